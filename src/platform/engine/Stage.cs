@@ -1,0 +1,1 @@
+namespace Vorl.Engine; public static class Stage { }
