@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Collections.Concurrent;
+
+namespace Vorl.Engine;
+
+/// <summary>Copies a subtree. References into the subtree then lead into the copy; references out of it, assets too, are shared.</summary>
+internal sealed class TreeCopier
+{
+    private static readonly ConcurrentDictionary<Type, bool> plainTypes = [];
+
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> components = [];
+
+    /// <summary>The copy is a template, so that none of its hooks has run yet.</summary>
+    public static SceneObject Copy(SceneObject source)
+    {
+        ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
+        var copier = new TreeCopier();
+        var root = SceneObject.CreateTemplate(source.Name);
+        copier.CopyStructure(source, root);
+        foreach ((Component from, Component to) in copier.components)
+            copier.CopyMembers(from, to);
+        foreach ((_, Component copy) in copier.components)
+            (copy as IStoredState)?.AfterRestore();
+        return root;
+    }
+
+    /// <summary>Whether assignment is a full copy: nothing in the type needs remapping or has an identity of its own.</summary>
+    private static bool IsPlain(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string)
+        || (type.IsValueType && plainTypes.GetOrAdd(type, static type => StoredMembers.Of(type).All(member => IsPlain(member.Type))));
+
+    private void CopyStructure(SceneObject source, SceneObject copy)
+    {
+        copies[source] = copy;
+        copy.Layer = source.Layer;
+        copy.Tag = source.Tag;
+        copy.SetActive(source.ActiveSelf);
+        foreach (Component component in source.Components)
+        {
+            Component twin = copy.AddComponent(component.GetType());
+            copies[component] = twin;
+            components.Add((component, twin));
+        }
+        foreach (Transform child in source.Transform.Children)
+            CopyStructure(child.SceneObject, copy.CreateChild(child.Name));
+    }
+
+    private void CopyMembers(object source, object copy)
+    {
+        (source as IStoredState)?.BeforeStore();
+        foreach (StoredMember member in StoredMembers.Of(source.GetType()))
+            member.Set(copy, CopyValue(member.Get(source)));
+    }
+
+    private object? CopyValue(object? value)
+    {
+        if (value is null || IsPlain(value.GetType()))
+            return value;
+        if (copies.TryGetValue(value, out object? known))
+            return known;
+        if (value is EngineObject)
+            return value;
+        if (StoredMembers.ElementType(value.GetType()) is { } element)
+            return CopyList((IList)value, element);
+
+        object copy = Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+        copies[value] = copy;
+        CopyMembers(value, copy);
+        (copy as IStoredState)?.AfterRestore();
+        return copy;
+    }
+
+    private IList CopyList(IList source, Type element)
+    {
+        var copy = (IList)(source is Array array ? array.Clone() : Activator.CreateInstance(source.GetType(), source)!);
+        if (IsPlain(element))
+            return copy;
+
+        for (int i = 0; i < copy.Count; i++)
+            copy[i] = CopyValue(copy[i]);
+        return copy;
+    }
+}

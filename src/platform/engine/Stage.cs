@@ -1,1 +1,0 @@
-namespace Vorl.Engine; public static class Stage { }
