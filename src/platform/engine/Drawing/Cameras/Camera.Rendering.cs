@@ -1,0 +1,88 @@
+namespace Vorl.Engine;
+
+public sealed partial class Camera
+{
+    private static readonly List<Camera> FrameOrder = [];
+
+    private CameraPass? _pass;
+
+    static Camera() => Graphics.JoinFrameLoop();
+
+    /// <summary>Raised for every camera, each after the hooks on the camera's own object.</summary>
+    public static event Action<Camera>? AnyPreCull, AnyPreRender, AnyPostRender;
+
+    /// <summary>Raised when a camera has gathered its renderers: the time to <see cref="Enqueue"/> anything else.</summary>
+    public static event Action<Camera>? Collecting;
+
+    /// <summary>Draws the camera's picture now, whether it is enabled or not.</summary>
+    public void Render()
+    {
+        _pass ??= new CameraPass(this);
+        if (_pass.IsRunning)
+            throw new InvalidOperationException($"The camera \"{Name}\" was asked to render from inside its own render.");
+
+        Camera? outer = Current;
+        int earlierInstances = InstancedDraw.Count;
+        using Graphics.SavedState saved = Graphics.Save();
+        Current = this;
+        try
+        {
+            _pass.Begin();
+            _pass.Notify(static hooks => hooks.PreCull(), AnyPreCull);
+            _pass.Collect();
+            _pass.Notify(null, Collecting);
+            _pass.Notify(static hooks => hooks.PreRender(), AnyPreRender);
+            _pass.Draw();
+            _pass.Notify(static hooks => hooks.PostRender(), AnyPostRender);
+            _pass.ApplyImageEffects();
+        }
+        finally
+        {
+            _pass.End();
+            InstancedDraw.DropFrom(earlierInstances);
+            Current = outer;
+        }
+    }
+
+    /// <summary>Adds something to the render in progress. It is sorted among the renderers like one of them.</summary>
+    public void Enqueue(IDrawable drawable, int sortingOrder, float distance, int queue = RenderQueue.Transparent) =>
+        _pass?.List.Add(new RenderItem { Drawable = drawable }, queue, sortingOrder, distance);
+
+    /// <summary>The frame's drawing: clears the screen and renders the enabled cameras, those with a target texture first.</summary>
+    internal static void RenderAll()
+    {
+        Graphics.Statistics = default;
+        Renderer.BeginFrame();
+        FrameGlobals.PublishTime();
+        Graphics.BeginScreen();
+        SortForFrame();
+        if (FrameOrder.Find(static camera => camera.Target == null) is not { ClearMode: ClearMode.Sky or ClearMode.Color } first
+            || first.PixelArea != Graphics.Viewport)
+        {
+            Graphics.Clear(new Color(0, 0, 0, 1), depth: true);
+        }
+
+        foreach (Camera camera in FrameOrder)
+        {
+            if (camera != null && camera.IsActiveAndEnabled)
+                camera.Render();
+        }
+        FrameOrder.Clear();
+        InstancedDraw.DropFrom(0);
+    }
+
+    // An insertion sort, because cameras of equal depth must keep their order from frame to frame.
+    private static void SortForFrame()
+    {
+        FrameOrder.Clear();
+        foreach (Camera camera in Active)
+        {
+            int place = FrameOrder.Count;
+            while (place > 0 && FrameOrder[place - 1].Rank.CompareTo(camera.Rank) > 0)
+                place--;
+            FrameOrder.Insert(place, camera);
+        }
+    }
+
+    private (bool OnScreen, float Depth) Rank => (Target == null, Depth);
+}

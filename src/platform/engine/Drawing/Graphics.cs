@@ -1,0 +1,153 @@
+namespace Vorl.Engine;
+
+/// <summary>Drawing at once, outside the cameras' sorting: into the current target, with the current view. Without a device it does nothing.</summary>
+public static partial class Graphics
+{
+    private static readonly ShaderProperty ObjectToWorld = "u_ObjectToWorld";
+    private static readonly ShaderProperty ViewMatrix = "u_View";
+    private static readonly ShaderProperty ViewProjection = "u_ViewProjection";
+    private static readonly ShaderProperty ViewportVector = "u_Viewport";
+
+    private static State _state;
+    private static bool _joined;
+
+    static Graphics() => JoinFrameLoop();
+
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>Leaves out whatever goes to the screen, for frames that nobody sees. Render textures are still drawn.</summary>
+    public static bool SkipsScreen { get; set; }
+
+    /// <summary>Whether a draw into the current target would come to anything.</summary>
+    public static bool IsDrawing => CanDrawTo(Target);
+
+    public static bool SupportsInstancing => true;
+
+    /// <summary>The samples per pixel that the screen is drawn with; 0 without anti-aliasing.</summary>
+    public static int AntiAliasing { get; set; }
+
+    /// <summary>What is being drawn into; null for the screen.</summary>
+    public static RenderTexture? Target => _state.Target;
+
+    public static PixelRect Viewport => _state.Viewport;
+
+    /// <summary>While set, draws touch only these pixels of the target. Choosing a target clears it.</summary>
+    public static PixelRect? Scissor
+    {
+        get => _state.Scissor;
+        set => _state.Scissor = value;
+    }
+
+    /// <summary>How much has been drawn since the frame's cameras began.</summary>
+    public static (int Draws, int Triangles) Statistics { get; internal set; }
+
+    public static bool CanRenderTo(PixelFormat format) => Device?.CanRenderTo(format) ?? format == PixelFormat.Rgba8;
+
+    public static PixelRect AreaOf(RenderTexture? target) => target != null ? target.Area : new PixelRect(0, 0, Display.Width, Display.Height);
+
+    public static void SetTarget(RenderTexture? target) => SetTarget(target, AreaOf(target));
+
+    public static void SetTarget(RenderTexture? target, PixelRect viewport)
+    {
+        _state.Target = target != null ? target : null;
+        _state.Viewport = viewport;
+        _state.Scissor = null;
+        Shader.Globals.SetVector(ViewportVector, new Vector4(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        Device?.SetTarget(_state.Target, viewport);
+    }
+
+    public static void SetView(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        _state.View = view;
+        _state.Projection = projection;
+        Shader.Globals.SetMatrix(ViewMatrix, view);
+        Shader.Globals.SetMatrix(ViewProjection, view * projection);
+    }
+
+    /// <summary>A flat view in which (0, 0) is the viewport's lower left corner and (width, height) its upper right.</summary>
+    public static void SetFlatView(float width, float height)
+    {
+        const float Depth = 10000;
+        SetView(Matrix4x4.CreateTranslation(-width / 2, -height / 2, 0), Projections.Orthographic(width / 2, height / 2, -Depth, Depth));
+    }
+
+    /// <summary>Draws over the whole screen from now on, in pixels.</summary>
+    public static void BeginScreen()
+    {
+        SetTarget(null);
+        SetFlatView(Display.Width, Display.Height);
+    }
+
+    /// <summary>Remembers the target, view and scissor until the result is disposed.</summary>
+    public static SavedState Save() => new(_state);
+
+    /// <summary>Clears the current viewport's colour (unless null) and depth.</summary>
+    public static void Clear(Color? color, bool depth)
+    {
+        if (IsDrawing)
+            Device!.Clear(color, depth);
+    }
+
+    /// <summary>Draws a sub-mesh with one pass of the material, or with all that are enabled.</summary>
+    public static void DrawNow(Mesh mesh, int subMesh, Material material, in Matrix4x4 toWorld, PropertyBlock? block = null, int? pass = null)
+    {
+        if (mesh == null || material == null || subMesh >= mesh.SubMeshCount)
+            return;
+
+        var call = new DrawCall { Mesh = mesh, Indices = mesh.GetRange(subMesh), Material = material, Shader = material.Shader, Block = block };
+        Submit(ref call, toWorld, pass);
+    }
+
+    internal static bool CanDrawTo(RenderTexture? target) => Device != null && (target != null || !SkipsScreen);
+
+    internal static void JoinFrameLoop()
+    {
+        if (_joined)
+            return;
+
+        _joined = true;
+        Stage.Join(FramePhase.Cameras, Camera.RenderAll);
+    }
+
+    internal static void Submit(ref DrawCall call, in Matrix4x4 toWorld, int? onlyPass = null)
+    {
+        if (!IsDrawing || call.Indices.Count == 0 || !call.Mesh.IsSound)
+            return;
+
+        Shader.Globals.SetMatrix(ObjectToWorld, toWorld);
+        call.Mirrored = Vector3.Dot(Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
+        call.Scissor = Scissor;
+        for (call.Pass = 0; call.Pass < call.Shader.Passes.Count; call.Pass++)
+        {
+            if (onlyPass is { } wanted ? call.Pass != wanted : !call.Material.IsPassEnabled(call.Shader.Passes[call.Pass].Name))
+                continue;
+
+            Device!.Draw(call);
+            Statistics = (Statistics.Draws + 1, Statistics.Triangles + call.Indices.Count / 3 * Math.Max(1, call.Instances.Length));
+        }
+    }
+
+    internal struct State
+    {
+        public RenderTexture? Target;
+        public PixelRect Viewport;
+        public PixelRect? Scissor;
+        public Matrix4x4 View;
+        public Matrix4x4 Projection;
+    }
+
+    /// <summary>Puts back the target, view and scissor when disposed.</summary>
+    public readonly struct SavedState : IDisposable
+    {
+        private readonly State _saved;
+
+        internal SavedState(State saved) => _saved = saved;
+
+        public void Dispose()
+        {
+            SetTarget(_saved.Target, _saved.Viewport.IsEmpty ? AreaOf(_saved.Target) : _saved.Viewport);
+            SetView(_saved.View, _saved.Projection);
+            Scissor = _saved.Scissor;
+        }
+    }
+}

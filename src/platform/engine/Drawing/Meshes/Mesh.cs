@@ -1,0 +1,160 @@
+using System.Runtime.InteropServices;
+
+namespace Vorl.Engine;
+
+/// <summary>
+/// Triangles, clockwise seen from the front, in one or more sub-meshes. Each channel is set on its own; one that is shorter than
+/// <see cref="Positions"/> counts as absent (white, facing up, zero).
+/// </summary>
+public sealed class Mesh : GraphicsResource
+{
+    private readonly VertexChannel<int> _indices = new();
+    private readonly List<IndexRange> _subMeshes = [];
+    private Bounds _bounds;
+    private int _boundsVersion;
+    private (int Indices, int Positions, bool Sound) _checked = (0, 0, true);
+
+    /// <summary>A hint that the mesh is refilled often.</summary>
+    public bool IsDynamic { get; set; }
+
+    public VertexChannel<Vector3> Positions { get; } = new();
+
+    public VertexChannel<Vector3> Normals { get; } = new();
+
+    public VertexChannel<Vector4> Tangents { get; } = new();
+
+    public VertexChannel<Color32> Colors { get; } = new();
+
+    public VertexChannel<Vector2> Uvs { get; } = new();
+
+    /// <summary>The second texture coordinates, which lightmaps use.</summary>
+    public VertexChannel<Vector2> Uvs2 { get; } = new();
+
+    public VertexChannel<BoneWeight> BoneWeights { get; } = new();
+
+    /// <summary>For each bone, the matrix from the mesh's space into that bone's space at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public int VertexCount => Positions.Count;
+
+    public int SubMeshCount => _subMeshes.Count;
+
+    /// <summary>The indices of all sub-meshes, one after another.</summary>
+    public ReadOnlySpan<int> Indices => _indices.Span;
+
+    public int IndexVersion => _indices.Version;
+
+    /// <summary>The box round the positions. A value that is set holds until the positions change.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_boundsVersion != Positions.Version)
+                Bounds = BoxAround(Positions.Span);
+            return _bounds;
+        }
+        set
+        {
+            _bounds = value;
+            _boundsVersion = Positions.Version;
+        }
+    }
+
+    /// <summary>Whether every index names a vertex. The device must never be sent a mesh for which this is false.</summary>
+    public bool IsSound
+    {
+        get
+        {
+            if (_checked.Indices != IndexVersion || _checked.Positions != VertexCount)
+                _checked = (IndexVersion, VertexCount, Indices.IsEmpty || (VertexCount > 0 && !Indices.ContainsAnyExceptInRange(0, VertexCount - 1)));
+            return _checked.Sound;
+        }
+    }
+
+    public IndexRange GetRange(int subMesh) => _subMeshes[subMesh];
+
+    public ReadOnlySpan<int> GetTriangles(int subMesh) => Indices.Slice(_subMeshes[subMesh].Start, _subMeshes[subMesh].Count);
+
+    /// <summary>Makes these triangles the only sub-mesh.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices)
+    {
+        ClearTriangles();
+        AddSubMesh(indices);
+    }
+
+    public void SetTriangles(List<int> indices) => SetTriangles(CollectionsMarshal.AsSpan(indices));
+
+    public void AddSubMesh(ReadOnlySpan<int> indices)
+    {
+        _subMeshes.Add(new IndexRange(_indices.Count, indices.Length));
+        _indices.Append(indices);
+    }
+
+    public void AddSubMesh(List<int> indices) => AddSubMesh(CollectionsMarshal.AsSpan(indices));
+
+    public void ClearTriangles()
+    {
+        _subMeshes.Clear();
+        _indices.Clear();
+    }
+
+    /// <summary>Empties every channel and drops the sub-meshes.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Tangents.Clear();
+        Colors.Clear();
+        Uvs.Clear();
+        Uvs2.Clear();
+        BoneWeights.Clear();
+        ClearTriangles();
+    }
+
+    public void CopyFrom(Mesh other)
+    {
+        Positions.Set(other.Positions.Span);
+        Normals.Set(other.Normals.Span);
+        Tangents.Set(other.Tangents.Span);
+        Colors.Set(other.Colors.Span);
+        Uvs.Set(other.Uvs.Span);
+        Uvs2.Set(other.Uvs2.Span);
+        BoneWeights.Set(other.BoneWeights.Span);
+        BindPoses = other.BindPoses;
+        ClearTriangles();
+        for (int i = 0; i < other.SubMeshCount; i++)
+            AddSubMesh(other.GetTriangles(i));
+    }
+
+    /// <summary>Gives each vertex the mean facing of the triangles that share it.</summary>
+    public void ComputeNormals()
+    {
+        Span<Vector3> normals = Normals.Edit(VertexCount);
+        normals.Clear();
+        ReadOnlySpan<int> indices = Indices;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Vector3 corner = Positions[indices[i]];
+            Vector3 facing = Vector3.Cross(Positions[indices[i + 1]] - corner, Positions[indices[i + 2]] - corner);
+            foreach (int vertex in indices.Slice(i, 3))
+                normals[vertex] += facing;
+        }
+        foreach (ref Vector3 normal in normals)
+            normal = normal.Normalized;
+    }
+
+    private static Bounds BoxAround(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+
+        Vector3 min = points[0];
+        Vector3 max = min;
+        foreach (Vector3 point in points)
+        {
+            min = Vector3.MinNative(min, point);
+            max = Vector3.MaxNative(max, point);
+        }
+        return Bounds.FromCorners(min, max);
+    }
+}

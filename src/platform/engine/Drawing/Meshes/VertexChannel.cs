@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Vorl.Engine;
+
+/// <summary>One array of a mesh. It keeps its capacity, so refilling it allocates nothing.</summary>
+public sealed class VertexChannel<T> where T : unmanaged
+{
+    private T[] _items = [];
+
+    public int Count { get; private set; }
+
+    /// <summary>Grows with every change, so that the device sends only the channels that changed.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<T> Span => _items.AsSpan(0, Count);
+
+    public T this[int index] => Span[index];
+
+    public void Set(ReadOnlySpan<T> values) => values.CopyTo(Edit(values.Length));
+
+    public void Set(List<T> values) => Set(CollectionsMarshal.AsSpan(values));
+
+    public void Append(ReadOnlySpan<T> values) => values.CopyTo(Edit(Count + values.Length)[^values.Length..]);
+
+    /// <summary>Sets the length, keeping what fits, and gives the values to write into.</summary>
+    public Span<T> Edit(int count)
+    {
+        if (count > _items.Length)
+            Array.Resize(ref _items, Math.Max(count, _items.Length * 2));
+
+        Count = count;
+        Version++;
+        return _items.AsSpan(0, count);
+    }
+
+    public void Clear() => Edit(0);
+
+    public T[] ToArray() => Span.ToArray();
+}

@@ -1,0 +1,155 @@
+namespace Vorl.Engine;
+
+internal sealed partial class CameraPass
+{
+    private const int DepthBits = 24;
+
+    private static readonly ShaderProperty DepthTexture = "u_DepthTexture";
+    private static readonly Vector4 WholeLightmap = new(1, 1, 0, 0);
+
+    /// <summary>What the camera draws into instead of its target while it has image effects.</summary>
+    private RenderTexture? _picture;
+    private RenderTexture? _depth;
+
+    public void Draw()
+    {
+        PixelRect area = camera.PixelArea;
+        if (!Graphics.CanDrawTo(camera.Target) || area.IsEmpty)
+            return;
+
+        if (_neighbours.Exists(IsImageEffect))
+        {
+            bool hdr = camera.AllowHdr && Graphics.CanRenderTo(PixelFormat.RgbaHalf);
+            _picture = RenderTexture.Borrow(area.Width, area.Height, DepthBits, hdr ? PixelFormat.RgbaHalf : PixelFormat.Rgba8);
+            Graphics.SetTarget(_picture);
+        }
+        else
+        {
+            Graphics.SetTarget(camera.Target, area);
+        }
+
+        if (camera.ClearMode != ClearMode.Nothing)
+            Graphics.Clear(camera.ClearMode == ClearMode.Depth ? null : camera.BackgroundColor, depth: true);
+
+        FrameGlobals.Publish(camera);
+        List.Sort();
+        DrawItems(0, List.OpaqueCount);
+        DrawSky();
+        PublishDepth();
+        DrawItems(List.OpaqueCount, List.Count);
+    }
+
+    public void ApplyImageEffects()
+    {
+        if (_picture == null)
+            return;
+
+        foreach (Component component in _neighbours)
+        {
+            if (!IsImageEffect(component))
+                continue;
+
+            RenderTexture source = _picture;
+            _picture = RenderTexture.Borrow(source.Width, source.Height, 0, source.Format);
+            Guarded(static step => step.Effect.Apply(step.From, step.To), (Effect: (IImageEffect)component, From: source, To: _picture));
+            RenderTexture.Return(source);
+        }
+        Graphics.SetTarget(camera.Target, camera.PixelArea);
+        Graphics.FillViewport(_picture, null);
+    }
+
+    private static bool IsImageEffect(Component component) => component is IImageEffect && component.IsActiveAndEnabled;
+
+    // After the opaque things, so that only the pixels they left open are shaded.
+    private void DrawSky()
+    {
+        if (camera.ClearMode != ClearMode.Sky || Lighting.Sky == null)
+            return;
+
+        FrameGlobals.PublishLights(0);
+        Graphics.DrawNow(BuiltIn.Quad, 0, Lighting.Sky, Matrix4x4.Identity);
+    }
+
+    private void PublishDepth()
+    {
+        if (!camera.MakesDepthTexture)
+        {
+            Shader.Globals.SetTexture(DepthTexture, Texture.White);
+            return;
+        }
+
+        PixelRect whole = Graphics.AreaOf(Graphics.Target);
+        _depth ??= new RenderTexture(whole.Width, whole.Height, DepthBits, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
+        if (_depth.Area != whole)
+            _depth.Resize(whole.Width, whole.Height);
+        Graphics.Device!.CopyDepth(_depth);
+        Shader.Globals.SetTexture(DepthTexture, _depth);
+    }
+
+    private void DrawItems(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            RenderItem item = List[i];
+            if (item.Drawable != null)
+            {
+                using Graphics.SavedState saved = Graphics.Save();
+                Guarded(static turn => turn.Drawable.Draw(turn.camera), (item.Drawable, camera));
+            }
+            else if (ShaderFor(item.Material!) is { } shader)
+            {
+                if (item.Instances != null)
+                    DrawInstances(item.Instances, shader);
+                else
+                    DrawRenderer(item, shader);
+            }
+        }
+    }
+
+    private Shader? ShaderFor(Material material)
+    {
+        if (camera.ReplacementShader == null)
+            return material.Shader;
+
+        return camera.ReplacementTag is not { } tag || material.GetTag(tag) == camera.ReplacementShader.Tags.GetValueOrDefault(tag)
+            ? camera.ReplacementShader
+            : null;
+    }
+
+    private void DrawRenderer(in RenderItem item, Shader shader)
+    {
+        Renderer renderer = item.Renderer!;
+        Mesh? mesh = renderer.DrawnMesh;
+        if (renderer == null || mesh == null || item.SubMesh >= mesh.SubMeshCount)
+            return;
+
+        var call = new DrawCall { Mesh = mesh, Indices = mesh.GetRange(item.SubMesh), Material = item.Material!, Shader = shader, Block = renderer.Block };
+        FrameGlobals.PublishLights(renderer.SceneObject.Layer);
+        if (FrameGlobals.PublishLightmap(renderer.LightmapIndex, item.Batch != null ? WholeLightmap : renderer.LightmapScaleOffset))
+            call.Features |= DrawFeatures.Lightmapped;
+
+        if (item.Batch != null)
+            item.Batch.Draw(_render, ref call);
+        else
+            Graphics.Submit(ref call, renderer.Place(ref call));
+    }
+
+    private static void DrawInstances(InstancedDraw draw, Shader shader)
+    {
+        if (draw.Mesh == null || draw.SubMesh >= draw.Mesh.SubMeshCount)
+            return;
+
+        var call = new DrawCall
+        {
+            Mesh = draw.Mesh,
+            Indices = draw.Mesh.GetRange(draw.SubMesh),
+            Material = draw.Material!,
+            Shader = shader,
+            Block = draw.Block,
+            Features = DrawFeatures.Instanced,
+            Instances = draw.Copies,
+        };
+        FrameGlobals.PublishLights(draw.Layer);
+        Graphics.Submit(ref call, Matrix4x4.Identity);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Vorl.Engine;
+
+/// <summary>The steps of one camera's render, and the lists that it keeps between renders.</summary>
+internal sealed partial class CameraPass(Camera camera)
+{
+    private static int _lastRender;
+
+    private readonly List<Component> _neighbours = [];
+
+    /// <summary>Tells this render from every other one.</summary>
+    private int _render;
+
+    public RenderList List { get; } = new();
+
+    public bool IsRunning { get; private set; }
+
+    public void Begin()
+    {
+        IsRunning = true;
+        _render = ++_lastRender;
+        _neighbours.AddRange(camera.SceneObject.Components);
+    }
+
+    public void End()
+    {
+        IsRunning = false;
+        List.Clear();
+        _neighbours.Clear();
+        RenderTexture.Return(_picture);
+        _picture = null;
+    }
+
+    /// <summary>A listener that fails is logged, and the render goes on.</summary>
+    public void Notify(Action<ICameraHooks>? hook, Action<Camera>? listeners)
+    {
+        foreach (Component component in _neighbours)
+        {
+            if (hook != null && component is ICameraHooks hooks && component.IsActiveAndEnabled)
+                Guarded(hook, hooks);
+        }
+        foreach (Action<Camera> listener in Delegate.EnumerateInvocationList(listeners))
+            Guarded(listener, camera);
+    }
+
+    /// <summary>Fills the list with what the camera sees.</summary>
+    public void Collect()
+    {
+        Frustum frustum = camera.Frustum;
+        Vector3 eye = camera.Transform.Position;
+        Vector3 forward = camera.Transform.Forward;
+        List<Renderer> renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer renderer = renderers[i];
+            int layer = renderer.SceneObject.Layer;
+            if (!camera.Sees(layer))
+                continue;
+
+            Bounds box = renderer.Bounds;
+            Vector3 offset = box.Center - eye;
+            if (!frustum.Touches(box) || IsBeyondLayerDistance(layer, offset, box.Size / 2, forward))
+                continue;
+
+            renderer.MarkSeen();
+            if (Graphics.CanDrawTo(camera.Target))
+                Add(renderer, camera.Orthographic ? Vector3.Dot(offset, forward) : offset.Length());
+        }
+
+        foreach (InstancedDraw draw in InstancedDraw.Waiting)
+        {
+            if (camera.Sees(draw.Layer) && (draw.Camera is null || draw.Camera == camera) && draw.Material != null)
+                List.Add(new RenderItem { Instances = draw, Material = draw.Material }, draw.Material.Queue, 0, Vector3.Distance(draw.Copies[0].Translation, eye));
+        }
+    }
+
+    private bool IsBeyondLayerDistance(int layer, Vector3 offset, Vector3 extents, Vector3 forward)
+    {
+        if (camera.LayerCullDistances is not { } limits || layer >= limits.Length || limits[layer] <= 0)
+            return false;
+
+        float nearest = camera.LayerCullSpherical
+            ? Vector3.Max(Vector3.Abs(offset) - extents, Vector3.Zero).Length()
+            : Vector3.Dot(offset, forward) - Vector3.Dot(Vector3.Abs(forward), extents);
+        return nearest > limits[layer];
+    }
+
+    private void Add(Renderer renderer, float distance)
+    {
+        renderer.PrepareFor(camera);
+        Mesh? mesh = renderer.DrawnMesh;
+        if (mesh == null || mesh.SubMeshCount == 0)
+            return;
+
+        StaticBatch? batch = null;
+        if (renderer is MeshRenderer { Batched: { } member } rigid && member.StillFits(rigid))
+        {
+            member.SeenBy = _render;
+            batch = member.Batch;
+            if (batch.QueuedFor == _render)
+                return;
+            batch.QueuedFor = _render;
+        }
+
+        for (int i = 0; i < renderer.Materials.Length; i++)
+        {
+            Material material = renderer.Materials[i] is { } given && given != null ? given : BuiltIn.ErrorMaterial;
+            var item = new RenderItem { Renderer = renderer, SubMesh = Math.Min(i, mesh.SubMeshCount - 1), Material = material, Batch = batch };
+            List.Add(item, material.Queue, renderer.SortingOrder, distance);
+        }
+    }
+
+    private static void Guarded<T>(Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception problem)
+        {
+            EngineLog.Exception(problem);
+        }
+    }
+}

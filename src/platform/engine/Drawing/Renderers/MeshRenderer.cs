@@ -1,0 +1,14 @@
+namespace Vorl.Engine;
+
+/// <summary>Draws a rigid mesh.</summary>
+public class MeshRenderer : Renderer
+{
+    internal StaticBatch.Member? Batched;
+
+    [Stored]
+    public Mesh? Mesh { get; set; }
+
+    public override Bounds Bounds => Batched?.Bounds ?? (Mesh != null ? Mesh.Bounds : default).Transformed(Transform.LocalToWorld);
+
+    protected internal override Mesh? DrawnMesh => Mesh;
+}

@@ -1,0 +1,119 @@
+namespace Vorl.Engine;
+
+/// <summary>
+/// Has the cameras draw a mesh at its object. Material i draws sub-mesh i; materials beyond the last sub-mesh draw that one again.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> ActiveList = [];
+    private static int _frame = 2;
+
+    private int _activeIndex;
+    private int _seenFrame;
+    private PropertyBlock? _block;
+    private Material? _ownMaterial;
+
+    /// <summary>Shared with whoever else uses them; see <see cref="OwnMaterial"/>.</summary>
+    [Stored]
+    public Material?[] Materials { get; set; } = [];
+
+    /// <summary>The first of <see cref="Materials"/>.</summary>
+    public Material? Material
+    {
+        get => Materials.Length > 0 ? Materials[0] : null;
+        set
+        {
+            if (Materials.Length == 0 || !ReferenceEquals(Materials[0], value))
+                Materials = [value, .. Materials.Skip(1)];
+        }
+    }
+
+    /// <summary>Higher orders draw later, whatever their distance; opaque and transparent things are ordered apart.</summary>
+    [Stored]
+    public int SortingOrder { get; set; }
+
+    /// <summary>The entry of <see cref="Lighting.Lightmaps"/> that lights the mesh; -1 for none.</summary>
+    [Stored]
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>The scale (x, y) and offset (z, w) from the mesh's second texture coordinates into the lightmap.</summary>
+    [Stored]
+    public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
+
+    /// <summary>For whoever draws shadows: the engine has no shadow maps.</summary>
+    [Stored]
+    public bool CastsShadows { get; set; }
+
+    [Stored]
+    public bool ReceivesShadows { get; set; }
+
+    /// <summary>Whether a camera drew it in the latest frame or since.</summary>
+    public bool IsVisible => _seenFrame == _frame && IsActiveAndEnabled;
+
+    /// <summary>The box round it in world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal static List<Renderer> Active => ActiveList;
+
+    internal PropertyBlock? Block => _block is { IsEmpty: false } ? _block : null;
+
+    /// <summary>Null draws nothing.</summary>
+    protected internal abstract Mesh? DrawnMesh { get; }
+
+    /// <summary>The first material, replaced on the first call by a copy that only this renderer uses and that ends with it.</summary>
+    public Material OwnMaterial()
+    {
+        if (_ownMaterial == null || _ownMaterial != Material)
+            Material = _ownMaterial = Material != null ? new Material(Material) : new Material(shader: null);
+        return _ownMaterial;
+    }
+
+    /// <summary>Copies values that override the materials'; null removes them.</summary>
+    public void SetPropertyBlock(PropertyBlock? values)
+    {
+        if (values == null)
+            _block?.Clear();
+        else
+            (_block ??= new PropertyBlock()).CopyFrom(values);
+    }
+
+    public void GetPropertyBlock(PropertyBlock into)
+    {
+        if (_block == null)
+            into.Clear();
+        else
+            into.CopyFrom(_block);
+    }
+
+    internal static void BeginFrame() => _frame++;
+
+    internal void MarkSeen() => _seenFrame = _frame;
+
+    /// <summary>Called for each camera that is about to draw it: the time to build geometry that faces the camera.</summary>
+    protected internal virtual void PrepareFor(Camera camera)
+    {
+    }
+
+    /// <summary>Called right before each draw. Returns the matrix from the mesh's space into the world.</summary>
+    protected internal virtual Matrix4x4 Place(ref DrawCall call) => Transform.LocalToWorld;
+
+    protected override void Activated()
+    {
+        _activeIndex = ActiveList.Count;
+        ActiveList.Add(this);
+    }
+
+    protected override void Deactivated()
+    {
+        Renderer last = ActiveList[^1];
+        ActiveList[_activeIndex] = last;
+        last._activeIndex = _activeIndex;
+        ActiveList.RemoveAt(ActiveList.Count - 1);
+    }
+
+    protected override void Destroyed()
+    {
+        if (_ownMaterial != null)
+            Destroy(_ownMaterial);
+    }
+}

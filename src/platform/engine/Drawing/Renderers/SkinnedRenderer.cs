@@ -1,0 +1,61 @@
+namespace Vorl.Engine;
+
+/// <summary>Draws a mesh whose vertices follow bones. The device does the bending.</summary>
+public sealed class SkinnedRenderer : Renderer
+{
+    /// <summary>What fits into the shader constants that every device has.</summary>
+    public const int MaxBones = 64;
+
+    /// <summary>A skin matrix is sent as its three columns.</summary>
+    public const int VectorsPerBone = 3;
+
+    private static readonly ShaderProperty BoneVectors = "u_Bones";
+
+    [Stored]
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>One per bind pose of the mesh. The vertices of a missing one stay at rest on the root.</summary>
+    [Stored]
+    public Transform?[] Bones { get; set; } = [];
+
+    /// <summary>What <see cref="LocalBounds"/> is relative to; null for the renderer's own transform.</summary>
+    [Stored]
+    public Transform? RootBone { get; set; }
+
+    /// <summary>A box that holds every pose. While it has no size, the mesh's box at rest is used.</summary>
+    [Stored]
+    public Bounds LocalBounds { get; set; }
+
+    public override Bounds Bounds =>
+        (LocalBounds.Size == Vector3.Zero && Mesh != null ? Mesh.Bounds : LocalBounds).Transformed(Root.LocalToWorld);
+
+    protected internal override Mesh? DrawnMesh => Mesh;
+
+    private Transform Root => RootBone != null ? RootBone : Transform;
+
+    /// <summary>Writes each bone's matrix from the mesh at rest into the world, and returns the part that was filled.</summary>
+    public Span<Vector4> ComputeSkin(Span<Vector4> columns)
+    {
+        Matrix4x4[] bindPoses = Mesh != null ? Mesh.BindPoses : [];
+        int count = Math.Min(bindPoses.Length, columns.Length / VectorsPerBone);
+        for (int i = 0; i < count; i++)
+        {
+            Transform? bone = i < Bones.Length ? Bones[i] : null;
+            Matrix4x4 skin = Matrix4x4.Transpose(bone != null ? bindPoses[i] * bone.LocalToWorld : Root.LocalToWorld);
+            columns[i * VectorsPerBone] = skin.X;
+            columns[i * VectorsPerBone + 1] = skin.Y;
+            columns[i * VectorsPerBone + 2] = skin.Z;
+        }
+        return columns[..(count * VectorsPerBone)];
+    }
+
+    protected internal override Matrix4x4 Place(ref DrawCall call)
+    {
+        if (call.Mesh.BindPoses.Length == 0 || call.Mesh.BoneWeights.Count < call.Mesh.VertexCount)
+            return Transform.LocalToWorld;
+
+        Shader.Globals.SetVectors(BoneVectors, ComputeSkin(stackalloc Vector4[MaxBones * VectorsPerBone]));
+        call.Features |= DrawFeatures.Skinned;
+        return Root.LocalToWorld;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vorl.Engine;
+
+/// <summary>Shader values by name. On a renderer it overrides the materials' values without copying them.</summary>
+public sealed class PropertyBlock : IShaderValues
+{
+    private readonly Dictionary<int, ShaderValue> _values = [];
+
+    public bool IsEmpty { get; private set; } = true;
+
+    PropertyBlock IShaderValues.Values => this;
+
+    public ShaderValue? Find(ShaderProperty property) =>
+        _values.TryGetValue(property.Id, out ShaderValue? value) && value.IsSet ? value : null;
+
+    public void Clear()
+    {
+        foreach (ShaderValue value in _values.Values)
+        {
+            value.IsSet = false;
+            value.Texture = null;
+        }
+        IsEmpty = true;
+    }
+
+    /// <summary>Makes this block hold exactly what the other holds.</summary>
+    public void CopyFrom(PropertyBlock other)
+    {
+        if (other == this)
+            return;
+
+        Clear();
+        foreach ((int id, ShaderValue source) in other._values)
+        {
+            if (source.IsSet)
+                Set(id, source.Numbers).Texture = source.Texture;
+        }
+    }
+
+    internal ShaderValue Set(int id, ReadOnlySpan<float> numbers)
+    {
+        if (!_values.TryGetValue(id, out ShaderValue? value))
+            _values[id] = value = new ShaderValue();
+
+        value.Set(numbers);
+        value.IsSet = true;
+        IsEmpty = false;
+        return value;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vorl.Engine;
+
+/// <summary>One drawing of an object by a shader: the device's state and the GLSL of both stages.</summary>
+public sealed class ShaderPass
+{
+    public string Name { get; internal set; } = "";
+
+    public PassSetting SourceBlend { get; internal set; } = new((int)BlendFactor.One);
+
+    public PassSetting DestinationBlend { get; internal set; } = new((int)BlendFactor.Zero);
+
+    public PassSetting Cull { get; internal set; } = new((int)CullMode.Back);
+
+    public PassSetting DepthWrite { get; internal set; } = new((int)Toggle.On);
+
+    public PassSetting DepthTest { get; internal set; } = new((int)Engine.DepthTest.LessEqual);
+
+    public PassSetting ColorWrite { get; internal set; } = new((int)Toggle.On);
+
+    /// <summary>How far the pass is pulled towards the camera in the depth test, for things that lie on a surface.</summary>
+    public float DepthBias { get; internal set; }
+
+    /// <summary>GLSL without a version line or the engine's prelude.</summary>
+    public string VertexSource { get; internal set; } = "";
+
+    public string FragmentSource { get; internal set; } = "";
+}
+
+/// <summary>A piece of a pass's state: a fixed number, or the value of a material's property.</summary>
+public readonly record struct PassSetting(int Value, ShaderProperty? Property = null)
+{
+    public int For(in DrawCall call) => Property is { } name && call.Find(name) is { Numbers: [float number, ..] } ? (int)number : Value;
+}
+
+/// <summary>Materials store these numbers, as they do those of the enumerations below.</summary>
+public enum BlendFactor
+{
+    Zero = 0,
+    One = 1,
+    DstColor = 2,
+    SrcColor = 3,
+    OneMinusDstColor = 4,
+    SrcAlpha = 5,
+    OneMinusSrcColor = 6,
+    DstAlpha = 7,
+    OneMinusDstAlpha = 8,
+    OneMinusSrcAlpha = 10,
+}
+
+/// <summary>Which faces are left out.</summary>
+public enum CullMode
+{
+    Off = 0,
+    Front = 1,
+    Back = 2,
+}
+
+/// <summary>How a pixel's depth must compare with the stored one for it to be drawn.</summary>
+public enum DepthTest
+{
+    Always = 0,
+    Less = 1,
+    LessEqual = 2,
+    Equal = 3,
+    Greater = 4,
+}
+
+/// <summary>A pass setting that is on or off.</summary>
+public enum Toggle
+{
+    Off = 0,
+    On = 1,
+}

@@ -1,0 +1,32 @@
+namespace Vorl.Engine;
+
+/// <summary>One value of a <see cref="PropertyBlock"/>: some numbers, or a texture with its scale and offset as the numbers.</summary>
+public sealed class ShaderValue
+{
+    private static long _lastStamp;
+
+    private float[] _numbers = [];
+    private int _count;
+
+    public ReadOnlySpan<float> Numbers => _numbers.AsSpan(0, _count);
+
+    public Texture? Texture { get; internal set; }
+
+    /// <summary>Equal stamps mean equal numbers, which saves the device from sending them again.</summary>
+    public long Stamp { get; private set; }
+
+    /// <summary>False once the block was cleared; the storage is kept for the next value of this name.</summary>
+    internal bool IsSet { get; set; }
+
+    internal void Set(ReadOnlySpan<float> numbers)
+    {
+        if (numbers.SequenceEqual(Numbers))
+            return;
+
+        if (numbers.Length > _numbers.Length)
+            _numbers = new float[numbers.Length];
+        numbers.CopyTo(_numbers);
+        _count = numbers.Length;
+        Stamp = Interlocked.Increment(ref _lastStamp);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Vorl.Engine;
+
+/// <summary>Textures to and from PNG and JPEG bytes.</summary>
+public static class ImageFile
+{
+    /// <summary>The pixels of a picture file, bottom row first. Decoding may run on any thread.</summary>
+    public sealed record Pixels(int Width, int Height, byte[] Rgba)
+    {
+        public Texture ToTexture(bool mipmaps = false)
+        {
+            var texture = new Texture(Width, Height, PixelFormat.Rgba8, mipmaps);
+            texture.SetData(texture.Area, Rgba);
+            return texture;
+        }
+    }
+
+    /// <summary>Damaged, truncated or oversized data gives false and the reason.</summary>
+    public static bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, [NotNullWhen(false)] out string? error)
+    {
+        pixels = null;
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = file.IsEmpty ? null : SKCodec.Create(data);
+        if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
+        {
+            error = "not a PNG or JPEG picture";
+            return false;
+        }
+
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        if (width is < 1 or > Texture.MaxSize || height is < 1 or > Texture.MaxSize)
+        {
+            error = $"a picture of {width} x {height} is too large";
+            return false;
+        }
+
+        SKCodecResult result = codec.GetPixels(Layout(width, height), out byte[] rgba);
+        if (result != SKCodecResult.Success)
+        {
+            error = $"the picture is damaged ({result})";
+            return false;
+        }
+
+        FlipRows(rgba, height);
+        pixels = new Pixels(width, height, rgba);
+        error = null;
+        return true;
+    }
+
+    public static byte[] EncodePng(Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
+
+    public static byte[] EncodeJpeg(Texture texture, int quality) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+
+    private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
+    {
+        byte[] rgba = System.Runtime.InteropServices.MemoryMarshal.AsBytes<Color32>(texture.GetPixels()).ToArray();
+        FlipRows(rgba, texture.Height);
+        using SKImage image = SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), rgba);
+        using SKData encoded = image.Encode(format, quality);
+        return encoded.ToArray();
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static void FlipRows(Span<byte> pixels, int height)
+    {
+        int stride = pixels.Length / height;
+        Span<byte> spare = new byte[stride];
+        for (int row = 0; row < height / 2; row++)
+        {
+            Span<byte> upper = pixels.Slice(row * stride, stride);
+            Span<byte> lower = pixels.Slice((height - 1 - row) * stride, stride);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
+    }
+}
