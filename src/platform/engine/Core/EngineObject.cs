@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vorl.Engine;
 
 /// <summary>
@@ -29,10 +27,10 @@ public abstract class EngineObject
     /// <summary>True from the moment destruction begins; the object's last hooks still see it alive.</summary>
     internal bool IsDying { get; private set; }
 
-    public static bool operator ==([NotNullWhen(false)] EngineObject? a, [NotNullWhen(false)] EngineObject? b) =>
+    public static bool operator ==(EngineObject? a, EngineObject? b) =>
         ReferenceEquals(a, b) || (a is null ? b!.IsDestroyed : b is null && a.IsDestroyed);
 
-    public static bool operator !=([NotNullWhen(true)] EngineObject? a, [NotNullWhen(true)] EngineObject? b) => !(a == b);
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     /// <summary>Destroys the object at the end of this frame, before drawing, or after a delay in scaled seconds. Null is ignored.</summary>
     public static void Destroy(EngineObject? target, float delay = 0f)

@@ -1,0 +1,121 @@
+namespace Vorl.Tests.Engine;
+
+public sealed class SceneGraphTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]
+    [InlineData(0, 180, 0, 0, 0, -1)]
+    [InlineData(90, 30, 0, 0, -1, 0)]
+    [InlineData(330, 270, 45, -0.8660254f, 0.5f, 0)]
+    public void EulerAnglesAreLeftHandedAndReadBack(float pitch, float yaw, float roll, float x, float y, float z)
+    {
+        Transform transform = new SceneObject().Transform;
+        transform.EulerAngles = new Vector3(pitch, yaw, roll);
+        AssertNear(new Vector3(x, y, z), transform.Forward);
+        AssertNear(new Vector3(pitch, yaw, roll), transform.EulerAngles, 0.05f);
+        AssertNear(transform.Forward, Quaternion.LookAlong(transform.Forward) * Vector3.Forward);
+    }
+
+    [Fact]
+    public void AChildFollowsItsParentAndCanKeepItsWorldPoseOnLeaving()
+    {
+        Transform parent = new SceneObject().Transform;
+        Transform child = parent.SceneObject.CreateChild("child").Transform;
+        child.LocalPosition = new Vector3(0, 0, 1);
+        AssertNear(new Vector3(0, 0, 1), child.Position);
+
+        parent.SetLocalPose(new Vector3(10, 0, 0), Quaternion.FromEuler(0, 90, 0), new Vector3(2));
+        AssertNear(new Vector3(12, 0, 0), child.Position);
+
+        child.SetParent(null);
+        AssertNear(new Vector3(12, 0, 0), child.LocalPosition);
+        AssertNear(new Vector3(2), child.LocalScale);
+        AssertNear(Vector3.Right, child.Forward);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent.SceneObject.CreateChild("loop").Transform));
+    }
+
+    [Fact]
+    public void ACopyRemapsInnerReferencesSharesOuterOnesAndWakesWhenWhole()
+    {
+        var outside = new SceneObject("outside");
+        var template = SceneObject.CreateTemplate("house");
+        SceneObject door = template.CreateChild("door", active: false);
+        var links = template.AddComponent<Links>();
+        links.Targets = [door.Transform, outside.Transform];
+        links.Nested = new Nest { Target = door };
+        links.Scratch = 7;
+        Assert.Null(links.SeenAtCreation);
+
+        SceneObject house = template.Copy();
+        var copied = house.GetComponent<Links>()!;
+        SceneObject copiedDoor = house.Transform.Find("door")!.SceneObject;
+        Assert.Equal([copiedDoor.Transform, outside.Transform], copied.Targets);
+        Assert.Same(copiedDoor, copied.Nested!.Target);
+        Assert.Same(copiedDoor, copied.SeenAtCreation);
+        Assert.Same(door, links.Nested.Target);
+        Assert.Equal((0, false), (copied.Scratch, copiedDoor.ActiveSelf));
+    }
+
+    [Fact]
+    public void RectsHangFromTheirAnchorsAndTellOfNewSizes()
+    {
+        var screen = new SceneObject().AddComponent<RectTransform>();
+        screen.Size = new Vector2(800, 600);
+        var bar = screen.SceneObject.CreateChild("bar").AddComponent<RectTransform>();
+        (bar.AnchorMin, bar.AnchorMax, bar.Pivot) = (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1));
+        bar.SetOffsets(new Vector2(10, -50), new Vector2(-30, 0));
+        var watcher = bar.SceneObject.AddComponent<Links>();
+        Assert.Equal(new Rect(0, -50, 760, 50), bar.Rect);
+        AssertNear(new Vector3(-390, 300, 0), bar.Transform.Position);
+
+        screen.Size = new Vector2(1000, 600);
+        screen.Size = new Vector2(1000, 700);
+        Assert.Equal((960f, 1), (bar.Rect.Width, watcher.Resizes));
+        AssertNear(new Vector3(-490, 350, 0), bar.Transform.Position);
+
+        bar.Transform.LocalPosition += new Vector3(5, -5, 0);
+        Assert.Equal(new Vector2(15, -5), bar.AnchoredPosition);
+        RectTransform copy = bar.SceneObject.Copy(screen.Transform).RectTransform!;
+        Assert.Equal((bar.Rect, bar.Transform.Position), (copy.Rect, copy.Transform.Position));
+    }
+
+    [Fact]
+    public void DiceRepeatForASeedAndRespectTheirLimits()
+    {
+        int[] first = Draw();
+        Assert.Equal(first, Draw());
+        Assert.Equal([2, 3, 4], first.Distinct().Order());
+
+        static int[] Draw()
+        {
+            Dice.Seed(42);
+            return [.. Enumerable.Range(0, 100).Select(_ => Dice.Range(2, 5))];
+        }
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float error = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < error, $"expected {expected}, was {actual}");
+
+    [Stored]
+    private sealed class Nest
+    {
+        public SceneObject? Target;
+    }
+
+    private sealed class Links : Component
+    {
+        public List<Transform> Targets = [];
+        public Nest? Nested;
+
+        [NotStored]
+        public int Scratch;
+
+        public SceneObject? SeenAtCreation { get; private set; }
+
+        public int Resizes { get; private set; }
+
+        protected override void Created() => SeenAtCreation = Nested?.Target;
+
+        protected override void RectResized() => Resizes++;
+    }
+}
