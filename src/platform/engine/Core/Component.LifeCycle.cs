@@ -61,7 +61,7 @@ public abstract partial class Component
             case Hook.FixedTick: FixedTick(); break;
             case Hook.Tick: Tick(); break;
             case Hook.LateTick: LateTick(); break;
-            case Hook.DrawGui: DrawGui(); break;
+            case Hook.DrawGui: Gui.BeginComponent(); DrawGui(); break;
             case Hook.Created: Created(); break;
             case Hook.Activated: Activated(); break;
             case Hook.Started: Started(); break;

@@ -8,6 +8,8 @@ public static class Stage
     private static readonly Action[][] phases = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
     private static readonly ConcurrentQueue<Action> posted = [];
 
+    static Stage() => Gui.Join();
+
     /// <summary>The program went to the background (true) or came back (false).</summary>
     public static event Action<bool>? PauseChanged;
 

@@ -8,11 +8,17 @@ public static class Touches
 {
     private static readonly List<Touch> current = [];
     private static readonly Queue<Touch> reported = [];
+    private static int? hiddenFinger;
 
-    public static int Count => current.Count;
+    public static int Count => current.Count - (HiddenIndex < current.Count ? 1 : 0);
+
+    /// <summary>Every finger, also one that is hidden from the game.</summary>
+    internal static ReadOnlySpan<Touch> All => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
+
+    private static int HiddenIndex => hiddenFinger is { } id ? IndexOf(id) : current.Count;
 
     /// <summary>Fingers are in the order in which they came down.</summary>
-    public static Touch Get(int index) => current[index];
+    public static Touch Get(int index) => current[index < HiddenIndex ? index : index + 1];
 
     public static void Press(int fingerId, Vector2 position) => Report(fingerId, TouchPhase.Began, position);
 
@@ -22,9 +28,14 @@ public static class Touches
 
     public static void Cancel(int fingerId, Vector2 position) => Report(fingerId, TouchPhase.Canceled, position);
 
+    /// <summary>Keeps a finger that is down from the game until it is lifted, because the on-screen keyboard has it.</summary>
+    internal static void Hide(int fingerId) => hiddenFinger = fingerId;
+
     internal static void BeginFrame()
     {
         current.RemoveAll(static touch => touch.IsLifted);
+        if (HiddenIndex < 0)
+            hiddenFinger = null;
         for (int i = 0; i < current.Count; i++)
             current[i] = current[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
 
@@ -34,6 +45,7 @@ public static class Touches
 
     internal static void Reset()
     {
+        hiddenFinger = null;
         current.Clear();
         reported.Clear();
     }

@@ -63,5 +63,12 @@ public record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Rectangles that only touch do not overlap.</summary>
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
+    /// <summary>The part shared with the other; without area when there is none.</summary>
+    public readonly Rect Intersect(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(Max, other.Max) - min));
+    }
+
     public override readonly string ToString() => $"(x:{X:F2}, y:{Y:F2}, width:{Width:F2}, height:{Height:F2})";
 }

@@ -1,0 +1,153 @@
+namespace Vorl.Engine;
+
+public sealed partial class Canvas : IDrawable
+{
+    private const float FaintestAlpha = 0.5f / byte.MaxValue;
+
+    // A camera sorts by a rounded distance, and an effect just in front of a canvas must not tie with it.
+    private const float SortingSetback = 1.01f;
+
+    private static readonly List<Canvas> Overlays = [];
+
+    private CanvasBatcher? batcher;
+
+    void IDrawable.Draw(Camera viewer) => Batch().Draw(Transform.LocalToWorld, overEverything: false);
+
+    /// <summary>Gathers what the canvas shows now, in its own space.</summary>
+    internal CanvasBatcher Batch()
+    {
+        batcher ??= new CanvasBatcher();
+        batcher.Begin();
+        Gather(SceneObject, Matrix4x4.Identity, 1);
+        batcher.End();
+        return batcher;
+    }
+
+    protected override void Destroyed() => DestroyNow(batcher?.Mesh);
+
+    private static void EnqueueFor(Camera viewer)
+    {
+        if (!Graphics.CanDrawTo(viewer.Target))
+        {
+            return;
+        }
+
+        foreach (var canvas in Active)
+        {
+            bool seen = canvas.mode == CanvasMode.World ? viewer.Sees(canvas.SceneObject.Layer) : !canvas.IsOverlay && canvas.camera == viewer;
+            if (seen && canvas.IsRoot)
+            {
+                float distance = Vector3.Distance(viewer.Transform.Position, canvas.Transform.Position);
+                viewer.Enqueue(canvas, canvas.SortingOrder, distance * SortingSetback);
+            }
+        }
+    }
+
+    private static void DrawOverlays()
+    {
+        if (!Graphics.CanDrawTo(null))
+        {
+            return;
+        }
+
+        foreach (var canvas in Active)
+        {
+            if (canvas.IsOverlay && canvas.IsRoot)
+            {
+                int place = Overlays.Count;
+                while (place > 0 && Overlays[place - 1].SortingOrder > canvas.SortingOrder)
+                {
+                    place--;
+                }
+
+                Overlays.Insert(place, canvas);
+            }
+        }
+
+        Graphics.BeginScreen();
+        Overlays.ForEach(static canvas => canvas.Batch().Draw(canvas.Transform.LocalToWorld, overEverything: true));
+        Overlays.Clear();
+    }
+
+    private void Gather(SceneObject node, in Matrix4x4 toCanvas, float alpha)
+    {
+        CanvasRenderer? renderer = null;
+        foreach (var component in node.Components)
+        {
+            renderer = component as CanvasRenderer ?? renderer;
+            alpha *= component switch
+            {
+                AlphaGroup { Enabled: true } group => group.Alpha,
+                Canvas { Enabled: false } => 0,
+                _ => 1,
+            };
+        }
+
+        if (alpha < FaintestAlpha)
+        {
+            return;
+        }
+
+        if (renderer is { Enabled: true, Culled: false, SubMeshCount: > 0 })
+        {
+            Add(renderer, toCanvas, renderer.Color.WithAlpha(renderer.Alpha * alpha));
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                Gather(child.SceneObject, LocalMatrix(child) * toCanvas, alpha);
+            }
+        }
+    }
+
+    private void Add(CanvasRenderer renderer, in Matrix4x4 toCanvas, Color tint)
+    {
+        var vertices = batcher!.AddVertices(renderer.Vertices, out int first);
+        bool tinted = tint != Color.White;
+        foreach (ref var vertex in vertices)
+        {
+            vertex.Position = Vector3.Transform(vertex.Position, toCanvas);
+            vertex.Color = tinted ? (Color32)((Color)vertex.Color * tint) : vertex.Color;
+        }
+
+        for (int i = 0; i < renderer.SubMeshCount && mode != CanvasMode.World; i++)
+        {
+            if (renderer.GetMaterial(i)?.MainTexture is { Format: PixelFormat.Alpha8 } glyphs)
+            {
+                SnapGlyphs(vertices, renderer.GetTriangles(i), glyphs);
+            }
+        }
+
+        for (int i = 0; i < renderer.SubMeshCount; i++)
+        {
+            if (renderer.GetMaterial(i) is var material && material != null)
+            {
+                batcher.AddTriangles(renderer.GetTriangles(i), first, material, renderer.ClipRect);
+            }
+        }
+    }
+
+    /// <summary>Puts glyphs that are shown at their drawn size on whole pixels, so text stays crisp wherever it has scrolled to.</summary>
+    private void SnapGlyphs(Span<CanvasVertex> vertices, ReadOnlySpan<int> triangles, Texture glyphs)
+    {
+        const int QuadIndices = 6;
+        const int QuadCorners = 4;
+        const float SizeTolerance = 0.05f;
+        for (int i = 0; i < triangles.Length && triangles[i] + QuadCorners <= vertices.Length; i += QuadIndices)
+        {
+            var quad = vertices.Slice(triangles[i], QuadCorners);
+            float pixels = MathF.Abs(quad[3].Position.Y - quad[0].Position.Y) * scaleFactor;
+            float texels = MathF.Abs(quad[3].Uv.Y - quad[0].Uv.Y) * glyphs.Height;
+            if (MathF.Abs(pixels - texels) < SizeTolerance)
+            {
+                var shift = new Vector3(ToNearestPixel(quad[0].Position.XY), 0);
+                foreach (ref var corner in quad)
+                {
+                    corner.Position += shift;
+                }
+            }
+        }
+    }
+}

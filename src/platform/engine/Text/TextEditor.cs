@@ -1,0 +1,118 @@
+namespace Vorl.Engine;
+
+/// <summary>One spell of editing a text: the text, the caret and how it ended.</summary>
+internal sealed class TextEditor
+{
+    private const char MaskCharacter = '•';
+
+    private string text;
+
+    public TextEditor(string text)
+    {
+        this.text = text;
+        Caret = text.Length;
+    }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            Caret = Caret == text.Length ? value.Length : Math.Min(Caret, value.Length);
+            text = value;
+        }
+    }
+
+    /// <summary>The text as it may be drawn.</summary>
+    public string ShownText => Secret ? new string(MaskCharacter, text.Length) : text;
+
+    public int Caret { get; set; }
+
+    /// <summary>The most characters the text may grow to; 0 for any number.</summary>
+    public int Limit { get; set; }
+
+    /// <summary>The only characters that may be typed; null for all.</summary>
+    public string? Allowed { get; init; }
+
+    public bool Secret { get; init; }
+
+    public bool KeepsLineFeeds { get; init; }
+
+    /// <summary>Whether Enter starts a new line instead of ending the edit.</summary>
+    public bool EnterBreaksLine { get; init; }
+
+    public KeyboardStatus Status { get; private set; }
+
+    private int Previous => Caret - (Caret > 1 && char.IsSurrogatePair(text, Caret - 2) ? 2 : Math.Min(Caret, 1));
+
+    private int Next => Caret == text.Length ? Caret : Caret + (char.IsSurrogatePair(text, Caret) ? 2 : 1);
+
+    public void Take(Keystroke stroke)
+    {
+        if (Status != KeyboardStatus.Visible)
+        {
+            return;
+        }
+
+        if (stroke.Key is { } key)
+        {
+            Press(key);
+        }
+        else
+        {
+            Insert(stroke.Text);
+        }
+    }
+
+    public void Finish(KeyboardStatus status) => Status = Status == KeyboardStatus.Visible ? status : Status;
+
+    private void Insert(string typed)
+    {
+        typed = string.Concat(typed.Where(Accepts));
+        int room = Limit > 0 ? Math.Max(0, Limit - text.Length) : typed.Length;
+        if (typed.Length > room)
+        {
+            typed = typed[..(room > 0 && char.IsSurrogatePair(typed, room - 1) ? room - 1 : room)];
+        }
+
+        text = text.Insert(Caret, typed);
+        Caret += typed.Length;
+    }
+
+    private void Press(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                Remove(Previous, Caret);
+                break;
+            case Key.Delete:
+                Remove(Caret, Next);
+                break;
+            case Key.Left or Key.Right:
+                Caret = key == Key.Left ? Previous : Next;
+                break;
+            case Key.Home or Key.End:
+                Caret = key == Key.Home ? 0 : text.Length;
+                break;
+            case Key.Paste:
+                Insert(Clipboard.Text);
+                break;
+            case Key.Enter when EnterBreaksLine:
+                Insert("\n");
+                break;
+            case Key.Enter or Key.Back:
+                Finish(key == Key.Enter ? KeyboardStatus.Done : KeyboardStatus.Cancelled);
+                break;
+        }
+    }
+
+    private bool Accepts(char character) =>
+        (!char.IsControl(character) || (character == '\n' && KeepsLineFeeds)) && (Allowed is null || Allowed.Contains(character));
+
+    private void Remove(int from, int to)
+    {
+        text = text.Remove(from, to - from);
+        Caret = from;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Vorl.Engine;
+
+/// <summary>
+/// Lays a text out and turns it into glyph quads, in pixels. Tags stay in the text as characters without width,
+/// so an index into <see cref="Chars"/> is an index into the text.
+/// </summary>
+public sealed partial class TextGenerator
+{
+    private const int LargestPixelSize = 1000;
+
+    // Runs never overlap, so all generators share what is needed only during one.
+    private static readonly TextMarkup Markup = new();
+    private static readonly List<Cell> Cells = [];
+
+    private readonly List<TextLine> lines = [];
+    private readonly List<TextChar> chars = [];
+
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>One record for each character and a closing one. A caller may adjust them; the next run starts afresh.</summary>
+    public Span<TextChar> Chars => CollectionsMarshal.AsSpan(chars);
+
+    /// <summary>The width of the widest line and the height of them all.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Lays the text out and makes its quads. False, with nothing in it, without a font or room on the font's texture.</summary>
+    public bool Generate(string text, in TextSettings settings)
+    {
+        if (LayOut(text, settings) && MakeQuads(text, settings.Font!))
+        {
+            return true;
+        }
+
+        Clear();
+        return false;
+    }
+
+    /// <summary>Fills in the lines, characters and size only, which draws no glyph. False without a font.</summary>
+    public bool LayOut(string text, in TextSettings settings)
+    {
+        Clear();
+        if (settings.Font == null)
+        {
+            return false;
+        }
+
+        ReadCells(text, settings, settings.Font);
+        BreakLines(text, settings);
+        PlaceLines(settings);
+        return true;
+    }
+
+    public void Clear()
+    {
+        lines.Clear();
+        chars.Clear();
+        vertices.Clear();
+        Size = Vector2.Zero;
+    }
+
+    private static void ReadCells(string text, in TextSettings settings, Font font)
+    {
+        Cells.Clear();
+        Markup.Start(settings);
+        while (Cells.Count < text.Length)
+        {
+            var rest = text.AsSpan(Cells.Count);
+            int length = settings.RichText ? Markup.Read(rest) : 0;
+            var cell = BlankCell(settings.Scale);
+            if (length == 0)
+            {
+                Rune.DecodeFromUtf16(rest, out var rune, out length);
+                rune = rune.Value == '\t' ? new Rune(' ') : rune;
+                cell.Shape = Rune.IsControl(rune) ? null : font.Face(Markup.Style).Find(rune.Value);
+            }
+
+            Cells.Add(cell);
+            for (int i = 1; i < length; i++)
+            {
+                Cells.Add(cell with { Shape = null });
+            }
+        }
+
+        Cells.Add(BlankCell(settings.Scale));
+    }
+
+    private static Cell BlankCell(float scale)
+    {
+        float size = Math.Clamp(Markup.Size * scale, 1, LargestPixelSize);
+        return new Cell { PixelSize = float.IsNaN(size) ? 1 : size, Color = Markup.Color };
+    }
+
+    private void BreakLines(string text, in TextSettings settings)
+    {
+        float room = settings.Wrap == HorizontalWrap.Wrap ? settings.Extents.X * settings.Scale : float.PositiveInfinity;
+        for (int start = 0; start <= text.Length; start = NextLineStart(text, start, room))
+        {
+            lines.Add(new TextLine(start, 0, 0));
+        }
+    }
+
+    private static int NextLineStart(string text, int start, float room)
+    {
+        float width = 0;
+        int afterSpace = 0;
+        for (int i = start; i < text.Length; i++)
+        {
+            if (text[i] == '\n')
+            {
+                return i + 1;
+            }
+
+            float advance = Cells[i].Advance;
+            if (text[i] == ' ')
+            {
+                afterSpace = i + 1;
+            }
+            else if (advance > 0 && width > 0 && width + advance > room)
+            {
+                return afterSpace > 0 ? afterSpace : i;
+            }
+
+            width += advance;
+        }
+
+        return text.Length + 1;
+    }
+
+    private void PlaceLines(in TextSettings settings)
+    {
+        var records = CollectionsMarshal.AsSpan(lines);
+        float top = 0;
+        for (int i = 0; i < records.Length; i++)
+        {
+            var size = MeasureLine(i);
+            records[i].Height = (int)size.Y;
+            records[i].Top = top;
+            Size = Vector2.Max(Size, new Vector2(size.X, size.Y - top));
+            top -= size.Y * settings.LineSpacing;
+        }
+
+        var box = settings.Extents * settings.Scale;
+        var pivot = settings.Anchor.ToPivot();
+        float drop = MathF.Round((box.Y - Size.Y) * (1 - pivot.Y));
+        for (int i = 0; i < records.Length; i++)
+        {
+            records[i].Top -= drop;
+            PlaceChars(i, MathF.Round((box.X - MeasureLine(i).X) * pivot.X));
+        }
+    }
+
+    private Span<Cell> CellsOf(int line)
+    {
+        int end = line + 1 < lines.Count ? lines[line + 1].FirstChar : Cells.Count;
+        return CollectionsMarshal.AsSpan(Cells)[lines[line].FirstChar..end];
+    }
+
+    private Vector2 MeasureLine(int line)
+    {
+        var cells = CellsOf(line);
+        float width = 0;
+        float largest = 0;
+        foreach (ref readonly var cell in cells)
+        {
+            width += cell.Advance;
+            largest = cell.Shape is null ? largest : MathF.Max(largest, cell.PixelSize);
+        }
+
+        return new Vector2(MathF.Ceiling(width), Font.LineHeight(largest > 0 ? largest : cells[^1].PixelSize));
+    }
+
+    private void PlaceChars(int line, float x)
+    {
+        var (_, height, top) = lines[line];
+        foreach (ref var cell in CellsOf(line))
+        {
+            // All sizes stand on one baseline, so a smaller character's cell starts below the line's top.
+            float drop = Math.Max(0, height - Font.LineHeight(cell.PixelSize)) * Font.AscentShare;
+            cell.Baseline = MathF.Round(top - height * Font.AscentShare);
+            chars.Add(new TextChar(new Vector2(x, top - drop), cell.Advance));
+            x += cell.Advance;
+        }
+    }
+
+    /// <summary>How one character of the text looks. Tags, control characters and second halves of pairs have no shape.</summary>
+    private struct Cell
+    {
+        public Typeface.Shape? Shape;
+        public float PixelSize;
+        public Color32 Color;
+        public float Baseline;
+
+        public readonly float Advance => Shape is null ? 0 : Shape.Advance * PixelSize;
+    }
+}
