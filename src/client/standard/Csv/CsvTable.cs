@@ -1,0 +1,88 @@
+/// <summary>A configuration table. It keeps each line raw under its key and parses it into a row object when that is first asked for.</summary>
+public class CsvTable<K, V> : ICsvTable where V : class, new()
+{
+    private List<FieldInfoEx> _field_list;
+    private Dictionary<K, DataItem> _map = [];
+    private int _cache_count;
+
+    string ICsvTable.Name => typeof(V).Name;
+
+    int ICsvTable.CacheCount => _cache_count;
+
+    public int TotalCount => _map.Count;
+
+    /// <summary>The keys in the file's order.</summary>
+    public ICollection<K> Keys => _map.Keys;
+
+    /// <summary>The rows in the file's order, each parsed when the walk reaches it.</summary>
+    public IEnumerable<V> Values => _map.Values.Select(CheckValue);
+
+    /// <summary>The row, or null with an error line. Ask <see cref="HasKey"/> first where a missing row is normal.</summary>
+    public V this[K key]
+    {
+        get
+        {
+            if (_map.TryGetValue(key, out DataItem item))
+                return CheckValue(item);
+
+            Log.LogError("csv表 {0} 缺少id: {1}, tmp:{2}", typeof(V).Name, key, Log.tmp);
+            return null;
+        }
+    }
+
+    public bool HasKey(K key) => _map.ContainsKey(key);
+
+    /// <summary>Puts a ready-made row under the key, replacing what it held.</summary>
+    public void Add(K key, V value) => _map[key] = new DataItem { key = key, value = value };
+
+    public V Find(Predicate<V> match) => Values.FirstOrDefault(match.Invoke);
+
+    void ICsvTable.Parse(List<string> line_str_list)
+    {
+        _field_list = CsvUtils.ParseFields(typeof(V), line_str_list[CsvUtils.TITLE_LINE_IDX]);
+        _map = new Dictionary<K, DataItem>(line_str_list.Count - CsvUtils.FirstDataLine);
+        foreach (var (key, line) in CsvUtils.KeyedLines<K>(line_str_list))
+            _map[key] = new DataItem { key = key, line_str = line };
+        _cache_count = 0;
+    }
+
+    void ICsvTable.ClearCache()
+    {
+        foreach (DataItem item in _map.Values)
+        {
+            if (item.line_str != null)
+                item.value = null;
+        }
+        _cache_count = 0;
+    }
+
+    void ICsvTable.LoadAll()
+    {
+        foreach (DataItem item in _map.Values)
+            CheckValue(item);
+    }
+
+    void ICsvTable.Destroy()
+    {
+        _field_list = null;
+        _map.Clear();
+        _cache_count = 0;
+    }
+
+    private V CheckValue(DataItem item)
+    {
+        if (item.value == null && item.line_str != null)
+        {
+            item.value = (V)CsvUtils.ParseObj(_field_list, item.line_str, typeof(V));
+            _cache_count++;
+        }
+        return item.value;
+    }
+
+    private sealed class DataItem
+    {
+        public K key;
+        public string line_str;
+        public V value;
+    }
+}

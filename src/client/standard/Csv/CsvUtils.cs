@@ -1,0 +1,94 @@
+using System.Text;
+
+/// <summary>What lies between a table line and a row object: splitting into cells, binding the header, converting each cell.</summary>
+public static class CsvUtils
+{
+    /// <summary>The header's place among the non-empty lines; the line before it is free text.</summary>
+    public const int TITLE_LINE_IDX = 1;
+
+    internal const int FirstDataLine = TITLE_LINE_IDX + 1;
+
+    /// <summary>Converts cells in place of <see cref="ConvertUtils.ChangeType4Csv"/> when set.</summary>
+    public static ChangeTypeDelegate ChangeTypeHandler;
+
+    public delegate object ChangeTypeDelegate(string str, Type type);
+
+    /// <summary>Replaces the contents of the list, or of a new one, by the cells of the line.</summary>
+    public static List<string> SplitLine(string line_str, List<string> str_list = null)
+    {
+        (str_list ??= []).Clear();
+        StringBuilder cell = StringBuilderPool.GetStatic();
+        new CellScanner(line_str, cell, lineEndsRecord: false).ReadRecord(str_list);
+        StringBuilderPool.ReleaseStatic(cell);
+        return str_list;
+    }
+
+    /// <summary>One binding per header cell, null where the class has no such member. A name ends at a "__" that is not its start.</summary>
+    public static List<FieldInfoEx> ParseFields(Type type, string field_line)
+    {
+        List<string> names = SplitLine(field_line, ListPool<string>.GetStatic());
+        List<FieldInfoEx> fields = names.ConvertAll(name =>
+            Bind(type, name.IndexOf("__", StringComparison.Ordinal) is > 0 and var cut ? name[..cut] : name));
+        ListPoolHelper.ReleaseStatic(names);
+        return fields;
+    }
+
+    /// <summary>Makes a row. A cell that fails is reported and switches its column off in <paramref name="field_list"/> for good.</summary>
+    public static object ParseObj(List<FieldInfoEx> field_list, string line_str, Type type)
+    {
+        ChangeTypeDelegate convert = ChangeTypeHandler ?? ConvertUtils.ChangeType4Csv;
+        object row = Activator.CreateInstance(type);
+        List<string> cells = SplitLine(line_str, ListPool<string>.GetStatic());
+        for (int i = 0; i < Math.Min(field_list.Count, cells.Count); i++)
+        {
+            FieldInfoEx field = field_list[i];
+            try
+            {
+                field?.SetValue(row, convert(cells[i], field.FieldType));
+            }
+            catch (Exception error)
+            {
+                MyExpception.HandleException(error);
+                Log.LogError("CsvUtils.ParseObj error! type:{0}, fi:{1}, FieldType:{2}, col_str:\"{3}\"\nerr:{4}",
+                    type.Name, field.Name, field.FieldType, cells[i], error);
+                field_list[i] = null;
+            }
+        }
+        ListPoolHelper.ReleaseStatic(cells);
+        return row;
+    }
+
+    /// <summary>Every row of a table text at once, without keys.</summary>
+    public static List<V> ParseAll<V>(string text)
+    {
+        List<string> lines = StringUtils.ParseLines(text);
+        List<FieldInfoEx> fields = ParseFields(typeof(V), lines[TITLE_LINE_IDX]);
+        return [.. lines.Skip(FirstDataLine).Select(line => (V)ParseObj(fields, line, typeof(V)))];
+    }
+
+    /// <summary>The cell text that reads back as <paramref name="str"/>.</summary>
+    public static string EncodeField(string str)
+    {
+        str = StringUtils.EncodeRnt(str);
+        return str.AsSpan().ContainsAny('"', ',') ? "\"" + str.Replace("\"", "\"\"") + "\"" : str;
+    }
+
+    internal static FieldInfoEx Bind(Type type, string name)
+    {
+        FieldInfoEx field = TypeUtils.GetFieldEx(type, name);
+        if (field == null)
+            Console.WriteLine("Warning: type {0} lost field \"{1}\"", type.Name, name);
+        return field;
+    }
+
+    /// <summary>The data lines with their keys: the raw text before the first comma. A line without one is no row.</summary>
+    internal static IEnumerable<(K Key, string Line)> KeyedLines<K>(List<string> lines)
+    {
+        foreach (string line in lines.Skip(FirstDataLine))
+        {
+            int comma = line.IndexOf(',');
+            if (comma > 0)
+                yield return ((K)PlainConvert.FromText(line[..comma], typeof(K)), line);
+        }
+    }
+}

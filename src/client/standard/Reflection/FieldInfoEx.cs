@@ -1,0 +1,25 @@
+using System.Reflection;
+
+/// <summary>A field or a property, handled alike.</summary>
+public sealed class FieldInfoEx(MemberInfo info)
+{
+    private readonly MemberInfo _info = info;
+    private readonly FieldInfo _fi = info as FieldInfo;
+    private readonly PropertyInfo _pi = info as PropertyInfo;
+
+    public string Name => _info.Name;
+
+    public Type FieldType => _fi?.FieldType ?? _pi?.PropertyType;
+
+    internal bool CanWrite => _fi is not null || _pi is { CanWrite: true };
+
+    public object GetValue(object obj) => TypeUtils.GetValue(_info, obj);
+
+    public void SetValue(object obj, object value)
+    {
+        if (_fi is not null)
+            _fi.SetValue(obj, value);
+        else
+            TypeUtils.SetValue(_info, obj, value);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+/// <summary>The plain conversion of texts and boxed scalars to primitive types: decimal, with '.' as the point, in any culture.</summary>
+public static class PlainConvert
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static bool TryInt(ReadOnlySpan<char> text, out int value) => TryInteger(text, out value);
+
+    public static bool TryFloat(ReadOnlySpan<char> text, out float value) => TryReal(text, out value);
+
+    public static T IntegerOr<T>(string text, T fallback) where T : IBinaryInteger<T> => TryInteger(text, out T value) ? value : fallback;
+
+    public static T RealOr<T>(string text, T fallback) where T : IFloatingPoint<T> => TryReal(text, out T value) ? value : fallback;
+
+    public static int ParseInt(ReadOnlySpan<char> text) => int.Parse(text, NumberStyles.Integer, Invariant);
+
+    public static float ParseFloat(ReadOnlySpan<char> text) => ParseReal<float>(text);
+
+    /// <summary>Converts to a string or a primitive type; any other type, enumerations included, fails.</summary>
+    public static object FromText(string text, Type type)
+    {
+        if (type == typeof(string))
+            return text;
+        if (!type.IsPrimitive)
+            throw new InvalidCastException($"Invalid cast from text to '{type}'.");
+
+        ArgumentNullException.ThrowIfNull(text);
+        if (type == typeof(int))
+            return ParseInt(text);
+        if (type == typeof(float))
+            return ParseReal<float>(text);
+        if (type == typeof(double))
+            return ParseReal<double>(text);
+        return Convert.ChangeType(text, type, Invariant);
+    }
+
+    /// <summary>Converts a boxed value. Fractions going to an integer type round with halves to even.</summary>
+    public static object ChangeType(object value, Type type)
+    {
+        if (value != null && type == typeof(string))
+            return ValueText.Of(value);
+        if (value is string text && type.IsPrimitive)
+            return FromText(text, type);
+        return type.IsInstanceOfType(value) ? value : Convert.ChangeType(value, type, Invariant);
+    }
+
+    public static T ChangeType<T>(object value) => (T)ChangeType(value, typeof(T));
+
+    private static bool TryInteger<T>(ReadOnlySpan<char> text, out T value) where T : IBinaryInteger<T> =>
+        T.TryParse(text, NumberStyles.Integer, Invariant, out value);
+
+    // The class library also reads "NaN" and "Infinity", and turns an overflow into infinity.
+    private static bool TryReal<T>(ReadOnlySpan<char> text, out T value) where T : IFloatingPoint<T> =>
+        T.TryParse(text, NumberStyles.Float, Invariant, out value) && T.IsFinite(value);
+
+    private static T ParseReal<T>(ReadOnlySpan<char> text) where T : IFloatingPoint<T> =>
+        TryReal(text, out T value) ? value : throw new FormatException($"The input string '{text}' was not in a correct format.");
+}
