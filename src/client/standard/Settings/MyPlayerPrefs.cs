@@ -15,7 +15,7 @@ public static class MyPlayerPrefs
     /// <summary>Reads the file in the folder <paramref name="path"/>, by default the app's data folder.</summary>
     public static void Load(string path = null)
     {
-        _pathname = Path.Combine(string.IsNullOrEmpty(path) ? DATAFOLDER : path, FileName);
+        _pathname = Path.Combine(string.IsNullOrEmpty(path) ? Host.DataFolder : path, FileName);
         _modify = false;
         if (File.Exists(_pathname))
         {
@@ -37,7 +37,7 @@ public static class MyPlayerPrefs
         _modify = false;
         try
         {
-            ReplaceFile(TextParser.SaveIni(_dict));
+            SafeFile.Write(_pathname, Encoding.UTF8.GetBytes(TextParser.SaveIni(_dict)));
         }
         catch (Exception error)
         {
@@ -126,12 +126,4 @@ public static class MyPlayerPrefs
         let type = field.FieldType
         where !field.Name.StartsWith('_') && (type == typeof(int) || type == typeof(bool) || type == typeof(float) || type.IsEnum)
         select (field, name + "." + field.Name);
-
-    // The text is written beside the file and renamed over it, so that a kill leaves the old file or the new one, never half of one.
-    private static void ReplaceFile(string text)
-    {
-        string draft = Path.GetFullPath(_pathname) + ".tmp";
-        File.WriteAllBytes(draft, Encoding.UTF8.GetBytes(text));
-        File.Move(draft, _pathname, overwrite: true);
-    }
 }

@@ -30,7 +30,7 @@ public static class TextParser
         {
             if (StringUtils.TrySplitPair(line, '=', out string key, out string value))
                 dict[key] = StringUtils.DecodeRnt(value);
-            if (FrameTime.IsFrameTimeout())
+            if (FrameTime.IsFrameTimeout)
                 yield return null;
         }
     }
