@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace entity;
+
+/// <summary>A reward of the monster book.</summary>
+public sealed class MonsterBookRewardBase
+{
+    public int id;
+    public string effects;
+    public int func_val;
+
+    public Hashtable func_val => Helper.Convert(func, ref field);
+    public Hashtable effects_val => Helper.Convert(effects, ref field);
+}

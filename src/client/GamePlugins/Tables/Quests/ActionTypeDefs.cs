@@ -1,0 +1,73 @@
+namespace entity;
+
+/// <summary>Where a go-to button leads.</summary>
+public static class ActionTypeDefs
+{
+    public const int ACTION_TYPE_MOWU = 1;
+    public const int ACTION_TYPE_EQUIP_LEVEL = 2;
+    public const int ACTION_TYPE_EQUIP_QUALITY = 3;
+    public const int ACTION_TYPE_PET = 4;
+    public const int ACTION_TYPE_PET_LEVEL = 5;
+    public const int ACTION_TYPE_PET_QUALITY = 6;
+    public const int ACTION_TYPE_PET_LOTTERY = 7;
+    public const int ACTION_TYPE_SKILL = 8;
+    public const int ACTION_TYPE_TOLLGATE = 9;
+    public const int ACTION_TYPE_TEAM_SUBLINE = 10;
+    public const int ACTION_TYPE_ACTIVITY = 11;
+    public const int ACTION_TYPE_DAILY_TASK = 12;
+    public const int ACTION_TYPE_OUTDOOR_TASK = 13;
+    public const int ACTION_TYPE_MAP = 14;
+    public const int ACTION_TYPE_ANYING_ZONE = 15;
+    public const int ACTION_TYPE_WORLD_BOSS = 16;
+    public const int ACTION_TYPE_MAP_PLANT = 17;
+    public const int ACTION_TYPE_TIANTI = 18;
+    public const int ACTION_TYPE_SHOP = 19;
+    public const int ACTION_TYPE_PACKAGE = 20;
+    public const int ACTION_TYPE_SHENGCHAN = 21;
+    public const int ACTION_TYPE_YEWAIGUAJI = 22;
+    public const int ACTION_TYPE_ANYINGBOSS = 23;
+    public const int ACTION_TYPE_DANRENBEN2 = 24;
+    public const int ACTION_TYPE_DUORENBEN2 = 25;
+    public const int ACTION_TYPE_WORLDBOSS2 = 26;
+    public const int ACTION_TYPE_ANYINGBOSS2 = 27;
+    public const int ACTION_TYPE_JIEJING = 28;
+    public const int ACTION_TYPE_MONSTER_BOOK = 29;
+    public const int ACTION_TYPE_PET_BOOK = 30;
+    public const int ACTION_TYPE_AVATAR_BOOK = 31;
+    public const int ACTION_TYPE_YICHU = 32;
+    public const int ACTION_TYPE_MOWU_FEEDING = 33;
+    public const int ACTION_TYPE_DYE = 34;
+    public const int ACTION_TYPE_NPC_SHOP = 35;
+    public const int ACTION_TYPE_SCENARIO_TASK = 36;
+    public const int ACTION_TYPE_PET_SHOP = 37;
+
+    public const int XQ = 1001;
+    public const int CRTJ = 1002;
+    public const int RYSD = 1003;
+    public const int PRSD = 1004;
+    public const int DRB = 1005;
+    public const int DRB2 = 1006;
+    public const int ZH = 1007;
+    public const int SY = 1008;
+    public const int HJL = 1009;
+    public const int DZ = 1010;
+    public const int JJ = 1011;
+    public const int PR = 1012;
+    public const int JNGL = 1013;
+    public const int HC = 1014;
+    public const int CS = 1015;
+    public const int YL = 1016;
+    public const int JYH = 1017;
+    public const int FY = 1018;
+    public const int ZH2 = 1019;
+    public const int HJL2 = 1020;
+    public const int HJL3 = 1021;
+    public const int HJL4 = 1022;
+    public const int JLSJ = 1023;
+    public const int HLSD = 1024;
+    public const int RS = 1025;
+    public const int DH = 1026;
+    public const int JHSZ = 1027;
+    public const int JHWQ = 1028;
+    public const int HLSJ = 1029;
+}

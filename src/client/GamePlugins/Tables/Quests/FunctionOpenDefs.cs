@@ -1,0 +1,65 @@
+namespace entity;
+
+/// <summary>The feature ids of the feature gate.</summary>
+public static class FunctionOpenDefs
+{
+    public const int TYPE_OPEN_JINENG = 1;
+    public const int TYPE_OPEN_ZHUANGBEI = 2;
+    public const int TYPE_OPEN_TONGBAN = 3;
+    public const int TYPE_OPEN_TUJIAN = 4;
+    public const int TYPE_OPEN_SHEJIAO = 5;
+    public const int TYPE_OPEN_GONGHUI = 6;
+    public const int TYPE_OPEN_SHENGHUOJINENG = 7;
+    public const int TYPE_OPEN_YICHU = 8;
+    public const int TYPE_OPEN_ZUOQI = 9;
+    public const int TYPE_OPEN_TOLLGATE = 10;
+    public const int TYPE_OPEN_MOWU = 11;
+    public const int TYPE_OPEN_PLACE = 12;
+    public const int TYPE_OPEN_TIANTI = 13;
+    public const int TYPE_OPEN_MAIL = 14;
+    public const int TYPE_OPEN_HAOYOU = 15;
+    public const int TYPE_OPEN_DUORENBEN = 16;
+    public const int TYPE_OPEN_RICHANG = 17;
+    public const int TYPE_OPEN_BOSS = 18;
+    public const int TYPE_OPEN_DIYICIDUORENBEN = 19;
+    public const int TYPE_OPEN_ZBQIANGHUA = 20;
+    public const int TYPE_OPEN_ZBSHENGJIE = 21;
+    public const int TYPE_OPEN_ZBJUEXING = 22;
+    public const int TYPE_OPEN_JIEJING = 23;
+    public const int TYPE_OPEN_SHIJILIAOTIAN = 24;
+    public const int TYPE_OPEN_JIAOYI = 25;
+    public const int TYPE_OPEN_ANYINGBOSS = 26;
+    public const int TYPE_OPEN_AUTOROAD = 27;
+    public const int TYPE_OPEN_PAIZHAO = 28;
+    public const int TYPE_OPEN_SHEZHI = 29;
+    public const int TYPE_OPEN_JUESE = 30;
+    public const int TYPE_OPEN_YIJIANSHENGJIE = 31;
+    public const int TYPE_OPEN_ZIDONGGUAJI = 32;
+    public const int TYPE_OPEN_YUNYINGHUODONG = 33;
+    public const int TYPE_OPEN_YEWAIRENWU = 34;
+    public const int TYPE_OPEN_ANYINGZHIDI = 35;
+    public const int TYPE_OPEN_JOB = 36;
+    public const int TYPE_OPEN_ZHUANGBEIHUANYUAN = 37;
+    public const int TYPE_OPEN_GUAIWUTUJIAN = 38;
+    public const int TYPE_OPEN_SHIZHUANGTUJIAN = 39;
+    public const int TYPE_OPEN_HUALINGTUJIAN = 40;
+    public const int TYPE_OPEN_DANRENBEN = 41;
+    public const int TYPE_OPEN_QIANDAO = 42;
+    public const int TYPE_OPEN_RANSE = 43;
+    public const int TYPE_OPEN_JINGLINGWEISHI = 44;
+    public const int TYPE_OPEN_YIJIANJIANDING = 45;
+    public const int TYPE_OPEN_YIJIANKAIXIANG = 46;
+    public const int TYPE_OPEN_ZIDONGQIANGHUA = 47;
+    public const int TYPE_OPEN_ZIDONGJUEXING = 48;
+    public const int TYPE_OPEN_WUQITUJIAN = 49;
+    public const int TYPE_OPEN_BIANQIANG = 50;
+    public const int TYPE_OPEN_CHOUKA = 51;
+    public const int TYPE_OPEN_CAOYUAN = 52;
+    public const int TYPE_OPEN_JIANDING = 53;
+    public const int TYPE_OPEN_VIP = 54;
+    public const int TYPE_OPEN_CHONGZHI = 55;
+    public const int TYPE_OPEN_CHENGJIU = 56;
+    public const int TYPE_OPEN_JIEJINGFIRST = 57;
+    public const int TYPE_OPEN_PENGRENFIRST = 58;
+    public const int TYPE_OPEN_HUALINGGONGFANG = 59;
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace entity;
+
+/// <summary>A quest.</summary>
+public sealed class TaskBase
+{
+    public int phase;
+    public int chapter;
+    public string chapter_title;
+    public string sub_chapter_title;
+    public int id;
+    public string title;
+    public string pic_id;
+    public int sort_id;
+    public int sub_sort_id;
+    public int phase_id;
+    public int task_feature;
+    public int accept_task_type;
+    public int deliver_task_type;
+    public int character_level_min;
+    public int character_level_max;
+    [RefersTo(typeof(TaskBase))] public int[] pre_main_task_ids;
+    [RefersTo(typeof(TaskBase))] public int[] pre_branch_task_ids;
+    [RefersTo(typeof(TaskBase))] public int pre_outdoor_task_id;
+    [RefersTo(typeof(NpcBase))] public int accept_npc_id;
+    public string accept_npc_nick;
+    [RefersTo(typeof(SceneBase))] public int accept_scene_id;
+    public string accept_scene_title;
+    [RefersTo(typeof(NpcBase))] public int deliver_npc_id;
+    public string deliver_npc_nick;
+    [RefersTo(typeof(SceneBase))] public int deliver_scene_id;
+    public string deliver_scene_title;
+    public string accept_dialog;
+    public string deliver_dialog;
+    public string intro;
+    public string dst_intro;
+    [RefersTo(typeof(SceneBase))] public int do_scene_id;
+    public int[] do_pos;
+    public int special_dst_id;
+    public int[] special_dst_value;
+    public ArrayList reward_equips;
+    public ArrayList accept_rewards;
+    public string task_guide;
+    public string history_intro;
+    public ArrayList npc_event;
+    public int if_functask;
+    public int do_direct_scene_id;
+    public int accept_direct_scene_id;
+    public int deliver_direct_scene_id;
+    public int action_type;
+    public int action_type_value;
+    public int career;
+    public int dst_career;
+    public int order_by;
+    public int is_noshow_unreach;
+    [RefersTo(typeof(ConditionBase))] public int pre_condition_id;
+    public int pre_func_id;
+    [RefersTo(typeof(SceneBase))] public int preload_scene_id;
+    public int is_hang_up;
+    public string wait_intro;
+    public int wait_time;
+    public string chapter_pic_id;
+    public ArrayList soliloquy_accept;
+    public ArrayList soliloquy_finish;
+    public int if_no_moonbook;
+    public int if_show_effect;
+    [RefersTo(typeof(TaskLineBase))] public int task_line_id;
+    public ArrayList soliloquy_complete;
+    public ArrayList npc_event2;
+}

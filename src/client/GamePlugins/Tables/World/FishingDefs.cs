@@ -1,0 +1,15 @@
+namespace entity;
+
+/// <summary>The timing of fishing.</summary>
+public static class FishingDefs
+{
+    public const int AUTO_LEVEL = 3;
+    public const int SKILL_ID = 51007;
+    public const int AUTO_SECONDS = 1;
+
+    public const int DOWN_TIME_MIN = 1;
+    public const int DOWN_TIME_MAX = 3;
+
+    public const int OPR_TIME = 2;
+    public const float NORMAL_SECONDS = 3.5f;
+}
