@@ -80,7 +80,7 @@ public static class DB
 
     /// <summary>The loader's parse handler for a table file; runs on the parse thread.</summary>
     public static void ParseCSV(DownloadItem2 item) =>
-        DBManager.ParseAndInitCsv(typeof(DB), Path.GetFileNameWithoutExtension(item.Url), item.Text);
+        DBManager.ParseAndInitCsv(typeof(DB), Path.GetFileNameWithoutExtension(item.FileName), item.Text);
 
     /// <summary>Derives what spans several tables. Runs once on the main thread, after all of them are loaded.</summary>
     public static void PostLoad()
@@ -102,7 +102,7 @@ public static class DB
         SceneAoiBySceneId = new SafeDictionary<int, List<SceneAoi>>();
         foreach (SceneBase scene in SceneBase.Values)
         {
-            SceneAoiBySceneId.Add(scene.id, []);
+            SceneAoiBySceneId.Add(scene.id, new List<SceneAoi>());
         }
 
         foreach (SceneAoi placed in SceneAoi.Values)

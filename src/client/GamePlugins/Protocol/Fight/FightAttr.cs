@@ -32,7 +32,7 @@ public static class FightAttr
         foreach (string name in names.Where(dic.Contains))
         {
             int value = (int)MathF.Floor(float.Parse(dic[name].ToString()) * ratio);
-            text.Append(sign1).Append(Lang.GetLang("role_" + name)).Append(sign2).Append(value).Append(sign3);
+            text.Append(sign1).Append(Lang.GetString("role_" + name)).Append(sign2).Append(value).Append(sign3);
         }
 
         return text.Length == 0 ? "" : text.ToString(0, text.Length - 1);

@@ -7,7 +7,13 @@ public sealed class SceneAoi
 {
     public int id;
     public int type;
+
+    [RefersTo(typeof(PlantBase), When = nameof(type), Is = AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT)]
+    [RefersTo(typeof(MonsterBase), When = nameof(type), Is = AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER)]
+    [RefersTo(typeof(NpcBase), When = nameof(type), Is = AoiObjectType.AOI_OBJECT_TYPE_ID_NPC)]
+    [RefersTo(typeof(TransferDotBase), When = nameof(type), Is = AoiObjectType.AOI_OBJECT_TYPE_ID_TRANSMIT)]
     public int class_id;
+
     public int phase_id;
     [RefersTo(typeof(SceneBase))] public int scene_id;
     public float x;

@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Reflection;
+using entity;
+
+namespace Vorl.Tests.Protocol;
+
+public sealed class RecordTests
+{
+    [Fact]
+    public void MaskedNumbersStartAtZeroReadBackAndAreNotStoredAsTheyAre()
+    {
+        var role = new Character();
+        Assert.Equal((0L, 0, 0f, 0), (role.gcid, role.level, role.speed, role.gold));
+
+        (role.silver, role.speed, role.attack) = (long.MaxValue - 2, -6.3f, -7);
+        (role.game_gold, role.region_gold, role.deal_region_gold) = (10, 20, 5);
+
+        Assert.Equal((long.MaxValue - 2, -6.3f, -7, 35, 25), (role.silver, role.speed, role.attack, role.gold, role.deal_gold));
+        Assert.DoesNotContain(5, typeof(Character).GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Select(f => f.GetValue(role)));
+    }
+
+    [Theory]
+    [InlineData(104, "1.5")]
+    [InlineData(401, "0.75")]
+    [InlineData(604, "1.6")]
+    [InlineData(505, "1")]
+    [InlineData(2, "0.75")]
+    [InlineData(200, "1.5")]
+    public void RestraintIsKeyedByOwnElementThenTheTargets(int key, string multiplier) =>
+        Assert.Equal(multiplier, $"{FightDefs.KZ_ATTR_CONFS[key]}");
+
+    [Fact]
+    public void ATextColumnIsConvertedOnceAndOnlyWhenItHasText()
+    {
+        var detail = new SkillDetail { need_equips = "" };
+        Assert.Null(detail.need_equips_val);
+
+        detail.need_equips = "{[7]=2}";
+        Hashtable first = detail.need_equips_val;
+        detail.need_equips = "{[8]=1}";
+
+        Assert.Single(first);
+        Assert.Same(first, detail.need_equips_val);
+    }
+
+    [Fact]
+    public void RecordsWithComputedMembersCanBeMerged()
+    {
+        var offer = (RechargeShopItemBase)ConvertUtils.SetProperty(new RechargeShopItemBase(), new ChRechargeItem { got_equips_str = "{{1,2}}" });
+
+        Assert.Single(offer.got_equips_str_val);
+    }
+}
