@@ -22,7 +22,7 @@ public static class PluginMM
     // public static AnnounceControl announce;
 
     // The main character's record and the feature gate.
-    // public static RoleControl role;
+    public static RoleControl role;
 
     // The bag.
     // public static EquipControl equip;

@@ -5,7 +5,7 @@ using Vorl.Publisher.Tables;
 namespace Vorl.Tests.Tables;
 
 /// <summary>Table sources, through the publisher, into the client's registry.</summary>
-public sealed class TableTests : EngineTest
+public sealed class TableTests : ClientTest
 {
     private readonly TableSet tables = new();
 

@@ -14,11 +14,7 @@ public sealed class ChTask
     public int wait_expire;
     [ClientOnly] public TaskBase _tkb;
 
-    public TaskBase task_base
-    {
-        get => task_id == 0 ? null : DB.TaskBase?[task_id];
-        set => _tkb = value;
-    }
+    public TaskBase task_base => task_id > 0 ? DB.TaskBase?[task_id] : null;
 }
 
 /// <summary>The stars earned by today's daily quests and the state of each reward box.</summary>

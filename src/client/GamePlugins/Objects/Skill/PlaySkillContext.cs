@@ -1,0 +1,5 @@
+namespace obj;
+
+/// <summary>One cast of a skill.</summary>
+[Unbuilt]
+public class PlaySkillContext;
