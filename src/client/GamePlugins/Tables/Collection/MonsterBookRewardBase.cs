@@ -9,6 +9,5 @@ public sealed class MonsterBookRewardBase
     public string effects;
     public int func_val;
 
-    public Hashtable func_val => Helper.Convert(func, ref field);
     public Hashtable effects_val => Helper.Convert(effects, ref field);
 }

@@ -59,7 +59,6 @@ public sealed class EquipBase
     public string small_coin_icon = "";
     public int[] action_ids;
 
-    public Hashtable full_val => Helper.Convert(full, ref field);
     public Hashtable recycle_equips_val => Helper.Convert(recycle_equips, ref field);
     public Hashtable function_value2_val => Helper.Convert(function_value2, ref field);
     public Hashtable base_effect_values_val => Helper.Convert(base_effect_values, ref field);
