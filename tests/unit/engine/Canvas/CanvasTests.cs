@@ -1,0 +1,111 @@
+namespace Vorl.Tests.Engine;
+
+public class CanvasTests : EngineTest
+{
+    private readonly Material first = new(Shader.Find("FastUI/Default"));
+    private readonly Material second = new(Shader.Find("FastUI/Default"));
+    private readonly Canvas canvas;
+
+    public CanvasTests()
+    {
+        canvas = new SceneObject("canvas").AddComponent<Canvas>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACameraCanvasFillsTheViewAndFollowsTheScreen(bool orthographic)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.Transform.SetLocalPose(new Vector3(3, -50, 2), Quaternion.FromEuler(new Vector3(20, 70, 0)), Vector3.One);
+        (canvas.Mode, canvas.Camera, canvas.ScaleFactor) = (CanvasMode.Camera, camera, 2);
+
+        Display.Resize(2000, 1000);
+        Frame();
+
+        var rt = canvas.SceneObject.RectTransform!;
+        Assert.Equal(new Vector2(1000, 500), rt.Size);
+        Assert.True(rt.ScreenToLocal(new Vector2(2000, 750), canvas.EventCamera, out var local));
+        Assert.Equal(new Vector2(500, 125), Vector2.Round(local));
+    }
+
+    [Fact]
+    public void APixelPerfectCanvasSnapsEdgesToTheScreensPixels()
+    {
+        (canvas.ScaleFactor, canvas.PixelPerfect) = (0.5f, true);
+        var rt = canvas.SceneObject.CreateChild("child").AddComponent<RectTransform>();
+        (rt.AnchoredPosition, rt.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(20, 0.5f));
+
+        Assert.Equal(new Rect(-10.5f, 0, 20, 0.5f), canvas.SnapRect(rt), (a, b) => a.ToString() == b.ToString());
+    }
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(5, 3)]
+    public void ALaterPartJoinsAnEarlierBatchOnlyIfThatHidesNothing(float x, int batches)
+    {
+        Square(canvas.SceneObject, first, 0);
+        Square(canvas.SceneObject, second, 0);
+        Square(canvas.SceneObject, first, x);
+
+        Assert.Equal(batches, canvas.Batch().BatchCount);
+    }
+
+    [Fact]
+    public void AlphaGroupsMultiplyAndHiddenPartsAreLeftOut()
+    {
+        canvas.SceneObject.AddComponent<AlphaGroup>().Alpha = 0.5f;
+        var faded = Square(canvas.SceneObject, first, 0);
+        faded.SceneObject.AddComponent<AlphaGroup>().Alpha = 0.4f;
+        Square(canvas.SceneObject, first, 0).Culled = true;
+        Square(canvas.SceneObject, first, 0).SceneObject.SetActive(false);
+        var page = canvas.SceneObject.CreateChild("page").AddComponent<Canvas>();
+        Square(page.SceneObject, first, 0);
+        page.Enabled = false;
+
+        Assert.Equal([51, 51, 51, 51], canvas.Batch().Mesh.Colors.Span.ToArray().Select(color => (int)color.A));
+    }
+
+    [Fact]
+    public void ClippingCutsPositionsAndTextureAlike()
+    {
+        Square(canvas.SceneObject, first, 100).ClipRect = Rect.FromEdges(104, 2, 200, 7);
+
+        var mesh = canvas.Batch().Mesh;
+
+        var drawn = mesh.Indices.ToArray();
+        Assert.Equal(new Vector3(104, 2, 0), drawn.Select(i => mesh.Positions[i]).Aggregate(Vector3.Min));
+        Assert.Equal(new Vector3(110, 7, 0), drawn.Select(i => mesh.Positions[i]).Aggregate(Vector3.Max));
+        Assert.All(drawn, i => Assert.Equal((mesh.Positions[i].X - 100) / 10, mesh.Uvs[i].X, 0.001f));
+    }
+
+    [Fact]
+    public void AnUnchangedCanvasIsBatchedWithoutAllocating()
+    {
+        for (int i = 0; i < 50; i++)
+        {
+            Square(canvas.SceneObject, i % 2 == 0 ? first : second, i * 7).ClipRect = new Rect(0, 0, 200, 5);
+        }
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            Frame();
+            canvas.Batch();
+        }));
+    }
+
+    private static CanvasRenderer Square(SceneObject parent, Material material, float x)
+    {
+        var mesh = new Mesh();
+        mesh.Positions.Set([new(0, 0, 0), new(0, 10, 0), new(10, 10, 0), new(10, 0, 0)]);
+        mesh.Uvs.Set([new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        var renderer = parent.CreateChild("square").AddComponent<CanvasRenderer>();
+        renderer.Transform.LocalPosition = new Vector3(x, 0, 0);
+        renderer.SetMesh(mesh);
+        renderer.MaterialCount = 1;
+        renderer.SetMaterial(0, material);
+        return renderer;
+    }
+}

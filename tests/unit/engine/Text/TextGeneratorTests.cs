@@ -1,0 +1,103 @@
+namespace Vorl.Tests.Engine;
+
+public class TextGeneratorTests : EngineTest
+{
+    private readonly Font font = new("test");
+    private readonly TextGenerator generator = new();
+
+    private TextSettings Rich => new() { Font = font, Size = 20, RichText = true };
+
+    [Fact]
+    public void RecordsFollowTheTextAndQuadsRunClockwiseFromTheTopLeft()
+    {
+        Assert.True(generator.Generate("A b\n\n你", Rich with { Scale = 2 }));
+
+        Assert.Equal([new TextLine(0, 48, 0), new TextLine(4, 48, -48), new TextLine(5, 48, -96)], generator.Lines.ToArray());
+        Assert.Equal(7, generator.Chars.Length);
+        Assert.Equal(40, generator.Chars[5].Width, 0.01f);
+        Assert.Equal(3 * 4, generator.Vertices.Length);
+        var corners = generator.Vertices[..4].ToArray().Select(vertex => vertex.Position).ToArray();
+        Assert.True(corners[0].X < corners[1].X && corners[0].Y > corners[3].Y);
+        Assert.Equal((corners[1].X, corners[3].Y), (corners[2].X, corners[2].Y));
+    }
+
+    [Fact]
+    public void ChineseIsDrawnFromAFallbackFontRatherThanAsAMissingGlyph()
+    {
+        generator.Generate("一龘", Rich);
+
+        var quads = generator.Vertices;
+        Assert.InRange(quads[0].Position.Y - quads[3].Position.Y, 3, 7);
+        Assert.InRange(quads[4].Position.Y - quads[7].Position.Y, 18, 24);
+    }
+
+    [Theory]
+    [InlineData("<b>a</b><i>b</i>", "ab")]
+    [InlineData("<color=#ff0000>a<size=30>b", "ab")]
+    [InlineData("</size></color></b>a", "a")]
+    [InlineData("<color=红色>a</color>", "a")]
+    [InlineData("a<b<c>d", "a<b<c>d")]
+    [InlineData("<size=big>a<>", "<size=big>a<>")]
+    [InlineData("😀\u0001\ud800", "\ud83d\ud800")]
+    public void OnlyWellFormedTagsLoseTheirWidth(string text, string shown)
+    {
+        generator.Generate(text, Rich);
+
+        var chars = generator.Chars.ToArray();
+        Assert.Equal(shown, string.Concat(text.Where((_, i) => chars[i].Width > 0)));
+        Assert.Equal(4 * text.Where((c, i) => TextGenerator.HasQuad(c, chars[i].Width)).Count(), generator.Vertices.Length);
+    }
+
+    [Fact]
+    public void TagsNestAndAllSizesShareABaseline()
+    {
+        generator.Generate("<color=#ff000080>H<size=40><color=blue>H</color></size>H</color>H", Rich);
+
+        var quads = generator.Vertices.ToArray().Chunk(4).ToArray();
+        Assert.Equal([new(255, 0, 0, 128), new(0, 0, 255), new(255, 0, 0, 128), Color32.White], quads.Select(quad => quad[0].Color));
+        Assert.Equal(48, generator.Lines[0].Height);
+        Assert.Single(quads.Select(quad => quad[3].Position.Y).Distinct());
+    }
+
+    [Theory]
+    [InlineData("<size=99999999999>a", 192)]
+    [InlineData("<size=-5>a", 5)]
+    public void TagSizesAreClamped(string text, int lineHeight)
+    {
+        generator.Generate(text, Rich);
+
+        Assert.Equal(lineHeight, generator.Lines[0].Height);
+    }
+
+    [Fact]
+    public void AFullTextureIsRebuiltDuringTheRunThatFilledIt()
+    {
+        var texture = font.Texture;
+        int rebuilds = 0;
+        void Count(Font rebuilt) => rebuilds++;
+        Font.TextureRebuilt += Count;
+
+        bool generated = generator.Generate(Ideographs(120), Rich with { Size = 120 });
+        Font.TextureRebuilt -= Count;
+
+        Assert.True(generated);
+        Assert.Equal(1, rebuilds);
+        Assert.Same(texture, font.Texture);
+        Assert.Equal(120 * 4, generator.Vertices.Length);
+    }
+
+    [Fact]
+    public void ATextThatNoTextureCanHoldFailsWithAnError()
+    {
+        Assert.False(generator.Generate(Ideographs(1500), Rich with { Size = 128 }));
+
+        Assert.StartsWith("Failed to update dynamic font", Assert.Single(TakeErrors()));
+        Assert.True(generator.Generate("still works", Rich));
+    }
+
+    [Fact]
+    public void KnownGlyphsAreGeneratedWithoutAllocating() =>
+        Assert.Equal(0, BytesAllocatedBy(() => generator.Generate("<color=red>Hello</color> <size=30>世界</size>", Rich)));
+
+    private static string Ideographs(int count) => string.Concat(Enumerable.Range(0x9000, count).Select(code => (char)code));
+}
