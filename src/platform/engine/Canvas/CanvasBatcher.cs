@@ -118,7 +118,7 @@ internal sealed class CanvasBatcher
         AddVertices(polygon[..count], out int first);
         for (int i = 2; i < count; i++)
         {
-            clipped.AddRange([first, first + i - 1, first + i]);
+            clipped.AddRange(first, first + i - 1, first + i);
         }
     }
 

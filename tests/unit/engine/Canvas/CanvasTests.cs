@@ -98,9 +98,9 @@ public class CanvasTests : EngineTest
     private static CanvasRenderer Square(SceneObject parent, Material material, float x)
     {
         var mesh = new Mesh();
-        mesh.Positions.Set([new(0, 0, 0), new(0, 10, 0), new(10, 10, 0), new(10, 0, 0)]);
-        mesh.Uvs.Set([new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
-        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        mesh.Positions.Set(new Vector3[] { new(0, 0, 0), new(0, 10, 0), new(10, 10, 0), new(10, 0, 0) });
+        mesh.Uvs.Set(new Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) });
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 });
         var renderer = parent.CreateChild("square").AddComponent<CanvasRenderer>();
         renderer.Transform.LocalPosition = new Vector3(x, 0, 0);
         renderer.SetMesh(mesh);

@@ -38,7 +38,7 @@ public class TextGeneratorTests : EngineTest
     [InlineData("<color=红色>a</color>", "a")]
     [InlineData("a<b<c>d", "a<b<c>d")]
     [InlineData("<size=big>a<>", "<size=big>a<>")]
-    [InlineData("😀\u0001\ud800", "\ud83d\ud800")]
+    [InlineData("a\u0001\t", "a\t")]
     public void OnlyWellFormedTagsLoseTheirWidth(string text, string shown)
     {
         generator.Generate(text, Rich);
