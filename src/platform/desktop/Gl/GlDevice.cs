@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+using PixelFormat = Vorl.Engine.PixelFormat;
+using Shader = Vorl.Engine.Shader;
+using Texture = Vorl.Engine.Texture;
+
+namespace Vorl.Desktop;
+
+/// <summary>
+/// Draws with OpenGL 3.3. The screen is a render texture that <see cref="Present"/> copies to the window, so it can be read back
+/// and can differ from the window in size, and a hidden window draws like a shown one.
+/// </summary>
+public sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private const int HardwareSamples = 4;
+    private const int ShaderLevel = 33;
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software"];
+
+    private readonly ConcurrentQueue<GlObject> _retired = [];
+    private readonly RenderTexture _screen;
+    private GlTarget? _target;
+    private PixelRect _viewport;
+
+    /// <summary>The context must be current on this thread, which is the only one that may draw.</summary>
+    public GlDevice(Func<string, nint> findFunction)
+    {
+        Gl = GL.GetApi(findFunction);
+        State = new GlState(Gl);
+        Name = Gl.GetStringS(GLEnum.Renderer);
+        IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+        MaxTextureSize = Gl.GetInteger(GLEnum.MaxTextureSize);
+        MaxSamples = IsSoftware ? 0 : Math.Min(Gl.GetInteger(GLEnum.MaxSamples), HardwareSamples);
+        _screen = new RenderTexture(Display.Width, Display.Height) { Name = "Screen", AntiAliasing = MaxSamples };
+        Gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        GlMesh.SetAbsentValues(Gl);
+    }
+
+    public string Name { get; }
+
+    public int MaxTextureSize { get; }
+
+    public int MaxSamples { get; }
+
+    public bool IsSoftware { get; }
+
+    public GraphicsFacts Facts => new()
+    {
+        Api = "OpenGL",
+        Name = Name,
+        Vendor = Gl.GetStringS(GLEnum.Vendor),
+        Version = Gl.GetStringS(GLEnum.Version),
+        ShaderLevel = ShaderLevel,
+        MaxTextureSize = MaxTextureSize,
+        MaxSamples = MaxSamples,
+        Instancing = true,
+    };
+
+    internal GL Gl { get; }
+
+    internal GlState State { get; }
+
+    // Four bits a channel would save nothing on a desktop, and would band.
+    public bool CanRenderTo(PixelFormat format) => format is PixelFormat.Rgba8 or PixelFormat.RgbaHalf or PixelFormat.RgbaFloat;
+
+    public bool CanRun(Shader shader) =>
+        Enumerable.Range(0, shader.Passes.Count).All(pass => CopyOf(shader).Find(shader, pass, 0, DrawFeatures.None) != null);
+
+    public void SetTarget(RenderTexture? target, PixelRect viewport)
+    {
+        GlTarget copy = TargetOf(target);
+        if (copy == _target && viewport == _viewport)
+            return;
+
+        (_target, _viewport) = (copy, viewport);
+        RestoreTarget();
+        Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+    }
+
+    public void Clear(Color? color, bool depth)
+    {
+        BeforeDrawing();
+        State.Clear(color, depth, _viewport);
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        GlProgram? program = CopyOf(call.Shader).Find(call.Shader, call.Pass, call.Shader.KeywordMask(call.Material), call.Features)
+            ?? CopyOf(Shader.Error).Find(Shader.Error, 0, 0, call.Features);
+        if (program == null)
+            return;
+
+        program.Bind(call);
+        BeforeDrawing();
+        State.Apply(call, call.Shader.Passes[call.Pass]);
+        GlMesh mesh = Owned<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this));
+        mesh.Bind(call.Mesh);
+        var firstIndex = (void*)(call.Indices.Start * sizeof(int));
+        if (call.Instances.IsEmpty)
+        {
+            Gl.DrawElements(GLEnum.Triangles, (uint)call.Indices.Count, GLEnum.UnsignedInt, firstIndex);
+            return;
+        }
+
+        mesh.SetInstances(call.Instances);
+        Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)call.Indices.Count, GLEnum.UnsignedInt, firstIndex, (uint)call.Instances.Length);
+    }
+
+    public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, TargetOf(source).Resolve());
+        fixed (Color32* first = pixels)
+            Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+        RestoreTarget();
+    }
+
+    public void CopyDepth(RenderTexture destination)
+    {
+        (int, int) size = (destination.Width, destination.Height);
+        if (_target != null)
+            Blit(_target.DrawBuffer, size, TargetOf(destination).DrawBuffer, size, GLEnum.DepthBufferBit);
+    }
+
+    /// <summary>Stretches the screen's picture over the window's back buffer.</summary>
+    public void Present(int width, int height) =>
+        Blit(TargetOf(null).Resolve(), (_screen.Width, _screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
+
+    /// <summary>Frees what was destroyed or collected. Call it between frames.</summary>
+    public void DeleteRetired()
+    {
+        while (_retired.TryDequeue(out GlObject? retired))
+        {
+            if (retired == _target)
+                _target = null;
+            retired.Delete();
+        }
+    }
+
+    internal void Retire(GlObject copy) => _retired.Enqueue(copy);
+
+    internal void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, _target?.DrawBuffer ?? 0);
+
+    internal void Blit(uint from, (int Width, int Height) fromSize, uint to, (int Width, int Height) toSize, GLEnum buffers)
+    {
+        State.SetScissor(null);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
+        GLEnum filter = fromSize == toSize ? GLEnum.Nearest : GLEnum.Linear;
+        Gl.BlitFramebuffer(0, 0, fromSize.Width, fromSize.Height, 0, 0, toSize.Width, toSize.Height, (uint)buffers, filter);
+        RestoreTarget();
+    }
+
+    internal void Bind(int unit, Texture texture)
+    {
+        GlTexture copy = texture is RenderTexture target ? TargetOf(target) : Owned<GlTexture>(texture) ?? Keep(texture, new GlTexture(this, texture));
+        copy.Refresh(texture);
+        State.Bind(unit, copy);
+    }
+
+    private static T Keep<T>(GraphicsResource resource, T copy) where T : GlObject
+    {
+        resource.ReleaseDeviceCopy();
+        resource.DeviceCopy = copy;
+        return copy;
+    }
+
+    private void BeforeDrawing()
+    {
+        if (_target == null)
+            SetTarget(null, Graphics.AreaOf(null));
+        _target!.IsUnresolved = true;
+    }
+
+    private GlTarget TargetOf(RenderTexture? texture)
+    {
+        if (texture is null && _screen.Area != Graphics.AreaOf(null))
+            _screen.Resize(Display.Width, Display.Height);
+
+        texture ??= _screen;
+        return Owned<GlTarget>(texture) ?? Keep(texture, new GlTarget(this, texture));
+    }
+
+    private GlShader CopyOf(Shader shader) => Owned<GlShader>(shader) ?? Keep(shader, new GlShader(this));
+
+    private T? Owned<T>(GraphicsResource resource) where T : GlObject => resource.DeviceCopy is T copy && copy.Device == this ? copy : null;
+}

@@ -1,0 +1,102 @@
+using Silk.NET.OpenGL;
+
+namespace Vorl.Desktop;
+
+/// <summary>A mesh on the device: a buffer for each channel, sent again only when that channel changes.</summary>
+internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
+{
+    private const int MatrixColumns = 4;
+
+    private readonly uint _vertexArray = device.Gl.GenVertexArray();
+    private readonly (uint Buffer, int Version, bool IsOn)[] _channels = new (uint, int, bool)[(int)Input.Instance];
+    private (uint Buffer, int Version) _indices;
+    private uint _instances;
+
+    /// <summary>The locations that the shader prelude gives the vertex inputs.</summary>
+    private enum Input : uint
+    {
+        Position,
+        Normal,
+        Tangent,
+        Color,
+        Uv,
+        Uv2,
+        Bones,
+        Weights,
+        Instance,
+    }
+
+    /// <summary>Sets what shaders read from a channel that a mesh lacks.</summary>
+    public static void SetAbsentValues(GL gl)
+    {
+        gl.VertexAttrib4((uint)Input.Normal, 0f, 1f, 0f, 0f);
+        gl.VertexAttrib4((uint)Input.Tangent, 1f, 0f, 0f, 1f);
+        gl.VertexAttrib4((uint)Input.Color, 1f, 1f, 1f, 1f);
+    }
+
+    public void Bind(Mesh mesh)
+    {
+        Gl.BindVertexArray(_vertexArray);
+        Refresh(mesh, Input.Position, mesh.Positions, 3, GLEnum.Float);
+        Refresh(mesh, Input.Normal, mesh.Normals, 3, GLEnum.Float);
+        Refresh(mesh, Input.Tangent, mesh.Tangents, 4, GLEnum.Float);
+        Refresh(mesh, Input.Color, mesh.Colors, 4, GLEnum.UnsignedByte);
+        Refresh(mesh, Input.Uv, mesh.Uvs, 2, GLEnum.Float);
+        Refresh(mesh, Input.Uv2, mesh.Uvs2, 2, GLEnum.Float);
+        Refresh(mesh, Input.Bones, mesh.BoneWeights, 4, GLEnum.Int);
+        Refresh(mesh, Input.Weights, mesh.BoneWeights, 4, GLEnum.Float, offset: 4 * sizeof(int));
+        if (_indices.Version == mesh.IndexVersion)
+            return;
+
+        _indices.Version = mesh.IndexVersion;
+        Upload(GLEnum.ElementArrayBuffer, ref _indices.Buffer, mesh.Indices, mesh.IsDynamic);
+    }
+
+    public void SetInstances(ReadOnlySpan<Matrix4x4> copies)
+    {
+        bool isFirst = _instances == 0;
+        Upload(GLEnum.ArrayBuffer, ref _instances, copies, isDynamic: true);
+        for (uint column = 0; isFirst && column < MatrixColumns; column++)
+        {
+            uint location = (uint)Input.Instance + column;
+            Gl.EnableVertexAttribArray(location);
+            Gl.VertexAttribPointer(location, 4, GLEnum.Float, false, (uint)sizeof(Matrix4x4), (void*)(column * sizeof(Vector4)));
+            Gl.VertexAttribDivisor(location, 1);
+        }
+    }
+
+    public override void Delete()
+    {
+        Gl.DeleteVertexArray(_vertexArray);
+        Gl.DeleteBuffers([_indices.Buffer, _instances, .. _channels.Select(channel => channel.Buffer)]);
+    }
+
+    private void Refresh<T>(Mesh mesh, Input input, VertexChannel<T> channel, int size, GLEnum type, int offset = 0) where T : unmanaged
+    {
+        ref (uint Buffer, int Version, bool IsOn) sent = ref _channels[(int)input];
+        bool isOn = channel.Count >= mesh.VertexCount;
+        if (isOn != sent.IsOn)
+        {
+            sent.IsOn = isOn;
+            if (isOn)
+                Gl.EnableVertexAttribArray((uint)input);
+            else
+                Gl.DisableVertexAttribArray((uint)input);
+        }
+        if (!isOn || sent.Version == channel.Version)
+            return;
+
+        sent.Version = channel.Version;
+        Upload(GLEnum.ArrayBuffer, ref sent.Buffer, channel.Span, mesh.IsDynamic);
+        Gl.VertexAttribPointer((uint)input, size, type, type == GLEnum.UnsignedByte, (uint)sizeof(T), (void*)offset);
+    }
+
+    private void Upload<T>(GLEnum kind, ref uint buffer, ReadOnlySpan<T> data, bool isDynamic) where T : unmanaged
+    {
+        if (buffer == 0)
+            buffer = Gl.GenBuffer();
+        Gl.BindBuffer(kind, buffer);
+        fixed (T* first = data)
+            Gl.BufferData(kind, (nuint)(data.Length * sizeof(T)), first, isDynamic ? GLEnum.DynamicDraw : GLEnum.StaticDraw);
+    }
+}

@@ -1,0 +1,137 @@
+using Silk.NET.OpenGL;
+
+namespace Vorl.Desktop;
+
+/// <summary>The fixed-function state of the context, changed only where it differs.</summary>
+internal sealed class GlState(GL gl)
+{
+    /// <summary>The texture unit that uploads use, so that they disturb no unit that a draw has bound.</summary>
+    public const int SpareUnit = 15;
+
+    private readonly GlTexture?[] _textures = new GlTexture?[SpareUnit];
+    private uint _program;
+    private (BlendFactor, BlendFactor)? _blend;
+    private (CullMode, bool)? _cull;
+    private (DepthTest, float)? _depthTest;
+    private (bool, bool)? _writes;
+    private PixelRect? _scissor;
+
+    public void Use(uint program)
+    {
+        if (_program != program)
+            gl.UseProgram(_program = program);
+    }
+
+    public void Bind(int unit, GlTexture texture)
+    {
+        if (_textures[unit] == texture)
+            return;
+
+        _textures[unit] = texture;
+        gl.ActiveTexture(GLEnum.Texture0 + unit);
+        gl.BindTexture(GLEnum.Texture2D, texture.Handle);
+    }
+
+    public void Apply(in DrawCall call, ShaderPass pass)
+    {
+        SetBlend((BlendFactor)pass.SourceBlend.For(call), (BlendFactor)pass.DestinationBlend.For(call));
+        SetCull((CullMode)pass.Cull.For(call), call.Mirrored);
+        SetDepthTest((DepthTest)pass.DepthTest.For(call), pass.DepthBias);
+        SetWrites(pass.ColorWrite.For(call) != 0, pass.DepthWrite.For(call) != 0);
+        SetScissor(call.Scissor);
+    }
+
+    public void Clear(Color? color, bool depth, PixelRect? area)
+    {
+        SetWrites(color: true, depth: true);
+        SetScissor(area);
+        if (color is { } fill)
+            gl.ClearColor(fill.R, fill.G, fill.B, fill.A);
+        gl.Clear((color != null ? ClearBufferMask.ColorBufferBit : 0) | (depth ? ClearBufferMask.DepthBufferBit : 0));
+    }
+
+    public void SetScissor(PixelRect? area)
+    {
+        if (_scissor == area)
+            return;
+
+        _scissor = area;
+        Switch(GLEnum.ScissorTest, area != null);
+        if (area is { } box)
+            gl.Scissor(box.X, box.Y, (uint)Math.Max(box.Width, 0), (uint)Math.Max(box.Height, 0));
+    }
+
+    private static GLEnum ToGl(BlendFactor factor) => factor switch
+    {
+        BlendFactor.Zero => GLEnum.Zero,
+        BlendFactor.DstColor => GLEnum.DstColor,
+        BlendFactor.SrcColor => GLEnum.SrcColor,
+        BlendFactor.OneMinusDstColor => GLEnum.OneMinusDstColor,
+        BlendFactor.SrcAlpha => GLEnum.SrcAlpha,
+        BlendFactor.OneMinusSrcColor => GLEnum.OneMinusSrcColor,
+        BlendFactor.DstAlpha => GLEnum.DstAlpha,
+        BlendFactor.OneMinusDstAlpha => GLEnum.OneMinusDstAlpha,
+        BlendFactor.OneMinusSrcAlpha => GLEnum.OneMinusSrcAlpha,
+        _ => GLEnum.One,
+    };
+
+    private void SetBlend(BlendFactor source, BlendFactor destination)
+    {
+        if (_blend == (source, destination))
+            return;
+
+        _blend = (source, destination);
+        Switch(GLEnum.Blend, _blend != (BlendFactor.One, BlendFactor.Zero));
+
+        // Alpha always adds up as coverage, so that a render texture can be laid over something else.
+        gl.BlendFuncSeparate(ToGl(source), ToGl(destination), GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    private void SetCull(CullMode mode, bool mirrored)
+    {
+        if (_cull == (mode, mirrored))
+            return;
+
+        _cull = (mode, mirrored);
+        Switch(GLEnum.CullFace, mode != CullMode.Off);
+        gl.CullFace(mode == CullMode.Front ? GLEnum.Front : GLEnum.Back);
+        gl.FrontFace(mirrored ? GLEnum.Ccw : GLEnum.CW);
+    }
+
+    private void SetDepthTest(DepthTest test, float bias)
+    {
+        if (_depthTest == (test, bias))
+            return;
+
+        _depthTest = (test, bias);
+        gl.Enable(GLEnum.DepthTest);
+        gl.DepthFunc(test switch
+        {
+            DepthTest.Less => GLEnum.Less,
+            DepthTest.LessEqual => GLEnum.Lequal,
+            DepthTest.Equal => GLEnum.Equal,
+            DepthTest.Greater => GLEnum.Greater,
+            _ => GLEnum.Always,
+        });
+        Switch(GLEnum.PolygonOffsetFill, bias != 0);
+        gl.PolygonOffset(-bias, -bias);
+    }
+
+    private void SetWrites(bool color, bool depth)
+    {
+        if (_writes == (color, depth))
+            return;
+
+        _writes = (color, depth);
+        gl.ColorMask(color, color, color, color);
+        gl.DepthMask(depth);
+    }
+
+    private void Switch(GLEnum capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}
