@@ -20,6 +20,6 @@ public static class Wire
     {
         var body = new MemoryStream(bytes);
         object? message = new PB_Decoder(proto).Decode(new BinaryReader(body));
-        return body.Position == body.Length ? message : throw new InvalidDataException($"{body.Length - body.Position} bytes were not read.");
+        return body.Position == body.Length ? message : throw new InvalidDataException("The body has bytes left over.");
     }
 }

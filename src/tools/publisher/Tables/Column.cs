@@ -9,7 +9,7 @@ public sealed class Column(MemberInfo member)
 {
     public string Name => member.Name;
 
-    /// <summary>The type that a cell ends up as. For a text with a "_val" member beside it, that is the list or map it is turned into.</summary>
+    /// <summary>What a cell ends up as: for a text with a "_val" member beside it, the list or map that it turns into.</summary>
     public Type Type { get; } = member.DeclaringType!.GetProperty(member.Name + "_val")?.PropertyType ?? TypeUtils.GetFieldType(member);
 
     public IReadOnlyList<RefersToAttribute> References { get; } = [.. member.GetCustomAttributes<RefersToAttribute>()];

@@ -26,5 +26,6 @@ public sealed class TableLayout
     public Column? Find(string name) => Columns.FirstOrDefault(column => column.Name == name);
 
     /// <summary>A class's own members come before inherited ones, which they hide.</summary>
-    private static IEnumerable<MemberInfo> MembersOf(Type? row) => row == null ? [] : DeclaredMembers.Of(row).Concat(MembersOf(row.BaseType));
+    private static IEnumerable<MemberInfo> MembersOf(Type? row) =>
+        row == null ? [] : DeclaredMembers.Of(row).Concat(MembersOf(row.BaseType));
 }

@@ -11,7 +11,7 @@ public sealed record TableProblem(string File, int Line, string Message)
     public override string ToString() => $"{File}:{Line}: {Message}";
 }
 
-/// <summary>Gathers the rows of all tables from source files and generators, checks them, and writes the files that the client loads.</summary>
+/// <summary>Gathers the rows of all tables from files and generators, checks them, and writes what the client loads.</summary>
 public sealed class TableSet
 {
     private const char CommentMark = '#';
@@ -21,7 +21,7 @@ public sealed class TableSet
 
     private readonly List<TableProblem> problems = [];
 
-    /// <summary>Adds a source file, named after its table: a header of the columns that it uses, then rows. "#" starts a comment line.</summary>
+    /// <summary>Adds a file named after its table: a header of the columns it uses, then rows. "#" starts a comment line.</summary>
     public void AddFile(string file, string text)
     {
         List<(int Number, List<string> Cells)> lines = [.. text.ReplaceLineEndings("\n").Split('\n').Index()
@@ -45,7 +45,7 @@ public sealed class TableSet
         }
     }
 
-    /// <summary>Adds a generated row, such as <c>new { id = 7, x = 1.5f, patro_ways = "{{1,2}}" }</c>. Lists and maps are given as text.</summary>
+    /// <summary>Adds a generated row, such as <c>new { id = 7, patro_ways = "{{1,2}}" }</c>. Lists and maps are given as text.</summary>
     public void Add<TRow>(object columns, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
         Dictionary<string, string> cells = columns.GetType().GetProperties()
@@ -85,7 +85,8 @@ public sealed class TableSet
         return cells;
     }
 
-    private static string CellOf(object? value) => value is IEnumerable items and not string ? string.Join(',', items.Cast<object>()) : $"{value}";
+    private static string CellOf(object? value) =>
+        value is IEnumerable items and not string ? string.Join(',', items.Cast<object>()) : $"{value}";
 
     private TableLayout? FindTable(string name, string file, int line)
     {

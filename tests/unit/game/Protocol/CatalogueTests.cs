@@ -87,7 +87,9 @@ public sealed class CatalogueTests
                 byte[] damaged = [.. body[..at], .. bytes, .. cut ? [] : body.Skip(at + bytes.Length)];
                 Exception? error = null;
 
-                Assert.InRange(EngineTest.BytesAllocatedBy(() => error = Record.Exception(() => Wire.Decode(Proto, damaged))), 0, 256 * 1024);
+                long allocated = EngineTest.BytesAllocatedBy(() => error = Record.Exception(() => Wire.Decode(Proto, damaged)));
+
+                Assert.InRange(allocated, 0, 256 * 1024);
                 Assert.True(error is null or InvalidDataException or EndOfStreamException or FormatException or InvalidCastException
                     or ArgumentException, $"{error}");
                 refused += error == null ? 0 : 1;

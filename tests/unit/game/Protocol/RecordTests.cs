@@ -46,8 +46,19 @@ public sealed class RecordTests
     [Fact]
     public void RecordsWithComputedMembersCanBeMerged()
     {
-        var offer = (RechargeShopItemBase)ConvertUtils.SetProperty(new RechargeShopItemBase(), new ChRechargeItem { got_equips_str = "{{1,2}}" });
+        var offer = new RechargeShopItemBase();
+
+        ConvertUtils.SetProperty(offer, new ChRechargeItem { got_equips_str = "{{1,2}}" });
 
         Assert.Single(offer.got_equips_str_val);
+    }
+
+    [Fact]
+    public void AttributesAreListedInTheirFixedOrderScaledAndRoundedDown()
+    {
+        var effects = new Hashtable { ["defence"] = 11, ["luck"] = 1, ["max_hp"] = "200" };
+
+        Assert.Matches(@"^\+.+:300\n\+.+:16\z", FightAttr.FormatAttrStr(effects, 1.5f, "+", ":", "\n"));
+        Assert.Equal("", FightAttr.FormatAttrStr(new Hashtable { ["luck"] = 1 }, 1, "", ":", "\n"));
     }
 }

@@ -45,7 +45,7 @@ public sealed class CodecTests
         { "17,15,0,0", new ArrayList { "a" }, typeof(ArrayList), "02 01 61" },
         { "17,17,8,0", new int[]?[] { [1, 2], null }, typeof(int[][]), "03 03 01 02 00" },
         { "18,8,0,0", null, typeof(Dictionary<int, int>), "00 00" },
-        { "18,8,0,0", new Dictionary<int, long> { [300] = 1, [2] = 0, [3] = 9 }, typeof(Dictionary<int, long>), "04 00 AC02 01 02 00 03 09" },
+        { "18,8,0,0", new Dictionary<int, long> { [300] = 1, [2] = 0 }, typeof(Dictionary<int, long>), "03 00 AC02 01 02 00" },
         { "19,17,8,0", new Dictionary<string, int[]> { ["a"] = [5] }, typeof(Dictionary<string, int[]>), "02 00 01 61 02 05" },
     };
 

@@ -20,7 +20,7 @@ public static class FightAttr
         "fight_capacity",
     ];
 
-    /// <summary>Lists the attributes in <paramref name="dic"/> as sign1, name, sign2, scaled value, sign3, less the last character.</summary>
+    /// <summary>Lists the attributes given as sign1, name, sign2, scaled value, sign3, less the last character.</summary>
     public static string FormatAttrStr(IDictionary dic, float ratio, string sign1, string sign2, string sign3)
     {
         if (dic == null)
