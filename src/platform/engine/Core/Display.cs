@@ -32,6 +32,9 @@ public static class Display
     /// <summary>Asks the host to keep the screen from sleeping.</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>From 0 to 1, where the host knows it.</summary>
+    public static float Brightness { get; set; } = 1f;
+
     /// <summary>Takes a new size, all of it safe.</summary>
     public static void Resize(int width, int height)
     {

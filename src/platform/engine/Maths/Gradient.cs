@@ -16,9 +16,23 @@ public record struct ColorKey(Color Color, float Position)
 }
 
 /// <summary>Colours along a line; white when it has no keys.</summary>
+[Stored]
 public sealed class Gradient(IEnumerable<ColorKey> keys, GradientMode mode = GradientMode.Blend)
 {
-    private readonly ColorKey[] keys = [.. keys.OrderBy(key => key.Position)];
+    [Stored] private ColorKey[] keys = [.. keys.OrderBy(key => key.Position)];
+    [Stored] private GradientMode mode = mode;
+
+    public Gradient() : this([])
+    {
+    }
+
+    /// <summary>White that fades in up to one position and out from another.</summary>
+    public static Gradient Fade(float shownFrom, float shownUntil)
+    {
+        Color clear = Color.White.WithAlpha(0);
+        Color first = shownFrom > 0 ? clear : Color.White;
+        return new Gradient([new(first, 0), new(Color.White, shownFrom), new(Color.White, shownUntil), new(clear, 1)]);
+    }
 
     public Color Evaluate(float position)
     {

@@ -1,0 +1,2 @@
+/// <summary>The base of the components that scripted scenes carry.</summary>
+public class ScenarioBehaviour : Component;

@@ -1,0 +1,163 @@
+namespace Vorl.Engine;
+
+/// <summary>Plays clips by name on the tree below its node, in weighted layers, between the update and the late update.</summary>
+public sealed class ClipPlayer : Component
+{
+    public const float DefaultFadeSeconds = 0.3f;
+
+    private static readonly SteppedList<ClipPlayer> s_active = new(FramePhase.Clips, static player => player.Advance(Clock.DeltaTime));
+    private static readonly List<string> s_events = [];
+
+    /// <summary>The clip that <see cref="Play()"/> plays.</summary>
+    public Clip? DefaultClip;
+
+    /// <summary>The clips that the player has from the start, each under its own name.</summary>
+    public List<Clip> Clips = [];
+
+    public bool PlayOnActivate = true;
+
+    private readonly List<ClipState> _states = [];
+    private readonly List<ClipState> _shown = [];
+    private PoseBlender? _pose;
+    private bool _hasStoredClips;
+
+    public IReadOnlyList<ClipState> States => AllStates;
+
+    public bool IsPlaying => AllStates.Exists(state => state.Enabled);
+
+    private List<ClipState> AllStates
+    {
+        get
+        {
+            if (!_hasStoredClips)
+            {
+                _hasStoredClips = true;
+                Clips.ForEach(clip => AddClip(clip));
+            }
+
+            if (DefaultClip != null && FindState(DefaultClip.Name) == null)
+                _states.Add(new ClipState(DefaultClip.Name, DefaultClip));
+
+            return _states;
+        }
+    }
+
+    /// <summary>The state of that name, or null.</summary>
+    public ClipState? this[string name] => AllStates.Count > 0 ? FindState(name) : null;
+
+    /// <summary>Adds a clip under a name, by default its own. It replaces another clip of that name.</summary>
+    public ClipState AddClip(Clip clip, string? name = null)
+    {
+        name ??= clip.Name;
+        ClipState? state = this[name];
+        if (state == null || state.Clip != clip)
+        {
+            _states.Remove(state!);
+            _states.Add(state = new ClipState(name, clip));
+        }
+
+        return state;
+    }
+
+    public bool Play() => DefaultClip != null && Play(DefaultClip.Name);
+
+    /// <summary>Plays a state in full from its current time and stops the others of its layer. False when there is no such state.</summary>
+    public bool Play(string name) => CrossFade(name, 0);
+
+    /// <summary>Fades a state in, and the others of its layer out until they stop.</summary>
+    public bool CrossFade(string name, float seconds = DefaultFadeSeconds)
+    {
+        if (this[name] is not { } state)
+            return false;
+
+        foreach (ClipState other in _states)
+        {
+            if (other != state && other.Enabled && other.Layer == state.Layer)
+                other.FadeTo(0, seconds);
+        }
+
+        state.FadeTo(1, seconds);
+        return true;
+    }
+
+    /// <summary>Fades one state to a weight and leaves the others alone.</summary>
+    public void Blend(string name, float weight = 1, float seconds = DefaultFadeSeconds) => this[name]?.FadeTo(weight, seconds);
+
+    /// <summary>Stops and rewinds a state. The nodes stay as they are.</summary>
+    public void Stop(string name) => this[name]?.Stop();
+
+    public void Stop() => AllStates.ForEach(state => state.Stop());
+
+    /// <summary>Writes the pose of the states as they stand, without moving time on.</summary>
+    public void Sample()
+    {
+        CollectShownStates();
+        if (_shown.Count == 0)
+            return;
+
+        _pose ??= new PoseBlender(Transform);
+        foreach (ClipState state in _shown)
+            _pose.Add(state.Channels ??= _pose.Bind(state.Clip), state.ShownTime, state.Layer, state.ShownWeight);
+
+        _pose.Apply();
+    }
+
+    private void Advance(float seconds)
+    {
+        s_events.Clear();
+        foreach (ClipState state in _states)
+            state.Advance(seconds, s_events);
+
+        Sample();
+        foreach (string name in s_events)
+        {
+            foreach (IClipEventListener listener in SceneObject.GetComponents<IClipEventListener>())
+                listener.OnClipEvent(name);
+        }
+    }
+
+    protected override void Activated()
+    {
+        s_active.Add(this);
+        if (PlayOnActivate && DefaultClip != null)
+        {
+            Stop(DefaultClip.Name);
+            Play();
+        }
+    }
+
+    protected override void Deactivated() => s_active.Remove(this);
+
+    private ClipState? FindState(string name)
+    {
+        foreach (ClipState state in _states)
+        {
+            if (state.Name == name)
+                return state;
+        }
+
+        return null;
+    }
+
+    /// <summary>Lists the states that take part in the pose, lowest layer first.</summary>
+    private void CollectShownStates()
+    {
+        int lowestPlaying = int.MaxValue;
+        foreach (ClipState state in _states)
+            lowestPlaying = state.Enabled ? Math.Min(lowestPlaying, state.Layer) : lowestPlaying;
+
+        _shown.Clear();
+        foreach (ClipState state in _states)
+        {
+            // A finished clip lingers only over something that it can give way to.
+            if (state.ShownWeight > 0 && (state.Enabled || state.JustEnded || state.Layer > lowestPlaying))
+            {
+                int place = _shown.Count;
+                while (place > 0 && _shown[place - 1].Layer > state.Layer)
+                    place--;
+
+                _shown.Insert(place, state);
+            }
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vorl.Engine;
+
+/// <summary>Mixes samples of clips into one pose of a tree of nodes. Only values that some sample keyed are written.</summary>
+internal sealed class PoseBlender(Transform root)
+{
+    private readonly Dictionary<(Transform Node, ChannelTarget Target, string Member), PoseSlot> _slots = [];
+    private readonly List<PoseSlot> _touched = [];
+
+    public Transform Root => root;
+
+    /// <summary>Looks up what a clip drives in this tree. Channels whose node or member the tree lacks are left out.</summary>
+    public BoundChannel[] Bind(Clip clip)
+    {
+        var bound = new List<BoundChannel>(clip.Channels.Count);
+        foreach (ClipChannel channel in clip.Channels)
+        {
+            if (channel.IsUsable && FindSlot(channel) is { } slot)
+                bound.Add(new BoundChannel(channel, slot));
+        }
+
+        return [.. bound];
+    }
+
+    /// <summary>Adds a clip's sample to the pose. Lower layers must be added first.</summary>
+    public void Add(BoundChannel[] channels, float time, int layer, float weight)
+    {
+        foreach (ref BoundChannel bound in channels.AsSpan())
+        {
+            if (bound.Slot.IsEmpty)
+                _touched.Add(bound.Slot);
+
+            bound.Slot.Add(bound.Channel.Sample(time, ref bound.Cursor), layer, weight);
+        }
+    }
+
+    public void Apply()
+    {
+        // Switching a node runs its hooks, which may sample this tree again: hence no enumerator.
+        for (int i = 0; i < _touched.Count; i++)
+            _touched[i].Apply();
+
+        _touched.Clear();
+    }
+
+    /// <summary>A node by path, else by name at any depth.</summary>
+    internal static Transform? FindNode(Transform root, string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return root;
+
+        Transform? node = root.Find(path);
+        for (int i = 0; node == null && i < root.ChildCount; i++)
+            node = FindNode(root.GetChild(i), path);
+
+        return node;
+    }
+
+    private PoseSlot? FindSlot(ClipChannel channel)
+    {
+        Transform? node = FindNode(root, channel.Path);
+        if (node == null)
+            return null;
+
+        var key = (node, channel.Target, channel.Member);
+        if (!_slots.TryGetValue(key, out PoseSlot? slot) && (slot = PoseSlot.Create(node, channel)) != null)
+            _slots[key] = slot;
+
+        return slot;
+    }
+}
+
+/// <summary>A channel together with the value it drives in one tree.</summary>
+internal struct BoundChannel(ClipChannel channel, PoseSlot slot)
+{
+    public readonly ClipChannel Channel = channel;
+    public readonly PoseSlot Slot = slot;
+    public int Cursor;
+}

@@ -1,0 +1,93 @@
+namespace Vorl.Engine;
+
+/// <summary>
+/// One animated value of one node, while the samples of a frame are mixed into it. The clips of a layer are averaged by weight, and a
+/// layer covers those below it by its total weight. The lowest layer always counts in full, so no rest pose ever shows through.
+/// </summary>
+internal sealed class PoseSlot
+{
+    private readonly Transform _node;
+    private readonly ChannelTarget _target;
+    private readonly Action<Vector4>? _write;
+    private Vector4 _sum;
+    private Vector4 _below;
+    private float _weight;
+    private int _layer;
+    private bool _hasBelow;
+
+    private PoseSlot(Transform node, ChannelTarget target, Action<Vector4>? write)
+    {
+        _node = node;
+        _target = target;
+        _write = write;
+    }
+
+    public bool IsEmpty => _weight == 0;
+
+    /// <summary>Null when the node lacks what the channel drives.</summary>
+    public static PoseSlot? Create(Transform node, ClipChannel channel)
+    {
+        if (channel.Target is ChannelTarget.Position or ChannelTarget.Rotation or ChannelTarget.Scale)
+            return new PoseSlot(node, channel.Target, null);
+
+        Action<Vector4>? write = ChannelWriters.Create(node.SceneObject, channel);
+        return write == null ? null : new PoseSlot(node, channel.Target, write);
+    }
+
+    public void Add(Vector4 value, int layer, float weight)
+    {
+        if (!IsEmpty && layer != _layer)
+        {
+            _below = CloseLayer();
+            _hasBelow = true;
+        }
+
+        _layer = layer;
+        _sum += Facing(value, _sum) * weight;
+        _weight += weight;
+    }
+
+    public void Apply()
+    {
+        if (IsEmpty)
+            return;
+
+        Vector4 value = CloseLayer();
+        _hasBelow = false;
+        if (_node == null)
+            return;
+
+        switch (_target)
+        {
+            case ChannelTarget.Position:
+                _node.LocalPosition = value.AsVector3();
+                break;
+            case ChannelTarget.Rotation:
+                _node.LocalRotation = Quaternion.Normalize(value.AsQuaternion());
+                break;
+            case ChannelTarget.Scale:
+                _node.LocalScale = value.AsVector3();
+                break;
+            default:
+                _write!(value);
+                break;
+        }
+    }
+
+    private Vector4 CloseLayer()
+    {
+        Vector4 value = _sum / _weight;
+        if (_hasBelow && _weight < 1)
+            value = _below + (Facing(value, _below) - _below) * _weight;
+
+        _sum = default;
+        _weight = 0;
+        return value;
+    }
+
+    /// <summary>A rotation and its negation are the same turn; mixing the nearer one takes the short way round.</summary>
+    private Vector4 Facing(Vector4 value, Vector4 other)
+    {
+        return _target == ChannelTarget.Rotation && Vector4.Dot(value, other) < 0 ? -value : value;
+    }
+}
