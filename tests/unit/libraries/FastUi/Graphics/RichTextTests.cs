@@ -1,0 +1,123 @@
+using CsCheck;
+using fast_ui;
+
+namespace Vorl.Tests.Libraries;
+
+/// <summary>At size 20 an ideograph is 20 pixels wide and a line 24 high.</summary>
+public class RichTextTests : GraphicTest
+{
+    [Theory]
+    [InlineData("<color=gold1>a</color><color=odd7>", "<color=#d9b25f>a</color><color=odd7>", "")]
+    [InlineData("<color=#123456>#0012", "<color=#123456><size=30>M</size>2", "Face 001@24")]
+    [InlineData("#001#002a#003", "<size=30>MM</size>a<size=30>M</size>", "Face 001@9,Face 002@10,Face 003@28")]
+    [InlineData("a<link id=#123>bc</link>", "abc", "LinkStart #123@1,LinkEnd @2")]
+    [InlineData("<link id=a_b>x<link_>y<link>", "xy<link>", "LinkStart a_b@0_,LinkStart @1_")]
+    [InlineData("#１２３<link >", "#１２３", "LinkStart @4")]
+    public void MarkupBecomesADisplayTextAndTags(string text, string display, string tags)
+    {
+        var label = Board.NewLabel(text);
+        label._face_size = 30;
+
+        Assert.Equal(display, label.DisplayText);
+        var found = label.richTextInfo?.TagList.Where(tag => tag.type != TagType.Text) ?? [];
+        Assert.Equal(tags, string.Join(',', found.Select(tag => $"{tag}@{tag.disp_idx}{(tag.underline ? "_" : "")}")));
+    }
+
+    [Fact]
+    public void AFaceIsAsTallAsItsLineAndPushesTheRestAside()
+    {
+        var plain = Quads(Draw(300, 24, Board.NewLabel("一二")));
+
+        var node = Draw(300, 24, Board.NewLabel("一#502二"));
+
+        Assert.Equal(new Rect(20, 0, 48, 24), AreaOf(Assert.Single(Quads(node, 1))));
+        Assert.Equal(2, Quads(node).Count);
+        Assert.Equal(AreaOf(plain[1]).X + 48, AreaOf(Quads(node)[1]).X, 1f);
+    }
+
+    [Fact]
+    public void AnotherFaceSetInTheSameFrameGetsItsOwnSize()
+    {
+        var label = Board.NewLabel("#501");
+        var node = Draw(300, 24, label);
+
+        label.SetText("#502");
+        label.Build();
+
+        Assert.Equal(48, AreaOf(Quads(node, 1)[0]).Width);
+    }
+
+    [Fact]
+    public void AnAnimatedFaceMovesWithoutAllocating()
+    {
+        var node = Draw(300, 24, Board.NewLabel("<link_id=1>hi</link> #001"));
+        var first = UvOf(Quads(node, 1)[0]);
+
+        RunFor(0.25);
+
+        Assert.NotEqual(first, UvOf(Quads(node, 1)[0]));
+        Assert.Equal(0, BytesAllocatedBy(node.graphic.Build));
+    }
+
+    [Theory]
+    [InlineData(TextSizeMode.AddDots)]
+    [InlineData(TextSizeMode.Fadeout)]
+    public void FacesAndLinksThatWereCutOffAreNotDrawn(TextSizeMode mode)
+    {
+        var label = Board.NewLabel("一二三四五#501<link_id=1>六七</link>#501");
+        label._sm = mode;
+
+        Assert.Empty(Quads(Draw(110, 24, label), 1));
+    }
+
+    [Fact]
+    public void ALinkIsUnderlinedOnEachOfItsLinesAndReportsItsId()
+    {
+        var label = Board.NewLabel("一二<link_id=item:7>三四五六七八九</link>十");
+
+        var node = Draw(90, 300, label);
+
+        Assert.Equal([(40, 80), (0, 80), (0, 20)], Quads(node, 1).Select(AreaOf).Select(line => ((int)line.XMin, (int)line.XMax)));
+        Assert.True(label.HitTest(Display.Size / 2 + new Vector2(60, 288), null));
+        Assert.Equal("item:7", label.GetInnerId());
+        Assert.False(label.HitTest(Display.Size / 2 + new Vector2(60, 100), null));
+        Assert.Null(label.GetInnerId());
+    }
+
+    [Fact]
+    public void WithoutAFaceTextureTheWordsAreStillDrawn()
+    {
+        Board.Underline = null;
+
+        var node = Draw(300, 24, Board.NewLabel("a#999"));
+
+        Assert.Equal("GetMainTexture, failed! tag:Face 999, sp:", Assert.Single(TakeErrors()));
+        Assert.Equal((1, 1), (node.cr.SubMeshCount, Quads(node).Count));
+    }
+
+    [Fact]
+    public void NothingAPlayerCanTypeBreaksALabel()
+    {
+        var piece = Gen.OneOfConst(
+            "<", ">", "#", "1", "１", "_", "=", " ", "　", "\n", "\r", "\t", "\0", "word", "汉字", "😀", "\ud83d", "\u0301", "...", "<b>", "</b>", "<i>",
+            "<size=", "<size=0>", "<size=99999>", "</size>", "<color=", "<color= ", "<color=gold1>", "<color=#00000000>", "<color=红1>", "</color>",
+            "#001", "#502", "#999", "#１２３", "<link", "<link id=", "<link_id=1>", "<link >", "</link>");
+        var label = Board.NewLabel("");
+        var gradient = new TextGradientHorz { _colors = [new(Color.Red, 0), new(Color.Blue, 1)] };
+        var node = Draw(100, 100, label, gradient, new TextOutline { _times = 4, _size = 1, _color = Color.Black });
+
+        Gen.Select(piece.Array[0, 40], Gen.Enum<TextSizeMode>(), Gen.Int[1, 300], Gen.Int[1, 90], Gen.Int[0, 40], Gen.Bool).Sample(
+            (pieces, mode, width, height, faceSize, bySpace) =>
+            {
+                (label._sm, label._face_size, TextWrapper2.WrapBySpace) = (mode, faceSize, bySpace);
+                node.rt.SizeDelta = new Vector2(width, height);
+                label.SetText(string.Concat(pieces));
+                Frame();
+                label.HitTest(Display.Size / 2, null);
+                Assert.Empty(TakeErrors());
+                Assert.All(node.cr.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
+            },
+            iter: 3000,
+            threads: 1);
+    }
+}
