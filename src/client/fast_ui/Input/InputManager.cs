@@ -1,0 +1,212 @@
+namespace fast_ui;
+
+/// <summary>Turns each finger, independently, into press, repeat, hold, click, drag and drop calls on the nodes under it.</summary>
+public sealed partial class InputManager : Component
+{
+    public const float DefaultRepeatThreshold = 0.1f;
+
+    private readonly List<TouchInfo> _touch_list = [];
+    private readonly Dictionary<int, TouchInfo> _touch_cache = [];
+
+    public event Action<UINode> OnPointerDownEvent;
+
+    public static InputManager instance { get; private set; }
+
+    /// <summary>Pixels from the press, on either axis, at which a drag may begin.</summary>
+    public float DragThreshold { get; set; } = 5;
+
+    public float HoldThreshold { get; set; } = 0.5f;
+
+    /// <summary>Seconds to the first repeat, and between repeats.</summary>
+    public float RepeatThreshold { get; set; } = DefaultRepeatThreshold;
+
+    /// <summary>A release nearer to the press than this many pixels is always a click.</summary>
+    public float ClickMinDistance { get; set; } = 10;
+
+    /// <summary>A release farther from the press than this many pixels is never a click.</summary>
+    public float ClickMaxDistance { get; set; } = 100;
+
+    public HitTestDelegate HitTestHandler { get; set; }
+
+    public List<TouchInfo> TouchList => _touch_list;
+
+    /// <summary>The fingers that went down on the node's own button.</summary>
+    public List<TouchInfo> GetTouchList(UINode node, List<TouchInfo> list = null)
+    {
+        list ??= new List<TouchInfo>(_touch_list.Count);
+        list.Clear();
+        foreach (TouchInfo t in _touch_list)
+        {
+            if (t.click is not null && ReferenceEquals(t.click, node._input))
+            {
+                list.Add(t);
+            }
+        }
+
+        return list;
+    }
+
+    public bool HitTest(Vector2 pos, out UINode hit, out Camera camera) => HitTestHandler(pos, out hit, out camera);
+
+    protected override void Created() => instance = this;
+
+    protected override void Tick()
+    {
+        ReadTouches();
+        UpdateKeyboard();
+        foreach (TouchInfo t in _touch_list)
+        {
+            Process(t);
+        }
+    }
+
+    private void ReadTouches()
+    {
+        _touch_list.Clear();
+        for (int i = 0; i < Touches.Count; i++)
+        {
+            Touch touch = Touches.Get(i);
+            if (!_touch_cache.TryGetValue(touch.FingerId, out TouchInfo t))
+            {
+                _touch_cache[touch.FingerId] = t = new TouchInfo();
+            }
+
+            t.CopyFrom(touch);
+            _touch_list.Add(t);
+        }
+    }
+
+    private void Process(TouchInfo t)
+    {
+        HitTest(t.position, out t.hit, out Camera camera);
+        switch (t.phase)
+        {
+            case TouchPhase.Began:
+                Press(t, camera);
+                break;
+            case TouchPhase.Moved:
+                Drag(t);
+                Hold(t);
+                break;
+            case TouchPhase.Stationary:
+                Hold(t);
+                break;
+            default:
+                Release(t);
+                break;
+        }
+    }
+
+    private void Press(TouchInfo t, Camera camera)
+    {
+        t.click = EventUtils.FindHandler<IClickHandler>(t.hit);
+        t.drag = EventUtils.FindHandler<IDragHandler>(t.hit);
+        t.camera = camera;
+        t.click_valid = t.click is not null;
+        t.drag_start = false;
+        t.hold_start = false;
+        t.hold_stop = false;
+        t.drag_flags = DragAxes.None;
+        t.began_hit = t.hit;
+        t.began_pos = t.position;
+        t.began_time = AppTime.time;
+        t.repeat_time = AppTime.time + RepeatThreshold;
+
+        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnDown(touch));
+        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
+        global::EventUtils.SafeInvoke(OnPointerDownEvent, t.hit);
+    }
+
+    private void Drag(TouchInfo t)
+    {
+        if (!t.drag_start)
+        {
+            TryBeginDrag(t);
+        }
+
+        if (t.drag_start)
+        {
+            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnDrag(touch));
+        }
+    }
+
+    /// <summary>Offers the drag to one handler after another, from the inside out.</summary>
+    private void TryBeginDrag(TouchInfo t)
+    {
+        Vector2 offset = Vector2.Abs(t.position - t.began_pos);
+        byte flags = DragAxes.Of(offset.X >= DragThreshold, offset.Y >= DragThreshold);
+        while (flags != DragAxes.None && t.drag is { IsValid: true })
+        {
+            t.drag_flags = flags;
+            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnBeginDrag(touch));
+            if (t.drag_flags != DragAxes.None)
+            {
+                t.drag_start = true;
+                return;
+            }
+
+            t.drag = EventUtils.FindHandler<IDragHandler>((t.drag as UIComp)?.node?.parent);
+        }
+    }
+
+    private void Hold(TouchInfo t)
+    {
+        if (!t.click_valid)
+        {
+            return;
+        }
+
+        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
+        if (AppTime.time >= t.repeat_time)
+        {
+            t.repeat_time = AppTime.time + RepeatThreshold;
+            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnReapeat(touch));
+        }
+
+        if (!t.hold_start && AppTime.time - t.began_time >= HoldThreshold)
+        {
+            t.hold_start = true;
+            t.hold_stop = false;
+            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnHold(touch));
+        }
+    }
+
+    private void Release(TouchInfo t)
+    {
+        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
+        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUp(touch));
+        if (t.hold_start && !t.hold_stop)
+        {
+            t.hold_stop = true;
+            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnHold(touch));
+        }
+
+        if (IsValidClick(t))
+        {
+            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnClick(touch));
+        }
+
+        if (t.drag_start)
+        {
+            t.drop = EventUtils.FindHandler<IDropHandler>(t.hit);
+            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnEndDrag(touch));
+            EventUtils.DispatchEvent(t.drop, t, static (h, touch) => h.OnDrop(touch));
+        }
+
+        // A press made while the manager is switched off is never seen, and its finger must not find these handlers.
+        t.click_valid = false;
+        t.drag_start = false;
+        t.drag = null;
+    }
+
+    private bool IsValidClick(TouchInfo t)
+    {
+        float distance = Vector2.Distance(t.position, t.began_pos);
+        if (!t.click_valid || distance > ClickMaxDistance)
+        {
+            return false;
+        }
+
+        return distance < ClickMinDistance || EventUtils.FindHandler<IClickHandler>(t.hit) == t.click;
+    }
+}

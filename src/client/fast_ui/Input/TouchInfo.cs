@@ -1,0 +1,39 @@
+namespace fast_ui;
+
+/// <summary>One finger: where it is, and the handlers that it chose when it went down.</summary>
+public sealed class TouchInfo
+{
+    public int fingerId;
+    public TouchPhase phase = TouchPhase.Ended;
+    public Vector2 deltaPosition;
+
+    /// <summary>In screen pixels from the lower left corner.</summary>
+    public Vector2 position;
+
+    public UINode hit;
+    public IClickHandler click;
+    public IDragHandler drag;
+    public IDropHandler drop;
+    public Camera camera;
+
+    public bool click_valid;
+    public bool drag_start;
+    public bool hold_start;
+    public bool hold_stop;
+
+    /// <summary>The <see cref="DragAxes"/> of the drag. A handler clears them to pass the drag outwards.</summary>
+    public byte drag_flags;
+
+    public UINode began_hit;
+    public Vector2 began_pos;
+    public float began_time;
+    public float repeat_time;
+
+    public void CopyFrom(Touch touch)
+    {
+        fingerId = touch.FingerId;
+        phase = touch.Phase;
+        deltaPosition = touch.Delta;
+        position = touch.Position;
+    }
+}

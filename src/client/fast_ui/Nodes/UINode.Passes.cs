@@ -1,0 +1,173 @@
+namespace fast_ui;
+
+// The three passes that the panel manager runs over every visible panel in each frame. Handlers may add and remove nodes
+// while a pass runs, so children are walked by index.
+public sealed partial class UINode
+{
+    private static bool s_inside_check;
+
+    internal Rect _root_canvas_rect;
+
+    /// <summary>The update pass: binding, check components, per-frame hooks and updaters.</summary>
+    public void DoUpdate()
+    {
+        if (!_has_bind)
+        {
+            Bind(null);
+        }
+
+        _final_active = false;
+        if (_event_handler is { Visible: false } || !RunCheck() || !_enabled)
+        {
+            return;
+        }
+
+        _final_active = true;
+        if (_should_update)
+        {
+            for (int i = 0; i < _comps.Count; i++)
+            {
+                _comps[i].OnLateUpdate();
+            }
+        }
+
+        UIUtils.InvokeUpdateUIHandler(_updater, this, data);
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].DoUpdate();
+        }
+    }
+
+    /// <summary>The layout pass: dirty layouts, clipping and culling, and the filling of visible list items.</summary>
+    public void BuildLayout(RectMask2D parent_mask)
+    {
+        if (!_final_active)
+        {
+            return;
+        }
+
+        EnsureLayout();
+        if (_first_canvas is not null)
+        {
+            _root_canvas_rect = TransformUtils.CalcLocalRect(_rt, _first_canvas.Root.Transform);
+        }
+
+        if (_mask is not null)
+        {
+            _mask.CalcClipInfo(parent_mask);
+            parent_mask = _mask;
+        }
+
+        if (_trace_visible)
+        {
+            UpdateVisible(parent_mask);
+        }
+
+        if (_visible && _item_dirty)
+        {
+            _item_dirty = false;
+            _parent?._list?.UpdateItemUI(this);
+        }
+
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].BuildLayout(parent_mask);
+        }
+
+        EnsureLayout();
+        _event_handler?.PostLayout();
+    }
+
+    /// <summary>The graphic pass: the looks of pressed and disabled widgets, and the meshes of dirty graphics.</summary>
+    public void BuildGraphic(bool interactable)
+    {
+        if (!_final_active || !_visible)
+        {
+            return;
+        }
+
+        interactable &= _interactable;
+        _input?.ApplyChanges(interactable);
+        if (_graphic is not null)
+        {
+            _graphic.CheckChange();
+            if (_graphic_dirty)
+            {
+                _graphic_dirty = false;
+                _graphic.Build();
+            }
+        }
+
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].BuildGraphic(interactable);
+        }
+    }
+
+    public Rect GetPixelAdjustedRect() => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapRect(_rt) : _rt.Rect;
+
+    public Vector2 PixelAdjustPoint(Vector2 point) => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapPoint(point, _rt) : point;
+
+    /// <summary>Lets the check component decide whether the node shows; false when its check is stopped.</summary>
+    private bool RunCheck()
+    {
+        if (_check is null)
+        {
+            return true;
+        }
+
+        if (!_check_active)
+        {
+            return false;
+        }
+
+        s_inside_check = true;
+        try
+        {
+            _check.CheckActive();
+        }
+        finally
+        {
+            s_inside_check = false;
+        }
+
+        return true;
+    }
+
+    private void UpdateVisible(RectMask2D mask)
+    {
+        _cull = mask is { _clip_visible: true } && !_root_canvas_rect.Overlaps(mask._clip_rc);
+        if (_cr is not null)
+        {
+            _cr.Culled = _cull;
+            if (!_cull)
+            {
+                _cr.ClipRect = mask?._clip_rc;
+            }
+        }
+
+        bool isVisible = _enabled && !_cull;
+        if (_visible == isVisible)
+        {
+            return;
+        }
+
+        _visible = isVisible;
+        if (isVisible)
+        {
+            _graphic_dirty = true;
+        }
+        else
+        {
+            ClearRenderer();
+        }
+
+        _parent?._list?.OnItemVisibleChanged(this);
+
+        // A list item gets its renderer along with its content, after the clip was handed out above.
+        if (isVisible && _cr is not null)
+        {
+            _cr.ClipRect = mask?._clip_rc;
+        }
+    }
+}
