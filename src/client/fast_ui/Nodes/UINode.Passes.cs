@@ -106,7 +106,7 @@ public sealed partial class UINode
 
     public Rect GetPixelAdjustedRect() => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapRect(_rt) : _rt.Rect;
 
-    public Vector2 PixelAdjustPoint(Vector2 point) => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapPoint(point, _rt) : point;
+    public Vector2 PixelAdjustPoint(Vector2 point) => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapPoint(_rt, point) : point;
 
     /// <summary>Lets the check component decide whether the node shows; false when its check is stopped.</summary>
     private bool RunCheck()

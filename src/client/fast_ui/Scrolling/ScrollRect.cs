@@ -191,7 +191,7 @@ public partial class ScrollRect : ClickArea
         Vector2 pos = GetCurrentPos();
         Vector2 delta = _is_move_to ? (_move_to_pos - pos) * Axes : Vector2.Zero;
         delta += CalculateOffset(delta);
-        if (!MathUtils.HasValue(delta.X, delta.Y, RestThreshold) && !MathUtils.HasValue(_speed.X, _speed.Y, RestThreshold))
+        if (!MathUtils.HasValue(delta, RestThreshold) && !MathUtils.HasValue(_speed, RestThreshold))
         {
             // A move with nowhere to go causes no stop event, and left armed it would undo the player's next drag.
             _is_move_to &= _is_moving > 0;

@@ -128,7 +128,7 @@ public sealed class ShaderFile
                 pass.Cull = Setting<CullMode>(mode);
                 break;
             case ["depth-write", var toggle]:
-                pass.DepthWrite = Setting<Toggle>(toggle);
+                pass.DepthWrite = Setting<OnOff>(toggle);
                 break;
             case ["depth-test", var test]:
                 pass.DepthTest = Setting<DepthTest>(test);
@@ -137,7 +137,7 @@ public sealed class ShaderFile
                 pass.DepthBias = Number(bias);
                 break;
             case ["color-write", var toggle]:
-                pass.ColorWrite = Setting<Toggle>(toggle);
+                pass.ColorWrite = Setting<OnOff>(toggle);
                 break;
             default:
                 throw NotUnderstood(words);

@@ -11,11 +11,11 @@ public sealed class ShaderPass
 
     public PassSetting Cull { get; internal set; } = new((int)CullMode.Back);
 
-    public PassSetting DepthWrite { get; internal set; } = new((int)Toggle.On);
+    public PassSetting DepthWrite { get; internal set; } = new((int)OnOff.On);
 
     public PassSetting DepthTest { get; internal set; } = new((int)Engine.DepthTest.LessEqual);
 
-    public PassSetting ColorWrite { get; internal set; } = new((int)Toggle.On);
+    public PassSetting ColorWrite { get; internal set; } = new((int)OnOff.On);
 
     /// <summary>How far the pass is pulled towards the camera in the depth test, for things that lie on a surface.</summary>
     public float DepthBias { get; internal set; }
@@ -66,7 +66,7 @@ public enum DepthTest
 }
 
 /// <summary>A pass setting that is on or off.</summary>
-public enum Toggle
+public enum OnOff
 {
     Off = 0,
     On = 1,
