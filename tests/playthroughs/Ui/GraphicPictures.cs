@@ -11,10 +11,11 @@ public class GraphicPictures : ClientTest
     private static readonly Color Well = Color.FromRgb(0x35445C);
     private static readonly Color Gold = Color.FromRgb(0xD9B25F);
 
-    private readonly DrawingBoard board = new();
+    private readonly DrawingBoard board;
 
     public GraphicPictures()
     {
+        board = new DrawingBoard();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         (camera.Orthographic, camera.ClearMode, camera.BackgroundColor) = (true, ClearMode.Color, Slate);
         camera.Transform.Position = new Vector3(0, -5000, 0);

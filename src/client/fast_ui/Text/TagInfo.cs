@@ -26,6 +26,9 @@ public class TagInfo
     public Rect[] underlines;
     public bool underline;
 
+    /// <summary>The pixels that a face takes on its hard line.</summary>
+    internal Vector2 room;
+
     /// <summary>Whether a face lies on a line that is drawn.</summary>
     internal bool placed;
 

@@ -30,7 +30,7 @@ public sealed partial class TextWrapper2
 
             float width = sprite.Rect.Width / sprite.Rect.Height * line.height;
             float added = width - chars[tag.disp_idx].Width;
-            tag.vert_rc = new Rect(0, 0, width / unit2pixel, line.height / unit2pixel);
+            tag.room = new Vector2(width, line.height);
             chars[tag.disp_idx].Width = width;
             line.width += added;
             line.has_adds = true;
@@ -75,8 +75,10 @@ public sealed partial class TextWrapper2
 
     private void PlaceFace(TagInfo tag, MyLineInfo line)
     {
-        var corner = new Vector2(CalcCharPos(line, tag.disp_idx, right: false), line.align_bottom) / unit2pixel;
-        tag.vert_rc = new Rect(corner.X, corner.Y, tag.vert_rc.Width, tag.vert_rc.Height);
+        // A wrapped piece is lower than its hard line when the largest type went to another piece.
+        var size = tag.room.Y > line.height ? tag.room * (line.height / tag.room.Y) : tag.room;
+        var corner = new Vector2(CalcCharPos(line, tag.disp_idx, right: false) + (tag.room.X - size.X) / 2, line.align_bottom);
+        tag.vert_rc = new Rect(corner / unit2pixel, size / unit2pixel);
         tag.placed = true;
         s_char2vertex[tag.disp_idx] = NoVertex;
     }

@@ -5,7 +5,12 @@ namespace Vorl.Tests.Libraries;
 /// <summary>Puts graphics on a board and reads back the quads they made.</summary>
 public abstract class GraphicTest : ClientTest
 {
-    protected DrawingBoard Board { get; } = new();
+    protected GraphicTest()
+    {
+        Board = new DrawingBoard();
+    }
+
+    protected DrawingBoard Board { get; }
 
     public override void Dispose()
     {

@@ -86,7 +86,7 @@ public class LightGraphicTests : GraphicTest
         var cell = new LightGraphic { _pfb = template };
         Draw(100, 100, cell);
 
-        cell.Update(new TouchInfo { position = Display.Size / 2 + new Vector2(60, 60) });
+        cell.Update(new TouchInfo { phase = TouchPhase.Moved, position = Display.Size / 2 + new Vector2(60, 60) });
         cell.Build();
         Frame();
         Assert.Equal("btn_buy", cell.GetInnerId());
