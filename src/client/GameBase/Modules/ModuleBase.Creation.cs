@@ -21,11 +21,7 @@ public abstract partial class ModuleBase
     /// <summary>Creates a control on a scene object of its own, and its model if it has a public field <c>model</c>.</summary>
     public static Control InitControl(Type type)
     {
-        if (s_root == null)
-        {
-            s_root = new SceneObject("Modules").Transform;
-            s_root.SceneObject.KeepAcrossScenes();
-        }
+        SceneNodeRoot.CheckRoot(ref s_root, "Modules");
         var go = s_root.SceneObject.CreateChild(type.Name);
         var control = (Control)go.AddComponent(type);
         InitEvents(control);

@@ -55,6 +55,6 @@ public sealed class FpsEx(int num_frame)
         var point = new Vector2(
             (pos_id & Right) != 0 ? Display.Width - _size.X : Margin,
             (pos_id & Bottom) != 0 ? Display.Height - _size.Y : Margin);
-        _sl.Draw(point, GetString(), ref _size);
+        _sl.Draw(point, GetString(), out _size);
     }
 }

@@ -81,6 +81,27 @@ public static partial class objcleaner
             Destroy(node.Transform.Find(name), true);
     }
 
+    /// <summary>Frees the texture's memory on the device. The texture itself is not destroyed.</summary>
+    public static void Release(ref RenderTexture rt)
+    {
+        if (rt == null)
+            return;
+        rt.ReleaseDeviceCopy();
+        rt = null;
+    }
+
+    /// <summary>Stops the player and takes all its clips away.</summary>
+    public static void Clear(ClipPlayer t)
+    {
+        if (t == null)
+            return;
+        t.Stop();
+        var names = ListPool<string>.GetStatic();
+        names.AddRange(t.States.Select(state => state.Name));
+        names.ForEach(name => t.RemoveClip(name));
+        names.ReleaseStatic();
+    }
+
     private static void DestroyInner(EngineObject obj)
     {
         if (obj == null)

@@ -59,6 +59,8 @@ public sealed class ClipPlayer : Component
         return state;
     }
 
+    public void RemoveClip(string name) => _states.Remove(this[name]!);
+
     public bool Play() => DefaultClip != null && Play(DefaultClip.Name);
 
     /// <summary>Plays a state in full from its current time and stops the others of its layer. False when there is no such state.</summary>

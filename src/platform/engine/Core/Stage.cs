@@ -66,7 +66,11 @@ public static class Stage
 
     public static void NotifyFocus(bool focused) => Guarded(() => FocusChanged?.Invoke(focused));
 
-    public static void NotifyQuitting() => Guarded(() => Quitting?.Invoke());
+    public static void NotifyQuitting()
+    {
+        Guarded(() => Quitting?.Invoke());
+        Guarded(() => Preferences.Save());
+    }
 
     /// <summary>Destroys every object and starts the clock from zero, as at the start of the program.</summary>
     public static void Reset(ITimeSource time)

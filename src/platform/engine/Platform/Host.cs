@@ -10,12 +10,6 @@ public static class Host
     /// <summary>Memory is running short: caches should drop what they can.</summary>
     public static event Action? LowMemory;
 
-    /// <summary>The window gained (true) or lost (false) the player's attention.</summary>
-    public static event Action<bool>? FocusChanged;
-
-    /// <summary>The last chance to save something.</summary>
-    public static event Action? Quitting;
-
     /// <summary>The writable folder that outlives a run: absolute, with "/" between its parts and none at the end.</summary>
     public static string DataFolder
     {
@@ -56,14 +50,6 @@ public static class Host
     }
 
     public static void NotifyLowMemory() => LowMemory?.Invoke();
-
-    public static void NotifyFocus(bool focused) => FocusChanged?.Invoke(focused);
-
-    public static void NotifyQuitting()
-    {
-        Quitting?.Invoke();
-        Preferences.Save();
-    }
 
     private static void OpenInSystemBrowser(Uri address)
     {

@@ -25,7 +25,7 @@ public class DeviceTests : ClientTest
     [InlineData("http://[::1]:81", null, "http://[::1]:81", "[::1]:81")]
     [InlineData("http://unknown.example:81/a", null, "http://unknown.example:81/a", "unknown.example:81")]
     [InlineData("ftp://cdn.example/a", "1.2.3.4", "ftp://cdn.example/a", null)]
-    public void Only_the_host_of_a_url_gives_way_to_its_address(string url, string configured, string expected, string expectedHost)
+    public void Only_the_host_of_a_url_gives_way_to_its_address(string url, string? configured, string expected, string? expectedHost)
     {
         Assert.Equal(expected, NetworkUtils.ReplaceHost2Ip(url, configured, out string host));
         Assert.Equal(expectedHost, host);

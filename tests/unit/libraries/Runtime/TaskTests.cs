@@ -39,7 +39,7 @@ public class TaskTests : ClientTest
     [InlineData(1.5e7f, 0)]
     [InlineData(true, 0)]
     [InlineData(null, 0)]
-    public void Only_whole_numbers_are_waits(object yielded, int wait) => Assert.Equal(wait, Task.TaskUnit.ConvertToInt(yielded));
+    public void Only_whole_numbers_are_waits(object? yielded, int wait) => Assert.Equal(wait, Task.TaskUnit.ConvertToInt(yielded));
 
     [Fact]
     public void A_yielded_routine_is_not_run()

@@ -1,0 +1,6 @@
+/// <summary>Runs the boot task.</summary>
+[Unbuilt]
+public class GameLoaderControl
+{
+    public void StartGameLoader() { }
+}

@@ -1,0 +1,3 @@
+/// <summary>The notices fetched at boot.</summary>
+[Unbuilt]
+public class NoticeUrl;

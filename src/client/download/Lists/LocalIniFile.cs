@@ -1,0 +1,5 @@
+namespace resource;
+
+/// <summary>Local version entries.</summary>
+[Unbuilt]
+public class LocalIniFile;

@@ -1,0 +1,5 @@
+namespace resource;
+
+/// <summary>Remote version entries.</summary>
+[Unbuilt]
+public class RemoteIniFile;
