@@ -3,6 +3,7 @@ namespace Vorl.Engine;
 /// <summary>
 /// The resources that need no download, by path: "meshes/" quad, plane, cube, sphere, cylinder, capsule; "textures/" white, black, grey,
 /// clear; "shaders/" and a shader's name. They are shared, so nobody changes them; one that was destroyed is made again.
+/// Any other path is looked for in the game's <see cref="PackagedAssets"/>.
 /// </summary>
 public static class BuiltIn
 {
@@ -56,6 +57,9 @@ public static class BuiltIn
 
     internal static Shader? FindShader(string name) => Load<Shader>(ShaderFolder + name);
 
+    /// <summary>Null for an object that is not built in.</summary>
+    internal static string? PathOf(EngineObject asset) => Made.FirstOrDefault(made => ReferenceEquals(made.Value, asset)).Key;
+
     private static EngineObject? Make(string path) => path switch
     {
         "meshes/quad" => Primitives.Quad(),
@@ -71,7 +75,7 @@ public static class BuiltIn
         "materials/error" => new Material(Shader.Error),
         "materials/copy" => new Material(FindShader(CopyShader)),
         _ when path.StartsWith(ShaderFolder) && ShaderTexts.Value.TryGetValue(path[ShaderFolder.Length..], out string? text) => Parse(text),
-        _ => null,
+        _ => PackagedAssets.Load(path),
     };
 
     private static Texture Solid(string name, Color32 color)

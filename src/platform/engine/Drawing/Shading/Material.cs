@@ -52,6 +52,10 @@ public sealed class Material : EngineObject, IShaderValues
         set => this.SetColor(ShaderProperty.Color, value);
     }
 
+    internal IEnumerable<KeyValuePair<string, string>> OwnTags => _tags ?? [];
+
+    internal IEnumerable<string> DisabledPasses => _disabledPasses ?? [];
+
     ShaderValue? IShaderValues.Find(ShaderProperty property) => Values.Find(property) ?? Shader.Defaults.Find(property);
 
     /// <summary>Whether the shader declares the property.</summary>

@@ -7,6 +7,11 @@ public sealed class PropertyBlock : IShaderValues
 
     public bool IsEmpty { get; private set; } = true;
 
+    /// <summary>What is set, in the order of the names.</summary>
+    internal IEnumerable<(string Name, ShaderValue Value)> Named => _values.Where(entry => entry.Value.IsSet)
+        .Select(entry => (Name: ShaderProperty.NameOf(entry.Key), entry.Value))
+        .OrderBy(entry => entry.Name, StringComparer.Ordinal);
+
     PropertyBlock IShaderValues.Values => this;
 
     public ShaderValue? Find(ShaderProperty property) =>

@@ -15,5 +15,7 @@ public readonly record struct ShaderProperty
 
     public int Id { get; }
 
+    internal static string NameOf(int id) => Ids.First(named => named.Value == id).Key;
+
     public static implicit operator ShaderProperty(string name) => new(name);
 }

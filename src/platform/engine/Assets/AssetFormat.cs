@@ -1,0 +1,31 @@
+namespace Vorl.Engine;
+
+/// <summary>How one kind of asset is kept in an archive. The engine's own are found by reflection; others call <see cref="Register"/>.</summary>
+public abstract class AssetFormat(string extension, Type assetType)
+{
+    private static AssetFormat[] all =
+    [
+        .. typeof(AssetFormat).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(AssetFormat)) && !type.IsAbstract)
+            .Select(type => (AssetFormat)Activator.CreateInstance(type)!),
+    ];
+
+    public string Extension { get; } = extension;
+
+    public Type AssetType { get; } = assetType;
+
+    public static void Register(AssetFormat format) => all = [format, .. all];
+
+    /// <summary>Throws whatever it likes when the file is damaged: the archive turns that into an error result.</summary>
+    public abstract EngineObject Read(AssetSource source);
+
+    public abstract byte[] Write(EngineObject asset, AssetTarget target);
+
+    /// <summary>Whether reading a file of this format can give an object of that type.</summary>
+    internal bool MayGive(Type type) => type.IsAssignableFrom(AssetType) || (this is RecordFormat && ForType(type) == this);
+
+    internal static AssetFormat ForPath(string path) =>
+        Array.Find(all, format => path.EndsWith(format.Extension, StringComparison.OrdinalIgnoreCase)) ?? ForType(typeof(DataAsset));
+
+    internal static AssetFormat ForType(Type type) => Array.Find(all, format => format.AssetType == type) ?? ForType(type.BaseType!);
+}
