@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vorl.Engine;
 
-/// <summary>The program that the game runs in: its folders, its end, and the notices it passes on from the system.</summary>
+/// <summary>The program that the game runs in: its folders, its end, the browser and the system's plea for memory.</summary>
 public static class Host
 {
     private static string? dataFolder;

@@ -12,6 +12,8 @@ public static class Preferences
     private static string? path;
     private static bool changed;
 
+    static Preferences() => Stage.Quitting += () => Save();
+
     private static SortedDictionary<string, string> Values
     {
         get

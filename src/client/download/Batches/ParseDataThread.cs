@@ -1,0 +1,79 @@
+using resource;
+
+public delegate void ParseDataHandler(DownloadItem2 item);
+
+/// <summary>Runs parsers off the main thread, in the order they were added, until told that no more will come.</summary>
+public class ParseDataThread
+{
+    private const int MaxSleepMs = 1000;
+
+    private readonly Queue<DataInfo> _data_list = new();
+    private readonly AutoResetEvent _has_data_event = new(false);
+    private readonly Thread _thread;
+    private volatile bool _can_stop;
+    private volatile bool _is_done;
+    private volatile string _error;
+
+    public ParseDataThread()
+    {
+        // In the background, so that a loader abandoned half-way doesn't keep the process alive.
+        _thread = new Thread(Run) { Name = nameof(ParseDataThread), IsBackground = true };
+        _thread.Start();
+    }
+
+    public bool IsDone => _is_done;
+
+    /// <summary>The latest failure of a parser.</summary>
+    public string Error => _error;
+
+    public void Add(string name, DownloadItem2 item, ParseDataHandler handler)
+    {
+        lock (_data_list)
+            _data_list.Enqueue(new DataInfo(name, item, handler));
+        _has_data_event.Set();
+    }
+
+    public void SetCanStop()
+    {
+        _can_stop = true;
+        _has_data_event.Set();
+    }
+
+    /// <summary>Runs a parser on the calling thread. Returns its failure, which it has logged, or null.</summary>
+    internal static string Parse(string name, DownloadItem2 item, ParseDataHandler handler)
+    {
+        try
+        {
+            handler(item);
+            return null;
+        }
+        catch (Exception e)
+        {
+            var error = string.Format("parse error! info:{0}, err:{1}", name, e);
+            Log.LogError("{0}", error);
+            return error;
+        }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            // Read before the queue: an entry added just before the flag was set is then still found.
+            var lastLook = _can_stop;
+            DataInfo next;
+            lock (_data_list)
+                _data_list.TryDequeue(out next);
+
+            if (next != null)
+                _error = Parse(next.name, next.item, next.handler) ?? _error;
+            else if (lastLook)
+                break;
+            else
+                _has_data_event.WaitOne(MaxSleepMs);
+        }
+        _is_done = true;
+    }
+
+    private sealed record DataInfo(string name, DownloadItem2 item, ParseDataHandler handler);
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace resource;
+
+/// <summary>The cache folder and its own list, which gains a line for every file saved or found damaged. The last line of a path counts.</summary>
+public static class LocalAssetManager
+{
+    private const int ChecksPerFrame = 101;
+
+    private static string _asset_path;
+    private static string _flist_pname;
+    private static FileList _flist = new();
+
+    /// <summary>The cache folder, ending in "/".</summary>
+    public static string AssetPath => _asset_path;
+
+    public static bool HasInvalid => _flist.has_invalid;
+
+    public static bool HasError => _flist.has_error;
+
+    public static string Error => _flist.error;
+
+    public static void Load(string asset_path)
+    {
+        _asset_path = asset_path;
+        _flist_pname = asset_path + "filelist.txt";
+        FileIO.CheckPath(asset_path, false);
+        _flist = FileIO.LoadFileList(_flist_pname);
+    }
+
+    public static FileInfo GetInfo(string rel_pathname) => _flist.GetValueOrDefault(rel_pathname);
+
+    /// <summary>Throws for a path that would leave the cache folder.</summary>
+    public static string GetAssetPathname(string rel_pathname) =>
+        IsInCache(rel_pathname) ? _asset_path + rel_pathname : throw OutsideError(rel_pathname);
+
+    public static bool SaveFile(FileInfo info, byte[] bytes)
+    {
+        if (!IsInCache(info.rel_pathname))
+        {
+            FileIO.FireError(info.rel_pathname, OutsideError(info.rel_pathname));
+            return false;
+        }
+        if (!FileIO.SaveFileData(GetAssetPathname(info.rel_pathname), bytes) || !FileIO.SaveFileListAppend(_flist_pname, info))
+            return false;
+
+        info.basepath = FileManager.FilePrefix + _asset_path;
+        lock (FileIO.s_flist_lock)
+            _flist[info.rel_pathname] = info;
+        return true;
+    }
+
+    /// <summary>Has the file fetched again at the next start. May be called from a parse thread.</summary>
+    public static void InvalidFile(FileInfo info)
+    {
+        lock (FileIO.s_flist_lock)
+        {
+            info.version = FileInfo.InvalidVersion;
+
+            // The cache's own entry too, or the next rewrite of the list would vouch for the file again.
+            GetInfo(info.rel_pathname)?.version = FileInfo.InvalidVersion;
+            FileIO.SaveFileListAppend(_flist_pname, info);
+        }
+    }
+
+    /// <summary>Marks the entries whose file is missing or has another length.</summary>
+    public static IEnumerator CheckFileValid()
+    {
+        var count = 0;
+        foreach (var info in _flist.Values.ToList())
+        {
+            var file = new System.IO.FileInfo(GetAssetPathname(info.rel_pathname));
+            if (!file.Exists || file.Length != info.size)
+            {
+                info.version = FileInfo.InvalidVersion;
+                _flist.has_invalid = true;
+            }
+            if (++count % ChecksPerFrame == 0)
+                yield return 0;
+        }
+        FileIO.SaveFileListAll(_flist_pname, _flist);
+    }
+
+    /// <summary>Deletes the files that no remote list of this run names.</summary>
+    public static void RemoveExpiredFiles()
+    {
+        var expired = _flist.Values.Where(info => !info.is_valid).ToList();
+        foreach (var info in expired)
+        {
+            lock (FileIO.s_flist_lock)
+                _flist.Remove(info.rel_pathname);
+            FileIO.DelFile(GetAssetPathname(info.rel_pathname));
+        }
+
+        if (expired.Count == 0 && !_flist.has_invalid)
+            return;
+
+        FileIO.SaveFileListAll(_flist_pname, _flist);
+        _flist.has_invalid = false;
+    }
+
+    private static bool IsInCache(string rel_pathname) => SafeFile.IsInside(_asset_path, _asset_path + rel_pathname);
+
+    private static ArgumentException OutsideError(string rel_pathname) => new($"outside the cache folder: {rel_pathname}");
+}

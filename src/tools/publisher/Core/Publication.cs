@@ -1,0 +1,92 @@
+using System.Diagnostics;
+
+namespace Vorl.Publisher;
+
+/// <param name="Redone">The steps that ran; the others were up to date.</param>
+/// <param name="Errors">With any, the lists and "config.txt" still describe the last good publication.</param>
+public sealed record PublishResult(IReadOnlyList<string> Redone, IReadOnlyList<ContentError> Errors)
+{
+    public bool Succeeded => Errors.Count == 0;
+
+    public void ThrowIfFailed()
+    {
+        if (!Succeeded)
+            throw new InvalidDataException("The content has faults:\n" + string.Join('\n', Errors));
+    }
+}
+
+/// <summary>
+/// Turns a content folder into what a content server holds (see <see cref="ContentLayout"/>), redoing only the steps whose sources
+/// or code have changed. Several processes may publish into one folder: they take turns, and the later ones find nothing to do.
+/// </summary>
+public sealed class Publication(string contentFolder, string outputFolder)
+{
+    // Steps build engine objects, and the engine's shared resources are for one thread at a time.
+    private static readonly Lock OneAtATime = new();
+
+    public IReadOnlyList<PublishStep> Steps { get; init; } = PublishStep.FindAll<PublishStep>();
+
+    public bool Force { get; init; }
+
+    /// <summary>Hears a line for each step that ran.</summary>
+    public Action<string>? Log { get; init; }
+
+    public PublishResult Run()
+    {
+        using Lock.Scope alone = OneAtATime.EnterScope();
+        using var output = new OutputFolder(outputFolder);
+        var sources = new SourceFolder(contentFolder);
+
+        List<PublishStep> stale = [.. Steps.Where(step => Force || !IsCurrent(output.Ledger.Steps.GetValueOrDefault(step.Name), sources, output))];
+        List<ContentError> errors = [.. stale.SelectMany(step => Redo(step, sources, output))];
+        if (errors.Count == 0)
+            errors.AddRange(Complete(sources, output));
+        return new PublishResult([.. stale.Select(step => step.Name)], errors);
+    }
+
+    private static bool IsCurrent(StepRecord? record, SourceFolder sources, OutputFolder output) =>
+        record?.Code == Fingerprint.Code
+        && record.Inputs.TrueForAll(input => sources.Observe(input.Path, input.Pattern) == input)
+        && record.Outputs.TrueForAll(output.Holds);
+
+    private List<ContentError> Redo(PublishStep step, SourceFolder sources, OutputFolder output)
+    {
+        long start = Stopwatch.GetTimestamp();
+        List<StepOutput> made = [];
+        var context = new StepContext(sources, (file, bytes) =>
+        {
+            made.Add(file);
+            output.Write(file.Location, bytes);
+        });
+
+        output.Ledger.Steps.Remove(step.Name);
+        try
+        {
+            step.Run(context);
+        }
+        catch (Exception failure)
+        {
+            context.Errors.Add((failure as ContentException)?.Error ?? new ContentError(step.Name, 0, failure.ToString()));
+        }
+
+        if (context.Errors.Count == 0)
+            output.Ledger.Steps[step.Name] = new StepRecord(Fingerprint.Code, [.. context.Inputs], made);
+        Log?.Invoke($"{step.Name}: {made.Count} files, {made.Sum(file => file.Size) / 1024} KB, {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
+        return context.Errors;
+    }
+
+    private List<ContentError> Complete(SourceFolder sources, OutputFolder output)
+    {
+        List<(string Step, StepOutput Output)> files = [.. Steps.SelectMany(step => output.Ledger.Steps[step.Name].Outputs, (step, file) => (step.Name, file))];
+        var catalogue = new Catalogue(files);
+        List<ContentError> clashes = [.. catalogue.FindClashes()];
+        if (clashes.Count > 0)
+            return clashes;
+
+        OrderedDictionary<string, byte[]> lists = catalogue.Make(sources.Find(ContentLayout.Config));
+        foreach ((string location, byte[] bytes) in lists)
+            output.Write(location, bytes);
+        output.RemoveAllBut(files.Select(file => file.Output.Location).Concat(lists.Keys));
+        return [];
+    }
+}
