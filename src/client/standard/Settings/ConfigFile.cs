@@ -5,10 +5,17 @@ namespace resource;
 /// <summary>The configuration text of an asset archive: key-value lines whose values are JSON, decoded on first request.</summary>
 public sealed class ConfigFile
 {
+    private const string DefaultName = "config.txt";
+
     private Dictionary<string, string> _cfg1;
     private Dictionary<string, object> _cfg2;
 
     public ConfigFile(string text) => Init(text);
+
+    /// <summary>An archive without that text logs so, and gives an empty configuration.</summary>
+    public ConfigFile(IAssetBundle archive, string name = null) => Init(archive.LoadAsset<DataAsset>(name ?? DefaultName, true)?.Text ?? "");
+
+    public ConfigFile(Archive archive, string name = null) => Init(archive.Load<DataAsset>(name ?? DefaultName)?.Text ?? "");
 
     public void Init(string text)
     {

@@ -22,7 +22,7 @@ public abstract class AssetFormat(string extension, Type assetType)
     public abstract byte[] Write(EngineObject asset, AssetTarget target);
 
     /// <summary>Whether reading a file of this format can give an object of that type.</summary>
-    internal bool MayGive(Type type) => type.IsAssignableFrom(AssetType) || (this is RecordFormat && ForType(type) == this);
+    internal virtual bool MayGive(Type type) => type.IsAssignableFrom(AssetType) || ForType(type) == this;
 
     internal static AssetFormat ForPath(string path) =>
         Array.Find(all, format => path.EndsWith(format.Extension, StringComparison.OrdinalIgnoreCase)) ?? ForType(typeof(DataAsset));

@@ -1,7 +1,6 @@
 using System.IO.Hashing;
 using System.Reflection;
 using System.Text;
-using Vorl.Engine;
 
 namespace Vorl.Publisher;
 
@@ -20,13 +19,12 @@ internal static class Fingerprint
 
     private static List<Assembly> OwnAssemblies(Assembly assembly, List<Assembly> found)
     {
-        Assembly engine = typeof(EngineObject).Assembly;
-        AssemblyName[] references = assembly.GetReferencedAssemblies();
-        if (found.Contains(assembly) || (assembly != engine && !references.Any(reference => reference.FullName == engine.FullName)))
+        if (found.Contains(assembly))
             return found;
 
+        // Ours are the ones without a strong name.
         found.Add(assembly);
-        foreach (AssemblyName reference in references.Where(reference => reference.GetPublicKeyToken() is null or []))
+        foreach (AssemblyName reference in assembly.GetReferencedAssemblies().Where(reference => reference.GetPublicKeyToken() is null or []))
             OwnAssemblies(Assembly.Load(reference), found);
         return found;
     }

@@ -19,3 +19,8 @@ public abstract class StoredMembersFormat(string extension, Type assetType) : As
 
 /// <summary>The assets that have no format of their own.</summary>
 internal sealed class RecordFormat() : StoredMembersFormat(AssetKinds.Record, typeof(EngineObject));
+
+/// <summary>A clip of our own. Unlike a glTF animation it can hold events, and drive components and shaders.</summary>
+internal sealed class ClipFormat() : StoredMembersFormat(AssetKinds.Clip, typeof(Clip));
+
+internal sealed class TimelineFormat() : StoredMembersFormat(AssetKinds.Timeline, typeof(Timeline));
