@@ -22,7 +22,9 @@ public class ClientTest : EngineTest
     /// <summary>Disable it in a test that runs the app's own frame loop.</summary>
     public Component Driver { get; }
 
-    /// <summary>Steps frames until the condition holds. Frames are paced in real time once it takes long, so that threads can catch up.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds. Frames are paced in real time once it takes long, so that threads can catch up.
+    /// </summary>
     public void RunUntil(Func<bool> done, int maxFrames = 20_000)
     {
         const int UnpacedFrames = 300;

@@ -1,6 +1,8 @@
 using resource;
 
-/// <summary>The app as a whole: what the boot task found out, and the frame loop that the base and game layers join as they start.</summary>
+/// <summary>
+/// The app as a whole: what the boot task found out, and the frame loop that the base and game layers join as they start.
+/// </summary>
 public static partial class App
 {
     private const int FrameRate = 30;

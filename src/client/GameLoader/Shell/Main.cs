@@ -1,4 +1,6 @@
-/// <summary>The one component that the host starts, beside a <see cref="Config"/>. It hands the engine's calls on to <see cref="App"/>.</summary>
+/// <summary>
+/// The one component that the host starts, beside a <see cref="Config"/>. It hands the engine's calls on to <see cref="App"/>.
+/// </summary>
 public sealed class Main : Component
 {
     protected override void Started()

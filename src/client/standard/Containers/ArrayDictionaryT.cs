@@ -1,4 +1,6 @@
-/// <summary>A dictionary with cached arrays of its keys and values: a loop over them allocates nothing and may add or remove entries.</summary>
+/// <summary>
+/// A dictionary with cached arrays of its keys and values: a loop over them allocates nothing and may add or remove entries.
+/// </summary>
 public class ArrayDictionaryT<K, V>
 {
     private readonly Dictionary<K, V> _dict = [];

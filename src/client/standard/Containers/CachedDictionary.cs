@@ -1,6 +1,8 @@
 using resource;
 
-/// <summary>A bounded cache of what its owner can rebuild: the least recently used entry makes room, and all go when caches are dropped.</summary>
+/// <summary>
+/// A bounded cache of what its owner can rebuild: the least recently used entry makes room, and all go when caches are dropped.
+/// </summary>
 public sealed class CachedDictionary<K, V> : ICache
 {
     private readonly Dictionary<K, (V Value, LinkedListNode<K> Usage)> _dict = [];

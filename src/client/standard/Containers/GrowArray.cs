@@ -1,6 +1,8 @@
 using System.Collections;
 
-/// <summary>An array that doubles as it is appended to. It is its own enumerator, so loops over it allocate nothing and cannot nest.</summary>
+/// <summary>
+/// An array that doubles as it is appended to. It is its own enumerator, so loops over it allocate nothing and cannot nest.
+/// </summary>
 public sealed class GrowArray<T>(int capacity) : IEnumerable<T>, IEnumerator<T>
 {
     private T[] _buff = new T[capacity];

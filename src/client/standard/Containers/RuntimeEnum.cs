@@ -71,7 +71,9 @@ public class RuntimeEnum<T> : IRuntimeEnum where T : RuntimeEnum<T>, new()
 
     public static T Parse(int value) => _array != null ? _array[value] : _value_map[value];
 
-    /// <summary>Finds a member whatever the case of <paramref name="name"/>. An empty name and "0" stand for none, which is no error.</summary>
+    /// <summary>
+    /// Finds a member whatever the case of <paramref name="name"/>. An empty name and "0" stand for none, which is no error.
+    /// </summary>
     public static T TryParse(string name, bool raise_error)
     {
         LastError = null;

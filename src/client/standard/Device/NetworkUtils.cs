@@ -18,7 +18,9 @@ public static partial class NetworkUtils
 
     public static bool IsOpcodeC2S(string name) => FromClient().IsMatch(name);
 
-    /// <summary>The host if it is an address, else the configured addresses, else what its name resolves to. Waits for the resolver.</summary>
+    /// <summary>
+    /// The host if it is an address, else the configured addresses, else what its name resolves to. Waits for the resolver.
+    /// </summary>
     public static string GetBestIp(string host, string def_ips_str)
     {
         if (GetIpType(host) != AddressFamily.Unknown)

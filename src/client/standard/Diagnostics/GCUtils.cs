@@ -30,7 +30,9 @@ public static class GCUtils
     /// <summary>A closed panel leaves assets behind, so it brings the next pass nearer.</summary>
     public static void OnHidePanel() => _time_next_gc -= TimeOffPerPanel;
 
-    /// <summary>Pauses or resumes the collector, nesting. The runtime goes on with its short collections and holds back the long ones.</summary>
+    /// <summary>
+    /// Pauses or resumes the collector, nesting. The runtime goes on with its short collections and holds back the long ones.
+    /// </summary>
     public static void ChangeGC(bool disalbe)
     {
         lock (s_lock)

@@ -15,7 +15,9 @@ public class MyEventBase
     private int _add_count;
     private int _invoke_count;
 
-    /// <summary>A routine that ends at the next invocation or, when <paramref name="timeout"/> is above 0, after that many seconds.</summary>
+    /// <summary>
+    /// A routine that ends at the next invocation or, when <paramref name="timeout"/> is above 0, after that many seconds.
+    /// </summary>
     public IEnumerator Wait(float timeout)
     {
         int count = _invoke_count;

@@ -1,6 +1,8 @@
 using System.Text;
 
-/// <summary>A trace text in memory, with which code explains what it did. It reaches the engine's log only when its owner dumps it.</summary>
+/// <summary>
+/// A trace text in memory, with which code explains what it did. It reaches the engine's log only when its owner dumps it.
+/// </summary>
 public class EditorLogMini(string name, bool has_time)
 {
     private const int BlanksPerLevel = 2;

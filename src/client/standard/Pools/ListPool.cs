@@ -1,4 +1,6 @@
-/// <summary>A pool of short-lived lists. One whose capacity has reached the cap is not taken back, so the pool pins little memory.</summary>
+/// <summary>
+/// A pool of short-lived lists. One whose capacity has reached the cap is not taken back, so the pool pins little memory.
+/// </summary>
 public sealed class ListPool<T>(string name, int max_list_count = 0)
 {
     private const int DefaultCap = 200;

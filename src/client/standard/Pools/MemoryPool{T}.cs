@@ -1,4 +1,6 @@
-/// <summary>Scratch arrays in power-of-two sizes, for any thread. An array may be longer than asked for, and holds its old content.</summary>
+/// <summary>
+/// Scratch arrays in power-of-two sizes, for any thread. An array may be longer than asked for, and holds its old content.
+/// </summary>
 public sealed class MemoryPool<T> : IPool, IDumpable
 {
     private readonly MemoryBucket<T>[] _buckets;

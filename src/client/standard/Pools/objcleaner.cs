@@ -1,6 +1,8 @@
 using resource;
 
-/// <summary>Ends the life of something held, in one call that copes with nothing being there. The <c>ref</c> forms also clear the field.</summary>
+/// <summary>
+/// Ends the life of something held, in one call that copes with nothing being there. The <c>ref</c> forms also clear the field.
+/// </summary>
 public static partial class objcleaner
 {
     public static void Release<T>(ref T obj) where T : class, IRelease

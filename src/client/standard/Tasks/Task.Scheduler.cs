@@ -9,7 +9,9 @@ public sealed partial class Task
     private static Action _next_call;
     private static int _time;
 
-    /// <summary>The frame step. A <paramref name="time"/> of 0 advances the clock by the frame's whole milliseconds; any other sets it.</summary>
+    /// <summary>
+    /// The frame step. A <paramref name="time"/> of 0 advances the clock by the frame's whole milliseconds; any other sets it.
+    /// </summary>
     public static void UpdateAll(int time)
     {
         if (time == 0)

@@ -62,7 +62,9 @@ public sealed partial class Task
             LeaveRunner();
     }
 
-    /// <summary>Stops the units above the first one that cannot be interrupted, then runs <paramref name="e"/> on top of the rest.</summary>
+    /// <summary>
+    /// Stops the units above the first one that cannot be interrupted, then runs <paramref name="e"/> on top of the rest.
+    /// </summary>
     public void Interrupt(IEnumerator e, CantInterruptHandler cant_func)
     {
         if (cant_func != null)

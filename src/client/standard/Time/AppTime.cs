@@ -1,4 +1,6 @@
-/// <summary>The engine's time values, copied once a frame so that everybody sees the same numbers, and delayed calls on unscaled time.</summary>
+/// <summary>
+/// The engine's time values, copied once a frame so that everybody sees the same numbers, and delayed calls on unscaled time.
+/// </summary>
 public static class AppTime
 {
     private const float PurgeInterval = 10;

@@ -15,7 +15,9 @@ public static partial class TimeUtils
         return false;
     }
 
-    /// <summary>Passes a key at most every <paramref name="duration"/> ms, a new one at once, and tells the whole seconds to wait.</summary>
+    /// <summary>
+    /// Passes a key at most every <paramref name="duration"/> ms, a new one at once, and tells the whole seconds to wait.
+    /// </summary>
     public static bool CheckFreq(object key, int duration, out int remain_time) =>
         TryPass(key, _freq_last_times.TryGetValue(key, out int last) ? last + duration : 0, out remain_time);
 

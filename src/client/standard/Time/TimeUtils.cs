@@ -61,7 +61,9 @@ public static partial class TimeUtils
 
     public static int GetServerTimeSec() => (int)(_frame_server_time_ms / 1000);
 
-    /// <summary>Takes a time answer, assuming that it spent half the round trip on its way back. Server time follows from the next frame.</summary>
+    /// <summary>
+    /// Takes a time answer, assuming that it spent half the round trip on its way back. Server time follows from the next frame.
+    /// </summary>
     public static void SetServerTime(long client_send_ms, long server_send_ms, int timezone)
     {
         long now = GetClientTimeTicks();

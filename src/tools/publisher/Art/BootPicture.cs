@@ -3,7 +3,9 @@ using Vorl.Engine;
 
 namespace Vorl.Publisher.Art;
 
-/// <summary>The picture behind the boot and login screens, a valley at dusk. It comes in the package: it shows before any download.</summary>
+/// <summary>
+/// The picture behind the boot and login screens, a valley at dusk. It comes in the package: it shows before any download.
+/// </summary>
 public static class BootPicture
 {
     public const string AssetPath = "ui_res/image/bg_login.png";
