@@ -138,7 +138,7 @@ public sealed partial class Eval
             case "!=":
                 return left != get_next_and_exp();
             default:
-                Fail("未知的比较运算符:" + op);
+                set_error("未知的比较运算符:" + op);
                 return false;
         }
     }
@@ -177,11 +177,9 @@ public sealed partial class Eval
         return value;
     }
 
-    /// <summary>Records the error, unless it merely follows from an earlier one.</summary>
     private float Fail(string error)
     {
-        if (!has_error)
-            set_error(error);
+        set_error(error);
         return 0;
     }
 }
