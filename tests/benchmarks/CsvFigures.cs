@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using CsvHelper;
+using CsvHelper.Configuration;
 
 namespace Vorl.Benchmarks;
 
@@ -8,7 +9,8 @@ namespace Vorl.Benchmarks;
 public sealed class CsvFigures : IFigureGroup
 {
     private const int RowCount = 20_000;
-    private const int Runs = 15;
+    private const int Rounds = 3;
+    private const int Runs = 9;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -16,10 +18,16 @@ public sealed class CsvFigures : IFigureGroup
         if (!LoadWithCsvTable(text).SequenceEqual(LoadWithCsvHelper(text)))
             throw new InvalidOperationException("The two readers disagree on the rows.");
 
-        double ours = Timing.MedianMs(() => LoadWithCsvTable(text), Runs);
-        double theirs = Timing.MedianMs(() => LoadWithCsvHelper(text), Runs);
-        yield return ("csv.load_20000_rows_ms", ours);
-        yield return ("csv.time_vs_csvhelper", ours / theirs);
+        // The two take turns, so that a change in the machine's load hits both alike.
+        double[] ours = new double[Rounds];
+        double[] theirs = new double[Rounds];
+        for (int i = 0; i < Rounds; i++)
+        {
+            ours[i] = Timing.MedianMs(() => LoadWithCsvTable(text), Runs);
+            theirs[i] = Timing.MedianMs(() => LoadWithCsvHelper(text), Runs);
+        }
+        yield return ("csv.load_20000_rows_ms", ours.Min());
+        yield return ("csv.time_vs_csvhelper", ours.Min() / theirs.Min());
     }
 
     private static List<Row> LoadWithCsvTable(string text)
@@ -33,14 +41,15 @@ public sealed class CsvFigures : IFigureGroup
     {
         using var lines = new StringReader(text);
         lines.ReadLine();
-        using var reader = new CsvReader(lines, CultureInfo.InvariantCulture);
+        using var reader = new CsvReader(lines, new CsvConfiguration(CultureInfo.InvariantCulture) { MemberTypes = MemberTypes.Fields });
         return [.. reader.GetRecords<Row>()];
     }
 
     private static string TableText()
     {
         var text = new StringBuilder("Items\n");
-        text.Append("id,name,desc,icon,model,kind,level,quality,price,stack,attack,defence,health,exp,scale,speed,rate,range,bound,sellable\n");
+        text.Append("id,name,desc,icon,model,kind,level,quality,price,stack,");
+        text.Append("attack,defence,health,exp,scale,speed,rate,range,bound,sellable\n");
         for (int i = 1; i <= RowCount; i++)
         {
             text.Append($"{i},Item {i},\"A fine thing, the \"\"{i}th\"\" of its kind\",icon_{i % 300},model_{i % 90},");
@@ -50,28 +59,28 @@ public sealed class CsvFigures : IFigureGroup
         return text.ToString();
     }
 
-    // Properties, since CsvHelper binds no fields unless told to.
-    private sealed record Row
+    /// <summary>Public fields, as the game's row classes have.</summary>
+    public sealed record Row
     {
-        public int id { get; set; }
-        public string name { get; set; }
-        public string desc { get; set; }
-        public string icon { get; set; }
-        public string model { get; set; }
-        public int kind { get; set; }
-        public int level { get; set; }
-        public int quality { get; set; }
-        public int price { get; set; }
-        public int stack { get; set; }
-        public int attack { get; set; }
-        public int defence { get; set; }
-        public int health { get; set; }
-        public long exp { get; set; }
-        public float scale { get; set; }
-        public float speed { get; set; }
-        public float rate { get; set; }
-        public float range { get; set; }
-        public bool bound { get; set; }
-        public bool sellable { get; set; }
+        public int id;
+        public string name;
+        public string desc;
+        public string icon;
+        public string model;
+        public int kind;
+        public int level;
+        public int quality;
+        public int price;
+        public int stack;
+        public int attack;
+        public int defence;
+        public int health;
+        public long exp;
+        public float scale;
+        public float speed;
+        public float rate;
+        public float range;
+        public bool bound;
+        public bool sellable;
     }
 }

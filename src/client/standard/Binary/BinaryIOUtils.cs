@@ -15,6 +15,14 @@ public static class BinaryIOUtils
 
     public static void Write(BinaryWriter bw, Rect value) => WriteFloats(bw, value.XMin, value.XMax, value.YMin, value.YMax);
 
+    public static void Write(BinaryWriter bw, Margins value)
+    {
+        bw.Write(value.Left);
+        bw.Write(value.Top);
+        bw.Write(value.Right);
+        bw.Write(value.Bottom);
+    }
+
     /// <summary>An affine matrix as its three axes and its translation.</summary>
     public static void Write(BinaryWriter bw, ref Matrix4x4 value)
     {
@@ -34,6 +42,9 @@ public static class BinaryIOUtils
 
     public static Rect Read_Rect(BinaryReader br) =>
         Rect.FromEdges(xMin: br.ReadSingle(), xMax: br.ReadSingle(), yMin: br.ReadSingle(), yMax: br.ReadSingle());
+
+    public static Margins Read_RectOffset(BinaryReader br) =>
+        new(Left: br.ReadInt32(), Top: br.ReadInt32(), Right: br.ReadInt32(), Bottom: br.ReadInt32());
 
     public static void Read(BinaryReader br, ref Matrix4x4 value)
     {

@@ -3,7 +3,10 @@ using System.Xml;
 
 namespace bin_xml;
 
-/// <summary>Writes elements and attributes compactly: a type byte a node, and each string in full once and afterwards by its number.</summary>
+/// <summary>
+/// Writes elements and attributes compactly: a type byte a node, and each string in full once and afterwards by
+/// its number.
+/// </summary>
 public sealed class XmlWriter(BinaryWriter br)
 {
     private readonly BinaryWriter _br = br;

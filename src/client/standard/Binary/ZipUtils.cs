@@ -4,7 +4,10 @@ using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 
-/// <summary>Gzip data and the byte scrambler that packed files pass through. Damaged data raises <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// Gzip data and the byte scrambler that packed files pass through. Damaged data raises
+/// <see cref="InvalidDataException"/>.
+/// </summary>
 public static class ZipUtils
 {
     private const int ChunkSize = 4096;

@@ -24,7 +24,8 @@ public static class ArrayUtils
         return HasIndex(arr, index) && t != null;
     }
 
-    public static bool IsEqual<T>(T[] arr, int index, T value) => HasIndex(arr, index) && EqualityComparer<T>.Default.Equals(arr[index], value);
+    public static bool IsEqual<T>(T[] arr, int index, T value) =>
+        HasIndex(arr, index) && EqualityComparer<T>.Default.Equals(arr[index], value);
 
     public static T Find<T>(T[] arr, Predicate<T> func) => arr == null ? default : Array.Find(arr, func);
 

@@ -10,34 +10,58 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
 
     private readonly ReadOnlySpan<char> _text = text;
     private int _pos;
+    private bool _hasCell;
+    private bool _recordEnded;
 
     public readonly bool AtEnd => _pos >= _text.Length;
 
     /// <summary>Appends the cells of the next record.</summary>
     public void ReadRecord(List<string> cells)
     {
-        while (true)
-        {
-            string value = ReadCell();
-            if (AtEnd)
-            {
-                if (value != "" || cells.Count > 0)
-                    cells.Add(value);
-                return;
-            }
+        while (NextCell(out ReadOnlySpan<char> value))
+            cells.Add(value.ToString());
+        _recordEnded = false;
+        _hasCell = false;
+    }
 
-            cells.Add(value);
-            char end = _text[_pos++];
-            if (end == ',')
-                continue;
-            if (end == '\r' && Peek() == '\n')
-                _pos++;
-            return;
+    /// <summary>The next cell of the current record. An empty cell at the end of the text counts only after another cell.</summary>
+    public bool NextCell(out ReadOnlySpan<char> value)
+    {
+        value = default;
+        if (_recordEnded)
+            return false;
+
+        value = ReadCell();
+        if (AtEnd)
+        {
+            _recordEnded = true;
+            return _hasCell || !value.IsEmpty;
         }
+
+        char end = _text[_pos++];
+        if (end == '\r' && Peek() == '\n')
+            _pos++;
+        _recordEnded = end != ',';
+        _hasCell = true;
+        return true;
     }
 
     /// <summary>Reads up to, not including, whatever ends the cell.</summary>
-    private string ReadCell()
+    private ReadOnlySpan<char> ReadCell()
+    {
+        // Most cells hold neither quotes nor escapes and can be cut straight from the text.
+        int end = _pos;
+        while (end < _text.Length && _text[end] is not (',' or Quote or '\\' or '\r' or '\n'))
+            end++;
+        if (end < _text.Length && !EndsCell(_text[end]))
+            return BuildCell();
+
+        ReadOnlySpan<char> plain = _text[_pos..end];
+        _pos = end;
+        return plain;
+    }
+
+    private string BuildCell()
     {
         cell.Clear();
         bool quoted = false;

@@ -1,4 +1,7 @@
-/// <summary>A configuration table. It keeps each line raw under its key and parses it into a row object when that is first asked for.</summary>
+/// <summary>
+/// A configuration table. It keeps each line raw under its key and parses it into a row object when that is first
+/// asked for.
+/// </summary>
 public class CsvTable<K, V> : ICsvTable where V : class, new()
 {
     private List<FieldInfoEx> _field_list;

@@ -23,7 +23,10 @@ public static class CsvUtils
         return str_list;
     }
 
-    /// <summary>One binding per header cell, null where the class has no such member. A name ends at a "__" that is not its start.</summary>
+    /// <summary>
+    /// One binding per header cell, null where the class has no such member. A name ends at a "__" that is not its
+    /// start.
+    /// </summary>
     public static List<FieldInfoEx> ParseFields(Type type, string field_line)
     {
         List<string> names = SplitLine(field_line, ListPool<string>.GetStatic());
@@ -36,25 +39,25 @@ public static class CsvUtils
     /// <summary>Makes a row. A cell that fails is reported and switches its column off in <paramref name="field_list"/> for good.</summary>
     public static object ParseObj(List<FieldInfoEx> field_list, string line_str, Type type)
     {
-        ChangeTypeDelegate convert = ChangeTypeHandler ?? ConvertUtils.ChangeType4Csv;
         object row = Activator.CreateInstance(type);
-        List<string> cells = SplitLine(line_str, ListPool<string>.GetStatic());
-        for (int i = 0; i < Math.Min(field_list.Count, cells.Count); i++)
+        StringBuilder builder = StringBuilderPool.GetStatic();
+        var scanner = new CellScanner(line_str, builder, lineEndsRecord: false);
+        for (int i = 0; i < field_list.Count && scanner.NextCell(out ReadOnlySpan<char> cell); i++)
         {
             FieldInfoEx field = field_list[i];
             try
             {
-                field?.SetValue(row, convert(cells[i], field.FieldType));
+                field?.SetValue(row, ConvertCell(cell, field.FieldType));
             }
             catch (Exception error)
             {
                 MyExpception.HandleException(error);
                 Log.LogError("CsvUtils.ParseObj error! type:{0}, fi:{1}, FieldType:{2}, col_str:\"{3}\"\nerr:{4}",
-                    type.Name, field.Name, field.FieldType, cells[i], error);
+                    type.Name, field.Name, field.FieldType, cell.ToString(), error);
                 field_list[i] = null;
             }
         }
-        ListPoolHelper.ReleaseStatic(cells);
+        StringBuilderPool.ReleaseStatic(builder);
         return row;
     }
 
@@ -90,5 +93,18 @@ public static class CsvUtils
             if (comma > 0)
                 yield return ((K)PlainConvert.FromText(line[..comma], typeof(K)), line);
         }
+    }
+
+    private static object ConvertCell(ReadOnlySpan<char> cell, Type type)
+    {
+        if (ChangeTypeHandler != null)
+            return ChangeTypeHandler(cell.ToString(), type);
+
+        // Most cells are numbers, which need no string of their own.
+        if (type == typeof(int) && PlainConvert.TryInt(cell, out int integer))
+            return integer;
+        if (type == typeof(float) && PlainConvert.TryFloat(cell, out float real))
+            return real;
+        return ConvertUtils.ChangeType4Csv(cell.ToString(), type);
     }
 }

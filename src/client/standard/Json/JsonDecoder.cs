@@ -16,7 +16,10 @@ public static class JsonDecoder
     [ThreadStatic]
     private static EngineObject[] s_obj_arr;
 
-    /// <summary>Decodes a whole text, with engine objects given as indexes into <paramref name="arr"/>. A failure is logged and gives null.</summary>
+    /// <summary>
+    /// Decodes a whole text, with engine objects given as indexes into <paramref name="arr"/>. A failure is logged
+    /// and gives null.
+    /// </summary>
     public static T Decode<T>(string text, EngineObject[] arr = null)
     {
         if (string.IsNullOrEmpty(text))
@@ -132,7 +135,8 @@ public static class JsonDecoder
     }
 
     // A typed collection refuses null for a structure or an enumeration, where a field would take it as zero.
-    private static object ReadElement(TokenReader r, Type type) => ReadValue(r, type) ?? (type.IsValueType ? TypeUtils.Construct(type) : null);
+    private static object ReadElement(TokenReader r, Type type) =>
+        ReadValue(r, type) ?? (type.IsValueType ? TypeUtils.Construct(type) : null);
 
     private static object ReadScalar(TokenReader r, Type type)
     {
@@ -209,7 +213,10 @@ public static class JsonDecoder
         return ReadObject(r, type, null);
     }
 
-    /// <summary>The class that "__type__" names. Other players write such texts, so it must be one of ours that fits the declared type.</summary>
+    /// <summary>
+    /// The class that "__type__" names. Other players write such texts, so it must be one of ours that fits the
+    /// declared type.
+    /// </summary>
     private static Type FindNamedClass(TokenReader r, Type declared)
     {
         string name = r.Token == TokenType.Value ? r.Value : "";

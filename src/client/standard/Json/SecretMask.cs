@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 /// <summary>Hides login tokens in JSON text that is about to be logged: error lines are sent to the report server.</summary>
 public static partial class SecretMask
 {
-    /// <summary>The text, of the same length, with stars for the value of each member whose name ends in "token". It may be malformed.</summary>
+    /// <summary>
+    /// The text, of the same length, with stars for the value of each member whose name ends in "token". It may be
+    /// malformed.
+    /// </summary>
     public static string Apply(string text)
     {
         if (text == null)

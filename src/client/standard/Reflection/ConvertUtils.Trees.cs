@@ -51,7 +51,10 @@ public static partial class ConvertUtils
 
     public static void SetProperty(object obj, Hashtable ht) => SetProperty(obj, ht, null, null);
 
-    /// <summary>Fills the members that the keys name. <paramref name="diff"/> gets the change of each number, and true for the rest.</summary>
+    /// <summary>
+    /// Fills the members that the keys name. <paramref name="diff"/> gets the change of each number, and true for the
+    /// rest.
+    /// </summary>
     public static void SetProperty(object obj, Hashtable ht, Hashtable diff, List<string> ignore_keys)
     {
         if (obj == null || ht == null)

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
 
-/// <summary>Conversion of table cells, texts and untyped trees to typed values, and the rules by which records are copied and merged.</summary>
+/// <summary>
+/// Conversion of table cells, texts and untyped trees to typed values, and the rules by which records are copied
+/// and merged.
+/// </summary>
 public static partial class ConvertUtils
 {
     private const int GuidUidBits = 36;

@@ -18,7 +18,8 @@ public static class EnumUtils
         }
     }
 
-    public static T? Parse<T>(string str, bool ignoreCase) where T : struct, Enum => Enum.TryParse(str, ignoreCase, out T value) ? value : null;
+    public static T? Parse<T>(string str, bool ignoreCase) where T : struct, Enum =>
+        Enum.TryParse(str, ignoreCase, out T value) ? value : null;
 
     public static void GetNameAndValues(Type type, out string[] names, out int[] values)
     {

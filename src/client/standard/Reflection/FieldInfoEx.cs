@@ -9,7 +9,7 @@ public sealed class FieldInfoEx(MemberInfo info)
 
     public string Name => _info.Name;
 
-    public Type FieldType => _fi?.FieldType ?? _pi?.PropertyType;
+    public Type FieldType { get; } = TypeUtils.GetFieldType(info);
 
     internal bool CanWrite => _fi is not null || _pi is { CanWrite: true };
 
@@ -20,6 +20,6 @@ public sealed class FieldInfoEx(MemberInfo info)
         if (_fi is not null)
             _fi.SetValue(obj, value);
         else
-            TypeUtils.SetValue(_info, obj, value);
+            _pi?.SetValue(obj, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 }

@@ -15,7 +15,8 @@ public static class ReflectionUtils2
 
     public static object GetFieldValue(object obj, string field_name) => FindField(obj, field_name)?.GetValue(obj);
 
-    public static object GetPropertyValue(object obj, string property_name) => TypeUtils.GetValue(obj?.GetType().GetProperty(property_name), obj);
+    public static object GetPropertyValue(object obj, string property_name) =>
+        TypeUtils.GetValue(obj?.GetType().GetProperty(property_name), obj);
 
     public static void SetFieldValue(object obj, string field_name, object value) => FindField(obj, field_name)?.SetValue(obj, value);
 

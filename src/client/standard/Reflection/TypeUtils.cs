@@ -27,11 +27,14 @@ public static class TypeUtils
     public static IReadOnlyList<FieldInfo> GetPublicFields(Type type) =>
         s_fields.GetOrAdd(type, static type => InDeclarationOrder(type.GetFields(PublicInstance)));
 
-    /// <summary>The public instance fields, then the readable public properties, each in the order of <see cref="GetPublicFields"/>.</summary>
+    /// <summary>
+    /// The public instance fields, then the readable public properties, each in the order of
+    /// <see cref="GetPublicFields"/>.
+    /// </summary>
     public static IReadOnlyList<MemberInfo> GetPublicMembers(Type type) => s_members.GetOrAdd(type, static type =>
     [
         .. GetPublicFields(type),
-        .. InDeclarationOrder(type.GetProperties(PublicInstance).Where(property => property.CanRead && property.GetIndexParameters() is [])),
+        .. InDeclarationOrder(type.GetProperties(PublicInstance)).Where(found => found.CanRead && found.GetIndexParameters() is []),
     ]);
 
     /// <summary>Copies the primitive and string members between two objects of one class.</summary>
@@ -72,7 +75,8 @@ public static class TypeUtils
         type.GetField(name, fieldFlags) ?? (MemberInfo)(type.GetProperty(name, PublicInstance) is { CanWrite: true } found ? found : null);
 
     /// <summary>A new object made by the type's parameterless constructor.</summary>
-    internal static object Construct(Type type) => Activator.CreateInstance(type, AnyInstance | BindingFlags.DoNotWrapExceptions, null, null, null);
+    internal static object Construct(Type type) =>
+        Activator.CreateInstance(type, AnyInstance | BindingFlags.DoNotWrapExceptions, null, null, null);
 
     internal static bool IsPlain(Type type) => type.IsPrimitive || type == typeof(string);
 

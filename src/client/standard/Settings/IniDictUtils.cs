@@ -14,5 +14,6 @@ public static class IniDictUtils
     public static T[] GetValues<T>(Dictionary<string, string> dict, string key, int min_size = 0) =>
         GetStrings(dict, key, min_size)?.Select(part => string.IsNullOrEmpty(part) ? default : PlainConvert.ChangeType<T>(part)).ToArray();
 
-    public static void SetStrings(Dictionary<string, string> dict, string key, params string[] values) => dict[key] = string.Join(",", values);
+    public static void SetStrings(Dictionary<string, string> dict, string key, params string[] values) =>
+        dict[key] = string.Join(",", values);
 }

@@ -1,7 +1,10 @@
 using System.Reflection;
 using System.Text;
 
-/// <summary>The player's preferences, kept in "prefs.ini" between runs. Setters only mark the table; the shell saves it each frame.</summary>
+/// <summary>
+/// The player's preferences, kept in "prefs.ini" between runs. Setters only mark the table; the shell saves it
+/// each frame.
+/// </summary>
 public static class MyPlayerPrefs
 {
     private const string FileName = "prefs.ini";

@@ -1,7 +1,8 @@
 /// <summary>Typed reads of a dictionary of texts. A missing key or a text that does not parse gives the caller's default.</summary>
 public static class StringDictUtils
 {
-    public static string GetString(Dictionary<string, string> dict, string key, string def_value = null) => dict.GetValueOrDefault(key, def_value);
+    public static string GetString(Dictionary<string, string> dict, string key, string def_value = null) =>
+        dict.GetValueOrDefault(key, def_value);
 
     public static int GetInt(Dictionary<string, string> dict, string key, int def_value = 0) =>
         PlainConvert.IntegerOr(GetString(dict, key), def_value);

@@ -35,7 +35,8 @@ public static class TextParser
         }
     }
 
-    public static Dictionary<string, string> ParseUrl(string text, Dictionary<string, string> dict = null) => ParseUrl(text, '&', '=', dict);
+    public static Dictionary<string, string> ParseUrl(string text, Dictionary<string, string> dict = null) =>
+        ParseUrl(text, '&', '=', dict);
 
     /// <summary>Reads pairs such as a=1&amp;b=2. Nothing is trimmed or percent-decoded.</summary>
     public static Dictionary<string, string> ParseUrl(string text, char split, char equal, Dictionary<string, string> dict = null)

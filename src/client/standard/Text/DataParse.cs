@@ -25,7 +25,8 @@ public static class DataParse
         return new Color(parts.X, parts.Y, parts.Z, parts.W);
     }
 
-    public static Quaternion GetQuaternion(string text) => string.IsNullOrEmpty(text) ? Quaternion.Identity : GetVector4(text).AsQuaternion();
+    public static Quaternion GetQuaternion(string text) =>
+        string.IsNullOrEmpty(text) ? Quaternion.Identity : GetVector4(text).AsQuaternion();
 
     public static bool GetBool(string text) => text == "1";
 

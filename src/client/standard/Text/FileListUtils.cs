@@ -1,6 +1,9 @@
 using System.Globalization;
 
-/// <summary>The names of the file lists, their format suffixes such as "--len-q2" (language, texture quality), and their version texts.</summary>
+/// <summary>
+/// The names of the file lists, their format suffixes such as "--len-q2" (language, texture quality), and their
+/// version texts.
+/// </summary>
 public static class FileListUtils
 {
     private const string SuffixStart = "--";
@@ -32,7 +35,8 @@ public static class FileListUtils
     public static string GetFormat(string fmts, string prefix) => FindItem(fmts, prefix) is { } item ? fmts[item] : null;
 
     /// <summary>The suffix without the item; the dashes around it stay.</summary>
-    public static string RemoveFormat(string fmts, string prefix) => FindItem(fmts, prefix) is { } item ? fmts[..item.Start] + fmts[item.End..] : fmts;
+    public static string RemoveFormat(string fmts, string prefix) =>
+        FindItem(fmts, prefix) is { } item ? fmts[..item.Start] + fmts[item.End..] : fmts;
 
     /// <summary>Appends an item, which carries its own leading '-'.</summary>
     public static string AddFormat(string fmts, string prefix) => (fmts ?? "-") + prefix;
@@ -55,7 +59,8 @@ public static class FileListUtils
 
     private static uint Tie(uint value, uint time, int size) => value ^ time ^ (uint)size ^ SharedSettings.VersionKey;
 
-    private static uint ParseHex(ReadOnlySpan<char> digits) => uint.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+    private static uint ParseHex(ReadOnlySpan<char> digits) =>
+        uint.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
 
     private static Range? FindItem(string fmts, string prefix)
     {

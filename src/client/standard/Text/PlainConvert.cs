@@ -26,13 +26,13 @@ public static class PlainConvert
             throw new InvalidCastException($"Invalid cast from text to '{type}'.");
 
         ArgumentNullException.ThrowIfNull(text);
-        if (type == typeof(int))
-            return ParseInt(text);
-        if (type == typeof(float))
-            return ParseReal<float>(text);
-        if (type == typeof(double))
-            return ParseReal<double>(text);
-        return Convert.ChangeType(text, type, Invariant);
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Int32 => ParseInt(text),
+            TypeCode.Single => ParseReal<float>(text),
+            TypeCode.Double => ParseReal<double>(text),
+            var code => Convert.ChangeType(text, code, Invariant),
+        };
     }
 
     /// <summary>Converts a boxed value. Fractions going to an integer type round with halves to even.</summary>

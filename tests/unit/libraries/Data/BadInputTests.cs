@@ -35,8 +35,8 @@ public class BadInputTests : EngineTest
     [Fact]
     public void Json()
     {
-        Gen<string> texts = Texts("{", "}", "[", "]", ",", ":", "'", "\"", "\\", "u", "1", " ", "\0", "n:", "inner:{", "list:[", "byId:{", "days:[",
-            "__type__:", "token:");
+        Gen<string> texts = Texts("{", "}", "[", "]", ",", ":", "'", "\"", "\\", "u", "1", " ", "\0",
+            "n:", "inner:{", "list:[", "byId:{", "days:[", "__type__:", "token:");
         Survives(texts, text => JsonDecoder.Decode("{" + text, new JsonTests.Thing()), typeof(FormatException), typeof(ArgumentException));
         Survives(texts, text => SimpleJson.Decode(text), typeof(FormatException), typeof(ArgumentException));
         Survives(texts, text => JsonDecoder.Decode<Hashtable>(text));
@@ -65,7 +65,8 @@ public class BadInputTests : EngineTest
     public void Gzip()
     {
         byte[] content = [.. Enumerable.Range(0, 500).Select(i => (byte)(i * i % 23))];
-        Survives(Damaged(ZipUtils.Compress(content)), bytes => Assert.Equal(content, ZipUtils.Decompress(bytes)), typeof(InvalidDataException));
+        Survives(Damaged(ZipUtils.Compress(content)), bytes => Assert.Equal(content, ZipUtils.Decompress(bytes)),
+            typeof(InvalidDataException));
     }
 
     [Fact]

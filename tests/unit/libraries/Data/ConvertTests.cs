@@ -103,7 +103,8 @@ public class ConvertTests : EngineTest
     public void FieldsAreListedInDeclarationOrder()
     {
         Assert.Equal(["node", "size", "n", "s"], TypeUtils.GetPublicFields(typeof(JsonTests.Special)).Take(4).Select(field => field.Name));
-        Assert.Equal(["list", "node", "size"], ReflectionUtils.GetSortedFields(typeof(JsonTests.Special)).TakeLast(3).Select(field => field.Name));
+        Assert.Equal(["list", "node", "size"],
+            ReflectionUtils.GetSortedFields(typeof(JsonTests.Special)).TakeLast(3).Select(field => field.Name));
     }
 
     [Fact]

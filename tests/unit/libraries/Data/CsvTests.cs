@@ -66,7 +66,8 @@ public class CsvTests : EngineTest
     {
         List<Row> rows = CsvUtils.ParseAll<Row>("-\nflag,id\nTRUE,1\n1,2\ntrue,3");
         Assert.Equal([(true, 1), (false, 2), (false, 3)], rows.Select(row => (row.flag, row.id)));
-        Assert.Single(TakeErrors(), line => line.Contains("CsvUtils.ParseObj error! type:Row, fi:flag, FieldType:System.Boolean, col_str:\"1\""));
+        Assert.Single(TakeErrors(),
+            line => line.Contains("CsvUtils.ParseObj error! type:Row, fi:flag, FieldType:System.Boolean, col_str:\"1\""));
     }
 
     [Theory]

@@ -59,5 +59,6 @@ public class EvalTests : EngineTest
     [Theory]
     [InlineData("1 +")]
     [InlineData("(1")]
-    public void AFormulaThatEndsEarlyRaises(string formula) => Assert.Throws<ArgumentOutOfRangeException>(() => evaluator.GetNumber(formula));
+    public void AFormulaThatEndsEarlyRaises(string formula) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => evaluator.GetNumber(formula));
 }

@@ -38,12 +38,16 @@ public class JsonTests : EngineTest
     public void SubclassesAndEngineObjectsSurviveARoundTrip()
     {
         var node = new SceneObject("node");
-        var thing = new Thing { s = "a b.\"c\"\n", list = [new Special { node = node, size = new(0, float.PositiveInfinity) }, new Special { node = node }] };
+        var first = new Special { node = node, size = new(0, float.PositiveInfinity) };
+        var thing = new Thing { s = "a b.\"c\"\n", list = [first, new Special { node = node }] };
 
         JsonEncoder.Encode(thing, true, out string text, out EngineObject[] table);
 
         const string Type = "\"__type__\":\"Vorl.Tests.Data.JsonTests+Special\"";
-        Assert.Equal($$$"""{"s":"a\ b\.\"c\"\n","list":[{{{{Type}}},"node":0,"size":{"X":0,"Y":Infinity},"n":0,"s":,"inner":,"numbers":,"days":,"byId":,"list":},"""
+        Assert.Equal($$$"""{"s":"a\ b\.\"c\"\n","list":[{{{{Type}}},"node":0,"size":{"X":0,"Y":Infinity},"""
+            + """
+            "n":0,"s":,"inner":,"numbers":,"days":,"byId":,"list":},
+            """
             + $$$"""{{{{Type}}},"node":0,"size":{}}]}""", text);
         Assert.Same(node, Assert.Single(table));
 

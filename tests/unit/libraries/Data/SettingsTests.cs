@@ -54,7 +54,8 @@ public sealed class SettingsTests : EngineTest
         MyPlayerPrefs.SetLong("guid", 206158430285);
         MyPlayerPrefs.SaveObject("cfg", new Options { snd_on = true, snd_level = 0.1f, snd_day = DayOfWeek.Friday, zoom = 9 }, "snd");
         MyPlayerPrefs.Save();
-        Assert.Equal("cfg.snd_day=5\ncfg.snd_level=0.1\ncfg.snd_on=1\nguid=206158430285\nnote=two\\nlines"u8.ToArray(), File.ReadAllBytes(PrefsFile));
+        Assert.Equal("cfg.snd_day=5\ncfg.snd_level=0.1\ncfg.snd_on=1\nguid=206158430285\nnote=two\\nlines"u8.ToArray(),
+            File.ReadAllBytes(PrefsFile));
 
         MyPlayerPrefs.SetInt("unsaved", 1);
         MyPlayerPrefs.Load(folder.Path);
@@ -84,7 +85,8 @@ public sealed class SettingsTests : EngineTest
         saver.Start();
         do
         {
-            using var file = new StreamReader(new FileStream(PrefsFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            const FileShare Any = FileShare.ReadWrite | FileShare.Delete;
+            using var file = new StreamReader(new FileStream(PrefsFile, FileMode.Open, FileAccess.Read, Any));
             string text = file.ReadToEnd();
             seen.Add((text.Length, text.Contains('a') ^ text.Contains('b')));
         }

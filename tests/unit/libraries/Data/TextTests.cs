@@ -22,7 +22,8 @@ public class TextTests : EngineTest
     [InlineData(0.1234f, 2, "12.34%")]
     [InlineData(0.05f, 2, "5.00%")]
     [InlineData(0.5f, 0, "50.0%")]
-    public void PercentagesArePadded(float rate, int places, string expected) => Assert.Equal(expected, StringUtils.GetPercent(rate, places));
+    public void PercentagesArePadded(float rate, int places, string expected) =>
+        Assert.Equal(expected, StringUtils.GetPercent(rate, places));
 
     [Theory]
     [InlineData("abcdef", 3, "abc...")]
@@ -53,7 +54,8 @@ public class TextTests : EngineTest
     {
         Assert.Equal(["a", "1", "b", "22", "c"], StringUtils.SplitWithPattern("a1b22c", @"\d+"));
         Assert.Equal([new("a", "1"), new("b", "2")], StringUtils.ParseKeyValuePairs("a=1 b=2 =3 c="));
-        Assert.Equal(["a", "b|c", "|x"], [StringUtils3.SplitByGender(1, "a|b|c"), StringUtils3.SplitByGender(2, "a|b|c"), StringUtils3.SplitAndGet("|x", 1)]);
+        Assert.Equal(["a", "b|c", "|x"],
+            [StringUtils3.SplitByGender(1, "a|b|c"), StringUtils3.SplitByGender(2, "a|b|c"), StringUtils3.SplitAndGet("|x", 1)]);
         Assert.Equal("b\nc", StringUtils3.LastLines("a\nb\nc", 2));
         Assert.Null(StringUtils3.SplitArgs("   "));
     }
