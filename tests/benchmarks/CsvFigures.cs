@@ -33,7 +33,7 @@ public sealed class CsvFigures : IFigureGroup
     private static List<Row> LoadWithCsvTable(string text)
     {
         var table = new CsvTable<int, Row>();
-        ((ICsvTable)table).Parse(StringUtils.ParseLines(text));
+        ((ICsvTable)table).Parse(text);
         return [.. table.Values];
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 /// <summary>
@@ -7,6 +8,8 @@ using System.Text;
 internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, bool lineEndsRecord)
 {
     private const char Quote = '"';
+
+    private static readonly SearchValues<char> Special = SearchValues.Create(",\"\\\r\n");
 
     private readonly ReadOnlySpan<char> _text = text;
     private int _pos;
@@ -50,9 +53,7 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
     private ReadOnlySpan<char> ReadCell()
     {
         // Most cells hold neither quotes nor escapes and can be cut straight from the text.
-        int end = _pos;
-        while (end < _text.Length && _text[end] is not (',' or Quote or '\\' or '\r' or '\n'))
-            end++;
+        int end = EndOfPlainRun();
         if (end < _text.Length && !EndsCell(_text[end]))
             return BuildCell();
 
@@ -80,10 +81,19 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
             else
             {
                 cell.Append(c == '\\' ? ReadEscape() : c);
+                int end = EndOfPlainRun();
+                cell.Append(_text[_pos..end]);
+                _pos = end;
                 atStart &= quoted;
             }
         }
         return cell.ToString();
+    }
+
+    private readonly int EndOfPlainRun()
+    {
+        int length = _text[_pos..].IndexOfAny(Special);
+        return length < 0 ? _text.Length : _pos + length;
     }
 
     private char ReadEscape()

@@ -42,8 +42,11 @@ public class CsvDataCache<K, V> : ICsvDataCache where V : class, new()
 
         _title = CSV.ParseLine(line_str_list[CSV.TITLE_LINE_IDX]) ?? [];
         _info_list = CSV.ParseHeader(typeof(V), _title);
-        foreach (var (key, line) in CsvUtils.KeyedLines<K>(line_str_list))
-            _line_strs[key] = line;
+        foreach (string line in line_str_list.Skip(CsvUtils.FirstDataLine))
+        {
+            if (CsvUtils.TryReadKey(line, out K key))
+                _line_strs[key] = line;
+        }
     }
 
     public bool HasKey(K key) => _dict != null && (_dict.ContainsKey(key) || _line_strs.ContainsKey(key));

@@ -40,20 +40,15 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
 
     public V Find(Predicate<V> match) => Values.FirstOrDefault(match.Invoke);
 
-    void ICsvTable.Parse(List<string> line_str_list)
-    {
-        _field_list = CsvUtils.ParseFields(typeof(V), line_str_list[CsvUtils.TITLE_LINE_IDX]);
-        _map = new Dictionary<K, DataItem>(line_str_list.Count - CsvUtils.FirstDataLine);
-        foreach (var (key, line) in CsvUtils.KeyedLines<K>(line_str_list))
-            _map[key] = new DataItem { key = key, line_str = line };
-        _cache_count = 0;
-    }
+    void ICsvTable.Parse(List<string> line_str_list) => Fill(line_str_list.ConvertAll(line => line.AsMemory()));
+
+    void ICsvTable.Parse(string text) => Fill(CsvUtils.SliceLines(text));
 
     void ICsvTable.ClearCache()
     {
         foreach (DataItem item in _map.Values)
         {
-            if (item.line_str != null)
+            if (!item.line_str.IsEmpty)
                 item.value = null;
         }
         _cache_count = 0;
@@ -72,11 +67,23 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
         _cache_count = 0;
     }
 
+    private void Fill(List<ReadOnlyMemory<char>> lines)
+    {
+        _field_list = CsvUtils.ParseFields(typeof(V), lines[CsvUtils.TITLE_LINE_IDX].ToString());
+        _map = new Dictionary<K, DataItem>(lines.Count - CsvUtils.FirstDataLine);
+        foreach (ReadOnlyMemory<char> line in lines.Skip(CsvUtils.FirstDataLine))
+        {
+            if (CsvUtils.TryReadKey(line.Span, out K key))
+                _map[key] = new DataItem { key = key, line_str = line };
+        }
+        _cache_count = 0;
+    }
+
     private V CheckValue(DataItem item)
     {
-        if (item.value == null && item.line_str != null)
+        if (item.value == null && !item.line_str.IsEmpty)
         {
-            item.value = (V)CsvUtils.ParseObj(_field_list, item.line_str, typeof(V));
+            item.value = (V)CsvUtils.ParseObj(_field_list, item.line_str.Span, typeof(V));
             _cache_count++;
         }
         return item.value;
@@ -85,7 +92,7 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
     private sealed class DataItem
     {
         public K key;
-        public string line_str;
+        public ReadOnlyMemory<char> line_str;
         public V value;
     }
 }

@@ -37,7 +37,7 @@ public static class CsvUtils
     }
 
     /// <summary>Makes a row. A cell that fails is reported and switches its column off in <paramref name="field_list"/> for good.</summary>
-    public static object ParseObj(List<FieldInfoEx> field_list, string line_str, Type type)
+    public static object ParseObj(List<FieldInfoEx> field_list, ReadOnlySpan<char> line_str, Type type)
     {
         object row = Activator.CreateInstance(type);
         StringBuilder builder = StringBuilderPool.GetStatic();
@@ -84,15 +84,24 @@ public static class CsvUtils
         return field;
     }
 
-    /// <summary>The data lines with their keys: the raw text before the first comma. A line without one is no row.</summary>
-    internal static IEnumerable<(K Key, string Line)> KeyedLines<K>(List<string> lines)
+    /// <summary>The non-empty lines, as slices of the text.</summary>
+    internal static List<ReadOnlyMemory<char>> SliceLines(string text)
     {
-        foreach (string line in lines.Skip(FirstDataLine))
+        var lines = new List<ReadOnlyMemory<char>>();
+        foreach (Range range in text.AsSpan().SplitAny('\r', '\n'))
         {
-            int comma = line.IndexOf(',');
-            if (comma > 0)
-                yield return ((K)PlainConvert.FromText(line[..comma], typeof(K)), line);
+            if (text.AsMemory(range) is { IsEmpty: false } line)
+                lines.Add(line);
         }
+        return lines;
+    }
+
+    /// <summary>Converts the raw text before the first comma. A line without any is no row.</summary>
+    internal static bool TryReadKey<K>(ReadOnlySpan<char> line, out K key)
+    {
+        int comma = line.IndexOf(',');
+        key = comma > 0 ? (K)PlainConvert.FromText(line[..comma].ToString(), typeof(K)) : default;
+        return comma > 0;
     }
 
     private static object ConvertCell(ReadOnlySpan<char> cell, Type type)
@@ -100,11 +109,13 @@ public static class CsvUtils
         if (ChangeTypeHandler != null)
             return ChangeTypeHandler(cell.ToString(), type);
 
-        // Most cells are numbers, which need no string of their own.
+        // Most cells are numbers and flags, which need no string of their own.
         if (type == typeof(int) && PlainConvert.TryInt(cell, out int integer))
             return integer;
         if (type == typeof(float) && PlainConvert.TryFloat(cell, out float real))
             return real;
+        if (type == typeof(bool) && bool.TryParse(cell, out bool flag))
+            return flag;
         return ConvertUtils.ChangeType4Csv(cell.ToString(), type);
     }
 }

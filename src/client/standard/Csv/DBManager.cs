@@ -30,7 +30,7 @@ public static class DBManager
         }
 
         var table = (ICsvTable)TypeUtils.Construct(field.FieldType);
-        table.Parse(StringUtils.ParseLines(text));
+        table.Parse(text);
         csv_list.Add(table);
         field.SetValue(null, table);
     }

@@ -12,6 +12,9 @@ public interface ICsvTable
     /// <summary>Fills the table from the non-empty lines of its file.</summary>
     void Parse(List<string> line_list);
 
+    /// <summary>Fills the table from the text of its file. The rows stay slices of that text, which spares a copy of each line.</summary>
+    void Parse(string text);
+
     /// <summary>Drops the row objects that can be parsed again.</summary>
     void ClearCache();
 
