@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 /// <summary>What lies between a table line and a row object: splitting into cells, binding the header, converting each cell.</summary>
@@ -109,13 +110,27 @@ public static class CsvUtils
         if (ChangeTypeHandler != null)
             return ChangeTypeHandler(cell.ToString(), type);
 
-        // Most cells are numbers and flags, which need no string of their own.
+        // Most cells are numbers and flags, which need neither a string nor a box of their own.
         if (type == typeof(int) && PlainConvert.TryInt(cell, out int integer))
-            return integer;
+            return ReusedBox<int>.Of(integer);
         if (type == typeof(float) && PlainConvert.TryFloat(cell, out float real))
-            return real;
+            return ReusedBox<float>.Of(real);
         if (type == typeof(bool) && bool.TryParse(cell, out bool flag))
-            return flag;
+            return ReusedBox<bool>.Of(flag);
         return ConvertUtils.ChangeType4Csv(cell.ToString(), type);
+    }
+
+    /// <summary>One box per type and thread, good until the next call. Writing a member copies the value out of it at once.</summary>
+    private static class ReusedBox<T> where T : struct
+    {
+        [ThreadStatic]
+        private static object s_box;
+
+        public static object Of(T value)
+        {
+            object box = s_box ??= default(T);
+            Unsafe.Unbox<T>(box) = value;
+            return box;
+        }
     }
 }
