@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vorl.Engine;
@@ -76,6 +77,7 @@ public sealed class Mesh : GraphicsResource
     public ReadOnlySpan<int> GetTriangles(int subMesh) => Indices.Slice(_subMeshes[subMesh].Start, _subMeshes[subMesh].Count);
 
     /// <summary>Makes these triangles the only sub-mesh.</summary>
+    [OverloadResolutionPriority(1)]
     public void SetTriangles(ReadOnlySpan<int> indices)
     {
         ClearTriangles();
@@ -84,6 +86,7 @@ public sealed class Mesh : GraphicsResource
 
     public void SetTriangles(List<int> indices) => SetTriangles(CollectionsMarshal.AsSpan(indices));
 
+    [OverloadResolutionPriority(1)]
     public void AddSubMesh(ReadOnlySpan<int> indices)
     {
         _subMeshes.Add(new IndexRange(_indices.Count, indices.Length));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vorl.Engine;
@@ -16,6 +17,7 @@ public sealed class VertexChannel<T> where T : unmanaged
 
     public T this[int index] => Span[index];
 
+    [OverloadResolutionPriority(1)]
     public void Set(ReadOnlySpan<T> values) => values.CopyTo(Edit(values.Length));
 
     public void Set(List<T> values) => Set(CollectionsMarshal.AsSpan(values));

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Vorl.Desktop;
+
+/// <summary>What the command line asked for. Without a server the game plays in a sandbox; without a folder it uses the user's usual one.</summary>
+public sealed record LaunchOptions(Uri? Server, string? DataFolder);
+
+/// <summary>One run of the program, from opening the window to closing it.</summary>
+internal static class Launcher
+{
+    /// <summary>Returns the exit code.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        EngineLog.Written += PrintProblems;
+        if (!TryUseDataFolder(options.DataFolder))
+            return 1;
+
+        using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
+        try
+        {
+            using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight);
+            using var speakers = new Speakers();
+            using var microphone = new SystemMicrophone();
+            Clipboard.Device = new SystemClipboard();
+            Stage.Reset(new SystemTime());
+            using IDisposable? game = StartGame(options);
+            new FrameLoop(window).Run();
+            return 0;
+        }
+        catch (DisplayException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Starts what the game needs beside it, and its first object. The result is disposed when the window has closed.</summary>
+    [Unbuilt]
+    private static IDisposable? StartGame(LaunchOptions options) => null;
+
+    private static bool TryUseDataFolder(string? folder)
+    {
+        try
+        {
+            Host.DataFolder = folder ?? Host.DataFolder;
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Vorl cannot use its data folder: {problem.Message}");
+            return false;
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal ends a game that no longer answers.
+        context.Cancel = !Host.QuitRequested;
+        Host.Quit();
+    });
+
+    private static void PrintProblems(LogLine line)
+    {
+        if (line.Kind != LogKind.Info)
+            Console.Error.WriteLine($"{line.Kind}: {line.Text}\n{line.StackTrace}".TrimEnd());
+    }
+}
