@@ -38,12 +38,12 @@ need_packages() {
         fail "Could not install them. As root, run: apt-get install ${missing[*]}"
 }
 
-# Builds a project or the solution, silently unless it fails, and leaves no build server running.
+# build PATH [OPTION...]: builds a project or the solution, silently unless it fails.
 build() {
     command -v dotnet >/dev/null || fail "Vorl needs the .NET 10 SDK, and there is no dotnet command."
 
     local output
-    output=$(dotnet build "$root/$1" --verbosity quiet --disable-build-servers 2>&1) && return 0
+    output=$(dotnet build "$root/$1" --verbosity quiet "${@:2}" 2>&1) && return 0
     echo "$output" >&2
     return 1
 }
