@@ -35,7 +35,7 @@ internal sealed unsafe class FrameLoop(GlWindow window)
             FollowKeepAwake();
             WaitForNextFrame();
         }
-        Host.NotifyQuitting();
+        Stage.NotifyQuitting();
     }
 
     private void Handle(in SDL_Event happening)
