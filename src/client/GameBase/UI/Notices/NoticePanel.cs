@@ -1,0 +1,148 @@
+using System.Collections;
+using fast_ui;
+using mygui;
+
+/// <summary>The floating tips: they enter one at a time from below, push the older ones up, and fade away.</summary>
+public class NoticePanel : MyPanel
+{
+    private const int MAX_ITEM_NUM = 3;
+    private const int MAX_QUEUE_NUM = 5;
+    private const float START_POS_Y = 150;
+    private const float ENTER_OFFSET = 60;
+    private const float MOVE_DURATION = 0.5f;
+    private const float ITEM_DISPPEAR_TIME = 2;
+    private const float ITEM_GONE_TIME = 0.3f;
+    private const string EnterTask = "playEnterAction";
+    private const string GoneTask = "playGoneAction";
+    private const bool m_useRealTime = true;
+
+    /// <summary>The tips on screen, oldest first; each carries its <see cref="tipMessage"/> as data.</summary>
+    private readonly List<UINode> nodes = [];
+
+    private readonly Queue<tipMessage> m_displayQue = [];
+    private UINode _seed;
+
+    public NoticePanel() : base("notice/notice_alert")
+    {
+        _depth = PanelDepth.Float;
+        _mouse_enabled = false;
+        _ignore_hide_ui = true;
+        _hide_when_leave_scene = false;
+    }
+
+    public bool HasTipOnScreen => nodes.Count > 0;
+
+    private static float Now => TweenUtils.GetTimeNow(m_useRealTime);
+
+    public void AddTip(string tips, bool mustshow)
+    {
+        if (m_displayQue.Count >= MAX_QUEUE_NUM && !m_displayQue.Peek().mustShow)
+        {
+            m_displayQue.Dequeue();
+        }
+
+        m_displayQue.Enqueue(new tipMessage { tipstring = tips, mustShow = mustshow });
+    }
+
+    protected override void OnInit()
+    {
+        _seed = FindChild("item");
+        _seed.SetActive(false);
+    }
+
+    protected override void OnTerm() => nodes.Clear();
+
+    protected override void OnUpdate()
+    {
+        if (IsTaskRuning(EnterTask) || IsTaskRuning(GoneTask))
+        {
+            return;
+        }
+
+        if (m_displayQue.Count > 0)
+        {
+            solveQueue();
+        }
+        else if (nodes is [{ data: tipMessage { ShowFlag: true } oldest }, ..] && Now - oldest.ShowTime > ITEM_DISPPEAR_TIME)
+        {
+            oldest.ShowFlag = false;
+            StartTask(GoneTask, playGoneEffect());
+        }
+    }
+
+    private static void Place(UINode tip, float x, float y) => tip.rt.AnchoredPosition = new Vector2(x, y);
+
+    private void solveQueue()
+    {
+        tipMessage message = m_displayQue.Dequeue();
+        message.ShowTime = Now;
+
+        UINode tip = _seed.Clone();
+        tip.SetActive(true);
+        tip.data = message;
+        UINodeHelper.SetText(tip, "text", message.tipstring);
+        nodes.Add(tip);
+        StartTask(EnterTask, playEnterEffect());
+    }
+
+    private IEnumerator playEnterEffect()
+    {
+        yield return Task.Call(playMoveAction());
+        if (nodes.Count > MAX_ITEM_NUM)
+        {
+            RemoveOldest();
+        }
+
+        yield return 0;
+    }
+
+    private IEnumerator playMoveAction()
+    {
+        UINode newest = nodes[^1];
+        float x = newest.rt.AnchoredPosition.X;
+        float[] olderY = [.. nodes[..^1].Select(static tip => tip.rt.AnchoredPosition.Y)];
+        return TweenUtils.Animate(MOVE_DURATION, m_useRealTime, rate =>
+        {
+            UINodeHelper.SetAlpha(newest, rate);
+            Place(newest, x, START_POS_Y - ENTER_OFFSET * (1 - rate));
+            for (int i = 0; i < olderY.Length; i++)
+            {
+                Place(nodes[i], x, olderY[i] + rate * newest.rt.Rect.Height);
+            }
+
+            if (olderY.Length == MAX_ITEM_NUM)
+            {
+                UINodeHelper.SetAlpha(nodes[0], 1 - rate);
+            }
+        });
+    }
+
+    private IEnumerator playGoneEffect()
+    {
+        UINode oldest = nodes[0];
+        Vector2 start = oldest.rt.AnchoredPosition;
+        yield return Task.Call(TweenUtils.Animate(ITEM_GONE_TIME, m_useRealTime, rate =>
+        {
+            UINodeHelper.SetAlpha(oldest, 1 - rate);
+            Place(oldest, start.X, start.Y + ENTER_OFFSET * rate);
+        }));
+        RemoveOldest();
+        yield return 0;
+    }
+
+    private void RemoveOldest()
+    {
+        nodes[0].Destroy();
+        nodes.RemoveAt(0);
+    }
+
+    private sealed class tipMessage
+    {
+        public string tipstring = "";
+        public bool mustShow;
+        public float ShowTime;
+
+        /// <summary>Cleared when the tip starts to fade away.</summary>
+        public bool ShowFlag = true;
+    }
+}
