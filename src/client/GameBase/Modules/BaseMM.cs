@@ -13,10 +13,10 @@ public static class BaseMM
     // public static BigLoadingControl big_loading;
 
     // Tips and broadcasts.
-    // public static BaseNoticeControl notice;
+    public static BaseNoticeControl notice;
 
     // Start-up, error and system reports.
-    // public static ReportControl report;
+    public static ReportControl report;
 
     // Patches of the native libraries.
     // public static SoLoaderControl so_loader;

@@ -23,6 +23,8 @@ public class LightGraphic : Graphic
     private Delegate _handler;
     private Vector2 _last_size;
 
+    public Delegate Handler => _handler;
+
     public void SetHandler(object data, Delegate handler)
     {
         _node.data = data;

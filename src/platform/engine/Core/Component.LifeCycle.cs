@@ -46,11 +46,19 @@ public abstract partial class Component
         }
     }
 
+    internal void RunDestructionHook()
+    {
+        if (!wasCreated)
+            return;
+
+        wasCreated = false;
+        Run(Hook.Destroyed);
+    }
+
     private protected override void Release()
     {
         Refresh();
-        if (wasCreated)
-            Run(Hook.Destroyed);
+        RunDestructionHook();
         SceneObject?.Detach(this);
     }
 

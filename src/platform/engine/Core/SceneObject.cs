@@ -109,6 +109,7 @@ public sealed partial class SceneObject : EngineObject
     private protected override void Release()
     {
         RefreshActivity();
+        RunDestructionHooks();
         while (FindLivingChild() is { } child)
             DestroyNow(child);
         foreach (Component component in components[1..])
@@ -118,6 +119,15 @@ public sealed partial class SceneObject : EngineObject
             Scenes.RemoveRoot(this);
         Transform.Unlink();
         DestroyNow(Transform);
+    }
+
+    // From the top down, so that an owner's last hook still finds its whole subtree intact.
+    private void RunDestructionHooks()
+    {
+        foreach (Component component in components)
+            component.RunDestructionHook();
+        foreach (Transform child in Transform.Children)
+            child.SceneObject.RunDestructionHooks();
     }
 
     private SceneObject? FindLivingChild()

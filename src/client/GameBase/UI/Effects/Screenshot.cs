@@ -68,7 +68,7 @@ public sealed class Screenshot : IRelease
             return;
         }
 
-        if (!BaseConfig.is_destroy_pic)
+        if (BaseApp.config is { is_destroy_pic: false })
         {
             camera.Enabled = false;
         }

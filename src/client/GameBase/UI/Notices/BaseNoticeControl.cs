@@ -37,7 +37,7 @@ public class BaseNoticeControl : Control
     /// <summary>A tip that only players on a test server see.</summary>
     public void Debug_ShowTip(string fmt, params object[] args)
     {
-        if (BaseApp.IsTestServer())
+        if (BaseApp.IsTestServer)
         {
             ShowTip("(仅内网) " + string.Format(fmt, args));
         }
@@ -58,7 +58,7 @@ public class BaseNoticeControl : Control
         if (www is not null)
         {
             // A login URL carries the player's token, which belongs neither on the screen nor in a report.
-            msg = SecretMask.Apply("Error:" + www.Error + " Url:" + www.CurUrl + " IP:" + DnsUtils.GetIpsFromUrl(www.CurUrl).Replace(".", ""));
+            msg = SecretMask.Apply("Error:" + www.Error + " Url:" + www.Url + " IP:" + DnsUtils.GetIpsFromUrl(www.Url).Replace(".", ""));
         }
 
         msg = msg?.Length > MaxErrorLength ? msg[..MaxErrorLength] : msg;

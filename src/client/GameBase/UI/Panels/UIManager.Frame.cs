@@ -45,7 +45,7 @@ public sealed partial class UIManager
         UpdateChain();
     }
 
-    private static void InitChain() => Stage.Join(FramePhase.AboutToRender, OnWillRender);
+    private static void InitChain() => Canvas.AboutToDraw += OnWillRender;
 
     private static void UpdateChain()
     {

@@ -186,7 +186,7 @@ public sealed partial class UIManager : Component
 
     protected override void Destroyed()
     {
-        Stage.Leave(FramePhase.AboutToRender, OnWillRender);
+        Canvas.AboutToDraw -= OnWillRender;
         _list.Clear();
         _hide_ui = false;
         _hide_scene = false;

@@ -50,7 +50,7 @@ public static class Lang
     /// <summary>One digit, written the way the client's language writes it.</summary>
     public static string ChineseNum(int n)
     {
-        string digits = BuilderConfig.Instance.lang_id switch
+        string digits = BuilderConfig.lang_id switch
         {
             "cn" => "零一二三四五六七八九",
             "tw" => "靈壹贰叁肆伍陆柒捌玖",
