@@ -110,8 +110,9 @@ public class SimpleAlert2 : MyPanel
             case (_, bool active):
                 SetActive(key, active);
                 break;
-            case (_, TextAnchor anchor):
-                FindChild<Text>(key)?.alignment = anchor;
+            case (_, TextAnchor anchor) when FindChild<Text>(key) is { } label:
+                label._align = anchor;
+                label.SetAllDirty();
                 break;
             case (_, Action action):
                 _actions[key] = action;
