@@ -80,7 +80,7 @@ public static class BootPicture
         foreach (var (left, right) in skyline.Zip(skyline.Skip(1)))
         {
             bool facesSun = right.Y > left.Y == left.X < Sun.X;
-            if (facesSun)
+            if (facesSun && ridge.TreeSize == 0)
                 Fill(canvas, lit, [left, right, new((left.X + right.X) / 2, ridge.Top + 70)]);
             if (ridge.TreeSize > 0 && MathF.Abs(left.X - Sun.X) > ridge.TreeSize * 3)
                 PaintTrees(canvas, land, left, right, ridge.TreeSize, random);
