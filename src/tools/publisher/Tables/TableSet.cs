@@ -5,12 +5,6 @@ using entity;
 
 namespace Vorl.Publisher.Tables;
 
-/// <summary>Something wrong in a table's source, and where.</summary>
-public sealed record TableProblem(string File, int Line, string Message)
-{
-    public override string ToString() => $"{File}:{Line}: {Message}";
-}
-
 /// <summary>Gathers the rows of all tables from files and generators, checks them, and writes what the client loads.</summary>
 public sealed class TableSet
 {
@@ -19,7 +13,7 @@ public sealed class TableSet
     private readonly Dictionary<string, SortedDictionary<int, Row>> tables =
         TableLayout.All.Keys.ToDictionary(name => name, _ => new SortedDictionary<int, Row>());
 
-    private readonly List<TableProblem> problems = [];
+    private readonly List<ContentError> problems = [];
 
     /// <summary>Adds a file named after its table: a header of the columns it uses, then rows. "#" starts a comment line.</summary>
     public void AddFile(string file, string text)
@@ -57,7 +51,7 @@ public sealed class TableSet
     }
 
     /// <summary>Everything that is wrong. Call it once all rows are in, since a reference may point into any file.</summary>
-    public List<TableProblem> Check() =>
+    public List<ContentError> Check() =>
         [.. problems, .. tables.SelectMany(table => table.Value.Values.SelectMany(row => CheckCells(TableLayout.All[table.Key], row)))];
 
     /// <summary>
@@ -105,7 +99,7 @@ public sealed class TableSet
             .. names.Where(name => table.Find(name) == null).Select(name => $"{table.Name} has no column \"{name}\""),
             .. names.CountBy(name => name).Where(name => name.Value > 1).Select(name => $"the column {name.Key} is given twice"),
         ];
-        problems.AddRange(faults.Select(fault => new TableProblem(file, line, fault)));
+        problems.AddRange(faults.Select(fault => new ContentError(file, line, fault)));
         return faults.Length == 0;
     }
 
@@ -122,7 +116,7 @@ public sealed class TableSet
         }
     }
 
-    private IEnumerable<TableProblem> CheckCells(TableLayout table, Row row)
+    private IEnumerable<ContentError> CheckCells(TableLayout table, Row row)
     {
         foreach (Column column in table.Columns.Where(column => row[column.Name] != ""))
         {
@@ -150,6 +144,6 @@ public sealed class TableSet
 
         public bool IsBoundBy(RefersToAttribute reference) => reference.When == null || this[reference.When].Trim() == $"{reference.Is}";
 
-        public TableProblem Problem(string message) => new(File, Line, message);
+        public ContentError Problem(string message) => new(File, Line, message);
     }
 }

@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Text;
 using entity;
+using Vorl.Publisher;
+using Vorl.Publisher.Protocol;
 using Vorl.Publisher.Tables;
 
 namespace Vorl.Tests.Tables;
@@ -47,7 +50,9 @@ public sealed class TableTests : ClientTest
         tables.AddFile("town/SceneBase.csv", "id\n5");
         tables.AddFile($"new/{table}.csv", text);
 
-        Assert.StartsWith($"new/{table}.csv:{expected}", Assert.Single(tables.Check()).ToString());
+        ContentError error = Assert.Single(tables.Check());
+
+        Assert.StartsWith($"new/{table}.csv:{expected}", $"{error.File}:{error.Line}: {error.Message}");
         TakeErrors();
     }
 
@@ -92,6 +97,26 @@ public sealed class TableTests : ClientTest
 
         var task = (ChTask)ConvertUtils.SetProperty(new ChTask { task_id = 7 }, new ChTask { task_id = 7, status = 3 });
         Assert.Equal((3, "Wolves"), (task.status, task.task_base.title));
+    }
+
+    [Fact]
+    public void PublishingWritesEveryTableAndTheSchemaAndRefusesAFaultySource()
+    {
+        using var content = new TempFolder();
+        using var output = new TempFolder();
+        var publication = new Publication(Repo.Content, output.Path) { Steps = [new TablesStep(), new SchemaStep()] };
+        string Published(string name) => Encoding.UTF8.GetString(
+            ZipUtils.Decompress2(File.ReadAllBytes(Directory.GetFiles(output.Path, name + "*", SearchOption.AllDirectories).Single())));
+
+        publication.Run().ThrowIfFailed();
+
+        Assert.All(TableLayout.All.Keys, name => Assert.StartsWith($"{name}\nid,", Published(name)));
+        Assert.NotNull(NetworkUtils2.ParseProto(Published("proto")).CheckMessage(typeof(C2B_CHARACTER_LOGIN)));
+
+        Directory.CreateDirectory(content["tables/town"]);
+        File.WriteAllText(content["tables/town/NpcBase.csv"], "id,high\n-1,tall");
+        PublishResult refused = new Publication(content.Path, output.Path) { Steps = [new TablesStep()] }.Run();
+        Assert.Contains(refused.Errors, error => error.File.EndsWith("NpcBase.csv") && error.Line == 2);
     }
 
     public override void Dispose()
