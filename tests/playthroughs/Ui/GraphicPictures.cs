@@ -31,13 +31,15 @@ public class GraphicPictures : ClientTest
         using var pictures = new Pictures(this, width, height);
         board.Canvas.ScaleFactor = height / ReferenceHeight;
         var frame = new Sprite(DrawingBoard.Paint(64, 64, FramePixel), new Rect(0, 0, 64, 64), new Vector4(16));
-        var disc = new Sprite(DrawingBoard.Paint(256, 256, (x, y) => Gold.WithAlpha(Inside(127, x - 127.5f, y - 127.5f))), new Rect(0, 0, 256, 256));
+        var discTexture = DrawingBoard.Paint(256, 256, (x, y) => Gold.WithAlpha(Inside(127, x - 127.5f, y - 127.5f)));
+        var disc = new Sprite(discTexture, new Rect(0, 0, 256, 256));
         board.Add(new Rect(-900, 120, 560, 360), new Image { _sprite = frame, _type = Image.DrawType.Scale9, _fill_flag = true });
         board.Add(new Rect(-280, 120, 560, 360), new Image { _sprite = frame, _type = Image.DrawType.Scale9_Repeat });
         board.Add(new Rect(340, 120, 560, 360), new Image { _sprite = frame, _type = Image.DrawType.Scale25 });
         foreach (var method in Enum.GetValues<FillMethod>())
         {
-            var image = new Image { _sprite = disc, _type = Image.DrawType.Radar, _fill_method = method, _fill_amount = 0.6f, _fill_flag = true };
+            var image = new Image { _sprite = disc, _type = Image.DrawType.Radar, _fill_flag = true };
+            (image._fill_method, image._fill_amount) = (method, 0.6f);
             board.Add(new Rect(-900 + (int)method * 380, -200, 256, 256), image);
         }
 
@@ -78,16 +80,19 @@ public class GraphicPictures : ClientTest
             Label(boxes[(int)mode], Mixed)._sm = mode;
         }
 
-        Label(new Rect(-900, 20, 1170, 180), "<color=gold1>[World] Aria:</color> well met #001#001 #501 I am selling a <link_id=7><color=#6fc3ff>[Sword of the "
-            + "Morning Tide 晨潮之剑]</color></link>, <b>cheap</b>, <i>nearly new</i> and <size=54>big</size>!")._face_size = 44;
-        Label(new Rect(360, 20, 540, 180), "Victory 胜利", 80, new TextGradientVert { _c1 = Color.White, _c2 = Gold }, Outline())._align = TextAnchor.MiddleCenter;
+        const string Chat = "<color=gold1>[World] Aria:</color> well met #001#001 #501 I am selling a <link_id=7><color=#6fc3ff>[Sword of "
+            + "the Morning Tide 晨潮之剑]</color></link>, <b>cheap</b>, <i>nearly new</i> and <size=54>big</size>!";
+        var gilded = new TextGradientVert { _c1 = Color.White, _c2 = Gold };
+        Label(new Rect(-900, 20, 1170, 180), Chat)._face_size = 44;
+        Label(new Rect(360, 20, 540, 180), "Victory 胜利", 80, gilded, Outline())._align = TextAnchor.MiddleCenter;
         Label(new Rect(-900, -120, 1800, 80), "Small print stays crisp and evenly spaced: Illinois, minimum, 1,234,567 gold. 小字依然清晰。", 22);
 
         var picture = pictures.Take($"ui_text_{width}x{height}");
 
         int Ink(Rect area) => picture.Count(
             pixel => pixel.R > 200,
-            new PixelRect((int)(width / 2 + area.X * scale), (int)(height / 2 + area.Y * scale), (int)(area.Width * scale), (int)(area.Height * scale)));
+            new PixelRect(
+                (int)(width / 2 + area.X * scale), (int)(height / 2 + area.Y * scale), (int)(area.Width * scale), (int)(area.Height * scale)));
         Assert.All(boxes, box => Assert.True(Ink(box) > 500));
         Assert.All(boxes, box => Assert.Equal(Ink(box), Ink(new Rect(box.X - 30, box.Y - 50, box.Width + 60, box.Height + 80))));
         RunFor(0.2);
@@ -108,7 +113,9 @@ public class GraphicPictures : ClientTest
         Assert.Equal(DrawnOfAtLeast(20), picture.Count(pixel => pixel.R >= 20), 6f);
 
         // The stem of the L is on the left and its foot at the bottom; the ideograph is one long stroke.
-        var rows = Enumerable.Range(0, picture.Height).Select(y => picture.Count(pixel => pixel.R > 128, new PixelRect(0, y, 245, 1))).Where(ink => ink > 0);
+        var rows = Enumerable.Range(0, picture.Height)
+            .Select(y => picture.Count(pixel => pixel.R > 128, new PixelRect(0, y, 245, 1)))
+            .Where(ink => ink > 0);
         Assert.True(rows.First() > 3 * rows.Last());
         Assert.Contains(Enumerable.Range(150, 70), y => picture.Count(pixel => pixel.R > 128, new PixelRect(245, y, 60, 1)) > 30);
     }

@@ -67,7 +67,7 @@ public sealed partial class VertexHelper
         }
     }
 
-    /// <summary>Colours the first two vertices of each of the current graphic's quads <paramref name="c1"/>, the others <paramref name="c2"/>.</summary>
+    /// <summary>Gives each of the current graphic's quads one colour for its first two vertices and one for the others.</summary>
     public void SetGradient(Color32 c1, Color32 c2)
     {
         for (int i = _graphic_vertex_id; i + QuadVertices <= _colors.Count; i += QuadVertices)
@@ -107,7 +107,7 @@ public sealed partial class VertexHelper
         }
     }
 
-    /// <summary>Adds the triangles for copies made by <see cref="DulicateVerties"/>, so that they are drawn beneath the current graphic.</summary>
+    /// <summary>Adds the triangles for copies made by <see cref="DulicateVerties"/>, to be drawn beneath the current graphic.</summary>
     public void DuplicateTriangles(int start, int end, int times)
     {
         int quads = (end - start) / QuadVertices;

@@ -38,7 +38,10 @@ public class Image : Graphic
     public override void ReloadResources(IResourceLoader loader)
     {
         base.ReloadResources(loader);
-        loader.GetSprite(_sprite_id, out _sprite);
+        if (!string.IsNullOrEmpty(_sprite_id))
+        {
+            loader.GetSprite(_sprite_id, out _sprite);
+        }
     }
 
     public override DrawFlags GetDrawFlags() => _nopass ? DrawFlags.NoPass : DrawFlags.None;

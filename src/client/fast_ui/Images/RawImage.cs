@@ -132,8 +132,8 @@ public class RawImage : Graphic
     {
         if (_load_type == LoadType.Auto)
         {
-            loader.GetTexture(_tex_id, out _tex);
-            loader.GetTexture(_mask_id, out _mask);
+            Resolve(loader, _tex_id, ref _tex);
+            Resolve(loader, _mask_id, ref _mask);
         }
     }
 
@@ -170,6 +170,14 @@ public class RawImage : Graphic
             case DyeType.Default:
                 AddRect(vh, v, UVRect, GetColor(_color));
                 break;
+        }
+    }
+
+    private static void Resolve(IResourceLoader loader, string id, ref Texture texture)
+    {
+        if (!string.IsNullOrEmpty(id))
+        {
+            loader.GetTexture(id, out texture);
         }
     }
 }

@@ -9,9 +9,10 @@ public static partial class SpriteDrawHelper
 
     private static readonly Vector4 Whole = new(0, 0, 1, 1);
 
-    /// <summary>Draws the filled part of a sprite. A full circle sweeps round <paramref name="pivot"/>, given in fractions of the rect.</summary>
+    /// <summary>Draws the filled part of a sprite. A full circle sweeps round the pivot, given in fractions of the rect.</summary>
     public static void GenerateRadar(
-        VertexHelper vh, Rect rect, Sprite sprite, FillMethod fill_method, int fill_origin, float fill_amount, bool fill_clockwise, Vector2 pivot)
+        VertexHelper vh, Rect rect, Sprite sprite,
+        FillMethod fill_method, int fill_origin, float fill_amount, bool fill_clockwise, Vector2 pivot)
     {
         if (fill_amount < EmptyFill)
         {

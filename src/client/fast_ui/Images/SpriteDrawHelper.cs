@@ -42,7 +42,8 @@ public static partial class SpriteDrawHelper
         GetAdjustedBorders(ref border, rect);
         var (outer, inner) = (Inset(rect, sprite.Padding), Inset(rect, border));
         var (outerUv, innerUv) = (sprite.OuterUv, sprite.InnerUv);
-        AddGrid(vh, [Min(outer), Min(inner), Max(inner), Max(outer)], [Min(outerUv), Min(innerUv), Max(innerUv), Max(outerUv)], fill_center);
+        Span<Vector2> lines = [Min(outer), Min(inner), Max(inner), Max(outer)];
+        AddGrid(vh, lines, [Min(outerUv), Min(innerUv), Max(innerUv), Max(outerUv)], fill_center);
     }
 
     /// <summary>Keeps the size of the corners and of the centre, and stretches the line of pixels between them.</summary>
@@ -156,7 +157,8 @@ public static partial class SpriteDrawHelper
         }
     }
 
-    private static void AddTiledFrame(VertexHelper vh, Tiling columns, Tiling rows, (Slice Left, Slice Right) x, (Slice Bottom, Slice Top) y)
+    private static void AddTiledFrame(
+        VertexHelper vh, Tiling columns, Tiling rows, (Slice Left, Slice Right) x, (Slice Bottom, Slice Top) y)
     {
         for (int row = 0; row < rows.Count; row++)
         {

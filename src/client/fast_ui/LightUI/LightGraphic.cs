@@ -92,5 +92,11 @@ public class LightGraphic : Graphic
         return _last_size[axis] >= 1 ? _last_size[axis] : (int)_pfb.RectTransform.SizeDelta[axis];
     }
 
-    public override void ReloadResources(IResourceLoader loader) => loader.LoadTemplate(_pfb);
+    public override void ReloadResources(IResourceLoader loader)
+    {
+        if (_pfb != null)
+        {
+            loader.LoadTemplate(_pfb);
+        }
+    }
 }

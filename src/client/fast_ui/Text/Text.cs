@@ -87,7 +87,12 @@ public class Text : Graphic
 
     public override void ReloadResources(IResourceLoader loader)
     {
-        loader.GetFont(_font_id, out _font);
+        // Without an id the loader gives its default font.
+        if (_font == null || !string.IsNullOrEmpty(_font_id))
+        {
+            loader.GetFont(_font_id, out _font);
+        }
+
         loader.GetLang(_text_id, ref _text);
         _disp_text = null;
     }

@@ -138,7 +138,7 @@ public sealed partial class TextWrapper2
         bool wraps = sett.Wrap == HorizontalWrap.Wrap;
         var sizeMode = wraps && _target._vert == VerticalWrap.Truncate ? _target._sm : TextSizeMode.None;
         int wrapSize = wraps ? Math.Max(0, (int)MathF.Ceiling(rect.Width * sett.Scale)) : int.MaxValue;
-        var unwrapped = sett with { Extents = Vector2.Zero, Anchor = TextAnchor.UpperLeft, LineSpacing = 0, Wrap = HorizontalWrap.Overflow };
+        var unwrapped = sett with { Extents = default, Anchor = TextAnchor.UpperLeft, LineSpacing = 0, Wrap = HorizontalWrap.Overflow };
 
         Track(ref _text, text, BuildState.None);
         Track(ref _rt_info, rich, BuildState.None);

@@ -34,7 +34,9 @@ public sealed partial class Canvas : IDrawable
 
         foreach (var canvas in Active)
         {
-            bool seen = canvas.mode == CanvasMode.World ? viewer.Sees(canvas.SceneObject.Layer) : !canvas.IsOverlay && canvas.camera == viewer;
+            bool seen = canvas.mode == CanvasMode.World
+                ? viewer.Sees(canvas.SceneObject.Layer)
+                : !canvas.IsOverlay && canvas.camera == viewer;
             if (seen && canvas.IsRoot)
             {
                 float distance = Vector3.Distance(viewer.Transform.Position, canvas.Transform.Position);

@@ -50,9 +50,21 @@ public sealed partial class Canvas : Component
     [Stored]
     public float PlaneDistance { get => Root.planeDistance; set => Change(ref planeDistance, value); }
 
-    /// <summary>The pixels in one of the canvas's units.</summary>
+    /// <summary>The pixels in one of the canvas's units. Changing it resizes, in pixels, every rect on the canvas.</summary>
     [Stored]
-    public float ScaleFactor { get => Root.scaleFactor; set => Change(ref scaleFactor, MathF.Max(value, Maths.Tiny)); }
+    public float ScaleFactor
+    {
+        get => Root.scaleFactor;
+        set
+        {
+            float former = scaleFactor;
+            Change(ref scaleFactor, MathF.Max(value, Maths.Tiny));
+            if (scaleFactor != former && SceneObject is { ActiveInHierarchy: true })
+            {
+                NotifyResized(SceneObject);
+            }
+        }
+    }
 
     /// <summary>Whether what is drawn should keep its edges on whole pixels.</summary>
     [Stored]
@@ -117,6 +129,15 @@ public sealed partial class Canvas : Component
     private static Matrix4x4 LocalMatrix(Transform transform) =>
         Matrix4x4.FromPose(transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
 
+    private static void NotifyResized(SceneObject node)
+    {
+        node.Notify(Hook.RectResized);
+        foreach (var child in node.Transform.Children)
+        {
+            NotifyResized(child.SceneObject);
+        }
+    }
+
     private static void FitAll()
     {
         for (int i = 0; i < Active.Count; i++)
@@ -164,7 +185,9 @@ public sealed partial class Canvas : Component
         }
 
         var pixels = new Vector2(camera!.PixelArea.Width, Math.Max(1, camera.PixelArea.Height));
-        float halfHeight = camera.Orthographic ? camera.OrthographicSize : planeDistance * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
+        float halfHeight = camera.Orthographic
+            ? camera.OrthographicSize
+            : planeDistance * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
         var eye = camera.Transform;
         Place(pixels, eye.Position + eye.Forward * planeDistance, eye.Rotation, halfHeight * 2 / pixels.Y);
     }

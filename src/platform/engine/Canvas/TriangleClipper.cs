@@ -33,7 +33,9 @@ internal static class TriangleClipper
             {
                 float rate = fromInside / (fromInside - toInside);
                 kept[count++] = new CanvasVertex(
-                    Maths.Lerp(from.Position, to.Position, rate), Maths.Lerp((Color)from.Color, to.Color, rate), Maths.Lerp(from.Uv, to.Uv, rate));
+                    Maths.Lerp(from.Position, to.Position, rate),
+                    Maths.Lerp((Color)from.Color, to.Color, rate),
+                    Maths.Lerp(from.Uv, to.Uv, rate));
             }
         }
 

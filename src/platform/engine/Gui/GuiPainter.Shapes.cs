@@ -81,7 +81,8 @@ internal static partial class GuiPainter
         Vector2.Zero,
         texture);
 
-    private static void AddGlyphs(ReadOnlySpan<CanvasVertex> quads, Vector2 origin) => AddQuads(quads, Gui.Flip(origin), Gui.Skin.Font.Texture);
+    private static void AddGlyphs(ReadOnlySpan<CanvasVertex> quads, Vector2 origin) =>
+        AddQuads(quads, Gui.Flip(origin), Gui.Skin.Font.Texture);
 
     private static void AddQuads(ReadOnlySpan<CanvasVertex> quads, Vector2 shift, Texture texture)
     {

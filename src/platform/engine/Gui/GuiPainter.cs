@@ -49,7 +49,8 @@ internal static partial class GuiPainter
             if (control.Rect.Overlaps(control.Clip))
             {
                 BeginControl(control);
-                Paint(control, new Rect(Vector2.Round(control.Rect.Min), Vector2.Round(control.Rect.Max) - Vector2.Round(control.Rect.Min)));
+                var corner = Vector2.Round(control.Rect.Min);
+                Paint(control, new Rect(corner, Vector2.Round(control.Rect.Max) - corner));
             }
         }
 
@@ -124,7 +125,8 @@ internal static partial class GuiPainter
             origin -= Vector2.Round(Vector2.Max(Vector2.Zero, cursor + new Vector2(0, style.LineHeight) - box.Size));
             if (Clock.UnscaledTime % CaretBlinkSeconds < CaretBlinkSeconds * 2 / 3)
             {
-                AddPlate(new Rect(Vector2.Round(origin + cursor), new Vector2(CaretWidth, style.LineHeight)), GuiSkin.Gold, GuiSkin.Gold, Color.Clear);
+                var stroke = new Rect(Vector2.Round(origin + cursor), new Vector2(CaretWidth, style.LineHeight));
+                AddPlate(stroke, GuiSkin.Gold, GuiSkin.Gold, Color.Clear);
             }
         }
 

@@ -38,7 +38,7 @@ public enum VerticalWrap
     Overflow,
 }
 
-/// <summary>How a <see cref="TextGenerator"/> lays text out. Sizes are in units; the result is in pixels, <see cref="Scale"/> to a unit.</summary>
+/// <summary>How a <see cref="TextGenerator"/> lays text out. Sizes are in units, each <see cref="Scale"/> pixels of the result.</summary>
 public record struct TextSettings()
 {
     public Font? Font { get; set; }

@@ -147,7 +147,8 @@ public class GuiTests : EngineTest
         });
 
         Assert.Equal(
-            [KeyboardStatus.LostFocus, KeyboardStatus.Cancelled, KeyboardStatus.Done], [replaced.Status, cancelled.Status, confirmed.Status]);
+            [KeyboardStatus.LostFocus, KeyboardStatus.Cancelled, KeyboardStatus.Done],
+            [replaced.Status, cancelled.Status, confirmed.Status]);
         Assert.Null(Gui.Find("OK"));
     }
 

@@ -81,7 +81,8 @@ public partial class UIRect
         }
     }
 
-    private UIRect AddControl(string id, string text, DrawHandler draw) => Add(new UIRect(id) { text = text, handler = draw, bsize = ControlSize });
+    private UIRect AddControl(string id, string text, DrawHandler draw) =>
+        Add(new UIRect(id) { text = text, handler = draw, bsize = ControlSize });
 
     private UIRect AddToggles(string id, int sel, string[] texts, DrawHandler draw) => Add(new UIRect(id)
     {

@@ -124,6 +124,18 @@ public class LabelTests : GraphicTest
         Assert.Equal(before / 2, UvOf(Quads(early)[0]).Width, 0.001f);
     }
 
+    [Fact]
+    public void ALabelIsDrawnAfreshWhenTheCanvasScaleChanges()
+    {
+        var node = Draw(100, 24, Board.NewLabel("田"));
+        float before = UvOf(Quads(node)[0]).Width;
+
+        Board.Canvas.ScaleFactor = 2;
+        Frame();
+
+        Assert.InRange(UvOf(Quads(node)[0]).Width / before, 1.6f, 2.1f);
+    }
+
     private static string LinesOf(Text label)
     {
         label._text_wrapper.DebugGetInfos(out var lines, out _, out _);

@@ -20,7 +20,8 @@ public class LightGraphicTests : GraphicTest
 
         var node = Draw(100, 100, new LightGraphic { _pfb = template });
 
-        var drawn = Enumerable.Range(0, node.cr.SubMeshCount).Select(i => $"{node.cr.GetMaterial(i).MainTexture.Name} {Quads(node, i).Count}");
+        var drawn = Enumerable.Range(0, node.cr.SubMeshCount)
+            .Select(i => $"{node.cr.GetMaterial(i).MainTexture.Name} {Quads(node, i).Count}");
         Assert.Equal(batches, string.Join(',', drawn));
         Assert.Equal(new Rect(50, 50, 20, 20), AreaOf(Quads(node, 1)[0]));
     }

@@ -99,8 +99,9 @@ public class RichTextTests : GraphicTest
     public void NothingAPlayerCanTypeBreaksALabel()
     {
         var piece = Gen.OneOfConst(
-            "<", ">", "#", "1", "１", "_", "=", " ", "　", "\n", "\r", "\t", "\0", "word", "汉字", "😀", "\ud83d", "\u0301", "...", "<b>", "</b>", "<i>",
-            "<size=", "<size=0>", "<size=99999>", "</size>", "<color=", "<color= ", "<color=gold1>", "<color=#00000000>", "<color=红1>", "</color>",
+            "<", ">", "#", "1", "１", "_", "=", " ", "　", "\n", "\r", "\t", "\0", "word", "汉字", "😀", "\ud83d", "\u0301",
+            "...", "<b>", "</b>", "<i>", "<size=", "<size=0>", "<size=99999>", "</size>",
+            "<color=", "<color= ", "<color=gold1>", "<color=#00000000>", "<color=红1>", "</color>",
             "#001", "#502", "#999", "#１２３", "<link", "<link id=", "<link_id=1>", "<link >", "</link>");
         var label = Board.NewLabel("");
         var gradient = new TextGradientHorz { _colors = [new(Color.Red, 0), new(Color.Blue, 1)] };
