@@ -120,6 +120,22 @@ public class GraphicPictures : ClientTest
         Assert.Contains(Enumerable.Range(150, 70), y => picture.Count(pixel => pixel.R > 128, new PixelRect(245, y, 60, 1)) > 30);
     }
 
+    [Fact]
+    public void AGridOfCellsTakesTwoDrawsAndNoMemoryWhileItStandsStill()
+    {
+        using var pictures = new Pictures(this);
+        for (int i = 0; i < 250; i++)
+        {
+            Label(new Rect(-625 + i % 25 * 50, -300 + i / 25 * 60, 46, 56), $"x{i}", 16);
+        }
+
+        Graphics.SkipsScreen = false;
+        Frame();
+
+        Assert.Equal(0, BytesAllocatedBy(() => Frame()));
+        Assert.Equal(2, Graphics.Statistics.Draws);
+    }
+
     public override void Dispose()
     {
         board.Dispose();
