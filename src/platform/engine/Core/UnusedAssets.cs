@@ -1,12 +1,8 @@
 namespace Vorl.Engine;
 
-/// <summary>
-/// The collector frees an asset that nothing refers to, but not what a device holds for it. The game says when there is time for that.
-/// </summary>
+/// <summary>Assets that nothing refers to any more. A device frees its copy of one only after the collector has found it.</summary>
 public static class UnusedAssets
 {
-    /// <summary>Systems that keep device memory or caches for assets drop now what is no longer in use.</summary>
-    public static event Action? Releasing;
-
-    public static void Release() => Releasing?.Invoke();
+    /// <summary>Starts a search for them in the background; the frame goes on meanwhile.</summary>
+    public static void Release() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }
