@@ -60,6 +60,18 @@ public static partial class MathUtils2
         return GetFarestPassable(x0, y0, x1, y1, get_local, t, b);
     }
 
+    /// <summary>Whether a point lies in a box or sphere collider.</summary>
+    public static bool TestHit(Collider c, Vector3 pos)
+    {
+        Vector3 local = c.Transform.InverseTransformPoint(pos);
+        return c switch
+        {
+            BoxCollider box => Contains(box.Size / 2f, local - box.Center),
+            SphereCollider sphere => MathUtils.IsNearBy(local, sphere.Center, sphere.Radius),
+            _ => false,
+        };
+    }
+
     /// <summary>Maps world points to their sideways offset (x) and forward distance (z) as seen from one point facing another.</summary>
     public static Matrix4x4 BuildMatrix2D_tr(Vector3 p1, Vector3 p2) => BuildFrame(p1, p2, Vector3.One);
 
