@@ -85,6 +85,27 @@ public class RichTextTests : GraphicTest
     }
 
     [Fact]
+    public void AFingerOnALinkClicksWithThatLinksId()
+    {
+        Draw(300, 24, Board.NewLabel("<link id=sword>一二</link>三四<link id=shield>五六</link>"), new Button());
+        new SceneObject("input").AddComponent<InputManager>().HitTestHandler = (pos, out hit, out camera) =>
+            (hit = Board.Root.HitTest(pos, camera = null)) != null;
+        List<string> clicks = [];
+        void OnEvent(UIEventData data) => clicks.AddRange(data.type == UIEvent.Click ? [data.inner_id] : Array.Empty<string>());
+        UINode.BordcastEvent += OnEvent;
+
+        foreach (float x in new[] { 100, 20 })
+        {
+            Touches.Press(0, Display.Size / 2 + new Vector2(x, 12));
+            Touches.Release(0, Display.Size / 2 + new Vector2(x, 12));
+            RunFor(0.5);
+        }
+
+        UINode.BordcastEvent -= OnEvent;
+        Assert.Equal(["shield", "sword"], clicks);
+    }
+
+    [Fact]
     public void WithoutAFaceTextureTheWordsAreStillDrawn()
     {
         Board.Underline = null;
