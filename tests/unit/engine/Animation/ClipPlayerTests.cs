@@ -1,0 +1,160 @@
+namespace Vorl.Tests.Engine;
+
+public sealed class ClipPlayerTests : EngineTest
+{
+    private readonly ClipPlayer player;
+    private readonly Transform hip;
+    private readonly Transform arm;
+
+    public ClipPlayerTests()
+    {
+        player = new SceneObject("body").AddComponent<ClipPlayer>();
+        hip = player.SceneObject.CreateChild("hip").Transform;
+        arm = hip.SceneObject.CreateChild("arm").Transform;
+    }
+
+    [Theory]
+    [InlineData(WrapMode.Once, 1, 1, false)]
+    [InlineData(WrapMode.Hold, 1, 1, true)]
+    [InlineData(WrapMode.Loop, 1, 0.25f, true)]
+    [InlineData(WrapMode.Loop, -1, 0.75f, true)]
+    [InlineData(WrapMode.PingPong, 1, 0.75f, true)]
+    public void The_wrap_mode_decides_what_shows_past_the_end(WrapMode wrap, float speed, float x, bool playing)
+    {
+        ClipState state = player.AddClip(Slide("slide", "hip", 0, 1));
+        (state.Wrap, state.Speed) = (wrap, speed);
+        player.Play("slide");
+
+        for (int i = 0; i < 5; i++)
+            Frame(0.25);
+
+        Assert.Equal(x, hip.LocalPosition.X, 1e-4);
+        Assert.Equal(playing, state.Enabled);
+    }
+
+    [Fact]
+    public void A_cross_fade_mixes_the_two_and_then_stops_the_old_one()
+    {
+        Loop("idle", "hip", 2, layer: 1);
+        player.AddClip(Slide("run", "hip", 6, 6)).Layer = 1;
+
+        player.CrossFade("run", 0.4f);
+        Frame(0.1);
+        Assert.Equal(3, hip.LocalPosition.X, 1e-3);
+
+        Frame(0.31);
+        Assert.Equal(6, hip.LocalPosition.X, 1e-3);
+        Assert.False(player["idle"]!.Enabled);
+    }
+
+    [Fact]
+    public void A_higher_layer_overrides_only_what_it_keys_and_gives_way_softly_when_it_ends()
+    {
+        ClipState wave = player.AddClip(Slide("wave", "arm", 9, 9));
+        wave.Layer = 3;
+        Loop("idle", "hip", 2, layer: 1).Clip.Add(ClipChannel.Position("hip/arm", (0, Vector3.UnitX)));
+        player.Play("wave");
+
+        Frame();
+        Assert.Equal((2f, 9f), (hip.LocalPosition.X, arm.LocalPosition.X));
+
+        wave.NormalisedTime = 1;
+        Frame();
+        Assert.False(wave.Enabled);
+        Frame(0.075);
+        Assert.Equal(5, arm.LocalPosition.X, 1e-3);
+        Frame(0.1);
+        Assert.Equal(1, arm.LocalPosition.X, 1e-3);
+    }
+
+    [Fact]
+    public void Rotations_mix_the_short_way_round()
+    {
+        var turn = ClipChannel.Rotation("hip", (0, Quaternion.FromEuler(0, 350, 0)), (1, Quaternion.FromEuler(0, 10, 0)));
+
+        new Clip().Add(turn).Sample(player.SceneObject, 0.5f);
+
+        Assert.Equal(1, hip.Forward.Z, 1e-4);
+    }
+
+    [Fact]
+    public void Members_active_flags_and_events_are_driven_without_allocating()
+    {
+        Lamp lamp = player.SceneObject.AddComponent<Lamp>();
+        var clip = new Clip { Name = "blink", Wrap = WrapMode.Loop, Events = [new ClipEvent { Time = 0.5f, Name = "Fire" }] }
+            .Add(ClipChannel.Number("", "Lamp.Power", (0, 0), (1, 4)))
+            .Add(ClipChannel.Color("", "Lamp.Tint", (0, Color.Black), (1, Color.Red)))
+            .Add(ClipChannel.Active("arm", (0, true), (0.2f, false)))
+            .Add(ClipChannel.Position("no such bone", (0, Vector3.One)));
+        player.DefaultClip = clip;
+        player.Play();
+
+        Frame(0.25);
+        Assert.Equal((1f, 0.25f, false), (lamp.Power, lamp.Tint.R, arm.SceneObject.ActiveSelf));
+        Assert.Equal(0, BytesAllocatedBy(() => Frame(0.01)));
+
+        RunFor(2);
+        Assert.Equal(["Fire", "Fire"], lamp.Heard);
+    }
+
+    [Fact]
+    public void The_state_animator_follows_its_flags_and_holds_the_last_pose()
+    {
+        StateAnimator door = player.SceneObject.AddComponent<StateAnimator>();
+        door.States = [Slide("closed", "hip", 0, 0), Slide("open", "hip", 0, 3)];
+        door.Transitions = [new() { To = "open", Flag = "is_open" }, new() { From = "open", To = "closed", Flag = "is_open", When = false }];
+
+        door.SetFlag("is_open", true);
+        RunFor(2);
+        Assert.Equal(3, hip.LocalPosition.X, 1e-4);
+
+        door.SetFlag("is_open", false);
+        RunFor(1);
+        Assert.Equal(0, hip.LocalPosition.X, 1e-4);
+    }
+
+    [Fact]
+    public void A_spring_bone_trails_behind_keeps_its_length_and_comes_to_rest()
+    {
+        arm.LocalPosition = Vector3.Down;
+        SpringBone spring = player.SceneObject.AddComponent<SpringBone>();
+        (spring.Root, spring.Damping, spring.Elasticity) = (hip, 0.3f, 0.08f);
+        Frame();
+
+        player.Transform.Position = new Vector3(0.5f, 0, 0);
+        Frame();
+        Assert.InRange(arm.Position.X, 0, 0.4f);
+        Assert.Equal(1, Vector3.Distance(hip.Position, arm.Position), 1e-3);
+
+        RunFor(3);
+        Assert.Equal(0.5, arm.Position.X, 1e-2);
+
+        SpringCollider shoulder = hip.SceneObject.AddComponent<SpringCollider>();
+        (shoulder.Center, shoulder.Radius) = (new Vector3(-0.1f, -1, 0), 0.3f);
+        spring.Colliders.Add(shoulder);
+        RunFor(1);
+        Assert.Equal(0.7, arm.Position.X, 0.02);
+    }
+
+    private static Clip Slide(string name, string path, float from, float to) =>
+        new Clip { Name = name }.Add(ClipChannel.Position(path, (0, Vector3.UnitX * from), (1, Vector3.UnitX * to)));
+
+    private ClipState Loop(string name, string path, float x, int layer)
+    {
+        ClipState state = player.AddClip(Slide(name, path, x, x));
+        (state.Wrap, state.Layer) = (WrapMode.Loop, layer);
+        player.Play(name);
+        return state;
+    }
+
+    private sealed class Lamp : Component, IClipEventListener
+    {
+        public Color Tint = Color.White;
+
+        public float Power { get; set; }
+
+        public List<string> Heard { get; } = [];
+
+        public void OnClipEvent(string name) => Heard.Add(name);
+    }
+}

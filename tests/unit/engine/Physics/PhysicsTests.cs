@@ -1,0 +1,118 @@
+namespace Vorl.Tests.Engine;
+
+public sealed class PhysicsTests : EngineTest
+{
+    private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
+
+    [Fact]
+    public void Rays_respect_masks_distances_and_poses_and_list_the_nearest_first()
+    {
+        Collider far = Place<BoxCollider>(new Vector3(0, 0, 20), layer: 11);
+        Collider turned = Place<BoxCollider>(new Vector3(0, 0, 10), layer: 12);
+        Collider ball = Place<SphereCollider>(new Vector3(0, 0, 5), layer: 25);
+        Place<BoxCollider>(Vector3.Zero);
+        Place<BoxCollider>(new Vector3(0, 0, 2)).Enabled = false;
+        turned.Transform.SetLocalPose(new Vector3(0, 0, 10), Quaternion.FromEuler(0, 90, 0), new Vector3(4, 1, 1));
+
+        Assert.True(Physics.Raycast(Ahead, out RayHit hit, 100, 1 << 11 | 1 << 12));
+        Assert.Equal(8, hit.Point.Z, 1e-4);
+        Assert.Equal(-1, hit.Normal.Z, 1e-4);
+        Assert.False(Physics.Raycast(Ahead, out _, 4.4f));
+        Assert.Equal([ball, turned, far], Physics.RaycastAll(Ahead).Select(each => each.Collider));
+
+        var two = new RayHit[2];
+        Assert.Equal(2, Physics.RaycastAll(Ahead, two));
+        Assert.Equal([ball, turned], two.Select(each => each.Collider));
+    }
+
+    [Fact]
+    public void Ground_has_no_cracks_and_slanted_rays_cross_its_cells()
+    {
+        MeshCollider ground = Place<MeshCollider>(new Vector3(100, 0, 0));
+        ground.Mesh = Slope(side: 40);
+        ground.Transform.LocalScale = new Vector3(2, 1, 2);
+
+        // The ground is the plane y = (x - 100) / 4. Whole and half coordinates lie on its corners and edges.
+        for (float x = 100; x <= 180; x += 0.5f)
+        {
+            Assert.True(Physics.Raycast(new Ray(new Vector3(x, 500, x - 100), Vector3.Down), out RayHit below, 1000));
+            Assert.Equal((x - 100) / 4, below.Point.Y, 1e-3);
+            Assert.Equal(-0.25, below.Normal.X / below.Normal.Y, 1e-3);
+        }
+
+        for (int i = 0; i < 200; i++)
+        {
+            float x = Dice.Range(101f, 179f);
+            var point = new Vector3(x, (x - 100) / 4, Dice.Range(1f, 79f));
+            var eye = new Vector3(Dice.Range(50f, 200f), 30, Dice.Range(-50f, 150f));
+            Assert.True(Physics.Raycast(new Ray(eye, point - eye), out RayHit slanted));
+            Assert.Equal(Vector3.Distance(eye, point), slanted.Distance, 0.01);
+        }
+
+        Assert.False(Physics.Raycast(new Ray(new Vector3(99, 500, 5), Vector3.Down), out _));
+        Assert.Equal(0, BytesAllocatedBy(() => Physics.Raycast(new Ray(new Vector3(120, 500, 5), Vector3.Down), out _)));
+    }
+
+    [Fact]
+    public void A_trigger_hears_a_body_enter_once_and_touch_in_every_step_but_ignores_scenery()
+    {
+        BoxCollider trigger = Place<BoxCollider>(Vector3.Zero);
+        (trigger.IsTrigger, trigger.Size, trigger.Transform.EulerAngles) = (true, new Vector3(1, 1, 10), new Vector3(0, 45, 0));
+        Counter counter = trigger.SceneObject.AddComponent<Counter>();
+        Place<BoxCollider>(Vector3.Zero);
+        BoxCollider monster = Place<BoxCollider>(new Vector3(2, 0, -2));
+        monster.SceneObject.AddComponent<Body>();
+
+        // Within the upright box round the trigger, but beside the trigger itself.
+        Frames(3);
+        Assert.Equal((0, 0), (counter.Entered, counter.Touching));
+
+        monster.Transform.Position = new Vector3(2, 0, 2);
+        Frames(3);
+        Assert.Equal(1, counter.Entered);
+        Assert.InRange(counter.Touching, 4, 6);
+        Assert.Equal(0, BytesAllocatedBy(() => Frame()));
+
+        monster.Enabled = false;
+        Frame();
+        monster.Enabled = true;
+        Frame();
+        Assert.Equal(2, counter.Entered);
+    }
+
+    private static T Place<T>(Vector3 position, int layer = 0) where T : Collider
+    {
+        var node = new SceneObject { Layer = layer };
+        node.Transform.Position = position;
+        return node.AddComponent<T>();
+    }
+
+    private static Mesh Slope(int side)
+    {
+        var mesh = new Mesh();
+        List<int> triangles = [];
+        for (int z = 0; z <= side; z++)
+        {
+            for (int x = 0; x <= side; x++)
+            {
+                int at = mesh.VertexCount;
+                mesh.Positions.Append([new Vector3(x, x / 2f, z)]);
+                if (x < side && z < side)
+                    triangles.AddRange(at, at + side + 1, at + 1, at + 1, at + side + 1, at + side + 2);
+            }
+        }
+        mesh.SetTriangles(triangles);
+        return mesh;
+    }
+
+    private sealed class Counter : Component, ITriggerListener
+    {
+        public int Entered { get; private set; }
+
+        public int Touching { get; private set; }
+
+        public void OnTriggerEntered(Collider other) => Entered++;
+
+        public void OnTriggerTouching(Collider other) => Touching++;
+    }
+}
