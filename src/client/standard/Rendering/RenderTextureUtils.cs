@@ -9,7 +9,8 @@ public static class RenderTextureUtils
 
     public static int GetSupportedDepth() => DepthBits;
 
-    public static PixelFormat GetSupportedFormat(bool hdr) => (hdr ? s_fmts_hdr : s_fmts).FirstOrDefault(Graphics.CanRenderTo, PixelFormat.Rgba8);
+    public static PixelFormat GetSupportedFormat(bool hdr) =>
+        (hdr ? s_fmts_hdr : s_fmts).FirstOrDefault(Graphics.CanRenderTo, PixelFormat.Rgba8);
 
     /// <summary>Switches the camera's high dynamic range off when the device has no format for it.</summary>
     public static PixelFormat GetSupportedFormat(Camera camera)
@@ -30,7 +31,8 @@ public static class RenderTextureUtils
             return Math.Max(1, scale is > 0 and < 1 ? (int)(side * scale) : side);
         }
 
-        return new RenderTexture(Fit(width), Fit(height), DepthBits, truecolor ? PixelFormat.Rgba8 : GetSupportedFormat(false)) { Name = name };
+        PixelFormat format = truecolor ? PixelFormat.Rgba8 : GetSupportedFormat(false);
+        return new RenderTexture(Fit(width), Fit(height), DepthBits, format) { Name = name };
     }
 
     public static bool SaveTextureToJPG(Texture inputTex, string path)

@@ -28,7 +28,7 @@ public static class ScreenUtils0
         sb.AppendFormat("safeArea: {0}\n", GetSafeArea());
     }
 
-    /// <summary>Lowers the resolution until the longer side is at most <paramref name="max_size"/>; 0 means <see cref="MAX_SIZE"/>.</summary>
+    /// <summary>Lowers the resolution until the longer side is within a limit; 0 means <see cref="MAX_SIZE"/>.</summary>
     public static void OptimizeResolution(int max_size = 0)
     {
         int limit = max_size == 0 ? MAX_SIZE : max_size;

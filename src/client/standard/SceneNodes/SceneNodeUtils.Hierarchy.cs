@@ -71,7 +71,7 @@ public static partial class SceneNodeUtils
 
     public static bool IsActive(SceneObject node) => node.ActiveInHierarchy;
 
-    /// <summary>Visits a subtree depth first, each node before its children and the last child first, until the visitor says true.</summary>
+    /// <summary>Visits a subtree depth first, parents first and the last child first, until the visitor says true.</summary>
     public static void ForeachTransform(Transform t, Func<Transform, bool> callback) => FindInWalk(t, callback);
 
     /// <summary>Moves the nodes that are on layer 0 or on a layer of the mask.</summary>

@@ -81,8 +81,8 @@ public static partial class SceneNodeUtils
     }
 
     /// <summary>Appends, for each collider under a screen point, the component on or above it. No camera means the main one.</summary>
-    public static void FindComponentByScreenPos<T>(Vector2 spos, int layerMask, List<T> list, Camera camera = null, FindFilter<T> filter = null)
-        where T : class
+    public static void FindComponentByScreenPos<T>(
+        Vector2 spos, int layerMask, List<T> list, Camera camera = null, FindFilter<T> filter = null) where T : class
     {
         camera = camera != null ? camera : Camera.Main;
         if (camera == null)

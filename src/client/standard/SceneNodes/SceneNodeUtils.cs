@@ -53,5 +53,6 @@ public static partial class SceneNodeUtils
         t.SetParent(parent);
     }
 
-    private static void CopyLocalPose(Transform from, Transform to) => to.SetLocalPose(from.LocalPosition, from.LocalRotation, from.LocalScale);
+    private static void CopyLocalPose(Transform from, Transform to) =>
+        to.SetLocalPose(from.LocalPosition, from.LocalRotation, from.LocalScale);
 }

@@ -47,7 +47,7 @@ public static partial class TransformUtils
         return MathF.Max(left, 0);
     }
 
-    /// <summary>The world rotation that <paramref name="t"/> would get if it hung below <paramref name="p"/> and that turned about its own axes.</summary>
+    /// <summary>The world rotation that the second would get if it hung below the first and that turned about its own axes.</summary>
     public static Quaternion CalcRotation(Transform p, Transform t, Vector3 eulerAngles)
     {
         Quaternion belowParent = Quaternion.Conjugate(p.Rotation) * t.Rotation;

@@ -99,7 +99,8 @@ public sealed class ClipChannel
         return from + (to - from) * share;
     }
 
-    private static ClipChannel From<T>(string path, ChannelTarget target, string member, (float Time, T Value)[] keys, Func<T, Vector4> widen)
+    private static ClipChannel From<T>(
+        string path, ChannelTarget target, string member, (float Time, T Value)[] keys, Func<T, Vector4> widen)
     {
         return new ClipChannel
         {

@@ -1,6 +1,6 @@
 namespace Vorl.Engine;
 
-/// <summary>Sets the camera on its node, after the late update, to the view of the top virtual camera, blending when that changes.</summary>
+/// <summary>Gives the camera on its node the view of the top virtual camera, blending when that changes.</summary>
 public sealed class CameraBrain : Component
 {
     private static readonly SteppedList<CameraBrain> s_active = new(FramePhase.CameraRig, static brain => brain.Advance(Clock.DeltaTime));

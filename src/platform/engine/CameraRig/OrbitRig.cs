@@ -23,7 +23,7 @@ public sealed class OrbitRig : OrbitCamera
     private protected override (Vector3 Offset, float VerticalDamping) CurrentAim =>
         (Between(static orbit => orbit.Aim.Offset), Between(static orbit => new Vector3(orbit.Aim.VerticalDamping)).X);
 
-    /// <summary>A value along the curve through its three orbits' values. The curve is straight at both ends, so it overshoots little.</summary>
+    /// <summary>A value along the curve through its three orbits' values. It is straight at both ends, to overshoot little.</summary>
     private Vector3 Between(Func<Orbit, Vector3> read)
     {
         float fromMiddle = Math.Clamp(Elevation, 0, 1) * 2 - 1;

@@ -3,7 +3,7 @@ namespace Vorl.Engine;
 /// <summary>A shape on a node that rays hit and triggers notice. Nothing bounces or falls: the game moves its objects itself.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>A trigger reports what overlaps it to the <see cref="ITriggerListener"/>s on its node. Rays hit it like any other.</summary>
+    /// <summary>A trigger reports what overlaps it to the <see cref="ITriggerListener"/>s on its node. Rays hit it too.</summary>
     public bool IsTrigger;
 
     /// <summary>The upright box around it, in world space.</summary>

@@ -1,6 +1,6 @@
 namespace Vorl.Engine;
 
-/// <summary>A row of a timeline. Derive from it to name a kind of track; what its clips do is up to their <see cref="ClipAsset"/>s.</summary>
+/// <summary>A row of a timeline. Derive from it to name a kind of track; what its clips do is up to their assets.</summary>
 [Stored]
 public class Track
 {

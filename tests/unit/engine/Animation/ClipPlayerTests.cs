@@ -102,7 +102,8 @@ public sealed class ClipPlayerTests : EngineTest
     {
         StateAnimator door = player.SceneObject.AddComponent<StateAnimator>();
         door.States = [Slide("closed", "hip", 0, 0), Slide("open", "hip", 0, 3)];
-        door.Transitions = [new() { To = "open", Flag = "is_open" }, new() { From = "open", To = "closed", Flag = "is_open", When = false }];
+        door.Transitions.Add(new() { To = "open", Flag = "is_open" });
+        door.Transitions.Add(new() { From = "open", To = "closed", Flag = "is_open", When = false });
 
         door.SetFlag("is_open", true);
         RunFor(2);

@@ -4,7 +4,8 @@ public sealed class SoundTests : EngineTest
 {
     // One channel at 8000 Hz and 16 bits, holding 0.5 and -1.
     private static readonly byte[] Wav = Convert.FromHexString(
-        "52494646" + "28000000" + "57415645" + "666D7420" + "10000000" + "01000100401F0000803E000002001000" + "64617461" + "04000000" + "00400080");
+        "52494646" + "28000000" + "57415645" + "666D7420" + "10000000" + "01000100401F0000803E000002001000"
+        + "64617461" + "04000000" + "00400080");
 
     private readonly SoundListener listener;
     private readonly SoundSource source;

@@ -21,7 +21,7 @@ public sealed class CameraRigTests : EngineTest
     [InlineData(1, 0, 0, 9, -3)]
     [InlineData(0.5f, 90, -8, 4, 0)]
     [InlineData(0, 180, 0, 1, 5)]
-    public void The_camera_stands_on_its_orbit_behind_the_heading_and_faces_the_target(float elevation, float heading, float x, float y, float z)
+    public void The_camera_stands_on_its_orbit_and_faces_the_target(float elevation, float heading, float x, float y, float z)
     {
         (rig.Elevation, rig.HeadingBias) = (elevation, heading);
 
@@ -35,7 +35,7 @@ public sealed class CameraRigTests : EngineTest
     public void A_higher_priority_takes_over_by_the_chosen_blend_and_the_old_camera_is_live_until_it_ends()
     {
         Frame();
-        brain.ChooseBlend = (from, _, fallback) => from == rig ? new CameraBlend(BlendStyle.Linear, 0.4f) : fallback with { Style = BlendStyle.Cut };
+        brain.ChooseBlend = (from, _, _) => new CameraBlend(from == rig ? BlendStyle.Linear : BlendStyle.Cut, 0.4f);
         VirtualCamera close = new SceneObject("close").AddComponent<VirtualCamera>();
         close.Priority = 30;
 

@@ -58,7 +58,8 @@ public sealed class TimelinePlayerTests : EngineTest
     [Fact]
     public void An_activation_window_opens_even_when_jumped_over_and_shuts_at_a_stop()
     {
-        var track = new ActivationTrack { Target = "box", AfterStop = AfterStop.Inactive, Clips = [new() { Start = 0.1f, Duration = 0.1f }] };
+        var track = new ActivationTrack { Target = "box", AfterStop = AfterStop.Inactive };
+        track.Clips.Add(new() { Start = 0.1f, Duration = 0.1f });
         player.Play(new Timeline { Tracks = [track], FixedDuration = 1 });
 
         Frame(0.3);
