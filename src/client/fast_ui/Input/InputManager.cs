@@ -79,6 +79,12 @@ public sealed partial class InputManager : Component
     private void Process(TouchInfo t)
     {
         HitTest(t.position, out t.hit, out Camera camera);
+        if (t.IsFromWheel)
+        {
+            FollowWheel(t);
+            return;
+        }
+
         switch (t.phase)
         {
             case TouchPhase.Began:
@@ -95,6 +101,20 @@ public sealed partial class InputManager : Component
                 Release(t);
                 break;
         }
+    }
+
+    /// <summary>The wheel's fingers belong to the node under them, for whoever asks for its touches, but no handler hears of them.</summary>
+    private static void FollowWheel(TouchInfo t)
+    {
+        if (t.phase != TouchPhase.Began)
+        {
+            return;
+        }
+
+        t.click = EventUtils.FindHandler<IClickHandler>(t.hit);
+        t.began_hit = t.hit;
+        t.began_pos = t.position;
+        t.began_time = AppTime.time;
     }
 
     private void Press(TouchInfo t, Camera camera)

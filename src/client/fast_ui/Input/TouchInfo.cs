@@ -29,9 +29,13 @@ public sealed class TouchInfo
     public float began_time;
     public float repeat_time;
 
+    /// <inheritdoc cref="Touch.IsFromWheel"/>
+    public bool IsFromWheel { get; private set; }
+
     public void CopyFrom(Touch touch)
     {
         fingerId = touch.FingerId;
+        IsFromWheel = touch.IsFromWheel;
         phase = touch.Phase;
         deltaPosition = touch.Delta;
         position = touch.Position;

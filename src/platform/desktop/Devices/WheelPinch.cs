@@ -1,7 +1,7 @@
 namespace Vorl.Desktop;
 
 /// <summary>Plays the mouse wheel as two fingers on either side of the pointer, which spread as it turns forward.</summary>
-internal sealed class WheelPinch(int firstFinger)
+internal sealed class WheelPinch
 {
     // Half the gap between the fingers, in pixels. At the start one notch must move them further than games ignore as a tremor.
     private const float StartReach = 60;
@@ -50,7 +50,6 @@ internal sealed class WheelPinch(int firstFinger)
         Report(Touches.Move);
     }
 
-    /// <summary>The fingers are cancelled, not lifted, so that they tap nothing.</summary>
     public void End()
     {
         Report(Touches.Cancel);
@@ -62,7 +61,7 @@ internal sealed class WheelPinch(int firstFinger)
         if (reach is not { } half)
             return;
 
-        phase(firstFinger, center - new Vector2(half, 0));
-        phase(firstFinger + 1, center + new Vector2(half, 0));
+        phase(Touch.WheelFinger, center - new Vector2(half, 0));
+        phase(Touch.WheelFinger + 1, center + new Vector2(half, 0));
     }
 }

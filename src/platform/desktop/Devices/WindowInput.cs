@@ -7,10 +7,9 @@ namespace Vorl.Desktop;
 public sealed unsafe class WindowInput(GlWindow window)
 {
     private const int MouseFinger = 0;
-    private const int FirstPinchFinger = 1;
-    private const int FirstRealFinger = 3;
+    private const int FirstRealFinger = 1;
 
-    private readonly WheelPinch pinch = new(FirstPinchFinger);
+    private readonly WheelPinch pinch = new();
 
     /// <summary>The system's ids of the fingers that are down. The engine gets the places in this list, which stay small.</summary>
     private readonly List<(SDL_TouchID, SDL_FingerID)?> fingers = [];
