@@ -48,7 +48,8 @@ public sealed class DrawingFigures : IFigureGroup
             MeshRenderer shape = BuiltIn.CreateShape(i % 20 == 0 ? "sphere" : "cube");
             shape.Material = material;
             shape.Transform.SetParent(scenery.Transform);
-            shape.Transform.SetLocalPose(new Vector3(i % Columns, 0, i / Columns) * Spacing, Quaternion.Identity, new Vector3(Spacing, 1 + i % 3, Spacing));
+            shape.Transform.SetLocalPose(
+                new Vector3(i % Columns, 0, i / Columns) * Spacing, Quaternion.Identity, new Vector3(Spacing, 1 + i % 3, Spacing));
         }
         return scenery;
     }

@@ -13,7 +13,7 @@ public sealed unsafe class GlWindow : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
-    private readonly SDL_GLContextState* _context;
+    private readonly SDL_GLContextState* context;
 
     /// <summary>A hidden window only serves to draw pictures, and does without a display where the system allows.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -29,8 +29,8 @@ public sealed unsafe class GlWindow : IDisposable
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
             : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | kind);
-        _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
-        if (_context == null)
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (context == null)
         {
             string reason = SDL_GetError() ?? "";
             Dispose();
@@ -93,11 +93,11 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
-        if (_context != null)
+        if (context != null)
         {
             Stage.Leave(FramePhase.End, Gl.DeleteRetired);
             Graphics.Device = null;
-            SDL_GL_DestroyContext(_context);
+            SDL_GL_DestroyContext(context);
         }
         if (Handle != null)
             SDL_DestroyWindow(Handle);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorl.Desktop;
 
-/// <summary>What the command line asked for. Without a server the game plays in a sandbox; without a folder it uses the user's usual one.</summary>
+/// <summary>
+/// What the command line asked for. Without a server the game plays in a sandbox; without a folder it uses the user's usual one.
+/// </summary>
 public sealed record LaunchOptions(Uri? Server, string? DataFolder);
 
 /// <summary>One run of the program, from opening the window to closing it.</summary>

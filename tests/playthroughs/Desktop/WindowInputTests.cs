@@ -28,12 +28,13 @@ public sealed class WindowInputTests : EngineTest
     [Theory]
     [InlineData(1, 1.15f)]
     [InlineData(-2, 0.756f)]
-    public void The_wheel_is_a_pinch_that_ends_by_itself_without_a_tap(float notches, float spread)
+    public void The_wheel_is_a_pinch_that_ends_by_itself(float notches, float spread)
     {
         using var window = new GlWindow(400, 200, hidden: true);
         var input = new WindowInput(window);
 
-        input.Handle(new SDL_Event { wheel = new() { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, y = notches, mouse_x = 200, mouse_y = 100 } });
+        var turn = new SDL_MouseWheelEvent { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, y = notches, mouse_x = 200, mouse_y = 100 };
+        input.Handle(new SDL_Event { wheel = turn });
         var frames = Enumerable.Range(0, 30).Select(_ => Next(input)).TakeWhile(touches => touches.Length > 0).ToList();
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Began], frames[0].Select(touch => touch.Phase));
@@ -50,7 +51,8 @@ public sealed class WindowInputTests : EngineTest
         var input = new WindowInput(window);
         foreach (bool repeat in new[] { false, true })
         {
-            input.Handle(new SDL_Event { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE, repeat = repeat } });
+            var stroke = new SDL_KeyboardEvent { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE, repeat = repeat };
+            input.Handle(new SDL_Event { key = stroke });
             Frame();
             Assert.Equal(!repeat, Keys.WentDown(Key.Back));
         }

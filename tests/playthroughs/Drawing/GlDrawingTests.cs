@@ -172,7 +172,8 @@ public sealed class GlDrawingTests : EngineTest
     {
         using Pictures pictures = Open();
         var root = new SceneObject("scenery");
-        MeshRenderer[] cubes = [.. Enumerable.Range(-1, 3).Select(i => Shape("cube", new Vector3(i * 2 + 9, 0, 4), Color.White, BuiltIn.LitShader))];
+        MeshRenderer[] cubes =
+            [.. Enumerable.Range(-1, 3).Select(i => Shape("cube", new Vector3(i * 2 + 9, 0, 4), Color.White, BuiltIn.LitShader))];
         foreach (MeshRenderer cube in cubes)
         {
             cube.Material = cubes[0].Material;
@@ -265,7 +266,8 @@ public sealed class GlDrawingTests : EngineTest
         using Pictures pictures = Open();
         MeshRenderer quad = Shape("quad", Vector3.UnitZ, Color.White);
         string folder = Path.Combine(Repo.Content, "shaders");
-        IEnumerable<Shader> downloadable = Directory.EnumerateFiles(folder, "*.shader", SearchOption.AllDirectories).Select(File.ReadAllText).Select(Parse);
+        IEnumerable<Shader> downloadable =
+            Directory.EnumerateFiles(folder, "*.shader", SearchOption.AllDirectories).Select(File.ReadAllText).Select(Parse);
         foreach (Shader shader in BuiltIn.ShaderNames.Select(Shader.Find).Concat(downloadable))
         {
             Assert.True(shader.IsSupported, string.Join('\n', TakeErrors()));
@@ -289,7 +291,8 @@ public sealed class GlDrawingTests : EngineTest
     private static Shader FlatShader(string header, string fragment) =>
         Parse($"shader Test\n{header}\n@pass\n@vertex\nvoid main() {{ gl_Position = toClip(worldPosition()); }}\n@fragment\n{fragment}");
 
-    private static Shader Parse(string text) => ShaderFile.TryParse(text, out Shader shader, out string error) ? shader : throw new FormatException(error);
+    private static Shader Parse(string text) =>
+        ShaderFile.TryParse(text, out Shader shader, out string error) ? shader : throw new FormatException(error);
 
     private Pictures Open() => new(this, Side, Side);
 

@@ -39,7 +39,8 @@ public sealed class Picture
 
     /// <summary>How many pixels of an area (null: all) match.</summary>
     public int Count(Func<Color32, bool> matches, PixelRect? area = null) =>
-        Enumerable.Range(0, pixels.Length).Count(i => area?.Contains(new PixelRect(i % Width, i / Width, 1, 1)) != false && matches(pixels[i]));
+        Enumerable.Range(0, pixels.Length)
+            .Count(i => area?.Contains(new PixelRect(i % Width, i / Width, 1, 1)) != false && matches(pixels[i]));
 
     /// <summary>How many pixels differ visibly from those of another picture of the same size.</summary>
     public int CountChanges(Picture other) => pixels.Zip(other.pixels).Count(pair => !Alike(pair.First, pair.Second));

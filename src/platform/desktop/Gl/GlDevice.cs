@@ -17,10 +17,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software"];
 
-    private readonly ConcurrentQueue<GlObject> _retired = [];
-    private readonly RenderTexture _screen;
-    private GlTarget? _target;
-    private PixelRect _viewport;
+    private readonly ConcurrentQueue<GlObject> toDelete = [];
+    private readonly RenderTexture screen;
+    private GlTarget? currentTarget;
+    private PixelRect currentViewport;
 
     /// <summary>The context must be current on this thread, which is the only one that may draw.</summary>
     public GlDevice(Func<string, nint> findFunction)
@@ -31,7 +31,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         MaxTextureSize = Gl.GetInteger(GLEnum.MaxTextureSize);
         MaxSamples = IsSoftware ? 0 : Math.Min(Gl.GetInteger(GLEnum.MaxSamples), HardwareSamples);
-        _screen = new RenderTexture(Display.Width, Display.Height) { Name = "Screen", AntiAliasing = MaxSamples };
+        screen = new RenderTexture(Display.Width, Display.Height) { Name = "Screen", AntiAliasing = MaxSamples };
         Gl.PixelStore(GLEnum.UnpackAlignment, 1);
         GlMesh.SetAbsentValues(Gl);
     }
@@ -69,10 +69,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
         GlTarget copy = TargetOf(target);
-        if (copy == _target && viewport == _viewport)
+        if (copy == currentTarget && viewport == currentViewport)
             return;
 
-        (_target, _viewport) = (copy, viewport);
+        (currentTarget, currentViewport) = (copy, viewport);
         RestoreTarget();
         Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
     }
@@ -80,7 +80,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void Clear(Color? color, bool depth)
     {
         BeforeDrawing();
-        State.Clear(color, depth, _viewport);
+        State.Clear(color, depth, currentViewport);
     }
 
     public void Draw(in DrawCall call)
@@ -118,28 +118,28 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void CopyDepth(RenderTexture destination)
     {
         (int, int) size = (destination.Width, destination.Height);
-        if (_target != null)
-            Blit(_target.DrawBuffer, size, TargetOf(destination).DrawBuffer, size, GLEnum.DepthBufferBit);
+        if (currentTarget != null)
+            Blit(currentTarget.DrawBuffer, size, TargetOf(destination).DrawBuffer, size, GLEnum.DepthBufferBit);
     }
 
     /// <summary>Stretches the screen's picture over the window's back buffer.</summary>
     public void Present(int width, int height) =>
-        Blit(TargetOf(null).Resolve(), (_screen.Width, _screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
+        Blit(TargetOf(null).Resolve(), (screen.Width, screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
 
     /// <summary>Frees what was destroyed or collected. Call it between frames.</summary>
     public void DeleteRetired()
     {
-        while (_retired.TryDequeue(out GlObject? retired))
+        while (toDelete.TryDequeue(out GlObject? retired))
         {
-            if (retired == _target)
-                _target = null;
+            if (retired == currentTarget)
+                currentTarget = null;
             retired.Delete();
         }
     }
 
-    internal void Retire(GlObject copy) => _retired.Enqueue(copy);
+    internal void Retire(GlObject copy) => toDelete.Enqueue(copy);
 
-    internal void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, _target?.DrawBuffer ?? 0);
+    internal void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, currentTarget?.DrawBuffer ?? 0);
 
     internal void Blit(uint from, (int Width, int Height) fromSize, uint to, (int Width, int Height) toSize, GLEnum buffers)
     {
@@ -153,7 +153,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     internal void Bind(int unit, Texture texture)
     {
-        GlTexture copy = texture is RenderTexture target ? TargetOf(target) : Owned<GlTexture>(texture) ?? Keep(texture, new GlTexture(this, texture));
+        GlTexture copy = texture is RenderTexture drawn
+            ? TargetOf(drawn)
+            : Owned<GlTexture>(texture) ?? Keep(texture, new GlTexture(this, texture));
         copy.Refresh(texture);
         State.Bind(unit, copy);
     }
@@ -167,17 +169,17 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private void BeforeDrawing()
     {
-        if (_target == null)
+        if (currentTarget == null)
             SetTarget(null, Graphics.AreaOf(null));
-        _target!.IsUnresolved = true;
+        currentTarget!.IsUnresolved = true;
     }
 
     private GlTarget TargetOf(RenderTexture? texture)
     {
-        if (texture is null && _screen.Area != Graphics.AreaOf(null))
-            _screen.Resize(Display.Width, Display.Height);
+        if (texture is null && screen.Area != Graphics.AreaOf(null))
+            screen.Resize(Display.Width, Display.Height);
 
-        texture ??= _screen;
+        texture ??= screen;
         return Owned<GlTarget>(texture) ?? Keep(texture, new GlTarget(this, texture));
     }
 

@@ -7,10 +7,10 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 {
     private const int MatrixColumns = 4;
 
-    private readonly uint _vertexArray = device.Gl.GenVertexArray();
-    private readonly (uint Buffer, int Version, bool IsOn)[] _channels = new (uint, int, bool)[(int)Input.Instance];
-    private (uint Buffer, int Version) _indices;
-    private uint _instances;
+    private readonly uint vertexArray = device.Gl.GenVertexArray();
+    private readonly (uint Buffer, int Version, bool IsOn)[] channels = new (uint, int, bool)[(int)Input.Instance];
+    private (uint Buffer, int Version) indices;
+    private uint instances;
 
     /// <summary>The locations that the shader prelude gives the vertex inputs.</summary>
     private enum Input : uint
@@ -36,7 +36,7 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 
     public void Bind(Mesh mesh)
     {
-        Gl.BindVertexArray(_vertexArray);
+        Gl.BindVertexArray(vertexArray);
         Refresh(mesh, Input.Position, mesh.Positions, 3, GLEnum.Float);
         Refresh(mesh, Input.Normal, mesh.Normals, 3, GLEnum.Float);
         Refresh(mesh, Input.Tangent, mesh.Tangents, 4, GLEnum.Float);
@@ -45,17 +45,17 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         Refresh(mesh, Input.Uv2, mesh.Uvs2, 2, GLEnum.Float);
         Refresh(mesh, Input.Bones, mesh.BoneWeights, 4, GLEnum.Int);
         Refresh(mesh, Input.Weights, mesh.BoneWeights, 4, GLEnum.Float, offset: 4 * sizeof(int));
-        if (_indices.Version == mesh.IndexVersion)
+        if (indices.Version == mesh.IndexVersion)
             return;
 
-        _indices.Version = mesh.IndexVersion;
-        Upload(GLEnum.ElementArrayBuffer, ref _indices.Buffer, mesh.Indices, mesh.IsDynamic);
+        indices.Version = mesh.IndexVersion;
+        Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, mesh.Indices, mesh.IsDynamic);
     }
 
     public void SetInstances(ReadOnlySpan<Matrix4x4> copies)
     {
-        bool isFirst = _instances == 0;
-        Upload(GLEnum.ArrayBuffer, ref _instances, copies, isDynamic: true);
+        bool isFirst = instances == 0;
+        Upload(GLEnum.ArrayBuffer, ref instances, copies, isDynamic: true);
         for (uint column = 0; isFirst && column < MatrixColumns; column++)
         {
             uint location = (uint)Input.Instance + column;
@@ -67,13 +67,13 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 
     public override void Delete()
     {
-        Gl.DeleteVertexArray(_vertexArray);
-        Gl.DeleteBuffers([_indices.Buffer, _instances, .. _channels.Select(channel => channel.Buffer)]);
+        Gl.DeleteVertexArray(vertexArray);
+        Gl.DeleteBuffers([indices.Buffer, instances, .. channels.Select(channel => channel.Buffer)]);
     }
 
     private void Refresh<T>(Mesh mesh, Input input, VertexChannel<T> channel, int size, GLEnum type, int offset = 0) where T : unmanaged
     {
-        ref (uint Buffer, int Version, bool IsOn) sent = ref _channels[(int)input];
+        ref (uint Buffer, int Version, bool IsOn) sent = ref channels[(int)input];
         bool isOn = channel.Count >= mesh.VertexCount;
         if (isOn != sent.IsOn)
         {

@@ -9,13 +9,13 @@ internal sealed class GlProgram
     private const string ScaleOffsetSuffix = "_ST";
     private const long UnsetStamp = -1;
 
-    private readonly GlDevice _device;
-    private readonly List<Uniform> _uniforms = [];
-    private readonly List<ShaderProperty> _textures = [];
+    private readonly GlDevice owner;
+    private readonly List<Uniform> uniforms = [];
+    private readonly List<ShaderProperty> textures = [];
 
     public GlProgram(GlDevice device, uint handle)
     {
-        _device = device;
+        owner = device;
         Handle = handle;
         device.State.Use(handle);
         for (uint i = 0; i < device.Gl.GetProgram(handle, GLEnum.ActiveUniforms); i++)
@@ -26,8 +26,8 @@ internal sealed class GlProgram
 
     public void Bind(in DrawCall call)
     {
-        _device.State.Use(Handle);
-        foreach (Uniform uniform in _uniforms)
+        owner.State.Use(Handle);
+        foreach (Uniform uniform in uniforms)
         {
             ShaderValue? value = call.Find(uniform.Property);
             long stamp = value?.Stamp ?? UnsetStamp;
@@ -38,18 +38,18 @@ internal sealed class GlProgram
             Send(uniform, value != null && value.Numbers.Length >= uniform.Width ? value.Numbers : uniform.Unset);
         }
 
-        for (int unit = 0; unit < _textures.Count; unit++)
+        for (int unit = 0; unit < textures.Count; unit++)
         {
-            Texture? texture = call.Find(_textures[unit])?.Texture;
+            Texture? texture = call.Find(textures[unit])?.Texture;
             if (texture == null)
-                texture = call.Shader.Defaults.GetTexture(_textures[unit]);
-            _device.Bind(unit, texture != null ? texture : Texture.White);
+                texture = call.Shader.Defaults.GetTexture(textures[unit]);
+            owner.Bind(unit, texture != null ? texture : Texture.White);
         }
     }
 
     private void AddUniform(string name, UniformType type, int length)
     {
-        int location = _device.Gl.GetUniformLocation(Handle, name);
+        int location = owner.Gl.GetUniformLocation(Handle, name);
         int width = type switch
         {
             UniformType.Float => 1,
@@ -60,24 +60,24 @@ internal sealed class GlProgram
             _ => 0,
         };
 
-        if (type == UniformType.Sampler2D && _textures.Count < GlState.SpareUnit)
+        if (type == UniformType.Sampler2D && textures.Count < GlState.SpareUnit)
         {
-            _device.Gl.Uniform1(location, _textures.Count);
-            _textures.Add(name);
+            owner.Gl.Uniform1(location, textures.Count);
+            textures.Add(name);
         }
         else if (width == 4 && name.EndsWith(ScaleOffsetSuffix))
         {
-            _uniforms.Add(new Uniform(name[..^ScaleOffsetSuffix.Length], location, width, [1, 1, 0, 0]));
+            uniforms.Add(new Uniform(name[..^ScaleOffsetSuffix.Length], location, width, [1, 1, 0, 0]));
         }
         else if (width > 0)
         {
-            _uniforms.Add(new Uniform(name, location, width, new float[width * length]));
+            uniforms.Add(new Uniform(name, location, width, new float[width * length]));
         }
     }
 
     private unsafe void Send(Uniform uniform, ReadOnlySpan<float> numbers)
     {
-        GL gl = _device.Gl;
+        GL gl = owner.Gl;
         uint count = (uint)(Math.Min(numbers.Length, uniform.Unset.Length) / uniform.Width);
         fixed (float* first = numbers)
         {
@@ -92,7 +92,9 @@ internal sealed class GlProgram
         }
     }
 
-    /// <summary>The width is the number of floats in one element; <see cref="Unset"/> is what it holds while nobody gives it a value.</summary>
+    /// <summary>
+    /// The width is the number of floats in one element; <see cref="Unset"/> is what it holds while nobody gives it a value.
+    /// </summary>
     private sealed record Uniform(ShaderProperty Property, int Location, int Width, float[] Unset)
     {
         public long SentStamp { get; set; } = long.MinValue;

@@ -7,19 +7,19 @@ namespace Vorl.Desktop;
 /// <summary>The programs of one shader: one for each pass, set of keywords and kind of draw, compiled when first needed.</summary>
 internal sealed class GlShader(GlDevice device) : GlObject(device)
 {
-    private readonly Dictionary<(int Pass, uint Keywords, int Features), GlProgram?> _programs = [];
+    private readonly Dictionary<(int Pass, uint Keywords, int Features), GlProgram?> programs = [];
 
     /// <summary>Null when the variant does not compile, which is logged once.</summary>
     public GlProgram? Find(Shader shader, int pass, uint keywords, DrawFeatures features)
     {
-        if (!_programs.TryGetValue((pass, keywords, (int)features), out GlProgram? program))
-            _programs[(pass, keywords, (int)features)] = program = Link(shader, shader.Passes[pass], Defines(shader, keywords, features));
+        if (!programs.TryGetValue((pass, keywords, (int)features), out GlProgram? program))
+            programs[(pass, keywords, (int)features)] = program = Link(shader, shader.Passes[pass], Defines(shader, keywords, features));
         return program;
     }
 
     public override void Delete()
     {
-        foreach (GlProgram? program in _programs.Values)
+        foreach (GlProgram? program in programs.Values)
             Gl.DeleteProgram(program?.Handle ?? 0);
     }
 

@@ -8,26 +8,26 @@ internal sealed class GlState(GL gl)
     /// <summary>The texture unit that uploads use, so that they disturb no unit that a draw has bound.</summary>
     public const int SpareUnit = 15;
 
-    private readonly GlTexture?[] _textures = new GlTexture?[SpareUnit];
-    private uint _program;
-    private (BlendFactor, BlendFactor)? _blend;
-    private (CullMode, bool)? _cull;
-    private (DepthTest, float)? _depthTest;
-    private (bool, bool)? _writes;
-    private PixelRect? _scissor;
+    private readonly GlTexture?[] textures = new GlTexture?[SpareUnit];
+    private uint usedProgram;
+    private (BlendFactor, BlendFactor)? blend;
+    private (CullMode, bool)? cull;
+    private (DepthTest, float)? depthTest;
+    private (bool, bool)? writes;
+    private PixelRect? scissor;
 
     public void Use(uint program)
     {
-        if (_program != program)
-            gl.UseProgram(_program = program);
+        if (usedProgram != program)
+            gl.UseProgram(usedProgram = program);
     }
 
     public void Bind(int unit, GlTexture texture)
     {
-        if (_textures[unit] == texture)
+        if (textures[unit] == texture)
             return;
 
-        _textures[unit] = texture;
+        textures[unit] = texture;
         gl.ActiveTexture(GLEnum.Texture0 + unit);
         gl.BindTexture(GLEnum.Texture2D, texture.Handle);
     }
@@ -52,10 +52,10 @@ internal sealed class GlState(GL gl)
 
     public void SetScissor(PixelRect? area)
     {
-        if (_scissor == area)
+        if (scissor == area)
             return;
 
-        _scissor = area;
+        scissor = area;
         Switch(GLEnum.ScissorTest, area != null);
         if (area is { } box)
             gl.Scissor(box.X, box.Y, (uint)Math.Max(box.Width, 0), (uint)Math.Max(box.Height, 0));
@@ -77,11 +77,11 @@ internal sealed class GlState(GL gl)
 
     private void SetBlend(BlendFactor source, BlendFactor destination)
     {
-        if (_blend == (source, destination))
+        if (blend == (source, destination))
             return;
 
-        _blend = (source, destination);
-        Switch(GLEnum.Blend, _blend != (BlendFactor.One, BlendFactor.Zero));
+        blend = (source, destination);
+        Switch(GLEnum.Blend, blend != (BlendFactor.One, BlendFactor.Zero));
 
         // Alpha always adds up as coverage, so that a render texture can be laid over something else.
         gl.BlendFuncSeparate(ToGl(source), ToGl(destination), GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -89,10 +89,10 @@ internal sealed class GlState(GL gl)
 
     private void SetCull(CullMode mode, bool mirrored)
     {
-        if (_cull == (mode, mirrored))
+        if (cull == (mode, mirrored))
             return;
 
-        _cull = (mode, mirrored);
+        cull = (mode, mirrored);
         Switch(GLEnum.CullFace, mode != CullMode.Off);
         gl.CullFace(mode == CullMode.Front ? GLEnum.Front : GLEnum.Back);
         gl.FrontFace(mirrored ? GLEnum.Ccw : GLEnum.CW);
@@ -100,10 +100,10 @@ internal sealed class GlState(GL gl)
 
     private void SetDepthTest(DepthTest test, float bias)
     {
-        if (_depthTest == (test, bias))
+        if (depthTest == (test, bias))
             return;
 
-        _depthTest = (test, bias);
+        depthTest = (test, bias);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(test switch
         {
@@ -119,10 +119,10 @@ internal sealed class GlState(GL gl)
 
     private void SetWrites(bool color, bool depth)
     {
-        if (_writes == (color, depth))
+        if (writes == (color, depth))
             return;
 
-        _writes = (color, depth);
+        writes = (color, depth);
         gl.ColorMask(color, color, color, color);
         gl.DepthMask(depth);
     }

@@ -4,21 +4,24 @@ using Texture = Vorl.Engine.Texture;
 
 namespace Vorl.Desktop;
 
-/// <summary>A render texture on the device. With anti-aliasing it is drawn into a second buffer, which is averaged when it is read.</summary>
+/// <summary>
+/// A render texture on the device. With anti-aliasing it is drawn into a second buffer, which is averaged when it is read.
+/// </summary>
 internal sealed class GlTarget : GlTexture
 {
-    private readonly List<uint> _renderBuffers = [];
-    private readonly uint _textureBuffer;
-    private readonly int _width;
-    private readonly int _height;
+    private readonly List<uint> renderBuffers = [];
+    private readonly uint textureBuffer;
+    private readonly int width;
+    private readonly int height;
 
     public GlTarget(GlDevice device, RenderTexture texture)
         : base(device, texture)
     {
-        (_width, _height) = (texture.Width, texture.Height);
+        (width, height) = (texture.Width, texture.Height);
         bool isDepth = texture.Format == PixelFormat.Depth;
-        DrawBuffer = _textureBuffer = NewFramebuffer();
-        Gl.FramebufferTexture2D(GLEnum.Framebuffer, isDepth ? GLEnum.DepthAttachment : GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        DrawBuffer = textureBuffer = NewFramebuffer();
+        GLEnum attachment = isDepth ? GLEnum.DepthAttachment : GLEnum.ColorAttachment0;
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, Handle, 0);
 
         int samples = texture.AntiAliasing > 1 ? Math.Min(texture.AntiAliasing, device.MaxSamples) : 0;
         if (samples > 0)
@@ -49,10 +52,10 @@ internal sealed class GlTarget : GlTexture
     /// <summary>The framebuffer that holds the finished pixels.</summary>
     public uint Resolve()
     {
-        if (IsUnresolved && DrawBuffer != _textureBuffer)
-            Device.Blit(DrawBuffer, (_width, _height), _textureBuffer, (_width, _height), GLEnum.ColorBufferBit);
+        if (IsUnresolved && DrawBuffer != textureBuffer)
+            Device.Blit(DrawBuffer, (width, height), textureBuffer, (width, height), GLEnum.ColorBufferBit);
         IsUnresolved = false;
-        return _textureBuffer;
+        return textureBuffer;
     }
 
     public override void Refresh(Texture texture)
@@ -64,10 +67,10 @@ internal sealed class GlTarget : GlTexture
     public override void Delete()
     {
         base.Delete();
-        Gl.DeleteFramebuffer(_textureBuffer);
-        if (DrawBuffer != _textureBuffer)
+        Gl.DeleteFramebuffer(textureBuffer);
+        if (DrawBuffer != textureBuffer)
             Gl.DeleteFramebuffer(DrawBuffer);
-        _renderBuffers.ForEach(Gl.DeleteRenderbuffer);
+        renderBuffers.ForEach(Gl.DeleteRenderbuffer);
     }
 
     private uint NewFramebuffer()
@@ -80,9 +83,9 @@ internal sealed class GlTarget : GlTexture
     private void Attach(GLEnum attachment, GLEnum format, int samples)
     {
         uint buffer = Gl.GenRenderbuffer();
-        _renderBuffers.Add(buffer);
+        renderBuffers.Add(buffer);
         Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)_width, (uint)_height);
+        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)width, (uint)height);
         Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
     }
 }

@@ -7,7 +7,7 @@ namespace Vorl.Desktop;
 /// <summary>A texture on the device.</summary>
 internal unsafe class GlTexture : GlObject
 {
-    private (TextureFilter Filter, TextureWrap Wrap)? _sampling;
+    private (TextureFilter Filter, TextureWrap Wrap)? sampling;
 
     public GlTexture(GlDevice device, Texture texture)
         : base(device)
@@ -34,10 +34,10 @@ internal unsafe class GlTexture : GlObject
     public virtual void Refresh(Texture texture)
     {
         Upload(texture, texture.TakeChangedArea());
-        if (_sampling is { } known && known.Filter == texture.Filter && known.Wrap == texture.Wrap)
+        if (sampling is { } known && known.Filter == texture.Filter && known.Wrap == texture.Wrap)
             return;
 
-        _sampling = (texture.Filter, texture.Wrap);
+        sampling = (texture.Filter, texture.Wrap);
         bool smooth = texture.Filter == TextureFilter.Smooth;
         GLEnum filter = smooth ? GLEnum.Linear : GLEnum.Nearest;
 

@@ -16,7 +16,9 @@ public static partial class Graphics
         FillViewport(source, material, pass);
     }
 
-    /// <summary>A copy whose shader samples at several offsets, given in source pixels and read as <c>vec2 u_TapOffsets[]</c> in uv units.</summary>
+    /// <summary>
+    /// A copy whose shader samples at several offsets, given in source pixels and read as <c>vec2 u_TapOffsets[]</c> in uv units.
+    /// </summary>
     public static void CopyWithTaps(Texture source, RenderTexture? destination, Material material, params ReadOnlySpan<Vector2> offsets)
     {
         Span<float> uvs = stackalloc float[offsets.Length * 2];

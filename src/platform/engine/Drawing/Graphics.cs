@@ -1,6 +1,8 @@
 namespace Vorl.Engine;
 
-/// <summary>Drawing at once, outside the cameras' sorting: into the current target, with the current view. Without a device it does nothing.</summary>
+/// <summary>
+/// Drawing at once, outside the cameras' sorting: into the current target, with the current view. Without a device it does nothing.
+/// </summary>
 public static partial class Graphics
 {
     private static readonly ShaderProperty ObjectToWorld = "u_ObjectToWorld";
@@ -8,8 +10,8 @@ public static partial class Graphics
     private static readonly ShaderProperty ViewProjection = "u_ViewProjection";
     private static readonly ShaderProperty ViewportVector = "u_Viewport";
 
-    private static State _state;
-    private static bool _joined;
+    private static State state;
+    private static bool joined;
 
     static Graphics() => JoinFrameLoop();
 
@@ -27,15 +29,15 @@ public static partial class Graphics
     public static int AntiAliasing { get; set; }
 
     /// <summary>What is being drawn into; null for the screen.</summary>
-    public static RenderTexture? Target => _state.Target;
+    public static RenderTexture? Target => state.Target;
 
-    public static PixelRect Viewport => _state.Viewport;
+    public static PixelRect Viewport => state.Viewport;
 
     /// <summary>While set, draws touch only these pixels of the target. Choosing a target clears it.</summary>
     public static PixelRect? Scissor
     {
-        get => _state.Scissor;
-        set => _state.Scissor = value;
+        get => state.Scissor;
+        set => state.Scissor = value;
     }
 
     /// <summary>How much has been drawn since the frame's cameras began.</summary>
@@ -43,23 +45,24 @@ public static partial class Graphics
 
     public static bool CanRenderTo(PixelFormat format) => Device?.CanRenderTo(format) ?? format == PixelFormat.Rgba8;
 
-    public static PixelRect AreaOf(RenderTexture? target) => target != null ? target.Area : new PixelRect(0, 0, Display.Width, Display.Height);
+    public static PixelRect AreaOf(RenderTexture? target) =>
+        target != null ? target.Area : new PixelRect(0, 0, Display.Width, Display.Height);
 
     public static void SetTarget(RenderTexture? target) => SetTarget(target, AreaOf(target));
 
     public static void SetTarget(RenderTexture? target, PixelRect viewport)
     {
-        _state.Target = target != null ? target : null;
-        _state.Viewport = viewport;
-        _state.Scissor = null;
+        state.Target = target != null ? target : null;
+        state.Viewport = viewport;
+        state.Scissor = null;
         Shader.Globals.SetVector(ViewportVector, new Vector4(viewport.X, viewport.Y, viewport.Width, viewport.Height));
-        Device?.SetTarget(_state.Target, viewport);
+        Device?.SetTarget(state.Target, viewport);
     }
 
     public static void SetView(in Matrix4x4 view, in Matrix4x4 projection)
     {
-        _state.View = view;
-        _state.Projection = projection;
+        state.View = view;
+        state.Projection = projection;
         Shader.Globals.SetMatrix(ViewMatrix, view);
         Shader.Globals.SetMatrix(ViewProjection, view * projection);
     }
@@ -79,7 +82,7 @@ public static partial class Graphics
     }
 
     /// <summary>Remembers the target, view and scissor until the result is disposed.</summary>
-    public static SavedState Save() => new(_state);
+    public static SavedState Save() => new(state);
 
     /// <summary>Clears the current viewport's colour (unless null) and depth.</summary>
     public static void Clear(Color? color, bool depth)
@@ -89,12 +92,20 @@ public static partial class Graphics
     }
 
     /// <summary>Draws a sub-mesh with one pass of the material, or with all that are enabled.</summary>
-    public static void DrawNow(Mesh mesh, int subMesh, Material material, in Matrix4x4 toWorld, PropertyBlock? block = null, int? pass = null)
+    public static void DrawNow(
+        Mesh mesh, int subMesh, Material material, in Matrix4x4 toWorld, PropertyBlock? block = null, int? pass = null)
     {
         if (mesh == null || material == null || subMesh >= mesh.SubMeshCount)
             return;
 
-        var call = new DrawCall { Mesh = mesh, Indices = mesh.GetRange(subMesh), Material = material, Shader = material.Shader, Block = block };
+        var call = new DrawCall
+        {
+            Mesh = mesh,
+            Indices = mesh.GetRange(subMesh),
+            Material = material,
+            Shader = material.Shader,
+            Block = block,
+        };
         Submit(ref call, toWorld, pass);
     }
 
@@ -102,10 +113,10 @@ public static partial class Graphics
 
     internal static void JoinFrameLoop()
     {
-        if (_joined)
+        if (joined)
             return;
 
-        _joined = true;
+        joined = true;
         Stage.Join(FramePhase.Cameras, Camera.RenderAll);
     }
 
@@ -139,15 +150,15 @@ public static partial class Graphics
     /// <summary>Puts back the target, view and scissor when disposed.</summary>
     public readonly struct SavedState : IDisposable
     {
-        private readonly State _saved;
+        private readonly State remembered;
 
-        internal SavedState(State saved) => _saved = saved;
+        internal SavedState(State saved) => remembered = saved;
 
         public void Dispose()
         {
-            SetTarget(_saved.Target, _saved.Viewport.IsEmpty ? AreaOf(_saved.Target) : _saved.Viewport);
-            SetView(_saved.View, _saved.Projection);
-            Scissor = _saved.Scissor;
+            SetTarget(remembered.Target, remembered.Viewport.IsEmpty ? AreaOf(remembered.Target) : remembered.Viewport);
+            SetView(remembered.View, remembered.Projection);
+            Scissor = remembered.Scissor;
         }
     }
 }

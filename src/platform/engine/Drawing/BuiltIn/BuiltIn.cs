@@ -18,7 +18,7 @@ public static class BuiltIn
     private const string ShaderFolder = "shaders/";
 
     private static readonly Dictionary<string, EngineObject> Made = [];
-    private static readonly Lazy<Dictionary<string, string>> ShaderTexts = new(ReadShaderTexts);
+    private static readonly Lazy<Dictionary<string, string>> ShaderTexts = new(ReadShaderTexts, LazyThreadSafetyMode.PublicationOnly);
 
     public static Texture WhiteTexture => Load<Texture>("textures/white")!;
 
@@ -37,13 +37,17 @@ public static class BuiltIn
     /// <summary>Null when there is no such resource of that type.</summary>
     public static T? Load<T>(string path) where T : EngineObject
     {
-        if (Made.TryGetValue(path, out EngineObject? made) && made != null)
-            return made as T;
+        // Archives are also read in the background.
+        lock (Made)
+        {
+            if (Made.TryGetValue(path, out EngineObject? made) && made != null)
+                return made as T;
 
-        made = Make(path);
-        if (made != null)
-            Made[path] = made;
-        return made as T;
+            made = Make(path);
+            if (made != null)
+                Made[path] = made;
+            return made as T;
+        }
     }
 
     /// <summary>A new object that draws a built-in mesh ("cube") with a lit material of its own.</summary>
@@ -85,8 +89,9 @@ public static class BuiltIn
         return texture;
     }
 
-    private static Shader Parse(string text) =>
-        ShaderFile.TryParse(text, out Shader? shader, out string? error) ? shader : throw new InvalidDataException($"Built-in shader, {error}");
+    private static Shader Parse(string text) => ShaderFile.TryParse(text, out Shader? shader, out string? error)
+        ? shader
+        : throw new InvalidDataException($"Built-in shader, {error}");
 
     private static Dictionary<string, string> ReadShaderTexts() => typeof(BuiltIn).Assembly.GetManifestResourceNames()
         .Where(name => name.EndsWith(ShaderFile.Extension))

@@ -67,7 +67,8 @@ internal static class Primitives
                 int here = mesh.VertexCount;
                 int above = here + Segments + 1;
                 var uv = new Vector2((float)segment / Segments, (float)ring / (outline.Length - 1));
-                AddVertex(mesh, new Vector3(point.X * cos, point.Y, point.X * sin), new Vector3(normal.X * cos, normal.Y, normal.X * sin), uv);
+                var position = new Vector3(point.X * cos, point.Y, point.X * sin);
+                AddVertex(mesh, position, new Vector3(normal.X * cos, normal.Y, normal.X * sin), uv);
                 if (segment < Segments && ring < outline.Length - 1)
                     indices.AddRange(here, above, above + 1, here, above + 1, here + 1);
             }

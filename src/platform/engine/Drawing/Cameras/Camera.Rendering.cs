@@ -4,7 +4,7 @@ public sealed partial class Camera
 {
     private static readonly List<Camera> FrameOrder = [];
 
-    private CameraPass? _pass;
+    private CameraPass? pass;
 
     static Camera() => Graphics.JoinFrameLoop();
 
@@ -17,8 +17,8 @@ public sealed partial class Camera
     /// <summary>Draws the camera's picture now, whether it is enabled or not.</summary>
     public void Render()
     {
-        _pass ??= new CameraPass(this);
-        if (_pass.IsRunning)
+        pass ??= new CameraPass(this);
+        if (pass.IsRunning)
             throw new InvalidOperationException($"The camera \"{Name}\" was asked to render from inside its own render.");
 
         Camera? outer = Current;
@@ -27,18 +27,18 @@ public sealed partial class Camera
         Current = this;
         try
         {
-            _pass.Begin();
-            _pass.Notify(static hooks => hooks.PreCull(), AnyPreCull);
-            _pass.Collect();
-            _pass.Notify(null, Collecting);
-            _pass.Notify(static hooks => hooks.PreRender(), AnyPreRender);
-            _pass.Draw();
-            _pass.Notify(static hooks => hooks.PostRender(), AnyPostRender);
-            _pass.ApplyImageEffects();
+            pass.Begin();
+            pass.Notify(static hooks => hooks.PreCull(), AnyPreCull);
+            pass.Collect();
+            pass.Notify(null, Collecting);
+            pass.Notify(static hooks => hooks.PreRender(), AnyPreRender);
+            pass.Draw();
+            pass.Notify(static hooks => hooks.PostRender(), AnyPostRender);
+            pass.ApplyImageEffects();
         }
         finally
         {
-            _pass.End();
+            pass.End();
             InstancedDraw.DropFrom(earlierInstances);
             Current = outer;
         }
@@ -46,7 +46,7 @@ public sealed partial class Camera
 
     /// <summary>Adds something to the render in progress. It is sorted among the renderers like one of them.</summary>
     public void Enqueue(IDrawable drawable, int sortingOrder, float distance, int queue = RenderQueue.Transparent) =>
-        _pass?.List.Add(new RenderItem { Drawable = drawable }, queue, sortingOrder, distance);
+        pass?.List.Add(new RenderItem { Drawable = drawable }, queue, sortingOrder, distance);
 
     /// <summary>The frame's drawing: clears the screen and renders the enabled cameras, those with a target texture first.</summary>
     internal static void RenderAll()

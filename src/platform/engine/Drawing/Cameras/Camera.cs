@@ -67,7 +67,9 @@ public sealed partial class Camera : Component
     [Stored]
     public float[]? LayerCullDistances { get; set; }
 
-    /// <summary>Measure <see cref="LayerCullDistances"/> from the camera instead of along its view, so that turning changes nothing.</summary>
+    /// <summary>
+    /// Measure <see cref="LayerCullDistances"/> from the camera instead of along its view, so that turning changes nothing.
+    /// </summary>
     [Stored]
     public bool LayerCullSpherical { get; set; }
 

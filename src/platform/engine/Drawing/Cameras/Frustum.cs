@@ -5,15 +5,15 @@ namespace Vorl.Engine;
 /// <summary>The space that a camera sees. Its tests may take a near miss for a hit, never the reverse.</summary>
 public readonly struct Frustum
 {
-    private readonly InlineArray6<Plane> _planes;
+    private readonly InlineArray6<Plane> planes;
 
     public Frustum(in Matrix4x4 viewProjection)
     {
         Matrix4x4 columns = Matrix4x4.Transpose(viewProjection);
         for (int axis = 0; axis < 3; axis++)
         {
-            _planes[axis * 2] = Unit(columns.W + columns[axis]);
-            _planes[axis * 2 + 1] = Unit(columns.W - columns[axis]);
+            planes[axis * 2] = Unit(columns.W + columns[axis]);
+            planes[axis * 2 + 1] = Unit(columns.W - columns[axis]);
         }
     }
 
@@ -23,7 +23,7 @@ public readonly struct Frustum
 
     private bool Touches(Vector3 center, Vector3 extents, float radius)
     {
-        foreach (Plane plane in _planes)
+        foreach (Plane plane in planes)
         {
             if (Plane.DotCoordinate(plane, center) + Vector3.Dot(Vector3.Abs(plane.Normal), extents) + radius < 0)
                 return false;

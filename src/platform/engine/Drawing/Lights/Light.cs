@@ -8,7 +8,9 @@ public enum LightKind
     Point,
 }
 
-/// <summary>Lights things per vertex. Each is lit by the brightest directional light and the four point lights nearest to the camera.</summary>
+/// <summary>
+/// Lights things per vertex. Each is lit by the brightest directional light and the four point lights nearest to the camera.
+/// </summary>
 public sealed class Light : Component
 {
     internal static List<Light> Active { get; } = [];

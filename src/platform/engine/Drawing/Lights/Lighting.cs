@@ -33,10 +33,14 @@ public static class Lighting
 
     public static float FogEnd { get; set; }
 
-    /// <summary>What fills the background of cameras that clear to the sky, such as a material of <see cref="BuiltIn.SkyShader"/>.</summary>
+    /// <summary>
+    /// What fills the background of cameras that clear to the sky, such as a material of <see cref="BuiltIn.SkyShader"/>.
+    /// </summary>
     public static Material? Sky { get; set; }
 
-    /// <summary>Baked light, by <see cref="Renderer.LightmapIndex"/>. It replaces ambient and sun; mid grey leaves a colour as it is.</summary>
+    /// <summary>
+    /// Baked light, by <see cref="Renderer.LightmapIndex"/>. It replaces ambient and sun; mid grey leaves a colour as it is.
+    /// </summary>
     public static Texture?[] Lightmaps { get; set; } = [];
 
     /// <summary>Scene settings that are kept for their readers; the engine draws neither flares nor halos.</summary>

@@ -9,11 +9,11 @@ namespace Vorl.Engine;
 /// </summary>
 public sealed class Mesh : GraphicsResource
 {
-    private readonly VertexChannel<int> _indices = new();
-    private readonly List<IndexRange> _subMeshes = [];
-    private Bounds _bounds;
-    private int _boundsVersion;
-    private (int Indices, int Positions, bool Sound) _checked = (0, 0, true);
+    private readonly VertexChannel<int> indexChannel = new();
+    private readonly List<IndexRange> subMeshes = [];
+    private Bounds bounds;
+    private int boundsVersion;
+    private (int Indices, int Positions, bool Sound) soundness = (0, 0, true);
 
     /// <summary>A hint that the mesh is refilled often.</summary>
     public bool IsDynamic { get; set; }
@@ -38,26 +38,26 @@ public sealed class Mesh : GraphicsResource
 
     public int VertexCount => Positions.Count;
 
-    public int SubMeshCount => _subMeshes.Count;
+    public int SubMeshCount => subMeshes.Count;
 
     /// <summary>The indices of all sub-meshes, one after another.</summary>
-    public ReadOnlySpan<int> Indices => _indices.Span;
+    public ReadOnlySpan<int> Indices => indexChannel.Span;
 
-    public int IndexVersion => _indices.Version;
+    public int IndexVersion => indexChannel.Version;
 
     /// <summary>The box round the positions. A value that is set holds until the positions change.</summary>
     public Bounds Bounds
     {
         get
         {
-            if (_boundsVersion != Positions.Version)
+            if (boundsVersion != Positions.Version)
                 Bounds = BoxAround(Positions.Span);
-            return _bounds;
+            return bounds;
         }
         set
         {
-            _bounds = value;
-            _boundsVersion = Positions.Version;
+            bounds = value;
+            boundsVersion = Positions.Version;
         }
     }
 
@@ -66,15 +66,18 @@ public sealed class Mesh : GraphicsResource
     {
         get
         {
-            if (_checked.Indices != IndexVersion || _checked.Positions != VertexCount)
-                _checked = (IndexVersion, VertexCount, Indices.IsEmpty || (VertexCount > 0 && !Indices.ContainsAnyExceptInRange(0, VertexCount - 1)));
-            return _checked.Sound;
+            if (soundness.Indices != IndexVersion || soundness.Positions != VertexCount)
+            {
+                bool sound = Indices.IsEmpty || (VertexCount > 0 && !Indices.ContainsAnyExceptInRange(0, VertexCount - 1));
+                soundness = (IndexVersion, VertexCount, sound);
+            }
+            return soundness.Sound;
         }
     }
 
-    public IndexRange GetRange(int subMesh) => _subMeshes[subMesh];
+    public IndexRange GetRange(int subMesh) => subMeshes[subMesh];
 
-    public ReadOnlySpan<int> GetTriangles(int subMesh) => Indices.Slice(_subMeshes[subMesh].Start, _subMeshes[subMesh].Count);
+    public ReadOnlySpan<int> GetTriangles(int subMesh) => Indices.Slice(subMeshes[subMesh].Start, subMeshes[subMesh].Count);
 
     /// <summary>Makes these triangles the only sub-mesh.</summary>
     [OverloadResolutionPriority(1)]
@@ -89,16 +92,16 @@ public sealed class Mesh : GraphicsResource
     [OverloadResolutionPriority(1)]
     public void AddSubMesh(ReadOnlySpan<int> indices)
     {
-        _subMeshes.Add(new IndexRange(_indices.Count, indices.Length));
-        _indices.Append(indices);
+        subMeshes.Add(new IndexRange(indexChannel.Count, indices.Length));
+        indexChannel.Append(indices);
     }
 
     public void AddSubMesh(List<int> indices) => AddSubMesh(CollectionsMarshal.AsSpan(indices));
 
     public void ClearTriangles()
     {
-        _subMeshes.Clear();
-        _indices.Clear();
+        subMeshes.Clear();
+        indexChannel.Clear();
     }
 
     /// <summary>Empties every channel and drops the sub-meshes.</summary>

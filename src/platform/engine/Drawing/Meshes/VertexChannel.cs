@@ -6,14 +6,14 @@ namespace Vorl.Engine;
 /// <summary>One array of a mesh. It keeps its capacity, so refilling it allocates nothing.</summary>
 public sealed class VertexChannel<T> where T : unmanaged
 {
-    private T[] _items = [];
+    private T[] items = [];
 
     public int Count { get; private set; }
 
     /// <summary>Grows with every change, so that the device sends only the channels that changed.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<T> Span => _items.AsSpan(0, Count);
+    public ReadOnlySpan<T> Span => items.AsSpan(0, Count);
 
     public T this[int index] => Span[index];
 
@@ -27,12 +27,12 @@ public sealed class VertexChannel<T> where T : unmanaged
     /// <summary>Sets the length, keeping what fits, and gives the values to write into.</summary>
     public Span<T> Edit(int count)
     {
-        if (count > _items.Length)
-            Array.Resize(ref _items, Math.Max(count, _items.Length * 2));
+        if (count > items.Length)
+            Array.Resize(ref items, Math.Max(count, items.Length * 2));
 
         Count = count;
         Version++;
-        return _items.AsSpan(0, count);
+        return items.AsSpan(0, count);
     }
 
     public void Clear() => Edit(0);

@@ -8,8 +8,8 @@ internal sealed partial class CameraPass
     private static readonly Vector4 WholeLightmap = new(1, 1, 0, 0);
 
     /// <summary>What the camera draws into instead of its target while it has image effects.</summary>
-    private RenderTexture? _picture;
-    private RenderTexture? _depth;
+    private RenderTexture? picture;
+    private RenderTexture? depthCopy;
 
     public void Draw()
     {
@@ -17,11 +17,11 @@ internal sealed partial class CameraPass
         if (!Graphics.CanDrawTo(camera.Target) || area.IsEmpty)
             return;
 
-        if (_neighbours.Exists(IsImageEffect))
+        if (neighbours.Exists(IsImageEffect))
         {
             bool hdr = camera.AllowHdr && Graphics.CanRenderTo(PixelFormat.RgbaHalf);
-            _picture = RenderTexture.Borrow(area.Width, area.Height, DepthBits, hdr ? PixelFormat.RgbaHalf : PixelFormat.Rgba8);
-            Graphics.SetTarget(_picture);
+            picture = RenderTexture.Borrow(area.Width, area.Height, DepthBits, hdr ? PixelFormat.RgbaHalf : PixelFormat.Rgba8);
+            Graphics.SetTarget(picture);
         }
         else
         {
@@ -41,21 +41,21 @@ internal sealed partial class CameraPass
 
     public void ApplyImageEffects()
     {
-        if (_picture == null)
+        if (picture == null)
             return;
 
-        foreach (Component component in _neighbours)
+        foreach (Component component in neighbours)
         {
             if (!IsImageEffect(component))
                 continue;
 
-            RenderTexture source = _picture;
-            _picture = RenderTexture.Borrow(source.Width, source.Height, 0, source.Format);
-            Guarded(static step => step.Effect.Apply(step.From, step.To), (Effect: (IImageEffect)component, From: source, To: _picture));
+            RenderTexture source = picture;
+            picture = RenderTexture.Borrow(source.Width, source.Height, 0, source.Format);
+            Guarded(static step => step.Effect.Apply(step.From, step.To), (Effect: (IImageEffect)component, From: source, To: picture));
             RenderTexture.Return(source);
         }
         Graphics.SetTarget(camera.Target, camera.PixelArea);
-        Graphics.FillViewport(_picture, null);
+        Graphics.FillViewport(picture, null);
     }
 
     private static bool IsImageEffect(Component component) => component is IImageEffect && component.IsActiveAndEnabled;
@@ -79,11 +79,11 @@ internal sealed partial class CameraPass
         }
 
         PixelRect whole = Graphics.AreaOf(Graphics.Target);
-        _depth ??= new RenderTexture(whole.Width, whole.Height, DepthBits, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
-        if (_depth.Area != whole)
-            _depth.Resize(whole.Width, whole.Height);
-        Graphics.Device!.CopyDepth(_depth);
-        Shader.Globals.SetTexture(DepthTexture, _depth);
+        depthCopy ??= new RenderTexture(whole.Width, whole.Height, DepthBits, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
+        if (depthCopy.Area != whole)
+            depthCopy.Resize(whole.Width, whole.Height);
+        Graphics.Device!.CopyDepth(depthCopy);
+        Shader.Globals.SetTexture(DepthTexture, depthCopy);
     }
 
     private void DrawItems(int from, int to)
@@ -123,13 +123,20 @@ internal sealed partial class CameraPass
         if (renderer == null || mesh == null || item.SubMesh >= mesh.SubMeshCount)
             return;
 
-        var call = new DrawCall { Mesh = mesh, Indices = mesh.GetRange(item.SubMesh), Material = item.Material!, Shader = shader, Block = renderer.Block };
+        var call = new DrawCall
+        {
+            Mesh = mesh,
+            Indices = mesh.GetRange(item.SubMesh),
+            Material = item.Material!,
+            Shader = shader,
+            Block = renderer.Block,
+        };
         FrameGlobals.PublishLights(renderer.SceneObject.Layer);
         if (FrameGlobals.PublishLightmap(renderer.LightmapIndex, item.Batch != null ? WholeLightmap : renderer.LightmapScaleOffset))
             call.Features |= DrawFeatures.Lightmapped;
 
         if (item.Batch != null)
-            item.Batch.Draw(_render, ref call);
+            item.Batch.Draw(render, ref call);
         else
             Graphics.Submit(ref call, renderer.Place(ref call));
     }

@@ -3,12 +3,12 @@ namespace Vorl.Engine;
 /// <summary>The steps of one camera's render, and the lists that it keeps between renders.</summary>
 internal sealed partial class CameraPass(Camera camera)
 {
-    private static int _lastRender;
+    private static int lastRender;
 
-    private readonly List<Component> _neighbours = [];
+    private readonly List<Component> neighbours = [];
 
     /// <summary>Tells this render from every other one.</summary>
-    private int _render;
+    private int render;
 
     public RenderList List { get; } = new();
 
@@ -17,23 +17,23 @@ internal sealed partial class CameraPass(Camera camera)
     public void Begin()
     {
         IsRunning = true;
-        _render = ++_lastRender;
-        _neighbours.AddRange(camera.SceneObject.Components);
+        render = ++lastRender;
+        neighbours.AddRange(camera.SceneObject.Components);
     }
 
     public void End()
     {
         IsRunning = false;
         List.Clear();
-        _neighbours.Clear();
-        RenderTexture.Return(_picture);
-        _picture = null;
+        neighbours.Clear();
+        RenderTexture.Return(picture);
+        picture = null;
     }
 
     /// <summary>A listener that fails is logged, and the render goes on.</summary>
     public void Notify(Action<ICameraHooks>? hook, Action<Camera>? listeners)
     {
-        foreach (Component component in _neighbours)
+        foreach (Component component in neighbours)
         {
             if (hook != null && component is ICameraHooks hooks && component.IsActiveAndEnabled)
                 Guarded(hook, hooks);
@@ -68,8 +68,11 @@ internal sealed partial class CameraPass(Camera camera)
 
         foreach (InstancedDraw draw in InstancedDraw.Waiting)
         {
-            if (camera.Sees(draw.Layer) && (draw.Camera is null || draw.Camera == camera) && draw.Material != null)
-                List.Add(new RenderItem { Instances = draw, Material = draw.Material }, draw.Material.Queue, 0, Vector3.Distance(draw.Copies[0].Translation, eye));
+            if (!camera.Sees(draw.Layer) || (draw.Camera is not null && draw.Camera != camera) || draw.Material == null)
+                continue;
+
+            float distance = Vector3.Distance(draw.Copies[0].Translation, eye);
+            List.Add(new RenderItem { Instances = draw, Material = draw.Material }, draw.Material.Queue, 0, distance);
         }
     }
 
@@ -94,17 +97,18 @@ internal sealed partial class CameraPass(Camera camera)
         StaticBatch? batch = null;
         if (renderer is MeshRenderer { Batched: { } member } rigid && member.StillFits(rigid))
         {
-            member.SeenBy = _render;
+            member.SeenBy = render;
             batch = member.Batch;
-            if (batch.QueuedFor == _render)
+            if (batch.QueuedFor == render)
                 return;
-            batch.QueuedFor = _render;
+            batch.QueuedFor = render;
         }
 
         for (int i = 0; i < renderer.Materials.Length; i++)
         {
             Material material = renderer.Materials[i] is { } given && given != null ? given : BuiltIn.ErrorMaterial;
-            var item = new RenderItem { Renderer = renderer, SubMesh = Math.Min(i, mesh.SubMeshCount - 1), Material = material, Batch = batch };
+            int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
+            var item = new RenderItem { Renderer = renderer, SubMesh = subMesh, Material = material, Batch = batch };
             List.Add(item, material.Queue, renderer.SortingOrder, distance);
         }
     }

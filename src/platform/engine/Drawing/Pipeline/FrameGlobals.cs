@@ -19,8 +19,8 @@ internal static class FrameGlobals
     private static readonly ShaderProperty Lightmap = "u_Lightmap";
 
     private static readonly List<Light> NearestFirst = [];
-    private static Vector3 _eye;
-    private static int _litLayer;
+    private static Vector3 eye;
+    private static int litLayer;
 
     public static void PublishTime() => Shader.Globals.SetFloat(Time, Clock.Time);
 
@@ -28,9 +28,9 @@ internal static class FrameGlobals
     {
         PropertyBlock globals = Shader.Globals;
         Matrix4x4 projection = camera.ProjectionMatrix;
-        _eye = camera.Transform.Position;
+        eye = camera.Transform.Position;
         Graphics.SetView(camera.ViewMatrix, projection);
-        globals.SetVector(CameraPosition, new Vector4(_eye, 1));
+        globals.SetVector(CameraPosition, new Vector4(eye, 1));
         globals.SetVector(CameraLens, new Vector4(1 / projection.M11, 1 / projection.M22, camera.NearClip, camera.FarClip));
         globals.SetColor(Ambient, Lighting.Ambient);
         globals.SetColor(FogColor, Lighting.FogColor);
@@ -39,15 +39,15 @@ internal static class FrameGlobals
         NearestFirst.Clear();
         NearestFirst.AddRange(Light.Active);
         NearestFirst.Sort(static (a, b) => Gap(a).CompareTo(Gap(b)));
-        _litLayer = -1;
+        litLayer = -1;
     }
 
     public static void PublishLights(int layer)
     {
-        if (layer == _litLayer)
+        if (layer == litLayer)
             return;
 
-        _litLayer = layer;
+        litLayer = layer;
         Light? sun = null;
         int points = 0;
         Span<Vector4> positions = stackalloc Vector4[MaxPointLights];
@@ -83,7 +83,7 @@ internal static class FrameGlobals
         return true;
     }
 
-    private static float Gap(Light light) => Vector3.Distance(light.Transform.Position, _eye) - light.Range;
+    private static float Gap(Light light) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
 
     // One formula serves all modes. What shows through at distance d is clamp(1 - x d + y) exp(-z d - (w d)²).
     private static Vector4 CurrentFogCurve()

@@ -7,7 +7,7 @@ internal sealed class InstancedDraw
 {
     private static readonly List<InstancedDraw> Records = [];
 
-    private readonly List<Matrix4x4> _copies = [];
+    private readonly List<Matrix4x4> matrices = [];
 
     public static int Count { get; private set; }
 
@@ -26,16 +26,17 @@ internal sealed class InstancedDraw
     /// <summary>Null for every camera.</summary>
     public Camera? Camera { get; private set; }
 
-    public ReadOnlySpan<Matrix4x4> Copies => CollectionsMarshal.AsSpan(_copies);
+    public ReadOnlySpan<Matrix4x4> Copies => CollectionsMarshal.AsSpan(matrices);
 
-    public static void Add(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> copies, PropertyBlock? block, int layer, Camera? camera)
+    public static void Add(
+        Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> copies, PropertyBlock? block, int layer, Camera? camera)
     {
         if (Count == Records.Count)
             Records.Add(new InstancedDraw());
 
         InstancedDraw draw = Records[Count++];
         (draw.Mesh, draw.SubMesh, draw.Material, draw.Layer, draw.Camera) = (mesh, subMesh, material, layer, camera);
-        draw._copies.AddRange(copies);
+        draw.matrices.AddRange(copies);
         if (block != null)
             draw.Block.CopyFrom(block);
     }
@@ -46,7 +47,7 @@ internal sealed class InstancedDraw
         {
             InstancedDraw draw = Records[--Count];
             (draw.Mesh, draw.Material, draw.Camera) = (null, null, null);
-            draw._copies.Clear();
+            draw.matrices.Clear();
             draw.Block.Clear();
         }
     }

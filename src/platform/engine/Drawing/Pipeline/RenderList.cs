@@ -26,15 +26,15 @@ internal sealed class RenderList
     /// <summary>The upper bits of a positive float rise with its value.</summary>
     private const int DroppedDistanceBits = 15;
 
-    private readonly List<RenderItem> _items = [];
-    private readonly List<ulong> _keys = [];
+    private readonly List<RenderItem> items = [];
+    private readonly List<ulong> keys = [];
 
-    public int Count => _items.Count;
+    public int Count => items.Count;
 
     public int OpaqueCount { get; private set; }
 
     /// <summary>In drawing order once sorted.</summary>
-    public RenderItem this[int index] => _items[(int)(_keys[index] & PlaceMask)];
+    public RenderItem this[int index] => items[(int)(keys[index] & PlaceMask)];
 
     public void Add(in RenderItem item, int queue, int sortingOrder, float distance)
     {
@@ -53,16 +53,16 @@ internal sealed class RenderList
         {
             key |= Transparent | (ulong)(ushort.MaxValue - depth) << DistanceShift;
         }
-        _keys.Add(key);
-        _items.Add(item);
+        keys.Add(key);
+        items.Add(item);
     }
 
-    public void Sort() => CollectionsMarshal.AsSpan(_keys).Sort();
+    public void Sort() => CollectionsMarshal.AsSpan(keys).Sort();
 
     public void Clear()
     {
-        _items.Clear();
-        _keys.Clear();
+        items.Clear();
+        keys.Clear();
         OpaqueCount = 0;
     }
 }

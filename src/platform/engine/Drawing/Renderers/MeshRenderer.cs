@@ -8,7 +8,9 @@ public class MeshRenderer : Renderer
     [Stored]
     public Mesh? Mesh { get; set; }
 
-    public override Bounds Bounds => Batched?.Bounds ?? (Mesh != null ? Mesh.Bounds : default).Transformed(Transform.LocalToWorld);
+    public override Bounds Bounds => Batched is { } member && ReferenceEquals(member.Source, Mesh)
+        ? member.Bounds
+        : (Mesh != null ? Mesh.Bounds : default).Transformed(Transform.LocalToWorld);
 
     protected internal override Mesh? DrawnMesh => Mesh;
 }

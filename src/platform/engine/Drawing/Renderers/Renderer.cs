@@ -6,12 +6,12 @@ namespace Vorl.Engine;
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> ActiveList = [];
-    private static int _frame = 2;
+    private static int frame = 2;
 
-    private int _activeIndex;
-    private int _seenFrame;
-    private PropertyBlock? _block;
-    private Material? _ownMaterial;
+    private int activeIndex;
+    private int seenFrame;
+    private PropertyBlock? block;
+    private Material? ownMaterial;
 
     /// <summary>Shared with whoever else uses them; see <see cref="OwnMaterial"/>.</summary>
     [Stored]
@@ -48,14 +48,14 @@ public abstract class Renderer : Component
     public bool ReceivesShadows { get; set; }
 
     /// <summary>Whether a camera drew it in the latest frame or since.</summary>
-    public bool IsVisible => _seenFrame == _frame && IsActiveAndEnabled;
+    public bool IsVisible => seenFrame == frame && IsActiveAndEnabled;
 
     /// <summary>The box round it in world space.</summary>
     public abstract Bounds Bounds { get; }
 
     internal static List<Renderer> Active => ActiveList;
 
-    internal PropertyBlock? Block => _block is { IsEmpty: false } ? _block : null;
+    internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;
 
     /// <summary>Null draws nothing.</summary>
     protected internal abstract Mesh? DrawnMesh { get; }
@@ -63,31 +63,31 @@ public abstract class Renderer : Component
     /// <summary>The first material, replaced on the first call by a copy that only this renderer uses and that ends with it.</summary>
     public Material OwnMaterial()
     {
-        if (_ownMaterial == null || _ownMaterial != Material)
-            Material = _ownMaterial = Material != null ? new Material(Material) : new Material(shader: null);
-        return _ownMaterial;
+        if (ownMaterial == null || ownMaterial != Material)
+            Material = ownMaterial = Material != null ? new Material(Material) : new Material(shader: null);
+        return ownMaterial;
     }
 
     /// <summary>Copies values that override the materials'; null removes them.</summary>
     public void SetPropertyBlock(PropertyBlock? values)
     {
         if (values == null)
-            _block?.Clear();
+            block?.Clear();
         else
-            (_block ??= new PropertyBlock()).CopyFrom(values);
+            (block ??= new PropertyBlock()).CopyFrom(values);
     }
 
     public void GetPropertyBlock(PropertyBlock into)
     {
-        if (_block == null)
+        if (block == null)
             into.Clear();
         else
-            into.CopyFrom(_block);
+            into.CopyFrom(block);
     }
 
-    internal static void BeginFrame() => _frame++;
+    internal static void BeginFrame() => frame++;
 
-    internal void MarkSeen() => _seenFrame = _frame;
+    internal void MarkSeen() => seenFrame = frame;
 
     /// <summary>Called for each camera that is about to draw it: the time to build geometry that faces the camera.</summary>
     protected internal virtual void PrepareFor(Camera camera)
@@ -99,21 +99,21 @@ public abstract class Renderer : Component
 
     protected override void Activated()
     {
-        _activeIndex = ActiveList.Count;
+        activeIndex = ActiveList.Count;
         ActiveList.Add(this);
     }
 
     protected override void Deactivated()
     {
         Renderer last = ActiveList[^1];
-        ActiveList[_activeIndex] = last;
-        last._activeIndex = _activeIndex;
+        ActiveList[activeIndex] = last;
+        last.activeIndex = activeIndex;
         ActiveList.RemoveAt(ActiveList.Count - 1);
     }
 
     protected override void Destroyed()
     {
-        if (_ownMaterial != null)
-            Destroy(_ownMaterial);
+        if (ownMaterial != null)
+            Destroy(ownMaterial);
     }
 }

@@ -11,6 +11,8 @@ public sealed class SkinnedRenderer : Renderer
 
     private static readonly ShaderProperty BoneVectors = "u_Bones";
 
+    private bool reportedTooManyBones;
+
     [Stored]
     public Mesh? Mesh { get; set; }
 
@@ -53,6 +55,12 @@ public sealed class SkinnedRenderer : Renderer
     {
         if (call.Mesh.BindPoses.Length == 0 || call.Mesh.BoneWeights.Count < call.Mesh.VertexCount)
             return Transform.LocalToWorld;
+
+        if (call.Mesh.BindPoses.Length > MaxBones && !reportedTooManyBones)
+        {
+            reportedTooManyBones = true;
+            EngineLog.Error($"The mesh \"{call.Mesh.Name}\" has {call.Mesh.BindPoses.Length} bones; only {MaxBones} can move it.");
+        }
 
         Shader.Globals.SetVectors(BoneVectors, ComputeSkin(stackalloc Vector4[MaxBones * VectorsPerBone]));
         call.Features |= DrawFeatures.Skinned;

@@ -9,13 +9,13 @@ public sealed class StaticBatch
     /// <summary>Members are ordered by cells of this many metres, so that the ones in view form long runs.</summary>
     private const float CellSize = 24;
 
-    private readonly Mesh _mesh = new() { Name = "Static batch" };
-    private readonly List<Member> _members = [];
-    private readonly Look _look;
+    private readonly Mesh mesh = new() { Name = "Static batch" };
+    private readonly List<Member> members = [];
+    private readonly Look sharedLook;
 
     private StaticBatch(Look look, IEnumerable<MeshRenderer> renderers)
     {
-        _look = look;
+        sharedLook = look;
         foreach (MeshRenderer renderer in renderers.OrderBy(renderer => Cell(renderer.Bounds.Center)))
             Append(renderer);
     }
@@ -34,16 +34,16 @@ public sealed class StaticBatch
     /// <summary>Draws the members that a render marked as seen.</summary>
     internal void Draw(int render, ref DrawCall call)
     {
-        call.Mesh = _mesh;
-        for (int i = 0; i < _members.Count; i++)
+        call.Mesh = mesh;
+        for (int i = 0; i < members.Count; i++)
         {
-            if (_members[i].SeenBy != render)
+            if (members[i].SeenBy != render)
                 continue;
 
-            int start = _members[i].Indices.Start;
-            while (i + 1 < _members.Count && _members[i + 1].SeenBy == render)
+            int start = members[i].Indices.Start;
+            while (i + 1 < members.Count && members[i + 1].SeenBy == render)
                 i++;
-            call.Indices = new IndexRange(start, _members[i].Indices.End - start);
+            call.Indices = new IndexRange(start, members[i].Indices.End - start);
             Graphics.Submit(ref call, Matrix4x4.Identity);
         }
     }
@@ -60,19 +60,19 @@ public sealed class StaticBatch
         Mesh source = renderer.Mesh!;
         Matrix4x4 toWorld = renderer.Transform.LocalToWorld;
         Vector4 lightmap = renderer.LightmapScaleOffset;
-        int first = _mesh.VertexCount;
+        int first = mesh.VertexCount;
         for (int i = 0; i < source.VertexCount; i++)
         {
-            _mesh.Positions.Append([Vector3.Transform(source.Positions[i], toWorld)]);
-            _mesh.Normals.Append([Vector3.TransformNormal(Or(source.Normals, i, Vector3.UnitY), toWorld).Normalized]);
-            _mesh.Colors.Append([Or(source.Colors, i, new Color32(255, 255, 255, 255))]);
-            _mesh.Uvs.Append([Or(source.Uvs, i, Vector2.Zero)]);
-            _mesh.Uvs2.Append([Or(source.Uvs2, i, Vector2.Zero) * lightmap.AsVector2() + new Vector2(lightmap.Z, lightmap.W)]);
+            mesh.Positions.Append([Vector3.Transform(source.Positions[i], toWorld)]);
+            mesh.Normals.Append([Vector3.TransformNormal(Or(source.Normals, i, Vector3.UnitY), toWorld).Normalized]);
+            mesh.Colors.Append([Or(source.Colors, i, new Color32(255, 255, 255, 255))]);
+            mesh.Uvs.Append([Or(source.Uvs, i, Vector2.Zero)]);
+            mesh.Uvs2.Append([Or(source.Uvs2, i, Vector2.Zero) * lightmap.AsVector2() + new Vector2(lightmap.Z, lightmap.W)]);
         }
 
-        _mesh.AddSubMesh(Array.ConvertAll(source.Indices.ToArray(), index => first + index));
-        renderer.Batched = new Member(this, source, _mesh.GetRange(_members.Count), renderer.Bounds);
-        _members.Add(renderer.Batched);
+        mesh.AddSubMesh(Array.ConvertAll(source.Indices.ToArray(), index => first + index));
+        renderer.Batched = new Member(this, source, mesh.GetRange(members.Count), renderer.Bounds);
+        members.Add(renderer.Batched);
     }
 
     private static T Or<T>(VertexChannel<T> channel, int index, T fallback) where T : unmanaged =>
@@ -91,6 +91,7 @@ public sealed class StaticBatch
         public int SeenBy { get; set; }
 
         public bool StillFits(MeshRenderer renderer) =>
-            ReferenceEquals(renderer.Mesh, Source) && renderer.Materials.Length == 1 && renderer.Block == null && Look.Of(renderer) == Batch._look;
+            ReferenceEquals(renderer.Mesh, Source) && renderer.Materials.Length == 1 && renderer.Block == null
+            && Look.Of(renderer) == Batch.sharedLook;
     }
 }

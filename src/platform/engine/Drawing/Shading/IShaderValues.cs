@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorl.Engine;
 
-/// <summary>What holds shader values: a material or a property block. <see cref="ShaderValueAccess"/> has the typed getters and setters.</summary>
+/// <summary>
+/// What holds shader values: a material or a property block. <see cref="ShaderValueAccess"/> has the typed getters and setters.
+/// </summary>
 public interface IShaderValues
 {
     PropertyBlock Values { get; }

@@ -3,18 +3,18 @@ namespace Vorl.Engine;
 /// <summary>The shader keywords that are switched on: <c>material.Keywords["GRAY"] = true</c>.</summary>
 public sealed class KeywordSet
 {
-    private readonly HashSet<string> _on = [];
-    private Shader? _maskShader;
-    private uint _mask;
+    private readonly HashSet<string> on = [];
+    private Shader? maskShader;
+    private uint mask;
 
-    public IReadOnlyCollection<string> Enabled => _on;
+    public IReadOnlyCollection<string> Enabled => on;
 
     public bool this[string keyword]
     {
-        get => _on.Contains(keyword);
+        get => on.Contains(keyword);
         set
         {
-            if (value ? _on.Add(keyword) : _on.Remove(keyword))
+            if (value ? on.Add(keyword) : on.Remove(keyword))
                 Changed();
         }
     }
@@ -23,34 +23,34 @@ public sealed class KeywordSet
 
     public void CopyFrom(KeywordSet other)
     {
-        if (_on.SetEquals(other._on))
+        if (on.SetEquals(other.on))
             return;
 
-        _on.Clear();
-        foreach (string keyword in other._on)
-            _on.Add(keyword);
+        on.Clear();
+        foreach (string keyword in other.on)
+            on.Add(keyword);
         Changed();
     }
 
     /// <summary>Bit i is set when the shader's keyword i is on.</summary>
     internal uint MaskFor(Shader shader)
     {
-        if (ReferenceEquals(shader, _maskShader))
-            return _mask;
+        if (ReferenceEquals(shader, maskShader))
+            return mask;
 
-        _maskShader = shader;
-        _mask = 0;
+        maskShader = shader;
+        mask = 0;
         for (int i = 0; i < shader.Keywords.Count; i++)
         {
-            if (_on.Contains(shader.Keywords[i]))
-                _mask |= 1u << i;
+            if (on.Contains(shader.Keywords[i]))
+                mask |= 1u << i;
         }
-        return _mask;
+        return mask;
     }
 
     private void Changed()
     {
         Version++;
-        _maskShader = null;
+        maskShader = null;
     }
 }

@@ -1,11 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorl.Engine;
 
-/// <summary>A shader with values for its properties. SetFloat, SetColor, SetTexture and the like are in <see cref="ShaderValueAccess"/>.</summary>
+/// <summary>
+/// A shader with values for its properties. SetFloat, SetColor, SetTexture and the like are in <see cref="ShaderValueAccess"/>.
+/// </summary>
 public sealed class Material : EngineObject, IShaderValues
 {
-    private int? _queue;
-    private Dictionary<string, string>? _tags;
-    private HashSet<string>? _disabledPasses;
+    private int? queue;
+    private Dictionary<string, string>? tags;
+    private HashSet<string>? disabledPasses;
 
     /// <summary>Without a shader the material draws with <see cref="Shader.Error"/>.</summary>
     public Material(Shader? shader)
@@ -22,7 +26,7 @@ public sealed class Material : EngineObject, IShaderValues
         CopyPropertiesFrom(source);
     }
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public Shader Shader
     {
         get => field != null ? field : Shader.Error;
@@ -36,8 +40,8 @@ public sealed class Material : EngineObject, IShaderValues
     /// <summary>The place in the drawing order (see <see cref="RenderQueue"/>). A negative value goes back to the shader's.</summary>
     public int Queue
     {
-        get => _queue ?? Shader.Queue;
-        set => _queue = value < 0 ? null : Math.Min(value, RenderQueue.Last);
+        get => queue ?? Shader.Queue;
+        set => queue = value < 0 ? null : Math.Min(value, RenderQueue.Last);
     }
 
     public Texture? MainTexture
@@ -52,9 +56,9 @@ public sealed class Material : EngineObject, IShaderValues
         set => this.SetColor(ShaderProperty.Color, value);
     }
 
-    internal IEnumerable<KeyValuePair<string, string>> OwnTags => _tags ?? [];
+    internal IEnumerable<KeyValuePair<string, string>> OwnTags => tags ?? [];
 
-    internal IEnumerable<string> DisabledPasses => _disabledPasses ?? [];
+    internal IEnumerable<string> DisabledPasses => disabledPasses ?? [];
 
     ShaderValue? IShaderValues.Find(ShaderProperty property) => Values.Find(property) ?? Shader.Defaults.Find(property);
 
@@ -66,23 +70,23 @@ public sealed class Material : EngineObject, IShaderValues
     {
         Values.CopyFrom(source.Values);
         Keywords.CopyFrom(source.Keywords);
-        _queue = source._queue;
-        _tags = source._tags == null ? null : new Dictionary<string, string>(source._tags);
-        _disabledPasses = source._disabledPasses == null ? null : [.. source._disabledPasses];
+        queue = source.queue;
+        tags = source.tags == null ? null : new Dictionary<string, string>(source.tags);
+        disabledPasses = source.disabledPasses == null ? null : [.. source.disabledPasses];
     }
 
     /// <summary>The material's tag, else its shader's, else null.</summary>
-    public string? GetTag(string tag) => _tags?.GetValueOrDefault(tag) ?? Shader.Tags.GetValueOrDefault(tag);
+    public string? GetTag(string tag) => tags?.GetValueOrDefault(tag) ?? Shader.Tags.GetValueOrDefault(tag);
 
-    public void SetTag(string tag, string value) => (_tags ??= [])[tag] = value;
+    public void SetTag(string tag, string value) => (tags ??= [])[tag] = value;
 
-    public bool IsPassEnabled(string pass) => _disabledPasses?.Contains(pass) != true;
+    public bool IsPassEnabled(string pass) => disabledPasses?.Contains(pass) != true;
 
     public void SetPassEnabled(string pass, bool enabled)
     {
         if (enabled)
-            _disabledPasses?.Remove(pass);
+            disabledPasses?.Remove(pass);
         else
-            (_disabledPasses ??= []).Add(pass);
+            (disabledPasses ??= []).Add(pass);
     }
 }

@@ -3,23 +3,23 @@ namespace Vorl.Engine;
 /// <summary>Shader values by name. On a renderer it overrides the materials' values without copying them.</summary>
 public sealed class PropertyBlock : IShaderValues
 {
-    private readonly Dictionary<int, ShaderValue> _values = [];
+    private readonly Dictionary<int, ShaderValue> values = [];
 
     public bool IsEmpty { get; private set; } = true;
 
     /// <summary>What is set, in the order of the names.</summary>
-    internal IEnumerable<(string Name, ShaderValue Value)> Named => _values.Where(entry => entry.Value.IsSet)
+    internal IEnumerable<(string Name, ShaderValue Value)> Named => values.Where(entry => entry.Value.IsSet)
         .Select(entry => (Name: ShaderProperty.NameOf(entry.Key), entry.Value))
         .OrderBy(entry => entry.Name, StringComparer.Ordinal);
 
     PropertyBlock IShaderValues.Values => this;
 
     public ShaderValue? Find(ShaderProperty property) =>
-        _values.TryGetValue(property.Id, out ShaderValue? value) && value.IsSet ? value : null;
+        values.TryGetValue(property.Id, out ShaderValue? value) && value.IsSet ? value : null;
 
     public void Clear()
     {
-        foreach (ShaderValue value in _values.Values)
+        foreach (ShaderValue value in values.Values)
         {
             value.IsSet = false;
             value.Texture = null;
@@ -34,7 +34,7 @@ public sealed class PropertyBlock : IShaderValues
             return;
 
         Clear();
-        foreach ((int id, ShaderValue source) in other._values)
+        foreach ((int id, ShaderValue source) in other.values)
         {
             if (source.IsSet)
                 Set(id, source.Numbers).Texture = source.Texture;
@@ -43,8 +43,8 @@ public sealed class PropertyBlock : IShaderValues
 
     internal ShaderValue Set(int id, ReadOnlySpan<float> numbers)
     {
-        if (!_values.TryGetValue(id, out ShaderValue? value))
-            _values[id] = value = new ShaderValue();
+        if (!values.TryGetValue(id, out ShaderValue? value))
+            values[id] = value = new ShaderValue();
 
         value.Set(numbers);
         value.IsSet = true;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vorl.Engine;
 
 /// <summary>A way of drawing: properties with defaults, keywords and passes. <see cref="ShaderFile"/> reads one from text.</summary>
@@ -5,9 +7,9 @@ public sealed class Shader : GraphicsResource
 {
     public const int MaxKeywords = 32;
 
-    private static readonly Dictionary<string, Shader> Registered = [];
+    private static readonly ConcurrentDictionary<string, Shader> Registered = [];
 
-    private (int Version, uint Mask) _globalKeywords;
+    private (int Version, uint Mask) globalKeywords;
 
     internal Shader()
     {
@@ -44,8 +46,8 @@ public sealed class Shader : GraphicsResource
     /// <summary>Bit i is set when keyword i is on, in the material or globally.</summary>
     public uint KeywordMask(Material material)
     {
-        if (_globalKeywords.Version != GlobalKeywords.Version)
-            _globalKeywords = (GlobalKeywords.Version, GlobalKeywords.MaskFor(this));
-        return _globalKeywords.Mask | material.Keywords.MaskFor(this);
+        if (globalKeywords.Version != GlobalKeywords.Version)
+            globalKeywords = (GlobalKeywords.Version, GlobalKeywords.MaskFor(this));
+        return globalKeywords.Mask | material.Keywords.MaskFor(this);
     }
 }

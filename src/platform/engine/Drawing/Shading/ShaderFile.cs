@@ -9,20 +9,20 @@ public sealed class ShaderFile
 {
     public const string Extension = ".shader";
 
-    private readonly Shader _shader = new() { Name = "" };
-    private readonly List<string> _keywords = [];
-    private readonly List<PassText> _passes = [];
-    private readonly StringBuilder _common = new();
+    private readonly Shader result = new() { Name = "" };
+    private readonly List<string> keywordList = [];
+    private readonly List<PassText> passes = [];
+    private readonly StringBuilder common = new();
 
     /// <summary>Where GLSL lines go; null while settings are being read.</summary>
-    private StringBuilder? _code;
-    private int _line;
+    private StringBuilder? code;
+    private int lineNumber;
 
     private ShaderFile()
     {
     }
 
-    private PassText Current => _passes.Count > 0 ? _passes[^1] : throw new FormatException("this belongs inside a @pass");
+    private PassText Current => passes.Count > 0 ? passes[^1] : throw new FormatException("this belongs inside a @pass");
 
     /// <summary>The shader is not registered: call <see cref="Shader.Register"/> to make it findable by name.</summary>
     public static bool TryParse(string text, [NotNullWhen(true)] out Shader? shader, [NotNullWhen(false)] out string? error)
@@ -39,17 +39,17 @@ public sealed class ShaderFile
         catch (FormatException problem)
         {
             shader = null;
-            error = $"line {file._line}: {problem.Message}";
+            error = $"line {file.lineNumber}: {problem.Message}";
             return false;
         }
     }
 
     private void ReadLine(string line)
     {
-        _line++;
-        if (_code != null && !line.StartsWith('@'))
+        lineNumber++;
+        if (code != null && !line.StartsWith('@'))
         {
-            _code.Append(line).Append('\n');
+            code.Append(line).Append('\n');
             return;
         }
 
@@ -59,7 +59,7 @@ public sealed class ShaderFile
 
         if (line.StartsWith('@'))
             BeginSection(words);
-        else if (_passes.Count == 0)
+        else if (passes.Count == 0)
             ReadHeader(words);
         else
             ReadState(Current.Pass, words);
@@ -67,19 +67,19 @@ public sealed class ShaderFile
 
     private void BeginSection(string[] words)
     {
-        _code = words switch
+        code = words switch
         {
             ["@pass"] or ["@pass", _] => null,
-            ["@common"] => _passes.Count == 0 ? _common : Current.Common,
+            ["@common"] => passes.Count == 0 ? common : Current.Common,
             ["@vertex"] => Current.Vertex,
             ["@fragment"] => Current.Fragment,
             _ => throw new FormatException($"unknown section \"{words[0]}\""),
         };
 
         // The compiler's messages then give lines of this file.
-        _code?.Append($"#line {_line + 1}\n");
-        if (_code == null)
-            _passes.Add(new PassText(new ShaderPass { Name = words.ElementAtOrDefault(1) ?? "" }));
+        code?.Append($"#line {lineNumber + 1}\n");
+        if (code == null)
+            passes.Add(new PassText(new ShaderPass { Name = words.ElementAtOrDefault(1) ?? "" }));
     }
 
     private void ReadHeader(string[] words)
@@ -87,29 +87,29 @@ public sealed class ShaderFile
         switch (words)
         {
             case ["shader", _, ..]:
-                _shader.Name = string.Join(' ', words[1..]).Trim('"');
+                result.Name = string.Join(' ', words[1..]).Trim('"');
                 break;
             case ["queue", var queue]:
-                _shader.Queue = (int)Number(queue);
+                result.Queue = (int)Number(queue);
                 break;
             case ["tag", var tag, var value]:
-                _shader.Tags[tag] = value;
+                result.Tags[tag] = value;
                 break;
             case ["keywords", .. var keywords]:
-                _keywords.AddRange(keywords);
+                keywordList.AddRange(keywords);
                 break;
             case ["float", var name, var value]:
-                _shader.Defaults.SetFloat(name, Number(value));
-                _common.Append($"uniform float {name};\n");
+                result.Defaults.SetFloat(name, Number(value));
+                common.Append($"uniform float {name};\n");
                 break;
             case ["color" or "vector", var name, _, _, _, _]:
-                _shader.Defaults.SetFloats(name, Array.ConvertAll(words[2..], Number));
-                _common.Append($"uniform vec4 {name};\n");
+                result.Defaults.SetFloats(name, Array.ConvertAll(words[2..], Number));
+                common.Append($"uniform vec4 {name};\n");
                 break;
             case ["texture", var name, var fallback]:
-                _shader.Defaults.SetTexture(
+                result.Defaults.SetTexture(
                     name, BuiltIn.Load<Texture>("textures/" + fallback) ?? throw new FormatException($"unknown texture \"{fallback}\""));
-                _common.Append($"uniform sampler2D {name};\nuniform vec4 {name}_ST;\n");
+                common.Append($"uniform sampler2D {name};\nuniform vec4 {name}_ST;\n");
                 break;
             default:
                 throw NotUnderstood(words);
@@ -148,7 +148,7 @@ public sealed class ShaderFile
     {
         if (word is ['[', .. var property, ']'])
         {
-            return _shader.Defaults.Find(property) != null
+            return result.Defaults.Find(property) != null
                 ? new PassSetting(0, property)
                 : throw new FormatException($"unknown property \"{property}\"");
         }
@@ -159,21 +159,21 @@ public sealed class ShaderFile
 
     private Shader Finish()
     {
-        if (_shader.Name.Length == 0)
+        if (result.Name.Length == 0)
             throw new FormatException("the shader has no name");
-        if (_keywords.Count > Shader.MaxKeywords)
+        if (keywordList.Count > Shader.MaxKeywords)
             throw new FormatException($"more than {Shader.MaxKeywords} keywords");
-        if (_passes.Count == 0 || _passes.Any(text => text.Vertex.Length == 0 || text.Fragment.Length == 0))
+        if (passes.Count == 0 || passes.Any(text => text.Vertex.Length == 0 || text.Fragment.Length == 0))
             throw new FormatException("a shader needs a @pass, and each pass a @vertex and a @fragment");
 
-        foreach (PassText text in _passes)
+        foreach (PassText text in passes)
         {
-            text.Pass.VertexSource = $"{_common}{text.Common}{text.Vertex}";
-            text.Pass.FragmentSource = $"{_common}{text.Common}{text.Fragment}";
+            text.Pass.VertexSource = $"{common}{text.Common}{text.Vertex}";
+            text.Pass.FragmentSource = $"{common}{text.Common}{text.Fragment}";
         }
-        _shader.Keywords = _keywords;
-        _shader.Passes = _passes.ConvertAll(text => text.Pass);
-        return _shader;
+        result.Keywords = keywordList;
+        result.Passes = passes.ConvertAll(text => text.Pass);
+        return result;
     }
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);

@@ -3,12 +3,12 @@ namespace Vorl.Engine;
 /// <summary>One value of a <see cref="PropertyBlock"/>: some numbers, or a texture with its scale and offset as the numbers.</summary>
 public sealed class ShaderValue
 {
-    private static long _lastStamp;
+    private static long lastStamp;
 
-    private float[] _numbers = [];
-    private int _count;
+    private float[] storage = [];
+    private int count;
 
-    public ReadOnlySpan<float> Numbers => _numbers.AsSpan(0, _count);
+    public ReadOnlySpan<float> Numbers => storage.AsSpan(0, count);
 
     public Texture? Texture { get; internal set; }
 
@@ -23,10 +23,10 @@ public sealed class ShaderValue
         if (numbers.SequenceEqual(Numbers))
             return;
 
-        if (numbers.Length > _numbers.Length)
-            _numbers = new float[numbers.Length];
-        numbers.CopyTo(_numbers);
-        _count = numbers.Length;
-        Stamp = Interlocked.Increment(ref _lastStamp);
+        if (numbers.Length > storage.Length)
+            storage = new float[numbers.Length];
+        numbers.CopyTo(storage);
+        count = numbers.Length;
+        Stamp = Interlocked.Increment(ref lastStamp);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorl.Engine;
@@ -55,7 +56,7 @@ public static class ImageFile
 
     private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
     {
-        byte[] rgba = System.Runtime.InteropServices.MemoryMarshal.AsBytes<Color32>(texture.GetPixels()).ToArray();
+        byte[] rgba = MemoryMarshal.AsBytes<Color32>(texture.GetPixels()).ToArray();
         FlipRows(rgba, texture.Height);
         using SKImage image = SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), rgba);
         using SKData encoded = image.Encode(format, quality);

@@ -48,7 +48,7 @@ public sealed class RenderTexture : Texture
         if (Spares.Count <= MaxSpares)
             return;
 
-        Spares[0].ReleaseDeviceCopy();
+        DestroyNow(Spares[0]);
         Spares.RemoveAt(0);
     }
 }

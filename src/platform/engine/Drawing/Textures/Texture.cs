@@ -7,8 +7,8 @@ public class Texture : GraphicsResource
 {
     public const int MaxSize = 8192;
 
-    private byte[] _data = [];
-    private PixelRect _changed;
+    private byte[] data = [];
+    private PixelRect unsent;
 
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture(int width, int height, PixelFormat format = PixelFormat.Rgba8, bool mipmaps = false)
@@ -40,7 +40,7 @@ public class Texture : GraphicsResource
     public int BytesPerPixel => Format == PixelFormat.Alpha8 ? 1 : 4;
 
     /// <summary>The stored bytes, row by row. Empty for a render texture, whose pixels live on the device.</summary>
-    public ReadOnlySpan<byte> Data => _data;
+    public ReadOnlySpan<byte> Data => data;
 
     /// <summary>Changes the size and makes every pixel transparent black.</summary>
     public void Resize(int width, int height)
@@ -50,7 +50,7 @@ public class Texture : GraphicsResource
 
         Width = width;
         Height = height;
-        _data = this is RenderTexture ? [] : new byte[width * height * BytesPerPixel];
+        data = this is RenderTexture ? [] : new byte[width * height * BytesPerPixel];
         ReleaseDeviceCopy();
     }
 
@@ -60,7 +60,7 @@ public class Texture : GraphicsResource
         RequireStoredPixels();
         int index = Wrapped(y, Height) * Width + Wrapped(x, Width);
         return Format == PixelFormat.Alpha8
-            ? new Color32(255, 255, 255, _data[index])
+            ? new Color32(255, 255, 255, data[index])
             : MemoryMarshal.Cast<byte, Color32>(Data)[index];
     }
 
@@ -94,15 +94,15 @@ public class Texture : GraphicsResource
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} does not fit the texture or the pixels given.");
 
         for (int row = 0; row < area.Height; row++)
-            rows.Slice(row * rowBytes, rowBytes).CopyTo(_data.AsSpan(((area.Y + row) * Width + area.X) * BytesPerPixel));
-        _changed = _changed.Union(area);
+            rows.Slice(row * rowBytes, rowBytes).CopyTo(data.AsSpan(((area.Y + row) * Width + area.X) * BytesPerPixel));
+        unsent = unsent.Union(area);
     }
 
     /// <summary>Makes every pixel transparent black.</summary>
     public void Clear()
     {
-        Array.Clear(_data);
-        _changed = Area;
+        Array.Clear(data);
+        unsent = Area;
     }
 
     /// <summary>Fills this texture from the lower left of a render texture (null: the screen). Without a device nothing changes.</summary>
@@ -121,8 +121,8 @@ public class Texture : GraphicsResource
     /// <summary>For the device: the area that changed since it last asked.</summary>
     public PixelRect TakeChangedArea()
     {
-        PixelRect changed = _changed;
-        _changed = default;
+        PixelRect changed = unsent;
+        unsent = default;
         return changed;
     }
 
