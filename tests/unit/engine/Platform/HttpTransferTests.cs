@@ -1,0 +1,68 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Vorl.Tests.Platform;
+
+public sealed class HttpTransferTests
+{
+    [Fact]
+    public void A_form_is_posted_encoded_under_the_given_host_name()
+    {
+        using var server = new LoopbackServer { Answer = _ => new("ok"u8.ToArray()) };
+        using var post = HttpTransfer.Post(server.Url + "login.php", new HttpForm().Add("name", "a b&é").Add("id", 7), "game.example");
+        post.Finish();
+
+        Assert.Equal(new("POST", "login.php", "game.example", "name=a+b%26%C3%A9&id=7"), server.Requests.Single());
+        Assert.Equal((200, "ok", null, 1f), (post.Status, post.Text, post.Error, post.UploadProgress));
+    }
+
+    [Fact]
+    public void A_local_file_is_read_by_either_form_of_its_address()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["a%20b.txt"], "here");
+
+        Assert.Equal("here", Fetch("file:///" + folder["a%20b.txt"]).Text);
+        Assert.Equal("here", Fetch("file:///" + folder["a%20b.txt"].TrimStart('/')).Text);
+        Assert.StartsWith("Couldn't open file", Fetch("file:///" + folder["none"]).Error);
+        Assert.NotNull(Fetch("not an address").Error);
+    }
+
+    [Fact]
+    public async Task At_a_bare_address_https_asks_for_the_named_host_and_refuses_an_impostor()
+    {
+        using var key = ECDsa.Create();
+        using X509Certificate2 selfSigned = new CertificateRequest("CN=game.example", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+
+        using var transfer = HttpTransfer.Get($"https://{listener.LocalEndpoint}/config.txt", "game.example");
+        using TcpClient client = await listener.AcceptTcpClientAsync(TestContext.Current.CancellationToken);
+        await using var tls = new SslStream(client.GetStream());
+        string? askedFor = null;
+        var options = new SslServerAuthenticationOptions
+        {
+            ServerCertificateSelectionCallback = (_, name) =>
+            {
+                askedFor = name;
+                return selfSigned;
+            },
+        };
+        await Record.ExceptionAsync(() => tls.AuthenticateAsServerAsync(options, TestContext.Current.CancellationToken));
+        transfer.Finish();
+
+        Assert.Equal("game.example", askedFor);
+        Assert.Contains("certificate", transfer.Error);
+    }
+
+    private static HttpTransfer Fetch(string url)
+    {
+        var transfer = HttpTransfer.Get(url);
+        transfer.Finish();
+        return transfer;
+    }
+}

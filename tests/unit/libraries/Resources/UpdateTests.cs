@@ -1,0 +1,158 @@
+using resource;
+
+namespace Vorl.Tests.Resources;
+
+public sealed class UpdateTests : ContentTest
+{
+    private static readonly string[] Bookkeeping = ["filelist.txt", "share-filelist.txt", "version.txt"];
+
+    [Fact]
+    public void Only_what_changed_is_fetched_and_what_was_withdrawn_is_removed()
+    {
+        Publish("t/item.csv.gz", ZipUtils.Compress2("id\n1"u8.ToArray()));
+        Publish("news.txt", "old");
+        Publish("gone.txt", "soon");
+        Assert.Null(Update());
+        Assert.Equal((4, "id\n1"), (Server.TakeTargets().Count, FileManager.ReadAllText("item.csv")));
+
+        Assert.Null(Update());
+        Assert.Empty(Server.TakeTargets());
+
+        Withdraw("gone.txt");
+        string news = Publish("news.txt", "new");
+        Assert.Null(Update());
+        LocalAssetManager.RemoveExpiredFiles();
+        Assert.Equal([ListName, news], Server.TakeTargets());
+        Assert.Equal("new", FileManager.ReadAllText("news.txt"));
+        Assert.Equal(["news.txt", "t/item.csv.gz"], FilesOnDisk.Except(Bookkeeping));
+    }
+
+    [Theory]
+    [InlineData(true, "load error! file:big.txt")]
+    [InlineData(false, "size not match, rel_pathname:big.txt remote:600, local:2,000")]
+    public void A_truncated_file_leaves_nothing_behind_and_the_retry_fetches_only_it(bool connectionBreaks, string error)
+    {
+        Publish("fine.txt", "fine");
+        string big = Publish("big.txt", new byte[2000]);
+        LoopbackServer.Reply truncated = connectionBreaks ? new(new byte[2000], StopAfter: 600) : new(new byte[600]);
+        Server.Answer = request => request.Target.StartsWith(big) ? truncated : null;
+
+        Assert.StartsWith(error, Update());
+        Assert.Equal(["fine.txt"], FilesOnDisk.Except(Bookkeeping));
+
+        Server.Answer = null;
+        Server.TakeTargets();
+        Assert.Null(Update());
+        Assert.Equal([big], Server.TakeTargets());
+    }
+
+    [Theory]
+    [InlineData("<html>\n<body>Please sign in</body>\n</html>")]
+    [InlineData("<p>Sorry, this page, sadly, is gone.</p>")]
+    [InlineData("\t<html>")]
+    public void A_web_page_in_place_of_the_list_is_not_kept(string page)
+    {
+        Publish("a.txt", "a");
+        Server.Answer = _ => new(System.Text.Encoding.ASCII.GetBytes(page));
+
+        Assert.NotNull(Update());
+        Assert.Empty(FilesOnDisk);
+        TakeErrors();
+
+        Server.Answer = null;
+        Assert.Null(Update());
+        Assert.True(CacheManager.IsCached("a.txt"));
+    }
+
+    [Fact]
+    public void An_empty_list_is_a_list()
+    {
+        Server.Files[ListName] = [];
+
+        Assert.Null(Update());
+    }
+
+    [Fact]
+    public void Names_from_the_server_cannot_leave_the_cache_folder()
+    {
+        Publish("../x", "evil");
+        Publish("../x.txt", "evil");
+        Publish("ok.txt", "fine");
+
+        Assert.Contains("outside the cache folder", Update("../share"));
+        Assert.Null(Update());
+        Assert.False(LocalAssetManager.SaveFile(new resource.FileInfo { rel_pathname = "../y.txt" }, [1]));
+        Assert.Equal(["ok.txt"], FilesOnDisk.Except(Bookkeeping));
+    }
+
+    [Fact]
+    public void A_line_torn_by_a_crash_costs_one_download_not_one_at_every_start()
+    {
+        Publish("a.txt", "a");
+        Update();
+        File.AppendAllText(CacheFolder + "filelist.txt", "b.txt,0123456789abcdef,");
+
+        Assert.Null(Update());
+        Server.TakeTargets();
+        Assert.Null(Update());
+        Assert.Empty(Server.TakeTargets());
+    }
+
+    [Fact]
+    public void A_file_that_does_not_decode_is_fetched_again_even_if_the_cache_list_is_rewritten()
+    {
+        string table = Publish("item.csv.gz", ZipUtils.Compress2("id"u8.ToArray()));
+        Publish("gone.txt", "soon");
+        Update();
+        Withdraw("gone.txt");
+        Publish("other.txt", "new");
+        Update();
+        File.WriteAllBytes(CacheFolder + "item.csv.gz", new byte[Server.Files[table].Length]);
+
+        Assert.ThrowsAny<Exception>(() => FileManager.ReadAllText("item.csv"));
+        LocalAssetManager.RemoveExpiredFiles();
+        Server.TakeTargets();
+
+        Assert.Null(Update());
+        Assert.Equal([table], Server.TakeTargets());
+    }
+
+    [Fact]
+    public void A_backup_server_supplies_what_the_first_lacks()
+    {
+        using var backup = new LoopbackServer();
+        string name = Publish("a.txt", "abc");
+        Server.Files.TryRemove(name, out byte[]? bytes);
+        backup.Files["mirror/" + name] = bytes!;
+        CacheLoader? download = null;
+
+        Assert.Null(Update(prepare: loader => (download = loader).AddBackupCdn(backup.Url + "mirror/", null)));
+        Assert.Equal(("abc", "100.00%"), (FileManager.ReadAllText("a.txt"), download!.GetPercentStr()));
+    }
+
+    [Fact]
+    public void Ten_failures_in_a_row_stop_the_download()
+    {
+        for (int i = 0; i < 60; i++)
+            Server.Files.TryRemove(Publish($"f{i}.txt", "x"), out _);
+
+        Assert.StartsWith("load error!", Update());
+        Assert.InRange(Server.Requests.Count, 11, 21);
+    }
+
+    [Fact]
+    public void Packaged_files_need_no_download_and_are_copied_into_the_cache()
+    {
+        Publish("a.txt", "abc");
+        byte[] list = Server.Files[ListName];
+        FileManager.GetBytesHandler = name => name == "local_assets/a.txt" ? "abc"u8.ToArray() : null;
+        CacheManager.Init(CacheFolder);
+        CacheManager.SetExtraFileList(FileListParser.ParseFilelist("jar:file:///app!/assets/local_assets/", [.. list]));
+        CacheManager.BuildCacheInfo(FileListParser.ParseFilelist(Server.Url, [.. list]));
+
+        Assert.Null(CacheManager.GetCacheLoader(0));
+        RunToEnd(CacheManager.CopyApk2Sdcards(CacheManager.GetApkFiles()));
+        FileManager.GetBytesHandler = null;
+        Assert.Equal(("abc", 1f, 0), (File.ReadAllText(CacheFolder + "a.txt"), CacheManager.copy_progress, CacheManager.GetApkFiles().Count));
+    }
+}
