@@ -7,8 +7,13 @@ namespace Vorl.Publisher;
 /// <summary>Short texts that change whenever something does.</summary>
 internal static class Fingerprint
 {
-    /// <summary>Of the publisher and every assembly of ours that it uses: most content is made by code.</summary>
-    public static string Code => field ??= Of(OwnAssemblies(typeof(Fingerprint).Assembly, []).Select(own => own.ManifestModule.ModuleVersionId.ToString()));
+    /// <summary>
+    /// Of the publisher and every assembly of ours that it uses, since most content is made by code, and of a sample that shows
+    /// whether the settings for scrambling and versions are still the same.
+    /// </summary>
+    public static string Code => field ??= Of(OwnAssemblies(typeof(Fingerprint).Assembly, [])
+        .Select(own => own.ManifestModule.ModuleVersionId.ToString())
+        .Append(Version(ZipUtils.Compress2([]))));
 
     public static string Of(byte[] bytes) => Convert.ToHexString(XxHash128.Hash(bytes));
 

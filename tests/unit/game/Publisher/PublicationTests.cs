@@ -84,6 +84,16 @@ public sealed class PublicationTests : ClientTest
         Assert.True(File.Exists(folder["out/config.txt"]));
     }
 
+    [Fact]
+    public void The_games_own_content_has_no_fault_and_gives_the_same_bytes_every_time()
+    {
+        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
+        new Publication(Checkout.Content, folder["again"]).Run().ThrowIfFailed();
+
+        // The configuration holds the lists' versions, and those change with any listed byte.
+        Assert.Equal(File.ReadAllText(Path.Combine(Checkout.Published, "config.txt")), File.ReadAllText(folder["again/config.txt"]));
+    }
+
     public override void Dispose()
     {
         folder.Dispose();
