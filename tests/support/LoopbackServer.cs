@@ -99,7 +99,8 @@ public sealed class LoopbackServer : IDisposable
 
     private void Send(Stream stream, Reply reply)
     {
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
         stream.Write(reply.Body, 0, reply.StopAfter ?? reply.Body.Length);
         if (reply.Stalls)
             closing.Wait();

@@ -6,7 +6,9 @@ public static class DownloadHelper
 {
     private const int OpenAttempts = 3;
 
-    /// <summary>On a server the version is part of the name, so that no proxy can serve a stale file. Local folders hold one version.</summary>
+    /// <summary>
+    /// On a server the version is part of the name, so that no proxy can serve a stale file. Local folders hold one version.
+    /// </summary>
     public static string GetVersionedUrl(string basepath, string rel_pathname, string version) =>
         basepath + (IsHttp(basepath) ? GetVersionedName(rel_pathname, version) : rel_pathname);
 

@@ -53,7 +53,8 @@ public static class CacheManager
         [.. _losted_map.Values.Where(info => (res_ver == 0 || info.res_ver <= res_ver) && ignore?.Invoke(info) != true)];
 
     /// <summary>Null when nothing is lost.</summary>
-    public static CacheLoader GetCacheLoader(uint res_ver) => GetLostedFiles(res_ver, null) is { Count: > 0 } lost ? new CacheLoader(lost) : null;
+    public static CacheLoader GetCacheLoader(uint res_ver) =>
+        GetLostedFiles(res_ver, null) is { Count: > 0 } lost ? new CacheLoader(lost) : null;
 
     /// <summary>Saves a downloaded file. Returns what went wrong, or null.</summary>
     public static string UpdateToCache(string rel_pathname, byte[] bytes)
@@ -83,7 +84,9 @@ public static class CacheManager
     /// <summary>The files that are still read from inside the app package.</summary>
     public static List<FileInfo> GetApkFiles() => [.. _cached_map.Values.Where(info => StringUtils3.StartsWithEx(info.basepath, "jar:"))];
 
-    /// <summary>Copies packaged files into the cache, one a frame. After a failure the rest stay where they are, and are read there.</summary>
+    /// <summary>
+    /// Copies packaged files into the cache, one a frame. After a failure the rest stay where they are, and are read there.
+    /// </summary>
     public static IEnumerator CopyApk2Sdcards(List<FileInfo> list)
     {
         var total = list.Sum(info => (long)info.size);

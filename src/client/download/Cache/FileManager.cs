@@ -65,7 +65,9 @@ public static partial class FileManager
     }
 
     public static bool IsFileExist(string url, string rel_pathname) =>
-        IsFileUrl(url) ? File.Exists(url[FilePrefix.Length..]) : IsPackageUrl(url) && IsFileExistHandler?.Invoke(PackageFolder + rel_pathname) == true;
+        IsFileUrl(url)
+            ? File.Exists(url[FilePrefix.Length..])
+            : IsPackageUrl(url) && IsFileExistHandler?.Invoke(PackageFolder + rel_pathname) == true;
 
     public static bool IsValidUrl(string url) => url?.Split(':', 2) is ["http" or "file" or "jar", _];
 

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace resource;
 
-/// <summary>The cache folder and its own list, which gains a line for every file saved or found damaged. The last line of a path counts.</summary>
+/// <summary>
+/// The cache folder and its own list, which gains a line for every file saved or found damaged. The last line of a path counts.
+/// </summary>
 public static class LocalAssetManager
 {
     private const int ChecksPerFrame = 101;

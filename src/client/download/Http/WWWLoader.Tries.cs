@@ -91,7 +91,9 @@ public partial class WWWLoader
             _cur_url += (_used_url.Contains('?') ? "&" : "?") + "_retry=" + _retry;
 
         DisposeRequest();
-        _req = IsPost ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host) : HttpTransfer.Get(_cur_url, _used_host);
+        _req = IsPost
+            ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host)
+            : HttpTransfer.Get(_cur_url, _used_host);
         return true;
     }
 

@@ -43,7 +43,9 @@ public partial class DownloadItem2
         return _last_obj = asset;
     }
 
-    /// <summary>By file name, in any case; without a name, the first asset of the type. A template also serves for a component on its root.</summary>
+    /// <summary>
+    /// By file name, in any case; without a name, the first asset of the type. A template also serves for a component on its root.
+    /// </summary>
     public virtual T LoadAsset<T>(string name_ext = null, bool raise_error = true) where T : EngineObject
     {
         if (_ab == null)
@@ -99,10 +101,14 @@ public partial class DownloadItem2
             case SceneObject go:
                 var component = go.GetComponent<T>();
                 if (component == null)
-                    error = string.Format("LoadAsset, 找不到组件! name_ext:{0}, pathname:{1}, go:{2}, type:{3}", name_ext, pathname, go, typeof(T));
+                {
+                    error = string.Format("LoadAsset, 找不到组件! name_ext:{0}, pathname:{1}, go:{2}, type:{3}",
+                        name_ext, pathname, go, typeof(T));
+                }
                 return component;
             case var obj:
-                error = string.Format("LoadAsset, 类型不匹配! name_ext:{0}, pathname:{1}, obj:{2}, type:{3}", name_ext, pathname, obj, typeof(T));
+                error =
+                    string.Format("LoadAsset, 类型不匹配! name_ext:{0}, pathname:{1}, obj:{2}, type:{3}", name_ext, pathname, obj, typeof(T));
                 return null;
         }
     }

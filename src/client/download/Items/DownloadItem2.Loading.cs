@@ -58,7 +58,9 @@ public partial class DownloadItem2
         return false;
     }
 
-    /// <summary>Takes one step of loading. An exception becomes the item's error and is passed on; the next step then ends the loading.</summary>
+    /// <summary>
+    /// Takes one step of loading. An exception becomes the item's error and is passed on; the next step then ends the loading.
+    /// </summary>
     internal void Step()
     {
         try

@@ -5,7 +5,9 @@ namespace resource;
 
 public delegate void Item2LoadedCallback(DownloadItem2 item);
 
-/// <summary>One listed file, an asset archive or plain data, loaded from the cache or the package. Despite its name it never downloads.</summary>
+/// <summary>
+/// One listed file, an asset archive or plain data, loaded from the cache or the package. Despite its name it never downloads.
+/// </summary>
 public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
 {
     /// <summary>Whatever a parser made of the file. It is released with the item if it is an <see cref="IRelease"/>.</summary>

@@ -17,7 +17,8 @@ public class FileListLoader
     private byte[] _data;
     private string _error;
 
-    public FileListLoader(RemoteIniFile remote_vi, LocalIniFile local_vi, string base_url, string backup_ip, string lang_id, int tex_quality)
+    public FileListLoader(RemoteIniFile remote_vi, LocalIniFile local_vi, string base_url, string backup_ip, string lang_id,
+        int tex_quality)
     {
         _remote_vi = remote_vi;
         _local_vi = local_vi;

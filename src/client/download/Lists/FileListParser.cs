@@ -12,7 +12,9 @@ public static class FileListParser
     private const string GzipExtension = ".gz";
     private const int VersionParts = 4;
 
-    /// <summary>Uses <paramref name="buff"/> up: its line ends are overwritten. Throws on a line whose numbers or name make no sense.</summary>
+    /// <summary>
+    /// Uses <paramref name="buff"/> up: its line ends are overwritten. Throws on a line whose numbers or name make no sense.
+    /// </summary>
     public static FileList ParseFilelist(string basepath, byte[] buff, string skip_prefix = null)
     {
         var list = new FileList();
@@ -64,7 +66,8 @@ public static class FileListParser
         return packed;
     }
 
-    public static void DecodeVersion(string ver, int size, out uint time, out uint crc) => FileListUtils.DecodeVersion(ver, size, out time, out crc);
+    public static void DecodeVersion(string ver, int size, out uint time, out uint crc) =>
+        FileListUtils.DecodeVersion(ver, size, out time, out crc);
 
     /// <summary>The version text that <see cref="IsSoundVersion"/> accepts for a file of this size.</summary>
     public static string MakeVersion(uint time, int size) => FileListUtils.EncodeVersion(time, time ^ CheckKey, size);

@@ -84,7 +84,8 @@ public abstract class RefObj : ICacheable, IRefObj
             return;
 
         var holders = s_obj_list.ToDictionary(obj => (object)obj, obj => obj.GetUsers());
-        var held = holders.SelectMany(pair => pair.Value, (pair, user) => (user, obj: pair.Key)).ToLookup(link => link.user, link => link.obj);
+        var held =
+            holders.SelectMany(pair => pair.Value, (pair, user) => (user, obj: pair.Key)).ToLookup(link => link.user, link => link.obj);
 
         var text = new StringBuilder("up => down:\n");
         AppendGraph(text, held.Select(group => group.Key), user => held[user], 1);

@@ -42,7 +42,8 @@ public sealed class Archive
     public static Archive? FromFile(string? path, out string? error) =>
         Adopt(Path.GetFileName(path) ?? "", ArchiveFile.Open(ArchiveFile.At(path), null, out error));
 
-    public static Archive? FromMemory(byte[]? bytes, out string? error) => Adopt("", ArchiveFile.Open(ArchiveFile.In(bytes), null, out error));
+    public static Archive? FromMemory(byte[]? bytes, out string? error) =>
+        Adopt("", ArchiveFile.Open(ArchiveFile.In(bytes), null, out error));
 
     /// <summary>Starts the change to the scene of that name, without extension, in any open archive.</summary>
     public static SceneLoad LoadScene(string name) => Scenes.Load(name, new ArchivedScene(name));
@@ -142,7 +143,8 @@ public sealed class Archive
 
     private IEnumerable<string> PathsNamed(string name) => AssetPaths.Where(path => IsNamed(path, name));
 
-    private IEnumerable<T> LoadEach<T>(IEnumerable<string> paths) where T : EngineObject => paths.Where(MayHold<T>).Select(LoadOrLog).OfType<T>();
+    private IEnumerable<T> LoadEach<T>(IEnumerable<string> paths) where T : EngineObject =>
+        paths.Where(MayHold<T>).Select(LoadOrLog).OfType<T>();
 
     private EngineObject? LoadOrLog(string path)
     {

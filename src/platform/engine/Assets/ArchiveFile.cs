@@ -3,7 +3,9 @@ using System.IO.Hashing;
 
 namespace Vorl.Engine;
 
-/// <summary>The zip behind an <see cref="Archive"/>. It is checked whole when opened, so that damage shows while it can still be fetched again.</summary>
+/// <summary>
+/// The zip behind an <see cref="Archive"/>. It is checked whole when opened, so that damage shows while it can still be fetched again.
+/// </summary>
 internal sealed class ArchiveFile : IDisposable
 {
     private const long MaxEntrySize = 256 * 1024 * 1024;
@@ -48,7 +50,8 @@ internal sealed class ArchiveFile : IDisposable
     }
 
     // Shared for deletion, so that an update may replace the file while it is open.
-    public static Func<Stream> At(string? path) => () => new FileStream(path!, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+    public static Func<Stream> At(string? path) =>
+        () => new FileStream(path!, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 
     public static Func<Stream> In(byte[]? bytes) => () => new MemoryStream(bytes!, writable: false);
 

@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Vorl.Engine;
 
-/// <summary>Makes an <see cref="Archive"/> of live objects and whatever they refer to. The same objects always give the same bytes.</summary>
+/// <summary>
+/// Makes an <see cref="Archive"/> of live objects and whatever they refer to. The same objects always give the same bytes.
+/// </summary>
 public sealed class ArchiveWriter
 {
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

@@ -1,6 +1,8 @@
 namespace Vorl.Engine;
 
-/// <summary>How one kind of asset is kept in an archive. The engine's own are found by reflection; others call <see cref="Register"/>.</summary>
+/// <summary>
+/// How one kind of asset is kept in an archive. The engine's own are found by reflection; others call <see cref="Register"/>.
+/// </summary>
 public abstract class AssetFormat(string extension, Type assetType)
 {
     private static AssetFormat[] all =

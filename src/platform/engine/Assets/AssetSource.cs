@@ -30,7 +30,9 @@ public sealed class AssetSource
         return part;
     }
 
-    /// <summary>What <see cref="AssetTarget.Refer"/> named. One that can't be had is logged and null, so that the rest still loads.</summary>
+    /// <summary>
+    /// What <see cref="AssetTarget.Refer"/> named. One that can't be had is logged and null, so that the rest still loads.
+    /// </summary>
     public EngineObject? Resolve(string reference)
     {
         EngineObject? asset;

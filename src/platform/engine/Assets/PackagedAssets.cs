@@ -27,7 +27,9 @@ public static class PackagedAssets
             return;
 
         openedFolder = folder;
-        archives = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.ab").Order(StringComparer.Ordinal).Select(Open).OfType<Archive>()] : [];
+        archives = Directory.Exists(folder)
+            ? [.. Directory.GetFiles(folder, "*.ab").Order(StringComparer.Ordinal).Select(Open).OfType<Archive>()]
+            : [];
     }
 
     private static Archive? Open(string file)

@@ -59,7 +59,9 @@ public static class Device
     public static float BatteryLevel => Number(ReadFact(BatteryFolder + "capacity"), 100) / 100;
 
     public static BatteryState BatteryState =>
-        Enum.TryParse(ReadFact(BatteryFolder + "status")?.Replace(" ", ""), ignoreCase: true, out BatteryState state) ? state : BatteryState.Unknown;
+        Enum.TryParse(ReadFact(BatteryFolder + "status")?.Replace(" ", ""), ignoreCase: true, out BatteryState state)
+            ? state
+            : BatteryState.Unknown;
 
     public static bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
 
@@ -73,7 +75,8 @@ public static class Device
         float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     private static string? ProcessorFact(string key) =>
-        ReadFact("/proc/cpuinfo")?.Split('\n').FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal))?.Split(':', 2)[^1].Trim();
+        ReadFact("/proc/cpuinfo")?.Split('\n')
+            .FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal))?.Split(':', 2)[^1].Trim();
 
     private static string? ReadFact(string path)
     {

@@ -61,7 +61,8 @@ public static class Host
     }
 
     private static string UsualDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vorl");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Vorl");
 
     private static string Prepare(string folder) => Normalize(Directory.CreateDirectory(folder).FullName);
 

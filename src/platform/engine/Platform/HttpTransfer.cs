@@ -16,10 +16,8 @@ public sealed class HttpTransfer : IDisposable
 
     private const int ChunkSize = 16 * 1024;
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(1) })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private static readonly HttpClient Client =
+        new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource cancel = new();
     private readonly Task work;
@@ -111,7 +109,8 @@ public sealed class HttpTransfer : IDisposable
 
         using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         Status = (int)response.StatusCode;
-        ResponseHeaders = [.. response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value)))];
+        ResponseHeaders =
+            [.. response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value)))];
         Bytes = await ReadBody(response.Content);
         DownloadProgress = 1;
         if (!response.IsSuccessStatusCode)

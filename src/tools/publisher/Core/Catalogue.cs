@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vorl.Publisher;
 
-/// <summary>What leads the client to the steps' files: a versioned list for each directory, and "config.txt", which names those versions.</summary>
+/// <summary>
+/// What leads the client to the steps' files: a versioned list for each directory, and "config.txt", which names those versions.
+/// </summary>
 internal sealed class Catalogue(IReadOnlyList<(string Step, StepOutput Output)> files)
 {
     private const int TextureQuality = 1;
@@ -15,8 +17,8 @@ internal sealed class Catalogue(IReadOnlyList<(string Step, StepOutput Output)> 
         from name in NamesOf(file.Output)
         group file by (file.Output.Directory, name) into sharing
         where sharing.Count() > 1
-        select new ContentError(sharing.Last().Step, 0,
-            $"several files go by the name \"{sharing.Key.name}\": {string.Join(", ", sharing.Select(file => $"{file.Output.Path} of {file.Step}"))}");
+        let sharers = string.Join(", ", sharing.Select(file => $"{file.Output.Path} of {file.Step}"))
+        select new ContentError(sharing.Last().Step, 0, $"several files go by the name \"{sharing.Key.name}\": {sharers}");
 
     /// <summary>By location, "config.txt" last: whoever reads that finds all it leads to in place.</summary>
     public OrderedDictionary<string, byte[]> Make(SourceFile? configSource)
@@ -43,7 +45,8 @@ internal sealed class Catalogue(IReadOnlyList<(string Step, StepOutput Output)> 
     }
 
     private byte[] ListOf(string directory) => Encoding.ASCII.GetBytes(string.Concat(
-        files.Select(file => file.Output).Where(output => output.Directory == directory).Select(output => output.ToLine()).Order(StringComparer.Ordinal)));
+        files.Select(file => file.Output).Where(output => output.Directory == directory).Select(output => output.ToLine())
+            .Order(StringComparer.Ordinal)));
 
     private static string[] NamesOf(StepOutput output) => (output.Version == null ? null : output.ToEntry()) switch
     {

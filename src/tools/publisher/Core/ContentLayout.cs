@@ -1,6 +1,8 @@
 namespace Vorl.Publisher;
 
-/// <summary>Where things are in the published folder, which a web server can serve as it is under the platform's resource address.</summary>
+/// <summary>
+/// Where things are in the published folder, which a web server can serve as it is under the platform's resource address.
+/// </summary>
 public static class ContentLayout
 {
     public const string Config = "config.txt";

@@ -19,7 +19,9 @@ internal static class Fingerprint
 
     public static string Of(IEnumerable<string> texts) => Of(Encoding.UTF8.GetBytes(string.Join('\n', texts)));
 
-    /// <summary>A file list's version text. Its time value comes from the content, so that an unchanged file is never fetched again.</summary>
+    /// <summary>
+    /// A file list's version text. Its time value comes from the content, so that an unchanged file is never fetched again.
+    /// </summary>
     public static string Version(byte[] bytes) => FileListParser.MakeVersion(XxHash32.HashToUInt32(bytes), bytes.Length);
 
     private static List<Assembly> OwnAssemblies(Assembly assembly, List<Assembly> found)
@@ -29,7 +31,8 @@ internal static class Fingerprint
 
         // Ours are the ones without a strong name.
         found.Add(assembly);
-        foreach (AssemblyName reference in assembly.GetReferencedAssemblies().Where(reference => reference.GetPublicKeyToken() is null or []))
+        foreach (AssemblyName reference in assembly.GetReferencedAssemblies()
+            .Where(reference => reference.GetPublicKeyToken() is null or []))
             OwnAssemblies(Assembly.Load(reference), found);
         return found;
     }

@@ -37,7 +37,8 @@ public sealed class Publication(string contentFolder, string outputFolder)
         using var output = new OutputFolder(outputFolder);
         var sources = new SourceFolder(contentFolder);
 
-        List<PublishStep> stale = [.. Steps.Where(step => Force || !IsCurrent(output.Ledger.Steps.GetValueOrDefault(step.Name), sources, output))];
+        List<PublishStep> stale =
+            [.. Steps.Where(step => Force || !IsCurrent(output.Ledger.Steps.GetValueOrDefault(step.Name), sources, output))];
         List<ContentError> errors = [.. stale.SelectMany(step => Redo(step, sources, output))];
         if (errors.Count == 0)
             errors.AddRange(Complete(sources, output));
@@ -71,13 +72,15 @@ public sealed class Publication(string contentFolder, string outputFolder)
 
         if (context.Errors.Count == 0)
             output.Ledger.Steps[step.Name] = new StepRecord(Fingerprint.Code, [.. context.Inputs], made);
-        Log?.Invoke($"{step.Name}: {made.Count} files, {made.Sum(file => file.Size) / 1024} KB, {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Log?.Invoke($"{step.Name}: {made.Count} files, {made.Sum(file => file.Size) / 1024} KB, {seconds:0.0} s");
         return context.Errors;
     }
 
     private List<ContentError> Complete(SourceFolder sources, OutputFolder output)
     {
-        List<(string Step, StepOutput Output)> files = [.. Steps.SelectMany(step => output.Ledger.Steps[step.Name].Outputs, (step, file) => (step.Name, file))];
+        List<(string Step, StepOutput Output)> files =
+            [.. Steps.SelectMany(step => output.Ledger.Steps[step.Name].Outputs, (step, file) => (step.Name, file))];
         var catalogue = new Catalogue(files);
         List<ContentError> clashes = [.. catalogue.FindClashes()];
         if (clashes.Count > 0)

@@ -3,7 +3,9 @@ using Vorl.Engine;
 
 namespace Vorl.Publisher;
 
-/// <summary>A step's way to the sources and the output. It notes what the step reads, so that the step is redone only when that changes.</summary>
+/// <summary>
+/// A step's way to the sources and the output. It notes what the step reads, so that the step is redone only when that changes.
+/// </summary>
 public sealed partial class StepContext
 {
     private readonly SourceFolder sources;
@@ -60,7 +62,8 @@ public sealed partial class StepContext
     public Shader Shader(string name) =>
         BuiltIn.ShaderNames.Contains(name)
             ? Engine.Shader.Find(name)!
-            : Files("shaders", "*" + AssetKinds.Shader).Where(file => file.Text.Contains(name)).Select(ParseShader).FirstOrDefault(shader => shader.Name == name)
+            : Files("shaders", "*" + AssetKinds.Shader).Where(file => file.Text.Contains(name)).Select(ParseShader)
+                .FirstOrDefault(shader => shader.Name == name)
                 ?? throw new ArgumentException($"There is no shader \"{name}\".");
 
     /// <summary>Notes a fault and goes on, so that one run shows them all. The publication then fails.</summary>

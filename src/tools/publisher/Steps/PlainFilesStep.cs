@@ -1,6 +1,8 @@
 namespace Vorl.Publisher;
 
-/// <summary>Publishes what is in content/files under the same paths: shared/ and private/ compressed, package/ and site/ as they are.</summary>
+/// <summary>
+/// Publishes what is in content/files under the same paths: shared/ and private/ compressed, package/ and site/ as they are.
+/// </summary>
 public sealed class PlainFilesStep : PublishStep
 {
     public override void Run(StepContext context)

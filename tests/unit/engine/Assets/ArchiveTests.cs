@@ -19,7 +19,8 @@ public sealed class ArchiveTests : EngineTest
         texture.SetPixels([new Color32(1, 2, 3, 4), new Color32(250, 0, 0)]);
         var renderer = glow.AddComponent<MeshRenderer>();
         renderer.Mesh = BuiltIn.Quad;
-        renderer.Material = new Material(Shader.Find(BuiltIn.LitShader)) { MainTexture = texture, Color = new Color(1, 0.5f, 0), Queue = 3100 };
+        renderer.Material =
+            new Material(Shader.Find(BuiltIn.LitShader)) { MainTexture = texture, Color = new Color(1, 0.5f, 0), Queue = 3100 };
         renderer.Material.Keywords["WIND"] = true;
         var shared = new Ring { Radius = float.PositiveInfinity };
         var probe = root.AddComponent<Probe>();
@@ -33,13 +34,16 @@ public sealed class ArchiveTests : EngineTest
         var target = (MeshRenderer)copy.Target!;
         Assert.Equal((true, false, DayOfWeek.Friday, long.MinValue), (loaded.IsTemplate, copy.WasCreated, copy.Day, copy.Big));
         Assert.Same(loaded.Transform.GetChild(0), target.Transform);
-        Assert.Equal((9, false, new Vector3(0.1f, -2, 3e10f)), (target.SceneObject.Layer, target.SceneObject.ActiveSelf, target.Transform.LocalPosition));
+        Assert.Equal((9, false, new Vector3(0.1f, -2, 3e10f)),
+            (target.SceneObject.Layer, target.SceneObject.ActiveSelf, target.Transform.LocalPosition));
         Assert.Equal(float.PositiveInfinity, Assert.IsType<Ring>(copy.Shapes[0]).Radius);
         Assert.Equal([copy.Shapes[0], copy.Shapes[0], null], copy.Shapes);
         Assert.Same(BuiltIn.Quad, target.Mesh);
         Material material = target.Material!;
-        Assert.Equal((BuiltIn.LitShader, new Color(1, 0.5f, 0), 3100, true), (material.Shader.Name, material.Color, material.Queue, material.Keywords["WIND"]));
-        Assert.Equal(("flame", true, TextureWrap.Clamp), (material.MainTexture!.Name, material.MainTexture.HasMipmaps, material.MainTexture.Wrap));
+        Assert.Equal((BuiltIn.LitShader, new Color(1, 0.5f, 0), 3100, true),
+            (material.Shader.Name, material.Color, material.Queue, material.Keywords["WIND"]));
+        Assert.Equal(("flame", true, TextureWrap.Clamp),
+            (material.MainTexture!.Name, material.MainTexture.HasMipmaps, material.MainTexture.Wrap));
         Assert.Equal(texture.GetPixels(), material.MainTexture.GetPixels());
     }
 

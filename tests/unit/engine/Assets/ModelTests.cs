@@ -39,7 +39,8 @@ public sealed class ModelTests : EngineTest
         Gltf.Node arm = model.UseScene(0).CreateNode("arm");
         Gltf.Animation animation = model.CreateAnimation("wave");
         animation.CreateTranslationChannel(arm, new Dictionary<float, Vector3> { [0] = Vector3.Zero, [2] = new(4, 2, 0) });
-        animation.CreateRotationChannel(arm, new Dictionary<float, Quaternion> { [0] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) });
+        animation.CreateRotationChannel(arm,
+            new Dictionary<float, Quaternion> { [0] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) });
         Clip clip = Archive.FromMemory(new ArchiveWriter().Add("wave.glb", [.. model.WriteGLB()]).ToBytes(), out _)!.Load<Clip>("wave")!;
 
         var body = new SceneObject();

@@ -4,7 +4,8 @@ namespace Vorl.Tests.Resources;
 
 public sealed class ItemTests : ContentTest
 {
-    private static byte[] Icons => new ArchiveWriter().Add("ui/icon.png", new Texture(4, 4)).Add("ui/bad.node", "{").Add("colors.txt", "red").ToBytes();
+    private static byte[] Icons =>
+        new ArchiveWriter().Add("ui/icon.png", new Texture(4, 4)).Add("ui/bad.node", "{").Add("colors.txt", "red").ToBytes();
 
     [Theory]
     [InlineData("ui/icons.ab", LoadingSpeed.Smooth, LoadingOpt.None)]
@@ -40,7 +41,8 @@ public sealed class ItemTests : ContentTest
     [InlineData("a.ab", LoadingSpeed.UIFast, LoadingOpt.Check, "LoadNow, uncheck")]
     [InlineData("b.txt", LoadingSpeed.Smooth, LoadingOpt.None, "load WWW failed!")]
     [InlineData("b.txt", LoadingSpeed.UIFast, LoadingOpt.None, "LoadNow, read failed!")]
-    public void A_damaged_or_missing_file_fails_its_item_and_is_fetched_at_the_next_start(string name, LoadingSpeed speed, LoadingOpt opt, string error)
+    public void A_damaged_or_missing_file_fails_its_item_and_is_fetched_at_the_next_start(string name, LoadingSpeed speed, LoadingOpt opt,
+        string error)
     {
         Publish("a.ab", Icons);
         Publish("b.txt", "b");

@@ -153,6 +153,7 @@ public sealed class UpdateTests : ContentTest
         Assert.Null(CacheManager.GetCacheLoader(0));
         RunToEnd(CacheManager.CopyApk2Sdcards(CacheManager.GetApkFiles()));
         FileManager.GetBytesHandler = null;
-        Assert.Equal(("abc", 1f, 0), (File.ReadAllText(CacheFolder + "a.txt"), CacheManager.copy_progress, CacheManager.GetApkFiles().Count));
+        Assert.Equal(("abc", 1f, 0),
+            (File.ReadAllText(CacheFolder + "a.txt"), CacheManager.copy_progress, CacheManager.GetApkFiles().Count));
     }
 }

@@ -10,7 +10,8 @@ internal sealed class MaterialFormat() : DescribedFormat<Material, MaterialForma
         Keywords = [.. material.Keywords.Enabled.Order(StringComparer.Ordinal)],
         DisabledPasses = [.. material.DisabledPasses.Order(StringComparer.Ordinal)],
         Tags = [.. material.OwnTags.Select(tag => new Tag { Name = tag.Key, Text = tag.Value })],
-        Values = [.. material.Values.Named.Select(set => new Value { Name = set.Name, Numbers = [.. set.Value.Numbers], Texture = set.Value.Texture })],
+        Values = [.. material.Values.Named.Select(
+            set => new Value { Name = set.Name, Numbers = [.. set.Value.Numbers], Texture = set.Value.Texture })],
     };
 
     protected override Material Make(Description description)

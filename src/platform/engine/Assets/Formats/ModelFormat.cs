@@ -9,7 +9,8 @@ internal sealed class ModelFormat() : AssetFormat(AssetKinds.Model, typeof(Mesh)
     public override EngineObject Read(AssetSource source)
     {
         var model = ModelRoot.ParseGLB(source.Bytes, new ReadSettings { Validation = ValidationMode.Skip });
-        List<EngineObject> held = [.. model.LogicalMeshes.Select(GltfMeshReader.Read), .. model.LogicalAnimations.Select(GltfClipReader.Read)];
+        List<EngineObject> held =
+            [.. model.LogicalMeshes.Select(GltfMeshReader.Read), .. model.LogicalAnimations.Select(GltfClipReader.Read)];
         if (held.Count == 0)
             throw new InvalidDataException("the model is empty");
 

@@ -17,7 +17,8 @@ internal static class GltfMeshReader
                 AppendVertices(mesh, primitive);
 
             int first = firstVertices[positions];
-            mesh.AddSubMesh(GltfSpace.Triangles([.. primitive.GetTriangleIndices().SelectMany(t => new[] { first + t.A, first + t.B, first + t.C })]));
+            mesh.AddSubMesh(
+                GltfSpace.Triangles([.. primitive.GetTriangleIndices().SelectMany(t => new[] { first + t.A, first + t.B, first + t.C })]));
         }
         if (!mesh.IsSound)
             throw new InvalidDataException("a triangle names a vertex that the mesh lacks");
@@ -51,5 +52,6 @@ internal static class GltfMeshReader
         return new Color32((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
     }
 
-    private static BoneWeight ToBoneWeight(Vector4 joints, Vector4 weights) => new((int)joints.X, (int)joints.Y, (int)joints.Z, (int)joints.W, weights);
+    private static BoneWeight ToBoneWeight(Vector4 joints, Vector4 weights) =>
+        new((int)joints.X, (int)joints.Y, (int)joints.Z, (int)joints.W, weights);
 }

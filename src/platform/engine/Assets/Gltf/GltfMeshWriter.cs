@@ -5,7 +5,9 @@ using SharpGLTF.Validation;
 
 namespace Vorl.Engine;
 
-/// <summary>Writes a mesh as a binary glTF file: a primitive for each sub-mesh over shared vertices, and its bind poses as a skin.</summary>
+/// <summary>
+/// Writes a mesh as a binary glTF file: a primitive for each sub-mesh over shared vertices, and its bind poses as a skin.
+/// </summary>
 internal sealed class GltfMeshWriter(Mesh mesh)
 {
     private readonly ModelRoot model = ModelRoot.CreateModel();

@@ -7,7 +7,8 @@ namespace Vorl.Engine;
 /// <summary>Reads what <see cref="StoredJsonWriter"/> wrote. Whatever a file leaves out keeps the constructor's value.</summary>
 internal sealed class StoredJsonReader
 {
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 256, AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions Options =
+        new() { MaxDepth = 256, AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly AssetSource source;
     private readonly List<SceneObject> nodes = [];
@@ -43,7 +44,9 @@ internal sealed class StoredJsonReader
 
     private static object Create(JsonElement json, Type declared)
     {
-        Type type = json.TryGetProperty(StoredTypes.TypeKey, out JsonElement name) ? StoredTypes.Find(name.GetString()!, declared) : declared;
+        Type type = json.TryGetProperty(StoredTypes.TypeKey, out JsonElement name)
+            ? StoredTypes.Find(name.GetString()!, declared)
+            : declared;
         if (type.IsSubclassOf(typeof(Component)))
             throw new InvalidDataException($"{type.Name} belongs on a node");
         return Activator.CreateInstance(type, nonPublic: true)!;

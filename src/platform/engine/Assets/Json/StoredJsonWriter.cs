@@ -85,7 +85,8 @@ internal sealed class StoredJsonWriter
             case IList list:
                 WriteArray(list.Cast<object?>(), StoredMembers.ElementType(list.GetType())!);
                 break;
-            case ValueType when StoredTypes.MembersOf(value.GetType()).Values is var members && members.All(member => member.Type.IsPrimitive):
+            case ValueType when StoredTypes.MembersOf(value.GetType()).Values is var members
+                && members.All(member => member.Type.IsPrimitive):
                 WriteArray(members.Select(member => member.Get(value)), typeof(object));
                 break;
             case ValueType:

@@ -24,7 +24,8 @@ internal static class StoredTypes
             found = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                 .Where(field => StoredMembers.CanStore(field.FieldType))
                 .OrderBy(field => field.MetadataToken)
-                .Select(field => new StoredMember(field.Name.TrimStart('<').Split('>')[0], field.FieldType, field.GetValue, field.SetValue));
+                .Select(
+                    field => new StoredMember(field.Name.TrimStart('<').Split('>')[0], field.FieldType, field.GetValue, field.SetValue));
         }
 
         OrderedDictionary<string, StoredMember> named = [];
@@ -33,7 +34,9 @@ internal static class StoredTypes
         return named;
     });
 
-    /// <summary>Only a kind of <paramref name="required"/> is given out: archives are downloaded, and must not get just anything made.</summary>
+    /// <summary>
+    /// Only a kind of <paramref name="required"/> is given out: archives are downloaded, and must not get just anything made.
+    /// </summary>
     public static Type Find(string name, Type required)
     {
         Type type = byName.GetOrAdd(name, Search);
