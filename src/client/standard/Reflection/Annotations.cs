@@ -7,7 +7,7 @@ public sealed class CommentAttribute(string str) : Attribute
 
 /// <summary>A description of a member or an enumeration value, for tools.</summary>
 [AttributeUsage(AttributeTargets.All)]
-public sealed class DescAttribute(string desc, string comment = null) : Attribute
+public class DescAttribute(string desc, string comment = null) : Attribute
 {
     public string desc = desc;
     public string comment = comment;
