@@ -140,8 +140,7 @@ public partial class ScrollRect : ClickArea
         SelectCentralItem();
         if (_is_moving > 0 && --_is_moving == 0)
         {
-            // A finger that rests in mid-drag only suspends a move.
-            _is_move_to &= _is_drag;
+            _is_move_to = false;
             _node.FireBroadcastEvent(UIEvent.ScrollStop);
         }
     }

@@ -1,0 +1,81 @@
+using fast_ui;
+
+namespace Vorl.Tests.FastUi;
+
+public class TouchTests : WidgetTest
+{
+    [Theory]
+    [InlineData(10, 9, true)]
+    [InlineData(10, 50, false)]
+    [InlineData(400, 50, true)]
+    [InlineData(400, 101, false)]
+    public void AReleaseIsAClickByHowFarTheFingerWent(float width, float slip, bool isClick)
+    {
+        Finger.Press(Add("button", Box(width, 50), new Button())).MoveBy(slip, 0).Release();
+        Assert.Equal((1, 1, isClick ? 1 : 0), (Count(UIEvent.Down), Count(UIEvent.Up), Count(UIEvent.Click)));
+    }
+
+    [Fact]
+    public void AHeldButtonRepeats_HoldsOnce_AndEndsItsHoldAtTheRelease()
+    {
+        UINode button = Add("button", Box(100, 50), new Button());
+        List<bool> holdStops = [];
+        OnEvent = e => holdStops.AddRange(e.type == UIEvent.Hold ? [e.touch.hold_stop] : []);
+
+        Finger.Press(button).Rest(13);
+        Assert.Empty(holdStops);
+        Finger.Rest(17).Release();
+
+        Assert.Equal([false, true], holdStops);
+        Assert.InRange(Count(UIEvent.Repeat), 7, 10);
+        Assert.Equal([UIEvent.Up, UIEvent.Hold, UIEvent.Click], Events[^3..].Select(e => e.Type));
+    }
+
+    [Fact]
+    public void TwoFingersClickTwoButtons()
+    {
+        Finger.Press(Add("left", Box(100, 50, -200), new Button()));
+        new Finger(() => Frame(), 1).Tap(Add("right", Box(100, 50, 200), new Button()));
+        Finger.Release();
+        Assert.Equal(["right", "left"], Events.Where(e => e.Type == UIEvent.Click).Select(e => e.Sender));
+    }
+
+    [Fact]
+    public void AButtonLooksPressedAndDisabled_AndIsDeafWhileAnAncestorIsDisabled()
+    {
+        ChangeInfo pressed = new() { tname = "." }, disabled = new() { tname = ".", gray = true };
+        UINode group = Add("group", Box(300, 300));
+        UINode button = Add(group, "button", Box(100, 50),
+            new Image(), new Button { _down_state = [pressed], _disable_state = [disabled] }, new ButtonScale());
+
+        Finger.Press(button);
+        Assert.Equal((pressed, 0.94f), (button.graphic._change, button.Transform.LocalScale.X));
+        Finger.Release();
+        RunFor(0.2);
+        Assert.Equal((null, 1), (button.graphic._change, button.Transform.LocalScale.X));
+
+        group.interactable = false;
+        Finger.Tap(button);
+        Assert.Equal((disabled, 1), (button.graphic._change, Count(UIEvent.Click)));
+    }
+
+    [Theory]
+    [InlineData(DragAxes.Horz, 40, 0, 0, true)]
+    [InlineData(DragAxes.Horz, 0, 40, 0, false)]
+    [InlineData(DragAxes.Horz, 0, 40, 16, true)]
+    [InlineData(DragAxes.None, 40, 0, 16, false)]
+    public void AnItemIsDraggedAlongItsAxesOrAfterALongPress_ElseTheAreaAroundItIs(int axes, float x, float y, int rest, bool isDropped)
+    {
+        UINode area = Add("area", Box(800, 600), new DragArea());
+        UINode item = Add(area, "item", Box(50, 50), new Button());
+        UINode slot = Add(area, "slot", Box(50, 50, 200, 100), new Button());
+        item.SetDragable(axes);
+        UINode dropped = null;
+        OnEvent = e => dropped = e.type == UIEvent.Drop && e.sender == slot ? e.node : dropped;
+
+        Finger.Press(item).Rest(rest).MoveBy(x, y).MoveTo(slot).Release();
+
+        Assert.Same(isDropped ? item : area, dropped);
+        Assert.Equal(isDropped, Count(UIEvent.Drag) == 0);
+    }
+}

@@ -1,0 +1,161 @@
+using fast_ui;
+
+namespace Vorl.Tests.FastUi;
+
+public class WidgetTests : WidgetTest
+{
+    [Fact]
+    public void TabsSelectOnePage_WhichIsCreatedOnce()
+    {
+        UINode tabs = AddTabs(new ToggleGroup());
+        UINode mark = Add(tabs.GetChild(1), "mark", Box(10, 10), new ToggleState());
+        UINode pages = Add("pages", Box(300, 100, 0, -200), new ViewStack());
+        Frame();
+        Assert.False(mark.GetActive());
+
+        Finger.Tap(tabs.GetChild(1));
+        Assert.True(mark.GetActive());
+        Finger.Tap(tabs.GetChild(0));
+        Finger.Tap(tabs.GetChild(0));
+
+        Assert.Equal([("a", true), ("b", false)], pages.Children.Select(page => (page.name, page.GetActive())));
+        Assert.Equal((2, 2, 2), (Count(UIEvent.ViewAdded), Count(UIEvent.PreChange), Count(UIEvent.Changed)));
+    }
+
+    [Fact]
+    public void ARefusedChangeStaysRefused_WhateverEventsItsHandlerCauses()
+    {
+        UINode tabs = AddTabs(new ToggleGroup());
+        OnEvent = e =>
+        {
+            if (e.type == UIEvent.PreChange)
+            {
+                e.canceled = true;
+                Board.Root.FireChange(null, true);
+                Assert.Equal("b", e.node.name);
+            }
+        };
+
+        Finger.Tap(tabs.GetChild(1));
+
+        Assert.Equal(("a", 0), (tabs.ToggleGroup.GetSelectedId(), tabs.ToggleGroup.ChangeCount));
+    }
+
+    [Theory]
+    [InlineData(false, false, "b")]
+    [InlineData(false, true, "")]
+    [InlineData(true, false, "a")]
+    public void TappingATabTwiceLeavesWhatTheGroupAllows(bool multi, bool empty, string selected)
+    {
+        UINode tabs = AddTabs(new ToggleGroup { _allow_multi = multi, _allow_empty = empty });
+        Finger.Tap(tabs.GetChild(1));
+        Finger.Tap(tabs.GetChild(1));
+        Assert.Equal(selected, string.Concat(tabs.ToggleGroup.GetSelectedItemList().Select(tab => tab.name)));
+    }
+
+    [Fact]
+    public void CodeSelectsSilently_ButIsToldWhenItFlipsTooFast()
+    {
+        ToggleGroup group = AddTabs(new ToggleGroup()).ToggleGroup;
+        group.SelectItemById("b");
+        group.SelectItemByIndex(2);
+        group.SelectItemByIndex(9);
+
+        Assert.Equal(2, group.GetSelectedIndex());
+        Assert.Empty(Events);
+        Assert.Contains("ToggleGroup 变化太快! b=>c, path:board/tabs", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void ASliderFollowsTheFingerToItsEnds()
+    {
+        var slider = new Slider();
+        UINode node = Add("slider", Box(300, 20), slider);
+        UINode bar = Add(node, "bar", Box(1, 1));
+        UINode thumb = Add(node, "thumb", Box(20, 20));
+
+        Finger.Press(node).MoveBy(75, 30);
+        Assert.Equal((0.75f, 75, 225), (slider.Rate, thumb.rt.AnchoredPosition.X, bar.rt.Rect.Width));
+        Finger.MoveBy(-500, 0).Release();
+        Assert.Equal((0, 2), (slider.Rate, Count(UIEvent.Changed)));
+    }
+
+    [Fact]
+    public void ANumberStepsOnPressAndRepeat_WithinItsLimits()
+    {
+        var number = new NumberInput();
+        UINode node = AddNumber(number);
+
+        Finger.Tap(node.FindChild("btn_max"));
+        Frame();
+        Assert.Equal((100, false), (number.Value, node.FindChild("btn_add").interactable));
+        Finger.Tap(node.FindChild("btn_dec"));
+        Assert.Equal("99", node.FindChild("text").text.text);
+        Events.Clear();
+        Finger.Press(node.FindChild("btn_dec")).Rest(15).Release();
+        Assert.Equal(98 - 2 * Count(UIEvent.Repeat), number.Value);
+
+        int before = number.Value;
+        node.Bind(node.parent);
+        Frame();
+        Assert.Equal(before, number.Value);
+    }
+
+    [Theory]
+    [InlineData("999", 100, 0)]
+    [InlineData("abc", 0, 1)]
+    [InlineData("42", 42, 1)]
+    public void ATypedNumberIsClampedOnTheLabelToo(string typed, int shown, int changes)
+    {
+        var number = new NumberInput();
+        UINode label = AddNumber(number).FindChild("text");
+        number.Value = 100;
+
+        label.SetText(typed);
+        Frames(2);
+
+        Assert.Equal((shown, shown.ToString(), changes), (number.Value, label.text.text, Count(UIEvent.Changed)));
+    }
+
+    [Theory]
+    [InlineData(false, "secre")]
+    [InlineData(true, "*****")]
+    public void AFieldIsEditedWithTheKeyboard(bool isPassword, string drawn)
+    {
+        var field = new InputField { _max = 5, _pwd = isPassword };
+        UINode node = Add("field", Box(300, 40, 0, 100), Board.NewLabel(""), field);
+        UINode placeholder = Add(node, "placeholder", Box(300, 40));
+
+        Finger.Tap(node);
+        Keys.Type("secret");
+        Keys.Press(Key.Enter);
+        Frames(3);
+        Assert.Equal(("secre", drawn, false), (field.Text, node.text.text, placeholder.GetActive()));
+
+        field.Text = "";
+        Finger.Tap(node);
+        Keys.Type("lost");
+        Finger.Tap(new Vector2(5, Display.Height - 5));
+        Assert.Equal(("", true, null), (field.Text, placeholder.GetActive(), ScreenKeyboard.Current));
+        Assert.Equal(2, Count(UIEvent.Changed));
+    }
+
+    private UINode AddTabs(ToggleGroup group)
+    {
+        UINode tabs = Add("tabs", Box(300, 50), group);
+        Add(tabs, "a", Box(100, 50, -100), new Toggle { _start_on = true });
+        Add(tabs, "b", Box(100, 50), new Toggle());
+        Add(tabs, "c", Box(100, 50, 100), new Toggle());
+        return tabs;
+    }
+
+    private UINode AddNumber(NumberInput number)
+    {
+        UINode node = Add("number", Box(400, 50), number);
+        Add(node, "btn_dec", Box(50, 50, -100), new Button());
+        Add(node, "text", Box(100, 50), Board.NewLabel("0"));
+        Add(node, "btn_add", Box(50, 50, 100), new Button());
+        Add(node, "btn_max", Box(50, 50, 170), new Button());
+        return node;
+    }
+}
