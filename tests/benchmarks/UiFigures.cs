@@ -51,8 +51,8 @@ public sealed class UiFigures : IFigureGroup
 
         var list = new List { _pfb = row.SceneObject };
         UINode view = Add(root, "view", new Rect(-300, -450, 600, 900), new ScrollRect { _vert = true }, new RectMask2D());
-        Add(view, "list", new Rect(-300, 450, 600, 0), list, new VertLayoutGroup(), new LayoutElement { _use_content = UseContentSize.Height })
-            .rt.Pivot = new Vector2(0.5f, 1);
+        var fitsRows = new LayoutElement { _use_content = UseContentSize.Height };
+        Add(view, "list", new Rect(-300, 450, 600, 0), list, new VertLayoutGroup(), fitsRows).rt.Pivot = new Vector2(0.5f, 1);
         root.BindChildren();
 
         int fills = 0;

@@ -21,6 +21,7 @@ public class PanelPictures : PanelTest
         Picture blurred = pictures.Take("panel_over_screenshot");
         Finger.Release();
         Assert.True(UIManager.HideScene);
+        Assert.True(blurred[5, 5].B > sharp[5, 5].B * 0.8, "The sky has gone dark.");
         Assert.InRange(SteepestStep(blurred), 3, SteepestStep(sharp) / 4);
 
         Assert.True(UIManager.OnPressBack());
@@ -46,9 +47,29 @@ public class PanelPictures : PanelTest
         SimpleAlert box = Shown(SimpleAlert.ShowOkCancel("The connection was lost.", null));
         Picture stacked = pictures.Take("panel_stacked_boxes");
         Vector2 onButton = Finger.PointOf(box.FindChild("btn_1")) + new Vector2(55, 0);
-        stacked.Expect((int)onButton.X, (int)onButton.Y, Color.FromRgb(0x9A7630));
+        Assert.True(IsGold(stacked[(int)onButton.X, (int)onButton.Y]));
         Assert.True(stacked[5, 5].B < bare[5, 5].B / 2);
     }
+
+    [Fact]
+    public void AFlungListIsClippedToItsView()
+    {
+        using var pictures = new Pictures(this);
+        RankingPanel panel = Shown(UIManager.ShowPanel<RankingPanel>());
+        Picture atTop = pictures.Take();
+
+        Finger.Press(panel.FindChild("view")).MoveBy(0, 250, 3).Release();
+        RunFor(1);
+        Picture flung = pictures.Take("panel_flung_list");
+
+        Rect view = UIUtils.GetScreenRect(panel.FindChild("view"));
+        var inside = new PixelRect((int)view.X - 1, (int)view.Y - 1, (int)view.Width + 3, (int)view.Height + 3);
+        Assert.True(flung.CountChanges(atTop) > 1000);
+        Assert.True(flung.Count(IsGold, inside) > view.Width * view.Height / 2);
+        Assert.Equal(flung.Count(IsGold), flung.Count(IsGold, inside));
+    }
+
+    private static bool IsGold(Color32 pixel) => Picture.Alike(pixel, Color.FromRgb(0x9A7630));
 
     /// <summary>The largest change of red between neighbouring pixels, along a row that passes below the window.</summary>
     private static int SteepestStep(Picture picture) =>
@@ -64,5 +85,11 @@ public class PanelPictures : PanelTest
             pillar.Material = new Material(Shader.Find(BuiltIn.UnlitShader));
             pillar.Transform.SetLocalPose(new Vector3(i * 2.4f, -3, 10), Quaternion.Identity, new Vector3(1, 9 - Math.Abs(i), 0.1f));
         }
+    }
+
+    private sealed class RankingPanel() : MyPanel("sample/ranking")
+    {
+        protected override void OnShow() =>
+            FindChild<List>("rows").UpdateItems(Enumerable.Range(1, 1000), (row, rank) => UINodeHelper.SetText(row, "text", $"Rank {rank}"));
     }
 }

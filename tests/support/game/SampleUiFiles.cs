@@ -16,8 +16,8 @@ public static class SampleUiFiles
     /// <summary>Writes the downloaded files and the package's built-in ones; returns the list of the former.</summary>
     public static FileList Write(string cache, string package)
     {
-        SceneObject[] templates = [Window(), Dialog(), Tips(), Broadcast()];
-        string[] ids = ["sample/window", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
+        SceneObject[] templates = [Window(), Ranking(), Dialog(), Tips(), Broadcast()];
+        string[] ids = ["sample/window", "sample/ranking", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
         Dictionary<string, byte[]> files = new()
         {
             ["ui_shared.ab"] = new ArchiveWriter().Add("colors.txt", "gold1=#d9b25f").ToBytes(),
@@ -61,7 +61,11 @@ public static class SampleUiFiles
     private static byte[] Atlas(params string[] names)
     {
         AtlasInfos.SpriteInfo[] sprites =
-            [.. names.Select((name, i) => new AtlasInfos.SpriteInfo { name = name, rect = new Rect(i * SpriteSide, 0, SpriteSide, SpriteSide) })];
+            [.. names.Select((name, i) => new AtlasInfos.SpriteInfo
+            {
+                name = name,
+                rect = new Rect(i * SpriteSide, 0, SpriteSide, SpriteSide),
+            })];
         return new ArchiveWriter()
             .Add("index.bytes", AtlasInfos.Write(1, sprites))
             .Add("atlas.png", White(names.Length * SpriteSide, SpriteSide))
@@ -87,12 +91,24 @@ public static class SampleUiFiles
         return window;
     }
 
+    private static SceneObject Ranking()
+    {
+        SceneObject row = Root("row", 700, 80, Fill(Gold), new Button());
+        row.Add("text", 0, 0, 700, 80, Label());
+        SceneObject ranking = Root("ranking", 800, 800, Fill(Slate));
+        ranking.Add("view", 0, 0, 700, 700, new ScrollRect { _vert = true }, new RectMask2D())
+            .Add("rows", 0, 350, 700, 0, new List { _pfb = row }, new VertLayoutGroup { _spacing = 10 },
+                new LayoutElement { _use_content = UseContentSize.Height })
+            .RectTransform.Pivot = new Vector2(0.5f, 1);
+        return ranking;
+    }
+
     private static SceneObject MessageBox()
     {
-        SceneObject box = Root("login_down_tips", 800, 400, Fill(Slate));
-        box.Add("dec", 0, 60, 700, 200, Label());
-        box.AddButton("btn_1", 150, -120, "");
-        box.AddButton("btn_2", -150, -120, "");
+        SceneObject box = Root("login_down_tips", 640, 270, Fill(Color.FromRgb(0x3C4860)));
+        box.Add("dec", 0, 50, 600, 100, Label());
+        box.AddButton("btn_1", 150, -70, "");
+        box.AddButton("btn_2", -150, -70, "");
 
         // A built-in template has nobody to resolve its ids.
         var white = new Sprite(White(SpriteSide, SpriteSide), new Rect(0, 0, SpriteSide, SpriteSide));
@@ -143,7 +159,8 @@ public static class SampleUiFiles
     private static SceneObject Root(string name, float width, float height, params UIComp[] comps) =>
         DrawingBoard.NewNode(SceneObject.CreateTemplate(name), new Rect(-width / 2, -height / 2, width, height), comps).SceneObject;
 
-    private static SceneObject Add(this SceneObject parent, string name, float x, float y, float width, float height, params UIComp[] comps) =>
+    private static SceneObject Add(
+        this SceneObject parent, string name, float x, float y, float width, float height, params UIComp[] comps) =>
         DrawingBoard.NewNode(parent.CreateChild(name), new Rect(x - width / 2, y - height / 2, width, height), comps).SceneObject;
 
     private static void AddButton(this SceneObject parent, string name, float x, float y, string text) =>

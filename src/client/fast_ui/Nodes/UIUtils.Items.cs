@@ -59,7 +59,7 @@ public static partial class UIUtils
         return list._item_flags;
     }
 
-    /// <summary>Adds a pooled node that draws <paramref name="template"/> as one mesh; <see cref="UINodePool.Add"/> takes it back.</summary>
+    /// <summary>Adds a pooled node that draws the template as one mesh; <see cref="UINodePool.Add"/> takes it back.</summary>
     public static UINode AddLightGraphic(string name, UINode parent, SceneObject template)
     {
         UINode node = UINodePool.Get(name);

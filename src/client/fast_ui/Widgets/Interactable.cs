@@ -1,6 +1,6 @@
 namespace fast_ui;
 
-/// <summary>The base of all that a finger can press or drag: it switches its parts' looks by state, and can be dragged and dropped.</summary>
+/// <summary>The base of all that takes a finger: it switches its parts' looks by state, and can be dragged and dropped.</summary>
 public abstract class Interactable : UIComp, IDragHandler, IDropHandler
 {
     /// <summary>After a press this long, a draggable node is dragged in any direction instead of scrolling its list.</summary>

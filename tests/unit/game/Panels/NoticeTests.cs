@@ -50,7 +50,8 @@ public class NoticeTests : PanelTest
             return !panel.IsTaskRuning("ShowBroadCast");
         });
 
-        Assert.Equal([("first", 4), ("urgent", 10), ("second", 4)], resting.CountBy(text => text).Select(c => (c.Key, (int)Math.Round(c.Value * FrameSeconds))));
+        Assert.Equal([("first", 4), ("urgent", 10), ("second", 4)],
+            resting.CountBy(text => text).Select(c => (c.Key, (int)Math.Round(c.Value * FrameSeconds))));
         Assert.Equal(0, panel.FindChild("normalback").GetComponent<AlphaGroup>().Alpha);
     }
 

@@ -187,7 +187,8 @@ public class PanelManagerTests : PanelTest
     public void AQuestionCountsDownToNo_AndHelpClosesOnATouchBesideIt()
     {
         string answer = "";
-        SimpleAlert2 question = Shown(SimpleAlert2.ShowYesNoTime("Party", "Join?", "Yes", "No", () => answer += "yes", () => answer += "no", 3));
+        SimpleAlert2 question = Shown(
+            SimpleAlert2.ShowYesNoTime("Party", "Join?", "Yes", "No", () => answer += "yes", () => answer += "no", 3));
         Finger.Tap(Corner);
         Assert.Equal("No(3)", question.FindChild("btn_no/Text").text.text);
         RunFor(2.2);

@@ -25,7 +25,8 @@ public class UiResourceTests : PanelTest
         UIDiagnostics.Missed += misses.Add;
         string label = "";
         Pool.GetLang("no_label", ref label);
-        Assert.Equal(["{no_label}", "{late}", "{late}", "Gained 007"], [label, Lang.GetString("late", 1), Lang.GetString("late"), Lang.GetString("gained", 7)]);
+        Assert.Equal(["{no_label}", "{late}", "{late}"], [label, Lang.GetString("late", 1), Lang.GetString("late")]);
+        Assert.Equal("Gained 007", Lang.GetString("gained", 7));
         UIDiagnostics.Missed -= misses.Add;
 
         Assert.Equal(["no_label", "late"], misses.Select(miss => miss.Id));
@@ -38,7 +39,8 @@ public class UiResourceTests : PanelTest
     [Fact]
     public void FacesRunAtFiveFramesASecond_AndIconsStandStill()
     {
-        Assert.Equal(["chatface-001_00", "chatface-001_01", "chatface-001_00"], new[] { 0, 0.3f, 0.5f }.Select(age => Pool.GetSprite(1, Clock.Time - age).Name));
+        Assert.Equal(["chatface-001_00", "chatface-001_01", "chatface-001_00"],
+            new[] { 0, 0.3f, 0.5f }.Select(age => Pool.GetSprite(1, Clock.Time - age).Name));
         Assert.Equal("icon-501", Pool.GetSprite(501, 0).Name);
         Assert.Null(Pool.GetSprite(2, 0));
         Assert.Equal(("#d9b25f", "nameless"), (Pool.ParseColor("gold1"), Pool.ParseColor("nameless")));

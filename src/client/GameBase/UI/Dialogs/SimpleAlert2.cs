@@ -41,8 +41,9 @@ public class SimpleAlert2 : MyPanel
     public static SimpleAlert2 ShowYesNo(string title, string desc, Action ok_handle, Action cancel_handle) =>
         ShowYesNoTime(title, desc, Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"), ok_handle, cancel_handle, 0);
 
-    /// <summary>A question that must be answered; after <paramref name="time"/> seconds, if above 0, the second button answers it.</summary>
-    public static SimpleAlert2 ShowYesNoTime(string title, string desc, string btn1, string btn2, Action action1, Action action2, int time) =>
+    /// <summary>A question that must be answered. A <paramref name="time"/> above 0 counts down to the second answer.</summary>
+    public static SimpleAlert2 ShowYesNoTime(
+        string title, string desc, string btn1, string btn2, Action action1, Action action2, int time) =>
         Show([
             .. Question(title, desc, btn1, btn2, action1, action2),
             "time_text", btn2, "time", time, "title/btn_close", false, "_hide_when_click_outside", false,

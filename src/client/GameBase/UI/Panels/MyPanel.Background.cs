@@ -27,7 +27,7 @@ public partial class MyPanel
         _bg_node.rt.Pivot = _bg_node.rt.AnchorMin = _bg_node.rt.AnchorMax = Vector2.Zero;
         _bg_node.rt.SizeDelta = _rt.Size;
         _bg_node.rt.AnchoredPosition = Vector2.Zero;
-        _bg_node.AddComp(new RawImage { _tex = node.raw_image._tex, _color = node.raw_image._color });
+        _bg_node.AddComp(NewBackdrop(node.raw_image._tex, node.raw_image._color));
         node.raw_image.SetTexture(null);
         node.InsertChild(0, _bg_node);
         _bg_node.interactable = false;
@@ -57,7 +57,7 @@ public partial class MyPanel
             _screenshot = new Screenshot();
             _hide_flag = HideFlag.HideAll;
             Color tint = _show_mode is ShowMode.Main or ShowMode.Modal ? s_screenshot_color1 : s_screenshot_color2;
-            node.AddComp(new RawImage { _tex = _screenshot.Texture, _color = tint });
+            node.AddComp(NewBackdrop(_screenshot.Texture, tint));
         }
         else if (_bg_mode == BackgroundMode.SolidColor)
         {
@@ -65,4 +65,8 @@ public partial class MyPanel
             node.AddComp(new Image { _sprite = white, _type = Image.DrawType.Scale9, _fill_flag = true, _color = _bg_color });
         }
     }
+
+    // A camera leaves any alpha in its picture, which the ordinary material would show as black holes.
+    private static RawImage NewBackdrop(Texture picture, Color tint) =>
+        new() { _tex = picture, _color = tint, CustomMaterial = MaterialManager.mat_background };
 }

@@ -9,5 +9,6 @@ public sealed class UIBundleCache(string name, int keep_time, int keep_count) : 
     public UIBundle GetBundle(string key, object user, LoadingSpeed speed, PanelDependInfo dep_info) =>
         (UIBundle)GetObj(key, user, speed, dep_info);
 
-    private static UIBundle Create(string key, object cache, object[] args) => new(key, cache, (LoadingSpeed)args[0], (PanelDependInfo)args[1]);
+    private static UIBundle Create(string key, object cache, object[] args) =>
+        new(key, cache, (LoadingSpeed)args[0], (PanelDependInfo)args[1]);
 }

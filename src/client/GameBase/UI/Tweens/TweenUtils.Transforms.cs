@@ -6,7 +6,8 @@ public static partial class TweenUtils
     /// <summary>Moves in the world's x and y, at the destination's depth.</summary>
     public static IEnumerator EffectMovePos(
         Transform transform, Vector3 start_pos, Vector3 dst_pos, float duration, bool use_real_time = false, EaseFunc func = null) =>
-        Drive(transform, duration, use_real_time, func, rate => transform.Position = Maths.Lerp(start_pos, dst_pos, rate) with { Z = dst_pos.Z });
+        Drive(transform, duration, use_real_time, func,
+            rate => transform.Position = Maths.Lerp(start_pos, dst_pos, rate) with { Z = dst_pos.Z });
 
     public static IEnumerator MoveOffset(Transform t, Vector3 offset, float duration, EaseFunc func = null, bool use_real_time = false) =>
         Drive(t, duration, use_real_time, func, () => t.LocalPosition, (from, rate) => t.LocalPosition = from + offset * rate);
@@ -60,7 +61,7 @@ public static partial class TweenUtils
         }
     }
 
-    /// <summary>Grows the y scale to <paramref name="dst"/> by <paramref name="speed"/> a second, or shrinks it for a negative speed.</summary>
+    /// <summary>Grows the y scale to <paramref name="dst"/> by <paramref name="speed"/> a second; a negative speed shrinks.</summary>
     public static IEnumerator ScaleY(Transform t, float dst, float speed)
     {
         Vector3 scale = t.LocalScale;

@@ -19,7 +19,7 @@ public static partial class TweenUtils
 
     public static float GetRate(float time_start, float duration) => GetRate(time_start, false, duration);
 
-    /// <summary>Moves the rate by this frame's step towards 1, or towards 0 without <paramref name="bAdd"/>; true once it is there.</summary>
+    /// <summary>Steps the rate towards 1, or towards 0 without <paramref name="bAdd"/>; true once it is there.</summary>
     public static bool AddRate(ref float rate, bool bAdd, float speed)
     {
         rate = Maths.Clamp01(rate + Clock.DeltaTime * (bAdd ? speed : -speed));

@@ -11,7 +11,8 @@ public class LayoutTests : WidgetTest
     [InlineData(ChildExpandMode.AvgSpaceEdge, TextAnchor.UpperLeft, 32.5f, 110, 197.5f)]
     public void ARowUsesItsSpareRoom(ChildExpandMode mode, TextAnchor align, float first, float second, float third)
     {
-        UINode row = Add("row", Box(300, 50), new HorzLayoutGroup { _padd_left = 10, _padd_right = 10, _spacing = 5, _exp = mode, _align = align });
+        UINode row = Add("row", Box(300, 50),
+            new HorzLayoutGroup { _padd_left = 10, _padd_right = 10, _spacing = 5, _exp = mode, _align = align });
         UINode[] cells = [.. new[] { 50, 60, 70 }.Select(width => Add(row, "cell", Box(width, 20)))];
         Frame();
         Assert.Equal([first, second, third], cells.Select(cell => Inset(cell).X));

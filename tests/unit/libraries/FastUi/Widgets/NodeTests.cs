@@ -22,7 +22,8 @@ public class NodeTests : WidgetTest
         Assert.Null(panel.FindChild<Button>("wrapper"));
 
         UIDiagnostics.Missed -= misses.Add;
-        Assert.Equal([new(UIMissKind.Node, "wrapper/icon", "board/panel"), new(UIMissKind.Component, "Button", "board/panel/wrapper")], misses);
+        Assert.Equal(
+            [new(UIMissKind.Node, "wrapper/icon", "board/panel"), new(UIMissKind.Component, "Button", "board/panel/wrapper")], misses);
     }
 
     [Fact]
