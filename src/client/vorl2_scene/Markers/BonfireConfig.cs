@@ -1,0 +1,4 @@
+namespace vorl_scene;
+
+/// <summary>Marks a bonfire.</summary>
+public class BonfireConfig : Component;
