@@ -16,8 +16,8 @@ public sealed partial class UINode
 
     public bool HasExpand => _has_expand;
 
-    /// <summary>Set on the root of a template once its sprites, fonts and texts have been resolved.</summary>
-    public bool IsTemplateLoaded { get; set; }
+    /// <summary>On the root of a template: the loader's mark of when it resolved the template's resources; 0 before that.</summary>
+    public int LoadedVersion { get; set; }
 
     /// <summary>
     /// Writes the components into their stored form. Zeroes are written too: a missing key means the constructor's

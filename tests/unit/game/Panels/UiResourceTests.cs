@@ -49,7 +49,11 @@ public class UiResourceTests : PanelTest
     [Fact]
     public void APanelsArchivesAreFreedAfterItCloses_AndLoadAgain()
     {
+        var row = SceneObject.CreateTemplate("row");
+        var rowImage = new Image { _sprite_id = "sample/gem" };
+        DrawingBoard.NewNode(row, default, rowImage);
         SamplePanel panel = Show();
+        Pool.LoadTemplate(row);
         panel.SetImage("banner", "banner");
         Assert.Equal(4, panel.FindChild("banner").raw_image._tex.Width);
         panel.HideNow();
@@ -64,6 +68,8 @@ public class UiResourceTests : PanelTest
         Assert.Null(Pool.GetAtlasInfo("sample"));
         Assert.NotNull(Pool.GetSprite("common/white"));
         Assert.True(Show().FindChild("title").text._font != null);
+        Pool.LoadTemplate(row);
+        Assert.True(rowImage._sprite != null, "An item template still points into the freed atlas.");
     }
 
     [Fact]

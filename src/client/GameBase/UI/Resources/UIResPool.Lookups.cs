@@ -54,9 +54,9 @@ public sealed partial class UIResPool
 
     public void LoadTemplate(SceneObject template)
     {
-        if (template != null && template.GetComponent<UINode>() is { IsTemplateLoaded: false } root)
+        if (template != null && template.GetComponent<UINode>() is { } root && root.LoadedVersion != _version)
         {
-            root.IsTemplateLoaded = true;
+            root.LoadedVersion = _version;
             ReloadResources(template, is_template: true);
         }
     }

@@ -29,6 +29,9 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
     private Font _def_font;
     private DownloadItem2 _ui_shared;
 
+    /// <summary>Grows whenever something that was freed is loaded again: item templates may outlive what they were resolved to.</summary>
+    private int _version = 1;
+
     public static UIResPool instance { get; private set; }
 
     private static Log2 Log => Log2.Empty;
@@ -86,7 +89,7 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
         if (!item.HasError)
         {
             item.parsed_data ??= new AtlasInfoEx(item);
-            _atlas[item.info.basename[AtlasPrefix.Length..]] = item;
+            Register(_atlas, item.info.basename[AtlasPrefix.Length..], item);
         }
     }
 
@@ -95,7 +98,7 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
         if (!item.HasError)
         {
             item.parsed_data ??= item.LoadAsset<Texture>();
-            _texs[item.info.basename] = item;
+            Register(_texs, item.info.basename, item);
         }
     }
 
@@ -106,7 +109,7 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
             return;
         }
 
-        _fonts[UIUtils.GetFontId(font)] = font;
+        Register(_fonts, UIUtils.GetFontId(font), font);
         if (_def_font == null)
         {
             SetDefaultFont(font);
@@ -114,6 +117,17 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
     }
 
     public void SetDefaultFont(Font font) => _def_font = font;
+
+    private void Register<T>(Dictionary<string, T> table, string name, T loaded) where T : class
+    {
+        if (table.TryGetValue(name, out T former) && !ReferenceEquals(former, loaded))
+        {
+            _version++;
+            light_ui.SeedCache.DiscardCache();
+        }
+
+        table[name] = loaded;
+    }
 
     private DownloadItem2 GetStartupItem(string name) => GetItem(name, this, LoadingSpeed.Smooth);
 

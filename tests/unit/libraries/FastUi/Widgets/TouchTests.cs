@@ -41,6 +41,16 @@ public class TouchTests : WidgetTest
     }
 
     [Fact]
+    public void TheWheelsFingersAreListedForTheirNode_ButPressNothing()
+    {
+        UINode button = Add("button", Box(100, 50), new Button());
+        Finger wheel = new Finger(() => Frame(), Touch.WheelFinger).Press(button);
+        Assert.Single(InputManager.instance.GetTouchList(button));
+        wheel.Release();
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void AButtonLooksPressedAndDisabled_AndIsDeafWhileAnAncestorIsDisabled()
     {
         ChangeInfo pressed = new() { tname = "." }, disabled = new() { tname = ".", gray = true };
