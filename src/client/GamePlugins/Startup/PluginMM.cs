@@ -37,7 +37,7 @@ public static class PluginMM
     // public static TradeControl trade;
 
     // Worn equipment and its growth.
-    // public static EquipmentControl equipment;
+    public static EquipmentControl equipment;
 
     // Pets.
     // public static PetControl pet;

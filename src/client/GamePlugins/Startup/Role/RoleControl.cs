@@ -2,5 +2,7 @@
 [Unbuilt]
 public partial class RoleControl : Control
 {
+    public RoleModel model;
+
     public bool IsFuncOpen(int func_id, bool is_zero_valid) => func_id == 0 && is_zero_valid;
 }
