@@ -1,1 +1,28 @@
-return 0;
+using System.CommandLine;
+using Vorl.Sandbox;
+
+var content = new Option<DirectoryInfo>("--content") { Description = "The published content.", Required = true };
+var data = new Option<DirectoryInfo>("--data") { Description = "Where characters and the log are kept.", Required = true };
+var port = new Option<int>("--port") { Description = "The platform server's port. By default a free one." };
+var driven = new Option<bool>("--driven") { Description = "The clock moves only when the parent says \"step\"." };
+
+var command = new RootCommand("A local stand-in for the game's servers. It ends when its input does.") { content, data, port, driven };
+command.SetAction(arguments =>
+{
+    var options = new SandboxOptions(arguments.GetValue(content)!.FullName, arguments.GetValue(data)!.FullName)
+    {
+        HttpPort = arguments.GetValue(port),
+        Driven = arguments.GetValue(driven),
+    };
+
+    // The standard output belongs to the parent; whatever else is printed must not get in between.
+    TextWriter toParent = Console.Out;
+    Console.SetOut(Console.Error);
+    SandboxLog.Open(options.LogFile, error => toParent.WriteLine(ParentLink.ErrorLine(error)));
+
+    var world = new World(options);
+    world.Start();
+    new ParentLink(world, Console.In, toParent).Start();
+    world.Run();
+});
+return command.Parse(args).Invoke();

@@ -1,0 +1,143 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace network;
+
+public abstract partial class PackedSocket
+{
+    /// <summary>The connection thread's pause between rounds. Whoever runs the game faster than real time shortens it.</summary>
+    internal static int LoopPauseMs = 10;
+
+    private volatile int _total_send_size;
+    private volatile int _total_recv_size;
+    private volatile int _begin_send_count;
+    private volatile int _end_send_count;
+    private volatile int _begin_recv_count;
+    private volatile int _end_recv_count;
+    private volatile int _frames_read;
+    private volatile int _local_port;
+
+    // The frame being read; null between frames.
+    private byte[] _frame;
+    private int _frame_size;
+    private int _frame_filled;
+
+    public int TotalSendSize => _total_send_size;
+
+    public int TotalRecvSize => _total_recv_size;
+
+    public int BeginSendCount => _begin_send_count;
+
+    public int EndSendCount => _end_send_count;
+
+    public int BeginRecvCount => _begin_recv_count;
+
+    public int EndRecvCount => _end_recv_count;
+
+    /// <summary>The frames queued and read since the start, to hold against the peer's counts for this port.</summary>
+    public (int LocalPort, int Queued, int Read) Progress => (_local_port, _next_send_id - 1, _frames_read);
+
+    public void ClearStatistics() =>
+        _total_send_size = _total_recv_size = _begin_send_count = _end_send_count = _begin_recv_count = _end_recv_count = 0;
+
+    private void ThreadProc()
+    {
+        try
+        {
+            Open();
+            List<PacketOut> sending = [];
+            while (IsConnected)
+            {
+                ReadData();
+                SendQueued(sending);
+                Thread.Sleep(LoopPauseMs);
+            }
+        }
+        catch (Exception e)
+        {
+            Log2.NetTheadLog("{0}", e.Message);
+            if (!AppUtils.IsAppQuit && !IsClosed)
+                SetError("{0}", e.Message);
+        }
+    }
+
+    private void Open()
+    {
+        _sock.Connect(_param.ip, _param.port);
+        _local_port = ((IPEndPoint)_sock.LocalEndPoint).Port;
+        OnConnect();
+        lock (_lock)
+        {
+            if (_state == State.Connecting)
+                _state = State.Connected;
+        }
+    }
+
+    /// <summary>
+    /// Hands over every frame that is complete. The peer's close is left for the keep-alive to find: closing here would throw away
+    /// the last packets, which the main thread has not taken yet.
+    /// </summary>
+    private void ReadData()
+    {
+        while (IsConnected && (_frame != null || BeginFrame()) && FillFrame())
+        {
+            byte[] frame = _frame;
+            _frame = null;
+            OnRecv(frame, _frame_size);
+            _total_recv_size += _frame_size;
+            _end_recv_count++;
+            _frames_read++;
+        }
+    }
+
+    private bool BeginFrame()
+    {
+        if (_sock.Available < _param.size_bytes)
+            return false;
+
+        Span<byte> field = stackalloc byte[sizeof(uint)];
+        _sock.Receive(field[.._param.size_bytes], SocketFlags.Peek);
+        uint length = BinaryPrimitives.ReadUInt32LittleEndian(field);
+        if (length < ProxyPack.HeadSize(IsBigSize) || length > MAX_PACK_SIZE)
+        {
+            SetError("bad pack size:{0}", length);
+            return false;
+        }
+
+        _begin_recv_count++;
+        _frame_size = (int)length;
+        _frame_filled = 0;
+        _frame = MemoryPool.AllocBytes(_frame_size, "ReadData");
+        return true;
+    }
+
+    private bool FillFrame()
+    {
+        while (_frame_filled < _frame_size && _sock.Available > 0)
+            _frame_filled += _sock.Receive(_frame, _frame_filled, _frame_size - _frame_filled, SocketFlags.None);
+        return _frame_filled == _frame_size;
+    }
+
+    private void SendQueued(List<PacketOut> sending)
+    {
+        lock (_send_list)
+        {
+            while (_send_list.TryDequeue(out PacketOut pack))
+                sending.Add(pack);
+        }
+
+        foreach (PacketOut pack in sending)
+        {
+            _begin_send_count++;
+            int sent = _sock.Send(pack.buff, 0, pack.size, SocketFlags.None, out SocketError error);
+            if (error != SocketError.Success)
+                throw new IOException("Send failed:" + error);
+            _end_send_count++;
+            _total_send_size += sent;
+            FreePack(pack);
+        }
+
+        sending.Clear();
+    }
+}

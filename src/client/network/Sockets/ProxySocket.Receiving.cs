@@ -1,0 +1,126 @@
+namespace network;
+
+public abstract partial class ProxySocket
+{
+    private const int DefaultMaintenanceMs = 3000;
+
+    private readonly Queue<ProxyPack> _recv_list = [];
+
+    /// <summary>The next game packet, which the caller releases; null when there is none or it is held back.</summary>
+    public ProxyPack ReadPack()
+    {
+        ushort blocked = NetworkSettings.block_opcode;
+        if (blocked == NetworkSettings.All)
+            return null;
+
+        ProxyPack pack;
+        lock (_recv_list)
+        {
+            if (!IsConnected || !_recv_list.TryPeek(out pack) || (blocked != NetworkSettings.None && pack.op == blocked))
+                return null;
+            _recv_list.Dequeue();
+        }
+
+        OnReadPack(pack);
+        return pack;
+    }
+
+    protected abstract ProxyPack AllocPack();
+
+    protected abstract void ReleasePack(ProxyPack pack);
+
+    /// <summary>On the connection thread, before a game packet is queued.</summary>
+    protected virtual void OnRecvPack(ProxyPack pack) { }
+
+    /// <summary>On the main thread, after a game packet was taken.</summary>
+    protected virtual void OnReadPack(ProxyPack pack) { }
+
+    protected override void OnRecv(byte[] buff, int size)
+    {
+        _last_recv_time = TimeNow;
+        ProxyPack pack = AllocPack();
+        pack.Init(buff, size, IsBigSize);
+        if (ProxyOpcodes.IsControl(pack.op))
+        {
+            OnControl(pack.op, pack.GetBodyReader());
+            ReleasePack(pack);
+            return;
+        }
+
+        OnRecvPack(pack);
+        lock (_recv_list)
+            _recv_list.Enqueue(pack);
+    }
+
+    private void OnControl(int opcode, BinaryReader body)
+    {
+        switch (opcode)
+        {
+            case ProxyOpcodes.Register:
+                OnRegisterResult(body);
+                break;
+            case ProxyOpcodes.Ping:
+                break;
+            case ProxyOpcodes.QueueSize:
+                OnQueueSize(body);
+                break;
+            case ProxyOpcodes.KickedByOther:
+                _info.IsKickByOther = true;
+                SetError("kick by player");
+                break;
+            case ProxyOpcodes.Maintenance:
+                OnMaintenance(body.ReadInt32());
+                break;
+            case ProxyOpcodes.ServerDataError:
+                SetError("server data error");
+                break;
+            case ProxyOpcodes.KickedByAdmin:
+                SetError("kick by admin");
+                break;
+            case ProxyOpcodes.IpLimit:
+                SetError("ip limit");
+                break;
+            default:
+                SetError("unknown opcode:{0}", opcode);
+                break;
+        }
+    }
+
+    private void OnRegisterResult(BinaryReader body)
+    {
+        byte ret_code = body.ReadByte();
+        switch ((RegisterResult)ret_code)
+        {
+            case RegisterResult.Accepted:
+                SetState(ConnectState.RegisterOK, null);
+                break;
+            case RegisterResult.Waiting:
+                _info.QueueSize = body.ReadInt32();
+                SetState(ConnectState.InWaitingList, null);
+                break;
+            case RegisterResult.QueueFull:
+                SetState(ConnectState.WaitingListFail, null);
+                break;
+            default:
+                SetError("unknown ret_code:{0}", ret_code);
+                break;
+        }
+    }
+
+    private void OnQueueSize(BinaryReader body)
+    {
+        if (_info.state != ConnectState.InWaitingList)
+            return;
+
+        _info.QueueSize = body.ReadInt32();
+        if (_info.QueueSize == 0)
+            SetState(ConnectState.RegisterOK, null);
+    }
+
+    private void OnMaintenance(int ms)
+    {
+        Log.LogError("Recv~{0}", AppTime.time);
+        _info.MaintainEndTime = TimeUtils.GetServerTimeAsDateTime_Offset(ms < 1 ? DefaultMaintenanceMs : ms);
+        SetState(ConnectState.Maintain, null);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vorl.Sandbox;
+
+/// <summary>
+/// The sandbox's end of the lines exchanged with its parent (<see cref="SandboxProcess"/>). It announces "ok proxy=PORT ...", answers
+/// each order with an "ok" line, and ends the sandbox when the input ends, as it does when the parent dies.
+/// </summary>
+internal sealed class ParentLink(World world, TextReader input, TextWriter output)
+{
+    public const string Ok = "ok ";
+    public const string Error = "error ";
+    public const string Step = "step";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    public static string ErrorLine(string text) => Error + text.ReplaceLineEndings(" | ");
+
+    public static string Join<TKey>(IEnumerable<KeyValuePair<TKey, int>> pairs) =>
+        string.Join(' ', pairs.Select(pair => $"{pair.Key}={pair.Value}"));
+
+    public static Dictionary<string, int> Split(string pairs) => pairs.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(pair => pair.Split('='))
+        .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+
+    public void Start()
+    {
+        output.WriteLine(Ok + Join(world.Ports));
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    private void Serve()
+    {
+        while (input.ReadLine() is { } line)
+        {
+            string answer = "";
+            SandboxLog.Guard(() => answer = Obey(line));
+            output.WriteLine(Ok + answer);
+        }
+
+        world.Loop.Stop();
+    }
+
+    /// <summary>"step MS PORT=FRAMES ..." moves the clock. Any other line is a GM command for the player who logged in last.</summary>
+    private string Obey(string line) => line.Split(' ', 3) is [Step, string ms, string frames]
+        ? Advance(int.Parse(ms), Split(frames))
+        : world.Loop.Invoke(() => world.Commands.Run(line, world.Players.LastOrDefault()).ReplaceLineEndings(" | "));
+
+    /// <summary>Waits for the frames that each client port has queued, moves the clock, and tells how many each was sent.</summary>
+    private string Advance(int ms, Dictionary<string, int> queued)
+    {
+        Session? Find(string port) => world.Sessions.GetValueOrDefault(int.Parse(port));
+        bool HasArrived(KeyValuePair<string, int> frames) =>
+            frames.Value == 0 || (Find(frames.Key) is { } session && (session.IsClosed || session.FramesHandled >= frames.Value));
+
+        SpinWait.SpinUntil(() => queued.All(HasArrived), Patience);
+        return world.Loop.Invoke(() =>
+        {
+            world.Advance(ms);
+            return Join(queued.Keys.ToDictionary(port => port, port => Find(port)?.FramesSent ?? 0));
+        });
+    }
+}

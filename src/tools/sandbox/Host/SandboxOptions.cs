@@ -1,0 +1,17 @@
+namespace Vorl.Sandbox;
+
+/// <summary>How a sandbox is started.</summary>
+/// <param name="Content">The published content.</param>
+/// <param name="Data">Where characters and the log are kept.</param>
+public sealed record SandboxOptions(string Content, string Data)
+{
+    /// <summary>0 takes a free port.</summary>
+    public int HttpPort { get; init; }
+
+    /// <summary>The clock moves only with <see cref="SandboxProcess.Step"/>.</summary>
+    public bool Driven { get; init; }
+
+    public string LogFile => Path.Combine(Data, "sandbox.log");
+
+    public string[] ToArguments() => ["--content", Content, "--data", Data, "--port", $"{HttpPort}", "--driven", $"{Driven}"];
+}

@@ -1,0 +1,39 @@
+using network;
+
+namespace Vorl.Sandbox;
+
+// The ways in which a real proxy makes trouble, on command.
+public sealed partial class ProxyFeature
+{
+    private long queueEndsAtMs;
+
+    internal bool IsSilent { get; private set; }
+
+    internal int WriteSize { get; private set; } = ushort.MaxValue;
+
+    /// <summary>The queue moves up by one place a second.</summary>
+    private int QueueSize => (int)Math.Ceiling(Math.Max(0, queueEndsAtMs - World.Clock.ElapsedMs) / 1000.0);
+
+    [GmCommand("queue", "makes whoever registers in the next seconds wait until they are over")]
+    private void Queue(int seconds) => queueEndsAtMs = World.Clock.ElapsedMs + seconds * 1000L;
+
+    [GmCommand("silence", "ignores all requests and sends nothing, until \"silence 0\"")]
+    private void Silence(int on = 1) => IsSilent = on != 0;
+
+    [GmCommand("trickle", "writes so many bytes at a time")]
+    private void Trickle(int bytes) => WriteSize = Math.Max(1, bytes);
+
+    [GmCommand("kick", "throws the player out: 4 for another log-in, 7 by the administrator")]
+    private static void KickPlayer(Player player, int reason = ProxyOpcodes.KickedByAdmin) => Kick(player.Session!, reason);
+
+    [GmCommand("kick_pk", "closes every PK connection")]
+    private void KickPk() => registered.FindAll(session => session.IsPk).ForEach(session => Kick(session, ProxyOpcodes.KickedByAdmin));
+
+    [GmCommand("maintain", "announces maintenance, and closes all connections after so many seconds")]
+    private void Maintain(int seconds)
+    {
+        List<Session> warned = [.. registered];
+        warned.ForEach(session => session.SendFrame(ProxyOpcodes.Maintenance, body: writer => writer.Write(seconds * 1000)));
+        World.Clock.After(seconds, () => warned.ForEach(session => session.Close()));
+    }
+}

@@ -1,0 +1,151 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using network;
+using protobuf;
+
+namespace Vorl.Sandbox;
+
+/// <summary>One client connection. Two threads of its own read and write, so that a slow client never holds up the world.</summary>
+public sealed class Session
+{
+    private readonly World world;
+    private readonly ProxyFeature proxy;
+    private readonly NetworkStream stream;
+    private readonly BlockingCollection<byte[]> outgoing = [];
+    private readonly PB_Encoder encoder;
+    private readonly PB_Decoder decoder;
+    private volatile int framesHandled;
+    private volatile bool isClosed;
+
+    internal Session(World world, Socket socket, bool isPk)
+    {
+        this.world = world;
+        proxy = world.Get<ProxyFeature>();
+        socket.NoDelay = true;
+        stream = new NetworkStream(socket, ownsSocket: true);
+        encoder = new PB_Encoder(world.Schema, PB_Presence.Server);
+        decoder = new PB_Decoder(world.Schema);
+        IsPk = isPk;
+        ClientPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
+    }
+
+    /// <summary>The client's second connection, the one to the cross-server PK server.</summary>
+    public bool IsPk { get; }
+
+    /// <summary>The area and player id that the connection has registered with.</summary>
+    public (int Aid, long Pid)? Account { get; internal set; }
+
+    public Player? Player { get; internal set; }
+
+    public bool IsClosed => isClosed;
+
+    internal int ClientPort { get; }
+
+    internal int FramesHandled => framesHandled;
+
+    internal int FramesSent { get; private set; }
+
+    /// <summary>Sends a message under the opcode of its class's name.</summary>
+    public void Send(object message)
+    {
+        SandboxLog.Info($"{this} < {message.GetType().Name}");
+        SendFrame((int)Enum.Parse<OpCodes_S2C>(message.GetType().Name), Encode.ProtoBuffer, writer => encoder.Encode(writer, message));
+    }
+
+    public void SendFrame(int opcode, Encode encoding = Encode.Binary, PackWriter? body = null)
+    {
+        if (IsClosed || proxy.IsSilent)
+            return;
+
+        using var frame = new MemoryStream();
+        using var writer = new BinaryWriter(frame);
+        writer.Write((ushort)0);
+        writer.Write((ushort)opcode);
+        writer.Write((byte)encoding);
+        writer.Write(FramesSent + 1);
+        body?.Invoke(writer);
+        frame.Position = 0;
+        writer.Write(checked((ushort)frame.Length));
+        outgoing.Add(frame.ToArray());
+        FramesSent++;
+    }
+
+    /// <summary>Ends the connection once what was sent has left.</summary>
+    public void Close()
+    {
+        if (IsClosed)
+            return;
+
+        isClosed = true;
+        outgoing.CompleteAdding();
+        proxy.OnClosed(this);
+    }
+
+    public override string ToString() => $"{(IsPk ? "pk" : "main")}:{Player?.ToString() ?? $"{ClientPort}"}";
+
+    internal object Decode(ProxyPack pack) => decoder.Decode(pack.GetBodyReader());
+
+    internal void Start()
+    {
+        new Thread(() => UntilBroken(Read)) { IsBackground = true }.Start();
+        new Thread(() => UntilBroken(Write)) { IsBackground = true }.Start();
+    }
+
+    private void UntilBroken(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (failure is IOException or SocketException or ObjectDisposedException)
+        {
+            world.Loop.Post(Close);
+        }
+    }
+
+    private void Read()
+    {
+        var scrambler = new Scrambler();
+        byte[] lengthField = new byte[sizeof(ushort)];
+        while (true)
+        {
+            stream.ReadExactly(lengthField);
+            scrambler.Apply(lengthField);
+            byte[] frame = new byte[BinaryPrimitives.ReadUInt16LittleEndian(lengthField)];
+            if (frame.Length < ProxyPack.HEAD_SIZE_SMALL)
+                throw new IOException("A frame is shorter than its header.");
+
+            stream.ReadExactly(frame.AsSpan(lengthField.Length));
+            scrambler.Apply(frame.AsSpan(lengthField.Length));
+            var pack = new ProxyPack();
+            pack.Init(frame, frame.Length, is_big_size: false);
+            world.Loop.Post(() => Handle(pack));
+        }
+    }
+
+    private void Handle(ProxyPack pack)
+    {
+        int sentBefore = FramesSent;
+        if (!IsClosed)
+            SandboxLog.Guard(() => proxy.Handle(this, pack));
+
+        // The client waits for some frame after nearly every request, also after those that have no reply.
+        if (FramesSent == sentBefore && GameSocket.ExpectsAnswer(pack.op))
+            SendFrame(ProxyOpcodes.Ping);
+        framesHandled++;
+    }
+
+    private void Write()
+    {
+        using (stream)
+        {
+            foreach (byte[] frame in outgoing.GetConsumingEnumerable())
+            {
+                foreach (byte[] piece in frame.Chunk(proxy.WriteSize))
+                    stream.Write(piece);
+            }
+        }
+    }
+}
