@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vorl.Sandbox;
 
 /// <summary>Many messages show a part of a larger record under the same member names.</summary>
@@ -8,7 +10,7 @@ public static class Records
         where T : class, new()
     {
         var copy = new T();
-        foreach (System.Reflection.FieldInfo field in typeof(T).GetFields())
+        foreach (FieldInfo field in typeof(T).GetFields())
         {
             if (TypeUtils.GetMemberForWrite(from.GetType(), field.Name) is { } member && TypeUtils.GetFieldType(member) == field.FieldType)
                 field.SetValue(copy, TypeUtils.GetValue(member, from));

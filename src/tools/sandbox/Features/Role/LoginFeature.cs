@@ -35,7 +35,7 @@ public sealed class LoginFeature : Feature
         if (player == null)
             session.Send(new B2C_CHARACTER_LOGIN_FAIL { err_id = RoleErrors.NoSuchCharacter });
         else if (session.IsPk)
-            Get<PkFeature>().LogIn(session, player, request);
+            PkFeature.LogIn(session, player);
         else
             Enter(session, player);
     }

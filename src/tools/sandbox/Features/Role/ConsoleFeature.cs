@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Vorl.Sandbox;
+
+/// <summary>Takes the commands that are typed into the game's developer console.</summary>
+public sealed class ConsoleFeature : Feature
+{
+    private const int FloatingTip = 2;
+
+    [Handler(OpCodes_C2S.C2B_CHAT_GM_CMD)]
+    [Handler(OpCodes_C2S.C2PKB_CHAT_GM_CMD)]
+    private void Run(Player player, BinaryReader body)
+    {
+        string line = JsonElement.Parse(body.ReadString()).GetProperty("content").ToString();
+        string answer = World.Commands.Run(line.TrimStart('/'), player);
+        if (answer == "")
+            return;
+
+        var tip = new LangTips { client_lang_id = "gm_answer", client_notice_type = FloatingTip };
+        tip.tips_params = [new LangTipsParam { param_type = 1, param_value = answer }];
+        player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = tip });
+    }
+
+    [GmCommand("help", "lists the commands")]
+    private string Help(string prefix = "") => string.Join('\n', World.Commands.Usage.Where(usage => usage.StartsWith(prefix)));
+}

@@ -1,0 +1,96 @@
+using Vorl.Engine;
+
+namespace Vorl.Sandbox;
+
+/// <summary>Who a character is: its first record, its name and its looks.</summary>
+public sealed class ProfileFeature : Feature
+{
+    private const int LongestNick = 16;
+
+    private static readonly string[] MenNames = ["Alder", "Bram", "Corin", "Edric", "Finn", "Garrick", "Hale", "Rowan", "Tobin"];
+    private static readonly string[] WomenNames = ["Ailsa", "Briar", "Elowen", "Fern", "Isolde", "Linnet", "Mira", "Sorrel", "Tansy"];
+    private static readonly string[] Bynames = ["Ash", "Brook", "Dale", "Flint", "Frost", "Lark", "Moss", "Reed", "Thorn", "Vale"];
+
+    /// <summary>A player's name or looks have changed, which others in the scene should see.</summary>
+    public event Action<Player>? Changed;
+
+    /// <summary>The others add to the record that this one begins.</summary>
+    public override int Order => -90;
+
+    public override void OnCreate(Player player)
+    {
+        Character role = player.Role;
+        role.nick = role.shape = role.signature = "";
+        role.level = 1;
+        role.career = CharacterDefs.CAREER_ZHANSHI;
+        role.gender = CharacterDefs.CHARACTER_GENDER_MAN;
+        role.model_times = 1;
+        role.speed = CharacterDefs.DEFAULT_RUN_SPEED;
+        role.weapon_idx = 1;
+        role.settings = [.. Enumerable.Repeat(1, CharacterDefs.CHARACTER_SETTING_MAX)];
+        role.guides = [];
+        role.packages = [];
+        role.weapon_items = [];
+        role.armor_items = [];
+        role.bubble_owned = [];
+        role.ch_shops = [];
+        role.recharges = [];
+        role.active_skills = new SkillsSimple { ch_skills = [], career2dress_skill_ids = [] };
+        role.life_skills = new LifeSkills { ch_skills = [] };
+        role.horse_info = new HorseInfo { ch_horses = [], privileges = [] };
+        role.item_appear_data = new RoleItemAppearData();
+        role.horse_appear_data = new HorseAppearData();
+        role.ch_guild_info = new ChGuildInfo();
+        role.month_card = new MonthCard();
+    }
+
+    [GmCommand("nick", "names the character")]
+    private void SetNick(Player player, string nick) => Change(player, role => role.nick = nick);
+
+    [Handler]
+    private static void SuggestNick(Session session, C2B_CHARACTER_RANDOM_NICK request)
+    {
+        static string Pick(string[] names) => names[Dice.Range(0, names.Length)];
+
+        string first = Pick(request.gender == CharacterDefs.CHARACTER_GENDER_WOMAN ? WomenNames : MenNames);
+        session.Send(new B2C_CHARACTER_RANDOM_NICK { nick = first + Pick(Bynames) });
+    }
+
+    [Handler]
+    private void Rename(Player player, C2B_CHARACTERS_RENAME request)
+    {
+        if (string.IsNullOrWhiteSpace(request.nick) || request.nick.Length > LongestNick)
+            throw new Refusal(RoleErrors.BadNick);
+        if (World.Characters.All.Any(other => other != player && other.Role.nick == request.nick))
+            throw new Refusal(RoleErrors.NickTaken);
+
+        SetNick(player, request.nick);
+        player.Send(new B2C_CHARACTERS_RENAME { client_from = request.client_from });
+    }
+
+    [Handler]
+    private void ChangeLooks(Player player, C2M_CHARACTER_CHANGE_APPEAR request) => Change(player, role =>
+    {
+        role.gender = request.gender;
+        role.age = request.age;
+        role.shape = request.shape;
+        role.item_appear_data = request.init_appper_data ?? role.item_appear_data;
+    });
+
+    [Handler]
+    private void ViewOther(Player player, C2B_CHARACTERS_VIEW_OTHER request)
+    {
+        Character other = World.Characters.Find(request.gcid)?.Role ?? throw new Refusal(RoleErrors.NoSuchCharacter);
+        ViewOtherCharacter view = Records.Copy<ViewOtherCharacter>(other);
+        view.fight_data = GrowthFeature.AttributesOf(other);
+        view.weapon_items = [.. other.weapon_items.Select(Records.Copy<ViewItem>)];
+        view.armor_items = [.. other.armor_items.Select(Records.Copy<ViewItem>)];
+        player.Send(new B2C_CHARACTERS_VIEW_OTHER { dst_character = view });
+    }
+
+    private void Change(Player player, Action<Character> change)
+    {
+        player.Update(change);
+        Changed?.Invoke(player);
+    }
+}
