@@ -1,0 +1,3 @@
+/// <summary>The appearance record of a monster.</summary>
+[Unbuilt]
+public class MonsterAppearData : FighterAppearData;
