@@ -1,0 +1,210 @@
+using vorl_effect;
+
+namespace vorl_anim;
+
+public sealed partial class AnimAppear
+{
+    /// <summary>Where all looping clips of the body count from, so that they keep one phase.</summary>
+    public float LoopStartTime;
+
+    /// <summary>The action effect that plays on the body, set and cleared by that effect.</summary>
+    [NotStored] public EffectPlayer last_ae;
+
+    private PlayList _play_list;
+    private ClipPlayer _anim;
+    private IPartAnim _part_anim;
+    private ClipArchives _abs;
+    private ActionAdjustType _act_adjust_out;
+
+    // Resolves clip names: the bundle being loaded, else the one on show.
+    private AnimBundle _get_clip;
+
+    private bool _has_play_anim;
+    private bool _has_report_error;
+    private float _pause_anim_expire;
+    private string _top_act;
+
+    public event Action<string> OnAnimEvent;
+
+    public ClipPlayer Anim => _anim;
+
+    public PlayList PlayList => _play_list;
+
+    public bool IsPauseAnim => _pause_anim_expire > 0;
+
+    public bool IsPlayingActionEffect => last_ae != null && last_ae.IsPlaying;
+
+    /// <summary>What the body, as a mount, asks of its rider.</summary>
+    public ActionAdjustType ActionAdjustBody => _get_clip?.adjust_body ?? ActionAdjustType.None;
+
+    /// <summary>What the body's mount asks of it.</summary>
+    public ActionAdjustType ActionAdjustOut
+    {
+        get => _act_adjust_out;
+        set
+        {
+            if (_act_adjust_out == value)
+                return;
+
+            _act_adjust_out = value;
+            _play_list.ReplayActions();
+        }
+    }
+
+    public void FireAnimEvent(string name) => OnAnimEvent?.Invoke(name);
+
+    public string GetClipName(ActionTypeDetail act2, int index) => _get_clip?.GetClipName(act2, index, _act_adjust_out);
+
+    /// <summary>Finds the record's clip and starts loading it. It starts to play in a late update.</summary>
+    public void PlayAction(PlayRecord rec)
+    {
+        rec._clipname = GetClipName(rec.act2, rec.index);
+        if (rec._clipname != null)
+        {
+            rec._ab = _abs.Get(rec._clipname, _master.LoadingSpeed);
+            rec._flag = PlayFlags.Loading;
+        }
+        else if (_visible && !_has_report_error)
+        {
+            _has_report_error = true;
+            EngineLog.Error(string.Format("PlayAction, 找不到动作! master:{0}, rec:{1}, tmp:{2}", _master, rec, Log.tmp));
+        }
+        _part_anim?.PlayAction(rec);
+    }
+
+    public void StopState(PlayRecord rec)
+    {
+        if (rec._state is not { Enabled: true } state)
+            return;
+
+        // A state of an earlier skeleton must not fade its namesake on this one.
+        if (rec.fade && _anim != null && _anim[state.Name] == state)
+            _anim.Blend(state.Name, 0);
+        else
+            state.Enabled = false;
+    }
+
+    public void PauseAnim(float duration)
+    {
+        _pause_anim_expire = AppTime.time + duration;
+        ApplySpeeds();
+    }
+
+    public void UnpauseAnim()
+    {
+        _pause_anim_expire = 0;
+        ApplySpeeds();
+    }
+
+    public void SetActionTime(int layer, float time)
+    {
+        foreach (var rec in _play_list._list)
+        {
+            if (rec.layer == layer && rec is { _flag: PlayFlags.Playing, _state: { } state })
+            {
+                state.Time = time;
+                return;
+            }
+        }
+    }
+
+    public void Sample()
+    {
+        if (_anim != null)
+            _anim.Sample();
+    }
+
+    private void InitActions(PlayList plist)
+    {
+        _play_list = plist;
+        _play_list.SetAppear(this);
+        _act_adjust_out = ActionAdjustType.None;
+        _abs = new ClipArchives(this);
+        LoopStartTime = AppTime.time;
+    }
+
+    private void EndActions()
+    {
+        // Destruction is deferred, so by now the list may be playing on the body that replaces this one.
+        if (_play_list._appear == null || ReferenceEquals(_play_list._appear, this))
+        {
+            _play_list._list.ForEach(rec => rec.Unbind());
+            _play_list.SetAppear(null);
+        }
+
+        _abs.ReleaseAll();
+        _pause_anim_expire = 0;
+    }
+
+    /// <summary>Looks up again the actions that were requested while another body was loading.</summary>
+    private void ReplayStrayActions()
+    {
+        if (_get_clip == null)
+            return;
+
+        foreach (var rec in _play_list._list.Where(rec => rec._flag != PlayFlags.None))
+        {
+            if (rec._flag != PlayFlags.Playing || rec._clipname != GetClipName(rec.act2, rec.index))
+                PlayAction(rec);
+        }
+    }
+
+    private void UpdateActions()
+    {
+        PlayRecord top = null;
+        foreach (var rec in _play_list._list)
+        {
+            if (rec._flag == PlayFlags.Loading && rec._ab.IsDone)
+                StartState(rec);
+            if (rec._flag == PlayFlags.Playing && (top == null || rec.layer > top.layer))
+                top = rec;
+        }
+
+        if (top?.act != _top_act)
+        {
+            _top_act = top?.act;
+            UpdateWeaponVisible();
+        }
+
+        if (IsPauseAnim && _pause_anim_expire <= AppTime.time)
+            UnpauseAnim();
+    }
+
+    private void StartState(PlayRecord rec)
+    {
+        var clip = rec._ab.LoadAsset<Clip>(null, true);
+        float time = AppTime.time - (rec.wrap_mode == WrapMode.Loop ? LoopStartTime : rec.time_start);
+        if (clip == null || (time >= clip.Length && !AnimUtils.IsLoop(rec.wrap_mode)))
+        {
+            _play_list.StopAction(rec, stop_state: true);
+            return;
+        }
+
+        StopState(rec);
+        var state = _anim.AddClip(clip, rec._clipname);
+        state.Time = time;
+        state.Layer = rec.layer;
+        state.Wrap = rec.wrap_mode;
+        state.Weight = rec.fade && _has_play_anim ? 0 : 1;
+        state.Speed = GetStateSpeed(rec);
+        _has_play_anim = true;
+
+        if (rec.stop_same_layer)
+            _anim.CrossFade(state.Name, AnimDefs.CrossFadeTime);
+        else
+            _anim.Blend(state.Name, 1, AnimDefs.CrossFadeTime);
+        rec._flag = PlayFlags.Playing;
+        rec._state = state;
+    }
+
+    private float GetStateSpeed(PlayRecord rec) => IsPauseAnim ? 0 : _play_list.GetSpeed(rec);
+
+    private void ApplySpeeds()
+    {
+        foreach (var rec in _play_list._list)
+        {
+            if (rec._state != null)
+                rec._state.Speed = GetStateSpeed(rec);
+        }
+    }
+}
