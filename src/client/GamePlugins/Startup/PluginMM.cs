@@ -61,7 +61,7 @@ public static class PluginMM
     // public static MainUIControl main_ui;
 
     // Entering and leaving scenes.
-    // public static SceneControl scene;
+    public static SceneControl scene;
 
     // Unlock conditions.
     // public static ConditionControl condition;

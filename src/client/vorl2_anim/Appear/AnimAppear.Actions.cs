@@ -51,6 +51,9 @@ public sealed partial class AnimAppear
         }
     }
 
+    // Destruction is deferred, so the list may already be playing on the body that replaces this one.
+    private bool OwnsPlayList => ReferenceEquals(_play_list._appear, this);
+
     public void FireAnimEvent(string name) => OnAnimEvent?.Invoke(name);
 
     public string GetClipName(ActionTypeDetail act2, int index) => _get_clip?.GetClipName(act2, index, _act_adjust_out);
@@ -77,8 +80,7 @@ public sealed partial class AnimAppear
         if (rec._state is not { Enabled: true } state)
             return;
 
-        // A state of an earlier skeleton must not fade its namesake on this one.
-        if (rec.fade && _anim != null && _anim[state.Name] == state)
+        if (rec.fade && _anim != null)
             _anim.Blend(state.Name, 0);
         else
             state.Enabled = false;
@@ -123,10 +125,21 @@ public sealed partial class AnimAppear
         LoopStartTime = AppTime.time;
     }
 
+    /// <summary>Forgets the states of the skeleton before. The first one on the new skeleton has nothing to fade in from.</summary>
+    private void UsePlayer(ClipPlayer player)
+    {
+        if (ReferenceEquals(_anim, player))
+            return;
+
+        _anim = player;
+        _has_play_anim = false;
+        if (OwnsPlayList)
+            _play_list._list.ForEach(rec => rec._state = null);
+    }
+
     private void EndActions()
     {
-        // Destruction is deferred, so by now the list may be playing on the body that replaces this one.
-        if (_play_list._appear == null || ReferenceEquals(_play_list._appear, this))
+        if (OwnsPlayList)
         {
             _play_list._list.ForEach(rec => rec.Unbind());
             _play_list.SetAppear(null);

@@ -133,15 +133,15 @@ public sealed partial class AnimAppear : Component, IAppearOwner
 
     protected override void LateTick()
     {
-        if (has_build)
-        {
-            // First, so that the parts which follow a bone see this frame's scale.
-            ApplySize();
-            UpdateFlash();
-            foreach (var part in _all_parts)
-                part.DoLateUpdate();
-            UpdateActions();
-        }
+        if (!has_build)
+            return;
+
+        // Before the parts, so that they show this frame's scale and flash.
+        ApplySize();
+        UpdateFlash();
+        foreach (var part in _all_parts)
+            part.DoLateUpdate();
+        UpdateActions();
     }
 
     protected override void Destroyed()
@@ -224,7 +224,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         FootstepType = built.Bundle.footstep_type;
         Dress();
 
-        _anim = _fw.anim;
+        UsePlayer(_fw.anim);
         _play_list.ReplayActions();
         UpdateActions();
     }
@@ -235,8 +235,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         _fw = null;
         _all_parts = [];
         _part_anim = null;
-        _anim = null;
         _get_clip = null;
-        _has_play_anim = false;
+        UsePlayer(null);
     }
 }

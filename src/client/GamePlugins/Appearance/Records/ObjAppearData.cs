@@ -97,11 +97,11 @@ public class ObjAppearData : TestDumper, IBinaryReader
         UseRow(aoi_type switch
         {
             AOI_OBJECT_TYPE_ID_PLAYER or AOI_OBJECT_TYPE_ID_ROBOT => null,
-            AOI_OBJECT_TYPE_ID_PET => Require(DB.PetBase.Get(base_id)),
-            AOI_OBJECT_TYPE_ID_PLANT => Require(DB.PlantBase.Get(base_id)),
-            AOI_OBJECT_TYPE_ID_MONSTER => Require(DB.MonsterBase.Get(base_id)),
-            AOI_OBJECT_TYPE_ID_NPC => Require(DB.NpcBase.Get(base_id)),
-            AOI_OBJECT_TYPE_ID_TRANSMIT => Require(DB.TransferDotBase.Get(base_id)),
+            AOI_OBJECT_TYPE_ID_PET => Require(DB.PetBase[base_id]),
+            AOI_OBJECT_TYPE_ID_PLANT => Require(DB.PlantBase[base_id]),
+            AOI_OBJECT_TYPE_ID_MONSTER => Require(DB.MonsterBase[base_id]),
+            AOI_OBJECT_TYPE_ID_NPC => Require(DB.NpcBase[base_id]),
+            AOI_OBJECT_TYPE_ID_TRANSMIT => Require(DB.TransferDotBase[base_id]),
             _ => throw UnknownKind(),
         });
         res_id2 = null;
@@ -179,9 +179,9 @@ public class ObjAppearData : TestDumper, IBinaryReader
 
     private void InitItemBase() => UseRow(base_sort_id switch
     {
-        SortTransferDot => Require(DB.TransferDotBase.Get(base_id)),
-        SortNpc => Require(DB.NpcBase.Get(base_id)),
-        SortEquip => Require(DB.EquipBase.Get(base_id)),
+        SortTransferDot => Require(DB.TransferDotBase[base_id]),
+        SortNpc => Require(DB.NpcBase[base_id]),
+        SortEquip => Require(DB.EquipBase[base_id]),
         _ => throw new InvalidDataException("error base_sort_id=" + base_sort_id),
     });
 

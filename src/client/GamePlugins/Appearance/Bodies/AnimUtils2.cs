@@ -1,0 +1,31 @@
+using entity;
+
+namespace vorl_anim;
+
+/// <summary>The appearance helpers that need the game's tables and models.</summary>
+public static class AnimUtils2
+{
+    public static string GetEquipResId(int equip_id, int gender) => AnimUtils.SplitGender(gender, DB.EquipBase[equip_id]?.res_id);
+
+    /// <summary>The head slot that an equipment row dresses. The 2000s are worn, the 4000s are fashion.</summary>
+    public static PartSlot GetPartSlot(EquipBase ebase) => ebase?.sort_id switch
+    {
+        2001 or 4001 => PartSlot.Helmet,
+        2007 or 4007 => PartSlot.Hair,
+        2008 or 4008 => PartSlot.Face,
+        2009 => PartSlot.Mouth,
+        2010 => PartSlot.Eye,
+        _ => PartSlot.None,
+    };
+
+    /// <summary>The role's mount, unless it has none or the scene hides mounts.</summary>
+    public static HorseAppearData GetValidHorseAppearData(RoleAppearData rdata) =>
+        rdata.horse_appear_data is { horse_id: not 0 } horse && PluginMM.scene?.model.scene_base is not { is_hide_horse: not 0 } ? horse : null;
+
+    /// <summary>The variant of a spell action for casting on the move, where there is one.</summary>
+    public static ActionTypeDetail GetActionSpellMove(ActionTypeDetail act_spell, ActionTypeDetail act_default)
+    {
+        string name = act_spell.name.Replace("_spell_", "_spell_move_");
+        return name != act_spell.name && ActionTypeDetail.TryGetValue(name, out var act) && act != ActionTypeDetail.None ? act : act_default;
+    }
+}

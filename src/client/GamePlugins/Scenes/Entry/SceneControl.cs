@@ -1,0 +1,6 @@
+/// <summary>Enters and leaves scenes.</summary>
+[Unbuilt]
+public partial class SceneControl : Control
+{
+    public SceneModel model;
+}
