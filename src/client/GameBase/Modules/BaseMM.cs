@@ -4,13 +4,13 @@ using System.Collections;
 public static class BaseMM
 {
     // Start-up of the base layer: resource update and shared data.
-    // public static BaseLoaderControl base_loader;
+    public static BaseLoaderControl base_loader;
 
     // Account login and the server list.
-    // public static LoginControl login;
+    public static LoginControl login;
 
     // The full-screen loading picture.
-    // public static BigLoadingControl big_loading;
+    public static BigLoadingControl big_loading;
 
     // Tips and broadcasts.
     public static BaseNoticeControl notice;
@@ -19,10 +19,10 @@ public static class BaseMM
     public static ReportControl report;
 
     // Patches of the native libraries.
-    // public static SoLoaderControl so_loader;
+    public static SoLoaderControl so_loader;
 
     // Graphics quality.
-    // public static QualityControl quality;
+    public static QualityControl quality;
 
     static BaseMM() => ModuleBase.InitModules(typeof(BaseMM));
 

@@ -28,6 +28,7 @@ public class ParseDataThread
 
     public void Add(string name, DownloadItem2 item, ParseDataHandler handler)
     {
+        BackgroundWork.Begin();
         lock (_data_list)
             _data_list.Enqueue(new DataInfo(name, item, handler));
         _has_data_event.Set();
@@ -66,13 +67,19 @@ public class ParseDataThread
                 _data_list.TryDequeue(out next);
 
             if (next != null)
-                _error = Parse(next.name, next.item, next.handler) ?? _error;
+                ParseQueued(next);
             else if (lastLook)
                 break;
             else
                 _has_data_event.WaitOne(MaxSleepMs);
         }
         _is_done = true;
+    }
+
+    private void ParseQueued(DataInfo entry)
+    {
+        _error = Parse(entry.name, entry.item, entry.handler) ?? _error;
+        BackgroundWork.End();
     }
 
     private sealed record DataInfo(string name, DownloadItem2 item, ParseDataHandler handler);

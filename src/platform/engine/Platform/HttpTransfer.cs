@@ -26,7 +26,9 @@ public sealed class HttpTransfer : IDisposable
     {
         Url = url;
         IsPost = form != null;
+        BackgroundWork.Begin();
         work = Task.Run(() => Run(form, host));
+        work.ContinueWith(_ => BackgroundWork.End(), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public string Url { get; }

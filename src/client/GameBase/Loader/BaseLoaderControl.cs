@@ -1,0 +1,142 @@
+using System.Collections;
+using mygui;
+using resource;
+
+/// <summary>Brings the device up to date and loads the shared data before the login screen, and the server's own data after it.</summary>
+public partial class BaseLoaderControl : Control
+{
+    private const int TextureQuality = 1;
+    private const int LastRunsLog = 1;
+
+    private Task _task;
+    private bool _has_init;
+
+    /// <summary>A routine that never ends: the player leaves through the box that is on the screen.</summary>
+    public static IEnumerator WaitForRestart()
+    {
+        while (true)
+            yield return 0;
+    }
+
+    public static string GetLocalAssetsPath()
+    {
+        string path = Host.PackageFolder + "/local_assets/";
+        return path.Contains("://") ? path : HttpTransfer.FilePrefix + path;
+    }
+
+    public void StartBase() => Start(_StartBase());
+
+    public void SetStatus(string fmt, params object[] args) => BaseMM.big_loading.ShowBigLoading(StringUtils.FormatSafe(fmt, args));
+
+    /// <summary>With a text the box restarts the app; without one it asks the player to quit and log in again.</summary>
+    public void ShowNeedRestart(string cnt)
+    {
+        if (string.IsNullOrEmpty(cnt))
+            SimpleAlert.Show(LocalLang.GetLang("quit_game_relogin"), LocalLang.GetLang("btn_quit_game"), MM.sdk.Exit);
+        else
+            SimpleAlert.Show(cnt, LocalLang.GetLang(BuilderConfig.os_name == "android" ? "btn_reboot_game" : "btn_quit_game"), MM.sdk.Restart);
+    }
+
+    private static void Report(GamePhase phase) => BaseMM.report.ReportPhase(phase);
+
+    private static void StartReports()
+    {
+        BaseMM.report.InitPlatformReport(App.platform);
+        BaseMM.report.ReportSystemInfo("send_sys_info1");
+        Report(GamePhase.Start_Base);
+
+        QZCrashReport.InitCustomReport();
+        QZCrashReport.AddCustomInfo("base_info",
+            $"platform:{App.platform.name}, sys_mem:{Device.MemoryMegabytes}, gph_mem:{Device.Graphics.MemoryMegabytes}");
+        BaseMM.report.ReportLocalLog(LastRunsLog);
+    }
+
+    /// <summary>Reads the list of the files that came in the package. A package need not have any.</summary>
+    private static IEnumerator GetFullPackFileList()
+    {
+        string folder = GetLocalAssetsPath();
+        using var www = new WWWLoader(folder + FileListUtils.GetFilename(BuilderConfig.lang_id, TextureQuality), null) { enable_info = false };
+        yield return Task.Call(www.Wait());
+        if (!www.HasError)
+            CacheManager.SetExtraFileList(FileListParser.ParseFilelist(folder, www.Bytes));
+    }
+
+    private static DataLoader StartSharedData()
+    {
+        var loader = new DataLoader();
+        GameResPool.instance.LoadShared(loader);
+        SceneResPool.instance.LoadShared(loader);
+        UIResPool.instance.LoadShared(loader);
+        foreach (var table in DBManager.GetCsvTypes(typeof(BaseDB)))
+            loader.Add(table + ".csv", BaseDB.ParseCSV, use_thread: true);
+        return loader;
+    }
+
+    private void Start(IEnumerator routine)
+    {
+        _task ??= new Task(true);
+        _task.Start(routine);
+    }
+
+    private IEnumerator _StartBase()
+    {
+        if (!_has_init)
+        {
+            _has_init = true;
+            yield return Task.Call(BaseMM.FireOnAppInit());
+        }
+
+        BaseApp.config.LoadConfig();
+        StartReports();
+        BaseMM.quality.InitQuality();
+        yield return Task.Call(InitCache());
+
+        Report(GamePhase.Init_Share_Assets);
+        SetStatus(LocalLang.GetLang("stat_load_share_datas2"));
+        yield return Task.Call(UpdateRes(App.remote_vi_share, "data/"));
+        if (BuilderConfig.is_android)
+            yield return Task.Call(CopyPackagedFiles());
+
+        Report(GamePhase.LoadSo);
+        yield return Task.Call(BaseMM.so_loader.LoadSoFile());
+        Report(GamePhase.LoadSoEnd);
+
+        SetStatus(LocalLang.GetLang("stat_load_share_datas"));
+        yield return Task.Call(FinishLoading(StartSharedData()));
+        Report(GamePhase.LoadSharedRes);
+        BaseMM.login.StartLogin();
+    }
+
+    private IEnumerator InitCache()
+    {
+        CacheManager.Init(App.asset_path);
+        if (LocalAssetManager.HasInvalid)
+        {
+            SetStatus(LocalLang.GetLang("stat_check_local_files"));
+            yield return Task.Call(LocalAssetManager.CheckFileValid());
+        }
+        yield return Task.Call(GetFullPackFileList());
+    }
+
+    private IEnumerator CopyPackagedFiles()
+    {
+        if (CacheManager.GetApkFiles() is { Count: > 0 } files)
+        {
+            SetStatus(LocalLang.GetLang("stat_install_game"));
+            yield return Task.Call(CacheManager.CopyApk2Sdcards(files));
+        }
+        CacheManager.copy_progress = 0;
+    }
+
+    /// <summary>Ends only when everything has loaded: the game can't go on without any of it.</summary>
+    private IEnumerator FinishLoading(DataLoader loader)
+    {
+        yield return Task.Call(loader.WaitAll());
+        loader.ReleaseAllItems(this);
+        if (string.IsNullOrEmpty(loader.Error))
+            yield break;
+
+        ShowNeedRestart(loader.Error);
+        yield return Task.Call(WaitForRestart());
+    }
+}
