@@ -123,9 +123,9 @@ public class MySystemSettings : Component
     {
         var changes = new StringBuilder();
         quality_level = Math.Clamp(quality_level, 0, HighestLevel);
-        if (Graphics.QualityLevel != quality_level)
+        if (Quality.Level != quality_level)
         {
-            Graphics.QualityLevel = quality_level;
+            Quality.Level = quality_level;
             changes.Append('\n').AppendFormat("  quality_level:{0}", quality_level);
         }
         if (Graphics.AntiAliasing != (int)antiAliasing)
