@@ -47,7 +47,7 @@ public sealed class GameResPool : Component
             loader.Add(name, OnLoaded, use_thread: false);
     }
 
-    public bool HasShared(string key) => _item_cache.HasObject(key);
+    public bool HasShared(string key) => _item_cache.HasAlive(key);
 
     public void ClearUnused() => _item_cache.Clear();
 

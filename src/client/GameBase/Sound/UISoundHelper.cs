@@ -5,6 +5,8 @@ using mygui;
 [Unbuilt]
 public static class UISoundHelper
 {
+    public static void Init() { }
+
     public static void OnClickStart(UINode node) { }
 
     public static void OnClickEnd(UINode node) { }

@@ -10,12 +10,8 @@ public partial class GameLoaderControl
     {
         using var www = new WWWLoader(url, null).Brief(tries: 3);
         yield return Task.Call(www.Wait());
-        if (www.HasError)
-            yield break;
-
-        var picture = new Texture(width, height);
-        if (picture.TryLoad(www.Bytes))
-            data.pic = picture;
+        if (!www.HasError)
+            data.pic = ImageFile.TryDecode(www.Bytes, out ImageFile.Pixels pixels, out _) ? pixels.ToTexture() : new Texture(width, height);
     }
 
     private IEnumerator _ShowNotice()

@@ -22,7 +22,7 @@ public static class WorldConfig
     {
         if (string.IsNullOrEmpty(text))
             return Refuse("cant load world-config");
-        if (JsonAnswer.Read(text) is not Hashtable world)
+        if (myjson.StandardJson.Decode(text) is not Hashtable world)
             return Refuse("cant parse world-config");
         if (!TryReadAll(world["langs"], _langs = [], ReadLang))
             return Refuse("cant parse langs");

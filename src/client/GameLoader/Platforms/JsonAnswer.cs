@@ -4,17 +4,5 @@ using myjson;
 public static class JsonAnswer
 {
     /// <summary>Null when the request failed or its answer is not JSON.</summary>
-    public static object Read(WWWLoader www) => www.HasError ? null : Read(www.Text);
-
-    public static object Read(string text)
-    {
-        try
-        {
-            return string.IsNullOrEmpty(text) ? null : StandardJson.Decode(text);
-        }
-        catch (Exception e) when (e is FormatException or System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    public static object Read(WWWLoader www) => www.HasError ? null : StandardJson.Decode(www.Text);
 }

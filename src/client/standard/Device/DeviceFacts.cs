@@ -1,5 +1,5 @@
 /// <summary>The keys and values of the device's description. What the engine does not offer reads as false or 0.</summary>
-internal static class DeviceFacts
+public static class DeviceFacts
 {
     public static IEnumerable<(string Key, object Value)> List() =>
         [.. Capabilities(Device.Graphics, draws: Device.Graphics.MaxTextureSize > 0), .. Hardware(Device.Graphics)];
