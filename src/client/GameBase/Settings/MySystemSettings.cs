@@ -16,6 +16,9 @@ public class MySystemSettings : Component
         new(Polished: true, Glow: true, ViewDistance: 45, MaxAppear: 50, GrassDistance: 50, FontScale: 1),
     ];
 
+    /// <summary>Null until the base layer has started.</summary>
+    public static MySystemSettings instance;
+
     public int quality_level = HighestLevel;
     public AntiAtiasing antiAliasing = AntiAtiasing.X2_Multi_Sample;
     public float outline_dist = OutlineDistance;
@@ -59,6 +62,7 @@ public class MySystemSettings : Component
 
     public void Init()
     {
+        instance = this;
         _has_init = true;
         quality_level = QualityUtils.GetDefaultQualityLevel();
         SetDefault(quality_level);

@@ -1,5 +1,14 @@
+using resource;
+
 namespace vorl_effect;
 
-/// <summary>The pool of the effects made from one archive.</summary>
+/// <summary>A pool of effects made from the templates of one archive.</summary>
 [Unbuilt]
-public class EffectManager : Component;
+public class EffectManager : Component
+{
+    public static EffectManager Create(string name, IAssetBundle ab) => null;
+
+    public bool HasTemplate(string name) => false;
+
+    public T GetEffect<T>(string name) where T : EffectPlayer => null;
+}

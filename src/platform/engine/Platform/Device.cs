@@ -65,10 +65,10 @@ public static class Device
 
     public static bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
 
-    /// <summary>Set by whoever opens the audio device.</summary>
     /// <summary>The system's own log of the program's last crash, where the host can get one.</summary>
     public static (DateTime Time, string Text)? LastCrash { get; set; }
 
+    /// <summary>Set by whoever opens the audio device.</summary>
     public static bool HasAudio { get; set; }
 
     /// <summary>Set by whoever opens the graphics device.</summary>
