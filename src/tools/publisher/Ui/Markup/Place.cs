@@ -1,0 +1,7 @@
+namespace Vorl.Publisher.Ui;
+
+/// <summary>Where something was written.</summary>
+public readonly record struct Place(SourceFile File, int Line)
+{
+    public ContentException Fault(string message) => File.Fault(Line, message);
+}
