@@ -12,13 +12,7 @@ public class PanelTest : ClientTest
     protected PanelTest()
     {
         Host.PackageFolder = Path.Combine(DataFolder.Path, "package");
-        FileManager._filemap = null;
-        FileList files = SampleUiFiles.Write(Path.Combine(DataFolder.Path, "files"), Host.PackageFolder);
-        CacheManager.Init(Path.Combine(DataFolder.Path, "cache"));
-        CacheManager.SetExtraFileList(files);
-        CacheManager.BuildCacheInfo(files);
-        FileManager.AddFileList(files);
-        DownloadItemManager.Init();
+        LocalFiles.Offer(DataFolder, SampleUiFiles.Write(Path.Combine(DataFolder.Path, "files"), Host.PackageFolder));
         UIManager.Init();
         UIResPool.Init();
         DragManager.Init();

@@ -38,17 +38,8 @@ public static class SampleUiFiles
             files[$"ui_{group.Key}.ab"] = archive.ToBytes();
         }
 
-        Save(package, "builtin/ui.ab", new ArchiveWriter().Add("ui_res/panel/login_down_tips.node", MessageBox()).ToBytes());
-        string lines = string.Concat(files.Select(file => Save(cache, file.Key, file.Value)));
-        return FileListParser.ParseFilelist(HttpTransfer.FilePrefix + cache + "/", Encoding.UTF8.GetBytes(lines));
-    }
-
-    private static string Save(string folder, string name, byte[] bytes)
-    {
-        string path = Path.Combine(folder, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path));
-        File.WriteAllBytes(path, bytes);
-        return FileListParser.FormatLine(name, FileListParser.MakeVersion(1, bytes.Length), bytes.Length);
+        LocalFiles.Save(package, "builtin/ui.ab", new ArchiveWriter().Add("ui_res/panel/login_down_tips.node", MessageBox()).ToBytes());
+        return LocalFiles.Write(cache, files);
     }
 
     private static string Dependencies(string id) =>
