@@ -72,8 +72,9 @@ internal sealed class Easel : IDisposable
     /// <summary>Does what a panel's code would: fills the lists, and selects the first of each choice.</summary>
     private void Arrange(UINode node, CompiledTemplate template)
     {
+        int count = template.SampleCounts.GetValueOrDefault(node.name, DefaultSampleCount);
         if (node.list is { DataList: null } list)
-            list.UpdateItems<int>(Enumerable.Range(0, template.SampleCounts.GetValueOrDefault(node.name, DefaultSampleCount)), (_, _) => { });
+            list.UpdateItems<int>(Enumerable.Range(0, count), (_, _) => { });
         if (node.ToggleGroup is { } group && !group.HasSelection())
             group.SelectItemByIndex(0, true);
 

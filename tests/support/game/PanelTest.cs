@@ -9,16 +9,23 @@ public class PanelTest : ClientTest
 {
     private readonly string formerPackage = Host.PackageFolder;
 
-    protected PanelTest()
+    protected PanelTest() : this(SampleUiFiles.Write, hasGameFiles: false)
+    {
+    }
+
+    /// <summary>With other files: the function writes them, given the folders for the downloaded and the built-in ones.</summary>
+    protected PanelTest(Func<string, string, FileList> writeFiles, bool hasGameFiles)
     {
         Host.PackageFolder = Path.Combine(DataFolder.Path, "package");
-        LocalFiles.Offer(DataFolder, SampleUiFiles.Write(Path.Combine(DataFolder.Path, "files"), Host.PackageFolder));
+        LocalFiles.Offer(DataFolder, writeFiles(Path.Combine(DataFolder.Path, "files"), Host.PackageFolder));
         UIManager.Init();
         UIResPool.Init();
         DragManager.Init();
 
         var loader = new DataLoader();
         UIResPool.instance.LoadShared(loader);
+        if (hasGameFiles)
+            UIResPool.instance.LoadPrivate(loader);
         RunToEnd(loader.WaitAll());
         Assert.Null(loader.Error);
         loader.ReleaseAllItems(UIResPool.instance);

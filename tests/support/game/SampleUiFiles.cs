@@ -16,8 +16,8 @@ public static class SampleUiFiles
     /// <summary>Writes the downloaded files and the package's built-in ones; returns the list of the former.</summary>
     public static FileList Write(string cache, string package)
     {
-        SceneObject[] templates = [Window(), Ranking(), Dialog(), Tips(), Broadcast()];
-        string[] ids = ["sample/window", "sample/ranking", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
+        SceneObject[] templates = [Window(), Dialog(), Tips(), Broadcast()];
+        string[] ids = ["sample/window", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
         Dictionary<string, byte[]> files = new()
         {
             ["ui_shared.ab"] = new ArchiveWriter().Add("colors.txt", "gold1=#d9b25f").ToBytes(),
@@ -80,18 +80,6 @@ public static class SampleUiFiles
         window.Add("slot", 200, 0, 140, 140, Fill(Color.Gray), new Button());
         window.Add("banner", 0, 130, 200, 50, new RawImage { _load_type = RawImage.LoadType.Manual });
         return window;
-    }
-
-    private static SceneObject Ranking()
-    {
-        SceneObject row = Root("row", 700, 80, Fill(Gold), new Button());
-        row.Add("text", 0, 0, 700, 80, Label());
-        SceneObject ranking = Root("ranking", 800, 800, Fill(Slate));
-        ranking.Add("view", 0, 0, 700, 700, new ScrollRect { _vert = true }, new RectMask2D())
-            .Add("rows", 0, 350, 700, 0, new List { _pfb = row }, new VertLayoutGroup { _spacing = 10 },
-                new LayoutElement { _use_content = UseContentSize.Height })
-            .RectTransform.Pivot = new Vector2(0.5f, 1);
-        return ranking;
     }
 
     private static SceneObject MessageBox()

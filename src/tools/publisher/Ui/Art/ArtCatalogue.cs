@@ -20,8 +20,12 @@ public sealed class ArtCatalogue
                 AddSprite($"{file.Path.Split('/')[2]}/{name}", drawing);
         }
 
-        foreach ((string name, Drawing drawing) in context.Files("ui/images", "*.svg").SelectMany(file => new VectorFile(file, this).Drawings()))
-            AddImage(name, drawing);
+        foreach (SourceFile file in context.Files("ui/images", "*.svg"))
+        {
+            foreach ((string name, Drawing drawing) in new VectorFile(file, this).Drawings())
+                AddImage(name, drawing);
+        }
+
         PublishStep.FindAll<IUiPainter>().ForEach(painter => painter.AddTo(this, context));
     }
 

@@ -33,7 +33,8 @@ internal static class AtlasPacker
         {
             if (x + Room(drawing.Width) > width)
                 (x, y) = (0, height);
-            places.Add(new() { name = name, rect = new Rect(x + Margin, y + Margin, drawing.Width, drawing.Height), border = drawing.Border });
+            var rect = new Rect(x + Margin, y + Margin, drawing.Width, drawing.Height);
+            places.Add(new AtlasInfos.SpriteInfo { name = name, rect = rect, border = drawing.Border });
             x += Room(drawing.Width);
             height = Math.Max(height, y + Room(drawing.Height));
         }

@@ -8,6 +8,9 @@ internal sealed partial class VectorFile(SourceFile file, ArtCatalogue art)
 {
     private readonly Element root = Element.Parse(file);
 
+    /// <summary>The "use" elements that are being drawn.</summary>
+    private readonly HashSet<Element> openUses = [];
+
     public IEnumerable<(string Name, Drawing Drawing)> Drawings()
     {
         List<Element> symbols = root.Children.FindAll(child => child.Tag == "symbol");
@@ -77,7 +80,10 @@ internal sealed partial class VectorFile(SourceFile file, ArtCatalogue art)
         }
         else if (element.Tag == "use")
         {
+            if (!openUses.Add(element))
+                throw element.Place.Fault("this picture uses itself");
             Use(canvas, element, style);
+            openUses.Remove(element);
         }
         else
         {

@@ -43,9 +43,9 @@ internal static class VectorShapes
     /// <summary>Heavy letters, centred on x, standing on y.</summary>
     private static SKPath Lettering(string text, float x, float y, Style style)
     {
-        using var font = new SKFont(
-            SKTypeface.FromFamilyName(Engine.Font.DefaultFamily, SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright),
-            style["font-size"]?.Number ?? DefaultFontSize);
+        using var heavy = new SKFontStyle(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        SKTypeface face = SKTypeface.FromFamilyName(Engine.Font.DefaultFamily, heavy);
+        using var font = new SKFont(face, style["font-size"]?.Number ?? DefaultFontSize);
         return font.GetTextPath(text, new SKPoint(x - font.MeasureText(text) / 2, y));
     }
 }

@@ -44,7 +44,7 @@ internal sealed partial class TreeBuilder
         if (withSamples && element["sample"] is { } sample)
             ShowSample(node, sample);
         if (node.Comps.OfType<Graphic>().Count() > 1)
-            throw element.Place.Fault("a node has one graphic: put the text or picture into a child");
+            throw element.Source!.Place.Fault("a node has one graphic: put the text or picture into a child");
     }
 
     private void SetAttribute(UINode node, string name, Value value)

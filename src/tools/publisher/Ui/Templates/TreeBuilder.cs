@@ -66,7 +66,7 @@ internal sealed partial class TreeBuilder(UiLibrary library, bool withSamples)
         }
 
         if (element.Children is [_, var second, ..])
-            throw second.Place.Fault("a list holds one element, its item");
+            throw second.Source!.Place.Fault("a list holds one element, its item");
 
         SceneObject item = BuildItem(element.Children[0], inner);
         list?._pfb = item;
@@ -81,7 +81,7 @@ internal sealed partial class TreeBuilder(UiLibrary library, bool withSamples)
 
         // An item is measured before it has a parent, so its size must not depend on one.
         RectTransform rt = item.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = Placement.Point(new Value("center", element.Place));
+        rt.AnchorMin = rt.AnchorMax = Vector2.One / 2;
         rt.SizeDelta = size;
         return item;
     }
