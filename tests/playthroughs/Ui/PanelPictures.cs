@@ -166,6 +166,7 @@ public class PanelPictures : PanelTest
         for (int i = -3; i <= 3; i++)
         {
             MeshRenderer pillar = BuiltIn.CreateShape("cube");
+            pillar.SceneObject.Layer = ObjLayer.Building;
             pillar.Material = new Material(Shader.Find(BuiltIn.UnlitShader));
             pillar.Transform.SetLocalPose(new Vector3(i * 2.4f, -3, 10), Quaternion.Identity, new Vector3(1, 9 - Math.Abs(i), 0.1f));
         }

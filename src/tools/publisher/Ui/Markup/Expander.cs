@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vorl.Publisher.Ui;
 
-/// <summary>Rewrites a template until only plain nodes are left: repeats, conditions, fragments, included templates and overrides.</summary>
+/// <summary>Rewrites a template until only plain nodes are left: repeats, conditions, fragments, includes and overrides.</summary>
 internal sealed partial class Expander(UiLibrary library)
 {
     private const int MaxDepth = 200;
