@@ -37,7 +37,7 @@ public abstract class GuiBaseRoom : RoomBase
 
     public void SetColor(Color c)
     {
-        _img.color = c;
+        _img._color = c;
         _img.SetGraphicDirty();
     }
 

@@ -1,0 +1,7 @@
+/// <summary>The dialogue with an NPC.</summary>
+[Unbuilt]
+public partial class NpcDailogPanel
+{
+    /// <summary>A developer switch: preview rooms are kept for inspection.</summary>
+    public static bool Test_Model;
+}
