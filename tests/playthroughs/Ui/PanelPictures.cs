@@ -144,7 +144,27 @@ public class PanelPictures : PanelTest
         Assert.Empty(UIManager.Panels);
     }
 
-    private GalleryPanel Open<T>() where T : GalleryPanel
+    [Fact]
+    public void ADragAcrossAListGoesToTheViewRoundIt()
+    {
+        using var pictures = new Pictures(this);
+        ScreenGallery panel = Open<ScreenGallery>();
+        Finger.Tap(panel.FindChild("tabs/Mounts"));
+        Frames(2);
+        var row = panel.FindChild<ScrollRect>("stable2");
+        var page = row.node.FindParent("Mounts").FindComponent<ScrollRect>();
+
+        Finger.Press(row.node).MoveBy(0, 90, 6).Rest(10).Release();
+        Assert.Equal((Side.Top | Side.Bottom, Side.Right), (page.GetCanMoveFlags(), row.GetCanMoveFlags()));
+
+        Vector2 pagePlace = page.GetContentRT().AnchoredPosition;
+        Finger.Press(row.node).MoveBy(-110, 0, 6).Rest(10).Release();
+        pictures.Take("panel_nested_lists");
+        Assert.Equal(Side.Left | Side.Right, row.GetCanMoveFlags());
+        Assert.Equal(pagePlace.Y, page.GetContentRT().AnchoredPosition.Y, tolerance: 5);
+    }
+
+    private T Open<T>() where T : MyPanel
     {
         T panel = Shown(UIManager.ShowPanel<T>());
         RunFor(OpeningSeconds);
@@ -193,6 +213,15 @@ public class PanelPictures : PanelTest
         protected override void OnTerm() => Calls.Add("term");
 
         private static void Label(UINode item, string path, string text) => UINodeHelper.SetText(item, path, text);
+    }
+
+    private sealed class ScreenGallery() : MyPanel("gallery/gallery_screen")
+    {
+        protected override void OnShow()
+        {
+            for (int row = 1; row <= 5; row++)
+                FindChild<List>($"mounts{row}").UpdateItems<int>(Enumerable.Range(1, 12), (_, _) => { });
+        }
     }
 
     private sealed class GalleryOverScreenshot : GalleryPanel
