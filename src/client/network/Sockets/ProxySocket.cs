@@ -72,7 +72,7 @@ public abstract partial class ProxySocket : PackedSocket
             yield return PollMs;
         }
 
-        yield return KeepAlive();
+        yield return Task.Goto(KeepAlive());
     }
 
     protected override void OnError(string msg)
@@ -97,7 +97,7 @@ public abstract partial class ProxySocket : PackedSocket
 
             _info.IsTimeout = IsConnected && IsSendTimeout(AnswerTimeout);
             if (_info.IsTimeout)
-                yield return AwaitSignOfLife();
+                yield return Task.Call(AwaitSignOfLife());
             _info.IsTimeout = false;
             yield return KeepAlivePollMs;
         }
