@@ -1,0 +1,17 @@
+using entity;
+
+/// <summary>Sends the reports of <see cref="PlayerActionControl"/>.</summary>
+public sealed class PlayerActionModel : Model
+{
+    public void RequestSendActionReport(ReportData data)
+    {
+        ObjBehaviour own = PluginMM.mainRole.main_behaviour;
+        if (own != null)
+        {
+            data.x = (int)own.data.pos_x;
+            data.y = (int)own.data.pos_z;
+        }
+
+        PluginApp.network.SendProto(new C2B_SYSTEM_REPORT { report_data = data });
+    }
+}

@@ -1,0 +1,59 @@
+using mygui;
+
+// Pop-ups wait here until the scene is ready, and then play one kind at a time.
+public partial class RoleControl
+{
+    public const int PRI_TASK_DELIVERED = 1;
+    public const int PRI_GROWTH = 2;
+    public const int PRI_NEW_FUNC = 3;
+    public const int PRI_LONG = 4;
+    public const int PRI_TASK_ACCEPTED = 5;
+
+    private const int SceneIsReady = 2;
+    private const float Pause = 1;
+    private const float LongPause = 2;
+    private const string LevelUpEffect = "520052";
+
+    private static readonly int[] s_play_order = [PRI_TASK_DELIVERED, PRI_TASK_ACCEPTED, PRI_LONG, PRI_GROWTH, PRI_NEW_FUNC];
+
+    /// <summary>Cleared while an equipment upgrade shows its result, which the fight-capacity panel would cover.</summary>
+    public bool is_show_fight = true;
+
+    private readonly Dictionary<int, List<Action>> _call_backs = [];
+    private readonly List<int> _filter_ids = [PRI_TASK_DELIVERED, PRI_GROWTH, PRI_NEW_FUNC];
+    private float _time;
+    private float _delay_time = Pause;
+
+    public void OnEnterScene() => is_show_fight = true;
+
+    public void LevelUpChange() => AddAction(() => PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0), PRI_GROWTH);
+
+    public void UpdateFight(int num) => AddAction(() => UIManager.ShowPanel<RoleFightPanel>().SetFight(num), PRI_GROWTH);
+
+    public void AddAction(Action call_back, int pri)
+    {
+        _call_backs.TryAdd(pri, []);
+        _call_backs[pri].Add(call_back);
+    }
+
+    /// <summary>Whether a waiting pop-up should keep the player from going on with a quest.</summary>
+    public bool IsNoContinueTk() => _filter_ids.Exists(_call_backs.ContainsKey);
+
+    public void PlayCallBacks()
+    {
+        if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneIsReady || (_time > 0 && Clock.RealTime - _time < _delay_time))
+            return;
+
+        int pri = Array.Find(s_play_order, _call_backs.ContainsKey);
+
+        // The list leaves the queue first, so that a callback which throws or queues another can't jam it.
+        if ((pri == PRI_GROWTH && !is_show_fight) || !_call_backs.Remove(pri, out List<Action> acts))
+            return;
+
+        _time = Clock.RealTime;
+        _delay_time = pri == PRI_LONG ? LongPause : Pause;
+        Play(acts);
+    }
+
+    public void Play(List<Action> acts) => acts.ForEach(act => act());
+}
