@@ -17,7 +17,7 @@ public static class PluginApp
         AnimResPool.Init();
         room.RoomManager.Init();
         CameraManager.Init();
-        vorl_scene.GrassGroup.EnableGrass = Device.Graphics.SupportsInstancing;
+        vorl_scene.GrassGroup.EnableGrass = Device.Graphics.Instancing;
         App.UpdateEvent += OnUpdate;
         App.UpdateEvent += OnLateUpdate;
     }

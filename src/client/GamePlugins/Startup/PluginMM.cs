@@ -7,34 +7,34 @@ using System.Collections;
 public static class PluginMM
 {
     // Start-up of the game layer, and reconnecting.
-    // public static PluginLoaderControl plugin_loader;
+    public static PluginLoaderControl plugin_loader;
 
     // The connection and the dispatch of its messages.
-    // public static NetworkControl network;
+    public static NetworkControl network;
 
     // Server time and the change of day.
-    // public static TimerControl timer;
+    public static TimerControl timer;
 
     // Choosing and creating a character.
-    // public static SelectRoleControl select_role;
+    public static SelectRoleControl select_role;
 
     // Server tips and error texts.
-    // public static AnnounceControl announce;
+    public static AnnounceControl announce;
 
     // The main character's record and the feature gate.
     public static RoleControl role;
 
     // The bag.
-    // public static EquipControl equip;
+    public static EquipControl equip;
 
     // Prices.
-    // public static PriceControl price;
+    public static PriceControl price;
 
     // Shops.
     // public static ShopControl shop;
 
     // The player market.
-    // public static TradeControl trade;
+    public static TradeControl trade;
 
     // Worn equipment and its growth.
     public static EquipmentControl equipment;
@@ -43,22 +43,22 @@ public static class PluginMM
     // public static PetControl pet;
 
     // Cooking and producing.
-    // public static LifeSkillControl life_skill;
+    public static LifeSkillControl life_skill;
 
     // Skills.
-    // public static SkillControl skill;
+    public static SkillControl skill;
 
     // Chat.
-    // public static ChatControl chat;
+    public static ChatControl chat;
 
     // Voice clips.
     // public static VoiceChatControl voice_chat;
 
     // Reports of what the player does.
-    // public static PlayerActionControl player_action;
+    public static PlayerActionControl player_action;
 
     // The main HUD.
-    // public static MainUIControl main_ui;
+    public static MainUIControl main_ui;
 
     // Entering and leaving scenes.
     public static SceneControl scene;
@@ -70,10 +70,10 @@ public static class PluginMM
     // public static GmtControl gmt;
 
     // Activities.
-    // public static ActivityControl activity;
+    public static ActivityControl activity;
 
     // Top-up.
-    // public static RechargeControl recharge;
+    public static RechargeControl recharge;
 
     // The spirit companion.
     // public static MowuControl mowu;
@@ -82,10 +82,10 @@ public static class PluginMM
     // public static NoticeControl notice;
 
     // Prompts.
-    // public static PromptControl prompt;
+    public static PromptControl prompt;
 
     // Quests.
-    // public static TaskControl task;
+    public static TaskControl task;
 
     // Mail.
     // public static MailControl mail;
@@ -94,7 +94,7 @@ public static class PluginMM
     // public static FriendControl friend;
 
     // Teams.
-    // public static TeamControl team;
+    public static TeamControl team;
 
     // How often each play mode may still be played.
     // public static PlayCountControl play_count;
@@ -109,16 +109,16 @@ public static class PluginMM
     // public static CrystalControl crystal;
 
     // The play list, and going to a feature.
-    // public static PlayControl play;
+    public static PlayControl play;
 
     // The pet summon lottery.
     // public static PetLotteryControl pet_lottery;
 
     // The objects of the scene.
-    // public static ObjectControl obj;
+    public static ObjectControl obj;
 
     // The link to the cross-server PK server.
-    // public static GlobalPkControl global_pk;
+    public static GlobalPkControl global_pk;
 
     // Automatic questing and fighting.
     // public static AutoPlayControl autoPlay;
@@ -136,19 +136,19 @@ public static class PluginMM
     // public static AnyingBossControl anying_boss;
 
     // World bosses.
-    // public static WorldBossControl world_boss;
+    public static WorldBossControl world_boss;
 
     // The player's own character in the scene.
-    // public static MainRoleControl mainRole;
+    public static MainRoleControl mainRole;
 
     // The world and area maps.
-    // public static MapControl map;
+    public static MapControl map;
 
     // Toys.
     // public static ToyControl toy;
 
     // Tutorial guides.
-    // public static TaskGuideControl task_guide;
+    public static TaskGuideControl task_guide;
 
     // The ladder arena.
     // public static TiantiControl tianti;
@@ -166,7 +166,7 @@ public static class PluginMM
     // public static ScenarioControl scenario;
 
     // The mount.
-    // public static HorseControl horse;
+    public static HorseControl horse;
 
     // Equipment resonance.
     // public static GongmingControl gongming;

@@ -5,4 +5,6 @@ public partial class EquipmentControl : Control
     public void ShowEquipTips(int from, object data, bool show_source = false, int compare_pos = 0)
     {
     }
+
+    public void ShowTipsAndSource(object data) { }
 }

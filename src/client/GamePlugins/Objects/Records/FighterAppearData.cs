@@ -4,6 +4,7 @@ using entity;
 [Unbuilt]
 public class FighterAppearData : ObjAppearData
 {
+    public int max_hp;
     public float speed;
     public float horse_add_speed;
 

@@ -3,4 +3,8 @@
 public partial class SceneControl : Control
 {
     public SceneModel model;
+
+    public readonly MyEvent EnterSceneEvent = new();
+
+    public void Update_500ms() { }
 }

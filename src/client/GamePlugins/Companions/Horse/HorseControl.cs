@@ -1,0 +1,6 @@
+/// <summary>The mount.</summary>
+[Unbuilt]
+public partial class HorseControl : Control
+{
+    public HorseModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>The player's mounts.</summary>
+[Unbuilt]
+public partial class HorseModel : Model
+{
+    public void InitHorseInfo() { }
+}

@@ -1,0 +1,6 @@
+/// <summary>Shows the server's tips and errors.</summary>
+[Unbuilt]
+public partial class AnnounceControl : Control
+{
+    public AnnounceModel model;
+}

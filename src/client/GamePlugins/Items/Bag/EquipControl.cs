@@ -1,0 +1,6 @@
+/// <summary>The bag.</summary>
+[Unbuilt]
+public partial class EquipControl : Control
+{
+    public EquipModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>What is in the bag, and what is worn.</summary>
+[Unbuilt]
+public partial class EquipModel : Model
+{
+    public void InitAllData() { }
+}

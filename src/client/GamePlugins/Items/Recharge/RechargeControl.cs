@@ -1,0 +1,6 @@
+/// <summary>Top-up.</summary>
+[Unbuilt]
+public partial class RechargeControl : Control
+{
+    public RechargeModel model;
+}

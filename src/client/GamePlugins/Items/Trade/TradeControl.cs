@@ -1,0 +1,6 @@
+/// <summary>The player market.</summary>
+[Unbuilt]
+public partial class TradeControl : Control
+{
+    public TradeModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>The numbers and words that float above fighters.</summary>
+[Unbuilt]
+public partial class FightTextPanel
+{
+    public static void ShowUp(ObjBehaviour obj, string txt_id) { }
+}

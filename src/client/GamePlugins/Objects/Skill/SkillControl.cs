@@ -1,0 +1,6 @@
+/// <summary>Skills.</summary>
+[Unbuilt]
+public partial class SkillControl : Control
+{
+    public SkillModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>Activities.</summary>
+[Unbuilt]
+public partial class ActivityControl : Control
+{
+    public ActivityModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>The player's life skills.</summary>
+[Unbuilt]
+public partial class LifeSkillModel : Model
+{
+    public void InitData() { }
+}

@@ -1,0 +1,6 @@
+/// <summary>The play list, and going to a feature.</summary>
+[Unbuilt]
+public partial class PlayControl : Control
+{
+    public void DoAction(int type, int[] args) { }
+}

@@ -1,0 +1,6 @@
+/// <summary>Tutorial guides.</summary>
+[Unbuilt]
+public partial class TaskGuideControl : Control
+{
+    public void UpdateGuide() { }
+}

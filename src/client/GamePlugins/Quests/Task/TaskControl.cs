@@ -1,0 +1,6 @@
+/// <summary>Quests.</summary>
+[Unbuilt]
+public partial class TaskControl : Control
+{
+    public TaskModel model;
+}

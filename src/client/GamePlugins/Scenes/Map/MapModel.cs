@@ -1,0 +1,8 @@
+using entity;
+
+/// <summary>Chapters, lines and the chosen PK server.</summary>
+[Unbuilt]
+public partial class MapModel : Model
+{
+    public B2C_OUTDOOR_SEL_PK_INFO sel_info;
+}

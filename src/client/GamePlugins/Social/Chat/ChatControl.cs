@@ -1,0 +1,6 @@
+/// <summary>Chat.</summary>
+[Unbuilt]
+public partial class ChatControl : Control
+{
+    public ChatModel model;
+}

@@ -1,0 +1,6 @@
+/// <summary>Chat messages and bubbles.</summary>
+[Unbuilt]
+public partial class ChatModel : Model
+{
+    public void InitData() { }
+}

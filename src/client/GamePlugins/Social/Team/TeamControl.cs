@@ -1,0 +1,8 @@
+/// <summary>Teams.</summary>
+[Unbuilt]
+public partial class TeamControl : Control
+{
+    public TeamModel model;
+
+    public void CheckPkConnect() { }
+}

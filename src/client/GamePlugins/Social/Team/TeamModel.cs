@@ -1,0 +1,6 @@
+/// <summary>The player's team.</summary>
+[Unbuilt]
+public partial class TeamModel : Model
+{
+    public void ClearTeam() { }
+}
