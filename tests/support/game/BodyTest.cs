@@ -8,16 +8,7 @@ public class BodyTest : ClientTest
 {
     protected BodyTest(Func<Dictionary<string, byte[]>> makeFiles)
     {
-        foreach (string path in Directory.GetFiles(Path.Combine(Repo.Content, "shaders"), "*.shader", SearchOption.AllDirectories))
-        {
-            if (ShaderFile.TryParse(File.ReadAllText(path), out Shader shader, out _))
-                shader.Register();
-        }
-
-        LocalFiles.Offer(DataFolder, LocalFiles.Write(Path.Combine(DataFolder.Path, "files"), makeFiles()));
-        AnimResPool.Init();
-        var loader = new DataLoader();
-        AnimResPool.instance.StartLoad(loader);
+        DataLoader loader = BodyPool.Start(DataFolder, makeFiles);
         RunToEnd(loader.WaitAll());
         Assert.Null(loader.Error);
     }

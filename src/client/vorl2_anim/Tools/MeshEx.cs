@@ -21,7 +21,7 @@ public sealed class MeshEx
     public int[] triangles = [];
     public bool use_float_weight;
 
-    private BoneWeight[] _bone_weights;
+    [Stored] private BoneWeight[] _bone_weights;
 
     public BoneWeight[] boneWeights
     {

@@ -1,0 +1,225 @@
+using entity;
+using obj;
+using vorl_anim;
+
+namespace Vorl.Tests.Appearance;
+
+/// <summary>The game's own figures, built by the appearance system and drawn.</summary>
+public sealed class BodyPictures : BodyTest
+{
+    private const int Male = 10000;
+    private const int Female = 20000;
+    private const int Stag = 80001;
+    private const float Spacing = 1.3f;
+
+    private static readonly Color32 Backdrop = new(58, 72, 92);
+
+    private readonly Pictures pictures;
+
+    public BodyPictures() : base(BodyPool.PublishedFiles)
+    {
+        pictures = new Pictures(this);
+        Camera camera = new SceneObject("camera").AddComponent<Camera>();
+        (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (26, ClearMode.Color, Backdrop);
+        camera.Transform.Position = new Vector3(0, 2.4f, 9);
+        camera.Transform.LookAt(new Vector3(0, 1.1f, 0));
+        new SceneObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(40, 150, 0);
+    }
+
+    public override void Dispose()
+    {
+        pictures.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Every_figure_idles_and_those_that_run_fade_into_it()
+    {
+        foreach (int id in DB.ArtAnimConfig.Keys.ToList())
+        {
+            AnimAppear body = Stand(Look(id));
+            ClipState idle = body.PlayList.FindAction("Stand_Idle")._state;
+            Assert.True(idle is { Enabled: true }, $"{id} does not idle.");
+            if (body.GetClipName(ActionTypeDetail.Stand_Run, 1) is { } clip && clip != idle.Name)
+            {
+                PlayRecord run = Play(body, "Stand_Run");
+                Frames(3);
+                Assert.True(idle.Weight is > 0 and < 1 && run._state.Weight is > 0 and < 1, $"{id} does not cross-fade.");
+                Frames(4);
+                Assert.True(!idle.Enabled && run._state.Weight == 1, $"{id} does not run.");
+            }
+            EngineObject.Destroy(body.SceneObject);
+        }
+    }
+
+    [Fact]
+    public void Dyeing_changes_the_picture_without_a_build()
+    {
+        AnimAppear[] row = Row(5, Female, "body=wear_gown_f+f0e8d8+8a6a4a+d8b25f");
+        Picture plain = StillPicture(row);
+        AnimPartBase[] parts = [.. row.SelectMany(PartsOf)];
+
+        string[] dyes = ["b03040+f0d8a0+403030", "3060c0+e8f0ff+d8b25f|hc=f0d070|ec=30a060", "?40+900+2000|sc=9a6444|hc=202028", ""];
+        foreach (var (body, dye) in row.Skip(1).Zip(dyes))
+            body.UpdateAppear(Look(Female, "body=wear_gown_f+" + dye));
+
+        Assert.InRange(pictures.Take("body_dyes").CountChanges(plain), 20_000, int.MaxValue);
+        Assert.Equal(parts, row.SelectMany(PartsOf));
+    }
+
+    [Fact]
+    public void A_new_weapon_appears_in_one_step_and_a_broken_look_changes_nothing()
+    {
+        AnimAppear[] row = Row(4, Male, "w1=sword_1");
+        Picture before = StillPicture(row);
+        int figurePixels = Covered(before);
+        AnimPartBase[] clothes = Clothes();
+
+        row[0].UpdateAppear(Look(Male, "body=no_such_coat"));
+        row[1].SetTmpAppear("no_such_slot=1");
+        Settle(row[0]);
+        Assert.Contains(TakeErrors(), error => error.Contains("unknown slot"));
+        Assert.Equal(0, pictures.Take().CountChanges(before));
+
+        row[2].UpdateAppear(Look(Male, "w1=staff_2"));
+        row[3].UpdateAppear(Look(Male, "w1=hammer_1"));
+        do
+            Assert.InRange(Covered(pictures.Take()), figurePixels * 0.9, figurePixels * 1.3);
+        while (row.Any(body => body.IsLoading));
+
+        Assert.InRange(pictures.Take("body_weapons").CountChanges(before), 1000, int.MaxValue);
+        Assert.Equal(clothes, Clothes());
+
+        AnimPartBase[] Clothes() => [.. row.SelectMany(PartsOf).Where(part => part.slot_id != (int)PartSlot.Weapon1)];
+    }
+
+    [Fact]
+    public void Age_and_shape_rescale_the_body()
+    {
+        AnimAppear body = Stand(Look(Male));
+        int grown = Covered(StillPicture(body));
+        string[] builds = ["age=10", "age=13", "age=17", "sp=100/0/0", "sp=0/100/100"];
+
+        int[] sizes = [.. builds.Select(SizeWith)];
+        Assert.True(sizes[0] < sizes[1] && sizes[1] < grown && sizes[2] == grown && sizes[3] > grown && sizes[4] > grown);
+
+        body.Visible = false;
+        foreach (var (other, build) in Row(builds.Length, Male).Zip(builds))
+            Change(other, Look(Male, build));
+        pictures.Take("body_ages_and_shapes");
+
+        int SizeWith(string build)
+        {
+            Change(body, Look(Male, build));
+            return Covered(pictures.Take());
+        }
+    }
+
+    [Fact]
+    public void Flash_fade_and_outline_are_visible()
+    {
+        AnimAppear[] row = Row(4, Male, "w1=sword_1");
+        Picture before = StillPicture(row);
+        int figurePixels = Covered(before) / row.Length;
+
+        row[1].PlayFlash(Color.White);
+        Assert.InRange(pictures.Take().CountChanges(before), figurePixels / 2, figurePixels * 2);
+        RunFor(AnimAppear.FlashDuration);
+        Assert.Equal(0, pictures.Take().CountChanges(before));
+
+        row[2].SetAlpha(0);
+        Assert.InRange(Covered(pictures.Take()), figurePixels * 2.7, figurePixels * 3.3);
+        row[2].SetAlpha(0.45f);
+        Picture faded = pictures.Take();
+        Assert.InRange(faded.CountChanges(before), figurePixels / 2, figurePixels * 2);
+
+        row[3].Outline = true;
+        Assert.InRange(Covered(pictures.Take()) - Covered(faded), 500, figurePixels);
+        row[1].PlayFlash(Color.White);
+        Frames(2);
+        pictures.Take("body_flash_fade_outline");
+    }
+
+    [Fact]
+    public void A_rider_sits_on_the_mount()
+    {
+        const int HorseId = 9999;
+        (DB.HorseBase ??= new()).Add(HorseId, new HorseBase { id = HorseId, horse_model = Stag });
+        foreach (var (act, side) in new[] { ("Stand_Idle", 1), ("Stand_Run", -1) })
+        {
+            var holder = new SceneObject("rider").AddComponent<ObjAppear>();
+            holder.Transform.SetLocalPose(new Vector3(1.6f * side, -0.3f, -1), Quaternion.FromEuler(0, -55 * side, 0), Vector3.One);
+            holder.Init(null, new PlayList(), new PlayList());
+            holder.UpdateAppear(new RoleAppearData
+            {
+                gender = side > 0 ? 1 : 2,
+                item_appear_data = new RoleItemAppearData(),
+                horse_appear_data = new HorseAppearData { horse_id = HorseId, color = "b98a58+f0e0c0+a03838" },
+            });
+            Play(holder.horse, act);
+            PlayRecord riding = Play(holder.body, act);
+            Settle(holder.horse);
+            Settle(holder.body);
+            RunFor(0.4);
+
+            Assert.True(Maths.Nearly(holder.horse.GetRidingBones()[0].Position, holder.body.Transform.Position));
+            Assert.NotEqual(AnimUtils.GetClipName(holder.body.Config.mt, riding.act2, 1), riding._state.Name);
+        }
+        pictures.Take("body_riders");
+    }
+
+    [Fact]
+    public void A_dye_palette_is_swirled_by_its_seed()
+    {
+        AnimAppear body = Stand(Look(Female, "body=wear_gown_f"));
+        var palette = new DyePaletteBuilder();
+        Picture[] swirls = [.. new[] { 1, 2, 1 }.Select(Swirl)];
+        swirls[0].Save("dye_palette");
+
+        Assert.InRange(swirls[0].CountChanges(swirls[1]), 10_000, int.MaxValue);
+        Assert.Equal(0, swirls[0].CountChanges(swirls[2]));
+
+        Picture Swirl(int seed)
+        {
+            palette.Build(body, PartSlot.Body, 1, seed);
+            Assert.True(palette.IsDone);
+            return new Picture(palette.texture);
+        }
+    }
+
+    private static int Covered(Picture picture) => picture.Count(pixel => !Picture.Alike(pixel with { A = byte.MaxValue }, Backdrop));
+
+    private static AnimConfig Look(int id, string changes = "age=17")
+    {
+        AnimConfig cfg = AnimResPool.instance.GetAnimConfig(id).Clone();
+        cfg.ParseConfig(changes);
+        cfg.PostBuild();
+        return cfg;
+    }
+
+    private AnimAppear Stand(AnimConfig look)
+    {
+        AnimAppear body = Build(look);
+        Play(body, "Stand_Idle");
+        Settle(body);
+        return body;
+    }
+
+    /// <summary>Bodies side by side, from left to right in the picture.</summary>
+    private AnimAppear[] Row(int count, int id, string changes = "age=17") => [.. Enumerable.Range(0, count).Select(place =>
+    {
+        AnimAppear body = Stand(Look(id, changes));
+        body.Transform.Position = Vector3.Left * Spacing * (place - (count - 1) / 2f);
+        body.Transform.EulerAngles = new Vector3(0, -15, 0);
+        return body;
+    })];
+
+    /// <summary>Freezes the bodies, so that later pictures differ only in what the test changes.</summary>
+    private Picture StillPicture(params AnimAppear[] bodies)
+    {
+        foreach (AnimAppear body in bodies)
+            body.PauseAnim(float.MaxValue);
+        RunFor(1);
+        return pictures.Take();
+    }
+}
