@@ -31,7 +31,7 @@ public static class BodyPool
         foreach (string directory in new[] { ContentLayout.SharedDirectory, ContentLayout.PrivateDirectory })
         {
             string listVersion = new RemoteIniFile(directory, ContentLayout.OsName, config).GetFlistVer();
-            byte[] list = ZipUtils.Decompress2(Read(directory, FileListUtils.GetFilename("en", 0), listVersion));
+            byte[] list = ZipUtils.Decompress2(Read(directory, "filelist.txt", listVersion));
             foreach (var info in FileListParser.ParseFilelist("", list).Values)
             {
                 byte[] bytes = Read(directory, info.rel_pathname, info.version);
@@ -45,5 +45,5 @@ public static class BodyPool
     }
 
     private static byte[] Read(string directory, string path, string version) => File.ReadAllBytes(
-        DownloadHelper.GetVersionedUrl(Path.Combine(Checkout.Published, ContentLayout.FolderOf(directory)), path, version));
+        Path.Combine(Checkout.Published, ContentLayout.FolderOf(directory), DownloadHelper.GetVersionedName(path, version)));
 }
