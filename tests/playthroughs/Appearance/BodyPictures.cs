@@ -20,7 +20,7 @@ public sealed class BodyPictures : BodyTest
     {
         pictures = new Pictures(this);
         Camera camera = new SceneObject("camera").AddComponent<Camera>();
-        (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (26, ClearMode.Color, Backdrop);
+        (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (22, ClearMode.Color, Backdrop);
         camera.Transform.Position = new Vector3(0, 2.4f, 9);
         camera.Transform.LookAt(new Vector3(0, 1.1f, 0));
         new SceneObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(40, 150, 0);

@@ -49,8 +49,12 @@ public sealed partial class AnimBuilder
         var copies = CreateCopy(mats);
         foreach (var mat in copies.OfType<Material>())
         {
-            if (is_alpha)
+            // A decal blends already, and has to stay after the face that now joins its queue.
+            if (is_alpha && AnimUtils.GetBlendMode(mat) == (int)BlendMode.Alpha)
+                mat.Queue++;
+            else if (is_alpha)
                 AnimUtils.SetBlendMode(mat, BlendMode.Alpha);
+
             if (tex2 != null && mat.HasProperty(ShaderDefs.Tex2))
             {
                 mat.Keywords[ShaderDefs.TEX2_UNLIT] = true;

@@ -49,6 +49,7 @@ public sealed class DyePaletteBuilder : IDestroy
         }
 
         IsDone = true;
-        SafeCall.Invoke(OnBuildDone);
+        if (OnBuildDone != null)
+            SafeCall.Invoke(OnBuildDone);
     }
 }
