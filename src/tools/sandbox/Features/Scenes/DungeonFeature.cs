@@ -1,0 +1,53 @@
+using randmap;
+
+namespace Vorl.Sandbox;
+
+/// <summary>Lays out the random dungeons and keeps the states of their rooms.</summary>
+public sealed class DungeonFeature : Feature, ISceneListener
+{
+    private string? nextLayoutText;
+
+    public void OnSceneLoaded(Player player, SceneInstance instance)
+    {
+        if (instance.Dungeon != null)
+            player.Send(StatesOf(instance));
+    }
+
+    internal Dungeon LayOut(SceneInstance instance)
+    {
+        var dungeon = new Dungeon(DungeonPlanner.Plan(new Random(instance.Id)));
+        dungeon.LayoutText = nextLayoutText ?? dungeon.LayoutText;
+        nextLayoutText = null;
+        return dungeon;
+    }
+
+    [Handler]
+    private static void EnterRoom(Player player, C2M_RAND_MAP_ENTER_NEW_ROOM request)
+    {
+        if (player.Instance is not { Dungeon: { } dungeon } instance || instance.Id != request.scene_ins_id)
+            return;
+        if (dungeon.States.TryGetValue(request.room_id, out int state) && state == SceneDefs.ROOM_STATE_UNEXPLORE)
+            SetState(instance, request.room_id, SceneDefs.ROOM_STATE_EXPLORED);
+    }
+
+    [GmCommand("finish_room", "Finishes the explored rooms of the dungeon, which opens their doors.")]
+    private static void FinishRooms(Player player)
+    {
+        if (player.Instance is not { Dungeon: { } dungeon } instance)
+            return;
+        foreach (BlockPlacement block in dungeon.Blocks.Where(block => dungeon.States[block.bid] == SceneDefs.ROOM_STATE_EXPLORED))
+            SetState(instance, block.bid, SceneDefs.ROOM_STATE_FINISHED);
+    }
+
+    [GmCommand("dungeon_layout", "Sends this text as the layout of the next dungeon, to see how the client takes it.")]
+    private void SetNextLayout(string text) => nextLayoutText = text;
+
+    private static void SetState(SceneInstance instance, int blockId, int state)
+    {
+        instance.Dungeon!.States[blockId] = state;
+        instance.Broadcast(StatesOf(instance));
+    }
+
+    private static M2C_RAND_MAP_UPDATE_BLOCK_ROOMS StatesOf(SceneInstance instance) =>
+        new() { scene_ins_id = instance.Id, scene_id = instance.Scene.id, states = instance.Dungeon!.States };
+}
