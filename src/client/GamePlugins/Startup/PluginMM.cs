@@ -175,7 +175,7 @@ public static class PluginMM
     // public static PathGuideControl path_guide;
 
     // Outdoor scenes.
-    // public static OutDoorControl out_door;
+    public static OutDoorControl out_door;
 
     // The shadow zone.
     // public static AnyingControl anying;
@@ -184,7 +184,7 @@ public static class PluginMM
     // public static FightControl fight;
 
     // Coming back to life.
-    // public static ReliveControl relive;
+    public static ReliveControl relive;
 
     // Ways to become stronger.
     // public static StrongerControl stronger;

@@ -1,4 +1,3 @@
-using System.Collections;
 using entity;
 
 /// <summary>Lookups that combine several tables of <see cref="DB"/>.</summary>
@@ -60,7 +59,5 @@ public static class DBUtils
     private static TransferDotBase TransferOf(SceneAoi placed) =>
         placed?.type == AoiObjectType.AOI_OBJECT_TYPE_ID_TRANSMIT ? DB.TransferDotBase[placed.class_id] : null;
 
-    private static bool LeadsTo(TransferDotBase transfer, int scene_id) =>
-        transfer?.dest_scene_ids != null
-        && transfer.dest_scene_ids.Cast<ArrayList>().Any(destination => int.Parse(destination[0].ToString()) == scene_id);
+    private static bool LeadsTo(TransferDotBase transfer, int scene_id) => transfer?.Destinations.Contains(scene_id) ?? false;
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace entity;
 
-/// <summary>A transfer point; each entry of <c>dest_scene_ids</c> starts with a destination scene.</summary>
+/// <summary>A transfer point; each entry of <c>dest_scene_ids</c> is a scene id, or a list that starts with one.</summary>
 public sealed class TransferDotBase
 {
     public int id;
@@ -15,4 +15,7 @@ public sealed class TransferDotBase
     public int direction;
     public float height;
     public int if_trans;
+
+    public int[] Destinations => field ??=
+        [.. (dest_scene_ids ?? []).Cast<object>().Select(entry => int.Parse((entry is ArrayList list ? list[0] : entry).ToString()))];
 }

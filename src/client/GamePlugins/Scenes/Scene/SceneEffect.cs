@@ -1,0 +1,34 @@
+using mygui;
+using resource;
+using vorl_effect;
+
+/// <summary>Effects and pictures that scripts and features put into the scene.</summary>
+public static class SceneEffect
+{
+    public static EffectPlayer StartPlay(string res_name, Vector3 pos)
+    {
+        EffectPlayer effect = GameResPool.instance.scene_effect.GetEffect(res_name);
+        effect?.StartPlay(pos);
+        return effect;
+    }
+
+    public static EffectPlayer StartPlay(string res_name, ObjBehaviour obj)
+    {
+        EffectPlayer effect = GameResPool.instance.scene_effect.GetEffect(res_name);
+        effect?.StartPlay(obj);
+        return effect;
+    }
+
+    /// <summary>Shows a texture on an object, or on its descendant named by <paramref name="path"/>, once it has loaded.</summary>
+    public static void LoadTexture(SceneObject go, string path, string res_name, LoadingSpeed speed)
+    {
+        if (!string.IsNullOrEmpty(path))
+            go = SceneNodeUtils.FindChildRecursively(go, path);
+        if (go == null)
+            return;
+
+        DownloadItem2 item = UIResPool.instance.GetItem(res_name, go, speed);
+        go.GetOrAddComponent<SceneTextureLoader>().Load(item);
+        item.Release(go);
+    }
+}
