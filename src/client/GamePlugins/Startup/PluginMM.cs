@@ -100,10 +100,10 @@ public static class PluginMM
     // public static PlayCountControl play_count;
 
     // Team dungeons.
-    // public static TeamSublineControl team_subline;
+    public static TeamSublineControl team_subline;
 
     // Single-player tollgates.
-    // public static SublineControl subline;
+    public static SublineControl subline;
 
     // Crystals.
     // public static CrystalControl crystal;
@@ -121,7 +121,7 @@ public static class PluginMM
     public static GlobalPkControl global_pk;
 
     // Automatic questing and fighting.
-    // public static AutoPlayControl autoPlay;
+    public static AutoPlayControl autoPlay;
 
     // City scenes.
     // public static MainCityControl main_city;
@@ -133,7 +133,7 @@ public static class PluginMM
     // public static TujianControl tujian;
 
     // The shadow zone's boss.
-    // public static AnyingBossControl anying_boss;
+    public static AnyingBossControl anying_boss;
 
     // World bosses.
     public static WorldBossControl world_boss;
@@ -160,10 +160,10 @@ public static class PluginMM
     // public static NpcControl npc;
 
     // The minimap.
-    // public static SmallMapControl small_map;
+    public static SmallMapControl small_map;
 
     // Trigger scripts and cut scenes.
-    // public static ScenarioControl scenario;
+    public static ScenarioControl scenario;
 
     // The mount.
     public static HorseControl horse;
@@ -187,7 +187,7 @@ public static class PluginMM
     public static ReliveControl relive;
 
     // Ways to become stronger.
-    // public static StrongerControl stronger;
+    public static StrongerControl stronger;
 
     // Dyeing.
     // public static DyeControl dye;

@@ -17,6 +17,14 @@ public sealed class PublishedFiles(string content)
         return path.EndsWith(".gz") ? ZipUtils.Decompress2(File.ReadAllBytes(file)) : File.ReadAllBytes(file);
     }
 
+    /// <summary>A file by its name alone, in whichever folder it is published; null when there is none.</summary>
+    public byte[]? TryRead(string name)
+    {
+        if (Directory.EnumerateFiles(content, name + ".*.VERSION", SearchOption.AllDirectories).FirstOrDefault() is not { } file)
+            return null;
+        return Path.GetFileName(file).StartsWith(name + ".gz") ? ZipUtils.Decompress2(File.ReadAllBytes(file)) : File.ReadAllBytes(file);
+    }
+
     public string ReadText(string path) => Encoding.UTF8.GetString(Read(path));
 
     public PB_Proto LoadSchema() => NetworkUtils2.ParseProto(ReadText(NetworkUtils2.SchemaFile + ".gz"));

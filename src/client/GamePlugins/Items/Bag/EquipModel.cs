@@ -3,4 +3,6 @@
 public partial class EquipModel : Model
 {
     public void InitAllData() { }
+
+    public int GetEquipNumByTableId(int id) => 0;
 }

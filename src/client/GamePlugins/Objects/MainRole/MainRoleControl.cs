@@ -9,4 +9,10 @@ public partial class MainRoleControl : Control
     public void Update_500ms() { }
 
     public void DoLateUpdate() { }
+
+    public bool HasMainRoleAppear => true;
+
+    public Vector3 GetMainRolePos() => Vector3.Zero;
+
+    public int GetMainRoleAoiId() => 0;
 }

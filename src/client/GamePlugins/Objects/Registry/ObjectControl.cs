@@ -7,4 +7,16 @@ public partial class ObjectControl : Control
     public void DoUpdate() { }
 
     public void DoLateUpdate() { }
+
+    public ObjectModel model;
+
+    public void InitScene() { }
+
+    public void LeaveScene() { }
+
+    public void InitAllObjHeight() { }
+
+    public ObjBehaviour AddObject(ObjData data, SceneObject node) => null;
+
+    public ObjBehaviour FindBySceneAoiId(int sceneaoi_id) => null;
 }

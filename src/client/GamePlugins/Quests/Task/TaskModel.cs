@@ -5,4 +5,8 @@ using entity;
 public partial class TaskModel : Model
 {
     public ChTask GetCurrentMainTask() => null;
+
+    public List<int> add_npcs = [];
+
+    public List<int> delete_npcs = [];
 }

@@ -5,4 +5,8 @@ using entity;
 public partial class MapModel : Model
 {
     public B2C_OUTDOOR_SEL_PK_INFO sel_info;
+
+    public OutdoorChapterBase GetChapterBySceneId(int scene_id) => null;
+
+    public bool HasChapterLock(OutdoorChapterBase chapter) => false;
 }

@@ -114,7 +114,7 @@ public class RelivePanel : MyPanel
     private static void EnableButton(UINode button, bool enabled)
     {
         button.interactable = enabled;
-        button.graphic.ShowType = enabled ? GraphicShowType.Normal : GraphicShowType.Gray;
+        button.graphic.show_type = enabled ? GraphicShowType.Default : GraphicShowType.Gray;
     }
 
     private void OfferPaidRelive()

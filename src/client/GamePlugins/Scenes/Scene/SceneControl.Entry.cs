@@ -98,17 +98,17 @@ public partial class SceneControl
         switch (loader.State)
         {
             case SceneState.LoadBundle:
-                panel.SetTitle(Lang.GetString("scene_load_bundle"));
+                panel.title = Lang.GetString("scene_load_bundle");
                 if (loader.ProgLoading != null)
-                    panel.SetProgress(loader.ProgLoading.rate);
+                    panel.prog_rate = loader.ProgLoading.rate;
                 break;
             case SceneState.ShowScene:
-                panel.SetTitle(Lang.GetString("scene_show_scene"));
-                panel.SetProgress(loader.ProgShow);
+                panel.title = Lang.GetString("scene_show_scene");
+                panel.prog_rate = loader.ProgShow;
                 break;
             case SceneState.Error:
-                panel.SetTitle(Lang.GetString("scene_enter_error"));
-                panel.SetError(loader.Error);
+                panel.title = Lang.GetString("scene_enter_error");
+                panel.error = loader.Error;
                 break;
         }
     }
@@ -140,9 +140,9 @@ public partial class SceneControl
     private void SetupSound()
     {
         if (PluginMM.mainRole.main_behaviour is { } role)
-            SoundManager.SetTarget(role.Transform, EarHeight);
+            SoundManager.instance.SetTarget(role.Transform, EarHeight);
         if (!string.IsNullOrEmpty(model.scene_base.music))
-            SoundManager.PlayBgm(model.scene_base.music, true);
+            SoundManager.instance.PlayBgm(model.scene_base.music, true);
     }
 
     private IEnumerator SettleScene()

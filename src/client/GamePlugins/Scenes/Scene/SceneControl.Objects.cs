@@ -75,7 +75,7 @@ public partial class SceneControl
         appear.aoi_id = data.aoi_id;
         added.ObjId = "sceneaoi_" + sceneaoi.id;
         if (sceneaoi.type is AOI_OBJECT_TYPE_ID_NPC or AOI_OBJECT_TYPE_ID_TRANSMIT)
-            PluginMM.small_map.model.UpdateClientItem(added);
+            PluginMM.small_map.model.UpdateClientItem(data);
         return added;
     }
 

@@ -5,16 +5,16 @@ using vorl_effect;
 /// <summary>Effects and pictures that scripts and features put into the scene.</summary>
 public static class SceneEffect
 {
-    public static EffectPlayer StartPlay(string res_name, Vector3 pos)
+    public static SimpleEffect StartPlay(string res_name, Vector3 pos)
     {
-        EffectPlayer effect = GameResPool.instance.scene_effect.GetEffect(res_name);
+        SimpleEffect effect = GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(res_name);
         effect?.StartPlay(pos);
         return effect;
     }
 
-    public static EffectPlayer StartPlay(string res_name, ObjBehaviour obj)
+    public static SimpleEffect StartPlay(string res_name, ObjBehaviour obj)
     {
-        EffectPlayer effect = GameResPool.instance.scene_effect.GetEffect(res_name);
+        SimpleEffect effect = GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(res_name);
         effect?.StartPlay(obj);
         return effect;
     }

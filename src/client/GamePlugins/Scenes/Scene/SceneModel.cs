@@ -44,16 +44,7 @@ public partial class SceneModel : Model
     /// <summary>The client runs the scene's monsters itself.</summary>
     public bool is_local_ai => scene_data.is_local_ai > 0;
 
-    public override void OnAppInit()
-    {
-        OpcodeMap.Register<M2C_SCENE_ENTRY>(RecvEnterScene);
-        OpcodeMap.Register<M2C_SCENE_ENTER_SCENE_COMPLETE>(RecvEnterSceneComplete);
-        OpcodeMap.Register<M2C_SCENE_AI_PROGRESS_INFO>(RecvProInfo);
-        OpcodeMap.Register<M2C_SCENES_OBJ_BUFFER_MIANYI>(RecvBufferFont);
-        OpcodeMap.Register<M2C_SCENE_COLLECT_PLANT_DONE>(RecvCollectDone);
-        OpcodeMap.Register<M2C_FIGHT_AUTO_FIND_TARGET>(RecvFindTarget);
-        OpcodeMap.Register<M2C_RAND_MAP_UPDATE_BLOCK_ROOMS>(RecvUpdateRandmapStatus);
-    }
+    public override void OnAppInit() => OpcodeMap.AddCallback_Protobufs(this);
 
     public override void OnRestart()
     {

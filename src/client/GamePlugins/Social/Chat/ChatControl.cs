@@ -3,4 +3,6 @@
 public partial class ChatControl : Control
 {
     public ChatModel model;
+
+    public void ShowMainPanel(bool is_show) { }
 }

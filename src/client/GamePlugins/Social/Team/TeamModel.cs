@@ -1,6 +1,10 @@
+using entity;
+
 /// <summary>The player's team.</summary>
 [Unbuilt]
 public partial class TeamModel : Model
 {
     public void ClearTeam() { }
+
+    public TeamMember GetTeamMemberByGcid(long gcid) => null;
 }

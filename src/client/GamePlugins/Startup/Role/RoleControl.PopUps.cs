@@ -41,7 +41,7 @@ public partial class RoleControl
 
     public void PlayCallBacks()
     {
-        if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneIsReady || (_time > 0 && Clock.RealTime - _time < _delay_time))
+        if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneEntryState.Ready || (_time > 0 && Clock.RealTime - _time < _delay_time))
             return;
 
         int pri = Array.Find(s_play_order, _call_backs.ContainsKey);

@@ -1,0 +1,6 @@
+/// <summary>The shadow zone's boss.</summary>
+[Unbuilt]
+public partial class AnyingBossControl : Control
+{
+    public void RequestEnterAnyingTransDot(int trans_dot_id) { }
+}

@@ -1,0 +1,6 @@
+/// <summary>Single-player tollgates.</summary>
+[Unbuilt]
+public partial class SublineControl : Control
+{
+    public void ShowMainPanel() { }
+}

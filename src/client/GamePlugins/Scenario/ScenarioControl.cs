@@ -1,0 +1,13 @@
+using System.Collections;
+
+/// <summary>Trigger scripts and cut scenes.</summary>
+[Unbuilt]
+public partial class ScenarioControl : Control
+{
+    public IEnumerator LoadScenario()
+    {
+        yield break;
+    }
+
+    public void EnterScene() { }
+}

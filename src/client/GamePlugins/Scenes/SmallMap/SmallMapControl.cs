@@ -1,0 +1,6 @@
+/// <summary>The minimap.</summary>
+[Unbuilt]
+public partial class SmallMapControl : Control
+{
+    public SmallMapModel model;
+}

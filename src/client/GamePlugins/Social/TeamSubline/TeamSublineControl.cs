@@ -1,0 +1,6 @@
+/// <summary>Team dungeons.</summary>
+[Unbuilt]
+public partial class TeamSublineControl : Control
+{
+    public void ShowMainPanel() { }
+}
