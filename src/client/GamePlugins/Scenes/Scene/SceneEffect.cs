@@ -1,6 +1,6 @@
 using mygui;
 using resource;
-using vorl_effect;
+using vorl_anim;
 
 /// <summary>Effects and pictures that scripts and features put into the scene.</summary>
 public static class SceneEffect

@@ -8,7 +8,6 @@ public sealed partial class GlobalPkControl
     private const float NoticePatience = 10;
     private const float SceneEntryPatience = 4;
     private const int WatchMs = 500;
-    private const int SceneIsEntering = 1;
 
     /// <summary>One PK connection from its first byte to its end. However the routine ends, the connection goes with it.</summary>
     private IEnumerator _GlobalPkLife(PkServerInfo info, int target_id, int wanfa_id, int scene_id, int space_id, Action callback)
@@ -70,7 +69,7 @@ public sealed partial class GlobalPkControl
         int entry_index = Scene.entry_index;
         callback();
         model.is_hd = 0;
-        for (float deadline = AppTime.time + SceneEntryPatience; Scene.state != SceneIsEntering;)
+        for (float deadline = AppTime.time + SceneEntryPatience; Scene.state != SceneEntryState.DoEnter;)
         {
             if (AppTime.time > deadline)
             {

@@ -9,7 +9,6 @@ public partial class RoleControl
     public const int PRI_LONG = 4;
     public const int PRI_TASK_ACCEPTED = 5;
 
-    private const int SceneIsReady = 2;
     private const float Pause = 1;
     private const float LongPause = 2;
     private const string LevelUpEffect = "520052";

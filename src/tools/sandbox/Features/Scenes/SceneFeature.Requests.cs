@@ -1,3 +1,5 @@
+using Vorl.Engine;
+
 namespace Vorl.Sandbox;
 
 public sealed partial class SceneFeature
