@@ -26,6 +26,9 @@ public sealed class BodyFigures : IFigureGroup
             throw new InvalidOperationException("The crowd is not running.");
 
         SkinnedRenderer[] skins = [.. crowd.SelectMany(body => body.GetComponentsInChildren<SkinnedRenderer>())];
+        if (skins.Length < Bodies)
+            throw new InvalidOperationException("The crowd is not skinned.");
+
         var matrices = new Vector4[SkinnedRenderer.MaxBones * SkinnedRenderer.VectorsPerBone];
         yield return ("anim.100_bodies_ms", Timing.MedianMs(Animate));
         yield return ("anim.alloc_bytes", Timing.AllocatedBytes(Animate));

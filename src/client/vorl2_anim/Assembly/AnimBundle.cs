@@ -103,7 +103,8 @@ public sealed partial class AnimBundle : RefObj, ILoading
 
             _parts[slot] = null;
             EngineLog.Error(string.Format(
-                "CheckPartSlots error! part:{0}/{1}, slot:{2}/{3}", part.fname, part.part_name, slot, SlotDefs.GetEnumName((PartSlot)slot)));
+                "CheckPartSlots error! part:{0}/{1}, slot:{2}/{3}",
+                part.fname, part.part_name, slot, SlotDefs.GetEnumName((PartSlot)slot)));
         }
     }
 

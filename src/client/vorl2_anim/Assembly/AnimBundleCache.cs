@@ -7,5 +7,6 @@ public sealed class AnimBundleCache(string name, int keep_time, int keep_count) 
 {
     public AnimBundle GetBundle(AnimConfig cfg, object user, LoadingSpeed speed) => (AnimBundle)GetObj(cfg.res_key, user, speed, cfg);
 
-    private static RefObj Create(string key, object user, object[] args) => new AnimBundle((AnimConfig)args[1], user, (LoadingSpeed)args[0]);
+    private static RefObj Create(string key, object user, object[] args) =>
+        new AnimBundle((AnimConfig)args[1], user, (LoadingSpeed)args[0]);
 }

@@ -13,7 +13,8 @@ public class AppearEffect : EffectPlayer, IAppearOwner
 
     public override bool IsPlaying => SceneObject.ActiveInHierarchy;
 
-    public virtual AnimAppear GetAppear(AppearUsage usage) => target != null && target is IAppearOwner owner ? owner.GetAppear(usage) : null;
+    public virtual AnimAppear GetAppear(AppearUsage usage) =>
+        target != null && target is IAppearOwner owner ? owner.GetAppear(usage) : null;
 
     public void SetActive() => SceneObject.SetActive(true);
 

@@ -16,5 +16,6 @@ public sealed class PartConfig
 
     public bool IsEmpty => string.IsNullOrEmpty(res_id);
 
-    public override string ToString() => string.Format("PartConfig, show_type:{0}, size_type:{1}, res_id:{2}", show_type, size_type, res_id);
+    public override string ToString() =>
+        string.Format("PartConfig, show_type:{0}, size_type:{1}, res_id:{2}", show_type, size_type, res_id);
 }

@@ -44,7 +44,8 @@ public sealed class PuppetAnimPlayer : MyBehaviour
         }
     }
 
-    public static Transform FindBone(FrameworkInfo fw, string name) => AnimUtils.FindBone(fw, name) ?? (name == "root" ? fw.Transform : null);
+    public static Transform FindBone(FrameworkInfo fw, string name) =>
+        AnimUtils.FindBone(fw, name) ?? (name == "root" ? fw.Transform : null);
 
     public void InitComps()
     {

@@ -14,7 +14,7 @@ public static partial class AnimUtils
 
     public static float CalcBodyRadius(float x, float z) => MathF.Max((x + z) / 4, 0.5f);
 
-    /// <summary>Scales a skeleton's skin bones for an age and a shape, "whole/upper/lower" in percent. False when it cannot scale.</summary>
+    /// <summary>Scales a skeleton's skin bones for an age and a shape, "whole/upper/lower" in percent. False if it has none.</summary>
     public static bool ApplyShape(FrameworkInfo fw, int age, string shape, out float total_scale, out float total_height)
     {
         total_scale = 1;

@@ -93,13 +93,18 @@ public sealed class AppearanceTextTests() : BodyTest(SampleBodies.Make)
     {
         var worn = new RoleItemAppearData
         {
-            avatar_equip_id = 1, avatar_equip_color = "111111|222222", weapon_equip_id = 2, face_equip_id = 4, face_equip_color = "ffcc99",
+            avatar_equip_id = 1,
+            avatar_equip_color = "111111|222222",
+            weapon_equip_id = 2,
+            face_equip_id = 4,
+            face_equip_color = "ffcc99",
         };
         var role = new RoleAppearData { gender = 2, item_appear_data = worn };
 
         AnimConfig cfg = AnimConfigBuilder.BuildConfig(role);
         Assert.Equal("doll|coat|_|_|face|_|_|_|_|sword|shield|_|_", cfg.res_key);
-        Assert.Equal(("222222", "111111", "ffcc99"), (cfg.ColorsOf(PartSlot.Body), cfg.ColorsOf(PartSlot.Weapon2), cfg[PartSlot.SkinColor]));
+        Assert.Equal(("222222", "111111"), (cfg.ColorsOf(PartSlot.Body), cfg.ColorsOf(PartSlot.Weapon2)));
+        Assert.Equal("ffcc99", cfg[PartSlot.SkinColor]);
 
         (role.tmp_hide_body, role.tmp_res_weapon2, role.tmp_res_weapon2b) = (true, "rod+333333", "shield|sword+444444");
         cfg = AnimConfigBuilder.BuildConfig(role);

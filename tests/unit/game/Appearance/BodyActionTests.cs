@@ -34,6 +34,21 @@ public sealed class BodyActionTests() : BodyTest(SampleBodies.Make)
         AssertEndsUpShowing("sword_idle", body);
     }
 
+    [Fact]
+    public void A_change_of_clothes_does_not_make_the_body_twitch()
+    {
+        AnimAppear body = Build(Doll);
+        Play(body, "Stand_Run");
+        Settle(body);
+
+        body.UpdateAppear(Parse(Doll + "|glove=mitts"));
+        for (int framesAfter = 0; framesAfter < 6; framesAfter += body.IsLoading ? 0 : 1)
+        {
+            Frame();
+            AssertShows("run", body);
+        }
+    }
+
     [Theory]
     [InlineData(WrapMode.Once, false)]
     [InlineData(WrapMode.Hold, true)]

@@ -11,7 +11,7 @@ public sealed class MotionTests : ClientTest
 
         MotionTable table = MotionManager.GetMotionTable(0x00C9_0102);
         Assert.Equal((null, "a|b", null), (Name("none"), Name("STAND_IDLE"), Name("stand_run")));
-        Assert.Equal(["a", "b", "a"], Enumerable.Range(1, 3).Select(index => AnimUtils.GetClipName(table, ActionTypeDetail.Stand_Idle, index)));
+        Assert.Equal(["a", "b", "a"], Enumerable.Range(1, 3).Select(i => AnimUtils.GetClipName(table, ActionTypeDetail.Stand_Idle, i)));
         Assert.Equal("human/male/none/g01", AnimUtils.DecodeMotionKey(table.key));
         Assert.Same(ActionTypeDetail.Stand_Run, ActionStatistics.AdjustAction(ActionAdjustType.None, ActionTypeDetail.Stand_Idle));
         Assert.Same(ActionTypeDetail.None, ActionStatistics.AdjustAction(ActionAdjustType.None, ActionTypeDetail.Stand_Run));

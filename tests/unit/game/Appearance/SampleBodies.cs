@@ -15,7 +15,13 @@ public sealed class SampleBodies
 
     public static readonly Dictionary<string, float> HipHeights = new()
     {
-        ["idle"] = 1, ["run"] = 2, ["swing"] = 3, ["sit"] = 4, ["pony_idle"] = 5, ["sword_idle"] = 6, ["bow_stand_idle"] = 7,
+        ["idle"] = 1,
+        ["run"] = 2,
+        ["swing"] = 3,
+        ["sit"] = 4,
+        ["pony_idle"] = 5,
+        ["sword_idle"] = 6,
+        ["bow_stand_idle"] = 7,
     };
 
     private static readonly string[] Bones = ["hip", "head", "handr", "riding1"];
@@ -74,10 +80,11 @@ public sealed class SampleBodies
         var mesh = new Mesh();
         mesh.Positions.Set([Vector3.Zero, Vector3.Up, Vector3.Right]);
         var item = new ItemInfo { name = name, pname = name, mesh = mesh };
-        item.node_list = [.. nodes.Select(node => new NodeInfo { name = node, mat_name = "cloth", tri_num = 3, raw_tri_num = 3, raw_vert_num = 3 })];
+        item.node_list = [.. nodes.Select(node => new NodeInfo { name = node, mat_name = "cloth" })];
         foreach (NodeInfo node in item.node_list)
         {
             mesh.AddSubMesh([0, 1, 2]);
+            node.tri_num = node.raw_tri_num = node.raw_vert_num = 3;
             node.InitOthers();
         }
         return item;

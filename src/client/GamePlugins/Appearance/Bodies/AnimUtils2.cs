@@ -19,13 +19,17 @@ public static class AnimUtils2
     };
 
     /// <summary>The role's mount, unless it has none or the scene hides mounts.</summary>
-    public static HorseAppearData GetValidHorseAppearData(RoleAppearData rdata) =>
-        rdata.horse_appear_data is { horse_id: not 0 } horse && PluginMM.scene?.model.scene_base is not { is_hide_horse: not 0 } ? horse : null;
+    public static HorseAppearData GetValidHorseAppearData(RoleAppearData rdata)
+    {
+        bool is_hidden = PluginMM.scene?.model?.scene_base is { is_hide_horse: not 0 };
+        return !is_hidden && rdata.horse_appear_data is { horse_id: not 0 } horse ? horse : null;
+    }
 
     /// <summary>The variant of a spell action for casting on the move, where there is one.</summary>
     public static ActionTypeDetail GetActionSpellMove(ActionTypeDetail act_spell, ActionTypeDetail act_default)
     {
         string name = act_spell.name.Replace("_spell_", "_spell_move_");
-        return name != act_spell.name && ActionTypeDetail.TryGetValue(name, out var act) && act != ActionTypeDetail.None ? act : act_default;
+        var act = name != act_spell.name ? ActionTypeDetail.TryParse(name, raise_error: false) : null;
+        return act != null && act != ActionTypeDetail.None ? act : act_default;
     }
 }

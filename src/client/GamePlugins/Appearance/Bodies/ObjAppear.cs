@@ -182,7 +182,7 @@ public sealed class ObjAppear : Component, IAppearOwner
         if (appear == null)
         {
             appear = AnimAppear.CreateAppear(name, Transform);
-            appear.Init((object)_obj as IAppearMaster, plist);
+            appear.Init(_obj as IAppearMaster, plist);
         }
         return appear;
     }
