@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Vorl.Desktop;
@@ -17,6 +18,15 @@ internal static class Launcher
         if (!TryUseDataFolder(options.DataFolder))
             return 1;
 
+        int exitCode = Play(options, out bool wantsRestart);
+        if (wantsRestart)
+            StartAgain();
+        return exitCode;
+    }
+
+    private static int Play(LaunchOptions options, out bool wantsRestart)
+    {
+        wantsRestart = false;
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
         try
         {
@@ -25,9 +35,11 @@ internal static class Launcher
             using var microphone = new SystemMicrophone();
             Clipboard.Device = new SystemClipboard();
             Stage.Reset(new SystemTime());
-            using IDisposable? game = StartGame(options);
+            using var backstage = new Backstage(options.Server);
+            var curtain = Curtain.Show(backstage);
             new FrameLoop(window).Run();
-            return 0;
+            wantsRestart = curtain.Sdk?.WantsRestart == true;
+            return backstage.Ready.IsFaulted ? 1 : 0;
         }
         catch (DisplayException problem)
         {
@@ -36,9 +48,13 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Starts what the game needs beside it, and its first object. The result is disposed when the window has closed.</summary>
-    [Unbuilt]
-    private static IDisposable? StartGame(LaunchOptions options) => null;
+    /// <summary>The game's state is static, so only a new process starts afresh.</summary>
+    private static void StartAgain()
+    {
+        string[] arguments = Environment.GetCommandLineArgs();
+        bool runByDotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
+        Process.Start(Environment.ProcessPath!, runByDotnet ? arguments : arguments[1..]).Dispose();
+    }
 
     private static bool TryUseDataFolder(string? folder)
     {

@@ -45,11 +45,13 @@ public sealed class Picture
     /// <summary>How many pixels differ visibly from those of another picture of the same size.</summary>
     public int CountChanges(Picture other) => pixels.Zip(other.pixels).Count(pair => !Alike(pair.First, pair.Second));
 
-    public void Save(string name)
+    public void Save(string name) => SaveAs(Repo.Screen(name));
+
+    public void SaveAs(string file)
     {
         var texture = new Texture(Width, Height);
         texture.SetPixels(pixels);
-        File.WriteAllBytes(Repo.Screen(name), ImageFile.EncodePng(texture));
+        File.WriteAllBytes(file, ImageFile.EncodePng(texture));
         EngineObject.DestroyNow(texture);
     }
 }

@@ -55,7 +55,7 @@ public class BigLoadingPanel : MyPanel
     protected override void OnShow()
     {
         App.NeedDrawBg = false;
-        FindChild("bg").SetTexture(BuiltIn.Load<Texture>("ui_res/image/bg_login"));
+        FindChild("bg").SetTexture(BuiltIn.Load<Texture>(App.BackgroundPath));
         OnUpdate();
     }
 

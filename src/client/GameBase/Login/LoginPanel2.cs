@@ -14,6 +14,7 @@ public class LoginPanel2 : MyPanel
 
     protected override void OnInit()
     {
+        FindChild("bg").SetTexture(BuiltIn.Load<Texture>(App.BackgroundPath));
         Login.OnSelectServerUpdate.AddLisenter(UpdateUI);
         Login.OnGetServerList.AddLisenter(UpdateSel);
     }

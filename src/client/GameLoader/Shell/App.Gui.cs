@@ -1,7 +1,8 @@
 // The immediate-mode GUI pass: what shows before there are any panels.
 public static partial class App
 {
-    private const string BackgroundPath = "ui_res/image/bg_login";
+    public const string BackgroundPath = "ui_res/image/bg_login";
+
     private const float BackgroundAspect = 2.23f;
     private const int BackgroundDepth = 2;
     private const int VersionMargin = 30;

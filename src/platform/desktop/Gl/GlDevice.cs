@@ -51,6 +51,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         Vendor = Gl.GetStringS(GLEnum.Vendor),
         Version = Gl.GetStringS(GLEnum.Version),
         ShaderLevel = ShaderLevel,
+
+        // GL has no portable way to ask. Drivers fall back on the system's memory, of which a quarter is a fair share.
+        MemoryMegabytes = Device.MemoryMegabytes / 4,
         MaxTextureSize = MaxTextureSize,
         MaxSamples = MaxSamples,
         Instancing = true,

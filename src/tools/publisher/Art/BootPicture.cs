@@ -6,7 +6,7 @@ namespace Vorl.Publisher.Art;
 /// <summary>
 /// The picture behind the boot and login screens, a valley at dusk. It comes in the package: it shows before any download.
 /// </summary>
-public static class BootPicture
+public static partial class BootPicture
 {
     public const string AssetPath = "ui_res/image/bg_login.png";
 
@@ -16,6 +16,9 @@ public static class BootPicture
     private const int StarCount = 160;
 
     private static readonly SKPoint Sun = new(Width * 0.66f, Height * 0.5f);
+
+    // Dusk, sea, harvest, pine and ember.
+    private static readonly SKColor[] Moods = [0x00000000, 0x903F9BD0, 0xA0E0A63C, 0xB02F9C86, 0x90D0452F];
 
     // From far to near: the height of the skyline, how much it rises and falls, the width of a facet, and the trees on it.
     private static readonly Ridge[] Ridges =
@@ -27,18 +30,47 @@ public static class BootPicture
         new(Top: 760, Swing: 24, Step: 200, TreeSize: 120, Crest: 0xFF111E31, Foot: 0xFF0C1524),
     ];
 
-    public static byte[] PaintPng()
+    public static byte[] PaintPng() => Encode(Width, Height, SKEncodedImageFormat.Png, canvas =>
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+        PaintValley(canvas, Seed);
+        PaintBeacon(canvas);
+        PaintTitle(canvas);
+    });
 
-        var random = new Random(Seed);
+    /// <summary>Another valley under another sky, counted from 1, for the slide show of a large download.</summary>
+    public static byte[] PaintSlidePng(int number) =>
+        Encode(Width / 2, Height / 2, SKEncodedImageFormat.Png, canvas => PaintVariation(canvas, number));
+
+    /// <summary>A strip along the skyline of a slide, to head a notice.</summary>
+    public static byte[] PaintBannerJpeg(int number, int width, int height) => Encode(width, height, SKEncodedImageFormat.Jpeg, canvas =>
+    {
+        canvas.Translate(0, -Height * 0.36f);
+        PaintVariation(canvas, number);
+    });
+
+    private static byte[] Encode(int width, int height, SKEncodedImageFormat format, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale((float)width / Width);
+        paint(canvas);
+
+        using var file = bitmap.Encode(format, quality: 92);
+        return file.ToArray();
+    }
+
+    private static void PaintValley(SKCanvas canvas, int seed)
+    {
+        var random = new Random(seed);
         PaintSky(canvas, random);
         foreach (var ridge in Ridges)
             PaintRidge(canvas, ridge, random);
+    }
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
-        return png.ToArray();
+    private static void PaintVariation(SKCanvas canvas, int number)
+    {
+        PaintValley(canvas, Seed + number);
+        canvas.DrawColor(Moods[(number - 1) % Moods.Length], SKBlendMode.Color);
     }
 
     private static void PaintSky(SKCanvas canvas, Random random)

@@ -13,5 +13,7 @@ public sealed record SandboxOptions(string Content, string Data)
 
     public string LogFile => Path.Combine(Data, "sandbox.log");
 
+    public string ReportFile => Path.Combine(Data, "reports.log");
+
     public string[] ToArguments() => ["--content", Content, "--data", Data, "--port", $"{HttpPort}", "--driven", $"{Driven}"];
 }

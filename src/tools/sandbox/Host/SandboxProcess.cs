@@ -29,6 +29,9 @@ public sealed class SandboxProcess : IDisposable
     /// <summary>Every error that the sandbox has logged, unhandled requests among them.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
 
+    /// <summary>The address of the platform server.</summary>
+    public string Url => $"http://127.0.0.1:{Port("http")}";
+
     /// <summary>Returns at once, so that the parent can start up meanwhile; the first question waits for the sandbox.</summary>
     public static SandboxProcess Start(SandboxOptions options) => new(options);
 

@@ -1,0 +1,64 @@
+namespace Vorl.Desktop;
+
+/// <summary>A dialog of the SDK.</summary>
+/// <param name="Buttons">Empty ones are not shown.</param>
+/// <param name="Answered">Gets the index of the button, and what was typed.</param>
+internal sealed record SdkDialog(string Title, string Text, string[] Buttons, Action<int, string> Answered)
+{
+    /// <summary>The content of the text field; null for a dialog without one.</summary>
+    public string? Input { get; set; }
+}
+
+/// <summary>Draws the SDK's dialogs over everything else, the latest in front. They take all touches, as a phone's do.</summary>
+internal sealed class SdkDialogs : Component
+{
+    private const int Front = -1000;
+    private const float Gap = 32;
+
+    // In the GUI's reference pixels.
+    private static readonly Vector2 BoxSize = new(860, 420);
+    private static readonly Vector2 ButtonSize = new(260, 76);
+
+    private readonly Stack<SdkDialog> open = new();
+
+    public bool IsOpen => open.Count > 0;
+
+    public void Show(SdkDialog dialog) => open.Push(dialog);
+
+    protected override void DrawGui()
+    {
+        if (!open.TryPeek(out SdkDialog? dialog))
+            return;
+
+        Gui.Depth = Front;
+        Gui.Box(new Rect(0, 0, Display.Width, Display.Height), null, new GuiStyle { Fill = new Color(0, 0, 0, 0.6f) });
+        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y));
+        DrawWords(dialog);
+
+        string[] shown = Array.FindAll(dialog.Buttons, label => label != "");
+        float left = (BoxSize.X - shown.Length * (ButtonSize.X + Gap) + Gap) / 2;
+        foreach ((int place, string label) in shown.Index())
+        {
+            if (Gui.Button(Place(left + place * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y), label))
+                open.Pop().Answered(Array.IndexOf(dialog.Buttons, label), dialog.Input ?? "");
+        }
+    }
+
+    private static void DrawWords(SdkDialog dialog)
+    {
+        GuiStyle words = Gui.Skin.Label with { Alignment = TextAnchor.MiddleCenter, WordWrap = true };
+        float width = BoxSize.X - 2 * Gap;
+        float row = ButtonSize.Y;
+        Gui.Label(Place(Gap, Gap / 2, width, row), dialog.Title, words with { FontStyle = FontStyle.Bold, TextColor = Gui.Skin.Box.Trim });
+        Gui.Label(Place(Gap, row, width, dialog.Input == null ? 2.6f * row : row), dialog.Text, words);
+        if (dialog.Input != null)
+            dialog.Input = Gui.TextField(Place(4 * Gap, 2.2f * row, BoxSize.X - 8 * Gap, row), dialog.Input);
+    }
+
+    /// <summary>From a rectangle within the box to the screen.</summary>
+    private static Rect Place(float x, float y, float width, float height)
+    {
+        Vector2 corner = (new Vector2(Display.Width, Display.Height) - GUIScale.Scale(BoxSize)) / 2;
+        return new Rect(corner.X + GUIScale.Scale(x), corner.Y + GUIScale.Scale(y), GUIScale.Scale(width), GUIScale.Scale(height));
+    }
+}

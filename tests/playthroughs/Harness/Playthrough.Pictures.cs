@@ -1,0 +1,49 @@
+using mygui;
+
+namespace Vorl.Tests;
+
+// Each panel and scene is drawn once, when it has settled. No other frame is drawn.
+public abstract partial class Playthrough
+{
+    private const int SettleFrames = 18;
+
+    // For each picture not yet taken, the frames for which its subject has been in plain view.
+    private readonly Dictionary<string, int> inView = [];
+    private readonly HashSet<string> taken = [];
+
+    /// <summary>Whether panels and scenes are drawn to artifacts/screens by themselves.</summary>
+    protected bool TakesPictures { get; set; } = true;
+
+    /// <summary>Draws the next frame, and with a name saves it as artifacts/screens/NAME.png, in place of any earlier one.</summary>
+    protected Picture TakePicture(string name = null)
+    {
+        taken.Add(name);
+        return pictures.Take(name);
+    }
+
+    private static IEnumerable<string> Subjects()
+    {
+        IEnumerable<string> panels = Screen.Uncovered().Select(panel => panel.GetType().Name);
+        return IsInWorld && !UIManager.HideScene ? panels.Append($"scene_{SceneId}") : panels;
+    }
+
+    private string NextPicture()
+    {
+        string[] subjects = TakesPictures ? [.. Subjects().Where(name => !taken.Contains(name)).Distinct()] : [];
+        foreach (string gone in inView.Keys.Except(subjects).ToArray())
+            inView.Remove(gone);
+        foreach (string name in subjects)
+            inView[name] = inView.GetValueOrDefault(name) + 1;
+
+        string due = subjects.FirstOrDefault(name => inView[name] >= SettleFrames);
+        taken.Add(due);
+        return due;
+    }
+
+    /// <summary>Gives what has just opened its time, before the player moves on.</summary>
+    private void TakeDuePictures()
+    {
+        for (int left = 3 * SettleFrames; left > 0 && TakesPictures && Subjects().Any(name => !taken.Contains(name)); left--)
+            Frame();
+    }
+}

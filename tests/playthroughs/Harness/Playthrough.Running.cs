@@ -1,0 +1,166 @@
+using System.Runtime.CompilerServices;
+using mygui;
+using network;
+using Vorl.Desktop;
+using Vorl.Publisher;
+using Vorl.Sandbox;
+
+namespace Vorl.Tests;
+
+// Starting the game, and its time. A frame moves the client's and the sandbox's clocks alike, and only once every download, parser
+// and socket has caught up, so a playthrough takes the same game time on a fast machine and on a loaded one.
+public abstract partial class Playthrough
+{
+    private const int FramesPerSecond = Clock.DefaultFrameRate;
+    private const float UsualWait = 30;
+
+    private static readonly TimeSpan WorkPatience = TimeSpan.FromSeconds(60);
+
+    private readonly ProblemWatch problems = new();
+    private readonly ManualTime time = new(DateTime.UtcNow);
+    private SandboxProcess sandbox;
+    private Pictures pictures;
+    private long frames;
+    private bool killed;
+
+    /// <summary>Started when first asked for, so that a fault can be set up before the game starts.</summary>
+    protected SandboxProcess Sandbox => sandbox ??= SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
+
+    protected SdkStandIn Sdk { get; private set; }
+
+    /// <summary>The game's data folder.</summary>
+    protected static string DataFolder => Directory.CreateDirectory(Path.Combine(Folder, "data")).FullName;
+
+    /// <summary>The pages that the game has opened in the browser.</summary>
+    protected List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>Switch it off while a transfer is stalled on purpose, or time would wait for it.</summary>
+    protected bool WaitsForTransfers { get; set; } = true;
+
+    private static string SandboxFolder => Path.Combine(Folder, "sandbox");
+
+    private static string OwnContentFolder => Path.Combine(Folder, "published");
+
+    private static string ContentFolder => Directory.Exists(OwnContentFolder) ? OwnContentFolder : Checkout.Published;
+
+    /// <summary>Starts the game and stops before its first frame. Unless the cache is to stay as it is, everything is in it already.</summary>
+    protected void Launch(bool fillCache = true)
+    {
+        _ = Sandbox;
+        Host.DataFolder = DataFolder;
+        Host.Browser = OpenedPages.Add;
+        PackedSocket.LoopPauseMs = 1;
+        if (fillCache)
+            ContentFiles.FillCache(ContentFolder, Path.Combine(DataFolder, "assets"));
+
+        Stage.Reset(time);
+        Dice.Seed(1);
+        problems.Start();
+        pictures = new Pictures(RunFrame);
+        Sdk = Game.Start(Sandbox.Url, ContentFolder);
+    }
+
+    /// <summary>Plays up to the login screen, with the notices closed.</summary>
+    protected void ReachLogin()
+    {
+        if (Sdk == null)
+            Launch();
+        WaitFor<LoginPanel2>();
+        Tap<LoginNoticePanel>("btn_close");
+        WaitUntilGone<LoginNoticePanel>();
+    }
+
+    /// <summary>Plays from wherever the start-up is until the character stands in its scene.</summary>
+    protected void LogIn()
+    {
+        TakesPictures = false;
+        if (UIManager.FindPanel<LoginPanel2>() == null || UIManager.FindPanel<LoginNoticePanel>() != null)
+            ReachLogin();
+        Tap("btn_enter");
+        WaitUntilInWorld();
+        TakesPictures = true;
+    }
+
+    protected void WaitUntilInWorld()
+    {
+        WaitUntil(() => IsInWorld, seconds: 60);
+        WaitUntilGone<LoginPanel2>();
+    }
+
+    /// <summary>Runs a GM command in the sandbox, lets the client take in what follows from it, and gives its answer.</summary>
+    protected string Gm(string command)
+    {
+        string answer = Sandbox.Command(command);
+        if (Sdk != null)
+            Frames(3);
+        return answer;
+    }
+
+    /// <summary>Lets errors and missing things whose text holds this one pass, from the client or the sandbox.</summary>
+    protected void AllowError(params string[] texts) => problems.Allow(texts);
+
+    /// <summary>Ends this start as a killed process does: the game is not told, and saves nothing.</summary>
+    protected void Kill() => killed = true;
+
+    protected void Frame()
+    {
+        if (NextPicture() is { } name)
+            pictures.Take(name);
+        else
+            RunFrame();
+    }
+
+    protected void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    /// <summary>Lets game time pass.</summary>
+    protected void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
+
+    /// <param name="seconds">Of game time.</param>
+    protected void WaitUntil(Func<bool> condition, float seconds = UsualWait, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (long deadline = frames + (long)(seconds * FramesPerSecond); !condition(); Frame())
+        {
+            if (frames >= deadline)
+                Assert.Fail($"Waited {seconds} s in vain for {what}");
+        }
+    }
+
+    protected T WaitFor<T>(float seconds = UsualWait)
+        where T : MyPanel
+    {
+        WaitUntil(() => UIManager.FindPanel<T>() is { has_show: true }, seconds, typeof(T).Name);
+        return UIManager.FindPanel<T>();
+    }
+
+    protected void WaitUntilGone<T>(float seconds = UsualWait)
+        where T : MyPanel => WaitUntil(() => UIManager.FindPanel<T>() == null, seconds, $"{typeof(T).Name} to close");
+
+    private static long MillisecondsAt(long frame) => frame * 1000 / FramesPerSecond;
+
+    private void RunFrame()
+    {
+        frames++;
+        if (WaitsForTransfers)
+            Assert.True(SpinWait.SpinUntil(() => !BackgroundWork.IsRunning, WorkPatience), "A download or a parser does not end.");
+        else
+            Thread.Sleep(1000 / FramesPerSecond);
+
+        time.Advance(1.0 / FramesPerSecond);
+        Stage.RunFrame();
+        Sandbox.Step((int)(MillisecondsAt(frames) - MillisecondsAt(frames - 1)), Sockets());
+    }
+
+    private void Finish()
+    {
+        if (Sdk == null || killed)
+            return;
+
+        TakeDuePictures();
+        Frames(3);
+        Stage.NotifyQuitting();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Vorl.Publisher;
+
+namespace Vorl.Tests;
+
+// The web servers' side: what they hold, what they were asked and what they were told.
+public abstract partial class Playthrough
+{
+    /// <summary>Everything that the client has logged in this start.</summary>
+    protected IEnumerable<string> ClientLog => problems.Log;
+
+    /// <summary>The lines of the sandbox's log in this start: every HTTP request, and every message by name.</summary>
+    protected string[] SandboxLog => File.ReadAllLines(Sandbox.Options.LogFile);
+
+    /// <summary>The fields of every report that was posted, in all starts so far.</summary>
+    protected List<Dictionary<string, string>> Reports => File.Exists(Sandbox.Options.ReportFile)
+        ? [.. File.ReadAllLines(Sandbox.Options.ReportFile).Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line))]
+        : [];
+
+    /// <summary>Publishes this playthrough's own copy of the content with these source files added. Call it first, before the sandbox starts.</summary>
+    protected static void Republish(params (string Path, byte[] Bytes)[] files)
+    {
+        string sources = Path.Combine(Folder, "content");
+        if (!Directory.Exists(sources))
+        {
+            ContentFiles.CopyFolder(Checkout.Content, sources);
+            ContentFiles.CopyFolder(Checkout.Published, OwnContentFolder);
+        }
+
+        foreach ((string path, byte[] bytes) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(sources, path)));
+            File.WriteAllBytes(Path.Combine(sources, path), bytes);
+        }
+        PublisherProcess.Run(sources, OwnContentFolder);
+    }
+}

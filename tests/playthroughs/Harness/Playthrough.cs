@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Vorl.Publisher;
+
+namespace Vorl.Tests;
+
+/// <summary>
+/// The real client, from its first frame, against a real sandbox. A test is <c>Play(() => { LogIn(); Tap("btn_bag"); ... })</c>.
+/// The client's state is static, so each start of it is a process of its own: this same test, run again with a note of which start it is.
+/// </summary>
+public abstract partial class Playthrough
+{
+    private const string FolderVariable = "PLAYTHROUGH_FOLDER";
+    private const string StartVariable = "PLAYTHROUGH_START";
+    private const string TestVariable = "PLAYTHROUGH_TEST";
+    private const string Passed = "passed";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    private static readonly Lazy<string> Published = new(Publish);
+
+    /// <summary>Outlasts the starts of one playthrough.</summary>
+    protected static string Folder => Environment.GetEnvironmentVariable(FolderVariable);
+
+    private static string TestName => TestContext.Current.Test.TestDisplayName;
+
+    /// <summary>Each argument is one start of the game, on the data folder and the saved sandbox that the one before left.</summary>
+    protected void Play(params Action[] starts)
+    {
+        if (Folder == null)
+        {
+            using var folder = new TempFolder();
+            _ = Published.Value;
+            for (int start = 0; start < starts.Length; start++)
+                RunInOwnProcess(folder.Path, start);
+        }
+        else if (Environment.GetEnvironmentVariable(TestVariable) == TestName)
+        {
+            int start = int.Parse(Environment.GetEnvironmentVariable(StartVariable));
+            File.WriteAllText(VerdictFile(Folder, start), RunHere(starts[start]) ?? Passed);
+            Environment.Exit(0);
+        }
+    }
+
+    private static string Publish()
+    {
+        PublisherProcess.Run(Checkout.Content, Checkout.Published);
+        return Checkout.Published;
+    }
+
+    private static string VerdictFile(string folder, int start) => Path.Combine(folder, $"verdict{start}.txt");
+
+    private void RunInOwnProcess(string folder, int start)
+    {
+        string method = $"{GetType().FullName}.{TestContext.Current.TestMethod.MethodName}";
+        var command = new ProcessStartInfo("dotnet", [GetType().Assembly.Location, "-method", method, "-noLogo"])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [FolderVariable] = folder, [StartVariable] = $"{start}", [TestVariable] = TestName, ["DOTNET_TieredPGO"] = "0" },
+        };
+        using Process game = Process.Start(command);
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Patience))
+            game.Kill(entireProcessTree: true);
+
+        string file = VerdictFile(folder, start);
+        string verdict = File.Exists(file) ? File.ReadAllText(file) : "The game crashed or hung.\n" + output.Result;
+        if (verdict != Passed)
+            Assert.Fail($"Start {start + 1}: {verdict}");
+        TestContext.Current.TestOutputHelper.Write(output.Result);
+    }
+
+    /// <summary>Returns what went wrong, or null.</summary>
+    private string RunHere(Action steps)
+    {
+        List<string> failures = [];
+        try
+        {
+            steps();
+            Finish();
+        }
+        catch (Exception failure)
+        {
+            failures.Add(failure.ToString());
+        }
+
+        failures.AddRange(problems.Unexpected(sandbox));
+        if (failures.Count > 0)
+            failures.Add(SaveEvidence());
+        sandbox?.Dispose();
+        return failures.Count > 0 ? string.Join("\n\n", failures) : null;
+    }
+
+    private string SaveEvidence()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "failures")).FullName;
+        string stem = Path.Combine(folder, $"{GetType().Name}.{TestContext.Current.TestMethod.MethodName}");
+        File.WriteAllLines(stem + ".client.log", problems.Log);
+        if (sandbox != null && File.Exists(sandbox.Options.LogFile))
+            File.Copy(sandbox.Options.LogFile, stem + ".sandbox.log", overwrite: true);
+        pictures?.Take().SaveAs(stem + ".png");
+        return $"Open panels: {string.Join(", ", mygui.UIManager.Panels.Select(panel => panel.GetType().Name))}\nPicture and logs: {stem}.*";
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests;
+
+/// <summary>What a player can see of the panels.</summary>
+internal static partial class Screen
+{
+    /// <summary>The active nodes of the shown panels, those of the foremost panel first.</summary>
+    public static IEnumerable<UINode> Nodes() => Panels().SelectMany(panel => ActiveFrom(panel.node));
+
+    /// <summary>The panels whose middle no other panel covers.</summary>
+    public static IEnumerable<MyPanel> Uncovered()
+    {
+        List<MyPanel> panels = Panels();
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        int cover = panels.FindIndex(panel => panel.node.HitTest(middle, UIUtils.GetEventCamera(panel.canvas)) != null);
+        return panels.Take(cover < 0 ? panels.Count : cover + 1).Where(panel => ActiveFrom(panel.node).Any(node => node.graphic != null));
+    }
+
+    public static bool IsAt(UINode node, string path)
+    {
+        string[] names = path.Split('/');
+        if (node.name != names[^1])
+            return false;
+
+        for (int i = names.Length - 2; i >= 0 && node != null; i--)
+        {
+            do
+                node = node.parent;
+            while (node != null && node.name != names[i]);
+        }
+        return node != null;
+    }
+
+    public static string TextOf(UINode node) => node.text?.text is { } text ? RichTag().Replace(text, "") : null;
+
+    /// <summary>The nodes that hold the text, those that read exactly so first.</summary>
+    public static IEnumerable<UINode> Reading(string text) =>
+        Nodes().Where(node => TextOf(node)?.Contains(text) == true).OrderBy(node => TextOf(node) != text);
+
+    public static IEnumerable<string> GuiTexts() => Gui.Controls.ToArray().Select(control => control.Text ?? "");
+
+    public static bool Holds(Vector2 point) => new Rect(0, 0, Display.Width, Display.Height).Contains(point);
+
+    /// <summary>A finger on the node's middle lands on it, on a part of it, or on the widget that it is a part of.</summary>
+    public static bool CanTouch(UINode node)
+    {
+        Vector2 point = Finger.PointOf(node);
+        if (!Holds(point) || !UIManager.HitTest(point, out UINode hit, out _) || hit == null)
+            return false;
+
+        UINode widget = Lineage(node).FirstOrDefault(other => other.input is IClickHandler) ?? node;
+        return Lineage(hit).Contains(widget);
+    }
+
+    private static List<MyPanel> Panels() =>
+    [
+        .. UIManager.Panels.Where(panel => panel.has_show && UIManager.IsPanelVisible(panel)).OrderByDescending(panel => panel.canvas.SortingOrder),
+    ];
+
+    private static IEnumerable<UINode> Lineage(UINode node)
+    {
+        for (; node != null; node = node.parent)
+            yield return node;
+    }
+
+    private static IEnumerable<UINode> ActiveFrom(UINode node) =>
+        node.enabled && !node.cull ? node.Children.SelectMany(ActiveFrom).Prepend(node) : [];
+
+    [GeneratedRegex("</?[a-z]+[^<>]*>")]
+    private static partial Regex RichTag();
+}
