@@ -199,7 +199,7 @@ public static class PluginMM
     // public static FishingControl fishing;
 
     // Tools of the device SDK.
-    // public static SdkToolControl sdk_tool;
+    public static SdkToolControl sdk_tool;
 
     public static IEnumerator FireOnAppInit() => ModuleBase.FireOnAppInit(typeof(PluginMM));
 

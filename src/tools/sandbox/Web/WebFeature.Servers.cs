@@ -61,7 +61,7 @@ public sealed partial class WebFeature
             {
                 ["level"] = player.Role.level,
                 ["nick"] = player.Role.nick ?? "",
-                ["picture"] = Math.Max(player.Role.prof, 1),
+                ["picture"] = Math.Max(player.Role.career, 1),
             },
     };
 
