@@ -6,9 +6,14 @@ namespace Vorl.Tests;
 public abstract partial class Playthrough
 {
     /// <summary>The character is logged in, and its scene is ready.</summary>
-    protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0;
+    protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0 && (HasNoScenes || IsSceneReady);
 
-    private static int SceneId => 0;
+    private static bool IsSceneReady => (int)PluginMM.scene.model.state == 2 && !IsOpen<BigLoadingPanel>();
+
+    [Unbuilt]
+    private static bool HasNoScenes => typeof(SceneModel).IsDefined(typeof(UnbuiltAttribute), inherit: false);
+
+    private static int SceneId => PluginMM.scene.model.scene_id;
 
     // Touching the registry any earlier would create its modules before their time.
     private static bool HasGameLayer => PluginApp.network != null;

@@ -46,6 +46,10 @@ public abstract partial class Playthrough
         return Checkout.Published;
     }
 
+    /// <summary>Without the frames of the harness and of the test library, so that the step that failed comes first.</summary>
+    private static string Describe(Exception failure) => string.Join('\n', failure.ToString().Split('\n')
+        .Where(line => !line.Contains("at Xunit.") && !line.Contains($"at {typeof(Playthrough).FullName}.")));
+
     private static string VerdictFile(string folder, int start) => Path.Combine(folder, $"verdict{start}.txt");
 
     private void RunInOwnProcess(string folder, int start)
@@ -79,7 +83,7 @@ public abstract partial class Playthrough
         }
         catch (Exception failure)
         {
-            failures.Add(failure.ToString());
+            failures.Add(Describe(failure));
         }
 
         failures.AddRange(problems.Unexpected(sandbox));

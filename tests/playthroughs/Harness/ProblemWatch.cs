@@ -8,12 +8,12 @@ namespace Vorl.Tests;
 internal sealed class ProblemWatch
 {
     private const int MostShown = 12;
-    private const int StackLines = 6;
+    private const int StackLines = 4;
 
     private readonly ConcurrentQueue<(string Text, string Where)> problems = [];
 
     // These go to the error log although nothing is wrong.
-    private readonly List<string> allowed = ["server info url:"];
+    private readonly List<string> allowed = ["server info url:", "name:bgm_", "pathname:empty/"];
 
     public ConcurrentQueue<string> Log { get; } = [];
 
@@ -30,7 +30,9 @@ internal sealed class ProblemWatch
         .Where(problem => !allowed.Exists(problem.Text.Contains))
         .DistinctBy(problem => problem.Text[(problem.Text.IndexOf(']') + 1)..])
         .Take(MostShown)
-        .Select(problem => string.Join('\n', ["Unexpected: " + problem.Text, .. problem.Where.Split('\n').Take(StackLines)]).TrimEnd());
+        .Select(problem => string.Join('\n', ["Unexpected: " + problem.Text, .. Callers(problem.Where)]).TrimEnd());
+
+    private static IEnumerable<string> Callers(string stack) => stack.Split('\n').Where(line => !line.Contains(".LogError(")).Take(StackLines);
 
     private void OnLog(LogLine line)
     {

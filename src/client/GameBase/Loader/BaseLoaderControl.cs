@@ -80,6 +80,7 @@ public partial class BaseLoaderControl : Control
 
     private IEnumerator _StartBase()
     {
+        UIResPool.instance.IsUpdating = true;
         if (!_has_init)
         {
             _has_init = true;
@@ -103,6 +104,7 @@ public partial class BaseLoaderControl : Control
 
         SetStatus(LocalLang.GetLang("stat_load_share_datas"));
         yield return Task.Call(FinishLoading(StartSharedData()));
+        UIResPool.instance.IsUpdating = false;
         Report(GamePhase.LoadSharedRes);
         BaseMM.login.StartLogin();
     }

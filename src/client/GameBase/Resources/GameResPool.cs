@@ -76,8 +76,8 @@ public sealed class GameResPool : Component
 
     public Sound FindSound(SoundType type, string name) => type switch
     {
-        SoundType.Fight => _item_effect_shared?.LoadAsset<Sound>(name + AssetKinds.Sound),
-        SoundType.UI => _item_effect_ui?.LoadAsset<Sound>(name + AssetKinds.Sound),
+        SoundType.Fight => _item_effect_shared?.LoadAsset<Sound>(name),
+        SoundType.UI => _item_effect_ui?.LoadAsset<Sound>(name),
         _ => null,
     };
 

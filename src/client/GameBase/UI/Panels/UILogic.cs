@@ -177,6 +177,11 @@ public partial class UILogic : Component, IEventHandler, IMyEventHandler
             return true;
         }
 
+        if (UIResPool.instance.IsUpdating)
+        {
+            return false;
+        }
+
         _bundle ??= UIResPool.instance.GetBundle(_res_id, this, _speed)
             ?? throw new InvalidOperationException($"{GetType().Name} has no template \"{_res_id}\"");
         if (!_bundle.IsDone)

@@ -34,6 +34,9 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
 
     public static UIResPool instance { get; private set; }
 
+    /// <summary>The shared files are not loaded yet. A panel that is shown meanwhile waits for its template.</summary>
+    public bool IsUpdating { get; set; }
+
     private static Log2 Log => Log2.Empty;
 
     public static void Init()
