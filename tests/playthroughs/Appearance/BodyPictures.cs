@@ -181,8 +181,9 @@ public sealed class BodyPictures : BodyTest
 
         Picture Swirl(int seed)
         {
+            ulong dice = Dice.State;
             palette.Build(body, PartSlot.Body, 1, seed);
-            Assert.True(palette.IsDone);
+            Assert.True(palette.IsDone && Dice.State == dice);
             return new Picture(palette.texture);
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class AnimBuilder : IRelease
         _fw = keeps_skeleton ? prev._fw : BuildFramework();
         foreach (var item in job.item_list)
         {
-            // One item can serve either hand, and a part keeps the slot it was made for.
+            // One item can be worn in several slots, and a part keeps the slot it was made for.
             var part = prev?._all_parts.Find(old => old.item == item && old.slot_id == (int)item.slot && !_all_parts.Contains(old));
             if (part == null)
                 part = BuildPart(item, log);

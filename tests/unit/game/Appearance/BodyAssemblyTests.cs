@@ -53,6 +53,15 @@ public sealed class BodyAssemblyTests() : BodyTest(SampleBodies.Make)
     }
 
     [Fact]
+    public void An_item_that_moves_to_another_slot_is_built_for_that_slot()
+    {
+        AnimAppear body = Build(Doll + "|acc=sword");
+        Change(body, Doll + "|w1=sword");
+
+        Assert.Equal("Weapon1=r", body.GetPart(PartSlot.Weapon1).Name);
+    }
+
+    [Fact]
     public void Colours_and_eyes_change_at_once_without_a_build_and_a_plain_channel_outlasts_a_flashing_one()
     {
         AnimAppear body = Build(Doll + "|face=face");

@@ -44,6 +44,11 @@ public sealed class EffectLookTests() : BodyTest(WithPortal)
         Assert.Equal((true, new Vector3(1, 1, 0)), (spark.IsPlaying, spark.Transform.Position));
         RunFor(0.2);
         Assert.False(spark.IsPlaying);
+
+        spark.duration = 0;
+        spark.StartPlay(body);
+        Frames(2);
+        Assert.True(spark.IsPlaying);
     }
 
     private static Dictionary<string, byte[]> WithPortal()
