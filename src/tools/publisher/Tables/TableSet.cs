@@ -40,15 +40,22 @@ public sealed class TableSet
     }
 
     /// <summary>Adds a generated row, such as <c>new { id = 7, patro_ways = "{{1,2}}" }</c>. Lists and maps are given as text.</summary>
-    public void Add<TRow>(object columns, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public void Add<TRow>(object columns, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        Add<TRow>(columns, [], file, line);
+
+    /// <summary>Adds a generated row in which a source file has a say: its cells win over the generated ones.</summary>
+    public void Add<TRow>(object columns, Dictionary<string, string> given, string file, int line)
     {
         Dictionary<string, string> cells = columns.GetType().GetProperties()
-            .ToDictionary(property => property.Name, property => CellOf(property.GetValue(columns)));
+            .Select(property => KeyValuePair.Create(property.Name, CellOf(property.GetValue(columns))))
+            .Where(cell => !given.ContainsKey(cell.Key)).Concat(given).ToDictionary();
         if (FindTable(typeof(TRow).Name, file, line) is { } table && CheckColumns(table, [.. cells.Keys], file, line))
         {
             AddRow(table, new Row(file, line, cells));
         }
     }
+
+    public IEnumerable<Row> RowsOf<TRow>() => tables[typeof(TRow).Name].Values;
 
     /// <summary>Everything that is wrong. Call it once all rows are in, since a reference may point into any file.</summary>
     public List<ContentError> Check() =>
@@ -138,7 +145,8 @@ public sealed class TableSet
 
     private bool HasRow(string table, string key) => int.TryParse(key, out int id) && tables[table].ContainsKey(id);
 
-    private sealed record Row(string File, int Line, Dictionary<string, string> Cells)
+    /// <summary>A row's cells as text, and where it comes from.</summary>
+    public sealed record Row(string File, int Line, Dictionary<string, string> Cells)
     {
         public string this[string column] => Cells.GetValueOrDefault(column, "");
 

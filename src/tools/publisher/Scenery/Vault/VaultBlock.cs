@@ -1,0 +1,130 @@
+using randmap;
+using Vorl.Engine;
+
+namespace Vorl.Publisher.Scenery;
+
+/// <summary>
+/// One kind of dungeon block, unturned and round its own middle: a hall or a crossing with corridors to its doors, standing in still water.
+/// Door 0 is towards +z, and the others follow clockwise.
+/// </summary>
+public sealed class VaultBlock
+{
+    public const int Side = 30;
+    public const float WaterLevel = -1.1f;
+
+    private const int Tile = 2;
+    private const int CorridorWidth = 6;
+
+    private readonly Areas floor = [];
+    private readonly Color stone;
+
+    public VaultBlock(BlockType type, Palette palette)
+    {
+        (Type, stone) = (type, palette[Tone.Paving]);
+        BlockHelper.GetBlockRawInfo((int)type, out int x, out int z, out int width, out int depth);
+        Size = new Vector2(width, depth) * Side;
+        OnSheet = new Vector2(x, z) * Side + Size / 2;
+        (Floor, Walls) = (new Sculpture((int)type), new Sculpture((int)type));
+        Doors = [.. Enumerable.Range(0, 4).Where(side => (BlockHelper.s_door_mask_arr[(int)type] >> side & 1) != 0)];
+
+        Vector2 hall = IsRoom ? type == BlockType.Room_Boss ? new Vector2(46, 36) : new Vector2(22) : new Vector2(CorridorWidth);
+        floor.Add(new Plot(Vector2.Zero, hall, 0));
+        floor.AddRange(Doors.Select(side => Plot.Between(Vector2.Zero, PortOf(side) * 1.2f, CorridorWidth)));
+        LayFloor();
+        Furnish(hall / 2);
+    }
+
+    public BlockType Type { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Where its middle lies on the sheet of all blocks.</summary>
+    public Vector2 OnSheet { get; }
+
+    public int[] Doors { get; }
+
+    public Sculpture Floor { get; }
+
+    public Sculpture Walls { get; }
+
+    public bool IsRoom => Type > BlockType.ROAD_LAST;
+
+    public Vector2 PortOf(int side) => Vector2.Round((Quaternion.FromEuler(0, side * 90, 0) * Vector3.Forward).XZ) * Size / 2;
+
+    /// <summary>Negative on the floor.</summary>
+    public float DistanceToFloor(Vector2 point) => floor.DistanceTo(point);
+
+    /// <summary>A metre is kept from the walls, which also leaves no way round a closed door.</summary>
+    public bool IsWalkable(Vector2 point) =>
+        new Vector2[] { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) }.All(corner => DistanceToFloor(point + corner) < 0)
+        && Walls.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f);
+
+    private void LayFloor()
+    {
+        for (float z = (Tile - Size.Y) / 2; z < Size.Y / 2; z += Tile)
+        {
+            for (float x = (Tile - Size.X) / 2; x < Size.X / 2; x += Tile)
+            {
+                var middle = new Vector2(x, z);
+                if (DistanceToFloor(middle) >= 0)
+                    continue;
+
+                LayTile(middle);
+                for (int side = 0; side < 4; side++)
+                {
+                    if (DistanceToFloor(middle + PortOf(side).Normalized * Tile) >= 0)
+                        Walls.At(middle.OnGround(), side * 90, BuildParapet);
+                }
+            }
+        }
+    }
+
+    private void LayTile(Vector2 middle)
+    {
+        const float Joint = 0.05f;
+        bool isInlaid = IsRoom && MathF.Abs(middle.X) + MathF.Abs(middle.Y) is > 3 and < 6;
+        Color color = (isInlaid ? Maths.Lerp(stone, Paints.Thatch, 0.4f) : stone) * Floor.Dice.Between(0.84f, 1.06f);
+        Floor.Paint(stone * 0.45f, color).Lathe(middle.OnGround(), 4, (Tile / MathF.Sqrt(2), -Joint), (Tile / MathF.Sqrt(2) - Joint * 1.6f, 0));
+    }
+
+    /// <summary>Along the +z edge of a tile. It is low, so that the camera sees over it.</summary>
+    private void BuildParapet()
+    {
+        Color color = stone * Walls.Dice.Between(0.8f, 1.05f);
+        float height = Walls.Dice.Between(0.5f, 1.1f);
+        Walls.Paint(color * 0.4f, color).Box(new Vector3(0, WaterLevel - 0.2f, 1.2f), new Vector3(Tile, height - WaterLevel + 0.2f, Walls.Dice.Between(0.75f, 0.9f)));
+    }
+
+    private void Furnish(Vector2 half)
+    {
+        foreach (Vector2 corner in new Vector2[] { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) })
+        {
+            Walls.At(((half + new Vector2(0.3f)) * corner).OnGround(), 0, () => Column(IsRoom ? 4.6f : 1.6f));
+            Walls.At(((half + new Vector2(IsRoom ? 2.4f : 6)) * corner).OnGround(WaterLevel), Walls.Dice.Next(360), Crystals);
+            if (!IsRoom)
+                continue;
+
+            Walls.At(((half - new Vector2(3.5f)) * corner).OnGround(), 0, () => Furniture.Brazier(Walls));
+            Walls.At((new Vector2(half.X + 0.3f, 4.5f) * corner).OnGround(), 0, () => Column(Walls.Dice.Between(2, 5.5f)));
+            Walls.At((new Vector2(4.5f, half.Y + 0.3f) * corner).OnGround(), 0, () => Column(Walls.Dice.Between(2, 5.5f)));
+        }
+
+        Walls.Lights(Vector3.Up, IsRoom ? Paints.Lamplight * 0.55f : Paints.Moonglow * 0.6f, half.Length() + 6);
+        if (!IsRoom)
+            Walls.At(new Vector3(half.X + 0.3f, 1.6f, half.Y + 0.3f), 0, () => Furniture.FireBowl(Walls));
+    }
+
+    private void Column(float height)
+    {
+        Walls.Paint(stone * 0.35f, stone * 0.8f).Box(Vector3.Up * (WaterLevel - 0.2f), new Vector3(1.5f, 0.3f - WaterLevel, 1.5f));
+        Ruins.Pillar(Walls, stone, height);
+    }
+
+    private void Crystals()
+    {
+        Color color = Type == BlockType.Room_Boss ? Color.FromRgb(0xC79BFF) : Paints.Moonglow;
+        Walls.Paint(color * 0.35f, color, shine: 0.9f).Around(4, i => Walls.At(
+            Vector3.Forward * 0.25f * i, new Vector3(i * 11, 0, 0), () => Walls.Lathe(Vector3.Zero, 5, (0.3f, -0.3f), (0.45f, 2.6f - i * 0.5f), (0, 3.4f - i * 0.6f))));
+        Walls.Lights(Vector3.Up, color, 6);
+    }
+}
