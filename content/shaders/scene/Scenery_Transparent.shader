@@ -4,10 +4,29 @@ queue 3000
 tag RenderType Transparent
 float _Alpha 1
 
+@pass Depth
+color-write off
+
+@vertex
+void main()
+{
+    gl_Position = toClip(worldPosition());
+}
+
+@fragment
+void main()
+{
+    o_Color = vec4(0.0);
+}
+
+@pass Color
+blend SrcAlpha OneMinusSrcAlpha
+depth-write off
+
 @common
 VARYING vec3 v_Color;
 
-#ifdef VERTEX
+@vertex
 void main()
 {
     vec3 world = worldPosition();
@@ -15,16 +34,9 @@ void main()
     v_Color = mix(a_Color.rgb * light, u_FogColor, fogAt(world));
     gl_Position = toClip(world);
 }
-#else
+
+@fragment
 void main()
 {
     o_Color = vec4(v_Color, _Alpha);
 }
-#endif
-
-@pass Depth
-color-write off
-
-@pass Color
-blend SrcAlpha OneMinusSrcAlpha
-depth-write off

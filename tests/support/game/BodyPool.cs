@@ -35,7 +35,7 @@ public static class BodyPool
             foreach (var info in FileListParser.ParseFilelist("", list).Values)
             {
                 byte[] bytes = Read(directory, info.rel_pathname, info.version);
-                if (info.is_ab)
+                if (info.is_ab || info.ext == ".shield")
                     archives[info.rel_pathname] = bytes;
                 else if (info.ext == ".csv" && typeof(DB).GetField(info.basename) != null)
                     DBManager.ParseAndInitCsv(typeof(DB), info.basename, new DataAsset(FileManager.DecodeBytes(bytes, info)).Text);

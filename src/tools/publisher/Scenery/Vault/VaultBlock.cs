@@ -25,7 +25,7 @@ public sealed class VaultBlock
         Size = new Vector2(width, depth) * Side;
         OnSheet = new Vector2(x, z) * Side + Size / 2;
         (Floor, Walls) = (new Sculpture((int)type), new Sculpture((int)type));
-        Doors = [.. Enumerable.Range(0, 4).Where(side => (BlockHelper.s_door_mask_arr[(int)type] >> side & 1) != 0)];
+        Doors = [.. Enumerable.Range(0, 4).Where(side => (BlockHelper.InitRotatedMaskArr()[(int)type * 4] >> side & 1) != 0)];
 
         Vector2 hall = IsRoom ? type == BlockType.Room_Boss ? new Vector2(46, 36) : new Vector2(22) : new Vector2(CorridorWidth);
         floor.Add(new Plot(Vector2.Zero, hall, 0));

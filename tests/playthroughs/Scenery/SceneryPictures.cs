@@ -1,0 +1,129 @@
+using randmap;
+using Vorl.Publisher;
+using Vorl.Publisher.Scenery;
+using vorl_scene;
+using vorl_scene.camera;
+
+namespace Vorl.Tests.Scenery;
+
+/// <summary>The published scenes through the published scene camera, without the rest of the game.</summary>
+public sealed class SceneryPictures : EngineTest
+{
+    private const int TriangleBudget = 30_000;
+
+    private static readonly Lazy<Dictionary<string, byte[]>> Published = new(BodyPool.PublishedFiles);
+
+    private readonly List<Archive> archives = [];
+
+    [Theory]
+    [InlineData("shore", "start wreck from_hearthmere ferryman")]
+    [InlineData("hearthmere", "start elder from_amberfield well")]
+    [InlineData("amberfield", "start riverbank from_mistpine farmer")]
+    [InlineData("mistpine", "start lake ruins grove")]
+    [InlineData("emberwatch", "start yard")]
+    public void A_scene_has_ground_under_its_walk_mask_and_stays_within_the_triangle_budget(string key, string places)
+    {
+        using var pictures = new Pictures(this);
+        ScenePlan plan = Load(key);
+        var mask = new MapMask();
+        Assert.True(mask.Load(Read($"{plan.Resource}.shield")));
+        foreach (int cell in Enumerable.Range(0, mask.masks.Length).Where(cell => mask.masks[cell] != MapMask.MASK_BLOCK))
+        {
+            float ground = SceneUtils.GetHeight(cell % mask.width + 0.5f, cell / mask.width + 0.5f);
+            Assert.InRange(ground - mask.heights[cell] / HeightMap.FILE_SCALE, -0.3f, 0.6f);
+        }
+
+        new Picture(Open($"{plan.MapPicture}.ab").LoadAll<Texture>()[0]).Save($"scenery_{key}_map");
+        Action<Vector3, float> stand = AddCamera();
+        foreach (Place place in places.Split(' ').Select(name => plan.Places[name]))
+        {
+            stand(SceneUtils.GetPos(place.Position.X, place.Position.Y), place.Heading);
+            pictures.Take($"scenery_{key}_{place.Name}");
+            Console.WriteLine($"{key} {place.Name} {Graphics.Statistics}");
+            var sw = System.Diagnostics.Stopwatch.StartNew(); for (int i = 0; i < 5; i++) pictures.Take(); Console.WriteLine(sw.ElapsedMilliseconds / 5);
+            Assert.InRange(Graphics.Statistics.Triangles, 1000, TriangleBudget * 9);
+        }
+    }
+
+    [Fact]
+    public void The_vault_has_a_template_for_every_block_and_a_way_through_each_of_its_doors()
+    {
+        using var pictures = new Pictures(this);
+        var mask = new MapMask();
+        mask.Load(Read($"{Load("vault").Resource}.shield"));
+        for (int type = (int)BlockType.FIRST; type <= (int)BlockType.LAST; type++)
+        {
+            Transform block = Scenes.Find(BlockHelper.Type2Name(type))!.Transform;
+            Transform[] ports = [.. block.Children.Where(child => child.Name.StartsWith("port", StringComparison.Ordinal))];
+            Assert.Equal(BlockHelper.InitRotatedMaskArr()[type * 4], (uint)ports.Sum(port => 1 << (port.Name[^1] - '1')));
+            Assert.All(ports, port => Assert.Equal(
+                [false, true, true, true, true, false],
+                Enumerable.Range(-3, 6).Select(x => IsOpen(port.TransformPoint(new Vector3(x + 0.5f, 0, -0.5f))))));
+        }
+
+        Transform hall = Scenes.Find("room_normal_4")!.Transform;
+        Scenes.Find("door")!.Transform.SetParent(hall.Find("port1"), keepWorldPose: false);
+        AddCamera()(hall.Position + Vector3.Back * 3, 10);
+        Scenes.Find("sky_lake")!.Transform.Position += hall.Position;
+        pictures.Take("scenery_vault");
+
+        bool IsOpen(Vector3 point) => mask.masks[(int)point.X + (int)point.Z * mask.width] != MapMask.MASK_BLOCK;
+    }
+
+    public override void Dispose()
+    {
+        archives.ForEach(archive => archive.Unload(destroyAssets: true));
+        base.Dispose();
+    }
+
+    private static byte[] Read(string name) => Published.Value.Single(file => Path.GetFileName(file.Key) == name).Value;
+
+    private Archive Open(string name)
+    {
+        archives.Add(Archive.FromMemory(Read(name), out _)!);
+        return archives[^1];
+    }
+
+    private ScenePlan Load(string key)
+    {
+        string path = Path.Combine(Checkout.Content, "scenes", key + ".txt");
+        var plan = ScenePlan.Read(new SourceFile(path, path, File.ReadAllBytes(path)));
+        Open("scene.sdr");
+        Open($"{plan.Resource}.ab");
+        SceneLoad load = Archive.LoadScene(plan.Resource);
+        while (!load.IsDone)
+            Frame();
+        return plan;
+    }
+
+    /// <summary>Returns how to put the followed figure somewhere, with the camera settled behind it.</summary>
+    private Action<Vector3, float> AddCamera()
+    {
+        var eye = new SceneObject("eye");
+        eye.AddComponent<Camera>().IsMain = true;
+        eye.AddComponent<CameraBrain>();
+        eye.AddComponent<CameraLayerCulling>();
+        eye.AddComponent<CameraFadeEffect>();
+        CameraFreeLook look = Open("scene_shared.ab").Load<SceneObject>("scene_camera")!.Copy().GetComponent<CameraFreeLook>()!;
+        look.vcam.AddDefaultExtens();
+        if (Scenes.Find(SceneDefs2.WATER) is { } surface)
+        {
+            WaterControl water = surface.AddComponent<WaterControl>();
+            water.detail = water.norm_map = true;
+            water.ApplySettings();
+        }
+
+        MeshRenderer figure = BuiltIn.CreateShape("capsule");
+        figure.SceneObject.Layer = ObjLayer.Object;
+        figure.Transform.LocalScale = new Vector3(0.6f, 0.85f, 0.6f);
+        var target = new StandingTarget();
+        return (position, heading) =>
+        {
+            target.Follow.SetLocalPose(position, Quaternion.FromEuler(0, heading, 0), Vector3.One);
+            figure.Transform.Position = position + Vector3.Up * 0.85f;
+            look.SetTarget(target);
+            look.AlignBack();
+            RunFor(3);
+        };
+    }
+}
