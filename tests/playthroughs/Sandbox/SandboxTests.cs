@@ -1,0 +1,116 @@
+using entity;
+using network;
+using Vorl.Publisher;
+using Vorl.Sandbox;
+using Vorl.Tests.Fixtures;
+
+namespace Vorl.Tests.Playthroughs;
+
+/// <summary>The sandbox as a client's socket meets it.</summary>
+public sealed class SandboxTests : ClientTest
+{
+    private SandboxProcess sandbox;
+
+    public SandboxTests()
+    {
+        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
+        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, DataFolder.Path) { Driven = true });
+    }
+
+    public override void Dispose()
+    {
+        sandbox.Dispose();
+        base.Dispose();
+        Assert.Empty(sandbox.Errors);
+    }
+
+    [Fact]
+    public void A_character_and_its_features_state_survive_a_restart()
+    {
+        using (var bot = new Bot(sandbox, account: 7))
+        {
+            bot.LogIn();
+            bot.Ask<B2C_CHARACTERS_RENAME>(new C2B_CHARACTERS_RENAME { nick = "Tansy" });
+            bot.Gm("prompt 107 3");
+            bot.Gm("exp 105");
+            bot.Send(new C2M_CHARACTERS_UPGRADE_LEVEL());
+        }
+
+        sandbox.Dispose();
+        Assert.Empty(sandbox.Errors);
+        sandbox = SandboxProcess.Start(sandbox.Options);
+        using var again = new Bot(sandbox, account: 7);
+        Character role = again.LogIn();
+
+        Assert.Equal(("Tansy", 2, 5, (1L << 36) + 1), (role.nick, role.level, role.exp, role.gcid));
+        Assert.Contains(again.Last<M2C_PROMPT_SEND_LIST>().prompts, prompt => prompt is { sort_id: 107, val1: 3 });
+    }
+
+    [Fact]
+    public void An_update_carries_its_zeros_and_nothing_else_even_one_byte_at_a_time()
+    {
+        using var bot = new Bot(sandbox, account: 7);
+        sandbox.Command("trickle 1");
+        bot.LogIn();
+        bot.Gm("exp 40");
+        bot.Gm("exp -40");
+
+        M2C_CHARACTER_SEND_UPDATE update = bot.Last<M2C_CHARACTER_SEND_UPDATE>();
+        Assert.Equal((0, -1, null, null), (update.exp, update.silver, update.nick, update.packages));
+    }
+
+    [Fact]
+    public void Only_the_accounts_own_token_and_characters_are_accepted()
+    {
+        using var owner = new Bot(sandbox, account: 7);
+        int id = owner.LogIn().id;
+        using var forger = new Bot(sandbox, account: 7, token: sandbox.Command("token 1 8"));
+        using var other = new Bot(sandbox, account: 8);
+
+        Assert.Equal("unknown ret_code:2", forger.Socket.Error);
+        Assert.Equal(RoleErrors.NoSuchCharacter, other.Ask<B2C_CHARACTER_LOGIN_FAIL>(new C2B_CHARACTER_LOGIN { id = id }).err_id);
+        owner.Sync();
+        Assert.True(owner.Socket.IsRegisterOK);
+    }
+
+    [Fact]
+    public void A_second_log_in_kicks_the_first()
+    {
+        using var first = new Bot(sandbox, account: 7);
+        int id = first.LogIn().id;
+        using var second = new Bot(sandbox, account: 7);
+        first.Sync();
+
+        Assert.Equal(id, second.LogIn().id);
+        Assert.Equal((true, "kick by player"), (first.Socket.connectInfo.IsKickByOther, first.Socket.Error));
+    }
+
+    [Fact]
+    public void Players_see_each_other_and_a_refusal_names_its_request()
+    {
+        using var mira = new Bot(sandbox, account: 7);
+        using var bram = new Bot(sandbox, account: 8);
+        long gcid = mira.LogIn().gcid;
+        bram.LogIn();
+        mira.Gm("nick Mira");
+
+        ViewOtherCharacter seen = bram.Ask<B2C_CHARACTERS_VIEW_OTHER>(new C2B_CHARACTERS_VIEW_OTHER { gcid = gcid }).dst_character;
+        M2C_COMMON_ERROR error = bram.Ask<M2C_COMMON_ERROR>(new C2B_CHARACTERS_RENAME { nick = "Mira" });
+
+        Assert.Equal("Mira", seen.fight_data.nick);
+        Assert.Equal((RoleErrors.NickTaken, 2104), (error.err_id, error.ropcode));
+    }
+
+    [Fact]
+    public void A_request_without_a_handler_is_an_error_and_gets_a_keep_alive()
+    {
+        using var bot = new Bot(sandbox, account: 7);
+        int read = bot.Socket.Progress.Read;
+        bot.Socket.SendCustom(60000, Encode.Binary, null, 0);
+        bot.Sync();
+
+        Assert.Equal(read + 1, bot.Socket.Progress.Read);
+        Assert.True(sandbox.Errors.TryDequeue(out string? error));
+        Assert.Equal("No handler for 60000.", error);
+    }
+}
