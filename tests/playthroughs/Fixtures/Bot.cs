@@ -1,3 +1,4 @@
+using System.Text.Json;
 using entity;
 using network;
 using Vorl.Sandbox;
@@ -7,18 +8,17 @@ namespace Vorl.Tests.Fixtures;
 /// <summary>A scripted player that speaks the protocol to a sandbox, with no game around it.</summary>
 public sealed class Bot : IDisposable
 {
-    private const int Area = 1;
     private const int BodyKb = 64;
 
     private readonly SandboxProcess sandbox;
 
     /// <summary>Connects and sends the register frame, with a good token unless another is given.</summary>
-    public Bot(SandboxProcess sandbox, long account, string? token = null)
+    public Bot(SandboxProcess sandbox, long account, string token = null, int area = 1)
     {
         this.sandbox = sandbox;
         Socket = new GameSocket(
             new SocketParam("bot", "127.0.0.1", sandbox.Port("proxy"), false, true),
-            new RegisterInfo(Area, account, token ?? sandbox.Command($"token {Area} {account}")),
+            new RegisterInfo(area, account, token ?? sandbox.Command($"token {area} {account}")),
             new PublishedFiles(sandbox.Options.Content).LoadSchema());
         Socket.Connect();
         Sync();
@@ -56,7 +56,7 @@ public sealed class Bot : IDisposable
     /// <summary>Runs a GM command as this player.</summary>
     public void Gm(string command)
     {
-        Socket.SendString((int)OpCodes_C2S.C2B_CHAT_GM_CMD, Encode.String, System.Text.Json.JsonSerializer.Serialize(new { content = command }));
+        Socket.SendString((int)OpCodes_C2S.C2B_CHAT_GM_CMD, Encode.String, JsonSerializer.Serialize(new { content = command }));
         Sync();
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorl.Engine;
 
 namespace Vorl.Sandbox;
@@ -46,6 +47,13 @@ public sealed class ProfileFeature : Feature
 
     [GmCommand("nick", "names the character")]
     private void SetNick(Player player, string nick) => Change(player, role => role.nick = nick);
+
+    [GmCommand("role", "sets a number or text of the character's record, as in \"role silver 500\"")]
+    private void SetMember(Player player, string member, string value) => Change(player, role =>
+    {
+        MemberInfo target = TypeUtils.GetMemberForWrite(typeof(Character), member) ?? throw new MissingMemberException(member);
+        TypeUtils.SetValue(target, role, Convert.ChangeType(value, TypeUtils.GetFieldType(target)));
+    });
 
     [Handler]
     private static void SuggestNick(Session session, C2B_CHARACTER_RANDOM_NICK request)

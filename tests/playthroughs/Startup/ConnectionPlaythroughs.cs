@@ -1,0 +1,160 @@
+using entity;
+using network;
+using Vorl.Tests.Fixtures;
+
+namespace Vorl.Tests.Playthroughs;
+
+/// <summary>The connection to the game proxy, in good times and in bad.</summary>
+public sealed class ConnectionPlaythroughs : Playthrough
+{
+    private const string Lost = "The connection to the server was lost";
+
+    private static GameSocket Main => PluginApp.network.GetMainSocket();
+
+    [Fact]
+    public void A_player_waits_twenty_seconds_in_the_queue_and_gets_in() => Play(() =>
+    {
+        ReachLogin();
+        Gm("queue 30");
+        Tap("btn_enter");
+        WaitForText("Travellers ahead of you");
+        Wait(20);
+        Assert.Equal(ConnectState.InWaitingList, Main.connectInfo.state);
+        TakePicture("waiting_queue");
+
+        WaitUntilInWorld();
+        Assert.False(Shows("Travellers ahead of you"));
+    });
+
+    [Fact]
+    public void An_unanswered_register_ends_in_a_box_whose_retry_works() => Play(() =>
+    {
+        ReachLogin();
+        Gm("silence");
+        Tap("btn_enter");
+        WaitForText(Lost);
+
+        Gm("silence 0");
+        TapText("Reconnect");
+        WaitUntilInWorld();
+        Assert.False(Shows(Lost));
+    });
+
+    [Fact]
+    public void A_burst_is_spread_over_frames_and_an_update_to_zero_keeps_the_rest() => Play(() =>
+    {
+        Gm("trickle 1");
+        LogIn();
+        Gm("nick Tansy");
+        Gm("role silver 500");
+        Assert.Equal(500, PluginMM.role.model.role.silver);
+        Gm("role silver 0");
+        Assert.Equal((0, "Tansy"), (PluginMM.role.model.role.silver, PluginMM.role.model.role.nick));
+
+        Wait(1);
+        int Arrived() => PluginMM.prompt.model.promts.Count(prompt => prompt.sort_id >= 1000);
+        for (int sort = 1000; sort < 1150; sort++)
+            Sandbox.Command($"prompt {sort}");
+        Sandbox.Step(0, Main);
+        Frame();
+        Assert.Equal(100, Arrived());
+        Frame();
+        Assert.Equal(150, Arrived());
+    });
+
+    [Fact]
+    public void A_kicked_player_is_told_why_and_comes_back() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Tansy");
+        using var elsewhere = new Bot(Sandbox, Main.registerInfo.pid, area: Main.registerInfo.aid);
+        WaitForText("Your account has logged in somewhere else");
+        Wait(1);
+        TakePicture("reconnect_box");
+
+        Reconnect();
+        Assert.Equal("Tansy", PluginMM.role.model.role.nick);
+    });
+
+    [Fact]
+    public void A_silent_server_brings_the_waiting_panel_and_then_the_reconnect_box() => Play(() =>
+    {
+        LogIn();
+        Gm("silence");
+        PluginMM.role.model.RequestAttrData();
+        Wait(4);
+        Assert.False(IsOpen<NetTimeOutPanel>());
+        WaitFor<NetTimeOutPanel>(seconds: 2);
+        WaitForText(Lost, seconds: 12);
+        WaitUntilGone<NetTimeOutPanel>(seconds: 2);
+
+        Gm("silence 0");
+        Reconnect();
+    });
+
+    [Fact]
+    public void Maintenance_counts_down_to_a_button_that_quits() => Play(() =>
+    {
+        AllowError("Recv~");
+        LogIn();
+        Gm("maintain 5");
+        WaitForText("closes for maintenance in 2 s");
+        WaitForText("has closed for maintenance", seconds: 3);
+        TapText("Leave");
+        Assert.True(Host.QuitRequested);
+    });
+
+    [Fact]
+    public void Midnight_and_five_o_clock_each_fire_once_by_the_servers_date() => Play(() =>
+    {
+        // The first of these puts the server a day ahead of the device.
+        Gm("time 00:00:00");
+        Gm("time 23:59:00");
+        LogIn();
+        (int, int) Fired() => (Requests("NEW_DAY_0DIAN"), Requests("NEW_DAY_5DIAN"));
+        Assert.Equal((0, 0), Fired());
+
+        Wait(70);
+        Assert.Equal((1, 0), Fired());
+
+        Gm("time 04:59:55");
+        Stage.NotifyFocus(true);
+        Wait(6);
+        Assert.Equal((1, 0), Fired());
+        Wait(10);
+        Assert.Equal((1, 1), Fired());
+    });
+
+    [Fact]
+    public void Cross_server_requests_take_the_second_socket_which_can_be_mended() => Play(() =>
+    {
+        Republish(("tables/arena/PlayBase.csv", "id,name,is_kuafu\n99,Arena,1\n"u8.ToArray()));
+        LogIn();
+        Gm("pk 99");
+        WaitUntil(() => PluginMM.global_pk.model.is_hd == GlobalPkModel.FreshEntry);
+        PluginApp.network.SendString((int)OpCodes_C2S.C2PKB_CHAT_GM_CMD, "content", "nick Tansy");
+        PluginMM.role.model.RequestAttrData();
+        Frames(3);
+        Assert.Equal("Tansy", PluginMM.role.model.role.nick);
+        Assert.Contains(" pk:", Assert.Single(SandboxLog, line => line.EndsWith("> C2PKB_CHAT_GM_CMD")));
+        Assert.Contains(" main:", SandboxLog.Last(line => line.EndsWith("> C2M_CHARACTER_PANEL_ATTRIB_GET")));
+
+        Gm("kick_pk");
+        WaitForText(Lost);
+        Assert.Null(PluginApp.network.GetPkSocket());
+        TapText("Reconnect");
+        WaitUntil(() => PluginApp.network.GetPkSocket() is { IsRegisterOK: true });
+        Assert.True(Main.IsRegisterOK);
+    });
+
+    private int Requests(string name) => SandboxLog.Count(line => line.Contains(" > ") && line.EndsWith(name));
+
+    private void Reconnect()
+    {
+        Character before = PluginMM.role.model.role;
+        TapText("Reconnect");
+        WaitUntil(() => PluginMM.role.model.role != before);
+        WaitUntilInWorld();
+        Assert.False(PluginMM.network.IsReconnectVisible());
+    }
+}

@@ -1,0 +1,116 @@
+using fast_ui;
+using mygui;
+using Vorl.Tests.Fixtures;
+
+namespace Vorl.Tests.Playthroughs;
+
+/// <summary>The player's own character, and the panels around it.</summary>
+public sealed class RolePlaythroughs : Playthrough
+{
+    private static entity.Character Role => PluginMM.role.model.role;
+
+    [Fact]
+    public void Experience_becomes_a_level_and_the_new_might_is_counted_up() => Play(() =>
+    {
+        LogIn();
+        Assert.Equal("Castaway", Role.nick);
+        Gm("exp 105");
+        WaitForText("Experience + 105");
+        WaitFor<RoleFightPanel>();
+        Assert.Equal((2, 5), (Role.level, Role.exp));
+        Assert.NotEqual($"{Role.fight_capacity}", TextOf("info/num"));
+
+        Wait(1);
+        Assert.Equal($"{Role.fight_capacity}", TextOf("info/num"));
+        WaitUntilGone<RoleFightPanel>(seconds: 3);
+    });
+
+    [Fact]
+    public void Settings_are_changed_and_survive_a_restart() => Play(
+        () =>
+        {
+            LogIn();
+            UIManager.ShowPanel<RoleSettingPanel>();
+            Tap("item1/toggle_group/level0");
+            WaitUntil(() => BaseMM.quality.QualityLevel == 0);
+            WaitUntilGone<SimpleAlert>(seconds: 3);
+            Assert.Equal("15 m", TextOf("display_panle/item1/text2"));
+            Tap("item2/toggle_group/samples2");
+            Tap("graph_set5");
+            Slide("display_panle/item1/broder", 0.34f);
+            Assert.Equal("24 m", TextOf("display_panle/item1/text2"));
+
+            Tap("tap_menu/audio");
+            Tap("item_music/back_toggle");
+            Slide("item_fight/broder", 0.255f);
+            Assert.Equal("25%", TextOf("item_fight/text2"));
+            TakePicture("RoleAudioLogic");
+
+            Tap("tap_menu/language");
+            Wait(0.3f);
+            TakePicture("RoleLangLogic");
+            TapText("Bahasa Indonesia");
+            Tap<SimpleAlert>("btn_2");
+            Assert.False(MyPlayerPrefs.HasKey("role_change_languageSave"));
+        },
+        () =>
+        {
+            ReachLogin();
+            MySystemSettings settings = BaseMM.quality.sett;
+            Assert.Equal((0, 4, true, 24), (settings.quality_level, (int)settings.antiAliasing, settings.glow, settings.fov_size));
+            Assert.Equal((false, true), (settings.bgm_enabled, settings.fight_enabled));
+            Assert.Equal(0.255, settings.fight_volume / App.config.max_fight_arg, 0.005);
+        });
+
+    [Fact]
+    public void A_watched_players_touches_are_reported_and_a_character_is_chosen_again() => Play(() =>
+    {
+        LogIn();
+        entity.Character before = Role;
+        Gm("watch");
+        PluginMM.select_role.ShowSelectPanel();
+        TapText("Lv.1");
+        Tap("btn_start");
+
+        WaitUntil(() => Role != before);
+        Assert.Equal(before.id, Role.id);
+        Assert.Contains(SandboxLog, line => line.Contains("reports 2:") && line.Contains("btn_start"));
+        Assert.EndsWith("btn_start", PluginMM.player_action.GetActList().List.Last());
+        WaitUntilInWorld();
+    });
+
+    [Fact]
+    public void The_activity_pop_up_turns_its_pages_and_remembers_the_choice() => Play(() =>
+    {
+        LogIn();
+        PopActNoticePanel.action_types = [3, 8];
+        PopActNoticePanel.action_params = [0, 0];
+        PopActNoticePanel.titles = ["The Lantern Festival", "0"];
+        Texture picture = BuiltIn.Load<Texture>("ui_res/image/bg_login");
+        PopActNoticePanel.load_pics = [picture, picture];
+        UIManager.ShowPanel<PopActNoticePanel>();
+        WaitForText("The Lantern Festival");
+
+        Tap("toggle_tips");
+        Tap("btn_close2");
+        WaitUntil(() => !Shows("The Lantern Festival") && IsOpen<PopActNoticePanel>());
+        Assert.True(Node("toggle_tips").toggle.IsOn);
+        Tap("toggle_tips");
+        Tap("btn_close2");
+
+        WaitUntilGone<PopActNoticePanel>();
+        Assert.StartsWith("3_1_", MyPlayerPrefs.GetString($"ActivityModel.Pop{Role.gcid}_3"));
+        Assert.StartsWith("8_0_", MyPlayerPrefs.GetString($"ActivityModel.Pop{Role.gcid}_8"));
+    });
+
+    /// <summary>Drags a slider's thumb to that share of its track.</summary>
+    private void Slide(string path, float rate)
+    {
+        UINode slider = Node(path);
+        float trackWidth = slider.FindChild("border").rt.Rect.Width * slider.first_canvas.Root.ScaleFactor;
+        Vector2 goal = Finger.PointOf(slider) + new Vector2((rate - 0.5f) * trackWidth, 0);
+        Vector2 way = goal - Finger.PointOf(slider.FindChild("thumb"));
+        Finger.Press(slider.FindChild("thumb")).MoveBy(way.X, way.Y, 8).Rest(2).Release();
+        Frames(2);
+    }
+}
