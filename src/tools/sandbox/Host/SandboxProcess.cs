@@ -13,6 +13,7 @@ public sealed class SandboxProcess : IDisposable
     private readonly Process process;
     private readonly BlockingCollection<string> answers = [];
     private readonly Lazy<Dictionary<string, int>> ports;
+    private bool isDisposed;
 
     private SandboxProcess(SandboxOptions options)
     {
@@ -64,6 +65,10 @@ public sealed class SandboxProcess : IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
         process.StandardInput.Close();
         if (!process.WaitForExit(FramePatience))
             process.Kill();

@@ -5,7 +5,7 @@ using Vorl.Tests.Fixtures;
 namespace Vorl.Tests.Playthroughs;
 
 /// <summary>The connection to the game proxy, in good times and in bad.</summary>
-public sealed class ConnectionPlaythroughs : Playthrough
+public sealed class ConnectionPlaythrough : Playthrough
 {
     private const string Lost = "The connection to the server was lost";
 

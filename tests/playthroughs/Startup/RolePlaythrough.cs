@@ -5,7 +5,7 @@ using Vorl.Tests.Fixtures;
 namespace Vorl.Tests.Playthroughs;
 
 /// <summary>The player's own character, and the panels around it.</summary>
-public sealed class RolePlaythroughs : Playthrough
+public sealed class RolePlaythrough : Playthrough
 {
     private static entity.Character Role => PluginMM.role.model.role;
 
