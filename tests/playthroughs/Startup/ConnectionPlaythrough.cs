@@ -63,6 +63,21 @@ public sealed class ConnectionPlaythrough : Playthrough
     });
 
     [Fact]
+    public void A_damaged_message_is_logged_and_dropped_and_the_next_one_arrives() => Play(() =>
+    {
+        AllowError("decode failed!", "MyExpception.HandleException");
+        LogIn();
+        string[] bodies = ["", "FFFFFFFFFF", "FFFF03", "01FFFFFFFFFF07"];
+        foreach (string body in bodies)
+            Sandbox.Command($"frame 20013 {body}");
+        Gm("nick Tansy");
+
+        WaitUntil(() => PluginMM.role.model.role.nick == "Tansy", seconds: 1);
+        Assert.InRange(ClientLog.Count(line => line.Contains("decode failed! op:M2C_CHARACTER_SEND_UPDATE=20013")), 3, bodies.Length);
+        Assert.True(Main.IsRegisterOK);
+    });
+
+    [Fact]
     public void A_kicked_player_is_told_why_and_comes_back() => Play(() =>
     {
         LogIn();

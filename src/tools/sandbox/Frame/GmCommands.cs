@@ -30,7 +30,7 @@ public sealed class GmCommands
 
     public IEnumerable<string> Usage => commands.Keys.Select(UsageOf);
 
-    /// <summary>Runs a command and gives its answer. One that can't be understood is logged as an error, which is then the answer.</summary>
+    /// <summary>Runs a command and gives its answer. One that can't be understood is logged as an error too.</summary>
     public string Run(string line, Player? player)
     {
         SandboxLog.Info("GM " + line);

@@ -23,6 +23,10 @@ public sealed partial class ProxyFeature
     [GmCommand("trickle", "writes so many bytes at a time")]
     private void Trickle(int bytes) => WriteSize = Math.Max(1, bytes);
 
+    [GmCommand("frame", "sends a message frame with any body, given in hexadecimal")]
+    private static void SendAnything(Player player, int opcode, string body = "") =>
+        player.Session!.SendFrame(opcode, Encode.ProtoBuffer, writer => writer.Write(Convert.FromHexString(body)));
+
     [GmCommand("kick", "throws the player out: 4 for another log-in, 7 by the administrator")]
     private static void KickPlayer(Player player, int reason = ProxyOpcodes.KickedByAdmin) => Kick(player.Session!, reason);
 

@@ -13,7 +13,7 @@ public sealed class RoleTests : ClientTest
     {
         ModuleBase.Reset();
         role = (RoleControl)ModuleBase.InitControl(typeof(RoleControl));
-        DBManager.ParseAndInitCsv(typeof(DB), nameof(DB.FunctionOpenBase), "\nid,func_id,open_tip\n10,1,\n20,2,Later\n");
+        DBManager.ParseAndInitCsv(typeof(DB), nameof(DB.FunctionOpenBase), "titles\nid,func_id,open_tip\n10,1,\n20,2,Later\n");
     }
 
     [Theory]

@@ -37,7 +37,8 @@ public sealed class ProxySocketTests : ProxyTest
 
         Deliver(FrameOf(1, "01 2A 00 00 00"));
         RunFor(12);
-        Assert.Equal((ConnectState.InWaitingList, 42, 1 + 3), (Client.connectInfo.state, Client.connectInfo.QueueSize, Client.Progress.Queued));
+        Assert.Equal((ConnectState.InWaitingList, 42), (Client.connectInfo.state, Client.connectInfo.QueueSize));
+        Assert.Equal(1 + 3, Client.Progress.Queued);
 
         Deliver(FrameOf(3, "00 00 00 00"));
         Assert.True(Client.IsRegisterOK);

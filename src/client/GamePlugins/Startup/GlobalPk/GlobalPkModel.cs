@@ -99,7 +99,8 @@ public sealed class GlobalPkModel : Model
         PluginApp.network.SendProto(login);
     }
 
-    public void RequestGetPkServers() => PluginApp.network.SendProto(new C2B_OUTDOOR_GET_WANFA_PKS { wanfa_id = PlayDefs.WANFA_ID_OUTDOOR });
+    public void RequestGetPkServers() =>
+        PluginApp.network.SendProto(new C2B_OUTDOOR_GET_WANFA_PKS { wanfa_id = PlayDefs.WANFA_ID_OUTDOOR });
 
     public void RecvPkServerInfos(B2C_GLOBAL_PK_UPDATE_PKSERVER_INFOS data)
     {

@@ -98,7 +98,8 @@ public sealed class PlayerActionControl : Control
         LogAction(ActionType.click_event, path, own == null ? null : $"alive:{!own.is_dead}, fight:{own.is_combat}");
     }
 
-    public void HandleSocketError(ProxySocket socket, string msg) => LogIfWatched(ActionType.socket_error, $"name:{socket.Name}, msg:{msg}");
+    public void HandleSocketError(ProxySocket socket, string msg) =>
+        LogIfWatched(ActionType.socket_error, $"name:{socket.Name}, msg:{msg}");
 
     public void HandleAppFocus(bool focus) => LogIfWatched(ActionType.app_focus, $"focus:{focus}");
 
@@ -125,7 +126,8 @@ public sealed class PlayerActionControl : Control
     /// <summary>Walking and turning the camera would flood the trail; only the first steps of a new player are of interest.</summary>
     private static bool IsRoutineTouch(MyPanel panel, UINode node) =>
         panel.GetType().Name == "BackInputPanel"
-        || (UILogic.FindLogic(node)?.GetType().Name == "MoveBarLogic" && PluginMM.scene.model.scene_base?.scene_sort_id != OpeningSceneSort);
+        || (UILogic.FindLogic(node)?.GetType().Name == "MoveBarLogic"
+            && PluginMM.scene.model.scene_base?.scene_sort_id != OpeningSceneSort);
 
     private void LogIfWatched(ActionType type, string text)
     {

@@ -40,7 +40,8 @@ public partial class RoleControl
 
     public void PlayCallBacks()
     {
-        if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneEntryState.Ready || (_time > 0 && Clock.RealTime - _time < _delay_time))
+        bool is_pausing = _time > 0 && Clock.RealTime - _time < _delay_time;
+        if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneEntryState.Ready || is_pausing)
             return;
 
         int pri = Array.Find(s_play_order, _call_backs.ContainsKey);

@@ -26,7 +26,8 @@ public sealed class GateFeature : Feature
     public static bool IsOpen(Player player, int function) => player.Role.open_funcs.ElementAtOrDefault(function - 1) != 0;
 
     public bool Meets(Player player, int conditionId) => conditionId == 0
-        || (DB.ConditionBase[conditionId] is { } condition && Conditions.GetValueOrDefault(condition.sort_id)?.Invoke(player, condition) == true);
+        || (DB.ConditionBase[conditionId] is { } condition
+            && Conditions.GetValueOrDefault(condition.sort_id)?.Invoke(player, condition) == true);
 
     /// <summary>Opens whatever the player has earned since the last look.</summary>
     public void Refresh(Player player) =>
