@@ -30,7 +30,9 @@ public sealed class RolePlaythrough : Playthrough
         () =>
         {
             LogIn();
+            App.support_langs = ["en", "id"];
             UIManager.ShowPanel<RoleSettingPanel>();
+            Wait(2);
             Tap("item1/toggle_group/level0");
             WaitUntil(() => BaseMM.quality.QualityLevel == 0);
             WaitUntilGone<SimpleAlert>(seconds: 3);

@@ -37,7 +37,7 @@ public sealed partial class InputManager : Component
         list.Clear();
         foreach (TouchInfo t in _touch_list)
         {
-            if (t.click is not null && ReferenceEquals(t.click, node._input))
+            if (t.click is not null && node is not null && ReferenceEquals(t.click, node._input))
             {
                 list.Add(t);
             }
