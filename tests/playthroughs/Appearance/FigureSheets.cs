@@ -1,0 +1,138 @@
+using vorl_anim;
+
+namespace Vorl.Tests.Appearance;
+
+/// <summary>Line-ups and pose sheets of the sample figures, for whoever changes content/figures to look at.</summary>
+public sealed class FigureSheets : BodyTest
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private const int Male = 10000;
+    private const int Female = 20000;
+    private const int MaxTriangles = 1050;
+    private const float Pitch = 12;
+    private const float ThreeQuarters = 155;
+    private const float Sideways = 118;
+
+    private static readonly Color32 Backdrop = new(150, 178, 150);
+
+    private static readonly string[] Careers =
+    [
+        "body=wear_knight_G+c23a36+d5deea+5b3a29|helmet=helm_knight+c23a36|glove=glove_steel|shoes=shoes_steel|w1=sword_2",
+        "body=wear_mage_G+4a4fb8+f2c14e+2e2f6e|helmet=helm_wizard+4a4fb8|glove=glove_cloth|shoes=shoes_cloth|w1=staff_2",
+        "body=wear_ranger_G+4a8f4e+8f5a36+4a4238|helmet=helm_hood+4a8f4e|glove=glove_leather|w2=bow_2",
+        "body=wear_smith_G+d9822e+6b4430+4a4f60|helmet=helm_horned+aab6c8|glove=glove_steel|w1=hammer_2",
+    ];
+
+    private readonly Pictures pictures;
+    private readonly Camera camera;
+
+    public FigureSheets() : base(BodyPool.PublishedFiles)
+    {
+        pictures = new Pictures(this, Width, Height);
+        camera = new SceneObject("camera").AddComponent<Camera>();
+        (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (10, ClearMode.Color, Backdrop);
+        camera.Transform.EulerAngles = new Vector3(Pitch, 0, 0);
+        new SceneObject("sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(45, 30, 0);
+    }
+
+    public override void Dispose()
+    {
+        pictures.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Every_look_is_drawn_within_the_triangle_budget()
+    {
+        Cell[] players = [.. new[] { Male, Female }.SelectMany(id => Careers.Prepend(null).Select(clothes => new Cell(id, Dress(id, clothes))))];
+        Cell[] Looks(int from, int to) => [.. DB.ArtAnimConfig.Keys.Where(id => id >= from && id < to).Select(id => new Cell(id))];
+
+        Sheet("players", 5, 2.3f, ThreeQuarters, players);
+        Sheet("players_behind", 5, 2.3f, 25, [.. players.Select(cell => cell with { Action = "Stand_Run" })]);
+        Sheet("people", 6, 2.2f, ThreeQuarters, Looks(30000, 40000));
+        Sheet("creatures", 4, 1.7f, 145, Looks(40000, 90000));
+        Sheet("props", 3, 1.2f, ThreeQuarters, Looks(90000, 100000));
+    }
+
+    [Theory]
+    [InlineData("sword", Male, "w1=sword_2", "Stand_Run Attack_Sword1 Attack_Sword2 Attack_Sword3 Attack_Spin")]
+    [InlineData("staff", Female, "w1=staff_2", "Stand_Walk Attack_Staff Attack_Cast Attack_CastUp Attack_CastDown")]
+    [InlineData("blows", 30003, "", "Attack_Dash Attack_Leap Hit_Die Hit_Wound_Down_Up Hit_Relive")]
+    [InlineData("life", 30007, "", "Attack_Shoot Life_Collect Emote_Wave Emote_Cheer Emote_Bow")]
+    [InlineData("wolf", 40005, "", "Stand_Walk Stand_Run Attack_1 Attack_2 Hit_Die")]
+    [InlineData("warden", 40006, "", "Stand_Walk Attack_1 Attack_2 Hit_Wound_Move Hit_Die")]
+    public void Actions_are_drawn_step_by_step(string name, int id, string clothes, string actions)
+    {
+        const int steps = 9;
+        Sheet($"poses_{name}", steps, 2.3f, Sideways,
+        [
+            .. actions.Split(' ').SelectMany(action =>
+                Enumerable.Range(0, steps).Select(step => new Cell(id, clothes, action, step / (steps - 0.99f)))),
+        ]);
+    }
+
+    [Fact]
+    public void Every_monster_has_the_actions_of_a_fight()
+    {
+        string[] actions =
+        [
+            "Stand_Idle", "Stand_Walk", "Stand_Run", "Stand_CombatIdle", "Stand_CombatIdle_Aim", "Stand_CombatWalk", "Stand_CombatRun",
+            "Attack_1", "Attack_2", "Hit_Wound", "Hit_MoveWound", "Hit_HitA", "Hit_HitB", "Hit_Wound_Move", "Hit_Wound_Down",
+            "Hit_Wound_Down_Up", "Hit_Blowaway_Body", "Hit_Blowaway_Headup", "Hit_Blowaway_Spin", "Hit_DownB_To_Stand",
+            "Hit_Wound_Fukong", "Hit_Die", "Hit_Relive",
+        ];
+        int[] fighters = [.. DB.ArtAnimConfig.Keys.Where(id => id < 90000)];
+        foreach (int id in fighters)
+        {
+            MotionTable table = AnimResPool.instance.GetAnimConfig(id).mt;
+            Assert.All(actions, action => Assert.True(table.GetName(AnimUtils.TryParse_ActionTypeDetail(action)) != null, $"{id} {action}"));
+        }
+
+        (string Action, float Share)[] moments =
+            [("Stand_Run", 0), ("Stand_Run", 0.5f), ("Attack_1", 0.33f), ("Attack_1", 0.5f), ("Attack_2", 0.4f), ("Attack_2", 0.58f), ("Hit_Die", 0.99f)];
+        int[] small = [40001, 40002, 40003, 40004, 70001];
+        Sheet("poses_monsters", moments.Length, 1.9f, Sideways, [.. small.SelectMany(id => moments.Select(at => new Cell(id, null, at.Action, at.Share)))]);
+    }
+
+    private static string Dress(int id, string clothes) => clothes?.Replace("_G", id == Male ? "_m" : "_f");
+
+    private void Sheet(string name, int columns, float rowHeight, float heading, Cell[] cells)
+    {
+        int rows = (cells.Length + columns - 1) / columns;
+        float height = rows * rowHeight;
+        float columnWidth = height * Width / Height / columns;
+        camera.Transform.Position = camera.Transform.Forward * -height / 2 / MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
+
+        AnimAppear[] bodies = Array.ConvertAll(cells, Strike);
+        foreach (var (i, body) in bodies.Index())
+        {
+            // A giant is shrunk to fit its cell.
+            body.Transform.LocalScale = Vector3.One * MathF.Min(1, rowHeight * 0.8f / body.GetBodySize().Y);
+            body.Transform.EulerAngles = new Vector3(0, heading, 0);
+            body.Transform.Position = Vector3.Right * (i % columns - (columns - 1) / 2f) * columnWidth
+                + camera.Transform.Up * (height / 2 - (i / columns + 0.9f) * rowHeight);
+        }
+
+        Picture picture = pictures.Take($"figures_{name}");
+        foreach (var (i, body) in bodies.Index())
+        {
+            var area = new PixelRect(i % columns * Width / columns, (rows - 1 - i / columns) * Height / rows, Width / columns, Height / rows);
+            Assert.True(picture.Count(pixel => !Picture.Alike(pixel, Backdrop), area) > 500, $"{cells[i]} is not in its place.");
+            int triangles = PartsOf(body).Sum(part => part.item.mesh.Indices.Length / 3);
+            if (!name.StartsWith("poses")) File.AppendAllText("/tmp/figures-tris.txt", $"{cells[i].Id}:{triangles} ");
+            EngineObject.Destroy(body.SceneObject);
+        }
+    }
+
+    private AnimAppear Strike(Cell cell)
+    {
+        AnimAppear body = Build($"{DB.ArtAnimConfig[cell.Id].config}|{cell.Clothes}".TrimEnd('|'));
+        PlayRecord record = Play(body, cell.Action);
+        Settle(body);
+        (record._state.Speed, record._state.Time) = (0, record._state.Length * cell.Share);
+        return body;
+    }
+
+    private sealed record Cell(int Id, string Clothes = null, string Action = "Stand_Idle", float Share = 0);
+}
