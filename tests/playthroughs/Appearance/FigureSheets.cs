@@ -9,7 +9,7 @@ public sealed class FigureSheets : BodyTest
     private const int Height = 1080;
     private const int Male = 10000;
     private const int Female = 20000;
-    private const int MaxTriangles = 1050;
+    private const int MaxTriangles = 900;
     private const float Pitch = 12;
     private const float ThreeQuarters = 155;
     private const float Sideways = 118;
@@ -45,8 +45,7 @@ public sealed class FigureSheets : BodyTest
     [Fact]
     public void Every_look_is_drawn_within_the_triangle_budget()
     {
-        Cell[] players = [.. new[] { Male, Female }.SelectMany(id => Careers.Prepend(null).Select(clothes => new Cell(id, Dress(id, clothes))))];
-        Cell[] Looks(int from, int to) => [.. DB.ArtAnimConfig.Keys.Where(id => id >= from && id < to).Select(id => new Cell(id))];
+        Cell[] players = [.. Dressed(Male, "_m"), .. Dressed(Female, "_f")];
 
         Sheet("players", 5, 2.3f, ThreeQuarters, players);
         Sheet("players_behind", 5, 2.3f, 25, [.. players.Select(cell => cell with { Action = "Stand_Run" })]);
@@ -55,17 +54,34 @@ public sealed class FigureSheets : BodyTest
         Sheet("props", 3, 1.2f, ThreeQuarters, Looks(90000, 100000));
     }
 
+    [Fact]
+    public void Every_hair_is_drawn_on_the_faces_and_under_the_hats()
+    {
+        string[] hairs = ["spiky", "short", "bob", "ponytail", "braids", "bun"];
+        string[] hats = ["knight", "wizard", "hood", "horned", "straw", "cap"];
+        Cell[] bare =
+        [
+            .. hairs.Select((hair, i) =>
+                new Cell(Female, $"hair=hair_{hair}+8a5636|face=face_{i % 3 + 1}|fe=eye_{i % 5 + 1}|fm=mouth_{i % 4 + 1}")),
+        ];
+        Cell[] heads = [.. bare, .. bare.Zip(hats, (cell, hat) => cell with { Clothes = $"{cell.Clothes}|helmet=helm_{hat}+3f7fc8" })];
+
+        Sheet("heads", hairs.Length, 2.3f, 170, heads);
+        Sheet("heads_behind", hairs.Length, 2.3f, 35, heads);
+    }
+
     [Theory]
     [InlineData("sword", Male, "w1=sword_2", "Stand_Run Attack_Sword1 Attack_Sword2 Attack_Sword3 Attack_Spin")]
     [InlineData("staff", Female, "w1=staff_2", "Stand_Walk Attack_Staff Attack_Cast Attack_CastUp Attack_CastDown")]
     [InlineData("blows", 30003, "", "Attack_Dash Attack_Leap Hit_Die Hit_Wound_Down_Up Hit_Relive")]
-    [InlineData("life", 30007, "", "Attack_Shoot Life_Collect Emote_Wave Emote_Cheer Emote_Bow")]
+    [InlineData("life", 30007, "", "Attack_Shoot Life_Collect Life_Mine Life_Make Attack_Shout")]
+    [InlineData("emotes", 30001, "", "Emote_Talk Emote_Wave Emote_Cheer Emote_Bow Stand_Run")]
     [InlineData("wolf", 40005, "", "Stand_Walk Stand_Run Attack_1 Attack_2 Hit_Die")]
     [InlineData("warden", 40006, "", "Stand_Walk Attack_1 Attack_2 Hit_Wound_Move Hit_Die")]
     public void Actions_are_drawn_step_by_step(string name, int id, string clothes, string actions)
     {
         const int steps = 9;
-        Sheet($"poses_{name}", steps, 2.3f, Sideways,
+        Sheet($"poses_{name}", steps, 2.3f, name == "emotes" ? ThreeQuarters : Sideways,
         [
             .. actions.Split(' ').SelectMany(action =>
                 Enumerable.Range(0, steps).Select(step => new Cell(id, clothes, action, step / (steps - 0.99f)))),
@@ -73,7 +89,7 @@ public sealed class FigureSheets : BodyTest
     }
 
     [Fact]
-    public void Every_monster_has_the_actions_of_a_fight()
+    public void Every_fighter_has_the_actions_of_a_fight()
     {
         string[] actions =
         [
@@ -82,20 +98,31 @@ public sealed class FigureSheets : BodyTest
             "Hit_Wound_Down_Up", "Hit_Blowaway_Body", "Hit_Blowaway_Headup", "Hit_Blowaway_Spin", "Hit_DownB_To_Stand",
             "Hit_Wound_Fukong", "Hit_Die", "Hit_Relive",
         ];
-        int[] fighters = [.. DB.ArtAnimConfig.Keys.Where(id => id < 90000)];
-        foreach (int id in fighters)
-        {
-            MotionTable table = AnimResPool.instance.GetAnimConfig(id).mt;
-            Assert.All(actions, action => Assert.True(table.GetName(AnimUtils.TryParse_ActionTypeDetail(action)) != null, $"{id} {action}"));
-        }
-
-        (string Action, float Share)[] moments =
-            [("Stand_Run", 0), ("Stand_Run", 0.5f), ("Attack_1", 0.33f), ("Attack_1", 0.5f), ("Attack_2", 0.4f), ("Attack_2", 0.58f), ("Hit_Die", 0.99f)];
-        int[] small = [40001, 40002, 40003, 40004, 70001];
-        Sheet("poses_monsters", moments.Length, 1.9f, Sideways, [.. small.SelectMany(id => moments.Select(at => new Cell(id, null, at.Action, at.Share)))]);
+        Assert.Empty(
+            from look in Looks(Male, 90000)
+            from action in actions
+            where AnimResPool.instance.GetAnimConfig(look.Id).mt.GetName(AnimUtils.TryParse_ActionTypeDetail(action)) == null
+            select (look.Id, action));
     }
 
-    private static string Dress(int id, string clothes) => clothes?.Replace("_G", id == Male ? "_m" : "_f");
+    [Fact]
+    public void The_small_creatures_are_drawn_in_a_fight()
+    {
+        (string Action, float Share)[] moments =
+        [
+            ("Stand_Run", 0), ("Stand_Run", 0.5f), ("Attack_1", 0.33f), ("Attack_1", 0.5f), ("Attack_2", 0.4f), ("Attack_2", 0.58f),
+            ("Hit_Die", 0.99f),
+        ];
+        int[] small = [40001, 40002, 40003, 40004, 70001];
+        Cell[] cells = [.. small.SelectMany(id => moments.Select(moment => new Cell(id, "", moment.Action, moment.Share)))];
+        Sheet("poses_monsters", moments.Length, 2.1f, Sideways, cells);
+    }
+
+    private static IEnumerable<Cell> Dressed(int id, string variant) =>
+        Careers.Prepend("").Select(clothes => new Cell(id, clothes.Replace("_G", variant)));
+
+    private static Cell[] Looks(int from, int to) =>
+        [.. DB.ArtAnimConfig.Keys.Where(id => id >= from && id < to).Select(id => new Cell(id))];
 
     private void Sheet(string name, int columns, float rowHeight, float heading, Cell[] cells)
     {
@@ -111,16 +138,17 @@ public sealed class FigureSheets : BodyTest
             body.Transform.LocalScale = Vector3.One * MathF.Min(1, rowHeight * 0.8f / body.GetBodySize().Y);
             body.Transform.EulerAngles = new Vector3(0, heading, 0);
             body.Transform.Position = Vector3.Right * (i % columns - (columns - 1) / 2f) * columnWidth
-                + camera.Transform.Up * (height / 2 - (i / columns + 0.9f) * rowHeight);
+                + camera.Transform.Up * (height / 2 - (i / columns + 0.87f) * rowHeight);
         }
 
+        var (cellWidth, cellHeight) = (Width / columns, Height / rows);
         Picture picture = pictures.Take($"figures_{name}");
         foreach (var (i, body) in bodies.Index())
         {
-            var area = new PixelRect(i % columns * Width / columns, (rows - 1 - i / columns) * Height / rows, Width / columns, Height / rows);
+            var area = new PixelRect(i % columns * cellWidth, (rows - 1 - i / columns) * cellHeight, cellWidth, cellHeight);
             Assert.True(picture.Count(pixel => !Picture.Alike(pixel, Backdrop), area) > 500, $"{cells[i]} is not in its place.");
             int triangles = PartsOf(body).Sum(part => part.item.mesh.Indices.Length / 3);
-            if (!name.StartsWith("poses")) File.AppendAllText("/tmp/figures-tris.txt", $"{cells[i].Id}:{triangles} ");
+            Assert.True(triangles <= MaxTriangles, $"{cells[i]} has {triangles} triangles.");
             EngineObject.Destroy(body.SceneObject);
         }
     }
@@ -134,5 +162,5 @@ public sealed class FigureSheets : BodyTest
         return body;
     }
 
-    private sealed record Cell(int Id, string Clothes = null, string Action = "Stand_Idle", float Share = 0);
+    private sealed record Cell(int Id, string Clothes = "", string Action = "Stand_Idle", float Share = 0);
 }

@@ -18,9 +18,8 @@ public sealed class FiguresStep : PublishStep
         foreach (Rig rig in library.All("skeleton").Select(source => new Rig(source, library)))
         {
             SceneObject skeleton = SkeletonTemplate.Build(rig, new Material(context.Shader("vorl/role_shadow")));
-            var info = skeleton.GetComponent<FrameworkInfo>()!;
             AddTemplate(context, "skeletons", skeleton);
-            AddRow(rig.Name, new ArtFrameConfig { id = rig.Name, race_type_str = rig.Race, walk_speed = info.walk_speed, run_speed = info.run_speed });
+            AddRow(rig.Name, SkeletonTemplate.Row(skeleton.GetComponent<FrameworkInfo>()!));
             foreach (var (key, shape) in SkeletonTemplate.Shapes(rig))
                 AddRow(key, shape);
             repertoire.Add(rig);

@@ -3,15 +3,10 @@ namespace Vorl.Publisher.Figures;
 /// <summary>A skeleton as it is declared. No bone is turned at rest, so every bone's axes are the figure's.</summary>
 internal sealed class Rig
 {
-    /// <summary>The bone at the feet that carries all the others.</summary>
-    public const string RootBone = "body";
-
-    /// <summary>The spot on the ground is a bone too, so that a clip can shrink it.</summary>
-    public const string ShadowBone = "shadow";
-
     public Rig(Statement source, FigureLibrary library)
     {
         Source = source;
+        Bones = [Root, Shadow];
         Pattern = source.Option("like") is { } other ? library.Get("skeleton", other, source) : source;
         foreach (Statement line in Pattern.Children.Where(child => child.Keyword is "bone" or "pair"))
         {
@@ -35,8 +30,16 @@ internal sealed class Rig
 
     public string Race => Source.Required("race");
 
+    public Vector3 Size => Pattern.ToVector(Pattern.Required("size"));
+
+    /// <summary>The bone at the feet that carries the whole figure.</summary>
+    public Bone Root { get; } = new("body", null, Vector3.Zero, 0);
+
+    /// <summary>The spot on the ground is a bone too, so that clips can move and shrink it.</summary>
+    public Bone Shadow { get; } = new("shadow", null, Vector3.Zero, 0);
+
     /// <summary>Parents before their children.</summary>
-    public List<Bone> Bones { get; } = [new(RootBone, null, Vector3.Zero, 0), new(ShadowBone, null, Vector3.Zero, 0)];
+    public List<Bone> Bones { get; }
 
     public Bone? Find(string name) => Bones.Find(bone => bone.Name == name);
 

@@ -31,28 +31,31 @@ internal static class SkeletonTemplate
         info.bind_poses = [.. rig.Bones.Select(BindPose)];
         if (rig.Pattern.All("shape").Any())
             info.skin_list = [.. nodes.Values.Select(node => node.CreateChild(node.Name + "_skin").Transform)];
-        info.size = rig.Pattern.ToVector(rig.Pattern.Required("size"));
+        info.size = rig.Size;
         info.head_pos = Vector3.Up * rig.Pattern.Number("face", info.size.Y / 2);
         (info.walk_speed, info.run_speed) = (rig.Pattern.Number("walk", 0), rig.Pattern.Number("run", 0));
 
-        SceneObject shadow = nodes[Rig.ShadowBone];
+        SceneObject shadow = nodes[rig.Shadow.Name];
         shadow.Layer = BodyLayer;
         var renderer = shadow.AddComponent<MeshRenderer>();
         (renderer.Mesh, renderer.Material) = (Shadow(info.size.XZ * 0.7f), shadowMaterial);
         return root;
     }
 
+    public static ArtFrameConfig Row(FrameworkInfo info) =>
+        new() { id = info.fname, race_type_str = info._race_type_str, walk_speed = info.walk_speed, run_speed = info.run_speed };
+
     public static Matrix4x4 BindPose(Bone bone) => Matrix4x4.CreateTranslation(-bone.Position);
 
     public static IEnumerable<(string Key, AnimShapeConfig Row)> Shapes(Rig rig) =>
         from shape in rig.Pattern.All("shape")
         let type = Enum.TryParse(shape.Name, out AnimShapeType parsed) ? parsed : throw shape.Fault($"unknown shape \"{shape.Name}\"")
-        let scales = shape.Descendants.SelectMany(line => rig.Match(line.Keyword, line).Select(bone => (bone, line.ToVector(line.Name))))
+        let scaled = shape.Descendants.SelectMany(line => rig.Match(line.Keyword, line).Select(bone => (bone, line)))
         select (AnimShapeConfig.GetConfigKey(rig.Name, type), new AnimShapeConfig
         {
             age_scale = shape.Number("scale", 1),
-            bone_ids = [.. scales.Select(entry => rig.Bones.IndexOf(entry.bone))],
-            bone_scales = [.. scales.Select(entry => entry.Item2)],
+            bone_ids = [.. scaled.Select(entry => rig.Bones.IndexOf(entry.bone))],
+            bone_scales = [.. scaled.Select(entry => entry.line.ToVector(entry.line.Name))],
         });
 
     // A dark core inside a ring that fades to nothing.

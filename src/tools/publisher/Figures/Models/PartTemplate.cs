@@ -21,7 +21,9 @@ internal sealed class PartTemplate(Statement source, string? variant, FigureLibr
     public string Name => variant is null ? source.Name : $"{source.Name}_{variant}";
 
     public static IEnumerable<PartTemplate> All(FigureLibrary library) =>
-        library.All("part").SelectMany(part => part.List("variants").DefaultIfEmpty().Select(name => new PartTemplate(part, name, library)));
+        from part in library.All("part")
+        from name in part.List("variants").DefaultIfEmpty()
+        select new PartTemplate(part, name, library);
 
     public static ArtPartConfig Row(PartInfo part) => new()
     {
@@ -47,7 +49,9 @@ internal sealed class PartTemplate(Statement source, string? variant, FigureLibr
         var part = SceneObject.CreateTemplate(Name).AddComponent<PartInfo>();
         (part.fname, part.part_name, part.part_idx, part.fw_name) = (Name, kind, PartDefs.GetPartIdx(kind), rig.Name);
         part.num_colors = dyes.Length;
-        (part.mat_type1, part.mat_type2, part.mat_type3) = (dyes.ElementAtOrDefault(0), dyes.ElementAtOrDefault(1), dyes.ElementAtOrDefault(2));
+        part.mat_type1 = dyes.ElementAtOrDefault(0);
+        part.mat_type2 = dyes.ElementAtOrDefault(1);
+        part.mat_type3 = dyes.ElementAtOrDefault(2);
         (part.glove_size, part.shoes_size) = (Size, Size);
         part.helmet_id = (int)source.Number("covers", 0);
         (part._tool_type_str, part._act_adjust_str) = (source.Option("tool") ?? "", source.Option("adjust") ?? "");
@@ -99,6 +103,6 @@ internal sealed class PartTemplate(Statement source, string? variant, FigureLibr
         node.vert_num = node.raw_vert_num = mesh.VertexCount;
         node.tri_num = node.raw_tri_num = mesh.Indices.Length;
         node.InitOthers();
-        return new ItemInfo { name = name, pname = $"{Name}_{name}", mesh = mesh, node_list = [node], is_anim = isSkinned, used_bids = used };
+        return new() { name = name, pname = $"{Name}_{name}", mesh = mesh, node_list = [node], is_anim = isSkinned, used_bids = used };
     }
 }

@@ -10,10 +10,11 @@ namespace Vorl.Publisher.Figures;
 internal sealed class Sculptor(FigureLibrary library, Rig rig, string? variant)
 {
     private const float MidlineWidth = 0.005f;
-    private const float UndersideShade = 0.76f;
-    private const float SkinUndersideShade = 0.9f;
     private const float DecalLift = 0.004f;
     private const float DecalMinFacing = 0.15f;
+
+    private static readonly Color Underside = new(0.84f, 0.79f, 0.82f);
+    private static readonly Color SkinUnderside = new(1, 0.86f, 0.82f);
 
     private readonly List<Corner> face = [];
 
@@ -21,7 +22,7 @@ internal sealed class Sculptor(FigureLibrary library, Rig rig, string? variant)
 
     public void Add(IEnumerable<Statement> lines) => Add(lines, Matrix4x4.Identity);
 
-    /// <summary>A picture cast from the front onto the shapes marked "face". It is made of their own triangles, so it fits exactly.</summary>
+    /// <summary>A picture cast from the front onto the shapes marked "face". It is made of their triangles, so it fits.</summary>
     public Surface Decal(Statement decal)
     {
         if (decal.ToNumbers(decal.Name) is not [var height, var width, var tall])
@@ -36,7 +37,8 @@ internal sealed class Sculptor(FigureLibrary library, Rig rig, string? variant)
                 Color = Color32.White,
                 Uv = new Vector2(0.5f - corner.Position.X / width, 0.5f + (corner.Position.Y - height) / tall),
             });
-            bool misses = cast.All(c => c.Uv.X <= 0) || cast.All(c => c.Uv.X >= 1) || cast.All(c => c.Uv.Y <= 0) || cast.All(c => c.Uv.Y >= 1);
+            bool misses = cast.All(corner => corner.Uv.X <= 0) || cast.All(corner => corner.Uv.X >= 1)
+                || cast.All(corner => corner.Uv.Y <= 0) || cast.All(corner => corner.Uv.Y >= 1);
             if (!misses && cast.Average(corner => corner.Normal.Z) > DecalMinFacing)
                 surface.Corners.AddRange(cast);
         }
@@ -114,8 +116,8 @@ internal sealed class Sculptor(FigureLibrary library, Rig rig, string? variant)
         if (shape.Option("under") is { } under && corner.Normal.Y < -0.2f)
             corner = corner with { Color = Paint(under, shape) };
 
-        float darkest = shape.Has("glow") ? 1 : corner.Color.A == (byte)RoleTint.Skin ? SkinUndersideShade : UndersideShade;
-        Color32 shaded = (Color)corner.Color * Maths.Lerp(darkest, 1, Maths.InverseLerp(-0.9f, 0.4f, corner.Normal.Y));
+        Color darkest = shape.Has("glow") ? Color.White : corner.Color.A == (byte)RoleTint.Skin ? SkinUnderside : Underside;
+        Color32 shaded = (Color)corner.Color * Maths.Lerp(darkest, Color.White, Maths.InverseLerp(-0.9f, 0.4f, corner.Normal.Y));
         return corner with { Color = shaded with { A = corner.Color.A } };
     }
 

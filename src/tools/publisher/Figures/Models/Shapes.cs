@@ -92,7 +92,8 @@ internal static class Shapes
             float[] radii = line.ToNumbers(line.Name);
             var (u, v) = (across * radii[0], Vector3.Cross(Axis(i), across) * radii[^1]);
             var angles = Enumerable.Range(0, sides).Select(side => MathF.Tau * (side + shape.Number("phase", 0)) / sides);
-            rings.Add(new Ring([.. angles.Select(angle => centres[i] + v * MathF.Cos(angle) - u * MathF.Sin(angle))], bones, before, color));
+            Vector3[] points = [.. angles.Select(angle => centres[i] + v * MathF.Cos(angle) - u * MathF.Sin(angle))];
+            rings.Add(new Ring(points, bones, before, color));
         }
         return rings;
     }

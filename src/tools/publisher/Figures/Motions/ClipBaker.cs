@@ -7,15 +7,16 @@ internal sealed class ClipBaker(Statement source, List<(float Time, Pose Pose)> 
 {
     private const float SamplesPerSecond = 30;
     private const int MaxSamples = 40;
-    private const int Decimals = 4;
+    private const float Precision = 10_000;
+    private const float CentreOfMass = 0.4f;
 
     private readonly float length = MotionSet.Length(source);
     private readonly bool loops = source.Has("loop");
     private readonly Bone[] feet = rig.Pattern.Option("feet") is { } name && !source.Has("free") ? rig.Match(name, rig.Pattern) : [];
 
     /// <summary>The joints that the clip takes from rest.</summary>
-    public IEnumerable<Joint> Moved =>
-        keys.SelectMany(key => key.Pose.Keys).Concat(feet.Select(foot => new Joint(Pelvis(foot), ChannelTarget.Position)));
+    public IEnumerable<Joint> Moved => keys.SelectMany(key => key.Pose.Keys)
+        .Concat(feet.Select(Pelvis).Append(rig.Shadow).Select(bone => new Joint(bone, ChannelTarget.Position)));
 
     /// <param name="name">Of the clip.</param>
     /// <param name="joints">All that any clip of the body moves: a joint that a clip left out would stay where the last one put it.</param>
@@ -26,15 +27,12 @@ internal sealed class ClipBaker(Statement source, List<(float Time, Pose Pose)> 
         var clip = new Clip { Name = name, Length = length, Wrap = loops ? WrapMode.Loop : WrapMode.Once };
         foreach (Joint joint in source.Has("partial") ? keys.SelectMany(key => key.Pose.Keys).Distinct() : joints)
         {
-            Vector4[] values = Array.ConvertAll(times, time => Rounded(ChannelValue(joint, time)));
+            Vector4[] values = Array.ConvertAll(times, time => Vector4.Round(ChannelValue(joint, time) * Precision) / Precision);
             int count = values.All(value => value == values[0]) ? 1 : values.Length;
             clip.Add(new ClipChannel { Path = joint.Bone.Name, Target = joint.Target, Times = times[..count], Values = values[..count] });
         }
         return clip;
     }
-
-    private static Vector4 Rounded(Vector4 value) =>
-        new(MathF.Round(value.X, Decimals), MathF.Round(value.Y, Decimals), MathF.Round(value.Z, Decimals), MathF.Round(value.W, Decimals));
 
     private static Bone Pelvis(Bone foot) => foot.Parent?.Parent is null ? foot : Pelvis(foot.Parent);
 
@@ -46,17 +44,24 @@ internal sealed class ClipBaker(Statement source, List<(float Time, Pose Pose)> 
         if (joint.Target == ChannelTarget.Scale)
             return new Vector4(value, 0);
 
+        if (joint.Bone == rig.Shadow)
+            value += Centre(time) with { Y = 0 };
         if (feet.Length > 0 && joint.Bone == Pelvis(feet[0]))
             value.Y -= feet.Min(foot => Locate(foot, time).Y - foot.Position.Y);
         return new Vector4(joint.Bone.LocalPosition + value, 0);
     }
+
+    private Quaternion Turn(Bone bone, float time) => Quaternion.FromEuler(Sample(new Joint(bone, ChannelTarget.Rotation), time));
+
+    private Vector3 Centre(float time) =>
+        Sample(new Joint(rig.Root, ChannelTarget.Position), time) + Turn(rig.Root, time) * (Vector3.Up * rig.Size.Y * CentreOfMass);
 
     // Where the turns of the leg put a bone. The root is left out: it is what jumps and falls.
     private Vector3 Locate(Bone bone, float time)
     {
         Vector3 point = Vector3.Zero;
         for (Bone link = bone; link.Parent is not null; link = link.Parent)
-            point = link.LocalPosition + Quaternion.FromEuler(Sample(new Joint(link, ChannelTarget.Rotation), time)) * point;
+            point = link.LocalPosition + Turn(link, time) * point;
         return point;
     }
 

@@ -20,12 +20,13 @@ internal sealed class Repertoire(FigureLibrary library)
         var table = Bake(set, set.Clips, rig, rig.Pattern.Name, joints);
         File.AddTable(rig.Race, AnyTool, AnyTool, table);
 
-        // With a weapon in hand, the clips of its own motions replace the plain ones.
+        // With a weapon in hand, the clips made "with" one of that weapon's poses are baked again.
         foreach (Statement armed in library.All("motions").Where(other => other.Option("base") == motions.Name))
         {
             if (armed.Option("tools")?.Split(',') is not [var right, var left])
                 continue;
-            var own = Bake(new MotionSet(armed, rig, library), armed.All("clip"), rig, armed.Name, joints);
+            var changed = set.Clips.Where(clip => armed.All("pose").Any(pose => clip.List("with").Contains(pose.Name)));
+            var own = Bake(new MotionSet(armed, rig, library), changed, rig, armed.Name, joints);
             File.AddTable(rig.Race, right, left, table.Concat(own));
         }
 

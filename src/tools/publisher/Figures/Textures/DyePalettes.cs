@@ -31,7 +31,8 @@ public sealed class DyePalettes : IAnimSharedAssets
     private static Texture Paint(Func<float, float, Color> colorAt)
     {
         var texture = new Texture(Side, Side);
-        texture.SetPixels([.. Enumerable.Range(0, Side * Side).Select(i => (Color32)colorAt(i % Side / (float)Side, i / Side / (float)Side))]);
+        float[] steps = [.. Enumerable.Range(0, Side).Select(step => step / (float)Side)];
+        texture.SetPixels([.. steps.SelectMany(y => steps.Select(x => (Color32)colorAt(x, y)))]);
         return texture;
     }
 }
