@@ -22,8 +22,13 @@ public sealed class FigureTests : ClientTest
 
     public FigureTests()
     {
-        foreach (string shader in new[] { "role_base.shader", "role_shadow.shader" })
-            SafeFile.Write(folder[$"content/shaders/{shader}"], File.ReadAllBytes(Path.Combine(Repo.Content, "shaders/anim", shader)));
+        foreach (string name in new[] { "role_base.shader", "role_shadow.shader" })
+        {
+            string source = Path.Combine(Repo.Content, "shaders/anim", name);
+            SafeFile.Write(folder[$"content/shaders/{name}"], File.ReadAllBytes(source));
+            Assert.True(ShaderFile.TryParse(File.ReadAllText(source), out Shader shader, out _));
+            shader.Register();
+        }
         File.WriteAllText(folder["content/config.txt"], "");
     }
 
