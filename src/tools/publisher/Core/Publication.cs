@@ -77,29 +77,10 @@ public sealed class Publication(string contentFolder, string outputFolder)
         return context.Errors;
     }
 
-    /// <summary>The game can't start without these, so those that no step makes yet are published empty.</summary>
-    [Engine.Unbuilt]
-    private static void AddEmptyStartArchives(List<(string Step, StepOutput Output)> files, OutputFolder output)
-    {
-        var shared = new Destination(ContentLayout.SharedDirectory, isListed: true, (file, bytes) =>
-        {
-            files.Add(("", file));
-            if (!output.Holds(file))
-                output.Write(file.Location, bytes);
-        });
-        foreach (string name in (string[])["effect_shared.ab", "effect_scene.ab", "effect_anim.ab", "effect_ui.ab", "scene_shared.ab"])
-        {
-            if (!files.Exists(file => file.Output.Path.EndsWith(name)))
-                shared.Add("empty/" + name, new Engine.ArchiveWriter().Add("config.txt", ""));
-        }
-    }
-
     private List<ContentError> Complete(SourceFolder sources, OutputFolder output)
     {
         List<(string Step, StepOutput Output)> files =
             [.. Steps.SelectMany(step => output.Ledger.Steps[step.Name].Outputs, (step, file) => (step.Name, file))];
-        if (Steps.Any(step => step is Art.BootPictureStep))
-            AddEmptyStartArchives(files, output);
         var catalogue = new Catalogue(files);
         List<ContentError> clashes = [.. catalogue.FindClashes()];
         if (clashes.Count > 0)
