@@ -15,7 +15,7 @@ internal static partial class Screen
     {
         List<MyPanel> panels = Panels();
         var middle = new Vector2(Display.Width, Display.Height) / 2;
-        int cover = panels.FindIndex(panel => panel.node.HitTest(middle, UIUtils.GetEventCamera(panel.canvas)) != null);
+        int cover = panels.FindIndex(panel => panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null);
         return panels.Take(cover < 0 ? panels.Count : cover + 1).Where(panel => ActiveFrom(panel.node).Any(node => node.graphic != null));
     }
 
@@ -55,10 +55,9 @@ internal static partial class Screen
         return Lineage(hit).Contains(widget);
     }
 
-    private static List<MyPanel> Panels() =>
-    [
-        .. UIManager.Panels.Where(panel => panel.has_show && UIManager.IsPanelVisible(panel)).OrderByDescending(panel => panel.canvas.SortingOrder),
-    ];
+    private static List<MyPanel> Panels() => [.. UIManager.Panels.Reverse().Where(panel => panel.has_show && UIManager.IsPanelVisible(panel))];
+
+    private static bool IsFadedOut(UINode node) => node.GetComponent<AlphaGroup>() is { Alpha: 0 };
 
     private static IEnumerable<UINode> Lineage(UINode node)
     {
@@ -67,7 +66,7 @@ internal static partial class Screen
     }
 
     private static IEnumerable<UINode> ActiveFrom(UINode node) =>
-        node.enabled && !node.cull ? node.Children.SelectMany(ActiveFrom).Prepend(node) : [];
+        node.enabled && !node.cull && !IsFadedOut(node) ? node.Children.SelectMany(ActiveFrom).Prepend(node) : [];
 
     [GeneratedRegex("</?[a-z]+[^<>]*>")]
     private static partial Regex RichTag();

@@ -1,0 +1,108 @@
+namespace Vorl.Tests.Startup;
+
+/// <summary>One unlucky start: whatever can fail on the way does, once, and each retry gets further.</summary>
+public sealed class StartupFaultsPlaythrough : StartupSteps
+{
+    [Fact]
+    public void The_platform_and_the_downloads_fail() => Play(() =>
+    {
+        AllowError("Parse failed!", "DecompressFilelist failed!", "anim.sdr");
+        TakesPictures = false;
+        Gm("web_fault servinfo down");
+        Launch(fillCache: false);
+        WaitForText("Get Platform Info Fail");
+        TakePicture("sdk_dialog");
+
+        Gm("web_fault servinfo html");
+        TapText("reconnect");
+        WaitForText("解析平台列表失败");
+
+        Gm("web_mend");
+        Gm("platforms 0");
+        TapText("reconnect");
+        WaitForText("the platform list is empty");
+
+        Gm("platforms 2");
+        Gm("web_fault config.txt down");
+        TapText("reconnect");
+        TapText("Sandbox 2");
+        WaitForText("Init Platform fail");
+
+        Gm("web_mend");
+        Gm("platforms 1");
+        Gm("web_fault filelist html");
+        TapText("reconnect");
+        WaitForText("The connection failed");
+        Assert.Empty(Directory.GetFiles(Cache, "*--len*", SearchOption.AllDirectories));
+
+        Gm("web_mend");
+        Gm("web_fault anim.sdr truncate");
+        Tap("btn_1");
+        AgreeUntil(() => Shows("The connection failed"));
+        Wait(1);
+        TakePicture("network_error");
+        Assert.Empty(Directory.GetFiles(Cache, "anim.sdr*", SearchOption.AllDirectories));
+        RetryAfter(GamePhase.DownShareResErr);
+        AgreeUntil(IsOpen<LoginPanel2>);
+    });
+
+    [Fact]
+    public void The_server_list_and_the_login_fail() => Play(() =>
+    {
+        AllowError("ServerLoginLoader.Load", "Parse failed!", "DecompressFilelist failed!");
+        TakesPictures = false;
+        Gm("web_fault servlist html");
+        Launch();
+        RetryAfter(GamePhase.Get_Server_List);
+        ReachLogin();
+
+        // By now the platform's configuration is stale, and is fetched again.
+        Wait(PlatformLoader.PLATFORM_TIMEOUT);
+        Gm("web_fault config.txt down");
+        Tap("btn_enter");
+        RetryInto(GamePhase.GetPlatformErr, "/login.php down");
+        RetryInto(GamePhase.LoginWebErr, "/login.php truncate");
+        RetryInto(GamePhase.LoginWebParseErr, "game_assets html");
+        RetryAfter(GamePhase.DownPrivateResErr);
+        WaitUntilInWorld();
+    });
+
+    [Fact]
+    public void An_app_that_is_too_old_is_sent_to_the_download_and_a_newer_one_is_not() => Play(
+        () =>
+        {
+            ServeConfig("oldest_version:android=1.2\ndefault_version:android=1.3\n");
+            Launch();
+            TapText("Download");
+            Assert.Equal("/res/app/vorl-desktop-v1.3.apk", Assert.Single(OpenedPages).AbsolutePath);
+            Assert.True(Host.QuitRequested);
+        },
+        () =>
+        {
+            ServeConfig("desktop:version=1.0&url=file:///etc/passwd\n");
+            Launch();
+            TapText("Download");
+            Assert.Empty(OpenedPages);
+        },
+        () =>
+        {
+            ServeConfig("oldest_version:android=0.9\n");
+            Launch();
+            WaitFor<LoginPanel2>();
+        });
+
+    private void ServeConfig(string addedLines)
+    {
+        string file = Path.Combine(Folder, "config.txt");
+        File.WriteAllText(file, File.ReadAllText(Path.Combine(Sandbox.Options.Content, "config.txt")) + addedLines);
+        Gm($"web_fault config.txt {file}");
+    }
+
+    private void RetryInto(GamePhase failed, string nextFault)
+    {
+        WaitUntil(() => Reports.Exists(report => report.GetValueOrDefault("phase") == failed.ToString()));
+        Gm("web_mend");
+        Gm("web_fault " + nextFault);
+        Tap<SimpleAlert>("btn_1");
+    }
+}
