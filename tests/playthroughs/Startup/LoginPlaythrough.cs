@@ -58,7 +58,7 @@ public sealed class LoginPlaythrough : Playthrough
         TapText("At a desk");
         WaitForText("The wheel");
         Assert.Single(Nodes("pic_new"));
-        PressBack();
+        Tap("btn_close");
         Tap("btn_facebook");
         Assert.Equal("/community.html", Assert.Single(OpenedPages).AbsolutePath);
 
