@@ -17,7 +17,7 @@ public sealed class BootRulesTests : ClientTest
     [InlineData(101, "one 2 7")]
     [InlineData(500, "rest 3 0")]
     [InlineData(200, null)]
-    public void The_first_range_that_holds_a_server_names_its_resources(int server, string expected)
+    public void The_first_range_that_holds_a_server_names_its_resources(int server, string? expected)
     {
         var config = TextParser.ParseIni("default:rest,3\n100-1:never,0\n5-x:never,0\n1-100:low,1\n101:one,2,7\n200:broken", null, ':');
         bool found = ConfigParser.GetServerConfig(config, server, out string path, out string code, out string res);
