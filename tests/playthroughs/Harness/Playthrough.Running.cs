@@ -4,6 +4,7 @@ using network;
 using Vorl.Desktop;
 using Vorl.Publisher;
 using Vorl.Sandbox;
+using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests;
 
@@ -18,6 +19,7 @@ public abstract partial class Playthrough
 
     private readonly ProblemWatch problems = new();
     private readonly ManualTime time = new(DateTime.UtcNow);
+    private readonly List<Bot> bots = [];
     private SandboxProcess sandbox;
     private Pictures pictures;
     private long frames;
@@ -90,10 +92,17 @@ public abstract partial class Playthrough
     /// <summary>Runs a GM command in the sandbox, lets the client take in what follows from it, and gives its answer.</summary>
     protected string Gm(string command)
     {
-        string answer = Sandbox.Command(command);
+        string answer = bots.Count > 0 && IsInWorld ? Sandbox.Command(command, PluginMM.role.model.role.id) : Sandbox.Command(command);
         if (Sdk != null)
             Frames(3);
         return answer;
+    }
+
+    /// <summary>Connects another player to the same server; its <c>LogIn()</c> brings it into the world. <see cref="Gm"/> stays the client's.</summary>
+    protected Bot AddBot()
+    {
+        bots.Add(new Bot(Sandbox, account: bots.Count + 1));
+        return bots[^1];
     }
 
     /// <summary>Lets errors and missing things whose text holds this one pass, from the client or the sandbox.</summary>

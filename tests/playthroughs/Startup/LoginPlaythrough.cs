@@ -21,6 +21,7 @@ public sealed class LoginPlaythrough : Playthrough
             LogIn();
             Assert.Equal(43, BaseApp.server_proxy.aid);
             Assert.Contains(Reports, report => report.GetValueOrDefault("phase_idx") == "120" && report["content"].Contains("btn_myserver"));
+            AddBot().LogIn();
             Gm("level 7");
             BaseMM.quality.QualityLevel = 0;
             BaseApp.config.show_fps = BaseApp.config.guide_log_enable = true;

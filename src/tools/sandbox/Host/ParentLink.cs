@@ -9,6 +9,7 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
     public const string Ok = "ok ";
     public const string Error = "error ";
     public const string Step = "step";
+    public const string As = "as";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -39,10 +40,19 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
         world.Loop.Stop();
     }
 
-    /// <summary>"step MS PORT=FRAMES ..." moves the clock. Any other line is a GM command for the player who logged in last.</summary>
-    private string Obey(string line) => line.Split(' ', 3) is [Step, string ms, string frames]
-        ? Advance(int.Parse(ms), Split(frames))
-        : world.Loop.Invoke(() => world.Commands.Run(line, world.Players.LastOrDefault()).ReplaceLineEndings(" | "));
+    /// <summary>
+    /// "step MS PORT=FRAMES ..." moves the clock. Any other line is a GM command: after "as ID" for that character, else for the
+    /// player who logged in last.
+    /// </summary>
+    private string Obey(string line) => line.Split(' ', 3) switch
+    {
+        [Step, string ms, string frames] => Advance(int.Parse(ms), Split(frames)),
+        [As, string id, string command] => Run(command, player => player.Role.id == long.Parse(id)),
+        _ => Run(line, _ => true),
+    };
+
+    private string Run(string command, Predicate<Player> giver) =>
+        world.Loop.Invoke(() => world.Commands.Run(command, world.Players.FindLast(giver)).ReplaceLineEndings(" | "));
 
     /// <summary>Waits for the frames that each client port has queued, moves the clock, and tells how many each was sent.</summary>
     private string Advance(int ms, Dictionary<string, int> queued)

@@ -47,6 +47,8 @@ public sealed class SandboxProcess : IDisposable
         return NextAnswer();
     }
 
+    public string Command(string text, long character) => Command($"{ParentLink.As} {character} {text}");
+
     /// <summary>
     /// Moves a driven clock. When this returns, the sandbox has handled all that the sockets had queued, and they have read all that
     /// it sent: game time can't run away from the network, however slow the machine.
