@@ -30,7 +30,7 @@ public partial class ObjData
 
     public Vector2 Pos2 => new(pos.X, pos.Z);
 
-    public bool IsMonster => false;
+    public bool IsMonster => aoi_type == entity.AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER;
 
     public bool IsPet => false;
 

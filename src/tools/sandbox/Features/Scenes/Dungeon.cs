@@ -6,7 +6,7 @@ namespace Vorl.Sandbox;
 /// <summary>The blocks of one random dungeon, from its start room to its boss room, and how far they are explored.</summary>
 public sealed class Dungeon
 {
-    internal Dungeon(List<BlockPlacement> blocks)
+    public Dungeon(List<BlockPlacement> blocks)
     {
         Blocks = blocks;
         States = blocks.ToDictionary(block => block.bid, _ => SceneDefs.ROOM_STATE_UNEXPLORE);

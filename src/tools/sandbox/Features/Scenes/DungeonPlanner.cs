@@ -4,7 +4,7 @@ namespace Vorl.Sandbox;
 
 /// <summary>Draws a dungeon: one winding way of corridors and rooms in turn, which ends at the boss room.</summary>
 /// <remarks>The way never heads south and ends heading north, so it neither crosses itself nor meets the boss room early.</remarks>
-internal static class DungeonPlanner
+public static class DungeonPlanner
 {
     private const int North = 0, East = 1, South = 2, West = 3;
     private const int BlocksBetween = 5;
