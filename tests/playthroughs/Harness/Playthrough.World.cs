@@ -6,17 +6,24 @@ namespace Vorl.Tests;
 public abstract partial class Playthrough
 {
     /// <summary>The character is logged in, and its scene is ready.</summary>
-    protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0 && (HasNoScenes || IsSceneReady);
+    protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0 && IsSceneReady;
 
-    private static bool IsSceneReady => (int)PluginMM.scene.model.state == 2 && !IsOpen<BigLoadingPanel>();
-
-    [Unbuilt]
-    private static bool HasNoScenes => typeof(SceneModel).IsDefined(typeof(UnbuiltAttribute), inherit: false);
+    private static bool IsSceneReady => PluginMM.scene.model.is_ready && !IsOpen<BigLoadingPanel>();
 
     private static int SceneId => PluginMM.scene.model.scene_id;
 
     // Touching the registry any earlier would create its modules before their time.
     private static bool HasGameLayer => PluginApp.network != null;
+
+    /// <summary>Has the sandbox move the character to a scene, to its entrance unless a place is given, and waits until it is ready.</summary>
+    protected void GoTo(int scene, float x = 0, float z = 0)
+    {
+        int entries = PluginMM.scene.model.entry_index;
+        Gm($"scene {scene} {x} {z}");
+        WaitUntil(() => PluginMM.scene.model.entry_index > entries);
+        WaitUntilInWorld();
+        Assert.Equal(scene, SceneId);
+    }
 
     private static IEnumerable<PackedSocket> Sockets() => HasGameLayer ? [PluginApp.network.GetMainSocket(), PluginApp.network.GetPkSocket()] : [];
 }

@@ -30,7 +30,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
             SetState(instance, request.room_id, SceneDefs.ROOM_STATE_EXPLORED);
     }
 
-    [GmCommand("finish_room", "Finishes the explored rooms of the dungeon, which opens their doors.")]
+    [GmCommand("finish_room", "finishes the explored rooms of the dungeon, which opens their doors")]
     private static void FinishRooms(Player player)
     {
         if (player.Instance is not { Dungeon: { } dungeon } instance)
@@ -39,7 +39,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
             SetState(instance, block.bid, SceneDefs.ROOM_STATE_FINISHED);
     }
 
-    [GmCommand("dungeon_layout", "Sends this text as the layout of the next dungeon, to see how the client takes it.")]
+    [GmCommand("dungeon_layout", "sends this text as the layout of the next dungeon")]
     private void SetNextLayout(string text) => nextLayoutText = text;
 
     private static void SetState(SceneInstance instance, int blockId, int state)

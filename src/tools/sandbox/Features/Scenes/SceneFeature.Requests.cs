@@ -1,10 +1,11 @@
+using System.Collections;
 using Vorl.Engine;
 
 namespace Vorl.Sandbox;
 
 public sealed partial class SceneFeature
 {
-    /// <summary>How far beyond a transfer point's radius someone counts as using it, and is put down on arrival.</summary>
+    /// <summary>How far beyond a transfer point's radius someone counts as standing on it.</summary>
     private const float TransferReach = 3;
 
     [Handler]
@@ -31,10 +32,10 @@ public sealed partial class SceneFeature
         Tell(listener => listener.OnSceneLoaded(player, instance));
     }
 
-    [GmCommand("scene", "Goes to a scene, and there to x, z if they are given.")]
+    [GmCommand("scene", "goes to a scene, and there to x and z if they are given")]
     private void GoTo(Player player, int id, float x = 0, float z = 0) => Move(player, id, SpotAt(new Vector2(x, z)));
 
-    [GmCommand("scenes", "Lists the scenes.")]
+    [GmCommand("scenes", "lists the scenes")]
     private static string List() => string.Join(", ", DB.SceneBase.Values.Select(scene => $"{scene.id} {scene.title}"));
 
     private static Spot? SpotAt(Vector2 point) => point == Vector2.Zero ? null : new Spot(point);
@@ -56,11 +57,17 @@ public sealed partial class SceneFeature
     {
         Whereabouts where = player.Whereabouts;
         SceneAoi? exit = DBUtils.GetTransferBySceneId(where.SceneId, destination.Scene.id);
-        SceneAoi? wayBack = DBUtils.GetTransferBySceneId(destination.Scene.id, where.SceneId);
-        if (exit == null || wayBack == null || !IsInReach(exit, where.Position))
+        if (exit == null || !IsInReach(exit, where.Position))
             return null;
 
-        return ClearOfTransfers(destination, new Vector2(wayBack.x, wayBack.y));
+        // A destination that is a list goes on with where one arrives.
+        TransferDotBase transfer = DB.TransferDotBase[exit.class_id];
+        var entry = transfer.dest_scene_ids[Array.IndexOf(transfer.Destinations, destination.Scene.id)] as ArrayList;
+        if (Spot.Read(entry?.GetRange(1, entry.Count - 1)) is not { } arrival)
+            return null;
+
+        SceneAoi? wayBack = DBUtils.GetTransferBySceneId(destination.Scene.id, where.SceneId);
+        return arrival with { Heading = wayBack?.direction ?? arrival.Heading };
     }
 
     private static bool IsInReach(SceneAoi transfer, Vector2 point) =>
