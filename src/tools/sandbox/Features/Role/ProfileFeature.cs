@@ -49,11 +49,11 @@ public sealed class ProfileFeature : Feature
     private void SetNick(Player player, string nick) => Change(player, role => role.nick = nick);
 
     [GmCommand("role", "sets a number or text of the character's record, as in \"role silver 500\"")]
-    private void SetMember(Player player, string member, string value) => Change(player, role =>
+    private void SetMember(Player player, string member, string value)
     {
         MemberInfo target = TypeUtils.GetMemberForWrite(typeof(Character), member) ?? throw new MissingMemberException(member);
-        TypeUtils.SetValue(target, role, Convert.ChangeType(value, TypeUtils.GetFieldType(target)));
-    });
+        Change(player, role => TypeUtils.SetValue(target, role, Convert.ChangeType(value, TypeUtils.GetFieldType(target))), tips: false);
+    }
 
     [Handler]
     private static void SuggestNick(Session session, C2B_CHARACTER_RANDOM_NICK request)
@@ -96,9 +96,9 @@ public sealed class ProfileFeature : Feature
         player.Send(new B2C_CHARACTERS_VIEW_OTHER { dst_character = view });
     }
 
-    private void Change(Player player, Action<Character> change)
+    private void Change(Player player, Action<Character> change, bool tips = true)
     {
-        player.Update(change);
+        player.Update(change, tips);
         Changed?.Invoke(player);
     }
 }
