@@ -17,13 +17,13 @@ public sealed class ConnectionPlaythrough : Playthrough
         ReachLogin();
         Gm("queue 30");
         Tap("btn_enter");
-        WaitForText("Travellers ahead of you");
+        WaitForText("travellers are ahead of you");
         Wait(20);
         Assert.Equal(ConnectState.InWaitingList, Main.connectInfo.state);
         TakePicture("waiting_queue");
 
         WaitUntilInWorld();
-        Assert.False(Shows("Travellers ahead of you"));
+        Assert.False(Shows("travellers are ahead of you"));
     });
 
     [Fact]
@@ -38,6 +38,22 @@ public sealed class ConnectionPlaythrough : Playthrough
         TapText("Reconnect");
         WaitUntilInWorld();
         Assert.False(Shows(Lost));
+    });
+
+    [Fact]
+    public void A_role_list_that_fails_during_the_creation_ends_in_a_box_whose_retry_works() => Play(() =>
+    {
+        AllowError("todo:获取角色列表失败!");
+        ReachLogin();
+        Tap("btn_enter");
+        WaitUntil(() => PluginApp.network != null && PluginMM.select_role.model.ch_list != null);
+        Gm("silence");
+        WaitForText(LocalLang.GetLang("login_fail1"), seconds: 11);
+        Assert.Equal(0, Requests("CREATE_CHARACTER"));
+
+        Gm("silence 0");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntilInWorld();
     });
 
     [Fact]
@@ -160,6 +176,11 @@ public sealed class ConnectionPlaythrough : Playthrough
         TapText("Reconnect");
         WaitUntil(() => PluginApp.network.GetPkSocket() is { IsRegisterOK: true });
         Assert.True(Main.IsRegisterOK);
+
+        // A play without a PK server leaves the link as it is.
+        AllowError("no pk server");
+        PluginMM.global_pk.ReconnectPk(98);
+        Assert.True(PluginApp.network.GetPkSocket().IsRegisterOK);
     });
 
     private int Requests(string name) => SandboxLog.Count(line => line.Contains(" > ") && line.EndsWith(name));

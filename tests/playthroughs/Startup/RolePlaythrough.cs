@@ -26,6 +26,28 @@ public sealed class RolePlaythrough : Playthrough
     });
 
     [Fact]
+    public void Pop_ups_take_turns_and_wait_behind_a_held_back_one() => Play(() =>
+    {
+        LogIn();
+        Wait(3);
+        RoleControl role = PluginMM.role;
+        List<int> played = [];
+        role.is_show_fight = false;
+        foreach (int key in (int[])[3, 2, 4, 5, 1])
+            role.AddAction(() => played.Add(key), key);
+
+        Wait(0.5f);
+        Assert.Equal([1], played);
+        Wait(6);
+        Assert.Equal([1, 5, 4], played);
+        Assert.True(role.IsNoContinueTk());
+
+        role.OnEnterScene();
+        Wait(1.5f);
+        Assert.Equal([1, 5, 4, 2, 3], played);
+    });
+
+    [Fact]
     public void Settings_are_changed_and_survive_a_restart() => Play(
         () =>
         {
