@@ -1,40 +1,90 @@
-/// <summary>The behaviour of every scene object.</summary>
-[Unbuilt]
-public partial class ObjBehaviour : Component, vorl_scene.camera.ICameraTarget
+using entity;
+using vorl_effect;
+using static entity.AoiObjectType;
+
+/// <summary>
+/// Binds the server's record of one scene object to everything the client does with it. This part holds the record and the life cycle;
+/// the others are named after their topics.
+/// </summary>
+public sealed partial class ObjBehaviour : Component
 {
-    public ObjData data;
+    /// <summary>The name by which scripts find an object that the client added itself.</summary>
+    public string ObjId;
 
-    public bool is_combat;
+    /// <summary>A trace that a developer tool may switch on for one object.</summary>
+    public EditorLog Log = EditorLog.Empty;
 
-    public bool is_dead;
+    /// <summary>The player's character while it shows off a career: it sends nothing, and nothing stops it from casting.</summary>
+    public bool is_fight_demo;
 
-    public bool is_fighter;
+    internal ObjData _data;
 
-    public bool _is_controlled;
+    // The node belongs to the scene's art or to a preview, so the object neither draws nor moves it.
+    internal bool _is_share_go;
 
-    public (ObjBehaviour att, int skill_id)? dead_fight;
+    private static int _scene_ins_id;
+    private static int _my_aoi_id;
 
-    public string ObjId { get; set; }
+    private bool _is_fighter;
 
-    public bool IsMainRole => false;
+    public static bool IsSceneReady => PluginMM.scene.model.is_ready;
 
-    public bool IsValid => data != null;
+    public ObjData Data => _data;
 
-    public Transform Follow => Transform;
+    public bool IsValid => _data != null;
 
-    public Transform LookAt => Transform;
+    public bool IsShareGo => _is_share_go;
 
-    public float HeightScale => 1;
+    public bool IsFighter => _is_fighter;
 
-    public bool IsEnemy(ObjBehaviour target) => false;
+    public bool IsMainRole => _data != null && _data.aoi_id == _my_aoi_id;
 
-    public void StartSmartAttack() { }
+    /// <summary>The player's character, or something that belongs to it.</summary>
+    public bool IsMainRoleOrOther => IsMainRole || (_data != null && _data.master_aoi_id != 0 && _data.master_aoi_id == _my_aoi_id);
 
-    public void CorrectPos(float x, float y) { }
+    public bool IsPet => _data.aoi_type == AOI_OBJECT_TYPE_ID_PET;
 
-    public static class MainRoleEvent
+    public EffectRole Role => IsMainRole ? EffectRole.MainRole : EffectRole.Default;
+
+    private MonsterBase MonsterRow => _data.IsMonster ? _data.xbase as MonsterBase : null;
+
+    public static void InitScene()
     {
-        public static readonly MyEvent Dead = new();
-        public static readonly MyEvent Relive = new();
+        var entry = PluginMM.scene.model.scene_data;
+        _scene_ins_id = entry.scene_ins_id;
+        _my_aoi_id = entry.aoi_id;
+        _ctrl_list.Clear();
     }
+
+    public void Init(ObjData data, bool is_share_go)
+    {
+        _data = data;
+        _is_share_go = is_share_go;
+        _is_fighter = AoiTypeUtils.IsFighter(data.aoi_type);
+
+        InitAnim();
+        InitAppear();
+        InitMotion();
+        InitBuff();
+        InitPlant();
+        PlayStand();
+    }
+
+    public void Destroy() => Destroy(_is_share_go ? this : SceneObject);
+
+    protected override void Destroyed()
+    {
+        if (AppUtils.IsAppQuit)
+            return;
+
+        TermAI();
+        StopTasks();
+        TermAppear();
+        TermAnim();
+        TermBuff();
+        TermCtrlList();
+        _data = null;
+    }
+
+    private static void LogError(string fmt, params object[] args) => global::Log.LogError(fmt, args);
 }
