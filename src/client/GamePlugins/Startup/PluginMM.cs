@@ -181,7 +181,7 @@ public static class PluginMM
     // public static AnyingControl anying;
 
     // Hits and fight results.
-    // public static FightControl fight;
+    public static FightControl fight;
 
     // Coming back to life.
     public static ReliveControl relive;

@@ -67,7 +67,7 @@ public sealed class SendMoveBuff(int aoi_id)
         var path = _path_list[^1];
         _ssid = (_ssid + 1) % SequenceCount;
         _send_time_buff[_ssid] = Clock.RealTime;
-        PluginApp.network.SendCustom(OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, writer => Write(writer, scene.scene_ins_id, path));
+        PluginApp.network.SendCustom((int)OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, writer => Write(writer, scene.scene_ins_id, path));
         _path_list.Clear();
         _last = path;
     }

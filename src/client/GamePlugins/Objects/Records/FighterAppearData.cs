@@ -2,7 +2,7 @@ using entity;
 
 /// <summary>The appearance record of something that fights.</summary>
 [Unbuilt]
-public class FighterAppearData : ObjAppearData
+public partial class FighterAppearData : ObjAppearData
 {
     public int max_hp;
     public float speed;

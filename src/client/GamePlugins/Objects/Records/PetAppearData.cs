@@ -2,7 +2,7 @@ using entity;
 
 /// <summary>The appearance record of a pet.</summary>
 [Unbuilt]
-public class PetAppearData : FighterAppearData
+public partial class PetAppearData : FighterAppearData
 {
     public RoleItemAppearData item_appear_data;
 }

@@ -1,3 +1,3 @@
 /// <summary>The appearance record of a plant.</summary>
 [Unbuilt]
-public class PlantAppearData : ObjAppearData;
+public partial class PlantAppearData : ObjAppearData;

@@ -45,7 +45,7 @@ public abstract partial class SceneBehavior
 
     public virtual void SetDefaultAI(ObjBehaviour obj)
     {
-        if (obj.data.IsPlayerOrRobot && obj.is_fighter)
+        if (obj.Data.IsPlayerOrRobot && obj.IsFighter)
             obj.StartSmartAttack();
     }
 

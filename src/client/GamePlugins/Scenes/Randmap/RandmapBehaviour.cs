@@ -88,7 +88,7 @@ public partial class RandmapBehaviour : MyBehaviour, IDestroy
         if (!_has_init_status || role == null || FindBlock(role) is not { } block)
             return;
 
-        bool is_walking_in = cur_block != null && block != cur_block && !role.is_dead && role._is_controlled;
+        bool is_walking_in = cur_block != null && block != cur_block && !role.IsDead && role._is_controlled;
         if (!is_walking_in || CheckEnterBlock(role, block))
             SetCurrentBlock(block);
     }

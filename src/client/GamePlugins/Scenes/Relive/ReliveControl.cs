@@ -62,9 +62,9 @@ public class ReliveControl : Control
             return;
         }
 
-        var place = new Vector3(dst_obj.data.Pos2, 0);
+        var place = new Vector3(dst_obj.Data.Pos2, 0);
         SimpleAlert.ShowYesNo(
-            Lang.GetString("relive_other_player_prompt", item, dst_obj.data.appear.nick),
+            Lang.GetString("relive_other_player_prompt", item, dst_obj.Data.appear.nick),
             () => PluginMM.autoPlay.StartAutoMoveToPos(place, RescueDistance, () => model.SendReilveOtherPlayer(dst_obj)),
             null);
     }
@@ -73,10 +73,10 @@ public class ReliveControl : Control
     {
         if (target.IsMainRole)
             return "relive_other_player_self";
-        if (target.data.aoi_type != AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
+        if (target.Data.aoi_type != AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
             return "relive_other_need_player";
         if (PluginMM.mainRole.main_behaviour?.IsEnemy(target) == true)
             return "relive_same_camp_player";
-        return target.is_dead ? null : "relive_other_player_dead";
+        return target.IsDead ? null : "relive_other_player_dead";
     }
 }

@@ -7,7 +7,7 @@ public class ReliveModel : Model
 
     public void SendReilveOtherPlayer(ObjBehaviour target)
     {
-        if (target != null && target.data?.appear != null)
-            PluginApp.network.SendProto(new C2M_RELIVE_RESCUE { dst_gcid = target.data.GetOriId(), dst_nick = target.data.appear.nick });
+        if (target != null && target.Data?.appear != null)
+            PluginApp.network.SendProto(new C2M_RELIVE_RESCUE { dst_gcid = target.Data.GetOriId(), dst_nick = target.Data.appear.nick });
     }
 }

@@ -33,7 +33,7 @@ public class RelivePanel : MyPanel
     public void UpdateDeadTipUI()
     {
         SetText("title", Lang.GetString("relive_dead"));
-        SetText("text", DescribeDefeat(PluginMM.mainRole.main_behaviour?.dead_fight?.att));
+        SetText("text", DescribeDefeat(PluginMM.mainRole.main_behaviour?.DeadFight?.att));
     }
 
     public void UpdateReliveUI()
@@ -103,12 +103,12 @@ public class RelivePanel : MyPanel
 
     private static string DescribeDefeat(ObjBehaviour attacker)
     {
-        if (attacker == null || attacker.data?.appear?.nick is not { } name)
+        if (attacker == null || attacker.Data?.appear?.nick is not { } name)
             return Lang.GetString("relive_defeat_tip5");
 
-        if (attacker.data.IsPet && PluginMM.obj.GetObject(attacker.data.master_aoi_id, false)?.data is { } master)
+        if (attacker.Data.IsPet && PluginMM.obj.GetObject(attacker.Data.master_aoi_id, false)?.Data is { } master)
             return Lang.GetString(master.IsMonster ? "relive_defeat_tip3" : "relive_defeat_tip4", master.appear?.nick, name);
-        return Lang.GetString(attacker.data.IsMonster ? "relive_defeat_tip1" : "relive_defeat_tip2", name);
+        return Lang.GetString(attacker.Data.IsMonster ? "relive_defeat_tip1" : "relive_defeat_tip2", name);
     }
 
     private static void EnableButton(UINode button, bool enabled)

@@ -96,7 +96,7 @@ public partial class SceneControl
             ? list.Find(other => CellOf(other) == (x, y))
             : null;
 
-        static (int X, int Y) CellOf(ObjBehaviour obj) => ((int)obj.data.Pos2.X, (int)obj.data.Pos2.Y);
+        static (int X, int Y) CellOf(ObjBehaviour obj) => ((int)obj.Data.Pos2.X, (int)obj.Data.Pos2.Y);
     }
 
     /// <summary>For diagnosis: logs a path that has a corner on a cell where nobody can stand.</summary>

@@ -75,8 +75,8 @@ public partial class SceneModel : Model
         PluginApp.network.SendProto(new C2M_SCENE_COLLECT_PLANT_DONE
         {
             scene_ins_id = scene_ins_id,
-            aoi_id = obj.data.aoi_id,
-            plant_id = ((PlantBase)obj.data.xbase).id,
+            aoi_id = obj.Data.aoi_id,
+            plant_id = ((PlantBase)obj.Data.xbase).id,
             ccid = ccid,
         });
     }

@@ -95,7 +95,7 @@ public sealed class PlayerActionControl : Control
             return;
 
         ObjBehaviour own = PluginMM.mainRole.main_behaviour;
-        LogAction(ActionType.click_event, path, own == null ? null : $"alive:{!own.is_dead}, fight:{own.is_combat}");
+        LogAction(ActionType.click_event, path, own == null ? null : $"alive:{!own.IsDead}, fight:{own.IsCombat}");
     }
 
     public void HandleSocketError(ProxySocket socket, string msg) =>

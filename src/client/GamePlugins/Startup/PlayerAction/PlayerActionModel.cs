@@ -8,8 +8,8 @@ public sealed class PlayerActionModel : Model
         ObjBehaviour own = PluginMM.mainRole.main_behaviour;
         if (own != null)
         {
-            data.x = (int)own.data.pos_x;
-            data.y = (int)own.data.pos_z;
+            data.x = (int)own.Data.pos_x;
+            data.y = (int)own.Data.pos_z;
         }
 
         PluginApp.network.SendProto(new C2B_SYSTEM_REPORT { report_data = data });

@@ -80,7 +80,7 @@ public partial class RoleControl : Control
     public bool IsFightStateAndShowTip()
     {
         ObjBehaviour own = PluginMM.mainRole.main_behaviour;
-        if (own == null || !own.is_combat)
+        if (own == null || !own.IsCombat)
             return false;
 
         BaseMM.notice.ShowTip(Lang.GetString("fight_state_tip"));
