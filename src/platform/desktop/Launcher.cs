@@ -30,12 +30,12 @@ internal static class Launcher
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
         try
         {
+            using var backstage = new Backstage(options.Server);
             using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight);
             using var speakers = new Speakers();
             using var microphone = new SystemMicrophone();
             Clipboard.Device = new SystemClipboard();
             Stage.Reset(new SystemTime());
-            using var backstage = new Backstage(options.Server);
             var curtain = Curtain.Show(backstage);
             new FrameLoop(window).Run();
             wantsRestart = curtain.Sdk?.WantsRestart == true;

@@ -26,10 +26,11 @@ public static partial class App
             fps.DrawFps(FpsEx.Right | FpsEx.Bottom);
         EventUtils.SafeInvoke(OnGUIEvent);
 
+        // The picture is only let go of, not destroyed: the loading and login panels show the same one.
         if (NeedDrawBg)
             DrawBackground();
         else
-            objcleaner.Destroy(ref _cache_bg);
+            _cache_bg = null;
         if (NeedDrawVersion)
             DrawVersion();
     }

@@ -72,7 +72,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], (button, _) => Host.QuitRequested |= button == 0));
                 break;
             case "ShowHelp":
-                Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes the window in front.");
+                Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes most windows.");
                 break;
             case "ShowBindAccount":
                 Tell("Link", $"The account \"{Account}\" lives on this computer, so there is nothing to link it to.");

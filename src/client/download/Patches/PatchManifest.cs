@@ -14,13 +14,12 @@ public sealed class PatchManifest
 
     private PatchManifest(Dictionary<string, string> entries) => _entries = entries;
 
-    /// <summary>Null unless the folder holds a validly signed manifest of that version.</summary>
-    public static PatchManifest Read(string folder, string ver, string tag)
+    /// <summary>Null unless the file is a validly signed manifest of that version.</summary>
+    public static PatchManifest Read(string path, string ver)
     {
         try
         {
-            byte[] file = File.ReadAllBytes(Path.Combine(folder, MyPatch2.Tagged("so_manifest", tag) + ".txt.gz"));
-            if (ZipUtils.Decompress2(file, Encoding.UTF8).Split('\n', 2) is not [var signature, var body])
+            if (ZipUtils.Decompress2(File.ReadAllBytes(path), Encoding.UTF8).Split('\n', 2) is not [var signature, var body])
                 return null;
 
             using var key = ECDsa.Create();
