@@ -8,8 +8,6 @@ public abstract partial class Playthrough
     /// <summary>The character is logged in, and its scene is ready.</summary>
     protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0 && IsSceneReady;
 
-    private static bool IsSceneReady => PluginMM.scene.model.is_ready && !IsOpen<BigLoadingPanel>();
-
     private static int SceneId => PluginMM.scene.model.scene_id;
 
     // Touching the registry any earlier would create its modules before their time.

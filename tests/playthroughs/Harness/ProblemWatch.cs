@@ -12,8 +12,8 @@ internal sealed class ProblemWatch
 
     private readonly ConcurrentQueue<(string Text, string Where)> problems = [];
 
-    // These go to the error log although nothing is wrong.
-    private readonly List<string> allowed = ["server info url:", "name:bgm_", "pathname:empty/"];
+    // This goes to the error log although nothing is wrong.
+    private readonly List<string> allowed = ["server info url:"];
 
     public ConcurrentQueue<string> Log { get; } = [];
 
