@@ -6,7 +6,7 @@ namespace Vorl.Tests;
 public abstract partial class Playthrough
 {
     /// <summary>The character is logged in, and its scene is ready.</summary>
-    protected static bool IsInWorld => HasGameLayer && PluginMM.role.model.role?.id > 0 && IsSceneReady;
+    protected static bool IsInWorld => HasGameLayer && PluginMM.scene.model.is_ready && !IsOpen<BigLoadingPanel>();
 
     private static int SceneId => PluginMM.scene.model.scene_id;
 

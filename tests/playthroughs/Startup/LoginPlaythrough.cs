@@ -129,6 +129,17 @@ public sealed class LoginPlaythrough : Playthrough
             Assert.DoesNotContain(written, text => text.Contains(BaseApp.account_region.qz_token) || text.Contains(BaseApp.server_proxy.proxy_token));
         });
 
+    [Fact]
+    public void Entering_again_from_the_login_screen_reconnects_without_a_second_game_layer() => Play(() =>
+    {
+        LogIn();
+        var first = PluginApp.network;
+        BaseMM.login.ShowLoginPanel();
+        LogIn();
+        WaitUntil(() => Reports.Count(report => report.GetValueOrDefault("phase") == nameof(GamePhase.First_Enter_Scene)) == 2);
+        Assert.Same(first, PluginApp.network);
+    });
+
     private void ExpectNoEntry()
     {
         Tap("btn_enter");

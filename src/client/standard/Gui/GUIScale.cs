@@ -13,6 +13,9 @@ public static class GUIScale
         OriScreenWidth = ori_width;
         OriScreenHeight = ori_height;
         OriScreenSize = new Vector2(ori_width, ori_height);
+
+        // The scale depends on this size too, whether or not the screen has changed.
+        _last_cc = -1;
         CheckChanged();
     }
 
