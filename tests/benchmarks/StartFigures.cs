@@ -3,7 +3,9 @@ using Vorl.Publisher;
 
 namespace Vorl.Benchmarks;
 
-/// <summary>The real program in its window, from the start of its process until it has reported its login screen to its own sandbox.</summary>
+/// <summary>
+/// The real program in its window, from the start of its process until it has reported its login screen to its own sandbox.
+/// </summary>
 public sealed class StartFigures : IFigureGroup
 {
     private const int Starts = 4;
@@ -32,7 +34,8 @@ public sealed class StartFigures : IFigureGroup
     private static Process StartScreen()
     {
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", "1600x900x24"];
-        Process screen = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
+        Process screen =
+            Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
         Environment.SetEnvironmentVariable("DISPLAY", ":" + screen.StandardOutput.ReadLine());
         return screen;
     }

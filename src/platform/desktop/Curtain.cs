@@ -2,7 +2,9 @@ using Vorl.Publisher;
 
 namespace Vorl.Desktop;
 
-/// <summary>Fills the window while the <see cref="Backstage"/> works, which after a change takes a while, and then starts the game.</summary>
+/// <summary>
+/// Fills the window while the <see cref="Backstage"/> works, which after a change takes a while, and then starts the game.
+/// </summary>
 internal sealed class Curtain : Component
 {
     private const int LinesPerScreen = 30;

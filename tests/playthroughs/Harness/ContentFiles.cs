@@ -20,7 +20,8 @@ internal static class ContentFiles
             byte[] list = File.ReadAllBytes(Directory.GetFiles(folder, FileListUtils.GetFilename("en", 1) + ".*").Single());
             foreach (resource.FileInfo file in FileListParser.ParseFilelist(folder, ZipUtils.Decompress2(list)).Values)
             {
-                Copy(Path.Combine(folder, DownloadHelper.GetVersionedName(file.rel_pathname, file.version)), Path.Combine(cache, file.rel_pathname));
+                Copy(
+                    Path.Combine(folder, DownloadHelper.GetVersionedName(file.rel_pathname, file.version)), Path.Combine(cache, file.rel_pathname));
                 lines.Append(FileListParser.FormatLine(file.rel_pathname, file.version, file.size));
             }
         }

@@ -26,7 +26,8 @@ public abstract partial class Playthrough
     private bool killed;
 
     /// <summary>Started when first asked for, so that a fault can be set up before the game starts.</summary>
-    protected SandboxProcess Sandbox => sandbox ??= SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
+    protected SandboxProcess Sandbox =>
+        sandbox ??= SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
 
     protected SdkStandIn Sdk { get; private set; }
 
@@ -45,7 +46,9 @@ public abstract partial class Playthrough
 
     private static string ContentFolder => Directory.Exists(OwnContentFolder) ? OwnContentFolder : Checkout.Published;
 
-    /// <summary>Starts the game and stops before its first frame. Unless the cache is to stay as it is, everything is in it already.</summary>
+    /// <summary>
+    /// Starts the game and stops before its first frame. Unless the cache is to stay as it is, everything is in it already.
+    /// </summary>
     protected void Launch(bool fillCache = true)
     {
         _ = Sandbox;
@@ -98,7 +101,9 @@ public abstract partial class Playthrough
         return answer;
     }
 
-    /// <summary>Connects another player to the same server; its <c>LogIn()</c> brings it into the world. <see cref="Gm"/> stays the client's.</summary>
+    /// <summary>
+    /// Connects another player to the same server; its <c>LogIn()</c> brings it into the world. <see cref="Gm"/> stays the client's.
+    /// </summary>
     protected Bot AddBot()
     {
         bots.Add(new Bot(Sandbox, account: bots.Count + 1));
@@ -129,7 +134,8 @@ public abstract partial class Playthrough
     protected void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     /// <param name="seconds">Of game time.</param>
-    protected void WaitUntil(Func<bool> condition, float seconds = UsualWait, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void WaitUntil(
+        Func<bool> condition, float seconds = UsualWait, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (long deadline = frames + (long)(seconds * FramesPerSecond); !condition(); Frame())
         {

@@ -17,7 +17,9 @@ public abstract partial class Playthrough
         ? [.. File.ReadAllLines(Sandbox.Options.ReportFile).Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line))]
         : [];
 
-    /// <summary>Publishes this playthrough's own copy of the content with these source files added. Call it first, before the sandbox starts.</summary>
+    /// <summary>
+    /// Publishes this playthrough's own copy of the content with these source files added. Call it first, before the sandbox starts.
+    /// </summary>
     protected static void Republish(params (string Path, byte[] Bytes)[] files)
     {
         string sources = Path.Combine(Folder, "content");

@@ -34,7 +34,9 @@ public abstract partial class Playthrough
 
     protected void WaitForText(string text, float seconds = UsualWait) => WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
 
-    /// <summary>Taps the first node at that path that a finger can reach; <paramref name="index"/> picks a later one, as in a list.</summary>
+    /// <summary>
+    /// Taps the first node at that path that a finger can reach; <paramref name="index"/> picks a later one, as in a list.
+    /// </summary>
     protected void Tap(string path, int index = 0) => Tap(Reach(() => Nodes(path), $"\"{path}\"", index));
 
     protected void Tap<T>(string path, int index = 0)

@@ -13,7 +13,9 @@ public abstract partial class Playthrough
     // Touching the registry any earlier would create its modules before their time.
     private static bool HasGameLayer => PluginApp.network != null;
 
-    /// <summary>Has the sandbox move the character to a scene, to its entrance unless a place is given, and waits until it is ready.</summary>
+    /// <summary>
+    /// Has the sandbox move the character to a scene, to its entrance unless a place is given, and waits until it is ready.
+    /// </summary>
     protected void GoTo(int scene, float x = 0, float z = 0)
     {
         int entries = PluginMM.scene.model.entry_index;
@@ -23,5 +25,6 @@ public abstract partial class Playthrough
         Assert.Equal(scene, SceneId);
     }
 
-    private static IEnumerable<PackedSocket> Sockets() => HasGameLayer ? [PluginApp.network.GetMainSocket(), PluginApp.network.GetPkSocket()] : [];
+    private static IEnumerable<PackedSocket> Sockets() =>
+        HasGameLayer ? [PluginApp.network.GetMainSocket(), PluginApp.network.GetPkSocket()] : [];
 }

@@ -58,7 +58,13 @@ public abstract partial class Playthrough
         var command = new ProcessStartInfo("dotnet", [GetType().Assembly.Location, "-method", method, "-noLogo"])
         {
             RedirectStandardOutput = true,
-            Environment = { [FolderVariable] = folder, [StartVariable] = $"{start}", [TestVariable] = TestName, ["DOTNET_TieredPGO"] = "0" },
+            Environment =
+            {
+                [FolderVariable] = folder,
+                [StartVariable] = $"{start}",
+                [TestVariable] = TestName,
+                ["DOTNET_TieredPGO"] = "0",
+            },
         };
         using Process game = Process.Start(command);
         Task<string> output = game.StandardOutput.ReadToEndAsync();
@@ -101,6 +107,7 @@ public abstract partial class Playthrough
         if (sandbox != null && File.Exists(sandbox.Options.LogFile))
             File.Copy(sandbox.Options.LogFile, stem + ".sandbox.log", overwrite: true);
         pictures?.Take().SaveAs(stem + ".png");
-        return $"Open panels: {string.Join(", ", mygui.UIManager.Panels.Select(panel => panel.GetType().Name))}\nPicture and logs: {stem}.*";
+        string open = string.Join(", ", mygui.UIManager.Panels.Select(panel => panel.GetType().Name));
+        return $"Open panels: {open}\nPicture and logs: {stem}.*";
     }
 }

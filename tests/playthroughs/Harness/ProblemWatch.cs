@@ -4,7 +4,9 @@ using Vorl.Sandbox;
 
 namespace Vorl.Tests;
 
-/// <summary>Keeps the client's log, and everything that fails a playthrough by itself: errors, exceptions, missing strings and nodes.</summary>
+/// <summary>
+/// Keeps the client's log, and everything that fails a playthrough by itself: errors, exceptions, missing strings and nodes.
+/// </summary>
 internal sealed class ProblemWatch
 {
     private const int MostShown = 12;
@@ -32,7 +34,8 @@ internal sealed class ProblemWatch
         .Take(MostShown)
         .Select(problem => string.Join('\n', ["Unexpected: " + problem.Text, .. Callers(problem.Where)]).TrimEnd());
 
-    private static IEnumerable<string> Callers(string stack) => stack.Split('\n').Where(line => !line.Contains(".LogError(")).Take(StackLines);
+    private static IEnumerable<string> Callers(string stack) =>
+        stack.Split('\n').Where(line => !line.Contains(".LogError(")).Take(StackLines);
 
     private void OnLog(LogLine line)
     {

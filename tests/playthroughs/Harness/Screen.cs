@@ -55,7 +55,8 @@ internal static partial class Screen
         return Lineage(hit).Contains(widget);
     }
 
-    private static List<MyPanel> Panels() => [.. UIManager.Panels.Reverse().Where(panel => panel.has_show && UIManager.IsPanelVisible(panel))];
+    private static List<MyPanel> Panels() =>
+        [.. UIManager.Panels.Reverse().Where(panel => panel.has_show && UIManager.IsPanelVisible(panel))];
 
     private static bool IsFadedOut(UINode node) => node.GetComponent<AlphaGroup>() is { Alpha: 0 };
 

@@ -20,7 +20,8 @@ public sealed class LoginPlaythrough : Playthrough
 
             LogIn();
             Assert.Equal(43, BaseApp.server_proxy.aid);
-            Assert.Contains(Reports, report => report.GetValueOrDefault("phase_idx") == "120" && report["content"].Contains("btn_myserver"));
+            Assert.Contains(
+                Reports, report => report.GetValueOrDefault("phase_idx") == "120" && report["content"].Contains("btn_myserver"));
             AddBot().LogIn();
             Gm("level 7");
             BaseMM.quality.QualityLevel = 0;
@@ -107,7 +108,8 @@ public sealed class LoginPlaythrough : Playthrough
         {
             LogIn();
             Wait(6);
-            QZCrashReport.OnDomainUnhandleException("test", new UnhandledExceptionEventArgs(new InvalidOperationException("{lamp} went out"), true));
+            QZCrashReport.OnDomainUnhandleException(
+                "test", new UnhandledExceptionEventArgs(new InvalidOperationException("{lamp} went out"), true));
             Kill();
         },
         () =>
@@ -125,14 +127,21 @@ public sealed class LoginPlaythrough : Playthrough
             Wait(2);
             Assert.Single(Reports, report => report["type"] == "error" && report["content"].Contains("flicker"));
 
-            string[] written = [.. ClientLog, .. Directory.GetFiles(DataFolder).Concat(Directory.GetFiles(Sandbox.Options.Data)).Select(File.ReadAllText)];
-            Assert.DoesNotContain(written, text => text.Contains(BaseApp.account_region.qz_token) || text.Contains(BaseApp.server_proxy.proxy_token));
+            string[] written =
+                [.. ClientLog, .. Directory.GetFiles(DataFolder).Concat(Directory.GetFiles(Sandbox.Options.Data)).Select(File.ReadAllText)];
+            Assert.DoesNotContain(
+                written, text => text.Contains(BaseApp.account_region.qz_token) || text.Contains(BaseApp.server_proxy.proxy_token));
         });
 
     [Fact]
     public void Entering_again_from_the_login_screen_reconnects_without_a_second_game_layer() => Play(() =>
     {
-        LogIn();
+        ReachLogin();
+        Tap("btn_enter");
+        WaitFor<BigLoadingPanel>();
+        Frames(5);
+        TakePicture(nameof(BigLoadingPanel));
+        WaitUntilInWorld();
         var first = PluginApp.network;
         BaseMM.login.ShowLoginPanel();
         LogIn();

@@ -46,7 +46,8 @@ public sealed class PatchPlaythrough : StartupSteps
         using ECDsa key = ECDsa.Create(ECCurve.NamedCurves.nistP256), other = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         string body = $"ver={Version}\n{Library}.gz={Convert.ToHexString(SHA256.HashData(ZipUtils.Compress2(Code)))}\n";
         string signature = Convert.ToBase64String(key.SignData(Encoding.UTF8.GetBytes(body), HashAlgorithmName.SHA256));
-        Environment.SetEnvironmentVariable("VORL_PATCH_PUBLIC_KEY", Convert.ToBase64String((trusted ? key : other).ExportSubjectPublicKeyInfo()));
+        Environment.SetEnvironmentVariable(
+            "VORL_PATCH_PUBLIC_KEY", Convert.ToBase64String((trusted ? key : other).ExportSubjectPublicKeyInfo()));
 
         Republish(
             ("config.txt", Encoding.UTF8.GetBytes($"[version]so:{Version}\n")),

@@ -15,7 +15,7 @@ public sealed class UpdatePlaythrough : StartupSteps
 
             Tap("btn_1");
             WaitUntil(() => Nodes("text_tips").Any(line => line.text.text.Contains("/s")));
-            TakePicture(nameof(BigLoadingPanel));
+            TakePicture("download_progress");
             TakesPictures = false;
             ReachLogin();
             Tap("btn_enter");

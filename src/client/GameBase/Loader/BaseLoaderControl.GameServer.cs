@@ -23,15 +23,6 @@ public partial class BaseLoaderControl
         BaseMM.report.ReportSystemInfo("send_sys_info2");
     }
 
-    private static void EnterGameLayer()
-    {
-        Type entry = TypeUtils.FindType("PluginMain");
-        if (App.main_go.GetComponent(entry) is IGameLayerEntry running)
-            running.EnterAgain();
-        else
-            App.main_go.AddComponent(entry);
-    }
-
     private IEnumerator _LoginGameServer(AccountInfoRegion account, ServerInfoRegion server)
     {
         SetStatus(Lang.GetString("loading_login_server"));
@@ -110,12 +101,20 @@ public partial class BaseLoaderControl
         yield return Task.Call(UpdateRes(BaseApp.remove_vi_private, null));
         LocalAssetManager.RemoveExpiredFiles();
 
+        // After a return to the login screen the game layer is still there, with its data.
+        Type entry = TypeUtils.FindType("PluginMain");
+        if (App.main_go.GetComponent(entry) is IGameLayerEntry running)
+        {
+            running.EnterAgain();
+            yield break;
+        }
+
         Report(GamePhase.ParsePrivateRes);
         SetStatus(Lang.GetString("loading_load_private_data"));
         var loader = new DataLoader();
         UIResPool.instance.LoadPrivate(loader);
         yield return Task.Call(FinishLoading(loader));
         Report(GamePhase.ParsePrivateResEnd);
-        EnterGameLayer();
+        App.main_go.AddComponent(entry);
     }
 }

@@ -20,7 +20,8 @@ public partial class BaseLoaderControl
 
         bool agreed = false;
         string question = LocalLang.GetLang("txt_update_res", megabytes.ToString("0.##") + "M");
-        SimpleAlert.Show(question, LocalLang.GetLang("btn_ok"), LocalLang.GetLang("btn_cancel"), () => agreed = true, Decline, PanelDepth.SysAlert);
+        SimpleAlert.Show(
+            question, LocalLang.GetLang("btn_ok"), LocalLang.GetLang("btn_cancel"), () => agreed = true, Decline, PanelDepth.SysAlert);
         while (!agreed)
             yield return 0;
 

@@ -34,7 +34,8 @@ public partial class BaseLoaderControl : Control
         if (string.IsNullOrEmpty(cnt))
             SimpleAlert.Show(LocalLang.GetLang("quit_game_relogin"), LocalLang.GetLang("btn_quit_game"), MM.sdk.Exit);
         else
-            SimpleAlert.Show(cnt, LocalLang.GetLang(BuilderConfig.os_name == "android" ? "btn_reboot_game" : "btn_quit_game"), MM.sdk.Restart);
+            SimpleAlert.Show(
+                cnt, LocalLang.GetLang(BuilderConfig.os_name == "android" ? "btn_reboot_game" : "btn_quit_game"), MM.sdk.Restart);
     }
 
     private static void Report(GamePhase phase) => BaseMM.report.ReportPhase(phase);
@@ -55,7 +56,8 @@ public partial class BaseLoaderControl : Control
     private static IEnumerator GetFullPackFileList()
     {
         string folder = GetLocalAssetsPath();
-        using var www = new WWWLoader(folder + FileListUtils.GetFilename(BuilderConfig.lang_id, TextureQuality), null) { enable_info = false };
+        using var www =
+            new WWWLoader(folder + FileListUtils.GetFilename(BuilderConfig.lang_id, TextureQuality), null) { enable_info = false };
         yield return Task.Call(www.Wait());
         if (!www.HasError)
             CacheManager.SetExtraFileList(FileListParser.ParseFilelist(folder, www.Bytes));

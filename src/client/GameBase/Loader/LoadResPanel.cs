@@ -6,6 +6,7 @@ using resource;
 /// <summary>The screen of a large download: its progress, over a slide show that the player can swipe through.</summary>
 public class LoadResPanel : MyPanel
 {
+    private const string Music = "jungel";
     private const int _max_size = 5;
     private const float SlideSeconds = 10;
     private const float SmallestSwipe = 1;
@@ -56,7 +57,7 @@ public class LoadResPanel : MyPanel
     protected override void OnShow()
     {
         BaseMM.report.ReportPhase(GamePhase.ShowLoadingResPanel);
-        SoundManager.instance.PlayBgm("jungel", true);
+        StartTask(nameof(StartMusic), StartMusic());
         App.NeedDrawBg = false;
         ShowSlide(1);
         StartTask("LoadResPanel.OnShow", SlideShow());
@@ -86,6 +87,15 @@ public class LoadResPanel : MyPanel
         foreach (Texture picture in _cache_bgs.Values)
             picture?.ReleaseDeviceCopy();
         _cache_bgs.Clear();
+    }
+
+    // At a first start the music is itself part of the download.
+    private static IEnumerator StartMusic()
+    {
+        const string File = "bgm_" + Music;
+        while (!FileManager.HasFileInfo(File) || !CacheManager.IsCached(FileManager.FindFileInfo(File).rel_pathname))
+            yield return 0;
+        SoundManager.instance.PlayBgm(Music, true);
     }
 
     private IEnumerator SlideShow()

@@ -99,7 +99,8 @@ public partial class LoginModel
 
         AddNumberedPages(info);
         if (answer.ContainsKey("special_pageid"))
-            ServerPageList.Add(new ServerPageinfo { pageindex = GetInt(answer, "special_pageid"), pagename = GetString(answer, "special_name") });
+            ServerPageList.Add(
+                new ServerPageinfo { pageindex = GetInt(answer, "special_pageid"), pagename = GetString(answer, "special_name") });
     }
 
     private void AddNumberedPages(ServerInfo info)

@@ -1,7 +1,9 @@
 using fast_ui;
 using mygui;
 
-/// <summary>The server choice: the recommended and the last server, the list in pages, and the servers of the player's characters.</summary>
+/// <summary>
+/// The server choice: the recommended and the last server, the list in pages, and the servers of the player's characters.
+/// </summary>
 public class SelectServersPanel : MyPanel
 {
     private const string MyServers = "btn_myserver";

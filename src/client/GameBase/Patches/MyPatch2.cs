@@ -31,7 +31,8 @@ public sealed class MyPatch2 : PatchFiles
 
     public static bool InstallPatch(string path2_path, string ver, string so_ver, out int result)
     {
-        bool installed = Install(path2_path, ver, Tagged("so_manifest", so_ver) + ".txt.gz", name => TargetOf(name, so_ver), out Damage damage);
+        bool installed =
+            Install(path2_path, ver, Tagged("so_manifest", so_ver) + ".txt.gz", name => TargetOf(name, so_ver), out Damage damage);
         result = damage == null ? 0 : Damaged;
         return installed;
     }

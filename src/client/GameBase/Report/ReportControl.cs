@@ -33,18 +33,21 @@ public partial class ReportControl : Control
         _gcid = gcid + "_" + si.server_id;
     }
 
-    public void ReportPhase(GamePhase phase, string msg = null, string client_time = null) => Post(_platform_report_url, ReportType.Phase, new()
-    {
-        ["phase_idx"] = (int)phase,
-        ["phase"] = phase.ToString(),
-        ["time"] = (int)AppTime.time,
-        ["gcid"] = _gcid,
-        ["content"] = msg,
-        ["client_time"] = client_time == "" ? null : client_time,
-        ["location"] = App.location,
-    });
+    public void ReportPhase(GamePhase phase, string msg = null, string client_time = null) =>
+        Post(_platform_report_url, ReportType.Phase, new()
+        {
+            ["phase_idx"] = (int)phase,
+            ["phase"] = phase.ToString(),
+            ["time"] = (int)AppTime.time,
+            ["gcid"] = _gcid,
+            ["content"] = msg,
+            ["client_time"] = client_time == "" ? null : client_time,
+            ["location"] = App.location,
+        });
 
-    /// <summary>Posts the device's description once for each version of the app; the preference <paramref name="key"/> remembers it.</summary>
+    /// <summary>
+    /// Posts the device's description once for each version of the app; the preference <paramref name="key"/> remembers it.
+    /// </summary>
     public void ReportSystemInfo(string key)
     {
         string version = BuilderConfig.GetVersionAndLianYun();

@@ -1,7 +1,9 @@
 using System.Text;
 using vorl_effect.sound;
 
-/// <summary>The player's graphics and sound settings. A change takes effect, and is stored, in the frame after <see cref="SetChanged"/>.</summary>
+/// <summary>
+/// The player's graphics and sound settings. A change takes effect, and is stored, in the frame after <see cref="SetChanged"/>.
+/// </summary>
 public class MySystemSettings : Component
 {
     public const int HighestLevel = 2;

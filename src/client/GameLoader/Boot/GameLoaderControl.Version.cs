@@ -15,7 +15,8 @@ public partial class GameLoaderControl
         CheckVersion1Error = null;
         var local = new VersionNum(BuilderConfig.local_version);
         var config = App.platform.config;
-        string[] keys = [BuilderConfig.ly_name_id, BuilderConfig.GetVersionAndLianYun(), BuilderConfig.GetAppId() + "-" + BuilderConfig.os_name];
+        string[] keys =
+            [BuilderConfig.ly_name_id, BuilderConfig.GetVersionAndLianYun(), BuilderConfig.GetAppId() + "-" + BuilderConfig.os_name];
         if (keys.FirstOrDefault(config.ContainsKey) is { } key)
             CheckPinnedVersion(local, TextParser.ParseUrl(config[key]));
         else

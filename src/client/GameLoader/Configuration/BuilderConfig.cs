@@ -1,7 +1,9 @@
 using System.Collections;
 using myjson;
 
-/// <summary>Which channel ("lianyun", ly), version, area and language this installation is. The SDK overwrites the defaults at start.</summary>
+/// <summary>
+/// Which channel ("lianyun", ly), version, area and language this installation is. The SDK overwrites the defaults at start.
+/// </summary>
 public static class BuilderConfig
 {
     public const string app_name = "vorl";

@@ -29,7 +29,8 @@ public class PlatformLoader
         _platform_list = null;
 
         var answer = new OutObj<WWWLoader>();
-        yield return Task.Call(WebRequests.GetJson<ArrayList>(BuilderConfig.GetPlatformListUrl(), BuilderConfig.servinfo_ip, FallbackIps(), answer));
+        yield return Task.Call(
+            WebRequests.GetJson<ArrayList>(BuilderConfig.GetPlatformListUrl(), BuilderConfig.servinfo_ip, FallbackIps(), answer));
         if (answer.obj.HasError)
             _error = string.Format("Get Platform Info Fail, err:{0}", answer.obj.Error);
         else

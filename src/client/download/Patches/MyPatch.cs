@@ -1,4 +1,6 @@
-/// <summary>Patches as they were published before there were tags: a line of them is told by a prefix. The start-up uses MyPatch2.</summary>
+/// <summary>
+/// Patches as they were published before there were tags: a line of them is told by a prefix. The start-up uses MyPatch2.
+/// </summary>
 public sealed class MyPatch : PatchFiles
 {
     public static string BigVer = "";
@@ -12,7 +14,8 @@ public sealed class MyPatch : PatchFiles
         ? !nameext.StartsWithEx(LibPrefix)
         : Prefixed.Any(ending => nameext.EndsWithEx(ending) && nameext != BigVer + ending);
 
-    public static string Patch2Ver(string path2_path) => ReadVersion(Path.Combine(path2_path, BigVer + "so_version.txt.gz"), raise_error: true);
+    public static string Patch2Ver(string path2_path) =>
+        ReadVersion(Path.Combine(path2_path, BigVer + "so_version.txt.gz"), raise_error: true);
 
     public static bool InstallPatch(string path2_path, string ver)
     {

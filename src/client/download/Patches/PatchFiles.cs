@@ -63,7 +63,9 @@ public abstract class PatchFiles
 
     /// <summary>Null for a file that is not a library with that prefix.</summary>
     protected static Target? Library(string name, string prefix) =>
-        name.StartsWithEx(prefix) && name.EndsWithEx(".so" + Packed) ? new Target(name[prefix.Length..^Packed.Length], IsPacked: true) : null;
+        name.StartsWithEx(prefix) && name.EndsWithEx(".so" + Packed)
+            ? new Target(name[prefix.Length..^Packed.Length], IsPacked: true)
+            : null;
 
     /// <summary>Nothing is installed without a signed manifest, and the old version stays in force until every file has passed.</summary>
     /// <param name="target_of">What a downloaded file becomes; null leaves it alone.</param>

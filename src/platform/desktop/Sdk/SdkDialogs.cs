@@ -49,7 +49,8 @@ internal sealed class SdkDialogs : Component
         GuiStyle words = Gui.Skin.Label with { Alignment = TextAnchor.MiddleCenter, WordWrap = true };
         float width = BoxSize.X - 2 * Gap;
         float row = ButtonSize.Y;
-        Gui.Label(Place(Gap, Gap / 2, width, row), dialog.Title, words with { FontStyle = FontStyle.Bold, TextColor = Gui.Skin.Box.Trim });
+        Gui.Label(
+            Place(Gap, Gap / 2, width, row), dialog.Title, words with { FontStyle = FontStyle.Bold, TextColor = Gui.Skin.Toggle.Trim });
         Gui.Label(Place(Gap, row, width, dialog.Input == null ? 2.6f * row : row), dialog.Text, words);
         if (dialog.Input != null)
             dialog.Input = Gui.TextField(Place(4 * Gap, 2.2f * row, BoxSize.X - 8 * Gap, row), dialog.Input);

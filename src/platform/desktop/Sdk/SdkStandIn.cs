@@ -3,7 +3,9 @@ using Vorl.Sandbox;
 
 namespace Vorl.Desktop;
 
-/// <summary>What a phone's SDK does for the game, done on a desktop: a local account, dialogs in the window, the clipboard, the exit.</summary>
+/// <summary>
+/// What a phone's SDK does for the game, done on a desktop: a local account, dialogs in the window, the clipboard, the exit.
+/// </summary>
 public sealed class SdkStandIn(string platformUrl) : INativeObject
 {
     public const string AccountKey = "sdk_account";

@@ -30,7 +30,8 @@ public static partial class BootPicture
 
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
         using var glow = new SKPaint { Color = Gold.WithAlpha(130), MaskFilter = blur };
-        using var rim = new SKPaint { Color = 0xFF2A1B2E, IsStroke = true, StrokeWidth = 4, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
+        using var rim =
+            new SKPaint { Color = 0xFF2A1B2E, IsStroke = true, StrokeWidth = 4, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
         using var face = Fade(0, 100, 0xFFFFF6D8, Gold, 0xFFC9853A);
         foreach ((string outline, float left) in Letters)
         {
@@ -46,9 +47,11 @@ public static partial class BootPicture
     private static void PaintFlourish(SKCanvas canvas, SKPoint middle, float reach)
     {
         using var gold = new SKPaint { Color = Gold, IsAntialias = true };
-        Fill(canvas, gold, [middle + new SKPoint(-7, 0), middle + new SKPoint(0, -7), middle + new SKPoint(7, 0), middle + new SKPoint(0, 7)]);
+        Fill(
+            canvas, gold, [middle + new SKPoint(-7, 0), middle + new SKPoint(0, -7), middle + new SKPoint(7, 0), middle + new SKPoint(0, 7)]);
         foreach (int side in (int[])[-1, 1])
-            Fill(canvas, gold, [middle + new SKPoint(14 * side, -1.4f), middle + new SKPoint(reach * side, 0), middle + new SKPoint(14 * side, 1.4f)]);
+            Fill(
+                canvas, gold, [middle + new SKPoint(14 * side, -1.4f), middle + new SKPoint(reach * side, 0), middle + new SKPoint(14 * side, 1.4f)]);
     }
 
     private static void PaintBeacon(SKCanvas canvas)
@@ -56,7 +59,8 @@ public static partial class BootPicture
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(Width * 0.25f, Height * 0.47f);
 
-        using var light = SKShader.CreateRadialGradient(default, 170, [0xE0FFD98A, 0x40FFB860, 0x00FFB860], [0, 0.3f, 1], SKShaderTileMode.Clamp);
+        using var light =
+            SKShader.CreateRadialGradient(default, 170, [0xE0FFD98A, 0x40FFB860, 0x00FFB860], [0, 0.3f, 1], SKShaderTileMode.Clamp);
         using var halo = new SKPaint { Shader = light, IsDither = true };
         canvas.DrawPaint(halo);
 

@@ -2,7 +2,9 @@ using Vorl.Engine;
 
 namespace Vorl.Publisher.Art;
 
-/// <summary>The built-in resources of the first screens (the <see cref="BootPicture"/>, its slides, content/boot) and the notices' banners.</summary>
+/// <summary>
+/// The built-in resources of the first screens (the <see cref="BootPicture"/>, its slides, content/boot) and the notices' banners.
+/// </summary>
 public sealed class BootPictureStep : PublishStep
 {
     private const int Slides = 5;

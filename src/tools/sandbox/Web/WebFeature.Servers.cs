@@ -40,7 +40,8 @@ public sealed partial class WebFeature
         start_index = 1,
         tuijian = ListedServer(1),
         last_login = ListedServer(request.Number("lserver_id")),
-        servlist = Enumerable.Range(1, serverCount).Skip((request.Number("pageid") - 1) * ServersPerPage).Take(ServersPerPage).Select(Server),
+        servlist =
+            Enumerable.Range(1, serverCount).Skip((request.Number("pageid") - 1) * ServersPerPage).Take(ServersPerPage).Select(Server),
     };
 
     private object LastServer(WebRequest request) =>

@@ -101,7 +101,8 @@ public sealed class BootRulesTests : ClientTest
     public void A_crash_log_keeps_its_first_threads_and_the_images_that_they_use()
     {
         const string Log = "Thread 2:\n0 a 0x11 0xa0 + 1\n\nThread 3:\n0 b 0x21 0xb0 + 1\n\nBinary Images:\n 0xa0 - 0xaf a\n 0xb0 - 0xbf b";
-        Assert.Equal("Thread 2:\n0 a 0x11 0xa0 + 1\n\nThread 3:\n\nBinary Images:\n 0xa0 - 0xaf a\n", QZCrashReport.MinisizeIosCrashLog(Log));
+        Assert.Equal(
+            "Thread 2:\n0 a 0x11 0xa0 + 1\n\nThread 3:\n\nBinary Images:\n 0xa0 - 0xaf a\n", QZCrashReport.MinisizeIosCrashLog(Log));
     }
 
     private static LoginModel NewLogin() => new SceneObject("login").AddComponent<LoginModel>();
