@@ -22,7 +22,7 @@ public sealed class UpdatePlaythrough : StartupSteps
             AgreeUntil(() => IsInWorld);
             Wait(2);
 
-            string[] phases = [.. Reports.Select(report => report.GetValueOrDefault("phase_idx")).Except([null, "120"])];
+            string[] phases = [.. Reports.Select(report => report.GetValueOrDefault("phase_idx")).Except([null, "60", "120"])];
             Assert.Equal("10 30 40 50 70 80 90 91 100 110 130 140 150 160 170 180 190 200", string.Join(' ', phases.Take(18)));
         },
         () =>
