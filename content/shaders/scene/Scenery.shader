@@ -24,7 +24,8 @@ void main()
     vec3 light = vec3(0.85 + 0.2 * dot(normal, u_SunDirection));
     v_LightmapUvShine = vec3(tiled(a_Uv2, u_Lightmap_ST), a_Uv.y);
 #else
-    vec3 light = daylight(normal, u_SunDirection, u_SunColor);
+    // The sunlit ground throws some light back onto what faces away from the sun.
+    vec3 light = daylight(normal, u_SunDirection, u_SunColor) + u_SunColor * (0.09 - 0.09 * dot(normal, u_SunDirection));
 #endif
     v_ColorFog = vec4(a_Color.rgb * mix(light, vec3(1.1), a_Uv.y), fogAt(world));
     gl_Position = toClip(world);

@@ -16,14 +16,15 @@ public sealed class SceneryPictures : EngineTest
     private readonly List<Archive> archives = [];
 
     [Theory]
-    [InlineData("shore", "start wreck from_hearthmere ferryman")]
+    [InlineData("shore", "start beacon from_hearthmere ferryman")]
     [InlineData("hearthmere", "start elder from_amberfield well")]
-    [InlineData("amberfield", "start riverbank from_mistpine farmer")]
+    [InlineData("amberfield", "start windmill from_mistpine farmer")]
     [InlineData("mistpine", "start lake ruins grove")]
     [InlineData("emberwatch", "start yard")]
     public void A_scene_has_ground_under_its_walk_mask_and_stays_within_the_triangle_budget(string key, string places)
     {
         using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
         ScenePlan plan = Load(key);
         var mask = new MapMask();
         Assert.True(mask.Load(Read($"{plan.Resource}.shield")));
@@ -34,13 +35,12 @@ public sealed class SceneryPictures : EngineTest
         }
 
         new Picture(Open($"{plan.MapPicture}.ab").LoadAll<Texture>()[0]).Save($"scenery_{key}_map");
-        Action<Vector3, float> stand = AddCamera();
         foreach (Place place in places.Split(' ').Select(name => plan.Places[name]))
         {
             stand(SceneUtils.GetPos(place.Position.X, place.Position.Y), place.Heading);
             pictures.Take($"scenery_{key}_{place.Name}");
             Console.WriteLine($"{key} {place.Name} {Graphics.Statistics}");
-            var sw = System.Diagnostics.Stopwatch.StartNew(); for (int i = 0; i < 5; i++) pictures.Take(); Console.WriteLine(sw.ElapsedMilliseconds / 5);
+            var c0 = Environment.CpuUsage.TotalTime; for (int i = 0; i < 5; i++) pictures.Take(); Console.WriteLine((Environment.CpuUsage.TotalTime - c0).TotalMilliseconds / 5);
             Assert.InRange(Graphics.Statistics.Triangles, 1000, TriangleBudget * 9);
         }
     }
@@ -49,6 +49,7 @@ public sealed class SceneryPictures : EngineTest
     public void The_vault_has_a_template_for_every_block_and_a_way_through_each_of_its_doors()
     {
         using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
         var mask = new MapMask();
         mask.Load(Read($"{Load("vault").Resource}.shield"));
         for (int type = (int)BlockType.FIRST; type <= (int)BlockType.LAST; type++)
@@ -63,7 +64,7 @@ public sealed class SceneryPictures : EngineTest
 
         Transform hall = Scenes.Find("room_normal_4")!.Transform;
         Scenes.Find("door")!.Transform.SetParent(hall.Find("port1"), keepWorldPose: false);
-        AddCamera()(hall.Position + Vector3.Back * 3, 10);
+        stand(hall.Position + Vector3.Back * 3, 10);
         Scenes.Find("sky_lake")!.Transform.Position += hall.Position;
         pictures.Take("scenery_vault");
 
@@ -88,17 +89,23 @@ public sealed class SceneryPictures : EngineTest
     {
         string path = Path.Combine(Checkout.Content, "scenes", key + ".txt");
         var plan = ScenePlan.Read(new SourceFile(path, path, File.ReadAllBytes(path)));
-        Open("scene.sdr");
         Open($"{plan.Resource}.ab");
         SceneLoad load = Archive.LoadScene(plan.Resource);
         while (!load.IsDone)
             Frame();
+        if (Scenes.Find(SceneDefs2.WATER) is { } surface)
+        {
+            WaterControl water = surface.AddComponent<WaterControl>();
+            water.detail = water.norm_map = true;
+            water.ApplySettings();
+        }
         return plan;
     }
 
     /// <summary>Returns how to put the followed figure somewhere, with the camera settled behind it.</summary>
     private Action<Vector3, float> AddCamera()
     {
+        Open("scene.sdr");
         var eye = new SceneObject("eye");
         eye.AddComponent<Camera>().IsMain = true;
         eye.AddComponent<CameraBrain>();
@@ -106,17 +113,13 @@ public sealed class SceneryPictures : EngineTest
         eye.AddComponent<CameraFadeEffect>();
         CameraFreeLook look = Open("scene_shared.ab").Load<SceneObject>("scene_camera")!.Copy().GetComponent<CameraFreeLook>()!;
         look.vcam.AddDefaultExtens();
-        if (Scenes.Find(SceneDefs2.WATER) is { } surface)
-        {
-            WaterControl water = surface.AddComponent<WaterControl>();
-            water.detail = water.norm_map = true;
-            water.ApplySettings();
-        }
 
         MeshRenderer figure = BuiltIn.CreateShape("capsule");
         figure.SceneObject.Layer = ObjLayer.Object;
         figure.Transform.LocalScale = new Vector3(0.6f, 0.85f, 0.6f);
         var target = new StandingTarget();
+        foreach (SceneObject kept in new[] { eye, look.SceneObject, figure.SceneObject, target.Follow.SceneObject })
+            kept.KeepAcrossScenes();
         return (position, heading) =>
         {
             target.Follow.SetLocalPose(position, Quaternion.FromEuler(0, heading, 0), Vector3.One);

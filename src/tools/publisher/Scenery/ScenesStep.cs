@@ -20,29 +20,46 @@ public sealed class ScenesStep : PublishStep
     {
         List<ScenePlan> plans = ScenePlan.ReadAll(context);
         context.Shared.Add("scenes/scene_shared.ab", SharedSceneAssets.Pack(plans, context));
-        foreach (ScenePlan plan in plans)
-        {
-            var builder = new SceneBuilder(plan, context);
-            (MapMask mask, Texture map, Func<Vector2, float> heightAt) = plan.IsVault ? BuildVault(plan, builder) : BuildOutdoors(plan, builder);
-            FindAll<ISceneDresser>().ForEach(dresser => dresser.Dress(builder.Root, plan, heightAt, context));
-            context.Shared.Add($"scenes/{plan.Resource}.ab", new ArchiveWriter().Add(plan.Resource + AssetKinds.Scene, builder.Root));
-            context.Shared.Add($"scenes/{MapMaskUtils.GetMaskSaveName(plan.Resource)}.shield", mask.Save());
-            context.Shared.Add($"images/{plan.MapPicture}.ab", new ArchiveWriter().Add(plan.MapPicture + AssetKinds.Texture, map));
-        }
+
+        // Worked out first and one by one, so that a fault in a description is reported as itself.
+        List<Func<BuiltScene>> jobs = plans.ConvertAll(plan => plan.IsVault ? () => BuildVault(plan, context) : Prepare(plan, context));
+        List<BuiltScene> scenes = [.. jobs.AsParallel().AsOrdered().Select(job => job())];
+        foreach (ISceneDresser dresser in FindAll<ISceneDresser>())
+            scenes.ForEach(scene => dresser.Dress(scene.Root, scene.Plan, scene.HeightAt, context));
+        foreach ((string path, byte[] bytes) in scenes.AsParallel().AsOrdered().SelectMany(FilesOf))
+            context.Shared.Add(path, bytes);
     }
 
-    private static (MapMask, Texture, Func<Vector2, float>) BuildOutdoors(ScenePlan plan, SceneBuilder builder)
+    private static Func<BuiltScene> Prepare(ScenePlan plan, StepContext context)
     {
         var land = new Landscape(plan);
-        Texture lightmap = new GroundPainter(land).Bake();
-        new OutdoorScene(land, builder).Build(lightmap);
-        return (land.Walk.Mask, MapPainter.Paint(land, lightmap), land.Terrain.HeightAt);
+        return () =>
+        {
+            var builder = new SceneBuilder(plan, context);
+            Texture lightmap = new GroundPainter(land).Bake();
+            new OutdoorScene(land, builder).Build(lightmap);
+            return new BuiltScene(plan, builder.Root, land.Walk.Mask, MapPainter.Paint(land, lightmap), land.Terrain.HeightAt);
+        };
     }
 
-    private static (MapMask, Texture, Func<Vector2, float>) BuildVault(ScenePlan plan, SceneBuilder builder)
+    private static BuiltScene BuildVault(ScenePlan plan, StepContext context)
     {
+        var builder = new SceneBuilder(plan, context);
         var sheet = new VaultSheet(plan.Palette);
         new VaultScene(sheet, builder, plan.Palette).Build();
-        return (sheet.WalkMask(), sheet.PaintMap(), _ => 0);
+        return new BuiltScene(plan, builder.Root, sheet.WalkMask(), sheet.PaintMap(), _ => 0);
     }
+
+    private static (string Path, byte[] Bytes)[] FilesOf(BuiltScene scene)
+    {
+        (string name, string map) = (scene.Plan.Resource, scene.Plan.MapPicture);
+        return
+        [
+            ($"scenes/{name}.ab", new ArchiveWriter().Add(name + AssetKinds.Scene, scene.Root).ToBytes()),
+            ($"scenes/{MapMaskUtils.GetMaskSaveName(name)}.shield", scene.Mask.Save()),
+            ($"images/{map}.ab", new ArchiveWriter().Add(map + AssetKinds.Texture, scene.Map).ToBytes()),
+        ];
+    }
+
+    private sealed record BuiltScene(ScenePlan Plan, SceneObject Root, MapMask Mask, Texture Map, Func<Vector2, float> HeightAt);
 }

@@ -10,8 +10,8 @@ public sealed partial class OutdoorScene
     private void AddGrass(MeshRenderer ground, Light sun)
     {
         Material material = builder.MaterialOf("vorl_scene/Grass");
-        AddField("Grass", Undergrowth.Tuft(9, 0.5f, new Color(0.68f, 0.66f, 0.52f)), 1.35f, GrowsGrass);
-        AddField("Wheat", Undergrowth.Tuft(12, 1.15f, new Color(0.62f, 0.62f, 0.66f)), 0.85f, GrowsWheat);
+        AddField("Grass", Undergrowth.Tuft(7, 0.45f, new Color(0.68f, 0.66f, 0.52f)), 1.45f, GrowsGrass);
+        AddField("Wheat", Undergrowth.Tuft(8, 1.1f, new Color(0.62f, 0.62f, 0.66f)), 0.95f, GrowsWheat);
 
         void AddField(string name, Sculpture tuft, float spacing, Func<Vector2, bool> grows)
         {

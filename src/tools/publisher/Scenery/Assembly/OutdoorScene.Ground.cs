@@ -17,21 +17,14 @@ public sealed partial class OutdoorScene
         material.SetTexture("_Grain", SceneryTextures.Grain());
         SceneObject parent = builder.Root.CreateChild("Ground");
         List<MeshRenderer> chunks = [];
-        for (int z = 0; z < GroundGrid.Cells; z += CellsPerChunk)
+        foreach ((int x, int z, Mesh mesh) in Chunks(corner => corner, corner => corner.Y > Terrain.WaterLevel - OpaqueDepth))
         {
-            for (int x = 0; x < GroundGrid.Cells; x += CellsPerChunk)
-            {
-                Mesh mesh = GridMesh(x, z, CellsPerChunk, corner => corner, corner => corner.Y > Terrain.WaterLevel - OpaqueDepth);
-                if (mesh.Indices.IsEmpty)
-                    continue;
-
-                MeshRenderer chunk = SceneBuilder.Show(parent, $"ground {x} {z}", ObjLayer.Terrain, mesh, material);
-                chunk.LightmapIndex = 0;
-                chunk.LightmapScaleOffset = new Vector4(CellsPerChunk, CellsPerChunk, x, z) / GroundGrid.Cells;
-                if (land.Plan.Valley.DistanceTo(mesh.Bounds.Center.XZ) < mesh.Bounds.Extents.Length() + CameraReach)
-                    chunk.SceneObject.AddComponent<MeshCollider>().Mesh = mesh;
-                chunks.Add(chunk);
-            }
+            MeshRenderer chunk = SceneBuilder.Show(parent, $"ground {x} {z}", ObjLayer.Terrain, mesh, material);
+            chunk.LightmapIndex = 0;
+            chunk.LightmapScaleOffset = new Vector4(CellsPerChunk, CellsPerChunk, x, z) / GroundGrid.Cells;
+            if (land.Plan.Valley.DistanceTo(mesh.Bounds.Center.XZ) < mesh.Bounds.Extents.Length() + CameraReach)
+                chunk.SceneObject.AddComponent<MeshCollider>().Mesh = mesh;
+            chunks.Add(chunk);
         }
         return chunks.MinBy(chunk => Vector2.Distance(chunk.Mesh!.Bounds.Center.XZ, GroundGrid.Center))!;
     }
@@ -39,12 +32,27 @@ public sealed partial class OutdoorScene
     /// <summary>The water lies on the ground's own grid, so that its depth at each corner tells just where the shore is.</summary>
     private void AddWater()
     {
-        Mesh mesh = GridMesh(0, 0, GroundGrid.Cells, corner => corner with { Y = Terrain.WaterLevel }, corner => corner.Y < Terrain.WaterLevel);
-        if (mesh.Indices.IsEmpty)
+        const float Level = Terrain.WaterLevel;
+        if (land.Plan.Waters.Count == 0)
             return;
 
-        mesh.Uvs.Set([.. mesh.Positions.ToArray().Select(corner => new Vector2(Terrain.WaterLevel - land.Terrain.HeightAt(corner.XZ), 0))]);
-        SceneBuilder.Show(builder.Root.CreateChild(SceneDefs2.WATER), "surface", ObjLayer.Water, mesh, builder.Water());
+        Material material = builder.Water();
+        SceneObject parent = builder.Root.CreateChild(SceneDefs2.WATER);
+        foreach ((int x, int z, Mesh mesh) in Chunks(corner => corner with { Y = Level }, corner => corner.Y < Level))
+        {
+            mesh.Uvs.Set([.. mesh.Positions.ToArray().Select(corner => new Vector2(Level - land.Terrain.HeightAt(corner.XZ), 0))]);
+            SceneBuilder.Show(parent, $"water {x} {z}", ObjLayer.Water, mesh, material);
+        }
+    }
+
+    private IEnumerable<(int X, int Z, Mesh Mesh)> Chunks(Func<Vector3, Vector3> place, Func<Vector3, bool> isWanted)
+    {
+        int[] starts = [.. Enumerable.Range(0, GroundGrid.Cells / CellsPerChunk).Select(chunk => chunk * CellsPerChunk)];
+        return from z in starts
+               from x in starts
+               let mesh = GridMesh(x, z, CellsPerChunk, place, isWanted)
+               where !mesh.Indices.IsEmpty
+               select (x, z, mesh);
     }
 
     /// <summary>The cells of a square of the grid that have a wanted corner.</summary>

@@ -75,10 +75,10 @@ public sealed partial class OutdoorScene(Landscape land, SceneBuilder builder)
             if (land.Plan.Waters.DistanceTo(GroundGrid.Center + direction * 200) < -20)
                 continue;
 
-            float height = model.Dice.Between(0.55f, 1) * (isFar ? 125 : 72);
+            float height = model.Dice.Between(0.55f, 1) * (isFar ? 112 : 64);
             Vector3 foot = (GroundGrid.Center + direction * (isFar ? 520 : 400)).OnGround();
             model.Paint(Maths.Lerp(Palette[Tone.Peaks], Palette[Tone.Haze], isFar ? 0.4f : 0.1f));
-            model.Lathe(foot, 7, 0.16f, new Vector3(95, height, 95), (1, -0.2f), (0.5f, 0.45f), (0.2f, 0.8f), (0, 1));
+            model.Lathe(foot, 6, 0.22f, new Vector3(115, height, 115), (1, -0.2f), (0.4f, 0.58f), (0, 1));
         }
         SceneBuilder.Show(builder.Root, "Mountains", ObjLayer.Background, model.Mesh, builder.MaterialOf("vorl_scene/Backdrop"));
     }

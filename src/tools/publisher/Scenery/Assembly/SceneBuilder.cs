@@ -14,9 +14,9 @@ public sealed class SceneBuilder(ScenePlan plan, StepContext context)
 
     public Material Scenery => field ??= MaterialOf(SceneryShader);
 
-    private Material Sparks => field ??= SparkMaterial(context);
+    private Material Sparks => field ??= SparkMaterial(MaterialOf(BuiltIn.AdditiveShader).Shader);
 
-    public static Material SparkMaterial(StepContext context) => new(context.Shader(BuiltIn.AdditiveShader)) { MainTexture = SceneryTextures.Dot() };
+    public static Material SparkMaterial(Shader additive) => new(additive) { MainTexture = SceneryTextures.Dot() };
 
     public static MeshRenderer Show(SceneObject parent, string name, int layer, Mesh mesh, Material material)
     {
@@ -42,7 +42,12 @@ public sealed class SceneBuilder(ScenePlan plan, StepContext context)
         (player.DefaultClip, player.Clips) = (turn, [turn]);
     }
 
-    public Material MaterialOf(string shader) => new(context.Shader(shader));
+    public Material MaterialOf(string shader)
+    {
+        // Scenes are built side by side.
+        lock (context)
+            return new Material(context.Shader(shader));
+    }
 
     /// <summary>The sun, the light on figures, the fog and the lightmaps.</summary>
     public Light AddLighting(Material? sky, params Texture[] lightmaps)

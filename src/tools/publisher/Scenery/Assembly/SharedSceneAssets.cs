@@ -21,10 +21,10 @@ public static class SharedSceneAssets
 
         SceneObject node = SceneObject.CreateTemplate("scene_camera");
         OrbitRig rig = node.AddComponent<OrbitRig>();
-        (rig.FieldOfView, rig.Far) = (48, 900);
+        (rig.FieldOfView, rig.Far) = (52, 900);
         CameraFreeLook look = node.AddComponent<CameraFreeLook>();
-        (look.near_top, look.near_middle, look.near_bottom) = (Orbit(5, 2.2f, 0), Orbit(2.3f, 3.6f, 0), Orbit(0.7f, 2.8f, 0));
-        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(6.3f, 13, 1), Orbit(1, 9, 1.4f));
+        (look.near_top, look.near_middle, look.near_bottom) = (Orbit(5, 2.2f, 0), Orbit(2.1f, 3.4f, 0.1f), Orbit(0.7f, 2.8f, 0));
+        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(5.6f, 12, 1.5f), Orbit(1, 9, 1.4f));
         return node;
     }
 
@@ -47,7 +47,8 @@ public static class SharedSceneAssets
         var material = new Material(context.Shader(SceneBuilder.SceneryShader));
         SceneBuilder.Spin(SceneBuilder.Show(node, "runes", ObjLayer.Object, model.Mesh, material).SceneObject, Vector3.Up, 9);
 
-        ParticleEmitter sparks = SceneBuilder.AddEmitter(node, "sparks", Vector3.Up * 0.2f, SceneBuilder.SparkMaterial(context));
+        Material spark = SceneBuilder.SparkMaterial(context.Shader(BuiltIn.AdditiveShader));
+        ParticleEmitter sparks = SceneBuilder.AddEmitter(node, "sparks", Vector3.Up * 0.2f, spark);
         (sparks.Rate, sparks.Lifetime, sparks.Speed, sparks.Size) = (26, (1.2f, 2), (0.8f, 1.5f), (0.15f, 0.4f));
         (sparks.Shape, sparks.Color) = (ParticleShape.Ring(1.4f, angle: 0), Paints.Moonglow);
         return node;

@@ -17,7 +17,7 @@ public sealed class GroundPainter
     private const float PixelsPerMetre = (float)PixelsPerCell / GroundGrid.Step;
 
     private static readonly Color Straw = Color.FromRgb(0xD9B04A);
-    private static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.42f);
+    private static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.3f);
 
     private readonly Landscape land;
     private readonly Palette palette;
@@ -25,12 +25,14 @@ public sealed class GroundPainter
     // What changes slowly is worked out about once a metre, and blended for the pixels between.
     private readonly Vector4[,] turf;
     private readonly Vector4[,] distances;
+    private readonly Vector4[,] relief;
 
     public GroundPainter(Landscape land)
     {
         (this.land, palette) = (land, land.Plan.Palette);
         turf = Survey(point => TurfAt(point));
         distances = Survey(DistancesAt);
+        relief = Survey(ReliefAt);
     }
 
     private static int Size => GroundGrid.Cells * PixelsPerCell;
@@ -51,8 +53,9 @@ public sealed class GroundPainter
         Texture lightmap = Painting.Compute(Size, pixel =>
         {
             Vector2 cell = pixel / PixelsPerCell;
-            (float height, Vector3 normal) = land.Terrain.FacetAt(cell);
-            Color ground = GroundAt(cell, height, normal);
+            Vector4 shape = Blend(relief, cell);
+            Vector3 normal = shape.AsVector3();
+            Color ground = GroundAt(cell, shape.W, normal);
             return (ground * Daylight(land.Plan, normal, sunShare(pixel).R) * nearProps(pixel) * 2).WithAlpha(ground.A);
         });
         lightmap.Wrap = TextureWrap.Clamp;
@@ -85,6 +88,14 @@ public sealed class GroundPainter
         Color color = Maths.Lerp(palette[Tone.Grass], palette[Tone.Meadow], Terrain.Ease(-0.6f, 0.8f, dryness));
         float wooded = Terrain.Ease(-2, 10, land.Plan.Valley.DistanceTo(point));
         return (Maths.Lerp(color, palette[Tone.Grass] * 0.86f, wooded * 0.6f) * (1 + land.Terrain.Wobble(point, 2.3f) * 0.04f)).WithAlpha(GrassGrain);
+    }
+
+    /// <summary>The normal, smoothed over the facets round a point, and the height.</summary>
+    private Vector4 ReliefAt(Vector2 point)
+    {
+        const float Reach = 2;
+        float Fall(Vector2 along) => land.Terrain.HeightAt(point - along * Reach) - land.Terrain.HeightAt(point + along * Reach);
+        return new Vector4(new Vector3(Fall(Vector2.UnitX), Reach * 2, Fall(Vector2.UnitY)).Normalized, land.Terrain.HeightAt(point));
     }
 
     /// <summary>To the nearest track, paving, sand and crop, with ragged edges.</summary>
@@ -137,7 +148,11 @@ public sealed class GroundPainter
         foreach (Placement prop in land.Props.Where(prop => land.Plan.Valley.DistanceTo(prop.Position.XZ) < 8))
         {
             foreach (Plot foot in prop.Footprints)
-                painting.Spot(ToPixel(foot.Center), (foot.Size.Length() * 0.55f + 0.8f) * PixelsPerMetre, Shade * 0.7f, isLight: false);
+            {
+                float radius = MathF.Sqrt(foot.Size.X * foot.Size.Y) * 0.8f + 0.5f;
+                painting.Spot(ToPixel(foot.Center), radius * PixelsPerMetre, Shade, isLight: false);
+            }
+
             foreach (Glow glow in prop.Model.Glows)
             {
                 Vector2 center = ToPixel(prop.ToWorld.TransformPoint(glow.Position).XZ);

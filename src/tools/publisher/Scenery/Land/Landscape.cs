@@ -16,9 +16,10 @@ public sealed class Landscape
 {
     private const int TriesPerProp = 30;
     private const float RimDepth = 40;
+    private const float NearRimDepth = 5;
     private const float SteepestNormal = 0.72f;
 
-    private readonly Dictionary<(PropKind, int), Sculpture> models = [];
+    private readonly Dictionary<(PropKind, int, bool), Sculpture> models = [];
     private readonly List<Disc> taken = [];
     private readonly Areas reserved = [];
 
@@ -28,7 +29,7 @@ public sealed class Landscape
         Terrain = new Terrain(plan);
         Decks = plan.Decks.ConvertAll(deck => new Deck(deck.Plot, deck.Arch, Terrain));
         foreach ((int index, PropSpot spot) in plan.Props.Index())
-            Put(spot, spot.Kind.Variants == 1 ? 0 : plan.Props.Take(index).Count(earlier => earlier.Kind == spot.Kind));
+            Put(spot, plan.Props.Take(index).Count(earlier => earlier.Kind == spot.Kind));
 
         reserved.AddRange([plan.Tracks, plan.Pavings, .. plan.Crops, .. Decks.Select(deck => deck.Plot), .. Props.SelectMany(prop => prop.Footprints)]);
         foreach (Scatter scatter in plan.Scatters)
@@ -53,8 +54,9 @@ public sealed class Landscape
     {
         PropKind kind = spot.Kind;
         variant %= kind.Variants;
-        if (!models.TryGetValue((kind, variant), out Sculpture? model))
-            models[(kind, variant)] = model = kind.Sculpt(Plan.Palette, variant);
+        bool isDistant = Plan.Valley.DistanceTo(spot.Position) > NearRimDepth;
+        if (!models.TryGetValue((kind, variant, isDistant), out Sculpture? model))
+            models[(kind, variant, isDistant)] = model = kind.Sculpt(Plan.Palette, variant, isDistant);
 
         float height = Terrain.HeightAt(spot.Position);
         height = kind.Habitat == Habitat.Water ? MathF.Max(height, Terrain.WaterLevel) : height;
@@ -91,7 +93,7 @@ public sealed class Landscape
         {
             Habitat.Water => aboveWater < -0.5f,
             Habitat.Shore => aboveWater is > -0.4f and < 0.7f,
-            _ => aboveWater > 0.4f && Plan.Waters.DistanceTo(point) > Plan.Beach * 0.8f && Terrain.NormalAt(point).Y > SteepestNormal,
+            _ => aboveWater > 0.4f && Plan.Waters.DistanceTo(point) > Plan.Beach * 1.1f && Terrain.NormalAt(point).Y > SteepestNormal,
         };
         return isAtHome && RoomAt(point) > kind.Room
             && !taken.Exists(other => other.DistanceTo(point) < kind.Room)

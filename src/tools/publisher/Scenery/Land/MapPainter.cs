@@ -42,7 +42,8 @@ public static class MapPainter
         using var painting = new Painting(Size, Color.Clear);
         painting.Blurred(0.6f, () => painting.Triangles(
             from triangle in triangles
-            orderby triangle.Sum(corner => corner.Position.Y)
+            where triangle[0].Normal.Y > 0
+            orderby triangle.Max(corner => corner.Position.Y)
             from corner in triangle
             select (corner.Position.XZ * PixelsPerMetre, (Color32)(corner.Color * GroundPainter.Daylight(land.Plan, corner.Normal)))));
         return painting.Snapshot();

@@ -49,7 +49,7 @@ public sealed class Terrain
     public Vector3 NormalAt(Vector2 point) => FacetAt(GroundGrid.ToCell(point)).Normal;
 
     /// <summary>The very triangle that is drawn at a position counted in cells. Cells are cut from their lowest corner to their highest.</summary>
-    public (float Height, Vector3 Normal) FacetAt(Vector2 cell)
+    private (float Height, Vector3 Normal) FacetAt(Vector2 cell)
     {
         (int x, int z) = (Math.Min((int)cell.X, GroundGrid.Cells - 1), Math.Min((int)cell.Y, GroundGrid.Cells - 1));
         (float u, float v) = (cell.X - x, cell.Y - z);

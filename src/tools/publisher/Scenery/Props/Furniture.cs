@@ -15,7 +15,7 @@ public static class Furniture
         new("cargo", Cargo, ObjLayer.Building, 1.2f, 2),
         new("haystack", order => Haystack(order.Model), ObjLayer.Building, 1.6f),
         new("cart", order => Cart(order.Model), ObjLayer.Building, 2),
-        new("well", order => Well(order.Model), ObjLayer.Building, 1.6f),
+        new("well", order => Well(order.Model), ObjLayer.Building_Big, 1.6f),
         new("forge", order => Forge(order.Model), ObjLayer.Building, 2),
         new("tent", order => Tent(order.Model), ObjLayer.Building_Big, 2.5f, Pad: 2),
         new("campfire", order => Campfire(order.Model), ObjLayer.Building, 1),
@@ -55,7 +55,7 @@ public static class Furniture
         model.Paint(Paints.Iron).Lathe(Vector3.Zero, 4, (0.24f, -0.2f), (0.09f, 0.6f), (0.07f, 2.6f), (0.22f, 2.72f));
         model.Lathe(Vector3.Zero, 4, (0, 3.2f), (0.42f, 3.2f), (0, 3.58f));
         model.PaintShining(Paints.Lamplight).Lathe(Vector3.Zero, 4, (0.19f, 2.72f), (0.29f, 3.2f));
-        model.Lights(Vector3.Up * 3, Paints.Lamplight * 0.6f, 3.5f);
+        model.Lights(Vector3.Up * 3, Paints.Lamplight * 0.4f, 3.5f);
         model.Blocks(0.2f, 0.2f);
     }
 
@@ -174,7 +174,7 @@ public static class Furniture
     {
         model.Paint(Paints.Stone).Around(7, _ => model.Lathe(Vector3.Forward * 0.7f, 4, 0.2f, Vector3.One, (0.3f, -0.1f), (0.16f, 0.2f)));
         model.Paint(Paints.Timber, Paints.Fire, shine: 0.5f).Around(4, _ => model.Beam(Vector3.Forward * 0.45f, Vector3.Up * 0.5f, 0.12f));
-        model.Lights(Vector3.Up * 0.25f, Paints.Fire, 5.5f, flame: 0.8f);
+        model.Lights(Vector3.Up * 0.25f, Paints.Fire * 0.7f, 4.5f, flame: 0.8f);
         model.Blocks(1, 1);
     }
 

@@ -87,7 +87,7 @@ public static class Landmarks
         model.Blocks(2.8f, 2.8f);
     }
 
-    /// <summary>An open hull, a unit long and wide, in strakes of two shades.</summary>
+    /// <summary>An open hull in strakes of two shades.</summary>
     private static void Hull(Sculpture model, Vector3 size, Color planks)
     {
         const int Strakes = 4;
@@ -115,7 +115,7 @@ public static class Landmarks
 
     private static void Wreck(Sculpture model)
     {
-        model.At(Vector3.Down * 0.7f, new Vector3(-7, 0, 20), () =>
+        model.At(Vector3.Down * 1.15f, new Vector3(-7, 0, 20), () =>
         {
             Hull(model, new Vector3(4.6f, 3, 13), Paints.Bark * 1.15f);
             model.Paint(Paints.Planks);

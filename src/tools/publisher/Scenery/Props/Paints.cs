@@ -5,8 +5,8 @@ namespace Vorl.Publisher.Scenery;
 /// <summary>The colours that are the same all over the Vale.</summary>
 public static class Paints
 {
-    public static readonly Color Bark = Color.FromRgb(0x7A5638);
-    public static readonly Color Timber = Color.FromRgb(0x6B4630);
+    public static readonly Color Bark = Color.FromRgb(0x8A6442);
+    public static readonly Color Timber = Color.FromRgb(0x80573A);
     public static readonly Color Planks = Color.FromRgb(0xB5875A);
     public static readonly Color Plaster = Color.FromRgb(0xF6E9CF);
     public static readonly Color Stone = Color.FromRgb(0xABA69E);

@@ -10,8 +10,8 @@ public enum Habitat
     Water,
 }
 
-/// <summary>What a prop's modelling code is given.</summary>
-public sealed record PropOrder(Sculpture Model, Palette Palette, int Variant);
+/// <summary>What a prop's modelling code is given. A distant prop is never seen from near by, and can do with fewer faces.</summary>
+public sealed record PropOrder(Sculpture Model, Palette Palette, int Variant, bool IsDistant);
 
 /// <summary>Something that a scene's description can set down by name.</summary>
 /// <param name="Name">Its name in descriptions.</param>
@@ -31,10 +31,10 @@ public sealed record PropKind(
 
     public bool Fades => Layer is ObjLayer.Tree_Big or ObjLayer.Building_Big;
 
-    public Sculpture Sculpt(Palette palette, int variant)
+    public Sculpture Sculpt(Palette palette, int variant, bool isDistant)
     {
         var model = new Sculpture(variant * 7 + Name.Length);
-        Build(new PropOrder(model, palette, variant));
+        Build(new PropOrder(model, palette, variant, isDistant));
         return model;
     }
 }

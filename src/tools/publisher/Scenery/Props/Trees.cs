@@ -9,9 +9,9 @@ public static class Trees
 
     public static PropKind[] Kinds =>
     [
-        new("oak", order => Broadleaf(order.Model, LeavesOf(order)), ObjLayer.Tree_Big, 2.3f, 4),
-        new("blossom", order => Broadleaf(order.Model, Paints.Pick(order.Variant, 0xF7A9C0, 0xFBC9D4)), ObjLayer.Tree_Big, 2.3f, 2),
-        new("maple", order => Broadleaf(order.Model, Paints.Pick(order.Variant, 0xE8792E, 0xD9532F, 0xF0AE35)), ObjLayer.Tree_Big, 2.3f, 3),
+        new("oak", order => Broadleaf(order, LeavesOf(order)), ObjLayer.Tree_Big, 2.3f, 4),
+        new("blossom", order => Broadleaf(order, Paints.Pick(order.Variant, 0xF7A9C0, 0xFBC9D4)), ObjLayer.Tree_Big, 2.3f, 2),
+        new("maple", order => Broadleaf(order, Paints.Pick(order.Variant, 0xE8792E, 0xD9532F, 0xF0AE35)), ObjLayer.Tree_Big, 2.3f, 3),
         new("poplar", Poplar, ObjLayer.Tree_Big, 1.4f, 3),
         new("pine", Pine, ObjLayer.Tree_Big, 1.7f, 4),
         new("palm", Palm, ObjLayer.Tree_Big, 1.8f, 3),
@@ -23,19 +23,31 @@ public static class Trees
 
     /// <summary>Leaves are cool in their own shade and warm where the sun gets at them.</summary>
     public static Sculpture PaintLeaves(Sculpture model, Color leaves) =>
-        model.Paint(leaves * new Color(0.6f, 0.68f, 0.8f), leaves * new Color(1.16f, 1.12f, 0.98f), Sway);
+        model.Paint(leaves * new Color(0.68f, 0.76f, 0.86f), leaves * new Color(1.16f, 1.12f, 0.98f), Sway);
 
-    private static void Trunk(Sculpture model, Color bark, float radius, float height)
+    private static void Trunk(PropOrder order, Color bark, float radius, float height)
     {
-        model.Paint(bark).Lathe(Vector3.Zero, 5, (radius * 1.9f, -0.5f), (radius, 0.6f), (0, height));
+        Sculpture model = order.Model.Paint(bark);
+        if (order.IsDistant)
+            model.Lathe(Vector3.Zero, 3, (radius * 1.6f, -1), (0, height));
+        else
+            model.Lathe(Vector3.Zero, 5, (radius * 1.9f, -0.5f), (radius, 0.6f), (0, height));
         model.Blocks(radius * 2, radius * 2);
     }
 
-    private static void Broadleaf(Sculpture model, Color leaves)
+    private static void Broadleaf(PropOrder order, Color leaves)
     {
-        Trunk(model, Paints.Bark, 0.36f, 6);
+        Sculpture model = order.Model;
+        Trunk(order, Paints.Bark, 0.36f, 6);
         float height = model.Dice.Between(4.3f, 5);
-        PaintLeaves(model, leaves).Lump(new Vector3(0, height, 0), new Vector3(2.1f, 1.8f, 2.1f));
+        PaintLeaves(model, leaves);
+        if (order.IsDistant)
+        {
+            model.Lathe(Vector3.Zero, 6, 0.14f, Vector3.One, (0, 1.7f), (2.7f, 2.8f), (2.1f, height + 0.2f), (0, height + 1.4f));
+            return;
+        }
+
+        model.Lump(new Vector3(0, height, 0), new Vector3(2.1f, 1.8f, 2.1f));
         model.Around(3, _ =>
         {
             Vector3 center = new(0, height - model.Dice.Between(0.7f, 1.5f), 1.45f);
@@ -46,22 +58,24 @@ public static class Trees
 
     private static void Poplar(PropOrder order)
     {
-        Trunk(order.Model, Paints.Plaster * 0.85f, 0.2f, 5);
+        Trunk(order, Paints.Plaster * 0.85f, 0.2f, 5);
         PaintLeaves(order.Model, Maths.Lerp(LeavesOf(order), Color.FromRgb(0xD8CC4A), 0.3f));
-        order.Model.Lathe(Vector3.Zero, 6, 0.14f, Vector3.One, (0, 1.5f), (1.15f, 2.4f), (1.35f, 3.9f), (0.85f, 5.9f), (0, 7.4f));
+        order.Model.Lathe(Vector3.Zero, order.IsDistant ? 4 : 6, 0.14f, Vector3.One, (0, 1.5f), (1.15f, 2.4f), (1.35f, 3.9f), (0.85f, 5.9f), (0, 7.4f));
     }
 
     private static void Pine(PropOrder order)
     {
         Sculpture model = order.Model;
-        Trunk(model, Paints.Timber, 0.28f, 4);
+        Trunk(order, Paints.Timber, 0.28f, 4);
         Color needles = order.Palette[Tone.Leaves] * new Color(0.62f, 0.8f, 0.95f) * (0.9f + order.Variant * 0.07f);
         int tiers = 3 + order.Variant / 2;
         for (int tier = 0; tier < tiers; tier++)
         {
             float radius = 2.2f - tier * 1.5f / tiers;
             PaintLeaves(model, needles * (1 + tier * 0.08f));
-            model.At(new Vector3(0, 1.7f + tier * 1.45f, 0), tier * 25, () => model.Lathe(Vector3.Zero, 7, 0.09f, Vector3.One, (0, 0.3f), (radius, 0), (0, 2.8f)));
+            (float, float)[] skirt = order.IsDistant ? [(radius, 0), (0, 2.8f)] : [(0, 0.3f), (radius, 0), (0, 2.8f)];
+            model.At(Vector3.Up * (1.7f + tier * 1.45f), tier * 25, () =>
+                model.Lathe(Vector3.Zero, order.IsDistant ? 5 : 7, 0.09f, Vector3.One, skirt));
         }
     }
 
@@ -85,7 +99,7 @@ public static class Trees
     private static void Snag(PropOrder order)
     {
         Sculpture model = order.Model;
-        Trunk(model, Paints.Timber * 0.8f, 0.3f, 5.5f);
+        Trunk(order, Paints.Timber * 0.8f, 0.3f, 5.5f);
         model.Around(4, i => model.At(
             new Vector3(0, 1.7f + i * 0.6f, 0), new Vector3(model.Dice.Between(35, 60), 0, 0), () => model.Lathe(Vector3.Zero, 4, (0.14f, 0), (0, 2.3f - i * 0.3f))));
     }

@@ -27,7 +27,7 @@ public static class Undergrowth
         var model = new Sculpture(blades);
         model.Paint(Color.White * 0.46f, tips, sway: height * 0.25f);
         Clump(model, blades, 0.5f, () =>
-            model.Face(new(-0.055f, -0.05f, 0), new(0.055f, -0.05f, 0), new(0, height * model.Dice.Between(0.6f, 1), height * 0.3f)));
+            model.Face(new(-0.07f, -0.05f, 0), new(0.07f, -0.05f, 0), new(0, height * model.Dice.Between(0.6f, 1), height * 0.3f)));
         return model;
     }
 
@@ -40,7 +40,8 @@ public static class Undergrowth
         Color rock = order.Palette[Tone.Rock];
         var stretch = new Vector3(1, 0.8f + order.Variant * 0.2f, 0.85f) * size;
         model.Paint(rock * 0.68f, rock * 1.16f).Lathe(Vector3.Zero, 6, 0.17f, stretch, (0.9f, -0.9f), (1, 0.25f), (0.62f, 0.85f), (0, 1));
-        model.Lathe(new Vector3(0.8f, 0, 0.5f) * size, 5, 0.2f, stretch * 0.5f, (1, -1.5f), (0.85f, 0.55f), (0, 0.9f));
+        if (!order.IsDistant)
+            model.Lathe(new Vector3(0.8f, 0, 0.5f) * size, 5, 0.2f, stretch * 0.5f, (1, -1.5f), (0.85f, 0.55f), (0, 0.9f));
         model.Blocks(size * 1.6f, size * 1.3f);
     }
 
@@ -48,7 +49,8 @@ public static class Undergrowth
     {
         Sculpture model = Trees.PaintLeaves(order.Model, Trees.LeavesOf(order) * 0.95f);
         model.Lathe(Vector3.Zero, 6, 0.15f, Vector3.One, (0.7f, -0.3f), (0.95f, 0.4f), (0.6f, 0.95f), (0, 1.15f));
-        model.Lathe(new Vector3(0.8f, 0, 0.2f), 5, 0.15f, Vector3.One, (0.6f, -0.3f), (0.6f, 0.45f), (0, 0.8f));
+        if (!order.IsDistant)
+            model.Lathe(new Vector3(0.8f, 0, 0.2f), 5, 0.15f, Vector3.One, (0.6f, -0.3f), (0.6f, 0.45f), (0, 0.8f));
         model.Blocks(0.8f, 0.8f);
     }
 
@@ -87,11 +89,11 @@ public static class Undergrowth
     {
         Sculpture model = order.Model;
         Color petals = Paints.Pick(order.Variant, 0xFFFFFF, 0xFFD84A, 0xF2708C, 0x9C9CF7);
-        Clump(model, 6, 0.9f, () =>
+        Clump(model, 6, 0.7f, () =>
         {
-            Vector3 head = new(0, model.Dice.Between(0.25f, 0.5f), 0.05f);
+            Vector3 head = new(0, model.Dice.Between(0.2f, 0.4f), 0.05f);
             model.Paint(order.Palette[Tone.Grass]).Sheet(new(-0.03f, -0.1f, 0), new(0.03f, -0.1f, 0), head);
-            model.Paint(petals, petals, shine: 0.35f).At(head, new Vector3(25, 0, 0), () => model.Lathe(Vector3.Zero, 5, (0, -0.06f), (0.105f, 0.02f)));
+            model.Paint(petals, petals, shine: 0.6f).At(head, new Vector3(20, 0, 0), () => model.Lathe(Vector3.Zero, 5, (0.1f, 0)));
         });
     }
 

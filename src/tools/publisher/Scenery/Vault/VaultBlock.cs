@@ -17,10 +17,12 @@ public sealed class VaultBlock
 
     private readonly Areas floor = [];
     private readonly Color stone;
+    private readonly Color moss;
+    private readonly Palette palette;
 
     public VaultBlock(BlockType type, Palette palette)
     {
-        (Type, stone) = (type, palette[Tone.Paving]);
+        (Type, this.palette, stone, moss) = (type, palette, palette[Tone.Paving], palette[Tone.Grass]);
         BlockHelper.GetBlockRawInfo((int)type, out int x, out int z, out int width, out int depth);
         Size = new Vector2(width, depth) * Side;
         OnSheet = new Vector2(x, z) * Side + Size / 2;
@@ -32,6 +34,7 @@ public sealed class VaultBlock
         floor.AddRange(Doors.Select(side => Plot.Between(Vector2.Zero, PortOf(side) * 1.2f, CorridorWidth)));
         LayFloor();
         Furnish(hall / 2);
+        Litter();
     }
 
     public BlockType Type { get; }
@@ -59,6 +62,10 @@ public sealed class VaultBlock
         new Vector2[] { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) }.All(corner => DistanceToFloor(point + corner) < 0)
         && Walls.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f);
 
+    public static void Dripstone(Sculpture model, Palette palette, float height) => model
+        .Paint(palette[Tone.Rock] * 0.6f, palette[Tone.Rock] * 1.2f)
+        .Lathe(Vector3.Zero, 6, 0.15f, new Vector3(height), (0.22f, -0.05f), (0.11f, 0.35f), (0, 1));
+
     private void LayFloor()
     {
         for (float z = (Tile - Size.Y) / 2; z < Size.Y / 2; z += Tile)
@@ -83,7 +90,9 @@ public sealed class VaultBlock
     {
         const float Joint = 0.05f;
         bool isInlaid = IsRoom && MathF.Abs(middle.X) + MathF.Abs(middle.Y) is > 3 and < 6;
-        Color color = (isInlaid ? Maths.Lerp(stone, Paints.Thatch, 0.4f) : stone) * Floor.Dice.Between(0.84f, 1.06f);
+        Vector2 onSheet = (OnSheet + middle) / 7;
+        Color worn = Maths.Lerp(stone, moss, Terrain.Ease(0.52f, 0.75f, Noise.Perlin(onSheet.X, onSheet.Y)));
+        Color color = (isInlaid ? Maths.Lerp(stone, Paints.Thatch, 0.4f) : worn) * Floor.Dice.Between(0.84f, 1.06f);
         Floor.Paint(stone * 0.45f, color).Lathe(middle.OnGround(), 4, (Tile / MathF.Sqrt(2), -Joint), (Tile / MathF.Sqrt(2) - Joint * 1.6f, 0));
     }
 
@@ -109,9 +118,24 @@ public sealed class VaultBlock
             Walls.At((new Vector2(4.5f, half.Y + 0.3f) * corner).OnGround(), 0, () => Column(Walls.Dice.Between(2, 5.5f)));
         }
 
-        Walls.Lights(Vector3.Up, IsRoom ? Paints.Lamplight * 0.55f : Paints.Moonglow * 0.6f, half.Length() + 6);
+        Walls.Lights(Vector3.Up, IsRoom ? Paints.Lamplight * 0.7f : Paints.Moonglow * 0.6f, half.Length() + 6);
         if (!IsRoom)
             Walls.At(new Vector3(half.X + 0.3f, 1.6f, half.Y + 0.3f), 0, () => Furniture.FireBowl(Walls));
+    }
+
+    /// <summary>Ferns and mushrooms along the walls, where nobody walks, and dripstones out in the water.</summary>
+    private void Litter()
+    {
+        const float SquareMetresPerTry = 6;
+        for (int i = 0; i < Size.X * Size.Y / SquareMetresPerTry; i++)
+        {
+            Vector2 point = new Vector2(Walls.Dice.Between(-0.47f, 0.47f), Walls.Dice.Between(-0.47f, 0.47f)) * Size;
+            float outside = DistanceToFloor(point);
+            if (outside is > -1 and < -0.2f)
+                Walls.At(point.OnGround(), i * 40, () => PropKind.All[i % 2 == 0 ? "fern" : "mushrooms"].Build(new PropOrder(Walls, palette, i / 2 % 2, false)));
+            else if (outside > 2.5f && i % 9 == 0)
+                Walls.At(point.OnGround(WaterLevel), i * 40, () => Dripstone(Walls, palette, Walls.Dice.Between(2, 4) + MathF.Min(outside, 6)));
+        }
     }
 
     private void Column(float height)

@@ -77,7 +77,7 @@ public sealed class VaultScene(VaultSheet sheet, SceneBuilder builder, Palette p
             if (i % 3 == 2)
                 Ruins.Pillar(model, palette[Tone.Paving], height / 2);
             else
-                model.Paint(palette[Tone.Rock] * 0.6f, palette[Tone.Rock] * 1.2f).Lathe(Vector3.Zero, 6, 0.15f, Vector3.One, (2.8f, -1), (1.4f, height * 0.35f), (0, height));
+                VaultBlock.Dripstone(model, palette, height);
         }));
         ShowLit(builder.Root.CreateChild("room_extra"), "rocks", ObjLayer.Building, model, new Vector2(VaultSheet.Size - VaultBlock.Side));
     }
