@@ -9,7 +9,7 @@ namespace Vorl.Tests.Scenery;
 /// <summary>The published scenes through the published scene camera, without the rest of the game.</summary>
 public sealed class SceneryPictures : EngineTest
 {
-    private const int TriangleBudget = 30_000;
+    private const int TriangleBudget = 28_000;
 
     private static readonly Lazy<Dictionary<string, byte[]>> Published = new(BodyPool.PublishedFiles);
 
@@ -17,7 +17,7 @@ public sealed class SceneryPictures : EngineTest
 
     [Theory]
     [InlineData("shore", "start beacon from_hearthmere ferryman")]
-    [InlineData("hearthmere", "start elder from_amberfield well")]
+    [InlineData("hearthmere", "start elder from_amberfield pier")]
     [InlineData("amberfield", "start windmill from_mistpine farmer")]
     [InlineData("mistpine", "start lake ruins grove")]
     [InlineData("emberwatch", "start yard")]
@@ -35,14 +35,40 @@ public sealed class SceneryPictures : EngineTest
         }
 
         new Picture(Open($"{plan.MapPicture}.ab").LoadAll<Texture>()[0]).Save($"scenery_{key}_map");
+        SceneObject portal = archives[0].Load<SceneObject>($"go_{SharedSceneAssets.PortalId}")!.Copy();
+        portal.Transform.Position = SceneUtils.GetPos(plan.Transfers[0].Place.Position.OnGround());
         foreach (Place place in places.Split(' ').Select(name => plan.Places[name]))
         {
             stand(SceneUtils.GetPos(place.Position.X, place.Position.Y), place.Heading);
             pictures.Take($"scenery_{key}_{place.Name}");
-            Console.WriteLine($"{key} {place.Name} {Graphics.Statistics}");
-            var c0 = Environment.CpuUsage.TotalTime; for (int i = 0; i < 5; i++) pictures.Take(); Console.WriteLine((Environment.CpuUsage.TotalTime - c0).TotalMilliseconds / 5);
-            Assert.InRange(Graphics.Statistics.Triangles, 1000, TriangleBudget * 9);
+            Assert.InRange(Graphics.Statistics.Triangles, 1000, TriangleBudget);
         }
+
+        Place exit = plan.Transfers[0].Place;
+        Vector3 inwards = Quaternion.FromEuler(0, exit.Heading, 0) * Vector3.Forward;
+        stand(SceneUtils.GetPos(exit.Position.OnGround() + inwards * 4), exit.Heading + 160);
+        pictures.Take($"scenery_{key}_{exit.Name}");
+    }
+
+    [Fact]
+    public void A_tree_between_the_camera_and_the_player_fades_and_comes_back()
+    {
+        using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
+        Vector2 spot = Load("amberfield").Props.Single(prop => prop.Kind.Name == "maple").Position;
+        MeshRenderer tree = Scenes.FindComponents<MeshRenderer>().Single(renderer => renderer.Transform.Position.XZ == spot);
+        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+
+        stand(SceneUtils.GetPos(spot.X + 5, spot.Y), 90);
+        Assert.False(tree.Enabled);
+
+        VirtualCamera.Top!.GetComponent<CameraFreeLook>()!.Rotate = 270;
+        VirtualCamera.Top.GetComponent<CameraFreeLook>()!.changed = true;
+        RunFor(0.5);
+        pictures.Take("scenery_amberfield_fading");
+        Assert.Equal("vorl_scene/Scenery_Transparent", tree.Material!.Shader.Name);
+        RunFor(1);
+        Assert.Equal((true, "vorl_scene/Scenery"), (tree.Enabled, tree.Material.Shader.Name));
     }
 
     [Fact]
@@ -105,13 +131,13 @@ public sealed class SceneryPictures : EngineTest
     /// <summary>Returns how to put the followed figure somewhere, with the camera settled behind it.</summary>
     private Action<Vector3, float> AddCamera()
     {
-        Open("scene.sdr");
         var eye = new SceneObject("eye");
         eye.AddComponent<Camera>().IsMain = true;
         eye.AddComponent<CameraBrain>();
         eye.AddComponent<CameraLayerCulling>();
         eye.AddComponent<CameraFadeEffect>();
         CameraFreeLook look = Open("scene_shared.ab").Load<SceneObject>("scene_camera")!.Copy().GetComponent<CameraFreeLook>()!;
+        Open("scene.sdr");
         look.vcam.AddDefaultExtens();
 
         MeshRenderer figure = BuiltIn.CreateShape("capsule");

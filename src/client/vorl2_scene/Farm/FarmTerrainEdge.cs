@@ -50,7 +50,8 @@ public class FarmTerrainEdge : FarmTerrainBase
         list.Clear();
     }
 
-    private static void CreateGo(List<SceneObject> list, Transform parent, FarmTerrainParams param, int x, int z, int type1, int type2, float rot_y)
+    private static void CreateGo(
+        List<SceneObject> list, Transform parent, FarmTerrainParams param, int x, int z, int type1, int type2, float rot_y)
     {
         SceneObject template = param.FindTemplate($"terrain_edge_{Math.Min(type1, type2)}{Math.Max(type1, type2)}");
         CreateGo(list, parent, template, x, z, rot_y, flip_x: type1 < type2);

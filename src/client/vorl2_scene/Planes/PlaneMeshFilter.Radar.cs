@@ -4,9 +4,12 @@ public partial class PlaneMeshFilter
     public const float DEG_90 = 1.5707964f;
 
     /// <summary>The middles and corners of the unit square's edge, clockwise from the top.</summary>
-    private static readonly Vector2[] Rim = [new(0.5f, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0.5f, 0), new(0, 0), new(0, 0.5f), new(0, 1)];
+    private static readonly Vector2[] Rim =
+        [new(0.5f, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0.5f, 0), new(0, 0), new(0, 0.5f), new(0, 1)];
 
-    /// <summary>Fills four quads with the part of a rectangle between two angles, in radians clockwise from its top, like a radar's sweep.</summary>
+    /// <summary>
+    /// Fills four quads with the part of a rectangle between two angles, in radians clockwise from its top, like a radar's sweep.
+    /// </summary>
     public void SetRadarClip(int pid, Rect rc, Rect uv, float a, float b, float z, Color32 c)
     {
         var center = new Vector2(0.5f);

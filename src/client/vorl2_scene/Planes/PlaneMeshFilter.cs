@@ -1,4 +1,6 @@
-/// <summary>One mesh of many independent quads ("planes"). Edits touch only arrays; a channel is uploaded once it is needed and has changed.</summary>
+/// <summary>
+/// One mesh of many independent quads ("planes"). Edits touch only arrays; a channel is uploaded once it is needed and has changed.
+/// </summary>
 public partial class PlaneMeshFilter(string id)
 {
     public const int MAX_PLANE = 16000;
@@ -38,7 +40,8 @@ public partial class PlaneMeshFilter(string id)
         (_num_plane, _need_bounds) = (num_plane, need_bounds);
         _verts = ForEachPlane(v0, v1, v2, v3);
         UploadVertices(need_bounds);
-        _mesh.SetTriangles([.. Enumerable.Range(0, num_plane).SelectMany(plane => QuadTriangles.Select(corner => plane * Corners + corner))]);
+        _mesh.SetTriangles(
+            [.. Enumerable.Range(0, num_plane).SelectMany(plane => QuadTriangles.Select(corner => plane * Corners + corner))]);
     }
 
     /// <summary>Gives a mesh whose quads have no place yet the box by which it is culled.</summary>

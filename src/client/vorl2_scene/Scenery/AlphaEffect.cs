@@ -20,17 +20,19 @@ public class AlphaEffect : Component
     private RenderInfo[] _infos;
     private float _alpha;
 
-    /// <summary>Finds the transparent variant of a shader. The appearance resource pool, which lies above this library, supplies it.</summary>
+    /// <summary>
+    /// Finds the transparent variant of a shader. The appearance resource pool, which lies above this library, supplies it.
+    /// </summary>
     public static Func<Shader, Shader> GetAlphaShader { get; set; }
 
     public static Material CreateAlphaMaterial(Material raw)
     {
         var copy = new Material(raw);
-        if (copy.HasProperty(ShaderID.ID_ALPHA))
+        if (copy.HasProperty(ShaderID.ID_ALPHA) || GetAlphaShader == null)
             return copy;
 
         if (!s_map.TryGetValue(raw.Shader.Name, out Shader variant) || variant is { IsDestroyed: true })
-            s_map[raw.Shader.Name] = variant = GetAlphaShader?.Invoke(raw.Shader);
+            s_map[raw.Shader.Name] = variant = GetAlphaShader(raw.Shader);
         if (variant != null)
             copy.Shader = variant;
         return copy;
@@ -100,7 +102,8 @@ public class AlphaEffect : Component
         [
             .. GetComponentsInChildren<MeshRenderer>()
                 .Where(renderer => renderer.Material != null)
-                .Select(renderer => new RenderInfo { mr = renderer, mat_raw = renderer.Material, mat_alpha = CreateAlphaMaterial(renderer.Material) }),
+                .Select(renderer =>
+                    new RenderInfo { mr = renderer, mat_raw = renderer.Material, mat_alpha = CreateAlphaMaterial(renderer.Material) }),
         ];
     }
 

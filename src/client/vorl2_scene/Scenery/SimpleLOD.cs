@@ -44,7 +44,8 @@ public class SimpleLOD : Component
         if (_cam == null || renderers.Count == 0)
             return;
 
-        _arr = [.. renderers.Select(r => new RenderInfo { r = r, center = r.Bounds.Center, radius_sq = r.Bounds.Extents.LengthSquared(), visible = true })];
+        _arr = [.. renderers.Select(r =>
+            new RenderInfo { r = r, center = r.Bounds.Center, radius_sq = r.Bounds.Extents.LengthSquared(), visible = true })];
         _updaet_count = Math.Max(1, _arr.Length / FramesPerRound);
         _update_idx = 0;
         _valid = true;

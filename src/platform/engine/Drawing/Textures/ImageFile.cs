@@ -7,6 +7,9 @@ namespace Vorl.Engine;
 /// <summary>Textures to and from PNG and JPEG bytes.</summary>
 public static class ImageFile
 {
+    /// <summary>Several times as fast as trying every filter and packing hard, for slightly larger files.</summary>
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Paeth, zLibLevel: 3);
+
     /// <summary>The pixels of a picture file, bottom row first. Decoding may run on any thread.</summary>
     public sealed record Pixels(int Width, int Height, byte[] Rgba)
     {
@@ -50,16 +53,18 @@ public static class ImageFile
         return true;
     }
 
-    public static byte[] EncodePng(Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
+    public static byte[] EncodePng(Texture texture) => Encode(texture, pixels => pixels.Encode(QuickPng));
 
-    public static byte[] EncodeJpeg(Texture texture, int quality) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+    public static byte[] EncodeJpeg(Texture texture, int quality) =>
+        Encode(texture, pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, quality));
 
-    private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
+    private static byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)
     {
         byte[] rgba = MemoryMarshal.AsBytes<Color32>(texture.GetPixels()).ToArray();
         FlipRows(rgba, texture.Height);
         using SKImage image = SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), rgba);
-        using SKData encoded = image.Encode(format, quality);
+        using SKPixmap pixmap = image.PeekPixels();
+        using SKData encoded = encode(pixmap)!;
         return encoded.ToArray();
     }
 

@@ -15,7 +15,8 @@ public sealed partial class OutdoorScene
 
         void AddField(string name, Sculpture tuft, float spacing, Func<Vector2, bool> grows)
         {
-            GrassBlock[] blocks = [.. Sow(spacing, grows).GroupBy(copy => Vector2.Truncate(copy.Translation.XZ / GrassBlockSize)).Select(BlockOf)];
+            GrassBlock[] blocks =
+                [.. Sow(spacing, grows).GroupBy(copy => Vector2.Truncate(copy.Translation.XZ / GrassBlockSize)).Select(BlockOf)];
             if (blocks.Length == 0)
                 return;
 

@@ -9,6 +9,7 @@ public sealed partial class OutdoorScene(Landscape land, SceneBuilder builder)
     /// <summary>How far beyond the valley the camera can swing. Props farther out never hide the player.</summary>
     private const float CameraReach = 12;
 
+    private const float CrownHeight = 3;
     private const float SmallPropDistance = 30;
     private const float SecondsPerSailTurn = 14;
 
@@ -51,8 +52,21 @@ public sealed partial class OutdoorScene(Landscape land, SceneBuilder builder)
         }
     }
 
-    /// <summary>By its very triangles, so that a tree doesn't vanish over a player who stands in plain view beside its trunk.</summary>
-    private static void MakeFading(SceneObject node, Placement prop) => node.AddComponent<MeshCollider>().Mesh = prop.Model.Mesh;
+    /// <summary>
+    /// By its very triangles, so that nothing vanishes over a player who stands in plain view beside it. A tree's crown counts as a whole
+    /// box, because leaves fill the picture long before they cross the line of sight.
+    /// </summary>
+    private static void MakeFading(SceneObject node, Placement prop)
+    {
+        node.AddComponent<MeshCollider>().Mesh = prop.Model.Mesh;
+        if (prop.Kind.Layer != ObjLayer.Tree_Big)
+            return;
+
+        Bounds whole = prop.Model.Mesh.Bounds;
+        Bounds crown = Bounds.FromCorners(whole.Min with { Y = CrownHeight / prop.Scale }, whole.Max);
+        BoxCollider box = node.AddComponent<BoxCollider>();
+        (box.Center, box.Size) = (crown.Center, crown.Size);
+    }
 
     private void AddDecks()
     {

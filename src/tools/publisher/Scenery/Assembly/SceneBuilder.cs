@@ -63,7 +63,8 @@ public sealed class SceneBuilder(ScenePlan plan, StepContext context)
 
         SceneLighting lighting = Root.CreateChild("Lighting").AddComponent<SceneLighting>();
         (lighting.Ambient, lighting.Sky, lighting.Lightmaps) = (plan.Palette[Tone.Ambient], sky, lightmaps);
-        (lighting.Fog, lighting.FogColor, lighting.FogStart, lighting.FogEnd) = (true, plan.Palette[Tone.Haze], plan.Fog.Start, plan.Fog.End);
+        (lighting.Fog, lighting.FogColor, lighting.FogStart, lighting.FogEnd) =
+            (true, plan.Palette[Tone.Haze], plan.Fog.Start, plan.Fog.End);
         return sun;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
@@ -38,9 +39,11 @@ public static class SceneryTextures
     public static Texture Dot()
     {
         const int Radius = 16;
-        return Painting.Compute(Radius * 2, pixel => Color.White.WithAlpha(Terrain.Ease(Radius - 1, 0, Vector2.Distance(pixel, new Vector2(Radius)))));
+        return Painting.Compute(Radius * 2, pixel =>
+            Color.White.WithAlpha(Terrain.Ease(Radius - 1, 0, Vector2.Distance(pixel, new Vector2(Radius)))));
     }
 
+    [MethodImpl(Painting.PerPixel)]
     private static float Hash(int x, int y, int period, int salt)
     {
         uint hash = (uint)((x + period) % period * 7919 + (y + period) % period * 104729 + salt * 31 + period) * 0x9E3779B1;
@@ -49,6 +52,7 @@ public static class SceneryTextures
     }
 
     /// <summary>Smooth noise from -1 to 1, with so many features across.</summary>
+    [MethodImpl(Painting.PerPixel)]
     private static float Billow(Vector2 at, int period)
     {
         at *= period;
@@ -58,6 +62,7 @@ public static class SceneryTextures
     }
 
     /// <summary>The cell of an irregular mosaic that a point lies in.</summary>
+    [MethodImpl(Painting.PerPixel)]
     private static Cell CellAt(Vector2 at, int period)
     {
         at *= period;
@@ -65,7 +70,8 @@ public static class SceneryTextures
         for (int i = 0; i < 9; i++)
         {
             (int x, int y) = (Maths.FloorToInt(at.X) + i % 3 - 1, Maths.FloorToInt(at.Y) + i / 3 - 1);
-            float distance = Vector2.Distance(at, new Vector2(x + 0.15f + Hash(x, y, period, 1) * 0.7f, y + 0.15f + Hash(x, y, period, 2) * 0.7f));
+            float distance =
+                Vector2.Distance(at, new Vector2(x + 0.15f + Hash(x, y, period, 1) * 0.7f, y + 0.15f + Hash(x, y, period, 2) * 0.7f));
             second = MathF.Min(second, MathF.Max(distance, nearest));
             (nearest, shade) = distance < nearest ? (distance, Hash(x, y, period, 3)) : (nearest, shade);
         }

@@ -4,7 +4,9 @@ using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
 
-/// <summary>The archive that stays loaded through all scenes: their configuration, the scene camera and the look of a transfer point.</summary>
+/// <summary>
+/// The archive that stays loaded through all scenes: their configuration, the scene camera and the look of a transfer point.
+/// </summary>
 public static class SharedSceneAssets
 {
     /// <summary>An appearance id that begins with 6 names a piece of scenery.</summary>

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorl.Publisher.Scenery;
 
 /// <summary>
 /// The lines on which every scene's ground is built, the same along x and z: evenly spaced over the scene's own square, and ever wider
-/// apart round it, out to where the fog hides the edge. Pictures of the ground give each cell the same pixels, so detail goes where one walks.
+/// apart round it, out to where the fog hides the edge. Pictures of the ground give each cell the same number of pixels, so their
+/// detail goes where one walks.
 /// </summary>
 public static class GroundGrid
 {
@@ -22,8 +25,6 @@ public static class GroundGrid
 
     public static int Cells => Lines.Length - 1;
 
-    public static int ApronCells => Apron.Length;
-
     public static Vector2 Center => new(Size / 2f);
 
     /// <summary>From a position counted in cells to one in metres.</summary>
@@ -37,8 +38,12 @@ public static class GroundGrid
         return Lines[index] + (Lines[index + 1] - Lines[index]) * (cell - index);
     }
 
+    [MethodImpl(Painting.PerPixel)]
     private static float ToCell(float world)
     {
+        if (world is >= 0 and <= Size)
+            return Apron.Length + world / Step;
+
         int found = Array.BinarySearch(Lines, world);
         int index = Math.Clamp(found >= 0 ? found : ~found - 1, 0, Cells - 1);
         return index + Math.Clamp((world - Lines[index]) / (Lines[index + 1] - Lines[index]), 0, 1);

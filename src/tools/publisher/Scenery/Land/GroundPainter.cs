@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
@@ -40,6 +41,7 @@ public sealed class GroundPainter
     public static Vector2 ToPixel(Vector2 world) => GroundGrid.ToCell(world) * PixelsPerCell;
 
     /// <summary>The same light as the shaders give to what stands on the ground.</summary>
+    [MethodImpl(Painting.PerPixel)]
     public static Color Daylight(ScenePlan plan, Vector3 normal, float sunShare = 1)
     {
         float sun = Maths.Clamp01(Vector3.Dot(normal, plan.Sun) * 0.8f + 0.2f);
@@ -50,7 +52,7 @@ public sealed class GroundPainter
     {
         Func<Vector2, Color> sunShare = PaintShadows();
         Func<Vector2, Color> nearProps = PaintShadeAndLamps();
-        Texture lightmap = Painting.Compute(Size, pixel =>
+        Texture lightmap = Painting.Compute(Size, [MethodImpl(Painting.PerPixel)] (pixel) =>
         {
             Vector2 cell = pixel / PixelsPerCell;
             Vector4 shape = Blend(relief, cell);
@@ -74,6 +76,7 @@ public sealed class GroundPainter
         return samples;
     }
 
+    [MethodImpl(Painting.PerPixel)]
     private static Vector4 Blend(Vector4[,] samples, Vector2 cell)
     {
         Vector2 at = cell * SamplesPerCell;
@@ -87,7 +90,8 @@ public sealed class GroundPainter
         float dryness = land.Terrain.Wobble(point, 19) + land.Terrain.Wobble(point, 5) * 0.45f;
         Color color = Maths.Lerp(palette[Tone.Grass], palette[Tone.Meadow], Terrain.Ease(-0.6f, 0.8f, dryness));
         float wooded = Terrain.Ease(-2, 10, land.Plan.Valley.DistanceTo(point));
-        return (Maths.Lerp(color, palette[Tone.Grass] * 0.86f, wooded * 0.6f) * (1 + land.Terrain.Wobble(point, 2.3f) * 0.04f)).WithAlpha(GrassGrain);
+        return (Maths.Lerp(color, palette[Tone.Grass] * 0.86f, wooded * 0.6f) * (1 + land.Terrain.Wobble(point, 2.3f) * 0.04f))
+            .WithAlpha(GrassGrain);
     }
 
     /// <summary>The normal, smoothed over the facets round a point, and the height.</summary>
@@ -110,6 +114,7 @@ public sealed class GroundPainter
             plan.Crops.Select(crop => crop.DistanceTo(point)).DefaultIfEmpty(GroundGrid.Size).Min() + ragged * 0.5f);
     }
 
+    [MethodImpl(Painting.PerPixel)]
     private Color GroundAt(Vector2 cell, float height, Vector3 normal)
     {
         var color = (Color)Blend(turf, cell);
@@ -124,7 +129,9 @@ public sealed class GroundPainter
         Cover(palette[Tone.Paving], PavingGrain, Terrain.Ease(0.1f, -0.2f, paving));
         return color;
 
-        void Cover(Color layer, float grain, float share) => color = share > 0 ? Maths.Lerp(color, layer.WithAlpha(grain), share) : color;
+        [MethodImpl(Painting.PerPixel)]
+        void Cover(Color layer, float grain, float share) =>
+            color = share > 0 ? Maths.Lerp(color, layer.WithAlpha(grain), share) : color;
     }
 
     /// <summary>White where the sun reaches. Each prop's shadow is cast onto the level of its own foot.</summary>

@@ -31,7 +31,8 @@ public sealed class Landscape
         foreach ((int index, PropSpot spot) in plan.Props.Index())
             Put(spot, plan.Props.Take(index).Count(earlier => earlier.Kind == spot.Kind));
 
-        reserved.AddRange([plan.Tracks, plan.Pavings, .. plan.Crops, .. Decks.Select(deck => deck.Plot), .. Props.SelectMany(prop => prop.Footprints)]);
+        reserved.AddRange(
+            [plan.Tracks, plan.Pavings, .. plan.Crops, .. Decks.Select(deck => deck.Plot), .. Props.SelectMany(prop => prop.Footprints)]);
         foreach (Scatter scatter in plan.Scatters)
             Strew(scatter);
         Walk = new WalkMap(this);
@@ -97,6 +98,7 @@ public sealed class Landscape
         };
         return isAtHome && RoomAt(point) > kind.Room
             && !taken.Exists(other => other.DistanceTo(point) < kind.Room)
-            && (kind.Layer == ObjLayer.Stuff || Plan.Places.Values.All(place => Vector2.Distance(place.Position, point) > place.Radius + kind.Room));
+            && (kind.Layer == ObjLayer.Stuff || Plan.Places.Values.All(place =>
+                Vector2.Distance(place.Position, point) > place.Radius + kind.Room));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
@@ -14,7 +15,7 @@ public static class MapPainter
     {
         Func<Vector2, Color> props = PaintProps(land);
         Color32[] ground = lightmap.GetPixels();
-        Texture map = Painting.Compute(Size, pixel =>
+        Texture map = Painting.Compute(Size, [MethodImpl(Painting.PerPixel)] (pixel) =>
         {
             Vector2 point = pixel / PixelsPerMetre;
             Vector2 texel = GroundPainter.ToPixel(point);
@@ -27,6 +28,7 @@ public static class MapPainter
         return map;
     }
 
+    [MethodImpl(Painting.PerPixel)]
     private static Color UnderWater(Landscape land, Vector2 point, Color ground)
     {
         float depth = Terrain.WaterLevel - land.Terrain.HeightAt(point);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Vorl.Engine;
 
@@ -6,6 +8,9 @@ namespace Vorl.Publisher.Scenery;
 /// <summary>A square picture in the making. As in a texture, and unlike on paper, its y runs upwards.</summary>
 public sealed class Painting : IDisposable
 {
+    /// <summary>For code that runs for millions of pixels: most would be done before the runtime got round to optimising it.</summary>
+    public const MethodImplOptions PerPixel = MethodImplOptions.AggressiveOptimization;
+
     private readonly SKBitmap bitmap;
 
     public Painting(int size, Color background)
@@ -25,7 +30,7 @@ public sealed class Painting : IDisposable
     public static Texture Compute(int size, Func<Vector2, Color> colorAt, bool mipmaps = false)
     {
         var pixels = new Color32[size * size];
-        Parallel.For(0, size, y =>
+        Parallel.For(0, size, [MethodImpl(PerPixel)] (y) =>
         {
             for (int x = 0; x < size; x++)
                 pixels[y * size + x] = colorAt(new Vector2(x + 0.5f, y + 0.5f));
@@ -66,9 +71,9 @@ public sealed class Painting : IDisposable
     /// <summary>The picture as it stands.</summary>
     public Func<Vector2, Color> Snapshot()
     {
-        Color32[] pixels = [.. System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan())];
+        Color32[] pixels = [.. MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan())];
         int size = bitmap.Width;
-        return point => pixels[(int)point.Y * size + (int)point.X];
+        return [MethodImpl(PerPixel)] (point) => pixels[(int)point.Y * size + (int)point.X];
     }
 
     public void Dispose()

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
 using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
 
-/// <summary>The height of a scene's ground: rolling in the valley, rising round it, sinking under its waters and level under its buildings.</summary>
+/// <summary>
+/// The height of a scene's ground: rolling in the valley, rising round it, sinking under its waters and level under its buildings.
+/// </summary>
 public sealed class Terrain
 {
     public const float WaterLevel = 3;
@@ -39,16 +42,21 @@ public sealed class Terrain
     public Vector3 this[int x, int z] => corners[x, z];
 
     /// <summary>0 up to one value and 1 from another, with a smooth rise between.</summary>
+    [MethodImpl(Painting.PerPixel)]
     public static float Ease(float from, float to, float value) => Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, value));
 
     /// <summary>Noise from about -1 to 1, with features of a size, that differs from scene to scene.</summary>
+    [MethodImpl(Painting.PerPixel)]
     public float Wobble(Vector2 point, float size) => (Noise.Perlin(point.X / size + plan.Id % 97, point.Y / size + size) - 0.5f) * 3;
 
     public float HeightAt(Vector2 point) => FacetAt(GroundGrid.ToCell(point)).Height;
 
     public Vector3 NormalAt(Vector2 point) => FacetAt(GroundGrid.ToCell(point)).Normal;
 
-    /// <summary>The very triangle that is drawn at a position counted in cells. Cells are cut from their lowest corner to their highest.</summary>
+    /// <summary>
+    /// The very triangle that is drawn at a position counted in cells. Cells are cut from their lowest corner to their highest.
+    /// </summary>
+    [MethodImpl(Painting.PerPixel)]
     private (float Height, Vector3 Normal) FacetAt(Vector2 cell)
     {
         (int x, int z) = (Math.Min((int)cell.X, GroundGrid.Cells - 1), Math.Min((int)cell.Y, GroundGrid.Cells - 1));
@@ -70,7 +78,8 @@ public sealed class Terrain
 
         // Roads leave the valley through passes.
         float outside = plan.Valley.DistanceTo(point);
-        float rim = Ease(-1, 5, outside) * 0.25f + Ease(0, RimWidth, outside) * (0.75f + Wobble(point, 27) * 0.55f + Wobble(point, 9) * 0.15f);
+        float crest = 0.75f + Wobble(point, 27) * 0.55f + Wobble(point, 9) * 0.15f;
+        float rim = Ease(-1, 5, outside) * 0.25f + Ease(0, RimWidth, outside) * crest;
         rim += Ease(RimWidth, RimWidth * 4, outside) * (0.7f + Wobble(point, 70));
         height += rim * plan.Relief.Rim * Ease(0, 13, fromRoad);
         return WaterLevel + Shore(point, height);

@@ -3,7 +3,9 @@ using Vorl.Engine;
 
 namespace Vorl.Publisher.Scenery;
 
-/// <summary>Where one can walk in a landscape: the valley without its waters and props, as far as it can be reached from the start.</summary>
+/// <summary>
+/// Where one can walk in a landscape: the valley without its waters and props, as far as it can be reached from the start.
+/// </summary>
 public sealed class WalkMap
 {
     public const int GroundLevel = 1;

@@ -9,7 +9,9 @@ public sealed partial class Gazetteer(StepContext context)
 {
     private readonly List<ScenePlan> plans = ScenePlan.ReadAll(context);
 
-    /// <summary>A file's text with numbers for "@scene.place.x", ".z" and ".dir", each of which may end in an offset such as "+2.5".</summary>
+    /// <summary>
+    /// A file's text with numbers for "@scene.place.x", ".z" and ".dir", each of which may end in an offset such as "+2.5".
+    /// </summary>
     public string Resolve(SourceFile file) =>
         string.Join('\n', file.Lines.Select(line => Reference().Replace(line.Text, match => $"{ValueOf(match, file, line.Number)}")));
 
@@ -22,7 +24,8 @@ public sealed partial class Gazetteer(StepContext context)
             WalkMap walk = new Landscape(plan).Walk;
             foreach (TableSet.Row row in objects[plan.Resource])
             {
-                if (float.TryParse(row["x"], out float x) && float.TryParse(row["y"], out float z) && !walk.IsWithinReach(new Vector2(x, z)))
+                if (float.TryParse(row["x"], out float x) && float.TryParse(row["y"], out float z)
+                    && !walk.IsWithinReach(new Vector2(x, z)))
                     context.Report(row.File, row.Line, $"nobody can walk to {x},{z} in {plan.Key}");
             }
         }

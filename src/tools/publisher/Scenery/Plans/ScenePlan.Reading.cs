@@ -20,7 +20,9 @@ public sealed partial class ScenePlan
                 throw line.Fault($"\"{line.Word()}\" is one word too many");
         }
 
-        return plan.Id > 0 && plan.Places.ContainsKey("start") ? plan : throw file.Fault(1, "a scene needs its \"scene\" line and a place \"start\"");
+        return plan.Id > 0 && plan.Places.ContainsKey("start")
+            ? plan
+            : throw file.Fault(1, "a scene needs its \"scene\" line and a place \"start\"");
     }
 
     private bool ReadSetting(string command, PlanLine line)

@@ -15,7 +15,9 @@ public sealed record PropSpot(PropKind Kind, Vector2 Position, float Heading, fl
 /// <summary>Props strewn at random: over a disc, or without one over the hills round the valley.</summary>
 public sealed record Scatter(PropKind Kind, int Count, Disc? Within);
 
-/// <summary>A scene as its description in content/scenes gives it. Its ground, walk mask, map and table rows all follow from this.</summary>
+/// <summary>
+/// A scene as its description in content/scenes gives it. Its ground, walk mask, map and table rows all follow from this.
+/// </summary>
 public sealed partial class ScenePlan(string key)
 {
     /// <summary>The description's file name, by which other content names the scene.</summary>

@@ -7,7 +7,9 @@ namespace Vorl.Publisher.Scenery;
 /// <summary>The table rows of the described scenes and of their transfer points.</summary>
 public sealed class SceneRows : IRowSource
 {
-    /// <summary>A transfer point's id, in both its tables, is its scene's times 1000 plus this, plus its number in the description.</summary>
+    /// <summary>
+    /// A transfer point's id, in both its tables, is its scene's times 1000 plus this, plus its number in the description.
+    /// </summary>
     private const int FirstTransfer = 901;
 
     private const int TransferRadius = 2;

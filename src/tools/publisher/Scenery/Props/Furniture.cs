@@ -132,7 +132,8 @@ public static class Furniture
         model.Paint(Paints.Timber);
         foreach (float side in new[] { -1f, 1f })
         {
-            model.At(new Vector3(side * 0.78f, 0.55f, -0.2f), new Vector3(0, 0, -90 * side), () => model.Lathe(Vector3.Zero, 9, (0, 0), (0.6f, 0), (0.6f, 0.13f)));
+            model.At(new Vector3(side * 0.78f, 0.55f, -0.2f), new Vector3(0, 0, -90 * side), () =>
+                model.Lathe(Vector3.Zero, 9, (0, 0), (0.6f, 0), (0.6f, 0.13f)));
             model.Beam(new Vector3(side * 0.55f, 0.65f, 1), new Vector3(side * 0.45f, 0.05f, 2.7f), 0.1f);
         }
         model.Blocks(1.8f, 2.6f);
@@ -182,7 +183,8 @@ public static class Furniture
     {
         model.Paint(Paints.Timber).Box(Vector3.Down * 0.3f, new Vector3(0.13f, 4.9f, 0.13f));
         model.Beam(new Vector3(-0.65f, 4.3f, 0.1f), new Vector3(0.65f, 4.3f, 0.1f), 0.08f);
-        model.Paint(Paints.Red).Sheet(new(-0.55f, 4.3f, 0.12f), new(0.55f, 4.3f, 0.12f), new(0.55f, 2.5f, 0.12f), new(0, 2, 0.12f), new(-0.55f, 2.5f, 0.12f));
+        model.Paint(Paints.Red)
+            .Sheet(new(-0.55f, 4.3f, 0.12f), new(0.55f, 4.3f, 0.12f), new(0.55f, 2.5f, 0.12f), new(0, 2, 0.12f), new(-0.55f, 2.5f, 0.12f));
         model.Paint(Paints.Thatch).Sheet(new(0, 3.9f, 0.14f), new(0.27f, 3.3f, 0.14f), new(0, 2.95f, 0.14f), new(-0.27f, 3.3f, 0.14f));
         model.Blocks(0.2f, 0.2f);
     }

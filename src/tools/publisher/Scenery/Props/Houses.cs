@@ -23,7 +23,8 @@ public static class Houses
         const float Overhang = 0.55f;
         model.Around(2, _ =>
         {
-            model.Paint(gables).Face(new(size.X / 2, eaves, size.Z / 2), new(size.X / 2, eaves, -size.Z / 2), new(size.X / 2, eaves + size.Y, 0));
+            model.Paint(gables)
+                .Face(new(size.X / 2, eaves, size.Z / 2), new(size.X / 2, eaves, -size.Z / 2), new(size.X / 2, eaves + size.Y, 0));
             Vector3 ridge = new(0, eaves + size.Y + 0.1f, 0);
             Vector3 fall = new Vector3(0, -size.Y, size.Z / 2) * (1 + Overhang * 2 / size.Z) / Courses;
             for (int i = 0; i < Courses; i++)
@@ -70,7 +71,8 @@ public static class Houses
             Vector3 floor = Vector3.Up * (Plinth + storey * Storey);
             model.Paint(walls).Box(floor, size);
             model.At(floor, 0, () => model.Around(4, side =>
-                Facade(model, side % 2 == 0 ? size.X : size.Z, (side % 2 == 0 ? size.Z : size.X) / 2, side == 0 && storey == 0 ? tiles * 0.8f : null)));
+                Facade(model, side % 2 == 0 ? size.X : size.Z, (side % 2 == 0 ? size.Z : size.X) / 2,
+                    side == 0 && storey == 0 ? tiles * 0.8f : null)));
         }
 
         float eaves = Plinth + storeys * Storey;

@@ -21,7 +21,8 @@ public static class Landmarks
         const float Band = 2.3f;
         model.Paint(Paints.Stone).Lathe(Vector3.Zero, 10, (3.2f, -1.5f), (3, 0.5f));
         for (int i = 0; i < Bands; i++)
-            model.Paint(i % 2 == 0 ? Paints.Canvas : Paints.Red).Lathe(Vector3.Up * (0.5f + i * Band), 10, (2.6f - i * 0.2f, 0), (2.4f - i * 0.2f, Band));
+            model.Paint(i % 2 == 0 ? Paints.Canvas : Paints.Red)
+                .Lathe(Vector3.Up * (0.5f + i * Band), 10, (2.6f - i * 0.2f, 0), (2.4f - i * 0.2f, Band));
 
         Vector3 gallery = Vector3.Up * (0.5f + Bands * Band);
         model.Paint(Paints.Iron).Lathe(gallery, 10, (1.6f, -0.5f), (2.4f, 0), (2.4f, 0.5f));
@@ -64,7 +65,8 @@ public static class Landmarks
         Sculpture model = order.Model;
         Color marble = Paints.Stone * 1.2f;
         Color water = order.Palette[Tone.Shallows];
-        model.Paint(marble).Lathe(Vector3.Zero, 12, (3.5f, -0.5f), (3.5f, 0.15f), (3.1f, 0.15f), (3.15f, 0.75f), (2.7f, 0.75f), (2.7f, 0.3f));
+        model.Paint(marble)
+            .Lathe(Vector3.Zero, 12, (3.5f, -0.5f), (3.5f, 0.15f), (3.1f, 0.15f), (3.15f, 0.75f), (2.7f, 0.75f), (2.7f, 0.3f));
         model.Lathe(Vector3.Zero, 8, (0.8f, 0.3f), (0.4f, 1.2f), (0.5f, 1.6f), (1.5f, 2.1f), (1.5f, 2.25f));
         model.Lathe(Vector3.Zero, 8, (0.3f, 2.2f), (0.2f, 3), (0.7f, 3.35f), (0.15f, 3.45f), (0, 4));
         model.Paint(water * 0.85f, water * 1.1f, shine: 0.6f).Lathe(Vector3.Zero, 12, (2.72f, 0.55f), (0, 0.58f));
@@ -81,7 +83,8 @@ public static class Landmarks
 
     private static void Beacon(Sculpture model)
     {
-        model.Paint(Paints.Stone).Lathe(Vector3.Zero, 6, (2, -1), (1.9f, 0.3f), (1.4f, 0.3f), (1.35f, 0.6f), (0.85f, 0.6f), (0.6f, 3.2f), (0.9f, 3.4f));
+        model.Paint(Paints.Stone)
+            .Lathe(Vector3.Zero, 6, (2, -1), (1.9f, 0.3f), (1.4f, 0.3f), (1.35f, 0.6f), (0.85f, 0.6f), (0.6f, 3.2f), (0.9f, 3.4f));
         model.Paint(Paints.Thatch).Lathe(Vector3.Zero, 6, (0.72f, 2.3f), (0.78f, 2.4f), (0.7f, 2.6f));
         model.At(Vector3.Up * 3.4f, 0, () => Furniture.FireBowl(model), scale: 2);
         model.Blocks(2.8f, 2.8f);
@@ -120,7 +123,8 @@ public static class Landmarks
             Hull(model, new Vector3(4.6f, 3, 13), Paints.Bark * 1.15f);
             model.Paint(Paints.Planks);
             for (int i = 0; i < 5; i++)
-                model.Beam(new Vector3(-1.9f, 2.3f, i * 1.3f - 3.4f), new Vector3(i % 2 == 0 ? 1.9f : 0.3f, 2.3f, i * 1.3f - 3.4f), 0.9f, 0.12f);
+                model.Beam(new Vector3(-1.9f, 2.3f, i * 1.3f - 3.4f), new Vector3(i % 2 == 0 ? 1.9f : 0.3f, 2.3f, i * 1.3f - 3.4f), 0.9f,
+                    0.12f);
             model.Paint(Paints.Timber).Beam(Vector3.Up, Vector3.Up * 9.5f, 0.36f);
             model.Beam(new Vector3(-2.8f, 8.5f, 0.2f), new Vector3(2.8f, 8, 0.2f), 0.2f);
             model.Beam(new Vector3(0, 3.9f, 6), new Vector3(0, 5, 8.6f), 0.22f);
@@ -129,7 +133,8 @@ public static class Landmarks
             {
                 Vector3 top = new(rag * 1.3f - 2.6f, 8.45f - rag * 0.12f, 0.3f);
                 float length = model.Dice.Between(1.6f, 3.8f);
-                model.Sheet(top, top + new Vector3(1.3f, -0.12f, 0), top + new Vector3(1.2f, -length * 0.7f, 0.5f), top + new Vector3(0.1f, -length, 0.6f));
+                model.Sheet(top, top + new Vector3(1.3f, -0.12f, 0), top + new Vector3(1.2f, -length * 0.7f, 0.5f),
+                    top + new Vector3(0.1f, -length, 0.6f));
             }
         });
         model.Blocks(4.6f, 11.5f, x: -0.4f);

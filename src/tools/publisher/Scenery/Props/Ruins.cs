@@ -9,7 +9,8 @@ public static class Ruins
 
     public static PropKind[] Kinds =>
     [
-        new("pillar", order => Pillar(order.Model, StoneOf(order), order.Variant == 0 ? 4.4f : 0.6f + order.Variant), ObjLayer.Building, 1, 3),
+        new("pillar", order =>
+            Pillar(order.Model, StoneOf(order), order.Variant == 0 ? 4.4f : 0.6f + order.Variant), ObjLayer.Building, 1, 3),
         new("arch", order => Arch(order.Model, StoneOf(order)), ObjLayer.Building_Big, 4, Pad: 3),
         new("wall", Wall, ObjLayer.Building_Big, 2, 5),
         new("tower", Tower, ObjLayer.Building_Big, 4, 2, Pad: 3),
@@ -34,7 +35,8 @@ public static class Ruins
         foreach (float x in new[] { -Radius, Radius })
         {
             for (int i = -1; i < Spring / Course; i++)
-                model.Paint(Weathered(model, stone)).Box(new Vector3(x, i * Course, 0), new Vector3(1.1f + (i & 1) * 0.14f, Course, 1.3f + (i & 1) * 0.14f));
+                model.Paint(Weathered(model, stone))
+                    .Box(new Vector3(x, i * Course, 0), new Vector3(1.1f + (i & 1) * 0.14f, Course, 1.3f + (i & 1) * 0.14f));
             model.Blocks(1.1f, 1.3f, x);
         }
 
@@ -58,7 +60,8 @@ public static class Ruins
                 (float from, float to) = (MathF.Max(z, 0), MathF.Min(z + block, length));
                 float sunk = course == 0 ? 1 : 0;
                 model.Paint(Weathered(model, stone)).Box(
-                    new Vector3(0, course * Course - sunk, (from + to - length) / 2), new Vector3(model.Dice.Between(1.1f, 1.28f), Course + sunk, to - from));
+                    new Vector3(0, course * Course - sunk, (from + to - length) / 2),
+                        new Vector3(model.Dice.Between(1.1f, 1.28f), Course + sunk, to - from));
             }
         }
     }

@@ -8,7 +8,8 @@ public sealed partial class Sculpture
     public void Box(Vector3 foot, Vector3 size)
     {
         Vector3[] Ring(float y) =>
-            [.. new Vector2[] { new(-1, 1), new(1, 1), new(1, -1), new(-1, -1) }.Select(corner => foot + (corner * size.XZ / 2).OnGround(y))];
+            [.. new Vector2[] { new(-1, 1), new(1, 1), new(1, -1), new(-1, -1) }.Select(corner =>
+                foot + (corner * size.XZ / 2).OnGround(y))];
         Loft([Ring(0), Ring(size.Y)], hasBottom: foot.Y > 1);
     }
 

@@ -5,7 +5,8 @@ namespace Vorl.Publisher.Scenery;
 /// <summary>A corner of a face. The scenery shader reads its sway in the wind and its own light from the texture coordinates.</summary>
 public readonly record struct Corner(Vector3 Position, Vector3 Normal, Color Color, float Sway, float Shine)
 {
-    public Corner Moved(in Matrix4x4 by) => this with { Position = by.TransformPoint(Position), Normal = by.TransformVector(Normal).Normalized };
+    public Corner Moved(in Matrix4x4 by) =>
+        this with { Position = by.TransformPoint(Position), Normal = by.TransformVector(Normal).Normalized };
 }
 
 /// <summary>A light that is baked into the ground round it, and the size of the flame that burns there, if any.</summary>
@@ -55,7 +56,8 @@ public sealed partial class Sculpture(int seed = 0)
         pose = former;
     }
 
-    public void At(Vector3 position, float heading, Action build, float scale = 1) => At(position, new Vector3(0, heading, 0), build, scale);
+    public void At(Vector3 position, float heading, Action build, float scale = 1) =>
+        At(position, new Vector3(0, heading, 0), build, scale);
 
     /// <summary>Builds something several times, evenly round the upright axis.</summary>
     public void Around(int count, Action<int> build)

@@ -60,7 +60,8 @@ public static class Trees
     {
         Trunk(order, Paints.Plaster * 0.85f, 0.2f, 5);
         PaintLeaves(order.Model, Maths.Lerp(LeavesOf(order), Color.FromRgb(0xD8CC4A), 0.3f));
-        order.Model.Lathe(Vector3.Zero, order.IsDistant ? 4 : 6, 0.14f, Vector3.One, (0, 1.5f), (1.15f, 2.4f), (1.35f, 3.9f), (0.85f, 5.9f), (0, 7.4f));
+        order.Model.Lathe(
+            Vector3.Zero, order.IsDistant ? 4 : 6, 0.14f, Vector3.One, (0, 1.5f), (1.15f, 2.4f), (1.35f, 3.9f), (0.85f, 5.9f), (0, 7.4f));
     }
 
     private static void Pine(PropOrder order)
@@ -101,6 +102,7 @@ public static class Trees
         Sculpture model = order.Model;
         Trunk(order, Paints.Timber * 0.8f, 0.3f, 5.5f);
         model.Around(4, i => model.At(
-            new Vector3(0, 1.7f + i * 0.6f, 0), new Vector3(model.Dice.Between(35, 60), 0, 0), () => model.Lathe(Vector3.Zero, 4, (0.14f, 0), (0, 2.3f - i * 0.3f))));
+            new Vector3(0, 1.7f + i * 0.6f, 0), new Vector3(model.Dice.Between(35, 60), 0, 0), () =>
+                model.Lathe(Vector3.Zero, 4, (0.14f, 0), (0, 2.3f - i * 0.3f))));
     }
 }

@@ -57,13 +57,15 @@ public static class Undergrowth
     private static void Log(PropOrder order)
     {
         Sculpture model = order.Model.Paint(Paints.Bark);
-        model.At(new Vector3(0, 0.25f, -1.4f), new Vector3(90, 0, 0), () => model.Lathe(Vector3.Zero, 6, (0, 0), (0.38f, 0), (0.32f, 2.8f)));
+        model.At(new Vector3(0, 0.25f, -1.4f), new Vector3(90, 0, 0), () =>
+            model.Lathe(Vector3.Zero, 6, (0, 0), (0.38f, 0), (0.32f, 2.8f)));
         model.Blocks(0.6f, 2.6f);
     }
 
     private static void Cap(Sculpture model, Color cap, float size, int sides)
     {
-        model.Paint(Paints.Plaster * 0.7f, Paints.Plaster, shine: 0.3f).Lathe(Vector3.Zero, sides - 2, (0.2f * size, -0.1f), (0.11f * size, size));
+        model.Paint(Paints.Plaster * 0.7f, Paints.Plaster, shine: 0.3f)
+            .Lathe(Vector3.Zero, sides - 2, (0.2f * size, -0.1f), (0.11f * size, size));
         model.Paint(cap, cap * 0.62f, shine: 0.85f);
         model.Lathe(Vector3.Zero, sides, 0, new Vector3(size), (0, 0.95f), (0.62f, 0.85f), (0.42f, 1.17f), (0, 1.3f));
     }
@@ -100,14 +102,16 @@ public static class Undergrowth
     private static void Fern(PropOrder order)
     {
         Sculpture model = Trees.PaintLeaves(order.Model, Trees.LeavesOf(order) * 1.15f);
-        model.Around(6, i => model.Sheet(Vector3.Zero, new(-0.17f, 0.35f, 0.35f), new(0, 0.4f + i % 2 * 0.3f, 0.9f), new(0.17f, 0.35f, 0.35f)));
+        model.Around(6, i =>
+            model.Sheet(Vector3.Zero, new(-0.17f, 0.35f, 0.35f), new(0, 0.4f + i % 2 * 0.3f, 0.9f), new(0.17f, 0.35f, 0.35f)));
     }
 
     private static void Reeds(PropOrder order)
     {
         Sculpture model = order.Model;
         model.Paint(order.Palette[Tone.Grass] * 0.8f, order.Palette[Tone.Meadow] * 1.1f, sway: 0.14f);
-        Clump(model, 8, 0.6f, () => model.Sheet(new(-0.05f, -0.2f, 0), new(0.05f, -0.2f, 0), new(0, model.Dice.Between(0.9f, 1.6f), 0.25f)));
+        Clump(model, 8, 0.6f, () =>
+            model.Sheet(new(-0.05f, -0.2f, 0), new(0.05f, -0.2f, 0), new(0, model.Dice.Between(0.9f, 1.6f), 0.25f)));
     }
 
     private static void Shells(PropOrder order)

@@ -15,6 +15,8 @@ public sealed class VaultBlock
     private const int Tile = 2;
     private const int CorridorWidth = 6;
 
+    private static readonly Vector2[] Diagonals = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
+
     private readonly Areas floor = [];
     private readonly Color stone;
     private readonly Color moss;
@@ -59,7 +61,7 @@ public sealed class VaultBlock
 
     /// <summary>A metre is kept from the walls, which also leaves no way round a closed door.</summary>
     public bool IsWalkable(Vector2 point) =>
-        new Vector2[] { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) }.All(corner => DistanceToFloor(point + corner) < 0)
+        Diagonals.All(corner => DistanceToFloor(point + corner) < 0)
         && Walls.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f);
 
     public static void Dripstone(Sculpture model, Palette palette, float height) => model
@@ -93,7 +95,8 @@ public sealed class VaultBlock
         Vector2 onSheet = (OnSheet + middle) / 7;
         Color worn = Maths.Lerp(stone, moss, Terrain.Ease(0.52f, 0.75f, Noise.Perlin(onSheet.X, onSheet.Y)));
         Color color = (isInlaid ? Maths.Lerp(stone, Paints.Thatch, 0.4f) : worn) * Floor.Dice.Between(0.84f, 1.06f);
-        Floor.Paint(stone * 0.45f, color).Lathe(middle.OnGround(), 4, (Tile / MathF.Sqrt(2), -Joint), (Tile / MathF.Sqrt(2) - Joint * 1.6f, 0));
+        Floor.Paint(stone * 0.45f, color)
+            .Lathe(middle.OnGround(), 4, (Tile / MathF.Sqrt(2), -Joint), (Tile / MathF.Sqrt(2) - Joint * 1.6f, 0));
     }
 
     /// <summary>Along the +z edge of a tile. It is low, so that the camera sees over it.</summary>
@@ -101,12 +104,13 @@ public sealed class VaultBlock
     {
         Color color = stone * Walls.Dice.Between(0.8f, 1.05f);
         float height = Walls.Dice.Between(0.5f, 1.1f);
-        Walls.Paint(color * 0.4f, color).Box(new Vector3(0, WaterLevel - 0.2f, 1.2f), new Vector3(Tile, height - WaterLevel + 0.2f, Walls.Dice.Between(0.75f, 0.9f)));
+        Walls.Paint(color * 0.4f, color)
+            .Box(new Vector3(0, WaterLevel - 0.2f, 1.2f), new Vector3(Tile, height - WaterLevel + 0.2f, Walls.Dice.Between(0.75f, 0.9f)));
     }
 
     private void Furnish(Vector2 half)
     {
-        foreach (Vector2 corner in new Vector2[] { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) })
+        foreach (Vector2 corner in Diagonals)
         {
             Walls.At(((half + new Vector2(0.3f)) * corner).OnGround(), 0, () => Column(IsRoom ? 4.6f : 1.6f));
             Walls.At(((half + new Vector2(IsRoom ? 2.4f : 6)) * corner).OnGround(WaterLevel), Walls.Dice.Next(360), Crystals);
@@ -126,15 +130,17 @@ public sealed class VaultBlock
     /// <summary>Ferns and mushrooms along the walls, where nobody walks, and dripstones out in the water.</summary>
     private void Litter()
     {
-        const float SquareMetresPerTry = 6;
+        const float SquareMetresPerTry = 4;
+        PropKind[] plants = [PropKind.All["fern"], PropKind.All["mushrooms"]];
         for (int i = 0; i < Size.X * Size.Y / SquareMetresPerTry; i++)
         {
             Vector2 point = new Vector2(Walls.Dice.Between(-0.47f, 0.47f), Walls.Dice.Between(-0.47f, 0.47f)) * Size;
             float outside = DistanceToFloor(point);
             if (outside is > -1 and < -0.2f)
-                Walls.At(point.OnGround(), i * 40, () => PropKind.All[i % 2 == 0 ? "fern" : "mushrooms"].Build(new PropOrder(Walls, palette, i / 2 % 2, false)));
-            else if (outside > 2.5f && i % 9 == 0)
-                Walls.At(point.OnGround(WaterLevel), i * 40, () => Dripstone(Walls, palette, Walls.Dice.Between(2, 4) + MathF.Min(outside, 6)));
+                Walls.At(point.OnGround(), i * 40, () => plants[i % 2].Build(new PropOrder(Walls, palette, i / 2 % 2, IsDistant: false)));
+            else if (outside > 1.8f && i % 7 == 0)
+                Walls.At(point.OnGround(WaterLevel), i * 40, () =>
+                    Dripstone(Walls, palette, Walls.Dice.Between(2, 4) + MathF.Min(outside, 6)));
         }
     }
 
@@ -148,7 +154,8 @@ public sealed class VaultBlock
     {
         Color color = Type == BlockType.Room_Boss ? Color.FromRgb(0xC79BFF) : Paints.Moonglow;
         Walls.Paint(color * 0.35f, color, shine: 0.9f).Around(4, i => Walls.At(
-            Vector3.Forward * 0.25f * i, new Vector3(i * 11, 0, 0), () => Walls.Lathe(Vector3.Zero, 5, (0.3f, -0.3f), (0.45f, 2.6f - i * 0.5f), (0, 3.4f - i * 0.6f))));
+            Vector3.Forward * 0.25f * i, new Vector3(i * 11, 0, 0), () =>
+                Walls.Lathe(Vector3.Zero, 5, (0.3f, -0.3f), (0.45f, 2.6f - i * 0.5f), (0, 3.4f - i * 0.6f))));
         Walls.Lights(Vector3.Up, color, 6);
     }
 }

@@ -42,7 +42,8 @@ public sealed class VaultScene(VaultSheet sheet, SceneBuilder builder, Palette p
         (ground.Center, ground.Size) = (Vector3.Down / 2, block.Size.OnGround(1));
         builder.AddFlames(ShowLit(node, "walls", ObjLayer.Building, block.Walls, block.OnSheet), block.Walls);
         foreach (int side in block.Doors)
-            node.CreateChild($"port{side + 1}").Transform.SetLocalPose(block.PortOf(side).OnGround(), Quaternion.FromEuler(0, side * 90, 0), Vector3.One);
+            node.CreateChild($"port{side + 1}")
+                .Transform.SetLocalPose(block.PortOf(side).OnGround(), Quaternion.FromEuler(0, side * 90, 0), Vector3.One);
     }
 
     /// <summary>An arch with a grating that sinks into the floor.</summary>
@@ -63,7 +64,8 @@ public sealed class VaultScene(VaultSheet sheet, SceneBuilder builder, Palette p
         ShowLit(frame, "grating", ObjLayer.Building_Big, bars, light);
 
         Clip Slide(string clip, float from, float to) =>
-            new Clip { Name = clip, Wrap = WrapMode.Hold }.Add(ClipChannel.Position("grating", (0, Vector3.Down * from), (GateSeconds, Vector3.Down * to)));
+            new Clip { Name = clip, Wrap = WrapMode.Hold }.Add(
+                ClipChannel.Position("grating", (0, Vector3.Down * from), (GateSeconds, Vector3.Down * to)));
         node.AddComponent<ClipPlayer>().Clips = [Slide("door_opening", 0, GateDrop), Slide("door_closing", GateDrop, 0)];
     }
 

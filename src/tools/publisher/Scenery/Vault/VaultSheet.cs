@@ -52,7 +52,8 @@ public sealed class VaultSheet(Palette palette)
         foreach (VaultBlock block in Blocks)
         {
             foreach (Glow glow in block.Walls.Glows)
-                painting.Spot((block.OnSheet + glow.Position.XZ) * PixelsPerMetre, glow.Reach * PixelsPerMetre, glow.Color.WithAlpha(0.55f), isLight: true);
+                painting.Spot((block.OnSheet + glow.Position.XZ) * PixelsPerMetre, glow.Reach * PixelsPerMetre, glow.Color.WithAlpha(0.55f),
+                    isLight: true);
         }
         return Painting.Compute(Size * PixelsPerMetre, painting.Snapshot());
     }

@@ -1,0 +1,74 @@
+using Vorl.Publisher;
+using Vorl.Publisher.Scenery;
+using Vorl.Publisher.Tables;
+using vorl_scene;
+
+namespace Vorl.Tests.Scenery;
+
+public sealed class ScenePlanTests
+{
+    private const string Ford = """
+        scene 7 103 "The Ford"
+        valley disc 64,64 40
+        water ribbon 8 64,0 64,128
+        track ribbon 4 30,64 100,64
+        prop barn 44,80
+        place start 40,64 90
+        """;
+
+    private const string Bridge = "\ndeck 54,64 74,64 4 1";
+
+    [Fact]
+    public void The_walk_mask_keeps_to_the_valley_and_crosses_water_only_by_a_bridge()
+    {
+        MapMask mask = new Landscape(Read(Ford + Bridge)).Walk.Mask;
+        int ValueAt(int x, int z) => MapMask.GetStaticValue(mask.masks[x + z * mask.width]);
+        Assert.Equal([1, 9, 9, 1], [ValueAt(40, 50), ValueAt(40, 64), ValueAt(64, 64), ValueAt(90, 50)]);
+        Assert.Equal([0, 0, 0], [ValueAt(64, 50), ValueAt(44, 80), ValueAt(10, 64)]);
+        Assert.False(new Landscape(Read(Ford)).Walk.IsWalkable(new Vector2(90, 50)));
+    }
+
+    [Theory]
+    [InlineData("lake 1,2", "unknown command")]
+    [InlineData("prop castle 1,2", "no prop")]
+    [InlineData("prop oak 1", "x,z")]
+    [InlineData("beach 1 2", "one word too many")]
+    [InlineData("place start 41,64", "already")]
+    [InlineData("place beyond 90,64", "nobody can walk")]
+    public void A_fault_in_a_description_is_reported_with_its_line(string line, string message)
+    {
+        ContentError error = Assert.Throws<ContentException>(() => new Landscape(Read($"{Ford}\n{line}"))).Error;
+        Assert.Equal(7, error.Line);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("@ford.start.x+2.5,@ford.start.z", null)]
+    [InlineData("@ford.start.x+24,@ford.start.z-10", "nobody can walk to 64,54 in ford")]
+    [InlineData("@ford.inn.x,1", "there is no place ford.inn")]
+    public void Table_rows_name_places_and_must_be_within_reach(string position, string? fault)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["content/scenes"]);
+        Directory.CreateDirectory(folder["content/tables"]);
+        File.WriteAllText(folder["content/config.txt"], "");
+        File.WriteAllText(folder["content/scenes/ford.txt"], Ford);
+        File.WriteAllText(folder["content/tables/SceneAoi.csv"], $"id,scene_id,x,y\n1,7,{position}");
+        PublishResult result = new Publication(folder["content"], folder["out"]) { Steps = [new PlacesStep()] }.Run();
+        Assert.Equal(fault, result.Errors.SingleOrDefault()?.Message);
+    }
+
+    private static ScenePlan Read(string text) =>
+        ScenePlan.Read(new SourceFile("ford.txt", "ford.txt", System.Text.Encoding.UTF8.GetBytes(text)));
+
+    private sealed class PlacesStep : PublishStep
+    {
+        public override void Run(StepContext context)
+        {
+            var (tables, places, file) = (new TableSet(), new Gazetteer(context), context.File("tables/SceneAoi.csv"));
+            tables.AddFile(file.FullPath, places.Resolve(file));
+            new SceneRows().AddRows(tables, context);
+            places.CheckPlacedObjects(tables);
+        }
+    }
+}
