@@ -145,7 +145,7 @@ public static class PluginMM
     public static MapControl map;
 
     // Toys.
-    // public static ToyControl toy;
+    public static ToyControl toy;
 
     // Tutorial guides.
     public static TaskGuideControl task_guide;

@@ -1,18 +1,78 @@
+using System.Reflection;
 using entity;
 
 /// <summary>The appearance record of something that fights.</summary>
-[Unbuilt]
-public partial class FighterAppearData : ObjAppearData
+public class FighterAppearData : ObjAppearData
 {
-    public int max_hp;
+    private const float PetSpeed = 6;
+
+    private static readonly (FieldInfo Id, FieldInfo Color)[] s_item_fields = [.. EquipDefs.ITEM_APPEAR_KEYS.Select(
+        key => (typeof(RoleItemAppearData).GetField(key + "_equip_id"), typeof(RoleItemAppearData).GetField(key + "_equip_color")))];
+
+    /// <summary>Game clock; 0 for none.</summary>
+    public long protect_expire;
+
+    private long _max_hp;
+
+    /// <summary>Includes <see cref="horse_add_speed"/>.</summary>
     public float speed;
+
     public float horse_add_speed;
 
-    public static void readRoleItemAppearData(BinaryReader reader, RoleItemAppearData item)
+    public long max_hp
     {
+        get => _max_hp;
+        set => _max_hp = value;
+    }
+
+    public static void readRoleItemAppearData(BinaryReader reader, RoleItemAppearData items)
+    {
+        foreach ((FieldInfo id, FieldInfo color) in s_item_fields)
+        {
+            if (reader.ReadVarint() is > 0 and int equip_id)
+            {
+                id.SetValue(items, equip_id);
+                color.SetValue(items, reader.ReadString());
+            }
+        }
+    }
+
+    public override void LoadData(BinaryReader reader)
+    {
+        base.LoadData(reader);
+        max_hp = reader.ReadPair();
+        speed = reader.ReadThousandths();
+        horse_add_speed = reader.ReadThousandths();
+        if (reader.ReadVarint() == 1)
+            protect_expire = TimeUtils.ServerTime2GameTimeMs(reader.ReadPair());
+    }
+
+    public override void LoadEntity(Character ch)
+    {
+        base.LoadEntity(ch);
+        max_hp = ch.max_hp;
+        SetSpeedFromEntity(ch.speed);
+    }
+
+    public override void LoadEntity(CharacterPet cpet)
+    {
+        base.LoadEntity(cpet);
+        max_hp = cpet.max_hp;
+        SetSpeedFromEntity(PetSpeed);
+    }
+
+    public override void LoadEntity(MonsterBase mbase)
+    {
+        base.LoadEntity(mbase);
+        max_hp = mbase.max_hp;
+        SetSpeedFromEntity(mbase.walk_speed);
     }
 
     public virtual int GetLevel() => 0;
 
+    public float GetSpeed(bool is_ride) => is_ride ? speed : speed - horse_add_speed;
+
     public void SetSpeedFromEntity(float total_speed) => (speed, horse_add_speed) = (total_speed, 0);
+
+    public override string ToString() => $"{base.ToString()},max_hp:{max_hp}";
 }

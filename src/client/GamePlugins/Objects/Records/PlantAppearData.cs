@@ -1,3 +1,42 @@
-/// <summary>The appearance record of a plant.</summary>
-[Unbuilt]
-public partial class PlantAppearData : ObjAppearData;
+using entity;
+
+/// <summary>The appearance record of something that can be collected.</summary>
+public class PlantAppearData : ObjAppearData
+{
+    private const int DeadTypeOtherModel = 2;
+
+    public int colloctor_aoi_id;
+    public int is_dead;
+
+    /// <summary>Models whose id begins with 3 have actions.</summary>
+    public bool is_anim;
+
+    private PlantBase plant_base => (PlantBase)xbase;
+
+    public override void LoadData(BinaryReader reader)
+    {
+        base.LoadData(reader);
+        ReadBase(reader);
+        colloctor_aoi_id = reader.ReadVarint();
+        is_dead = reader.ReadVarint();
+        drop_owner_type = reader.ReadVarint();
+        if (drop_owner_type > 0)
+            drop_owner_id = reader.ReadPair();
+    }
+
+    public override void PostLoad()
+    {
+        base.PostLoad();
+        UseModel(res_id);
+    }
+
+    public void SetDead(bool is_dead)
+    {
+        if (plant_base.dead_type == DeadTypeOtherModel)
+            UseModel(is_dead ? plant_base.dead_res_id : plant_base.res_id);
+    }
+
+    public override string GetSoundClass() => plant_base.sound_class;
+
+    private void UseModel(int model_id) => (res_id, is_anim) = (model_id, model_id.ToString().StartsWith('3'));
+}

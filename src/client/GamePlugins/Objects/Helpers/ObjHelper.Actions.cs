@@ -1,0 +1,65 @@
+using vorl_anim;
+using vorl_anim.playable;
+
+// Playing an action on a body, by its clip or by the effect timeline that stands in for the clip.
+public static partial class ObjHelper
+{
+    public static ActionEffect s_last_act_eft;
+
+    public static ActionEffect PlayActionEffect(Component tar, string act_id, WrapMode wrap, float time_pass)
+    {
+        AnimAppear body = (tar as IAppearOwner)?.GetAppear(AppearUsage.Body);
+        if (body == null || body.GetClipName(ActionTypeDetail.Parse(act_id), 0) is not { Length: > 0 } clip)
+            return null;
+
+        string name = "ae_" + clip.ToLowerInvariant();
+        vorl_effect.EffectManager pool = GameResPool.instance != null ? GameResPool.instance.action_effect : null;
+        if (pool == null || !pool.HasTemplate(name) || pool.GetEffect<ActionEffect>(name) is not { } effect)
+            return null;
+
+        effect.Transform.Position = tar.Transform.Position;
+        effect.Transform.Rotation = tar.Transform.Rotation;
+        effect.target = tar;
+        effect.wrap = wrap;
+        effect.StartPlay(time_pass);
+        return effect;
+    }
+
+    /// <summary><paramref name="p2"/> is the mount's list. With <paramref name="should_stop"/> the action ends with the calling routine.</summary>
+    public static void PlayAction(
+        Component tar, PlayList p1, PlayList p2, string act, WrapMode wrap, int layer, float time_start, bool should_stop, float speed)
+    {
+        if (time_start < 0)
+            time_start = AppTime.time;
+
+        bool may_be_effect = layer is >= ObjAnimLayer.Base and <= ObjAnimLayer.Whole;
+        s_last_act_eft = may_be_effect ? PlayActionEffect(tar, act, wrap, Math.Max(0, AppTime.time - time_start)) : null;
+        if (s_last_act_eft != null)
+        {
+            if (should_stop)
+                Task.SetLeave(s_last_act_eft.StopPlay);
+            return;
+        }
+
+        if (p1 != null)
+        {
+            PlayRecord rec = Request(p1, act, wrap, layer);
+            (rec.time_start, rec.speed) = (time_start, speed);
+            if (should_stop)
+                StopOnLeave(p1, rec);
+        }
+
+        if (p2 != null && layer == ObjAnimLayer.Base)
+            Request(p2, act, wrap, layer);
+    }
+
+    private static PlayRecord Request(PlayList list, string act, WrapMode wrap, int layer)
+    {
+        PlayRecord rec = list.PlayAction(act, layer, layer != ObjAnimLayer.Little);
+        rec.wrap_mode = wrap;
+        rec.fade = layer == ObjAnimLayer.Base;
+        return rec;
+    }
+
+    private static void StopOnLeave(PlayList list, PlayRecord rec) => Task.SetLeave(() => list.StopAction(rec, true));
+}

@@ -1,0 +1,27 @@
+/// <summary>The number forms of the hand-packed object messages.</summary>
+internal static class ObjWire
+{
+    public static int ReadVarint(this BinaryReader reader) => ByteUtils.Read7BitEncodedInt(reader);
+
+    public static long ReadPair(this BinaryReader reader) => ByteUtils.readLongBy2int(reader);
+
+    public static float ReadHundredths(this BinaryReader reader) => reader.ReadVarint() / 100f;
+
+    public static float ReadThousandths(this BinaryReader reader) => reader.ReadVarint() / 1000f;
+
+    /// <summary>A count, then that many coordinates.</summary>
+    public static float[] ReadCoordinates(this BinaryReader reader) => reader.ReadArray(reader.ReadVarint(), ReadHundredths);
+
+    /// <summary>Every element takes a byte at least, so a count that the body cannot hold is refused before anything is allocated.</summary>
+    public static T[] ReadArray<T>(this BinaryReader reader, int count, Func<BinaryReader, T> read_one)
+    {
+        long left = reader.BaseStream.Length - reader.BaseStream.Position;
+        if (count < 0 || count > left)
+            throw new EndOfStreamException($"bad count! count:{count}, bytes left:{left}");
+
+        var items = new T[count];
+        for (int i = 0; i < count; i++)
+            items[i] = read_one(reader);
+        return items;
+    }
+}

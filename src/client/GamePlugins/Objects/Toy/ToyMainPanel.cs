@@ -1,0 +1,4 @@
+using mygui;
+
+/// <summary>The screen for playing with a toy. No toy has one.</summary>
+public class ToyMainPanel() : MyPanel(null);
