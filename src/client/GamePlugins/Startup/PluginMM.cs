@@ -40,7 +40,7 @@ public static class PluginMM
     public static EquipmentControl equipment;
 
     // Pets.
-    // public static PetControl pet;
+    public static PetControl pet;
 
     // Cooking and producing.
     public static LifeSkillControl life_skill;

@@ -3,4 +3,6 @@
 public partial class HorseModel : Model
 {
     public void InitHorseInfo() { }
+
+    public bool HasPrivilege(int sort) => false;
 }

@@ -21,6 +21,8 @@ public class FindObjParam
 public class FightControl : Control
 {
     public void DoFight(DoFightParam param) { }
+
+    public FightModel model;
 }
 
 [Unbuilt]
@@ -51,9 +53,19 @@ public static class FightUtils
     public static ObjBehaviour FindNearestEnemy(ObjBehaviour att, float max_dist) => null;
 
     public static ObjBehaviour FindNearestPlant(ObjBehaviour att, float max_dist, int plant_id) => null;
+
+    public static void AddObjects(FightResults result) { }
+
+    public static void AddFightIndex(FightResults result) { }
 }
 
 public partial class SkillModel
 {
     public bool GetMainRoleCoolTime(SkillBase sbase, out float time_end, out float duration) => (time_end = duration = 0) > 0;
+}
+
+[Unbuilt]
+public class FightModel : Model
+{
+    public readonly MyEvent<FightResults> OnFightResult = new();
 }

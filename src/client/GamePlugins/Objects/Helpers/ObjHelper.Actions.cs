@@ -9,7 +9,7 @@ public static partial class ObjHelper
     public static ActionEffect PlayActionEffect(Component tar, string act_id, WrapMode wrap, float time_pass)
     {
         AnimAppear body = (tar as IAppearOwner)?.GetAppear(AppearUsage.Body);
-        if (body == null || body.GetClipName(ActionTypeDetail.Parse(act_id), 0) is not { Length: > 0 } clip)
+        if (body == null || body.GetClipName(ActionTypeDetail.TryParse(act_id, false) ?? ActionTypeDetail.None, 0) is not { Length: > 0 } clip)
             return null;
 
         string name = "ae_" + clip.ToLowerInvariant();

@@ -125,6 +125,6 @@ public partial class MainRoleControl
     {
         string[] texts = reason == "no night" ? [Lang.GetString("collect_plant_atnight")] : (plant.err_msg ?? "").Split('|');
         if (texts[Dice.Range(0, texts.Length)] is { Length: > 0 } text)
-            BaseMM.base_notice.ShowTip(text);
+            BaseMM.notice.ShowTip(text);
     }
 }

@@ -10,4 +10,6 @@ public partial class SkillModel : Model
     public void InitData() { }
 
     public void ClearCache() { }
+
+    public ObjSkillData GetSkillData() => null;
 }

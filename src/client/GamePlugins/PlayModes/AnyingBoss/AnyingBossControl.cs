@@ -3,4 +3,6 @@
 public partial class AnyingBossControl : Control
 {
     public void RequestEnterAnyingTransDot(int trans_dot_id) { }
+
+    public void RequestEnterByTransfer(ObjBehaviour obj) { }
 }

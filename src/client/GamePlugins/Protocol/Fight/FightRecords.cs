@@ -3,7 +3,7 @@ using protobuf;
 namespace entity;
 
 /// <summary>A buff on an object and when it ends.</summary>
-public sealed class BufferInsClient
+public class BufferInsClient
 {
     public int buffer_id;
     public long expire_ms;

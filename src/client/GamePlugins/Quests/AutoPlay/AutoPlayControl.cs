@@ -15,4 +15,10 @@ public partial class AutoPlayControl : Control
     public void StopGamePlay() { }
 
     public void StartAutoMoveToPos(Vector3 pos, float distance, Action call_back) { }
+
+    public bool EatUserInput() => false;
+
+    public void StartTalkWithNpc(int npc_id, bool is_direction, bool is_scenario, ObjBehaviour obj) { }
+
+    public void StartTouchTransfer(ObjBehaviour target, bool is_click_obj, bool is_transfer_dir) { }
 }

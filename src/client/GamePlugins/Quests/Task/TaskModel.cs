@@ -9,4 +9,12 @@ public partial class TaskModel : Model
     public List<int> add_npcs = [];
 
     public List<int> delete_npcs = [];
+
+    public readonly MyEvent TasksChangeEvent = new();
+
+    public ChTask GetTask(int task_id) => null;
+
+    public List<ChTask> GetTaskListByNpc(int scene_aoi_id) => null;
+
+    public HeadTaskState GetHeadTaskState(List<ChTask> list, out int sort) => (HeadTaskState)(sort = 1);
 }

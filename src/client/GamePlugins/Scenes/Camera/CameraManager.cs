@@ -54,7 +54,7 @@ public class CameraManager : Component
     /// <summary>Puts the camera behind the player's character.</summary>
     public void Config()
     {
-        scene_cam.SetTarget(PluginMM.mainRole.main_behaviour);
+        scene_cam.SetTarget(PluginMM.mainRole.GetMainRole());
         scene_cam.AlignBack();
     }
 

@@ -84,7 +84,7 @@ public partial class RandmapBehaviour : MyBehaviour, IDestroy
 
     public void Update_500ms()
     {
-        ObjBehaviour role = PluginMM.mainRole.main_behaviour;
+        ObjBehaviour role = PluginMM.mainRole.GetMainRole();
         if (!_has_init_status || role == null || FindBlock(role) is not { } block)
             return;
 

@@ -75,7 +75,7 @@ public class ReliveControl : Control
             return "relive_other_player_self";
         if (target.Data.aoi_type != AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
             return "relive_other_need_player";
-        if (PluginMM.mainRole.main_behaviour?.IsEnemy(target) == true)
+        if (PluginMM.mainRole.GetMainRole()?.IsEnemy(target) == true)
             return "relive_same_camp_player";
         return target.IsDead ? null : "relive_other_player_dead";
     }

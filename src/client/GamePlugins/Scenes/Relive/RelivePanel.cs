@@ -33,7 +33,7 @@ public class RelivePanel : MyPanel
     public void UpdateDeadTipUI()
     {
         SetText("title", Lang.GetString("relive_dead"));
-        SetText("text", DescribeDefeat(PluginMM.mainRole.main_behaviour?.DeadFight?.att));
+        SetText("text", DescribeDefeat(PluginMM.mainRole.GetMainRole()?.DeadFight?.att));
     }
 
     public void UpdateReliveUI()

@@ -139,7 +139,7 @@ public partial class SceneControl
 
     private void SetupSound()
     {
-        if (PluginMM.mainRole.main_behaviour is { } role)
+        if (PluginMM.mainRole.GetMainRole() is { } role)
             SoundManager.instance.SetTarget(role.Transform, EarHeight);
         if (!string.IsNullOrEmpty(model.scene_base.music))
             SoundManager.instance.PlayBgm(model.scene_base.music, true);

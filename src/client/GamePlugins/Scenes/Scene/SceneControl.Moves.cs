@@ -16,7 +16,7 @@ public partial class SceneControl
         MapModel map = PluginMM.map.model;
         if (map.GetChapterBySceneId(dst_scene_id) is { } chapter && map.HasChapterLock(chapter))
             return Refuse("scene_lock");
-        if (model.scene_base.sort_id != SceneDefs.BASE_SORT_ID_NORMAL && PluginMM.mainRole.main_behaviour is { IsDead: true })
+        if (model.scene_base.sort_id != SceneDefs.BASE_SORT_ID_NORMAL && PluginMM.mainRole.GetMainRole() is { IsDead: true })
             return Refuse("dead_change_scene");
         return true;
 

@@ -94,7 +94,7 @@ public sealed class PlayerActionControl : Control
         if (!CheckNeedLog() || IsRoutineTouch(panel, edata.sender))
             return;
 
-        ObjBehaviour own = PluginMM.mainRole.main_behaviour;
+        ObjBehaviour own = PluginMM.mainRole.GetMainRole();
         LogAction(ActionType.click_event, path, own == null ? null : $"alive:{!own.IsDead}, fight:{own.IsCombat}");
     }
 

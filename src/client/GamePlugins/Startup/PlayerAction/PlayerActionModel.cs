@@ -5,7 +5,7 @@ public sealed class PlayerActionModel : Model
 {
     public void RequestSendActionReport(ReportData data)
     {
-        ObjBehaviour own = PluginMM.mainRole.main_behaviour;
+        ObjBehaviour own = PluginMM.mainRole.GetMainRole();
         if (own != null)
         {
             data.x = (int)own.Data.pos_x;

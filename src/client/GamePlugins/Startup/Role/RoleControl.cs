@@ -79,7 +79,7 @@ public partial class RoleControl : Control
 
     public bool IsFightStateAndShowTip()
     {
-        ObjBehaviour own = PluginMM.mainRole.main_behaviour;
+        ObjBehaviour own = PluginMM.mainRole.GetMainRole();
         if (own == null || !own.IsCombat)
             return false;
 

@@ -1,0 +1,6 @@
+/// <summary>Pets.</summary>
+[Unbuilt]
+public partial class PetControl : Control
+{
+    public PetModel model;
+}
