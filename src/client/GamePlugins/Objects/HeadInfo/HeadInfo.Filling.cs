@@ -83,7 +83,7 @@ public partial class HeadInfo
         if (texture != null)
         {
             UINodeHelper.SetTexture(node, holder + "/icon", texture);
-            node.FindChild(holder + "/icon").graphic.SetShowType(is_grey ? GraphicShowType.Gray : GraphicShowType.Normal);
+            node.FindChild(holder + "/icon").graphic.SetShowType(is_grey ? GraphicShowType.Gray : default);
         }
 
         UINodeHelper.SetActive(node, holder, texture != null);

@@ -112,7 +112,7 @@ public class ToyMenuPanel : MyPanel
         option.SetActive(is_auto);
         option.data = entry;
         if (is_auto)
-            option.is_on = true;
+            option.SetDirect(true, false);
     }
 
     private static void Use(InteractionObj entry)

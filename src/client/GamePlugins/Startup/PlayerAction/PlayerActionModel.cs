@@ -8,8 +8,8 @@ public sealed class PlayerActionModel : Model
         ObjBehaviour own = PluginMM.mainRole.GetMainRole();
         if (own != null)
         {
-            data.x = (int)own.Data.pos_x;
-            data.y = (int)own.Data.pos_z;
+            data.x = (int)own.Data.pos.X;
+            data.y = (int)own.Data.pos.Z;
         }
 
         PluginApp.network.SendProto(new C2B_SYSTEM_REPORT { report_data = data });
