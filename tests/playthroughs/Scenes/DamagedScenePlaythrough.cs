@@ -1,4 +1,5 @@
 using entity;
+using vorl_scene;
 
 namespace Vorl.Tests.SceneModule;
 
@@ -31,6 +32,19 @@ public sealed class DamagedScenePlaythrough : Playthrough
 
         GoTo(SceneDefs.BORN_SCENE_ID);
         Assert.True(PluginMM.scene.HasMapMask);
+    });
+
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_says_so_and_leaves_the_old_one_standing() => Play(() =>
+    {
+        TakesPictures = false;
+        AllowError("nowhere");
+        LogIn();
+        SceneManager.Debug_LoadSceneRes = "Nowhere";
+        Gm($"scene {Town}");
+
+        WaitForText("The scene could not be loaded.");
+        Assert.Equal((SceneState.Error, $"{SceneDefs.BORN_SCENE_ID}"), (SceneManager.instance.State, SceneManager.instance.scene));
     });
 
     private static void DamageCachedMask(int scene, int offset)

@@ -47,6 +47,7 @@ public sealed class SceneRuleTests : SceneTest
         Assert.Equal([1], Visible(isTask: 2));
         Assert.False(Scene.IsAoiVisible(new SceneAoi { phase_id = 3 }));
 
-        IEnumerable<int> Visible(int isTask) => Enumerable.Range(1, 3).Where(id => Scene.IsAoiVisible(new SceneAoi { id = id, is_task = isTask }));
+        IEnumerable<int> Visible(int isTask) =>
+            Enumerable.Range(1, 3).Where(id => Scene.IsAoiVisible(new SceneAoi { id = id, is_task = isTask }));
     }
 }

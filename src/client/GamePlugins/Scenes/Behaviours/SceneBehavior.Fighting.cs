@@ -56,6 +56,7 @@ public abstract partial class SceneBehavior
     private static bool IsOwnTeamMate(ObjData self, ObjData target)
     {
         int own_id = PluginMM.mainRole.GetMainRoleAoiId();
-        return (self.aoi_id == own_id || self.master_aoi_id == own_id) && PluginMM.team.model.GetTeamMemberByGcid(target.GetOriId()) != null;
+        return (self.aoi_id == own_id || self.master_aoi_id == own_id)
+            && PluginMM.team.model.GetTeamMemberByGcid(target.GetOriId()) != null;
     }
 }

@@ -47,7 +47,8 @@ public static partial class RandmapHelper
     }
 
     /// <summary>The cells that the blocks reach and one more, and the same in world units.</summary>
-    public static void CalcMapSize(IEnumerable<BlockPlacement> block_arr, out int map_bw, out int map_bh, out int map_width, out int map_height)
+    public static void CalcMapSize(
+        IEnumerable<BlockPlacement> block_arr, out int map_bw, out int map_bh, out int map_width, out int map_height)
     {
         (map_bw, map_bh) = (2, 2);
         foreach (BlockPlacement block in block_arr)

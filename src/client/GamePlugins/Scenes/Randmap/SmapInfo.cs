@@ -11,7 +11,8 @@ public class SmapInfo
     public bool nofog;
     public List<SmapBlockInfo> block_arr;
 
-    public void UpdateVisible(Dictionary<int, RandMapRoomState> blocks) => block_arr.ForEach(block => block.visible = blocks.ContainsKey(block.bid));
+    public void UpdateVisible(Dictionary<int, RandMapRoomState> blocks) =>
+        block_arr.ForEach(block => block.visible = blocks.ContainsKey(block.bid));
 
     public SmapBlockInfo GetBlockInfo(int room_id) => block_arr?.Find(block => block.bid == room_id);
 }

@@ -128,7 +128,7 @@ public partial class SceneControl
         bool is_forward_or_jump = false, int find_nearest = 0)
     {
         AStar.Release(s_pos_lists);
-        return IsValidPos(x1, y1) && Result.Ok == GetAStar().Search(
-            (int)x0, (int)y0, (int)x1, (int)y1, error, 0, out _, false, extra_mask, cut_extra, is_forward_or_jump, find_nearest, s_pos_lists);
+        return IsValidPos(x1, y1) && Result.Ok == GetAStar().Search((int)x0, (int)y0, (int)x1, (int)y1,
+            error, 0, out _, false, extra_mask, cut_extra, is_forward_or_jump, find_nearest, s_pos_lists);
     }
 }

@@ -16,7 +16,9 @@ public partial class SceneControl
             s_tmp_mask = new byte[width * height];
         Array.Copy(src, s_tmp_mask, s_tmp_mask.Length);
 
-        block_list.OrderBy(block => block.order).ToArray().CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(block_list));
+        TmpBlockInfo[] sorted = [.. block_list.OrderBy(block => block.order)];
+        block_list.Clear();
+        block_list.AddRange(sorted);
         foreach (TmpBlockInfo block in block_list.Where(block => block.is_block))
         {
             foreach ((int x, int y) in block.CellsIn(start_x, start_y, width, height))
@@ -50,7 +52,8 @@ public partial class SceneControl
 
     public void AddTempBlock(string name, float x, float y, float radius, int value)
     {
-        Rect square = Rect.FromEdges(MathF.Floor(x - radius), MathF.Floor(y - radius), MathF.Ceiling(x + radius), MathF.Ceiling(y + radius));
+        Rect square = Rect.FromEdges(
+            MathF.Floor(x - radius), MathF.Floor(y - radius), MathF.Ceiling(x + radius), MathF.Ceiling(y + radius));
         AddTempBlock(name, square, value, 0, false);
     }
 

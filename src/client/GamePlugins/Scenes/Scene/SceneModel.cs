@@ -93,8 +93,8 @@ public partial class SceneModel : Model
         PluginApp.network.SendProto(new C2M_FIGHT_AUTO_FIND_TARGET { target_aoi_type = aoi_type });
     }
 
-    public void SendEnterBlock(int block_id) =>
-        PluginApp.network.SendProto(new C2M_RAND_MAP_ENTER_NEW_ROOM { room_id = block_id, scene_ins_id = scene_ins_id, scene_id = scene_id });
+    public void SendEnterBlock(int block_id) => PluginApp.network.SendProto(
+        new C2M_RAND_MAP_ENTER_NEW_ROOM { room_id = block_id, scene_ins_id = scene_ins_id, scene_id = scene_id });
 
     internal void RecvEnterScene(M2C_SCENE_ENTRY msg) => control.DoEnterScene(msg);
 
