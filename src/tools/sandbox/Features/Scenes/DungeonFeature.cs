@@ -2,10 +2,22 @@ using randmap;
 
 namespace Vorl.Sandbox;
 
+/// <summary>A feature that puts something in the rooms of dungeons.</summary>
+public interface IRoomKeeper
+{
+    /// <summary>A room was entered for the first time. True if the keeper takes it on, and will finish it.</summary>
+    bool Guard(SceneInstance instance, BlockPlacement room);
+}
+
 /// <summary>Lays out the random dungeons and keeps the states of their rooms.</summary>
 public sealed class DungeonFeature : Feature, ISceneListener
 {
+    private const float EmptyRoomSeconds = 3;
+
     private string? nextLayoutText;
+
+    /// <summary>Opens the room's doors.</summary>
+    public static void Finish(SceneInstance instance, BlockPlacement room) => SetState(instance, room.bid, SceneDefs.ROOM_STATE_FINISHED);
 
     public void OnSceneLoaded(Player player, SceneInstance instance)
     {
@@ -22,12 +34,20 @@ public sealed class DungeonFeature : Feature, ISceneListener
     }
 
     [Handler]
-    private static void EnterRoom(Player player, C2M_RAND_MAP_ENTER_NEW_ROOM request)
+    private void EnterRoom(Player player, C2M_RAND_MAP_ENTER_NEW_ROOM request)
     {
         if (player.Instance is not { Dungeon: { } dungeon } instance || instance.Id != request.scene_ins_id)
             return;
-        if (dungeon.States.TryGetValue(request.room_id, out int state) && state == SceneDefs.ROOM_STATE_UNEXPLORE)
-            SetState(instance, request.room_id, SceneDefs.ROOM_STATE_EXPLORED);
+        if (!dungeon.States.TryGetValue(request.room_id, out int state) || state != SceneDefs.ROOM_STATE_UNEXPLORE)
+            return;
+
+        BlockPlacement block = dungeon.Blocks.First(block => block.bid == request.room_id);
+        SetState(instance, block.bid, SceneDefs.ROOM_STATE_EXPLORED);
+        if (BlockHelper.GetCategory(block.type) == BlockCategory.Room
+            && !World.All<IRoomKeeper>().Any(keeper => keeper.Guard(instance, block)))
+        {
+            World.Clock.After(EmptyRoomSeconds, () => Finish(instance, block));
+        }
     }
 
     [GmCommand("finish_room", "finishes the explored rooms of the dungeon, which opens their doors")]
@@ -36,7 +56,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
         if (player.Instance is not { Dungeon: { } dungeon } instance)
             return;
         foreach (BlockPlacement block in dungeon.Blocks.Where(block => dungeon.States[block.bid] == SceneDefs.ROOM_STATE_EXPLORED))
-            SetState(instance, block.bid, SceneDefs.ROOM_STATE_FINISHED);
+            Finish(instance, block);
     }
 
     [GmCommand("dungeon_layout", "sends this text as the layout of the next dungeon")]
