@@ -9,6 +9,8 @@ public sealed class DrawingFigures : IFigureGroup
     private const int Rows = 50;
     private const float Spacing = 4;
 
+    private static readonly Color32[] Pixel = new Color32[1];
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
         Stage.Reset(new ManualTime());
@@ -16,22 +18,22 @@ public sealed class DrawingFigures : IFigureGroup
         yield return ("draw.cull_2000_ms", Timing.MedianMs(Stage.RunFrame));
 
         using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight, hidden: true);
-        var pixel = new Color32[1];
-        yield return ("draw.frame_ms", Timing.MedianMs(DrawAndWait, 40));
+        Action drawAndWait = () => DrawAndWait(window);
+        yield return ("draw.frame_ms", Timing.MedianMs(drawAndWait, 40));
         yield return ("draw.calls", Graphics.Statistics.Draws);
         yield return ("draw.triangles", Graphics.Statistics.Triangles);
 
         StaticBatch.Combine(scenery);
-        yield return ("draw.batched_frame_ms", Timing.MedianMs(DrawAndWait, 40));
+        yield return ("draw.batched_frame_ms", Timing.MedianMs(drawAndWait, 40));
         yield return ("draw.batched_calls", Graphics.Statistics.Draws);
-        yield return ("draw.alloc_bytes", Timing.AllocatedBytes(DrawAndWait, 10));
+        yield return ("draw.alloc_bytes", Timing.AllocatedBytes(drawAndWait, 10));
+    }
 
-        // Reading a pixel waits until the device has really drawn the frame.
-        void DrawAndWait()
-        {
-            Stage.RunFrame();
-            window.Gl.ReadPixels(null, new PixelRect(0, 0, 1, 1), pixel);
-        }
+    /// <summary>Reading a pixel waits until the device has really drawn the frame.</summary>
+    internal static void DrawAndWait(GlWindow window)
+    {
+        Stage.RunFrame();
+        window.Gl.ReadPixels(null, new PixelRect(0, 0, 1, 1), Pixel);
     }
 
     private static SceneObject BuildLandscape()

@@ -22,6 +22,9 @@ public static class SharedSceneAssets
         static OrbitInfo Orbit(float height, float radius, float offset) => new() { height = height, radius = radius, offset = offset };
 
         SceneObject node = SceneObject.CreateTemplate("scene_camera");
+
+        // Until it has someone to follow, it looks over the scene from above rather than up from under its corner.
+        node.Transform.SetLocalPose(new Vector3(GroundGrid.Center.X, 24, 20), Quaternion.FromEuler(20, 0, 0), Vector3.One);
         OrbitRig rig = node.AddComponent<OrbitRig>();
         (rig.FieldOfView, rig.Far) = (52, 900);
         CameraFreeLook look = node.AddComponent<CameraFreeLook>();
