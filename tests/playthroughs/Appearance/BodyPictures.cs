@@ -190,14 +190,6 @@ public sealed class BodyPictures : BodyTest
 
     private static int Covered(Picture picture) => picture.Count(pixel => !Picture.Alike(pixel with { A = byte.MaxValue }, Backdrop));
 
-    private static AnimConfig Look(int id, string changes = "age=17")
-    {
-        AnimConfig cfg = AnimResPool.instance.GetAnimConfig(id).Clone();
-        cfg.ParseConfig(changes);
-        cfg.PostBuild();
-        return cfg;
-    }
-
     private AnimAppear Stand(AnimConfig look)
     {
         AnimAppear body = Build(look);

@@ -23,6 +23,15 @@ public class BodyTest : ClientTest
 
     protected static AnimConfig Parse(string look) => AnimConfig.ParseConfig(0, look);
 
+    /// <summary>A look of the game's table, with some slots changed.</summary>
+    protected static AnimConfig Look(int id, string changes = "age=17")
+    {
+        AnimConfig cfg = AnimResPool.instance.GetAnimConfig(id).Clone();
+        cfg.ParseConfig(changes);
+        cfg.PostBuild();
+        return cfg;
+    }
+
     protected static PlayRecord Play(AnimAppear body, string act, WrapMode wrap = WrapMode.Loop, int layer = ObjAnimLayer.Base)
     {
         PlayRecord rec = body.PlayList.PlayAction(act, layer, stop_same_layer: true);

@@ -95,7 +95,8 @@ public sealed class SoundSource : Component
 
     private Voice? Start(Sound? sound, bool isOneShot)
     {
-        if (sound == null || !IsActiveAndEnabled)
+        // Asked of the node, as a neighbour may start a sound from its own activation hook before this one's has run.
+        if (sound == null || !Enabled || !SceneObject.ActiveInHierarchy)
             return null;
 
         var voice = new Voice(this, sound, isOneShot);
