@@ -9,6 +9,7 @@ texture _MainTex white
 color _Color 1 1 1 1
 float _Cover 0.6
 float _Heat 1
+float _Front 0      // metres towards the camera, so that a flash in the middle of a body is not hidden by it
 
 @pass
 blend One OneMinusSrcAlpha
@@ -24,7 +25,8 @@ void main()
 {
     v_Tint = a_Color * _Color;
     v_Uv = a_Uv;
-    gl_Position = toClip(worldPosition());
+    vec3 world = worldPosition();
+    gl_Position = toClip(world + normalize(u_CameraPosition - world) * _Front);
 }
 
 @fragment

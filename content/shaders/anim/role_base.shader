@@ -15,8 +15,8 @@ color _PlainHair 0.42 0.26 0.16 1
 color _PlainEye 0.25 0.45 0.7 1
 color _Emission 0 0 0 0
 color _RimColor 1 0.95 0.85 0.25
-color _OutlineColor 1 0.82 0.35 1
-float _OutlineWidth 0.022
+color _OutlineColor 0.16 0.11 0.13 1
+float _OutlineWidth 0.011
 float _Alpha 1
 float _Mode 0
 float _SrcBlend 1

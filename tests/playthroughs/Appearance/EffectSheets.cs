@@ -68,8 +68,8 @@ public sealed class EffectSheets : BodyTest
             AnimAppear victim = Stand(Look(Wolf), caster.Transform.Forward * 2);
             (SkillPlayer player, RecordedCast cast) = Cast(id, caster, victim);
             Frames(2);
-            Settle(caster);
-            Assert.True(caster.PlayList._list.Exists(rec => rec.layer == ObjAnimLayer.Whole && rec._state != null), $"{id} plays no action.");
+            PlayRecord action = caster.PlayList._list.Find(rec => rec.layer == ObjAnimLayer.Whole);
+            Assert.True(action?._clipname != null, $"{id} plays no action.");
 
             RunFor(3);
             Assert.False(player.IsPlaying, $"{id} does not end.");
@@ -78,6 +78,25 @@ public sealed class EffectSheets : BodyTest
             EngineObject.Destroy(caster.SceneObject);
             EngineObject.Destroy(victim.SceneObject);
         }
+    }
+
+    [Fact]
+    public void A_looping_gesture_lends_a_tool_until_it_is_stopped()
+    {
+        AnimAppear miner = Stand(Look(Male, Knight), Vector3.Zero);
+        string clip = miner.GetClipName(AnimUtils.TryParse_ActionTypeDetail("Life_Mine"), 1);
+        ActionEffect gesture = Pools.action_effect.GetEffect<ActionEffect>("ae_" + clip.ToLowerInvariant());
+        (gesture.target, gesture.wrap) = (miner, WrapMode.Loop);
+        gesture.StartPlay(0);
+        RunFor(2.5);
+        Settle(miner);
+        Assert.Equal(("hammer_1", true, true), State());
+
+        gesture.StopPlay();
+        Settle(miner);
+        Assert.Equal(("sword_2", false, false), State());
+
+        (string, bool, bool) State() => (miner.Config[PartSlot.Weapon1], miner.PlayList.IsPlaying("Life_Mine"), miner.IsPlayingActionEffect);
     }
 
     [Fact]
@@ -123,8 +142,9 @@ public sealed class EffectSheets : BodyTest
 
     private static SimpleEffect Effect(int id) => Pools.scene_effect.GetEffect<SimpleEffect>("eft_" + id);
 
-    private static IEnumerable<string> SkillIds() => Pools.GetItem(GameResPool.EFFECT_ANIM, Pools, LoadingSpeed.Smooth).assetbundle.AssetPaths
-        .Select(Path.GetFileNameWithoutExtension).Where(name => name.StartsWith("skill_")).Select(name => name["skill_".Length..]);
+    private static IEnumerable<string> SkillIds() =>
+        Pools.GetItem(GameResPool.EFFECT_ANIM, Pools, LoadingSpeed.Smooth).assetbundle.AssetPaths.Select(Path.GetFileNameWithoutExtension)
+            .Where(name => name.StartsWith("skill_")).Select(name => name["skill_".Length..]);
 
     private static Vector3 Cell(int index, int count, int columns, float spacing) =>
         new Vector3(index % columns - (columns - 1) / 2f, 0, ((count - 1) / columns / 2f - index / columns) * 1.75f) * spacing;
@@ -146,7 +166,7 @@ public sealed class EffectSheets : BodyTest
     }
 
     private void AimAtGrid(int columns, float spacing) =>
-        _camera.Transform.Position = Vector3.Up - _camera.Transform.Forward * (columns * spacing * 1.75f);
+        _camera.Transform.Position = Vector3.Up - _camera.Transform.Forward * (columns * spacing * 1.9f);
 
     private AnimAppear Stand(AnimConfig look, Vector3 place)
     {
@@ -166,10 +186,12 @@ public sealed class EffectSheets : BodyTest
         {
             AnimAppear caster = Stand(lookOf(shot.Skill), Cell(index, shots.Length, columns, spacing) + Vector3.Left);
             float range = shot.Skill[0] is '2' or '3' or '7' ? 4 : 2;
-            scenes.Add((shot, caster, Stand(Look(Wolf), caster.Transform.Position + caster.Transform.Forward * range)));
+            AnimAppear victim = Stand(Look(Wolf), caster.Transform.Position + caster.Transform.Forward * range);
+            victim.Transform.LookAt(caster.Transform.Position);
+            scenes.Add((shot, caster, victim));
 
             // Cast once unseen, so that its clip is loaded.
-            Cast(shot.Skill, caster, scenes[^1].Victim);
+            Cast(shot.Skill, caster, victim);
             Frames(2);
             Settle(caster);
         }

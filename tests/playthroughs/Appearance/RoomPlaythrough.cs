@@ -40,20 +40,33 @@ public sealed class RoomPlaythrough : Playthrough
     public void Heads_and_single_parts_are_pictured() => Play(() =>
     {
         Board board = OpenBoard();
-        foreach ((int row, (SelType kind, int sort)) in new[] { (SelType.Hair, 2007), (SelType.Face, 2008), (SelType.Eye, 2010), (SelType.Mouth, 2009) }.Index())
+        var worn = new RoleItemAppearData
         {
-            BuildParam head = RoomUtils.BuildRoleHeadParam(new RoleAppearData { gender = 2, item_appear_data = PluginMM.role.model.role.item_appear_data });
+            hair_equip_id = 20070003,
+            face_equip_id = 20080001,
+            mouth_equip_id = 20090001,
+            eye_equip_id = 20100001,
+        };
+        (SelType, int)[] kinds = [(SelType.Hair, 2007), (SelType.Face, 2008), (SelType.Eye, 2010), (SelType.Mouth, 2009)];
+        foreach ((int row, (SelType kind, int sort)) in kinds.Index())
+        {
+            BuildParam head = RoomUtils.BuildRoleHeadParam(new RoleAppearData { gender = 2, item_appear_data = worn });
             (head.sel_type, head.head_rotate) = (kind, new Vector3(0, -15, 0));
             head.sel_list = [.. DB.EquipBase.Keys.Select(id => DB.EquipBase[id]).Where(equip => equip.sort_id == sort)];
             AnimDressRoom room = AnimDressRoom.Create("create role");
             room.Build(head);
             foreach ((int column, EquipBase option) in head.sel_list.Index())
             {
-                room.SetIcon(board.Add("icon", new Rect(40 + row % 2 * 1100 + column * 170, 860 - row / 2 * 190, 160, 160)), option);
+                var cell = new Rect(40 + row % 2 * 1100 + column * 170, 860 - row / 2 * 190, 160, 160);
+                room.SetIcon(board.Add("icon", cell), option);
             }
         }
 
-        string[] parts = ["wear_knight_m+c23a36+d5deea+5b3a29", "helm_wizard+4a4fb8", "helm_knight+c23a36", "glove_steel", "shoes_steel", "sword_2", "staff_2", "bow_2", "hammer_2", "hair_bob"];
+        string[] parts =
+        [
+            "wear_knight_m+c23a36+d5deea+5b3a29", "helm_wizard+4a4fb8", "helm_knight+c23a36", "glove_steel", "shoes_steel",
+            "sword_2", "staff_2", "bow_2", "hammer_2", "hair_bob",
+        ];
         List<RawImage> stands = [];
         foreach ((int index, string part) in parts.Index())
         {

@@ -94,7 +94,8 @@ internal sealed partial class EffectBuilder
             case "hit" or "unlock" or "jolt":
                 return null;
             case "action":
-                actions.Clips.Add(Stretch(line, new PlayActionAsset { act_id = line.Name, wrap_mode = WrapMode.Once, fade = true }, 1));
+                WrapMode wrap = line.Has("loop") ? WrapMode.Loop : WrapMode.Once;
+                actions.Clips.Add(Stretch(line, new PlayActionAsset { act_id = line.Name, wrap_mode = wrap, fade = true }, 1));
                 return null;
             case "shoot":
                 if (root.GetComponentInChildren<DoShoot>(includeInactive: true) == null)

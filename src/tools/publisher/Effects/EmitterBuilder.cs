@@ -10,14 +10,18 @@ internal sealed class EmitterBuilder(Shader shader)
     private const float Forever = 1e6f;
 
     private const float UsualCover = 0.6f;
+    private const float BodyDepth = 1;
 
     private readonly Dictionary<string, Texture> _textures = [];
-    private readonly Dictionary<(string Look, float Cover, float Heat, bool Tinted), Material> _materials = [];
+    private readonly Dictionary<(string Look, float Cover, float Heat, float Front, bool Tinted), Material> _materials = [];
 
     public ParticleEmitter Add(SceneObject node, Statement line)
     {
         ParticleEmitter emitter = node.AddComponent<ParticleEmitter>();
         emitter.Material = MaterialOf(line);
+
+        // Lettering stays readable over the glows round it.
+        emitter.SortingOrder = line.Name == "banner" ? 1 : 0;
         SetEmission(emitter, line);
         SetMotion(emitter, line);
         SetLook(emitter, line);
@@ -106,14 +110,16 @@ internal sealed class EmitterBuilder(Shader shader)
         bool isPicture = line.Name is "banner" or "hand" or "icon";
         string look = line.Name == "banner" ? "banner " + line.Required("text") : line.Name;
         (float cover, float heat) = (line.Number("cover", isPicture ? 1 : UsualCover), line.Number("heat", 1));
+        float front = line.Has("front") ? BodyDepth : 0;
 
         // The game tints a material as a whole, so those it tints must not be anybody else's.
-        var key = (look, cover, heat, line.Has("tinted"));
+        var key = (look, cover, heat, front, line.Has("tinted"));
         if (!_materials.TryGetValue(key, out Material? material))
         {
             _materials[key] = material = new Material(shader) { Name = line.Name, MainTexture = TextureOf(line, look) };
             material.SetFloat("_Cover", cover);
             material.SetFloat("_Heat", heat);
+            material.SetFloat("_Front", front);
             material.Keywords["PICTURE"] = isPicture;
         }
 

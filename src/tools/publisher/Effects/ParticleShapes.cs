@@ -5,13 +5,13 @@ namespace Vorl.Publisher.Effects;
 /// <summary>The pictures that particles are made of, each a function of a point in the square from -1 to 1.</summary>
 internal static class ParticleShapes
 {
-    private const int Size = 128;
+    private const int Size = 192;
 
     private static readonly Dictionary<string, Func<Vector2, Texel>> s_shapes = new()
     {
         ["glow"] = p => new(Bell(p.Length(), 0.45f), Bell(p.Length(), 0.22f)),
         ["dot"] = p => new(Bell(p.Length(), 0.5f) * 1.6f, Bell(p.Length(), 0.3f)),
-        ["spark"] = p => new(Bell(p.X, 0.45f) * (1 - p.Y * p.Y) * 1.4f, Bell(p.X, 0.25f) * Bell(p.Y - 0.3f, 0.6f)),
+        ["spark"] = p => new(Bell(p.X, 0.45f) * Ramp(MathF.Abs(p.Y), 1, 0) * 1.6f, Bell(p.X, 0.25f) * Bell(p.Y, 0.6f)),
         ["twinkle"] = Twinkle,
         ["star"] = p => Solid(p.Length() - 0.5f - 0.38f * MathF.Pow(Zigzag(Turn(p) * 5), 1.5f), 0.45f),
         ["plus"] = p => Solid(MathF.Min(Box(p, 0.16f, 0.62f), Box(p, 0.62f, 0.16f)) - 0.08f, 0.25f),
@@ -19,6 +19,7 @@ internal static class ParticleShapes
         ["chevron"] = p => Solid(MathF.Max(MathF.Abs(p.Y - 0.35f + MathF.Abs(p.X) * 0.9f) * 0.75f - 0.2f, MathF.Abs(p.X) - 0.72f), 0.3f),
         ["ring"] = p => Line(p.Length() - 0.82f, 0.035f),
         ["wave"] = p => new(Ramp(p.Length(), 0.45f, 0.92f) * Ramp(p.Length(), 0.97f, 0.9f), Bell(p.Length() - 0.9f, 0.05f)),
+        ["comet"] = p => Line(p.Length() - 0.82f, 0.04f).Faded(Ramp(Turn(p), -0.45f, 0.05f) * Ramp(Turn(p), 0.07f, 0.05f)),
         ["frame"] = p => Line(Box(p, 0.6f, 0.6f) - 0.14f, 0.03f),
         ["beam"] = p => new(Bell(p.X, 0.5f) * Ramp(p.Y, 1, -0.6f) * Ramp(p.Y, -1, -0.9f), Bell(p.X, 0.2f)),
         ["rays"] = Rays,
@@ -144,5 +145,8 @@ internal static class ParticleShapes
     /// <summary>Eases from 0 at one value to 1 at the other.</summary>
     private static float Ramp(float x, float zeroAt, float oneAt) => Maths.SmoothStep(0, 1, Maths.InverseLerp(zeroAt, oneAt, x));
 
-    private readonly record struct Texel(float Alpha, float Heat);
+    private readonly record struct Texel(float Alpha, float Heat)
+    {
+        public Texel Faded(float share) => new(Alpha * share, Heat * share);
+    }
 }

@@ -19,10 +19,10 @@ public sealed class RoomTemplates : IAnimSharedAssets
         new("mantle", new(0, 0.75f, 0), 1.5f, Turn: new(0, 160, 0)),
         new("shoes", new(0, 0.14f, 0), 0.7f),
         new("glove", new(0, 0.7f, 0), 1.1f),
-        new("helmet", new(0, 0.3f, 0), 1.3f),
-        new("hair", new(0, 0.2f, 0), 1.1f),
-        new("face", new(0, 0.25f, 0), 0.9f),
-        new("tool", new(-0.15f, 0.27f, 0), 1.8f, Turn: new(-60, -90, 0)),
+        new("helmet", new(0, 1.62f, 0), 1.3f),
+        new("hair", new(0, 1.45f, 0), 1.1f),
+        new("face", new(0, 1.43f, 0), 0.9f),
+        new("tool", new(-0.12f, 0.2f, 0), 2.1f, Turn: new(-60, -90, 0)),
         new("wing", new(0, 0, 0), 2),
         new("acc", new(0, 0, 0), 1),
     ];
@@ -53,6 +53,7 @@ public sealed class RoomTemplates : IAnimSharedAssets
             SceneObject node = root.CreateChild(stand.Kind + " stand");
             node.Transform.LocalPosition = Vector3.Right * (Spacing * index);
             PartAppear model = node.CreateChild("model").AddComponent<PartAppear>();
+            model.config = new PartConfig { size_type = PartSizeType.Middle };
             model.Transform.LocalEulerAngles = stand.Turn ?? new Vector3(0, -20, 0);
             AddCamera(node, "camera", stand.Centre, stand.Span).AddComponent<PartPicture>().appears = [model];
         }
