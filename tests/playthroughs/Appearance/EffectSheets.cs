@@ -96,7 +96,8 @@ public sealed class EffectSheets : BodyTest
         Settle(miner);
         Assert.Equal(("sword_2", false, false), State());
 
-        (string, bool, bool) State() => (miner.Config[PartSlot.Weapon1], miner.PlayList.IsPlaying("Life_Mine"), miner.IsPlayingActionEffect);
+        (string, bool, bool) State() =>
+            (miner.Config[PartSlot.Weapon1], miner.PlayList.IsPlaying("Life_Mine"), miner.IsPlayingActionEffect);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ internal static class ParticlePictures
     private const int HandSize = 128;
 
     private const string HandOutline = "M37 16 C37 4 55 4 55 16 L55 50 C57 42 71 43 72 53 C75 47 88 48 89 58 C93 53 105 55 105 66 "
-        + "L105 88 C105 108 94 121 76 121 L66 121 C52 121 45 114 38 103 L20 76 C14 65 27 58 34 68 L37 73 Z M55 50 V66 M72 53 V68 M89 58 V70";
+        + "L105 88 C105 108 94 121 76 121 L66 121 C52 121 45 114 38 103 L20 76 C14 65 27 58 34 68 L37 73 Z "
+        + "M55 50 V66 M72 53 V68 M89 58 V70";
 
     private static readonly SKColor s_ink = new(0x3a, 0x24, 0x12);
 

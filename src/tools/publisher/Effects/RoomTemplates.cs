@@ -11,7 +11,8 @@ public sealed class RoomTemplates : IAnimSharedAssets
     private const float FieldOfView = 25;
 
     /// <summary>The height looked at and the height seen, in metres, in the order of <see cref="SelType"/>.</summary>
-    private static readonly (float Level, float Span)[] s_headViews = [(1.43f, 0.95f), (1.42f, 0.8f), (1.42f, 0.5f), (1.34f, 0.45f), (1.45f, 0.9f)];
+    private static readonly (float Level, float Span)[] s_headViews =
+        [(1.43f, 0.95f), (1.42f, 0.8f), (1.42f, 0.5f), (1.34f, 0.45f), (1.45f, 0.9f)];
 
     private static readonly Stand[] s_stands =
     [
@@ -61,7 +62,7 @@ public sealed class RoomTemplates : IAnimSharedAssets
         return root;
     }
 
-    /// <summary>A level camera in front of a point, so far from it that it sees <paramref name="span"/> metres from top to bottom.</summary>
+    /// <summary>A level camera in front of a point, where it sees <paramref name="span"/> metres from top to bottom.</summary>
     private static SceneObject AddCamera(SceneObject parent, string name, Vector3 centre, float span)
     {
         SceneObject node = parent.CreateChild(name);

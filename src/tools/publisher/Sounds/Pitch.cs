@@ -38,11 +38,13 @@ internal static partial class Pitch
     {
         float place = Maths.Clamp01(share) * (pitches.Length - 1);
         int index = (int)place;
-        return index == pitches.Length - 1 ? pitches[index] : pitches[index] * MathF.Pow(pitches[index + 1] / pitches[index], place - index);
+        float from = pitches[index];
+        return index == pitches.Length - 1 ? from : from * MathF.Pow(pitches[index + 1] / from, place - index);
     }
 
     private static int Semitone(Match name) =>
         Scale.IndexOf(name.Groups[1].Value[0]) + name.Groups[2].Value switch { "s" => 1, "b" => -1, _ => 0 };
 
-    private static float Hertz(int semitone, int octave) => 440 * MathF.Pow(2, octave - 4 + (float)(semitone - Scale.IndexOf('A')) / Octave);
+    private static float Hertz(int semitone, int octave) =>
+        440 * MathF.Pow(2, octave - 4 + (float)(semitone - Scale.IndexOf('A')) / Octave);
 }

@@ -60,7 +60,8 @@ public sealed class SkillPlayerTests : EffectTest
     {
         SceneObject skill = Skill(new Unlock { Time = 1 });
         skill.CreateChild("smoke");
-        TracksOf(skill).Add(new ParticleTrack { Clips = [new() { Duration = 0.1f, Asset = new ParticleAsset { root = "smoke", end = 2.5f } }] });
+        var smoke = new ParticleAsset { root = "smoke", end = 2.5f };
+        TracksOf(skill).Add(new ParticleTrack { Clips = [new() { Duration = 0.1f, Asset = smoke }] });
         TracksOf(skill).Add(new ComboTrack { Clips = [new() { Start = 0.3f, Duration = 0.5f, Asset = new ComboAsset() }] });
         SkillPlayer player = Start(PoolOf(skill), new RecordedCast());
         RunFor(0.2);
@@ -125,7 +126,7 @@ public sealed class SkillPlayerTests : EffectTest
     [InlineData(EffectRole.MainRole, true, true)]
     [InlineData(EffectRole.MainRole, false, false)]
     [InlineData(EffectRole.Default, true, false)]
-    public void Only_an_approved_marker_of_the_own_character_shakes_the_camera_which_then_settles(EffectRole role, bool allowed, bool shakes)
+    public void Only_an_approved_marker_of_the_own_character_shakes_the_camera(EffectRole role, bool allowed, bool shakes)
     {
         Transform camera = new SceneObject("camera").AddComponent<CameraShakePlayer>().Transform;
         Start(PoolOf(Skill(new ShakeMarker { Time = 0.1f, value = 0.6f })), new RecordedCast { AllowsShake = allowed }).role = role;
@@ -179,7 +180,8 @@ public sealed class SkillPlayerTests : EffectTest
         Assert.Contains("找不到动作! act:bloom", Assert.Single(TakeErrors()));
     }
 
-    private static TimelineClip Section(string id, float start) => new() { Start = start, Duration = 1, Asset = new SectionAsset { id = id } };
+    private static TimelineClip Section(string id, float start) =>
+        new() { Start = start, Duration = 1, Asset = new SectionAsset { id = id } };
 
     private static SceneObject Skill(params Marker[] markers)
     {

@@ -38,7 +38,8 @@ public sealed class RoomManager : Component
 
     public static void OnPreCull(RoomConfig cfg)
     {
-        s_sceneRoleLight = (Shader.Globals.GetVector(ShaderDefs.ID_ROLE_LIGHT_DIR), Shader.Globals.GetVector(ShaderDefs.ID_ROLE_LIGHT_COLOR));
+        s_sceneRoleLight.Direction = Shader.Globals.GetVector(ShaderDefs.ID_ROLE_LIGHT_DIR);
+        s_sceneRoleLight.Color = Shader.Globals.GetVector(ShaderDefs.ID_ROLE_LIGHT_COLOR);
         _light.Enabled = true;
         RoleLight.SetupParams(_light);
         EnableSceneLight(false);
