@@ -74,10 +74,7 @@ public sealed partial class ObjBehaviour
         if (info.is_dead && info.att != null && info.att.IsMainRole)
             yield return Task.Call(_PlayBeat_DeadHits(info.att, MaxDeadHitsTime));
 
-        // Stepped in place: a call would cost the reaction a frame at its end.
-        var reaction = ChooseReaction(info);
-        while (reaction.MoveNext())
-            yield return reaction.Current;
+        yield return Task.Call(ChooseReaction(info));
     }
 
     private IEnumerator ChooseReaction(FightTargetInfo info) => info.beat_move_type switch

@@ -90,7 +90,7 @@ public sealed partial class ObjBehaviour
             _move_aim.StopNow();
     }
 
-    /// <summary>The skill's state, or null for a quick blow, whose hit is sent at once and whose swing follows the server's result.</summary>
+    /// <summary>The skill's state. A quick blow has none: its hit is sent at once, and its swing follows the result.</summary>
     private StateInfo Cast(CharacterSkill cskill, bool can_move, int target_id, Vector3 tpos)
     {
         var sbase = cskill.skill_base;

@@ -71,7 +71,8 @@ public sealed partial class ObjBehaviour
         PlayStand();
     }
 
-    public Vector3 GetForwardPos(float distance) => IsMoveAim ? _move_aim.GetForwardPos(distance) : _data.pos + Transform.Forward * distance;
+    public Vector3 GetForwardPos(float distance) =>
+        IsMoveAim ? _move_aim.GetForwardPos(distance) : _data.pos + Transform.Forward * distance;
 
     public void AlignForward(Transform t)
     {

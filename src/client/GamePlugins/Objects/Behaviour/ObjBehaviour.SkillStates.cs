@@ -34,7 +34,8 @@ public sealed partial class ObjBehaviour
         bool is_talent = sbase.sort_id == SkillDefs.SORT_ID_TIANFU_EFFECT;
         var ctx = _is_controlled && !is_talent
             ? PlaySkillCache.Find(_data.aoi_id, result.play_id)
-            : new PlaySkillContext(this, result.sdetail_id, result.target_aoi_id, result.target_pos_x, result.target_pos_y, false, result.play_id);
+            : new PlaySkillContext(
+                this, result.sdetail_id, result.target_aoi_id, result.target_pos_x, result.target_pos_y, false, result.play_id);
         if (ctx != null)
             SendState(GetPlaySkillGroup(is_talent || sbase.can_move != 0), StateFlag.Local, nameof(State_DoFight_PlaySkill), ctx);
     }

@@ -167,7 +167,8 @@ public sealed partial class ObjBehaviour
         yield return Task.Call(e);
     }
 
-    private StateInfo FindSentState(int group, int id) => _states[group] is { status: StateStatus.Send } state && state.id == id ? state : null;
+    private StateInfo FindSentState(int group, int id) =>
+        _states[group] is { status: StateStatus.Send } state && state.id == id ? state : null;
 
     private object InvokeState(StateAttribute att, object[] args)
     {

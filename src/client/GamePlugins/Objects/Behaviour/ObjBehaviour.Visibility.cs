@@ -3,7 +3,7 @@ using obj;
 // Whether the body and the head info (the name plate) are shown. Neither is made before it first has to be.
 public sealed partial class ObjBehaviour
 {
-    /// <summary>The <c>type</c> of <see cref="GetVisible"/> and <see cref="SetVisible"/> for the body; any other is the head info.</summary>
+    /// <summary>The two types that <see cref="GetVisible"/> and <see cref="SetVisible"/> take.</summary>
     public const int VisibleBody = 0;
     public const int VisibleHeadInfo = 1;
 

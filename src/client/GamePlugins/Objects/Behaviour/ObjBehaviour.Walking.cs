@@ -117,7 +117,8 @@ public sealed partial class ObjBehaviour
 
         while (!_js_move.IsStop)
         {
-            if (_js_move.ShouldMove() && PluginMM.scene.GetMoveForward(_data.pos.X, _data.pos.Z, _js_move.Angle, JoystickStride) is { } goal)
+            var here = _data.pos;
+            if (_js_move.ShouldMove() && PluginMM.scene.GetMoveForward(here.X, here.Z, _js_move.Angle, JoystickStride) is { } goal)
                 StartMove(PathMove, goal.X, goal.Y, 0, true);
             yield return null;
         }

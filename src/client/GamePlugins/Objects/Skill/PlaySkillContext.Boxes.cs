@@ -8,7 +8,7 @@ public sealed partial class PlaySkillContext
     private List<BoxHitInfo> _box_hit_list;
     private bool _has_box_fight;
 
-    /// <summary>Adds those inside the box that can be attacked and whose hits this client judges, once for each of their colliders.</summary>
+    /// <summary>Adds those in the box that can be attacked and whose hits this client judges, once for each collider.</summary>
     public static void GetObjList(ObjBehaviour att, BoxFight bf, bool test_by_attacker, List<ObjBehaviour> list)
     {
         foreach (var collider in bf.list)

@@ -2,7 +2,7 @@ using System.Collections;
 using network;
 
 /// <summary>Holds the main connection and, during cross-server play, the PK connection. Every request goes out through here.</summary>
-public sealed class Network
+public class Network
 {
     /// <summary>The room for a request's body, in KB. Only a chat message with a voice clip needs more.</summary>
     public const int DefaultBodyKb = 4;
@@ -59,7 +59,7 @@ public sealed class Network
     public int GetProtoVersion() => _main_sock?.Proto?.version ?? 0;
 
     /// <summary>Sends a request under the opcode of its class's name. A failure is logged, never retried.</summary>
-    public void SendProto(object data, int max_size_kb = DefaultBodyKb)
+    public virtual void SendProto(object data, int max_size_kb = DefaultBodyKb)
     {
         if (EnumParser<OpCodes_C2S>.TryParse(data.GetType().Name, out OpCodes_C2S code))
             GetSendSocket((int)code)?.SendProto((int)code, data, max_size_kb);
@@ -80,7 +80,7 @@ public sealed class Network
         SendString(code, table);
     }
 
-    public void SendCustom(int code, PackWriter func) => GetSendSocket(code)?.SendCustom(code, Encode.Binary, func, DefaultBodyKb);
+    public virtual void SendCustom(int code, PackWriter func) => GetSendSocket(code)?.SendCustom(code, Encode.Binary, func, DefaultBodyKb);
 
     public GameSocket GetSendSocket(int code)
     {
