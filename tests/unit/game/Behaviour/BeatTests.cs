@@ -71,7 +71,7 @@ public sealed class BeatTests : BehaviourTest
     [InlineData(BEAT_MOVE_TYPE_JITUI, "Hit_Die")]
     [InlineData(BEAT_MOVE_TYPE_JIDAO, null)]
     [InlineData(BEAT_MOVE_TYPE_JIFEI, null)]
-    public void Death_waits_for_the_killing_reaction_and_does_not_fell_a_body_that_lies(int type, string fall)
+    public void Death_waits_for_the_killing_reaction_and_does_not_fell_a_body_that_lies(int type, string? fall)
     {
         var victim = AddOther();
         var hit = victim._dead_fight = Hit(type);

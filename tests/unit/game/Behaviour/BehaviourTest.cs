@@ -1,6 +1,7 @@
 using entity;
 using obj;
 using Vorl.Tests.SceneModule;
+using vorl_anim;
 using static entity.AoiObjectType;
 
 namespace Vorl.Tests.Behaviour;
@@ -10,8 +11,19 @@ public abstract class BehaviourTest : SceneTest
 {
     protected const int MyId = 1;
 
+    private static readonly string[] Actions =
+    [
+        "stand_idle", "stand_walk", "stand_run", "stand_combatidle", "life_make", "hit_die", "hit_hita", "hit_hitb", "hit_wound_move",
+        "hit_wound_down", "hit_wound_down_up", "hit_wound_fukong", "hit_blowaway_body", "hit_blowaway_headup", "hit_blowaway_spin",
+        "hit_downb_to_stand",
+    ];
+
     protected BehaviourTest()
     {
+        ActionTypeDetail.Init(Actions.Length, is_compact: true);
+        foreach ((int value, string name) in Actions.Index())
+            ActionTypeDetail.Add(value, name);
+
         PluginApp.network = Network;
         PluginMM.obj = (ObjectControl)ModuleBase.InitControl(typeof(ObjectControl));
         PluginMM.skill = (SkillControl)ModuleBase.InitControl(typeof(SkillControl));
@@ -58,7 +70,7 @@ public abstract class BehaviourTest : SceneTest
     }
 
     protected static string ActionOn(int layer, ObjBehaviour obj) =>
-        obj._plist._list.FindLast(rec => rec.layer == layer && rec._flag != vorl_anim.PlayFlags.None)?.act;
+        obj._plist._list.FindLast(rec => rec.layer == layer && rec._flag != PlayFlags.None)?.act;
 
     protected static ObjMoveData ServerMove(float speed, params float[] points) =>
         new() { move_type = 1, pos_arr = points, speed = new ObjSpeedData { speed = speed, su_speed_rate = 1 } };
@@ -79,7 +91,8 @@ public abstract class BehaviourTest : SceneTest
     }
 
     /// <summary>Starts the simplest state that takes the whole body; left alone it lasts two seconds.</summary>
-    protected static void StartMaking(ObjBehaviour obj) => obj.StartMake(AddSkill(new SkillBase { id = 500, play_anim = "Life_Make" }), null);
+    protected static void StartMaking(ObjBehaviour obj) =>
+        obj.StartMake(AddSkill(new SkillBase { id = 500, play_anim = "Life_Make" }), null);
 
     private sealed class ObjectDriver : Component
     {
