@@ -31,7 +31,9 @@ public abstract class BehaviourTest : SceneTest
         Scene.model.scene_data.aoi_id = MyId;
         Scene.model.state = SceneEntryState.Ready;
         UseFloor();
+        PluginMM.obj.model.scene_model = Scene.model;
         PluginMM.obj.InitScene();
+        GameResPool.Init();
         new SceneObject("Objects").AddComponent<ObjectDriver>();
         RunFor(1);
     }

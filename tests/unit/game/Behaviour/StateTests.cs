@@ -34,7 +34,8 @@ public sealed class StateTests : BehaviourTest
             var monster = Add(new ObjData { aoi_id = 2, aoi_type = AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, base_id = 1 });
             monster.SendState(StateGroup.Group1, StateFlag.Important, "State_Relive", 12.34f, 5f);
             var sent = Assert.Single(SentStates);
-            Assert.Equal((7, 2, 1, 2, 63, "12.3|5.0"), (sent.scene_ins_id, sent.aoi_id, sent.group, sent.flag, sent.state_id, sent.state_param));
+            Assert.Equal((7, 2, 1, 2, 63), (sent.scene_ins_id, sent.aoi_id, sent.group, sent.flag, sent.state_id));
+            Assert.Equal("12.3|5.0", sent.state_param);
 
             monster.RecvState(1, 63, sent.state_param, AppTime.time);
             AssertAt(12.3f, 5, monster);
@@ -70,7 +71,8 @@ public sealed class StateTests : BehaviourTest
         StartMaking(me);
         me.RecvStateFail(1, Make);
         Frame();
-        Assert.Equal((StateStatus.Canceled, null, null), (me.StateOf(StateGroup.Group1).status, me.make_info, ActionOn(ObjAnimLayer.Whole, me)));
+        Assert.Equal(StateStatus.Canceled, me.StateOf(StateGroup.Group1).status);
+        Assert.Equal((null, null), (me.make_info, ActionOn(ObjAnimLayer.Whole, me)));
 
         StartMaking(me);
         me.RecvState(1, Make, "500", AppTime.time);

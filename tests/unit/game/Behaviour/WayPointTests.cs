@@ -34,7 +34,8 @@ public sealed class WayPointTests : BehaviourTest
     {
         var walker = AddOther();
         var move = ServerMove(4, 5, 5, 5, 9);
-        move.speed = new ObjSpeedData { speed = 4, su_expire = TimeUtils.GetServerTimeMs() + 1000, su_stop_x = stopX, su_stop_y = 5 };
+        (move.speed.su_speed_rate, move.speed.su_expire) = (0, TimeUtils.GetServerTimeMs() + 1000);
+        (move.speed.su_stop_x, move.speed.su_stop_y) = (stopX, 5);
         walker.RecvStartMove(move);
 
         RunFor(0.8);

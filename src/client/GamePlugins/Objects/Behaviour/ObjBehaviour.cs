@@ -54,6 +54,7 @@ public sealed partial class ObjBehaviour : Component
         _scene_ins_id = entry.scene_ins_id;
         _my_aoi_id = entry.aoi_id;
         _ctrl_list.Clear();
+        _ctrl_list_update_time = 0;
     }
 
     public void Init(ObjData data, bool is_share_go)
