@@ -31,7 +31,7 @@ public static class PluginMM
     public static PriceControl price;
 
     // Shops.
-    // public static ShopControl shop;
+    public static ShopControl shop;
 
     // The player market.
     public static TradeControl trade;
@@ -67,7 +67,7 @@ public static class PluginMM
     // public static ConditionControl condition;
 
     // The developer console.
-    // public static GmtControl gmt;
+    public static GmtControl gmt;
 
     // Activities.
     public static ActivityControl activity;
@@ -157,7 +157,7 @@ public static class PluginMM
     // public static ExChangeControl exchange;
 
     // NPCs.
-    // public static NpcControl npc;
+    public static NpcControl npc;
 
     // The minimap.
     public static SmallMapControl small_map;
