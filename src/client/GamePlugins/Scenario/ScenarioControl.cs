@@ -10,4 +10,8 @@ public partial class ScenarioControl : Control
     }
 
     public void EnterScene() { }
+
+    public void DebugDump() { }
+
+    public void DebugRunScript(string text) { }
 }

@@ -13,6 +13,9 @@ public abstract partial class PackedSocket
     /// <summary>So many waiting frames mean that the link is stuck.</summary>
     public static int MAX_SEND_PACK = 100;
 
+    /// <summary>Notes every frame in the network log, which the developer console shows.</summary>
+    public bool is_open_detail_log;
+
     private static readonly Pool<PacketOut> s_pool_packout = new("PackedSocket.packout");
 
     private readonly SocketParam _param;
@@ -72,6 +75,8 @@ public abstract partial class PackedSocket
             return;
         }
 
+        if (is_open_detail_log)
+            Log2.NetTheadLog("send op:{0}, size:{1}", op, size);
         Encrypt(buff, 0, size);
         PacketOut pack = s_pool_packout.Get();
         (pack.id, pack.buff, pack.size, pack.op) = (_next_send_id++, buff, size, op);

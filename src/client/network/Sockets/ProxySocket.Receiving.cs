@@ -40,6 +40,8 @@ public abstract partial class ProxySocket
         _last_recv_time = TimeNow;
         ProxyPack pack = AllocPack();
         pack.Init(buff, size, IsBigSize);
+        if (is_open_detail_log)
+            Log2.NetTheadLog("recv op:{0}, size:{1}", pack.op, size);
         if (ProxyOpcodes.IsControl(pack.op))
         {
             OnControl(pack.op, pack.GetBodyReader());

@@ -43,7 +43,7 @@ public sealed class GMTLogLogic() : GmtLogicBase("Log")
         LogType.Warning => MyExpception._warn_list,
         LogType.Info => MyExpception._info_list,
         LogType.Network => Log2.s_net_thread_list,
-        LogType.Scenario => PluginMM.scenario.model._logs,
+        LogType.Scenario => scenario.TriggerManager._logs,
         _ => null,
     };
 

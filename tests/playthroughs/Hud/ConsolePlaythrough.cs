@@ -1,0 +1,91 @@
+using mygui;
+
+namespace Vorl.Tests.Hud;
+
+public sealed class ConsolePlaythrough : Playthrough
+{
+    [Fact]
+    public void Commands_run_on_the_client_or_the_server_and_are_kept() => Play(
+        () =>
+        {
+            OpenConsole();
+            RunLine(0, "level 12");
+            WaitUntil(() => PluginMM.role.model.role.level == 12);
+            RunLine(1, "fight 0.25");
+            Assert.Equal(0.25f, App.config.max_fight_arg);
+
+            AllowError("ProcessGMCommand, e:");
+            RunLine(2, "scale fast");
+            Assert.Equal(1f, Clock.TimeScale);
+            TakePicture("console_commands");
+
+            TapText("Log");
+            WaitUntil(() => ShowsInConsole("ProcessGMCommand, e:"));
+            TakePicture("console_log");
+            TapText("Clear");
+            WaitUntil(() => !ShowsInConsole("ProcessGMCommand, e:"));
+            TapText("Close");
+            Assert.False(PluginMM.gmt.IsGmtVisible());
+        },
+        () =>
+        {
+            OpenConsole();
+            WaitForText("Max Logs");
+            TapText("Command");
+            WaitForText("fight 0.25");
+        });
+
+    [Fact]
+    public void Every_page_draws_and_the_game_gets_only_the_touches_beside_the_window() => Play(() =>
+    {
+        OpenConsole();
+        Visit("主角设置", "剧情", "账号");
+        Assert.True(ShowsInConsole(PluginMM.role.model.role.nick));
+        TapText("Test");
+        Visit("Bgm", "Crash", "Effect", "Grass", "Info", "Memory", "Monster", "Performance", "Scene", "Screen", "Sdk");
+
+        Vector2 inView = Display.Size * new Vector2(0.25f, 0.5f);
+        Assert.False(ReachesTheGame(inView));
+        TapText("MinSize");
+        Assert.True(ReachesTheGame(inView));
+        Assert.False(ReachesTheGame(Gui.Find("MaxSize")!.Value.TouchPoint));
+    });
+
+    private static bool ShowsInConsole(string text) => Gui.Controls.ToArray().Any(control => control.Text?.Contains(text) == true);
+
+    private static bool ReachesTheGame(Vector2 point)
+    {
+        bool reaches = true;
+        UIManager.PosCanInputHandler(point, ref reaches);
+        return reaches;
+    }
+
+    // A player types this into the chat.
+    private void OpenConsole()
+    {
+        LogIn();
+        PluginMM.gmt.ProcessGMCommand("./gmt");
+        WaitForText("MinSize");
+        Frames(3);
+    }
+
+    private void RunLine(int row, string command)
+    {
+        GuiControl button = Gui.Controls.ToArray().Where(control => control.Text == "Do Cmd").ElementAt(row);
+        Tap(button.TouchPoint + new Vector2(button.Rect.Width * 2, 0));
+        Type(command);
+        Tap(button.TouchPoint);
+        Frames(3);
+    }
+
+    private void Visit(params string[] pages)
+    {
+        foreach (string page in pages)
+        {
+            TapText(page);
+            Frames(3);
+            if (page is "剧情" or "账号" or "Effect" or "Performance")
+                TakePicture("console_" + page switch { "剧情" => "scenario", "账号" => "account", _ => page.ToLowerInvariant() });
+        }
+    }
+}
