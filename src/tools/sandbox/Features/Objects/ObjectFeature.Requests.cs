@@ -1,0 +1,72 @@
+namespace Vorl.Sandbox;
+
+// What clients ask and tell about objects. A request may cross a scene change or a removal on its way; then it is dropped.
+public sealed partial class ObjectFeature
+{
+    private const int WholeBodyGroup = 1;
+    private const int LastingFlag = 3;
+    private const int LongestPath = 1024;
+
+    /// <summary>Death, a skill cast by the server, staring, and a monster's entrance.</summary>
+    private static readonly int[] ServerStates = [1, 5, 6, 8];
+
+    private static WorldObject? FindControlled(Player player, int instanceId, int aoiId) =>
+        player.Instance?.Id == instanceId && player.Instance.Find(aoiId) is { } found && found.Controller == player ? found : null;
+
+    [Handler]
+    private static void ShowAppearances(Player player, C2M_SCENE_GET_OBJ_APPEARANCE request)
+    {
+        if (player.Instance?.Id != request.scene_ins_id)
+            return;
+
+        List<WorldObject> found = [.. (request.aoi_ids ?? []).Select(id => player.Instance.Find(id)).OfType<WorldObject>()];
+        found.ForEach(player.Live<View>().NoteAppearance);
+        SendList(player, OpCodes_S2C.M2C_SCENE_GET_OBJ_APPEARANCE, found, (shown, writer) => shown.WriteAppearance(writer));
+
+        // Hit points are no part of the appearance, and an update of them may have been held back.
+        foreach (FighterObject fighter in found.OfType<FighterObject>().Where(fighter => fighter.Version > 1 && fighter.Watchers.Contains(player)))
+            fighter.SendUpdate(fields => fields.hp = fighter.Hp, [player]);
+    }
+
+    [Handler(OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST)]
+    private static void Move(Player player, BinaryReader body)
+    {
+        int Number() => body.Read7BitEncodedInt();
+
+        WorldObject? walker = FindControlled(player, Number(), Number());
+        (int serial, int type, float speed, int points) = (Number(), Number(), Number() / 100f, Number() / 2);
+        if (points is < 1 or > LongestPath)
+            throw new InvalidDataException($"a move of {points} points");
+
+        // A move would end the death state on the clients that see it.
+        if (walker is null or FighterObject { IsDead: true })
+            return;
+
+        walker.States.Remove(WholeBodyGroup);
+        walker.Walk([.. Enumerable.Range(0, points).Select(_ => new Vector2(Number(), Number()) / 100)], speed, serial, type);
+    }
+
+    [Handler]
+    private void PassStateOn(Player player, C2M_GAMEOBJ_SEND_STATE request)
+    {
+        if (FindControlled(player, request.scene_ins_id, request.aoi_id) is not { } sender)
+            return;
+
+        if (sender is FighterObject { IsDead: true } || ServerStates.Contains(request.state_id)
+            || !World.All<IObjectListener>().All(listener => listener.AllowsState(sender, request)))
+        {
+            player.Send(Records.Copy<M2C_GAMEOBJ_SEND_STATE_FAIL>(request));
+            return;
+        }
+
+        sender.SetState(request.group, request.state_id, request.state_param ?? "", isLasting: request.flag >= LastingFlag);
+        Tell(listener => listener.OnStateStarted(sender, request));
+    }
+
+    /// <summary>The sandbox puts no items on the ground, so there is nothing to touch.</summary>
+    [Handler]
+    private static void Touch(Player player, C2M_SCENES_TOUCH_OBJ request) { }
+
+    [GmCommand("goto", "puts the character at a point of its scene")]
+    private static void GoTo(Player player, float x, float z) => player.Object!.Teleport(new Vector2(x, z));
+}
