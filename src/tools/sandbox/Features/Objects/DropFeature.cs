@@ -1,3 +1,5 @@
+using Vorl.Engine;
+
 namespace Vorl.Sandbox;
 
 /// <summary>Gains from kills and plants. Nothing lies on the ground: the items are the player's at once, and the client shows them fly.</summary>

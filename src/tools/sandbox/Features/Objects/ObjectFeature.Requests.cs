@@ -11,7 +11,7 @@ public sealed partial class ObjectFeature
     private static readonly int[] ServerStates = [1, 5, 6, 8];
 
     private static WorldObject? FindControlled(Player player, int instanceId, int aoiId) =>
-        player.Instance?.Id == instanceId && player.Instance.Find(aoiId) is { } found && found.Controller == player ? found : null;
+        player.Instance?.Find(aoiId) is { } found && found.Instance.Id == instanceId && found.Controller == player ? found : null;
 
     [Handler]
     private static void ShowAppearances(Player player, C2M_SCENE_GET_OBJ_APPEARANCE request)
@@ -19,7 +19,7 @@ public sealed partial class ObjectFeature
         if (player.Instance?.Id != request.scene_ins_id)
             return;
 
-        List<WorldObject> found = [.. (request.aoi_ids ?? []).Select(id => player.Instance.Find(id)).OfType<WorldObject>()];
+        List<WorldObject> found = [.. (request.aoi_ids ?? []).Select(id => player.Instance!.Find(id)).OfType<WorldObject>()];
         found.ForEach(player.Live<View>().NoteAppearance);
         SendList(player, OpCodes_S2C.M2C_SCENE_GET_OBJ_APPEARANCE, found, (shown, writer) => shown.WriteAppearance(writer));
 

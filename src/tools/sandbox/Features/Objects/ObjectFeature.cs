@@ -86,7 +86,7 @@ public sealed partial class ObjectFeature : Feature, ISceneListener
     }
 
     private static void NoteWhereabouts(Player player) =>
-        (player.Whereabouts.Position, player.Whereabouts.Heading) = (player.Object!.Position, player.Object.Heading);
+        (player.Whereabouts.Position, player.Whereabouts.Heading) = (player.Object!.Position, player.Object!.Heading);
 
     private static void OnAttributesChanged(Player player)
     {

@@ -1,3 +1,4 @@
+using Vorl.Engine;
 using static entity.AoiObjectType;
 
 namespace Vorl.Sandbox;

@@ -1,0 +1,27 @@
+namespace Vorl.Tests;
+
+// The player's figure, and the objects around it.
+public abstract partial class Playthrough
+{
+    protected static ObjBehaviour Hero => PluginMM.mainRole.GetMainRole();
+
+    /// <summary>Waits until an object of a kind and table row stands in the scene with its body built, and gives the nearest.</summary>
+    protected ObjBehaviour WaitForObject(int kind, int row = 0)
+    {
+        ObjBehaviour Nearest() => PluginMM.obj.GetObjsByAoiType(kind)
+            .Where(obj => !obj.IsMainRole && obj.Data.base_id == row && obj.IsAppearReady())
+            .MinBy(obj => Hero.GetDistance(obj));
+
+        WaitUntil(() => Nearest() != null);
+        return Nearest();
+    }
+
+    protected void TapObject(ObjBehaviour obj) => TapWorld(obj.GetAlignPos(vorl_anim.AlignType.Center));
+
+    /// <summary>Walks there as a tap on the area map does, and waits until the figure stands.</summary>
+    protected void WalkTo(float x, float z)
+    {
+        Hero.StartMoveTo(x, z, 0);
+        WaitUntil(() => !Hero.IsMoving && Vector2.Distance(Hero.Data.Pos2, new Vector2(x, z)) < 1.5f, 60);
+    }
+}
