@@ -78,12 +78,13 @@ public abstract partial class Playthrough
     /// <summary>Plays from wherever the start-up is until the character stands in its scene.</summary>
     protected void LogIn()
     {
+        bool takesPictures = TakesPictures;
         TakesPictures = false;
         if (UIManager.FindPanel<LoginPanel2>() == null || UIManager.FindPanel<LoginNoticePanel>() != null)
             ReachLogin();
         Tap("btn_enter");
         WaitUntilInWorld();
-        TakesPictures = true;
+        TakesPictures = takesPictures;
     }
 
     protected void WaitUntilInWorld()

@@ -2,41 +2,52 @@ namespace Vorl.Tests.SceneModule;
 
 public sealed class RelivePlaythrough : Playthrough
 {
+    private static ObjBehaviour Player => PluginMM.mainRole.GetMainRole();
+
     [Fact]
     public void The_ways_back_depend_on_the_level_and_the_free_relives_left() => Play(() =>
     {
         LogIn();
+        TakesPictures = false;
+        GoTo(entity.SceneDefs.MCITY_SCENE_ID, 64, 36);
+        Vector2 fallenAt = Player.Data.Pos2;
         Gm("level 40");
         Fall();
         Assert.Equal("Free up to level 40", TextOf("btn_2/Text1"));
         Assert.Empty(Nodes("btns_group/btn_1"));
-        PressBack();
-        Assert.True(IsOpen<RelivePanel>());
-        Rise();
+        Rise("btn_2");
 
         Gm("level 70");
+        Gm($"counter {ReliveRules.FreeReliveCounter} 1 3");
         Fall();
-        Assert.Equal("Free today: 3 of 3", TextOf("btns_group/tips2"));
+        Assert.Equal("Free today: 1 of 3", TextOf("btns_group/tips2"));
         Assert.Empty(Nodes("btns_group/btn_1"));
-        Rise();
+        Rise("btn_2");
 
-        Gm($"counter {ReliveRules.FreeReliveCounter} 0 3");
+        Gm("role game_gold 50");
+        Fall();
+        Assert.EndsWith("20", TextOf("btn_2/Text"));
+        Rise("btn_2");
+        Assert.Equal((30, fallenAt), (PluginMM.role.model.role.game_gold, Player.Data.Pos2));
+
         Fall();
         Assert.Equal("Lose 2% experience", TextOf("btn_1/Text1"));
-        Assert.EndsWith("20", TextOf("btn_2/Text"));
-        Wait(0.5f);
+        Wait(4);
         TakePicture(nameof(RelivePanel));
+        Rise("btn_1");
+        WaitUntil(() => Vector2.Distance(fallenAt, Player.Data.Pos2) > 5);
     });
 
     private void Fall()
     {
-        ObjBehaviour.MainRoleEvent.Dead.Invoke();
+        Gm("defeat");
         WaitFor<RelivePanel>();
     }
 
-    private void Rise()
+    private void Rise(string button)
     {
-        ObjBehaviour.MainRoleEvent.Relive.Invoke();
+        Tap<RelivePanel>(button);
         WaitUntilGone<RelivePanel>();
+        WaitUntil(() => !Player.IsDead);
     }
 }

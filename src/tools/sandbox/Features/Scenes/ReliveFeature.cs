@@ -1,14 +1,5 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The feature that keeps the players' hit points.</summary>
-public interface ILifeKeeper
-{
-    bool IsDead(Player player);
-
-    /// <summary>Brings a dead player back at that place, and tells everyone who sees it.</summary>
-    void Revive(Player player, Vector2 place);
-}
-
 /// <summary>The feature that keeps the players' items.</summary>
 public interface IItemKeeper
 {
@@ -20,6 +11,8 @@ public interface IItemKeeper
 public sealed class ReliveFeature : Feature
 {
     private const int FreeRelivesADay = 3;
+    private const int ProtectionMs = 3000;
+    private const int DeathGroup = 1;
 
     public override void OnCreate(Player player) => OnNewDay(player);
 
@@ -28,13 +21,13 @@ public sealed class ReliveFeature : Feature
     [Handler]
     private void Relive(Player player, C2M_RELIVE_RELIVE request)
     {
-        ILifeKeeper life = KeeperOfDead(player);
+        PlayerObject body = DeadBodyOf(player);
         if (request.is_here != 0)
             PayForTheSpot(player);
         else
             player.Update(role => role.exp -= role.exp * ReliveRules.ExpLostAt(role.level) / 100);
 
-        life.Revive(player, request.is_here != 0 ? player.Whereabouts.Position : player.Instance!.RelivePoint.Position);
+        Revive(body, request.is_here != 0 ? body.Position : body.Instance.RelivePoint.Position);
     }
 
     [Handler]
@@ -42,18 +35,44 @@ public sealed class ReliveFeature : Feature
     {
         Player fallen = player.Instance!.Players.Find(other => other != player && other.Role.gcid == request.dst_gcid)
             ?? throw new Refusal(SceneErrors.NotDead);
-        ILifeKeeper life = KeeperOfDead(fallen);
+        PlayerObject body = DeadBodyOf(fallen);
         if (!TryTake(player, ReliveRules.RescueItemId))
             throw new Refusal(SceneErrors.CannotPay);
 
-        life.Revive(fallen, fallen.Whereabouts.Position);
+        Revive(body, body.Position);
+    }
+
+    [GmCommand("defeat", "has the character fall dead")]
+    private static void Defeat(Player player)
+    {
+        PlayerObject body = player.Object!;
+        body.Hp = 0;
+        body.PlaceAt(body.Position);
+        body.SendHp();
+        body.SetState(DeathGroup, GameObjDefs.STATE_ID_DEAD, isLasting: true);
+    }
+
+    private static PlayerObject DeadBodyOf(Player player) =>
+        player.Object is { IsDead: true } body ? body : throw new Refusal(SceneErrors.NotDead);
+
+    private void Revive(PlayerObject body, Vector2 place)
+    {
+        body.Hp = body.MaxHp;
+        body.States.Remove(DeathGroup);
+        body.PlaceAt(place);
+        body.Broadcast(new M2C_RELIVE_RELIVE
+        {
+            scene_ins_id = body.Instance.Id,
+            aoi_id = body.AoiId,
+            hp = (int)body.Hp,
+            protect_expire = World.Clock.NowMs + ProtectionMs,
+            x = place.X,
+            y = place.Y,
+        });
     }
 
     private static void SetFreeRelives(Player player, int left) =>
         CounterFeature.SetOfType(player, ReliveRules.FreeReliveCounter, left, FreeRelivesADay);
-
-    private ILifeKeeper KeeperOfDead(Player player) =>
-        World.All<ILifeKeeper>().FirstOrDefault(life => life.IsDead(player)) ?? throw new Refusal(SceneErrors.NotDead);
 
     private bool TryTake(Player player, int itemId) => World.All<IItemKeeper>().Any(items => items.TryTakeOne(player, itemId));
 
@@ -74,6 +93,6 @@ public sealed class ReliveFeature : Feature
             throw new Refusal(SceneErrors.CannotPay);
 
         int bound = Math.Min(player.Role.game_gold, price);
-        player.Update(role => (role.game_gold, role.region_gold) = (role.game_gold - bound, role.region_gold - (price - bound)));
+        player.Update(role => (role.game_gold, role.region_gold) = (role.game_gold - bound, role.region_gold - price + bound), tips: false);
     }
 }
