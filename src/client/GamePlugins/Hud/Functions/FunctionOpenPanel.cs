@@ -1,0 +1,39 @@
+using entity;
+using mygui;
+using task_guide;
+
+/// <summary>Announces a function that has just opened.</summary>
+public class FunctionOpenPanel : MyPanel
+{
+    /// <summary>The key of a <see cref="FunctionOpenBase"/> row.</summary>
+    public int func_id;
+
+    public FunctionOpenPanel() : base("pop_prompt/function_open_prompt")
+    {
+        _depth = PanelDepth.Alert;
+        _bg_mode = BackgroundMode.SolidColor;
+        _show_mode = ShowMode.Modal;
+    }
+
+    public void SetInfo(int func_id) => this.func_id = func_id;
+
+    protected override void OnShow()
+    {
+        FunctionOpenBase row = DB.FunctionOpenBase[func_id];
+        SetText("function_name", row.intro);
+        SetSprite("function_icon/icon", "main_ui/" + row.icon);
+    }
+
+    protected override void OnClick(string id) => PlayHide();
+
+    protected override void OnHide()
+    {
+        if (func_id < 1)
+            return;
+
+        FunctionOpenBase row = DB.FunctionOpenBase[func_id];
+        GuideManager.RemoveShowGuide(row.func_id);
+        if (!string.IsNullOrEmpty(row.guide))
+            UIManager.ShowPanel<GirlTipPanel>().ShowTip(Lang.GetString("taskguide_" + row.guide), false, null);
+    }
+}

@@ -1,0 +1,31 @@
+using entity;
+using fast_ui;
+using mygui;
+
+/// <summary>The strip along the bottom of the HUD, with the experience bar and the clock.</summary>
+public class OtherFuncLogic : UILogic
+{
+    private const int RefreshMs = 1000;
+
+    public OtherFuncLogic() => PluginMM.role.model.OnRoleAttrUpdateEvent.AddLisenter(UpdateInfo);
+
+    public void UpdateInfo()
+    {
+        float share = PluginMM.role.model.role is { level: not CharacterDefs.MAX_CUMULATE_LEVEL } role ? (float)role.exp / role.upgrade_exp : 0;
+        FindChild<ClipSlider>("exp_bar/img").SetValues(0, float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1));
+    }
+
+    public void UpdateUI() => SetText("phone_info/times", TimeUtils.GetServerTimeAsDateTime().ToString("MM/dd HH:mm"));
+
+    protected override void OnShow()
+    {
+        UpdateInfo();
+        UpdateUI();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (TimeUtils.CheckFreq("MainUIPanel.OtherFuncLogic", RefreshMs))
+            UpdateUI();
+    }
+}
