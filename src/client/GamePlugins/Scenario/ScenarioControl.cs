@@ -14,4 +14,8 @@ public partial class ScenarioControl : Control
     public void DebugDump() { }
 
     public void DebugRunScript(string text) { }
+
+    public ArrayList npc_db;
+
+    public bool IsAllTriggersEnd => true;
 }

@@ -64,7 +64,7 @@ public static class PluginMM
     public static SceneControl scene;
 
     // Unlock conditions.
-    // public static ConditionControl condition;
+    public static ConditionControl condition;
 
     // The developer console.
     public static GmtControl gmt;
@@ -76,10 +76,10 @@ public static class PluginMM
     public static RechargeControl recharge;
 
     // The spirit companion.
-    // public static MowuControl mowu;
+    public static MowuControl mowu;
 
     // Red-dot hints.
-    // public static NoticeControl notice;
+    public static NoticeControl notice;
 
     // Prompts.
     public static PromptControl prompt;
@@ -88,16 +88,16 @@ public static class PluginMM
     public static TaskControl task;
 
     // Mail.
-    // public static MailControl mail;
+    public static MailControl mail;
 
     // Friends.
-    // public static FriendControl friend;
+    public static FriendControl friend;
 
     // Teams.
     public static TeamControl team;
 
     // How often each play mode may still be played.
-    // public static PlayCountControl play_count;
+    public static PlayCountControl play_count;
 
     // Team dungeons.
     public static TeamSublineControl team_subline;
@@ -106,13 +106,13 @@ public static class PluginMM
     public static SublineControl subline;
 
     // Crystals.
-    // public static CrystalControl crystal;
+    public static CrystalControl crystal;
 
     // The play list, and going to a feature.
     public static PlayControl play;
 
     // The pet summon lottery.
-    // public static PetLotteryControl pet_lottery;
+    public static PetLotteryControl pet_lottery;
 
     // The objects of the scene.
     public static ObjectControl obj;
@@ -124,13 +124,13 @@ public static class PluginMM
     public static AutoPlayControl autoPlay;
 
     // City scenes.
-    // public static MainCityControl main_city;
+    public static MainCityControl main_city;
 
     // Idle placement income.
-    // public static PlaceControl place;
+    public static PlaceControl place;
 
     // The collection book.
-    // public static TujianControl tujian;
+    public static TujianControl tujian;
 
     // The shadow zone's boss.
     public static AnyingBossControl anying_boss;
@@ -151,7 +151,7 @@ public static class PluginMM
     public static TaskGuideControl task_guide;
 
     // The ladder arena.
-    // public static TiantiControl tianti;
+    public static TiantiControl tianti;
 
     // Item exchange.
     // public static ExChangeControl exchange;
@@ -178,7 +178,7 @@ public static class PluginMM
     public static OutDoorControl out_door;
 
     // The shadow zone.
-    // public static AnyingControl anying;
+    public static AnyingControl anying;
 
     // Hits and fight results.
     public static FightControl fight;

@@ -3,4 +3,6 @@
 public partial class HorseControl : Control
 {
     public HorseModel model;
+
+    public void ShowMainPanel() { }
 }

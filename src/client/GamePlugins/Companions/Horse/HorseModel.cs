@@ -1,3 +1,5 @@
+using entity;
+
 /// <summary>The player's mounts.</summary>
 [Unbuilt]
 public partial class HorseModel : Model
@@ -5,4 +7,12 @@ public partial class HorseModel : Model
     public void InitHorseInfo() { }
 
     public bool HasPrivilege(int sort) => false;
+
+    public readonly MyEvent HorseInfoChangeEvent = new();
+
+    public HorseInfo horse_info;
+
+    public bool IsRide() => false;
+
+    public void RequestRideOrDown(bool is_ride, bool is_client) { }
 }

@@ -3,4 +3,8 @@
 public partial class PetControl : Control
 {
     public PetModel model;
+
+    public void ShowMainPanel() { }
+
+    public void ShowMgrPanel() { }
 }

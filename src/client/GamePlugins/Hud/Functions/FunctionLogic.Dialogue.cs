@@ -46,7 +46,7 @@ public partial class FunctionLogic
         return quest.status switch
         {
             TaskDefs.STATUS_CAN_ACCEPT => row.soliloquy_accept,
-            TaskDefs.STATUS_ACCEPTED => row.soliloquy_finish,
+            TaskDefs.STATUS_HAD_ACCEPTED => row.soliloquy_finish,
             TaskDefs.STATUS_CAN_DELIVER => row.soliloquy_complete,
             _ => null,
         };

@@ -1,3 +1,5 @@
+using entity;
+
 /// <summary>What is in the bag, and what is worn.</summary>
 [Unbuilt]
 public partial class EquipModel : Model
@@ -5,4 +7,10 @@ public partial class EquipModel : Model
     public void InitAllData() { }
 
     public int GetEquipNumByTableId(int id) => 0;
+
+    public readonly MyEvent RoleEquipItemsChangeEvent = new();
+
+    public readonly MyEvent PackageChangeEvent = new();
+
+    public Dictionary<int, EquipItem> weaponEquip = [];
 }

@@ -3,4 +3,6 @@
 public partial class RechargeControl : Control
 {
     public RechargeModel model;
+
+    public void ShowMainPanel(int type) { }
 }

@@ -3,4 +3,6 @@
 public partial class SkillControl : Control
 {
     public SkillModel model;
+
+    public void ShowSkillMainPanel(bool bShow) { }
 }

@@ -3,4 +3,6 @@
 public partial class ActivityControl : Control
 {
     public ActivityModel model;
+
+    public void ShowMainActivityPanel() { }
 }

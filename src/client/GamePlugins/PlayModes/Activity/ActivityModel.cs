@@ -3,4 +3,10 @@
 public partial class ActivityModel : Model
 {
     public bool IsAlert(int type) => true;
+
+    public readonly MyEvent ActivityInfoChangeEvent = new();
+
+    public bool HasRed() => false;
+
+    public int GetActsNumExRechage() => 0;
 }

@@ -3,4 +3,8 @@
 public partial class LifeSkillControl : Control
 {
     public LifeSkillModel model;
+
+    public void ShowBufferTipPanel() { }
+
+    public void ShowLifeSkillMainPanel(bool is_show) { }
 }

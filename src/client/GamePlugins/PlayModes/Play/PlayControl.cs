@@ -3,4 +3,10 @@
 public partial class PlayControl : Control
 {
     public void DoAction(int type, int[] args) { }
+
+    public PlayModel model;
+
+    public void ShowPlaysLtPanel() { }
+
+    public void OpenPlay(int id) { }
 }

@@ -3,4 +3,6 @@
 public partial class WorldBossControl : Control
 {
     public void UpdateCheck() { }
+
+    public bool is_in_range => false;
 }

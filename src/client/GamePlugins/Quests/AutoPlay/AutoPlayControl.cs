@@ -21,4 +21,10 @@ public partial class AutoPlayControl : Control
     public void StartTalkWithNpc(int npc_id, bool is_direction, bool is_scenario, ObjBehaviour obj) { }
 
     public void StartTouchTransfer(ObjBehaviour target, bool is_click_obj, bool is_transfer_dir) { }
+
+    public readonly MyEvent ScenePlayChangeEvent = new();
+
+    public bool IsScenePlay => false;
+
+    public void StartScenePlay() { }
 }

@@ -4,4 +4,6 @@ public partial class NpcDailogPanel() : mygui.MyPanel("npc_dailog/npc_dailog_pan
 {
     /// <summary>A developer switch: preview rooms are kept for inspection.</summary>
     public static bool Test_Model;
+
+    public string Clicked;
 }

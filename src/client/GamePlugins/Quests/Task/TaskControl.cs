@@ -7,4 +7,6 @@ public partial class TaskControl : Control
     public TaskModel model;
 
     public void EndTask(ChTask ct) { }
+
+    public entity.ChTask show_db;
 }

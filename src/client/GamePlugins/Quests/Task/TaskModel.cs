@@ -17,4 +17,8 @@ public partial class TaskModel : Model
     public List<ChTask> GetTaskListByNpc(int scene_aoi_id) => null;
 
     public HeadTaskState GetHeadTaskState(List<ChTask> list, out int sort) => (HeadTaskState)(sort = 1);
+
+    public int GetYwNum() => 0;
+
+    public int GetDailyNoComNum() => 0;
 }

@@ -3,4 +3,6 @@
 public partial class ChatModel : Model
 {
     public void InitData() { }
+
+    public void TriggerChatInfoEvent() { }
 }

@@ -5,4 +5,6 @@ public partial class TeamControl : Control
     public TeamModel model;
 
     public void CheckPkConnect() { }
+
+    public bool has_click_interrut;
 }

@@ -7,4 +7,6 @@ public partial class TeamModel : Model
     public void ClearTeam() { }
 
     public TeamMember GetTeamMemberByGcid(long gcid) => null;
+
+    public bool is_click_hangup;
 }

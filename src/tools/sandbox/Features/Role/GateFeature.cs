@@ -23,15 +23,22 @@ public sealed class GateFeature : Feature
         team_en_entry_ssort_ids = [],
     };
 
+    /// <summary>The player's conditions may have changed.</summary>
+    public event Action<Player>? Refreshed;
+
     public static bool IsOpen(Player player, int function) => player.Role.open_funcs.ElementAtOrDefault(function - 1) != 0;
 
     public bool Meets(Player player, int conditionId) => conditionId == 0
+        || player.State<Grants>().Conditions.Contains(conditionId)
         || (DB.ConditionBase[conditionId] is { } condition
             && Conditions.GetValueOrDefault(condition.sort_id)?.Invoke(player, condition) == true);
 
     /// <summary>Opens whatever the player has earned since the last look.</summary>
-    public void Refresh(Player player) =>
+    public void Refresh(Player player)
+    {
         Open(player, function => Meets(player, DB.FunctionOpenBase.Find(row => row.func_id == function)?.condition_id ?? 0));
+        Refreshed?.Invoke(player);
+    }
 
     public override void Start() => Get<GrowthFeature>().AttributesChanged += Refresh;
 
@@ -43,6 +50,13 @@ public sealed class GateFeature : Feature
     [GmCommand("open", "opens a function, or all of them")]
     private static void OpenFunction(Player player, int function = 0) => Open(player, each => function == 0 || each == function);
 
+    [GmCommand("condition", "counts a condition as met")]
+    private void Grant(Player player, int condition)
+    {
+        player.State<Grants>().Conditions.Add(condition);
+        Refresh(player);
+    }
+
     [GmCommand("watch", "has the client report what its player does, up to that level")]
     private void Watch(Player player, int level = CharacterDefs.MAX_CUMULATE_LEVEL)
     {
@@ -52,4 +66,9 @@ public sealed class GateFeature : Feature
 
     [Handler]
     private void SendConfig(Player player, C2M_SYSTEM_GET_CONFIG request) => player.Send(Config);
+
+    private sealed class Grants
+    {
+        public HashSet<int> Conditions { get; set; } = [];
+    }
 }

@@ -1,0 +1,6 @@
+/// <summary>The spirit companion's level and looks.</summary>
+[Unbuilt]
+public partial class MowuModel : Model
+{
+    public int GetCurMowuResId() => 70001;
+}

@@ -1,0 +1,6 @@
+/// <summary>Crystals.</summary>
+[Unbuilt]
+public partial class CrystalControl : Control
+{
+    public void ShowMainPanel() { }
+}

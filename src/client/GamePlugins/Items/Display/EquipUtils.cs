@@ -1,0 +1,9 @@
+using entity;
+using fast_ui;
+
+/// <summary>Draws item cells.</summary>
+[Unbuilt]
+public static partial class EquipUtils
+{
+    public static void SetCareerItem(UINode node, EquipItem itm) { }
+}

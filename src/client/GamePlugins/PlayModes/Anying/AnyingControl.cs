@@ -1,0 +1,6 @@
+/// <summary>The shadow zone ("anying").</summary>
+[Unbuilt]
+public partial class AnyingControl : Control
+{
+    public AnyingModel model;
+}

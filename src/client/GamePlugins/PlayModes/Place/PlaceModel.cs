@@ -1,0 +1,12 @@
+/// <summary>What the placement has earned.</summary>
+[Unbuilt]
+public partial class PlaceModel : Model
+{
+    public readonly MyEvent InfoChangeEvent = new();
+
+    public void SendOnlineIncome() { }
+
+    public void SendGetSimpleInfo() { }
+
+    public string GetLeftTime() => "";
+}

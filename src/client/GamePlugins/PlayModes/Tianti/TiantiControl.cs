@@ -1,0 +1,6 @@
+/// <summary>The ladder arena ("tianti").</summary>
+[Unbuilt]
+public partial class TiantiControl : Control
+{
+    public int GetTiantiFreeCnt() => 0;
+}

@@ -1,0 +1,6 @@
+/// <summary>Friends.</summary>
+[Unbuilt]
+public partial class FriendControl : Control
+{
+    public void ShowMainPanel() { }
+}

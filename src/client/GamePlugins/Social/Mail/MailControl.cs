@@ -1,0 +1,6 @@
+/// <summary>Mail.</summary>
+[Unbuilt]
+public partial class MailControl : Control
+{
+    public void ShowMainPanel() { }
+}
