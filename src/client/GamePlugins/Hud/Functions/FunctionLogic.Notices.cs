@@ -15,7 +15,7 @@ public partial class FunctionLogic
             return;
 
         bool shows = PluginMM.notice.model.GetNoticeNum() > 0
-            && UIManager.FindPanel<MenuPanel>() == null
+            && UIManager.FindPanel<MenuPanel>() is not { has_show: true }
             && MainUIPanel.mode.HasFlag(MainUIMode.Notice);
         SetActive("notice_tips", shows);
         if (shows)

@@ -1,4 +1,5 @@
 using System.Collections;
+using easing;
 using entity;
 using fast_ui;
 using mygui;

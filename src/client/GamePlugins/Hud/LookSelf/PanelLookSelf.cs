@@ -34,7 +34,7 @@ public class PanelLookSelf : Component
         _vcam.SetTarget(role);
         _vcam.Priority = ViewPriority;
         _vcam.AddDefaultExtens();
-        (_vcam.Near, _vcam.Far) = (CameraUtils.main.Near, CameraUtils.main.Far);
+        (_vcam.Near, _vcam.Far) = (CameraUtils.main.NearClip, CameraUtils.main.FarClip);
         _vcam.Enabled = true;
         _orbit = _vcam as OrbitCamera;
     }

@@ -1,0 +1,192 @@
+using System.Collections;
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Playthroughs;
+
+public sealed class HudPlaythrough : Playthrough
+{
+    private const int Shore = 209001;
+    private const int Town = 10994;
+    private const int Fort = 20701;
+
+    private static readonly string[] Parts = ["move_bar", "icon_group", "navigation_info", "chat_region", "left_entrance", "btn_exit"];
+
+    private static Vector3 Position => PluginMM.mainRole.GetMainRolePos();
+
+    [Fact]
+    public void The_parts_follow_the_scene_and_a_popup_gives_them_back() => Play(() =>
+    {
+        LogIn();
+        GoTo(Shore);
+        ExpectParts("move_bar");
+        Assert.False(IsOpen<FighterInfoPanel>());
+
+        GoTo(Town);
+        string[] city = ["move_bar", "icon_group", "navigation_info", "chat_region", "left_entrance"];
+        ExpectParts(city);
+        Wait(3);
+        TakePicture("hud_city");
+
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        ExpectParts("icon_group", "chat_region");
+        Assert.False(IsOpen<FighterInfoPanel>() || IsOpen<SmallMapPanel>());
+        Tap("btn_meum");
+        WaitUntilGone<MenuPanel>();
+        ExpectParts(city);
+        WaitFor<FighterInfoPanel>();
+
+        PluginMM.scenario.npc_db = new ArrayList { 0, "They call me {0}, and I have a beacon to light." };
+        PluginMM.main_ui.UpdateMainUIMode(MainUIMode.DBMode, false);
+        WaitForText($"They call me {PluginMM.role.model.role.nick},");
+        ExpectParts("move_bar", "chat_region");
+        Wait(2);
+        TakePicture("hud_dialogue");
+        WaitUntil(() => !IsShown("guide_dialog"), 4);
+        ExpectParts(city);
+
+        PluginMM.main_ui.ShowProBar(1500, "Travelling", 0);
+        Wait(0.75f);
+        Assert.InRange(Node("comm_progress_bar/img").FindComponent<ClipSlider>().Value, 0.35f, 0.65f);
+        WaitUntil(() => !IsShown("comm_progress_bar"), 1);
+
+        GoTo(Fort);
+        ExpectParts("move_bar", "chat_region", "btn_exit");
+    });
+
+    [Fact]
+    public void The_joystick_walks_relative_to_the_camera() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town);
+        Wait(2);
+        Vector2 home = Node("move_bg").rt.AnchoredPosition;
+        Vector2 grip = Display.Size * new Vector2(0.16f, 0.25f);
+
+        Vector3 start = Position;
+        Finger.Press(grip).MoveBy(15, 0, 3).Rest(10).Release();
+        Assert.Equal(start, Position);
+
+        foreach ((Vector2 push, Func<Transform, Vector3> way) in new (Vector2, Func<Transform, Vector3>)[]
+            { (Vector2.UnitX, camera => camera.Right), (-Vector2.UnitY, camera => -camera.Forward) })
+        {
+            start = Position;
+            Vector3 expected = (way(CameraUtils.main.Transform) with { Y = 0 }).Normalized;
+            Finger.Press(grip).MoveBy(push.X * 90, push.Y * 90, 3).Rest(12);
+            TakePicture("hud_joystick");
+            Finger.Release();
+            Vector3 walked = (Position - start) with { Y = 0 };
+            Assert.True(walked.Length() > 0.5f && Vector3.Dot(walked.Normalized, expected) > 0.9f, $"Walked {walked} for {expected}.");
+            Wait(1);
+        }
+
+        // A popup takes the joystick away from under the finger, which must not move its home.
+        Finger.Press(grip).MoveBy(0, 90, 3);
+        new Finger(Frame, 1).Tap(Node("btn_meum"));
+        WaitFor<MenuPanel>();
+        Finger.Release();
+        Tap("btn_meum");
+        Wait(1);
+        Assert.Equal(home, Node("move_bg").rt.AnchoredPosition);
+    });
+
+    [Fact]
+    public void Hints_rotate_and_one_switched_off_stays_off() => Play(
+        () =>
+        {
+            List<int> run = EnterTownWithHints();
+            foreach (int id in (int[])[1018, 1022, 1016, 1018])
+            {
+                Wait(0.5f);
+                Assert.Equal(DB.NoticeBase[id].title, TextOf("notice_tips/Text"));
+                Wait(5);
+                Assert.Equal(DB.NoticeBase[id].title, TextOf("notice_tips/Text"));
+                Wait(0.5f);
+            }
+
+            Wait(0.5f);
+            Tap("notice_tips/btn");
+            Assert.Equal([1022], run);
+
+            Tap("btn_mission");
+            WaitFor<NoticeMainPanel>();
+            Assert.False(IsShown("navigation_info"));
+            Tap("notice_set/btn");
+            Tap("on_off");
+            Wait(1);
+            TakePicture("hud_hint_settings");
+            Assert.Equal("2", TextOf("btn_mission/red_dot_with_number/Text"));
+            Assert.Equal(3, Nodes("on_off").Count());
+
+            Tap("notice_set/btn");
+            Tap("btn_del");
+            Wait(0.5f);
+            TapText(DB.NoticeBase[1016].intro);
+            WaitUntilGone<NoticeMainPanel>();
+            Assert.Equal([1022, 1016], run);
+            Assert.True(IsShown("navigation_info"));
+        },
+        () =>
+        {
+            EnterTownWithHints();
+            Assert.Equal([1022, 1016], PluginMM.notice.model.GetNoticesLt(true));
+        });
+
+    [Fact]
+    public void A_closed_function_shows_its_lock_until_its_condition_is_met() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town);
+        Tap("btn_aut");
+        WaitForText("Reach level 3 to unlock Auto-battle.");
+        Assert.False(Node("btn_aut").is_on);
+
+        Tap("btn_meum");
+        Tap("btn_9");
+        WaitForText("Reach level 11 to unlock Mounts.");
+        Assert.True(IsShown("btn_9/lock"));
+
+        ConditionsPanel.Show([111, 7002]);
+        WaitFor<ConditionsPanel>();
+        Assert.False(IsShown("complete_icon"));
+        Gm("condition 111");
+        WaitUntil(() => Nodes("complete_icon").Count() == 1);
+        Assert.False(IsShown("btn_9/lock"));
+        Assert.True(IsShown("btn_3/lock"));
+        TakePicture("hud_condition_met");
+
+        UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(FunctionOpenDefs.TYPE_OPEN_ZUOQI);
+        WaitFor<FunctionOpenPanel>();
+        Tap("function_icon");
+        WaitUntilGone<FunctionOpenPanel>();
+    });
+
+    private static bool IsShown(string path) => Nodes(path).Any();
+
+    private void ExpectParts(params string[] shown)
+    {
+        Wait(0.5f);
+        var hud = WaitFor<MainUIPanel>();
+        Assert.Equal(shown, Parts.Where(part => hud.FindChild(part).SceneObject.ActiveInHierarchy));
+    }
+
+    /// <returns>The hints that have been run.</returns>
+    private List<int> EnterTownWithHints()
+    {
+        LogIn();
+        Gm("level 11");
+        GoTo(Town);
+        Wait(3);
+        UIManager.HidePanel<FunctionOpenPanel>();
+
+        // The features' own hints depend on the sample content.
+        NoticeModel hints = PluginMM.notice.model;
+        hints.RemoveNotices([.. hints.notices.Keys]);
+        List<int> run = [];
+        foreach (int id in (int[])[1018, 1022, 1016])
+            hints.AddNotice(id, () => run.Add(id));
+        return run;
+    }
+}
