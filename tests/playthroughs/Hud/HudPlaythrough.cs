@@ -3,7 +3,7 @@ using entity;
 using fast_ui;
 using mygui;
 
-namespace Vorl.Tests.Playthroughs;
+namespace Vorl.Tests.Hud;
 
 public sealed class HudPlaythrough : Playthrough
 {
