@@ -14,6 +14,7 @@ public sealed class SceneEntryPlaythrough : Playthrough
         {
             GoTo(scene.id);
             Assert.True(PluginMM.scene.HasMapMask);
+            Wait(2);
         }
     });
 
