@@ -193,7 +193,7 @@ public static class PluginMM
     // public static DyeControl dye;
 
     // Dropped items.
-    // public static DropItemControl item_drop;
+    public static DropItemControl item_drop;
 
     // Fishing.
     // public static FishingControl fishing;

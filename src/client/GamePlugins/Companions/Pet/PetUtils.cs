@@ -6,4 +6,10 @@ using fast_ui;
 public static partial class PetUtils
 {
     public static void SetPetItem(UINode node, SimpleChPet sp) { }
+
+    public static void SetPetItem(UINode node, int pet_id, int quality, int level, bool is_small)
+    {
+        UINodeHelper.SetTexture(node, "icon", $"{DB.PetBase[pet_id].pic_id}");
+        UINodeHelper.SetText(node, "pet_lv/lv", "Lv." + level);
+    }
 }

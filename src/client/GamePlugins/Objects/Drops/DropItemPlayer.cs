@@ -2,6 +2,7 @@ using System.Collections;
 using entity;
 using fast_ui;
 using mygui;
+using easing;
 using vorl_anim;
 
 /// <summary>Item icons that jump out of their source, land, rise into the screen and fly to the bag.</summary>

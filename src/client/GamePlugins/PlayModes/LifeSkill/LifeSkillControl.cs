@@ -7,4 +7,6 @@ public partial class LifeSkillControl : Control
     public void ShowBufferTipPanel() { }
 
     public void ShowLifeSkillMainPanel(bool is_show) { }
+
+    public List<BufferInstance> GetCookBuffers() => null;
 }

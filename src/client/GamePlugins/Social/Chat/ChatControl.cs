@@ -5,4 +5,6 @@ public partial class ChatControl : Control
     public ChatModel model;
 
     public void ShowMainPanel(bool is_show) { }
+
+    public void ShowMenuPanel(long unikey, string nick, long gcid) { }
 }

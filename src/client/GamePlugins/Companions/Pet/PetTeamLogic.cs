@@ -1,0 +1,5 @@
+using mygui;
+
+/// <summary>The fighting pets under the player's portrait.</summary>
+[Unbuilt]
+public partial class PetTeamLogic : UILogic;
