@@ -9,7 +9,7 @@ public abstract partial class Playthrough
     protected ObjBehaviour WaitForObject(int kind, int row = 0)
     {
         ObjBehaviour Nearest() => PluginMM.obj.GetObjsByAoiType(kind)
-            .Where(obj => !obj.IsMainRole && obj.Data.base_id == row && obj.IsAppearReady())
+            .Where(obj => !obj.IsMainRole && obj.Data.base_id == row && obj.IsAppearVisible && obj.IsAppearReady())
             .MinBy(obj => Hero.GetDistance(obj));
 
         WaitUntil(() => Nearest() != null);

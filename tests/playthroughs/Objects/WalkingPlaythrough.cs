@@ -22,6 +22,5 @@ public sealed class WalkingPlaythrough : Playthrough
         WaitForText("Pip");
         Wait(1);
         TakePicture("objects_ferryman");
-        Console.WriteLine($"DBG {pip == null} {pip.Data?.pos} {pip.Transform.Position} {Hero.Data.pos} vis {pip.IsAppearVisible} a {pip.appear?.Alpha} {pip.appear?.body?.Transform.WorldScale} {pip.appear?.body?.GetBodySize()} {pip.appear?.body?.Transform.Position} {IsOpen<ToyMenuPanel>()}"); Assert.Fail($"DBG {pip.Transform.Position} {Hero.Data.pos} vis {pip.IsAppearVisible} a {pip.appear?.Alpha} {pip.appear?.body?.Transform.WorldScale} {pip.appear?.body?.GetBodySize()} {IsOpen<ToyMenuPanel>()}");
     });
 }

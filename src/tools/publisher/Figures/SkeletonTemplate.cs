@@ -6,6 +6,9 @@ namespace Vorl.Publisher.Figures;
 /// <summary>Turns a rig into the template and the shape rows that the client builds bodies on.</summary>
 internal static class SkeletonTemplate
 {
+    /// <summary>Where the name plate stands, as a share of the height: clear of hair and hats.</summary>
+    private const float OverHead = 1.07f;
+
     private const int BodyLayer = 25;
     private const int ShadowSides = 12;
     private const float ShadowHeight = 0.02f;
@@ -32,7 +35,7 @@ internal static class SkeletonTemplate
         if (rig.Pattern.All("shape").Any())
             info.skin_list = [.. nodes.Values.Select(node => node.CreateChild(node.Name + "_skin").Transform)];
         info.size = rig.Size;
-        info.head_pos = Vector3.Up * rig.Pattern.Number("face", info.size.Y / 2);
+        info.head_pos = Vector3.Up * info.size.Y * OverHead;
         (info.walk_speed, info.run_speed) = (rig.Pattern.Number("walk", 0), rig.Pattern.Number("run", 0));
 
         SceneObject shadow = nodes[rig.Shadow.Name];

@@ -7,6 +7,9 @@ namespace Vorl.Publisher.Scenery;
 /// <summary>The table rows of the described scenes and of their transfer points.</summary>
 public sealed class SceneRows : IRowSource
 {
+    /// <summary>How far away objects still show.</summary>
+    private const int ViewDistance = 45;
+
     /// <summary>
     /// A transfer point's id, in both its tables, is its scene's times 1000 plus this, plus its number in the description.
     /// </summary>
@@ -42,6 +45,7 @@ public sealed class SceneRows : IRowSource
             default_pos = ListOf(plan.Start),
             relive_pos = ListOf(plan.Places.GetValueOrDefault("relive", plan.Start)),
             map_size = $"{{{size},{size}}}",
+            fov_size = ViewDistance,
         };
         tables.Add<SceneBase>(columns, plan.Columns, plan.Start.Source.File, 1);
     }
