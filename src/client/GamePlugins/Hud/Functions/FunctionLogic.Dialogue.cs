@@ -37,7 +37,7 @@ public partial class FunctionLogic
     }
 
     /// <summary>The speaker's key and the line.</summary>
-    private static ArrayList FindSpeech()
+    private static IList FindSpeech()
     {
         if (PluginMM.scenario.npc_db != null || PluginMM.task.show_db is not { } quest)
             return PluginMM.scenario.npc_db;

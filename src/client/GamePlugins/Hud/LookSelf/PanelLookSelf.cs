@@ -35,7 +35,6 @@ public class PanelLookSelf : Component
         _vcam.Priority = ViewPriority;
         _vcam.AddDefaultExtens();
         (_vcam.Near, _vcam.Far) = (CameraUtils.main.NearClip, CameraUtils.main.FarClip);
-        _vcam.Enabled = true;
         _orbit = _vcam as OrbitCamera;
     }
 

@@ -21,6 +21,10 @@ public sealed class ConsoleFeature : Feature
         player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = tip });
     }
 
+    [GmCommand("error", "sends the error with this id, as in \"error 8002 12\"")]
+    private static void SendError(Player player, int id, string parameter = "") =>
+        player.Send(new M2C_COMMON_ERROR { err_id = id, err_params = parameter == "" ? [] : [parameter] });
+
     [GmCommand("help", "lists the commands")]
     private string Help(string prefix = "") => string.Join('\n', World.Commands.Usage.Where(usage => usage.StartsWith(prefix)));
 }

@@ -1,0 +1,61 @@
+using entity;
+using mygui;
+
+namespace Vorl.Tests.Hud;
+
+public sealed class ServerTextTests : ClientTest
+{
+    private readonly AnnounceModel model = new();
+
+    public ServerTextTests()
+    {
+        DB.EquipQualityBase = new();
+        DB.EquipQualityBase.Add(2, new EquipQualityBase { color = "green1", color2 = "green2" });
+        DB.EquipQualityBase.Add(3, new EquipQualityBase { color = "blue1", color2 = "blue2" });
+        DB.EquipBase = new();
+        DB.EquipBase.Add(1, new EquipBase { title = "Moss", quality = 2 });
+        DB.EquipBase.Add(2, new EquipBase { title = "Ore" });
+        DB.SceneBase = new();
+        DB.SceneBase.Add(7, new SceneBase { title = "Vault" });
+        DB.TeamTargetBase = new();
+        DB.TeamTargetBase.Add(4, new TeamTargetBase { title = "Delve" });
+        Lang.LoadString("chat_add_team=Join");
+        model.ParseErrorData("""[[5, "[var1] and [var1] meet [var2]", 9]]""");
+    }
+
+    [Theory]
+    [InlineData("[var1] and [var1] meet [var2]")]
+    [InlineData("Pip and Pip meet [var2]", "Pip")]
+    [InlineData("Pip and Pip meet Odda", "Pip", "Odda", "Wren")]
+    [InlineData("[var2] and [var2] meet Odda", "[var2]", "Odda")]
+    public void Parameters_go_into_their_markers(string expected, params string[] parameters) =>
+        Assert.Equal(expected, model.GetErrorNotice(5, parameters).content);
+
+    [Theory]
+    [InlineData(3, "1", false, "<color=green1>Moss</color>")]
+    [InlineData(3, "1", true, "<color=green2>Moss</color>")]
+    [InlineData(8, "[[1,2],[2,5]]", false, "Moss*2,Ore*5")]
+    [InlineData(8, "", false, "")]
+    [InlineData(11, "4&7", false, "Delve-Vault")]
+    [InlineData(2, "6", false, "")]
+    [InlineData(9, "1", false, "")]
+    public void A_typed_parameter_becomes_text(int type, string value, bool forChat, string expected) =>
+        Assert.Equal(expected, model.FormatVarOne(new LangTipsParam { param_type = type, param_value = value }, forChat));
+
+    [Theory]
+    [InlineData(0, "green1")]
+    [InlineData(3, "blue1")]
+    public void A_link_to_equipment_has_its_own_quality_or_else_its_kind_s(int quality, string color)
+    {
+        string record = $$"""{"equip_id":1,"quality":{{quality}}}""";
+        string link = model.FormatVarOne(new LangTipsParam { param_type = 102, param_value = record }, false);
+        Assert.Equal(SomeUtils.MakeLinkAndColor("ch_equip=" + record, "[Moss]", color), link);
+    }
+
+    [Fact]
+    public void A_repeated_id_stops_the_table_there()
+    {
+        Assert.ThrowsAny<Exception>(() => model.ParseErrorData("""[[1,"a",2],[1,"b",2],[2,"c",2]]"""));
+        Assert.Equal(["a", "", ""], [model.GetContentById(1), model.GetContentById(2), model.GetContentById(5)]);
+    }
+}
