@@ -45,7 +45,6 @@ public sealed class PopupPlaythrough : Playthrough
         NumberInputPanel.Show(2, 3, "Sell", "How many?", count => chosen = count, null);
         WaitFor<NumberInputPanel>();
         Tap("input_bar/btn_add");
-        Tap("input_bar/btn_add");
         Tap("btn_yes");
         Assert.Equal(3, chosen);
 

@@ -23,7 +23,7 @@ public class ConditionModel : Model
         foreach ((int id, Condition change) in data.conditions ?? [])
         {
             Condition stored = GetCondition(id) ?? new Condition();
-            ConvertUtils.CopyProbufFields(change, stored);
+            ConvertUtils.UpdateEntity(stored, change);
             conditions?.TryAdd(id, stored);
         }
 
