@@ -79,7 +79,7 @@ public sealed class TableSet
         return text.ToString();
     }
 
-    private static List<string> Split(string line)
+    internal static List<string> Split(string line)
     {
         List<string> cells = [];
         CsvUtils.SplitLine(line, cells);

@@ -9,6 +9,7 @@ internal static partial class MotionPresets
     private const float OnceSeconds = 0.18f;
     private const float LoopSeconds = 1.2f;
     private const float SlideDistance = 160;
+    private const float FloatHeight = 110;
     private const int KeyCount = 13;
 
     private static readonly string[] Loops = ["pulse", "blink", "spin", "bob"];
@@ -57,6 +58,12 @@ internal static partial class MotionPresets
             "pop_out" => [Fade(t => 1 - t), Scale(t => 1 - 0.06f * t)],
             "stamp" => [Fade(Ease), Scale(t => 2 - Ease(t))],
             "flash" => [Fade(t => Maths.Clamp01(5 * MathF.Min(t, 1 - t)))],
+            "float" =>
+            [
+                Fade(t => Maths.Clamp01(3 * (1 - t))),
+                Scale(t => 1 + 0.7f * Maths.Clamp01(1 - 6 * t)),
+                Move(t => new Vector2(0, FloatHeight * Ease(t))),
+            ],
             "from_left" => SlideIn(-Vector2.UnitX),
             "from_right" => SlideIn(Vector2.UnitX),
             "from_top" => SlideIn(Vector2.UnitY),

@@ -63,6 +63,7 @@ public partial class SkillMainPanel : MyPanel
     protected override void OnInit()
     {
         _career_lt = FindChild(CareerList).list;
+        _career_lt.KeepItems = true;
         _career_tgp = FindChild(CareerList).ToggleGroup;
         _skills_info = FindChild("right_info/skill_info");
         _srt = FindChild<ScrollRect>("scroll_rect_info");

@@ -1,0 +1,169 @@
+using System.Collections;
+using Vorl.Engine;
+
+namespace Vorl.Sandbox;
+
+/// <summary>A monster strolls about its home, chases whoever hurts it or comes too near, strikes, and gives up when led too far.</summary>
+public sealed class MonsterMind(MonsterObject monster)
+{
+    private const int WholeBodyGroup = 1;
+    private const int StanceGroup = 2;
+    private const int SkillState = 3;
+    private const int ClearState = 4;
+    private const int StareState = 6;
+
+    private const float StrollRadius = 3;
+    private const int ShortestRestMs = 4000;
+    private const int LongestRestMs = 10000;
+
+    /// <summary>How long it stands after starting a skill, and the least pause before the next.</summary>
+    private const int StrikeMs = 1400;
+
+    /// <summary>How far the foe may move before the way to it is planned anew.</summary>
+    private const float ReplanDistance = 1;
+
+    private const float FoeBodySize = 0.4f;
+
+    /// <summary>The row's {skill, level} pairs; the first that is ready is used.</summary>
+    private readonly SkillDetail[] skills =
+        [.. (monster.Row.skills_conf ?? []).Cast<IList>().Select(pair => DBUtils.GetSkillDetail(Convert.ToInt32(pair[0]), Convert.ToInt32(pair[1])))];
+
+    private readonly Dictionary<int, long> readyMs = [];
+    private FighterObject? foe;
+    private Vector2 chasedTo;
+    private bool isGoingHome;
+    private long busyUntilMs;
+    private long? strollMs;
+    private int playId;
+
+    private long Now => monster.World.Clock.ElapsedMs;
+
+    private bool CanWalk => monster.Speed > 0 && !BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_DINGSHEN);
+
+    public void OnHit(FighterObject attacker, int beatMove)
+    {
+        busyUntilMs = Math.Max(busyUntilMs, Now + ReelingMs(beatMove));
+
+        // Pets can't be attacked, so their masters answer for them.
+        if (foe == null && !isGoingHome)
+            Engage(attacker.Master as FighterObject ?? attacker);
+    }
+
+    public void Think()
+    {
+        if (BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_XUANYUN))
+        {
+            monster.Stop();
+            return;
+        }
+
+        if (Now < busyUntilMs)
+            return;
+
+        if (isGoingHome)
+            ArriveHome();
+        else if (foe == null)
+            Idle();
+        else if (foe.IsDead || !foe.IsPresent || Vector2.Distance(monster.Position, monster.Home.Position) > monster.Row.follow_dist)
+            GiveUp();
+        else
+            Pursue(foe);
+    }
+
+    /// <summary>How long the clients play each beat move.</summary>
+    private static int ReelingMs(int beatMove) => beatMove switch
+    {
+        FightDefs.BEAT_MOVE_TYPE_NONE => 0,
+        FightDefs.BEAT_MOVE_TYPE_TUIHOU => 900,
+        FightDefs.BEAT_MOVE_TYPE_JIDAO => 2000,
+        FightDefs.BEAT_MOVE_TYPE_JIFEI => 3000,
+        _ => 1300,
+    };
+
+    private void Idle()
+    {
+        if (monster.Watchers.Count == 0)
+            return;
+
+        PlayerObject? near = monster.Watchers.Select(player => player.Object!).Where(own => !own.IsDead).MinBy(monster.DistanceTo);
+        if (near != null && monster.DistanceTo(near) < monster.Row.attack_view_dist)
+        {
+            Engage(near);
+            return;
+        }
+
+        strollMs ??= Now + Dice.Range(ShortestRestMs, LongestRestMs);
+        if (Now < strollMs)
+            return;
+
+        strollMs = null;
+        Vector2 goal = monster.Home.Position + Dice.InsideUnitCircle * StrollRadius;
+        if (CanWalk && monster.Row.walk_speed > 0 && monster.Instance.IsWalkable(goal))
+            monster.WalkTo(goal, monster.Row.walk_speed);
+    }
+
+    private void Engage(FighterObject enemy)
+    {
+        if (monster.Row.is_can_attack == 0 || skills.Length == 0)
+            return;
+
+        foe = enemy;
+        monster.Stop();
+        monster.SetState(StanceGroup, StareState, $"{enemy.AoiId}", isLasting: true);
+
+        // It opens with its last skill, the plain one.
+        foreach (SkillDetail heavy in skills.SkipLast(1))
+            readyMs[heavy.id] = Now + heavy.cool_msec / 2;
+    }
+
+    private void Pursue(FighterObject enemy)
+    {
+        SkillDetail? skill = Array.Find(skills, skill => Now >= readyMs.GetValueOrDefault(skill.id));
+        float reach = monster.Row.body_size + FoeBodySize + DB.SkillBase[(skill ?? skills[^1]).skill_id].distance;
+        if (monster.DistanceTo(enemy) > reach)
+            Approach(enemy, reach);
+        else if (skill != null && !BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_CHENGMO))
+            Cast(skill, enemy);
+    }
+
+    private void Approach(FighterObject enemy, float reach)
+    {
+        if (!CanWalk || monster.IsMoving && Vector2.Distance(chasedTo, enemy.Position) < ReplanDistance)
+            return;
+
+        chasedTo = enemy.Position;
+        Vector2 goal = chasedTo + (monster.Position - chasedTo) * (0.75f * reach / monster.DistanceTo(enemy));
+        if (!monster.WalkTo(monster.Instance.IsWalkable(goal) ? goal : chasedTo, monster.Speed * BuffFeature.SpeedShareOf(monster)))
+            GiveUp();
+    }
+
+    /// <summary>Only starts the skill. The client of whoever it then touches reports the hit.</summary>
+    private void Cast(SkillDetail skill, FighterObject enemy)
+    {
+        monster.Stop();
+        monster.Face(enemy.Position);
+        object[] arguments = [skill.id, enemy.AoiId, enemy.Position.X, enemy.Position.Y, ++playId];
+        monster.SetState(WholeBodyGroup, SkillState, ReflectionUtils.Args2String(arguments));
+        readyMs[skill.id] = Now + skill.cool_msec;
+        busyUntilMs = Now + StrikeMs;
+    }
+
+    private void GiveUp()
+    {
+        foe = null;
+        isGoingHome = true;
+        monster.SetState(StanceGroup, ClearState);
+        if (!CanWalk || !monster.WalkTo(monster.Home.Position, monster.Speed))
+            monster.Teleport(monster.Home.Position);
+    }
+
+    private void ArriveHome()
+    {
+        if (monster.IsMoving)
+            return;
+
+        isGoingHome = false;
+        monster.Hp = monster.MaxHp;
+        monster.SendHp();
+    }
+}
