@@ -3,4 +3,8 @@
 public partial class PetModel : Model
 {
     public void OnPetAdd(ObjBehaviour obj) { }
+
+    public readonly MyEvent TeamInfoChangeEvent = new();
+
+    public List<entity.SimpleChPet> GetFightPets(bool is_main) => [];
 }

@@ -13,4 +13,10 @@ public partial class EquipModel : Model
     public readonly MyEvent PackageChangeEvent = new();
 
     public Dictionary<int, EquipItem> weaponEquip = [];
+
+    public long GetEquipNumByTableId2(int id) => 0;
+
+    public bool IsCareerEquiped(int career) => false;
+
+    public bool IsGoodsEnough(System.Collections.Hashtable cosume) => false;
 }

@@ -6,4 +6,6 @@ using fast_ui;
 public static partial class EquipUtils
 {
     public static void SetCareerItem(UINode node, EquipItem itm) { }
+
+    public static void SetArrtiInfo(UINode node, string cnt) => UINodeHelper.SetText(node, "Text", cnt);
 }

@@ -37,7 +37,7 @@ public class FightText : Component
 
         node.SetActive(true);
         _time_start = Clock.Time;
-        _time_end = _time_start + (anim != null ? anim.Clip.Length : LifeWithoutClip);
+        _time_end = _time_start + (anim != null ? anim.DefaultClip.Length : LifeWithoutClip);
     }
 
     protected override void Activated() => all_list.Add(this);

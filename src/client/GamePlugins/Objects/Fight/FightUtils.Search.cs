@@ -44,7 +44,7 @@ public static partial class FightUtils
     /// <summary>Whether the object answers the search. A match is left with its squared distance in <c>tmp_dist_sq</c>.</summary>
     public static bool CheckFindObj(FindObjParam param, ObjBehaviour obj)
     {
-        if (obj == null || obj.IsDead || (obj._appear_visible & ObjAppearFlags.Logic) == 0 || obj.IsUnreachable())
+        if (obj == null || obj.IsDead || !obj.GetAppearVisible(ObjAppearFlags.Logic) || obj.IsUnreachable())
             return false;
 
         bool wants_enemy = param.type == FindObjType.ForAttack;

@@ -27,4 +27,6 @@ public partial class AutoPlayControl : Control
     public bool IsScenePlay => false;
 
     public void StartScenePlay() { }
+
+    public void StartDoTask(ChTask ct, bool is_restore_guide, bool is_manual_click_task) { }
 }

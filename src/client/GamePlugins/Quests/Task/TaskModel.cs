@@ -21,4 +21,6 @@ public partial class TaskModel : Model
     public int GetYwNum() => 0;
 
     public int GetDailyNoComNum() => 0;
+
+    public bool IsTaskComplete(int task_id) => false;
 }

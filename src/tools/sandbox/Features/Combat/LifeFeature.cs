@@ -1,11 +1,9 @@
 namespace Vorl.Sandbox;
 
-/// <summary>Deaths and what they bring, the players' return to life, and their recovery between fights.</summary>
-public sealed class LifeFeature : Feature, ILifeKeeper
+/// <summary>Deaths and what they bring, and the players' recovery between fights.</summary>
+public sealed class LifeFeature : Feature
 {
-    private const int DeadState = 1;
     private const int WholeBodyGroup = 1;
-    private const int ProtectionMs = 3000;
     private const int RestAfterMs = 5000;
     private const float RecoverySeconds = 1;
     private const float RecoveryShare = 0.04f;
@@ -26,7 +24,7 @@ public sealed class LifeFeature : Feature, ILifeKeeper
         victim.Hp = 0;
         victim.PlaceAt(victim.Position);
         BuffFeature.Clear(victim);
-        victim.SetState(WholeBodyGroup, DeadState, isLasting: true);
+        victim.SetState(WholeBodyGroup, GameObjDefs.STATE_ID_DEAD, isLasting: true);
 
         if (victim is MonsterObject monster)
         {
@@ -35,25 +33,6 @@ public sealed class LifeFeature : Feature, ILifeKeeper
         }
 
         Tell(listener => listener.OnDied(victim));
-    }
-
-    public bool IsDead(Player player) => player.Object is { IsDead: true };
-
-    public void Revive(Player player, Vector2 place)
-    {
-        PlayerObject own = player.Object!;
-        own.Hp = own.MaxHp;
-        own.States.Remove(WholeBodyGroup);
-        own.PlaceAt(place);
-        own.Broadcast(new M2C_RELIVE_RELIVE
-        {
-            scene_ins_id = own.Instance.Id,
-            aoi_id = own.AoiId,
-            hp = own.Hp,
-            protect_expire = World.Clock.NowMs + ProtectionMs,
-            x = place.X,
-            y = place.Y,
-        });
     }
 
     private void Reward(Player player, MonsterObject monster)
@@ -81,9 +60,6 @@ public sealed class LifeFeature : Feature, ILifeKeeper
             own.SendHp();
         }
     }
-
-    [GmCommand("die", "kills the character")]
-    private void Die(Player player) => Kill(player.Object!);
 
     [GmCommand("hp", "sets the character's hit points")]
     private static void SetHp(Player player, int hp)

@@ -8,9 +8,6 @@ public sealed class MonsterMind(MonsterObject monster)
 {
     private const int WholeBodyGroup = 1;
     private const int StanceGroup = 2;
-    private const int SkillState = 3;
-    private const int ClearState = 4;
-    private const int StareState = 6;
 
     private const float StrollRadius = 3;
     private const int ShortestRestMs = 4000;
@@ -109,7 +106,7 @@ public sealed class MonsterMind(MonsterObject monster)
 
         foe = enemy;
         monster.Stop();
-        monster.SetState(StanceGroup, StareState, $"{enemy.AoiId}", isLasting: true);
+        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_FIGHT_STARE, $"{enemy.AoiId}", isLasting: true);
 
         // It opens with its last skill, the plain one.
         foreach (SkillDetail heavy in skills.SkipLast(1))
@@ -143,7 +140,7 @@ public sealed class MonsterMind(MonsterObject monster)
         monster.Stop();
         monster.Face(enemy.Position);
         object[] arguments = [skill.id, enemy.AoiId, enemy.Position.X, enemy.Position.Y, ++playId];
-        monster.SetState(WholeBodyGroup, SkillState, ReflectionUtils.Args2String(arguments));
+        monster.SetState(WholeBodyGroup, GameObjDefs.STATE_ID_PLAY_SKILL, ReflectionUtils.Args2String(arguments));
         readyMs[skill.id] = Now + skill.cool_msec;
         busyUntilMs = Now + StrikeMs;
     }
@@ -152,7 +149,7 @@ public sealed class MonsterMind(MonsterObject monster)
     {
         foe = null;
         isGoingHome = true;
-        monster.SetState(StanceGroup, ClearState);
+        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_CLEAR);
         if (!CanWalk || !monster.WalkTo(monster.Home.Position, monster.Speed))
             monster.Teleport(monster.Home.Position);
     }

@@ -47,7 +47,7 @@ public sealed partial class SkillFeature
     private void Awaken(Player player, C2M_SKILL_AWAKE request)
     {
         if (LevelOf(player, request.skill_id) == 0 || DB.SkillBase[request.skill_id] is not { awake_skill_id: > 0 } row
-            || LevelOf(player, row.awake_skill_id) > 0 || !Get<GateFeature>().IsMet(player, row.awake_condition_id))
+            || LevelOf(player, row.awake_skill_id) > 0 || !Get<GateFeature>().Meets(player, row.awake_condition_id))
         {
             throw new Refusal(NotReady);
         }
@@ -71,6 +71,8 @@ public sealed partial class SkillFeature
 
     private void Pay(Player player, List<EquipItem> cost)
     {
-        throw new Refusal(CannotPay);
+        if (cost.Any(item => item.equip_id != EquipDefs.VIRTUAL_EQUIP_ID_SILVER || item.stack_num > player.Role.silver))
+            throw new Refusal(CannotPay);
+        player.Update(role => role.silver -= cost.Sum(item => item.stack_num));
     }
 }

@@ -5,8 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>The characters' skills: learning, upgrading and awakening them, their bars, and the cool times that outlast a log-out.</summary>
 public sealed partial class SkillFeature : Feature, IObjectListener
 {
-    private const int SkillState = 3;
-
     public static int LevelOf(Player player, int skillId) => Array.Find(Owned(player), skill => skill.skill_id == skillId)?.level ?? 0;
 
     public override void OnCreate(Player player) => OnLogIn(player);
@@ -39,7 +37,7 @@ public sealed partial class SkillFeature : Feature, IObjectListener
 
     public void OnStateStarted(WorldObject sender, C2M_GAMEOBJ_SEND_STATE state)
     {
-        if (sender is PlayerObject own && state.state_id == SkillState && StringUtils.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
+        if (sender is PlayerObject own && state.state_id == GameObjDefs.STATE_ID_PLAY_SKILL && StringUtils.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
             own.Player.State<SkillUses>().LastMs[detailId / 100] = World.Clock.NowMs;
     }
 

@@ -43,14 +43,7 @@ public sealed class ReliveFeature : Feature
     }
 
     [GmCommand("defeat", "has the character fall dead")]
-    private static void Defeat(Player player)
-    {
-        PlayerObject body = player.Object!;
-        body.Hp = 0;
-        body.PlaceAt(body.Position);
-        body.SendHp();
-        body.SetState(DeathGroup, GameObjDefs.STATE_ID_DEAD, isLasting: true);
-    }
+    private void Defeat(Player player) => Get<LifeFeature>().Kill(player.Object!);
 
     private static PlayerObject DeadBodyOf(Player player) =>
         player.Object is { IsDead: true } body ? body : throw new Refusal(SceneErrors.NotDead);

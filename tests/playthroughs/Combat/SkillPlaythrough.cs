@@ -1,0 +1,71 @@
+using entity;
+
+namespace Vorl.Tests.Combat;
+
+public sealed class SkillPlaythrough : Playthrough
+{
+    private const int Whirlwind = 11101;
+    private const int Lunge = 11102;
+    private const int Shockwave = 11105;
+    private const int Tempest = 11201;
+
+    private static SkillModel Skills => PluginMM.skill.model;
+
+    [Fact]
+    public void Skills_are_learnt_upgraded_and_awakened_and_outlast_a_restart() => Play(
+        () =>
+        {
+            LogIn();
+            Gm("level 5");
+            Gm("open");
+            PluginMM.skill.ShowSkillMainPanel(true);
+            WaitFor<SkillMainPanel>();
+
+            TapSkill(Shockwave);
+            WaitForText("Character level 8");
+            Assert.Empty(Nodes("btn_upgrade"));
+
+            // The first level is free.
+            TapSkill(Lunge);
+            Tap("btn_upgrade");
+            WaitFor<SkillUpPanel>();
+            Assert.Equal(1, Skills.GetLevel(Lunge));
+            WaitUntilGone<SkillUpPanel>();
+
+            TapSkill(Whirlwind);
+            WaitForText("121% of your attack");
+
+            Gm("level 15");
+            Gm($"skill {Whirlwind} 5");
+            TapText("Awaken");
+            WaitFor<SkillJxPanel>();
+            Wait(1);
+            Tap("anywhere");
+            WaitUntilGone<SkillDetailPanel>();
+            Assert.Equal([11001, Lunge, Tempest], Skills.GetSkillData().skills.Keys.Take(3));
+
+            Tap("job_list/icon_job", 4);
+            Tap("job_list/icon_job", 1);
+            WaitUntil(() => WaitFor<SkillMainPanel>().FindSkillNode(21101) != null);
+            Tap<SkillMainPanel>("btn_close");
+            WaitUntilGone<SkillMainPanel>();
+
+            Gm("skills");
+            Tap("skill_5");
+            Wait(2);
+        },
+        () =>
+        {
+            LogIn();
+            Assert.Equal(Tempest, ((SkillBase)Node("skill_2").data).id);
+            Assert.InRange(float.Parse(TextOf("skill_5/number")), 1, 18);
+        });
+
+    private void TapSkill(int id)
+    {
+        SkillMainPanel panel = WaitFor<SkillMainPanel>();
+        WaitUntil(() => panel.FindSkillNode(id) != null);
+        Tap(panel.FindSkillNode(id).FindChild("icon"));
+        WaitUntil(() => TextOf("skill_name/Text1") == DB.SkillBase[id].title);
+    }
+}
