@@ -114,7 +114,7 @@ public sealed class FightPlaythrough : Playthrough
         Gm("hp 1");
         WaitUntil(() => Hero.IsDead, seconds: 20);
         WaitUntil(() => !wolf.IsCombat);
-        Tap<RelivePanel>("btn_yuandi");
+        Tap<RelivePanel>("btn_2");
         WaitUntil(() => !Hero.IsDead && Hero.Data.hp == Role.max_hp);
 
         Gm("level 12");

@@ -37,7 +37,7 @@ public sealed partial class SkillFeature : Feature, IObjectListener
 
     public void OnStateStarted(WorldObject sender, C2M_GAMEOBJ_SEND_STATE state)
     {
-        if (sender is PlayerObject own && state.state_id == GameObjDefs.STATE_ID_PLAY_SKILL && StringUtils.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
+        if (sender is PlayerObject own && state.state_id == GameObjDefs.STATE_ID_PLAY_SKILL && StringUtils3.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
             own.Player.State<SkillUses>().LastMs[detailId / 100] = World.Clock.NowMs;
     }
 
