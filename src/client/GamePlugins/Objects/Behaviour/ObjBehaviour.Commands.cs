@@ -14,6 +14,9 @@ public sealed partial class ObjBehaviour
 
     public bool IsIdle => _is_idle > 0;
 
+    /// <summary>A command is waiting for the object to be free.</summary>
+    public bool HasPendingCommand => _next_cmd != null;
+
     private bool IsMainTaskRunning => _task_main is { IsRunning: true };
 
     /// <summary>Replaces any command that still waits.</summary>

@@ -1,32 +1,113 @@
-using entity;
+using System.Collections;
 
-/// <summary>Automatic questing and fighting.</summary>
-[Unbuilt]
-public partial class AutoPlayControl : Control
+/// <summary>
+/// Plays the character by itself. The game-play task runs one action at a time (a quest step, a walk, a journey, a talk);
+/// the scene-play task runs auto-battle. A routine that stops its own task has to end straight after.
+/// </summary>
+public sealed partial class AutoPlayControl : Control
 {
-    public static bool is_command_stop;
+    public const float AUTO_TO_DIST_ERR = 2;
+    public const float TASK_PATH_GUIDE_ERR = 2.5f;
 
-    public static int command_label;
+    public static bool has_walk_goal;
 
-    public static ChTask trigger_task;
+    /// <summary>Raised when an action starts and when it ends.</summary>
+    public readonly MyEvent AutoPlayChangeEvent = new();
 
-    public void StopScenePlay(bool is_manul_stop) { }
+    private PlayState _play_state;
+    private Task _game_play_task;
+    private Task _scene_play_task;
 
-    public void StopGamePlay() { }
+    /// <summary>What the game-play task is doing.</summary>
+    public enum PlayState
+    {
+        None,
+        MoveScene,
+        Talk,
+        PlayStory,
+        MoveAutoWalk,
+        TaskTransmit,
+        TaskGuide,
+    }
 
-    public void StartAutoMoveToPos(Vector3 pos, float distance, Action call_back) { }
+    public PlayState Play_State => _play_state;
 
-    public bool EatUserInput() => false;
+    internal bool IsGamePlayRunning => _game_play_task.IsRunning;
 
-    public void StartTalkWithNpc(int npc_id, bool is_direction, bool is_scenario, ObjBehaviour obj) { }
+    private static SceneModel Scene => PluginMM.scene.model;
 
-    public void StartTouchTransfer(ObjBehaviour target, bool is_click_obj, bool is_transfer_dir) { }
+    public override void OnAppInit()
+    {
+        _game_play_task = new Task(true);
+        _scene_play_task = new Task(true);
+        PluginMM.scene.EnterSceneEvent.AddLisenter(OnEnterScene);
+    }
 
-    public readonly MyEvent ScenePlayChangeEvent = new();
+    public override void OnRestart()
+    {
+        _is_restart_play = true;
+        ClearState();
+        _is_restart_play = false;
+    }
 
-    public bool IsScenePlay => false;
+    public void ClearState()
+    {
+        StopScenePlay(false);
+        StopGamePlay();
+        ClearData();
+        StopPathGuide();
+    }
 
-    public void StartScenePlay() { }
+    public void ClearData()
+    {
+        has_walk_goal = false;
+        _talk_progress.Clear();
+    }
 
-    public void StartDoTask(ChTask ct, bool is_restore_guide, bool is_manual_click_task) { }
+    public void StopGamePlay() => _game_play_task.Stop();
+
+    public void ResetAutoTalk() => ClearPlayState();
+
+    public ObjBehaviour GetSelf() => PluginMM.mainRole.GetMainRole();
+
+    /// <summary>Hears of every movement input, and never swallows it.</summary>
+    public bool EatUserInput()
+    {
+        if (_game_play_task.IsRunning && _play_state == PlayState.None)
+            StopGamePlay();
+        return false;
+    }
+
+    /// <summary>Runs an action in place of the current one, unless a talk is being held.</summary>
+    public void StartAutoPlay(IEnumerator e)
+    {
+        if (_play_state is PlayState.Talk or PlayState.PlayStory)
+            return;
+
+        _scene_play_task.Stop();
+        SetCameraFollow(true);
+        _game_play_task.Start(_AutoPlay(e));
+    }
+
+    private static void SetCameraFollow(bool is_on)
+    {
+        if (CameraManager.instance != null)
+            CameraManager.instance.AutoFollow = is_on;
+    }
+
+    private IEnumerator _AutoPlay(IEnumerator e)
+    {
+        ClearPlayState();
+        AutoPlayChangeEvent.Invoke();
+        Task.SetLeave(() =>
+        {
+            SetCameraFollow(false);
+            GetSelf()?.StopNow();
+            ClearPlayState();
+            AutoPlayChangeEvent.Invoke();
+        });
+        yield return Task.Call(e);
+    }
+
+    private void ClearPlayState() => _play_state = PlayState.None;
 }

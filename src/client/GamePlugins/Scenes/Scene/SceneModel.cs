@@ -93,6 +93,17 @@ public partial class SceneModel : Model
         PluginApp.network.SendProto(new C2M_FIGHT_AUTO_FIND_TARGET { target_aoi_type = aoi_type });
     }
 
+    /// <summary>Hands over, once, the place that the server found.</summary>
+    public bool TakeFoundTarget(out Vector2 pos)
+    {
+        pos = find_target_pos;
+        if (find_target_result != TargetFound)
+            return false;
+
+        find_target_result = TargetAsked;
+        return true;
+    }
+
     public void SendEnterBlock(int block_id) => PluginApp.network.SendProto(
         new C2M_RAND_MAP_ENTER_NEW_ROOM { room_id = block_id, scene_ins_id = scene_ins_id, scene_id = scene_id });
 
