@@ -27,7 +27,7 @@ public sealed partial class AutoPlayControl
 
         ObjBehaviour self = GetSelf();
         ObjBehaviour npc = IsHeldFromAfar(ctask) ? null : is_given ? obj : PluginMM.obj.FindBySceneAoiId(npc_sceneaoi_id);
-        int npc_id = npc != null && is_given && npc.Data.appear_data is RoleAppearData disguise
+        int npc_id = npc != null && is_given && npc.Data.appear is RoleAppearData disguise
             ? disguise.appear_npc_id
             : DB.SceneAoi[npc_sceneaoi_id].class_id;
         NpcBase row = DB.NpcBase[npc_id];

@@ -12,7 +12,6 @@ public sealed partial class AutoPlayControl
     public readonly MyEvent UpdateTaskPathGuideState = new();
 
     private readonly int _wait_time = 2500;
-    private int _last_path_guide_task_id;
 
     /// <summary>Kinds of transfer point that a journey might stop at.</summary>
     public enum StopFlag
@@ -43,7 +42,8 @@ public sealed partial class AutoPlayControl
         StartDirectMoveToScene(dst_scene_id, null);
     }
 
-    public void StopPathGuide() => _last_path_guide_task_id = 0;
+    /// <summary>No quest is ever shown as a path, so there is nothing to stop.</summary>
+    public void StopPathGuide() { }
 
     /// <summary>Where the area map marks the guided quest's goal: zero, for no marker.</summary>
     public Vector3 GetMapTaskPGuideDstPos(int scene_id) => Vector3.Zero;

@@ -97,21 +97,27 @@ public sealed partial class NpcDailogPanel
             RoomUtils.SetRotationY(room, is_left ? np.panel_rot : -np.panel_rot);
     }
 
+    private void Tint(string image, Color color)
+    {
+        UINode picture = FindChild(image);
+        picture.graphic._color = color;
+        picture.SetGraphicDirty();
+    }
+
     private void Dim(GuiAppearRoom room, string image)
     {
         if (room == null)
             SetActive(image, false);
         else
-            FindChild(image).raw_image.color = Dimmed;
+            Tint(image, Dimmed);
     }
 
     private GuiAppearRoom Light(ref GuiAppearRoom room, string image)
     {
         SetActive(image, true);
-        RawImage picture = FindChild(image).raw_image;
-        picture.color = Color.White;
+        Tint(image, Color.White);
         if (room == null)
-            room = RoomUtils.AddRoom<GuiAppearRoom>(picture);
+            room = RoomUtils.AddRoom<GuiAppearRoom>(FindChild(image).raw_image);
         return room;
     }
 }

@@ -3,4 +3,6 @@
 public partial class TaskGuideControl : Control
 {
     public void UpdateGuide() { }
+
+    public TaskGuideModel model;
 }

@@ -75,7 +75,7 @@ public sealed partial class TaskControl : Control
     public void ShowDailyTaskPanel(int idx)
     {
         if (IsDailyOpen || IsStoryOpen)
-            UIManager.ShowPanel<TaskDailyPanel>().idx = idx;
+            UIManager.ShowPanel<TaskDailyPanel>().SetSelectTap(idx);
         else
             PluginMM.role.IsFuncOpenAndTips(FunctionOpenDefs.TYPE_OPEN_RICHANG);
     }

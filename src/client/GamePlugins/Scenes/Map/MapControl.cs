@@ -9,4 +9,6 @@ public partial class MapControl : Control
     public void ShowMapMainPanel(SceneBase sb, int select_tab, int select_index, int plant_id, int monster_id, ChTask tk) { }
 
     public bool IsInFishArea(Vector3 pos) => false;
+
+    public void ShowServersPanel(int wanfa_id) { }
 }

@@ -7,4 +7,12 @@ public partial class TeamControl : Control
     public void CheckPkConnect() { }
 
     public bool has_click_interrut;
+
+    public bool IsFollow => false;
+
+    public override void OnPostFirstEnterScene()
+    {
+        if (PluginMM.autoPlay.WasScenePlayLeftOn)
+            PluginMM.autoPlay.StartScenePlay();
+    }
 }

@@ -9,4 +9,8 @@ public partial class TeamModel : Model
     public TeamMember GetTeamMemberByGcid(long gcid) => null;
 
     public bool is_click_hangup;
+
+    public bool IsCaptain() => false;
+
+    public void RequestLeaderHangUp(int is_hang_up) { }
 }

@@ -3,4 +3,6 @@
 public partial class TeamSublineControl : Control
 {
     public void ShowMainPanel() { }
+
+    public TeamSublineModel model;
 }
