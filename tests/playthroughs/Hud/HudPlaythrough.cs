@@ -1,4 +1,3 @@
-using System.Collections;
 using entity;
 using fast_ui;
 using mygui;
@@ -10,6 +9,7 @@ public sealed class HudPlaythrough : Playthrough
     private const int Shore = 209001;
     private const int Town = 10994;
     private const int Fort = 20701;
+    private const int Elder = 10004;
 
     private static readonly string[] Parts = ["move_bar", "icon_group", "navigation_info", "chat_region", "left_entrance", "btn_exit"];
 
@@ -38,13 +38,21 @@ public sealed class HudPlaythrough : Playthrough
         ExpectParts(city);
         WaitFor<FighterInfoPanel>();
 
-        PluginMM.scenario.npc_db = new ArrayList { 0, "They call me {0}, and I have a beacon to light." };
+        PluginMM.scenario.npc_db = [0, "They call me {0}, and I have a beacon to light."];
         PluginMM.main_ui.UpdateMainUIMode(MainUIMode.DBMode, false);
         WaitForText($"They call me {PluginMM.role.model.role.nick},");
         ExpectParts("move_bar", "chat_region");
         Wait(2);
         TakePicture("hud_dialogue");
         WaitUntil(() => !IsShown("guide_dialog"), 4);
+        ExpectParts(city);
+
+        PluginMM.scenario.npc_db = [Elder, "Mind the boars."];
+        PluginMM.main_ui.UpdateMainUIMode(MainUIMode.DBMode, false);
+        Wait(2);
+        Assert.Equal(DB.NpcBase[Elder].nick, TextOf("guide_dialog/npc_name"));
+        TakePicture("hud_dialogue_npc");
+        Tap("guide_dialog/info");
         ExpectParts(city);
 
         PluginMM.main_ui.ShowProBar(1500, "Travelling", 0);
@@ -143,11 +151,23 @@ public sealed class HudPlaythrough : Playthrough
         WaitForText("Reach level 3 to unlock Auto-battle.");
         Assert.False(Node("btn_aut").is_on);
 
+        Tap("btn_job_switch");
+        Tap("job3");
+        WaitForText("Weapon slot 3 is still locked.");
+        Gm("condition 7001");
+        Tap("job2");
+        WaitFor<SimpleAlert>();
+        TapText(Lang.GetString("btn_cancel"));
+        Wait(4);
+        Assert.True(Node("job1").is_on);
+        TakePicture("hud_weapons");
+
         Tap("btn_meum");
         Tap("btn_9");
         WaitForText("Reach level 11 to unlock Mounts.");
         Assert.True(IsShown("btn_9/lock"));
 
+        Wait(4);
         ConditionsPanel.Show([111, 7002]);
         WaitFor<ConditionsPanel>();
         Assert.False(IsShown("complete_icon"));
@@ -156,6 +176,8 @@ public sealed class HudPlaythrough : Playthrough
         Assert.False(IsShown("btn_9/lock"));
         Assert.True(IsShown("btn_3/lock"));
         TakePicture("hud_condition_met");
+        Tap("btn_yes");
+        WaitUntilGone<ConditionsPanel>();
 
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(FunctionOpenDefs.TYPE_OPEN_ZUOQI);
         WaitFor<FunctionOpenPanel>();

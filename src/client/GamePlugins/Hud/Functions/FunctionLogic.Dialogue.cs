@@ -2,6 +2,7 @@ using System.Collections;
 using entity;
 using mygui;
 using room;
+using vorl_anim;
 
 // The dialogue box ("duibai"), in which a quest or a scenario says a line while the player plays on.
 public partial class FunctionLogic
@@ -52,8 +53,12 @@ public partial class FunctionLogic
         };
     }
 
-    /// <summary>An older character is taller, so the camera stands further back.</summary>
-    private static float DistanceFor(RoleAppearData player) => (player.age - 10) / 7f - 2;
+    /// <summary>An older character is taller, so the camera stands further back. One without an age is drawn grown.</summary>
+    private static float DistanceFor(RoleAppearData player)
+    {
+        int age = player.age < AnimDefs.MIN_AGE ? AnimDefs.MAX_AGE : player.age;
+        return (age - 10) / 7f - 2;
+    }
 
     /// <returns>The speaker's name.</returns>
     private string ShowSpeaker(int key)
