@@ -2,13 +2,6 @@ using entity;
 using mygui;
 
 [Unbuilt]
-public class TaskGuideModel : Model
-{
-    public int select_career;
-    public int select_weapond_idx;
-}
-
-[Unbuilt]
 public static class TaskTitlePanel
 {
     public static void show(TaskBase task_base) { }

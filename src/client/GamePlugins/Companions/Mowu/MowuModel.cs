@@ -3,4 +3,6 @@
 public partial class MowuModel : Model
 {
     public int GetCurMowuResId() => 70001;
+
+    public string GetCurMowuResId2() => "guide_spirit";
 }

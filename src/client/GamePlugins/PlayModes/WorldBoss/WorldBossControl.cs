@@ -5,4 +5,6 @@ public partial class WorldBossControl : Control
     public void UpdateCheck() { }
 
     public bool is_in_range => false;
+
+    public readonly MyEvent WorldBossRangeEvent = new();
 }

@@ -54,7 +54,7 @@ public sealed partial class TaskTeamLogic
     {
         switch (id)
         {
-            case "tap2" when PluginMM.main_ui.sel_idx == TeamTab:
+            case "tap2" when Tabs.GetSelectedIndex() == TeamTab:
             case "join_team":
                 PluginMM.team.ShowTeamMainPanel(true);
                 break;

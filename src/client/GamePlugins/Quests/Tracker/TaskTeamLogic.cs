@@ -100,7 +100,7 @@ public sealed partial class TaskTeamLogic : UILogic
     protected override void OnRedFlag(UINode node)
     {
         if (node.IsChildOf("tap2"))
-            node.Set(Teams.team_applys.Count > 0, false);
+            node.SetActive(Teams.team_applys.Count > 0);
     }
 
     protected override void OnClick(string id)

@@ -9,4 +9,6 @@ public partial class MapModel : Model
     public OutdoorChapterBase GetChapterBySceneId(int scene_id) => null;
 
     public bool HasChapterLock(OutdoorChapterBase chapter) => false;
+
+    public OutdoorChapterBase GetHightestUnlockOutDoor() => DB.OutdoorChapterBase.Values.First();
 }

@@ -15,4 +15,6 @@ public partial class TeamControl : Control
         if (PluginMM.autoPlay.WasScenePlayLeftOn)
             PluginMM.autoPlay.StartScenePlay();
     }
+
+    public void ShowTeamMainPanel(bool bShow) { }
 }
