@@ -80,6 +80,15 @@ public abstract class Graphic : UIComp
         _custom_mat = null;
     }
 
+    public void SetColor(Color color)
+    {
+        if (_color != color)
+        {
+            _color = color;
+            _node?.SetGraphicDirty();
+        }
+    }
+
     public void SetShowType(GraphicShowType st)
     {
         if (_st != st)

@@ -15,4 +15,8 @@ public partial class HorseModel : Model
     public bool IsRide() => false;
 
     public void RequestRideOrDown(bool is_ride, bool is_client) { }
+
+    public bool HasHorse(int horse_id) => false;
+
+    public bool IsHorseSelf(int horse_id) => false;
 }

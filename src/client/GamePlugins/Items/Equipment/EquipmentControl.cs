@@ -2,9 +2,4 @@
 [Unbuilt]
 public partial class EquipmentControl : Control
 {
-    public void ShowEquipTips(int from, object data, bool show_source = false, int compare_pos = 0)
-    {
-    }
-
-    public void ShowTipsAndSource(object data) { }
 }

@@ -3,4 +3,6 @@
 public partial class ShopControl : Control
 {
     public void ShowMainPanel(ShopType type, int sel_equip_id) { }
+
+    public ShopModel model;
 }

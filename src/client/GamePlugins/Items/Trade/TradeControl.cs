@@ -3,4 +3,6 @@
 public partial class TradeControl : Control
 {
     public TradeModel model;
+
+    public void ShowSellSettingPanel(int ch_equip_id) { }
 }

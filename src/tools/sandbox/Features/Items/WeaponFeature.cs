@@ -1,0 +1,23 @@
+namespace Vorl.Sandbox;
+
+/// <summary>The weapon in the first slot, which everybody has from the start.</summary>
+public sealed class WeaponFeature : Feature
+{
+    private const int FirstSlot = 1;
+
+    public override void OnCreate(Player player) => WieldFirstWeapon(player);
+
+    /// <summary>Replaces the weapon with the first one of the character's career, as when that has just been chosen.</summary>
+    public void WieldFirstWeapon(Player player) => Wield(player, TaskDefs.INIT_WEPON_EQUIP_IDS[player.Role.career - 1]);
+
+    [GmCommand("wield", "replaces the weapon in the first slot")]
+    public void Wield(Player player, int itemId)
+    {
+        var weapon = new EquipItem { order_by = FirstSlot, stack_num = 1 };
+        Get<BagFeature>().BeginStack(weapon, BagFeature.RowOf(itemId));
+        player.Role.weapon_items = [weapon, .. player.Role.weapon_items.Where(worn => worn.order_by != FirstSlot)];
+        player.Send(new M2C_EQUIPS_ITEM_UPDATE { sort_id = EquipDefs.SORT_WEAPON, equip_item = weapon });
+        player.Update(role => role.item_appear_data.weapon_equip_id = itemId);
+        player.Object?.RefreshLook();
+    }
+}
