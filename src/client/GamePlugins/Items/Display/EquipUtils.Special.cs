@@ -66,7 +66,7 @@ public static partial class EquipUtils
         Show(item, "new_img", owned is { is_new: > 0 });
         if (Show(item, "mounts_icon", is_known) is { } picture && is_known)
         {
-            UINodeHelper.SetTexture(picture, "", hb.horse_pic.ToString());
+            UINodeHelper.SetTexture(picture, "", hb.horse_pic);
             picture.graphic.SetShowType(is_owned ? GraphicShowType.Default : GraphicShowType.Gray);
         }
 
