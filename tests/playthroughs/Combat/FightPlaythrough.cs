@@ -5,6 +5,7 @@ namespace Vorl.Tests.Combat;
 
 public sealed class FightPlaythrough : Playthrough
 {
+    private const int Amberfield = 10997;
     private const int Slime = 2001;
     private const int Boar = 2003;
     private const int Wolf = 2005;
@@ -141,6 +142,7 @@ public sealed class FightPlaythrough : Playthrough
     {
         LogIn();
         Gm("open");
+        GoTo(Amberfield);
         Gm("clear_monsters");
         WaitUntil(() => Hero.IsAppearReady());
         PluginMM.fight.model.OnFightResult.AddLisenter(Note);

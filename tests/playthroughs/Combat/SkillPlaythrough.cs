@@ -4,6 +4,7 @@ namespace Vorl.Tests.Combat;
 
 public sealed class SkillPlaythrough : Playthrough
 {
+    private const int Hearthmere = 10994;
     private const int Whirlwind = 11101;
     private const int Lunge = 11102;
     private const int Shockwave = 11105;
@@ -18,6 +19,7 @@ public sealed class SkillPlaythrough : Playthrough
             LogIn();
             Gm("level 5");
             Gm("open");
+            GoTo(Hearthmere);
             PluginMM.skill.ShowSkillMainPanel(true);
             WaitFor<SkillMainPanel>();
 
