@@ -11,7 +11,7 @@ public abstract class FightTest : BehaviourTest
     {
         Fight = PluginMM.fight = (FightControl)ModuleBase.InitControl(typeof(FightControl));
         Fight.model.OnFightResult.AddLisenter(Note);
-        Scene._cur_behavior = new DefaultSceneBehavior();
+        ReflectionUtils2.SetFieldValue(Scene, "_cur_behavior", ModuleBase.InitControl(typeof(OutDoorControl)));
         DB.MonsterBase.Add(1, new MonsterBase { id = 1, is_can_be_attack = 1, can_be_beatmove = 1 });
         Me = Register(MyId, AOI_OBJECT_TYPE_ID_PLAYER, 5, 5);
     }
@@ -24,9 +24,10 @@ public abstract class FightTest : BehaviourTest
 
     protected static ObjBehaviour Register(int id, int kind, float x, float z)
     {
-        ObjBehaviour added = Add(new ObjData { aoi_id = id, aoi_type = (byte)kind, base_id = 1, pos = At(x, z) }, shared: true);
-        added.Transform.Position = At(x, z);
-        PluginMM.obj._obj_map.Add(id, added);
+        var data = new ObjData { aoi_id = id, aoi_type = (byte)kind, base_id = 1, pos = At(x, z), hp = 100 };
+        ObjBehaviour added = PluginMM.obj.AddObject(data, new SceneObject());
+        added.Transform.Position = data.pos;
+        added.SetAppearVisible(ObjAppearFlags.Logic, true, update: false);
         return added;
     }
 
