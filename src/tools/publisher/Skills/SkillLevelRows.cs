@@ -15,13 +15,15 @@ public sealed partial class SkillLevelRows : IRowSource
         foreach ((int number, string text) in lines.Skip(1))
         {
             Dictionary<string, string> cells = header.Zip(TableSet.Split(text)).ToDictionary();
-            if (!cells.Remove("levels", out string? count) || !int.TryParse(count, out int levels) || !int.TryParse(cells["skill_id"], out int skill))
+            cells.Remove("levels", out string? count);
+            if (!int.TryParse(count, out int levels) || !int.TryParse(cells["skill_id"], out int skill))
                 throw file.Fault(number, "a line needs a skill_id and its number of levels");
 
             for (int level = 1; level <= levels; level++)
             {
                 Dictionary<string, string> row = cells.ToDictionary(cell => cell.Key, cell => AtLevel(cell.Value, level));
-                tables.Add<SkillDetail>(new { id = DBUtils.SkillIdToDetail(skill, level), skill_level = level }, row, file.FullPath, number);
+                var key = new { id = DBUtils.SkillIdToDetail(skill, level), skill_level = level };
+                tables.Add<SkillDetail>(key, row, file.FullPath, number);
             }
         }
     }

@@ -112,7 +112,8 @@ public sealed class SkillModelTests : BehaviourTest
     [InlineData("<nothing>", 1, "<nothing>")]
     public void A_description_is_filled_from_its_level(string template, float ratio, string expected)
     {
-        var level = new SkillDetail { skill_id = Spin, harm_rate = 1.15f, cool_msec = 8000, addi_harm = -7, base_effects = "{attack=-0.1256}" };
+        var level = new SkillDetail { skill_id = Spin, harm_rate = 1.15f, cool_msec = 8000, addi_harm = -7 };
+        level.base_effects = "{attack=-0.1256}";
         Assert.Equal(expected, SkillModel.ParseSkillDetailInfo(template, level, ratio));
     }
 

@@ -114,8 +114,8 @@ public partial class SkillBarLogic : UILogic
 
     private static CharacterSkill FindOwned(SkillBase row) => Skills.GetSkillById(row.id) is { level: >= 0 } skill ? skill : null;
 
-    private static SkillBase FindOnBar(int pos) =>
-        Skills.GetEquipSkillsByCareer(Career).Where(id => id >= 1).Select(id => DB.SkillBase[id]).FirstOrDefault(row => row?.dress_pos == pos);
+    private static SkillBase FindOnBar(int pos) => Skills.GetEquipSkillsByCareer(Career)
+        .Where(id => id >= 1).Select(id => DB.SkillBase[id]).FirstOrDefault(row => row?.dress_pos == pos);
 
     private static IEnumerable<(CharacterSkill Skill, PetBase Pet)> ListPetSkills()
     {

@@ -64,7 +64,8 @@ public class SkillControl : Control
         else
             Hints.AddNotice(UpgradeHint, OpenAtBest);
 
-        void OpenAtBest() => ShowSkillMainPanel((upgradable.Find(row => row.career == PluginMM.role.model.role.career) ?? upgradable[0]).id);
+        void OpenAtBest() =>
+            ShowSkillMainPanel((upgradable.Find(row => row.career == PluginMM.role.model.role.career) ?? upgradable[0]).id);
     }
 
     private void UpdateAwakeHints(List<SkillBase> awakenable)
@@ -75,8 +76,10 @@ public class SkillControl : Control
         {
             int task_id = model.GetAwakeTaskId(row);
             int? status = task_id >= 1 ? PluginMM.task.model.GetTask(task_id)?.status : null;
-            if (status is TaskDefs.STATUS_CAN_ACCEPT or TaskDefs.STATUS_HAD_DELIVERED)
-                Hints.AddNotice(status == TaskDefs.STATUS_CAN_ACCEPT ? AwakeTaskOfferedHint : AwakeTaskDoneHint, () => ShowSkillMainPanel(row.id));
+            if (status == TaskDefs.STATUS_CAN_ACCEPT)
+                Hints.AddNotice(AwakeTaskOfferedHint, () => ShowSkillMainPanel(row.id));
+            else if (status == TaskDefs.STATUS_HAD_DELIVERED)
+                Hints.AddNotice(AwakeTaskDoneHint, () => ShowSkillMainPanel(row.id));
         }
     }
 }

@@ -29,7 +29,12 @@ public sealed class BuffFeature : Feature
     {
         if (target is MonsterObject { Row.can_be_jiting: 0 } && row.sort_id == BufferDefs.SORT_ID_EFFECT_XUANYUN)
         {
-            target.Broadcast(new M2C_SCENES_OBJ_BUFFER_MIANYI { scene_ins_id = target.Instance.Id, aoi_id = target.AoiId, buffer_sort_id = row.sort_id });
+            target.Broadcast(new M2C_SCENES_OBJ_BUFFER_MIANYI
+            {
+                scene_ins_id = target.Instance.Id,
+                aoi_id = target.AoiId,
+                buffer_sort_id = row.sort_id,
+            });
             return;
         }
 
@@ -68,7 +73,8 @@ public sealed class BuffFeature : Feature
 
         BufferBase row = DB.BufferBase[buff.buffer_id];
         int amount = (int)MathF.Ceiling(DamageRule.AttackOf(caster) * row.value1);
-        Get<FightFeature>().Settle(new Strike(caster, FightDefs.RESULT_REASON_BUFFER), [new Hit(target, row.is_debuffer == 1 ? amount : -amount)]);
+        var tick = new Hit(target, row.is_debuffer == 1 ? amount : -amount);
+        Get<FightFeature>().Settle(new Strike(caster, FightDefs.RESULT_REASON_BUFFER), [tick]);
     }
 
     [GmCommand("buff", "lays a buff on the character")]

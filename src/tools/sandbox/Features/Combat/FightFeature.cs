@@ -74,7 +74,8 @@ public sealed class FightFeature : Feature
             }
 
             Hit hit = DamageRule.Roll(attacker, target, skill);
-            yield return hit.Harm <= 0 ? hit : hit with { BeatMove = asked.beat_move_type, Landing = new Vector2(asked.dst_x, asked.dst_y) / 100 };
+            Vector2 landing = new Vector2(asked.dst_x, asked.dst_y) / 100;
+            yield return hit.Harm <= 0 ? hit : hit with { BeatMove = asked.beat_move_type, Landing = landing };
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed class MonsterFeature : Feature, IKillListener
         if (victim is not MonsterObject monster)
             return;
 
+        MindOf(monster).Disengage();
         World.Clock.After(CorpseSeconds, () => Get<ObjectFeature>().Remove(monster));
         if (monster is { Placement: not null, Row.relive_interval: > 0, Instance.Scene.sort_id: OpenWorldSort })
             World.Clock.After(monster.Row.relive_interval, () => BringBack(monster));

@@ -22,8 +22,8 @@ public sealed class MonsterMind(MonsterObject monster)
     private const float FoeBodySize = 0.4f;
 
     /// <summary>The row's {skill, level} pairs; the first that is ready is used.</summary>
-    private readonly SkillDetail[] skills =
-        [.. (monster.Row.skills_conf ?? []).Cast<IList>().Select(pair => DBUtils.GetSkillDetail(Convert.ToInt32(pair[0]), Convert.ToInt32(pair[1])))];
+    private readonly SkillDetail[] skills = [.. (monster.Row.skills_conf ?? []).Cast<IList>()
+        .Select(pair => DBUtils.GetSkillDetail(Convert.ToInt32(pair[0]), Convert.ToInt32(pair[1])))];
 
     private readonly Dictionary<int, long> readyMs = [];
     private FighterObject? foe;
@@ -36,6 +36,16 @@ public sealed class MonsterMind(MonsterObject monster)
     private long Now => monster.World.Clock.ElapsedMs;
 
     private bool CanWalk => monster.Speed > 0 && !BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_DINGSHEN);
+
+    private bool IsTooFarFromHome =>
+        monster.Row.follow_dist > 0 && Vector2.Distance(monster.Position, monster.Home.Position) > monster.Row.follow_dist;
+
+    /// <summary>Ends the stare, which would turn even a dead body towards its foe.</summary>
+    public void Disengage()
+    {
+        foe = null;
+        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_CLEAR);
+    }
 
     public void OnHit(FighterObject attacker, int beatMove)
     {
@@ -61,7 +71,7 @@ public sealed class MonsterMind(MonsterObject monster)
             ArriveHome();
         else if (foe == null)
             Idle();
-        else if (foe.IsDead || !foe.IsPresent || Vector2.Distance(monster.Position, monster.Home.Position) > monster.Row.follow_dist)
+        else if (foe.IsDead || !foe.IsPresent || IsTooFarFromHome)
             GiveUp();
         else
             Pursue(foe);
@@ -147,9 +157,8 @@ public sealed class MonsterMind(MonsterObject monster)
 
     private void GiveUp()
     {
-        foe = null;
+        Disengage();
         isGoingHome = true;
-        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_CLEAR);
         if (!CanWalk || !monster.WalkTo(monster.Home.Position, monster.Speed))
             monster.Teleport(monster.Home.Position);
     }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vorl.Sandbox;
 
-/// <summary>The characters' skills: learning, upgrading and awakening them, their bars, and the cool times that outlast a log-out.</summary>
+/// <summary>The characters' skills: their levels, awakenings and bars, and the cool times that outlast a log-out.</summary>
 public sealed partial class SkillFeature : Feature, IObjectListener
 {
     public static int LevelOf(Player player, int skillId) => Array.Find(Owned(player), skill => skill.skill_id == skillId)?.level ?? 0;
@@ -12,8 +12,11 @@ public sealed partial class SkillFeature : Feature, IObjectListener
     /// <summary>Whatever the table gives for free, also to characters that were saved before it did.</summary>
     public override void OnLogIn(Player player)
     {
-        foreach (SkillBase row in DB.SkillBase.Values.Where(row => row is { is_default_own: 1, career: > 0 } && LevelOf(player, row.id) == 0))
-            Store(player, row, 1);
+        foreach (SkillBase row in DB.SkillBase.Values.Where(row => row is { is_default_own: 1, career: > 0 }))
+        {
+            if (LevelOf(player, row.id) == 0)
+                Store(player, row, 1);
+        }
     }
 
     public override void OnEntered(Player player) =>
@@ -37,7 +40,9 @@ public sealed partial class SkillFeature : Feature, IObjectListener
 
     public void OnStateStarted(WorldObject sender, C2M_GAMEOBJ_SEND_STATE state)
     {
-        if (sender is PlayerObject own && state.state_id == GameObjDefs.STATE_ID_PLAY_SKILL && StringUtils3.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
+        if (sender is not PlayerObject own || state.state_id != GameObjDefs.STATE_ID_PLAY_SKILL)
+            return;
+        if (StringUtils3.SplitIntArray(state.state_param ?? "") is [int detailId, ..])
             own.Player.State<SkillUses>().LastMs[detailId / 100] = World.Clock.NowMs;
     }
 

@@ -53,8 +53,8 @@ public partial class SkillMainPanel
 
     private void FillTree(int career)
     {
-        SkillBase[][] groups =
-            [.. Enumerable.Range(1, Skills.GetMaxPosByCareer(career)).Select(pos => Skills.GetSkillByCareerAndPos(career, pos)).Chunk(GroupSize)];
+        SkillBase[][] groups = [.. Enumerable.Range(1, Skills.GetMaxPosByCareer(career))
+            .Select(pos => Skills.GetSkillByCareerAndPos(career, pos)).Chunk(GroupSize)];
 
         _skill_nodes.Clear();
         foreach ((int index, UINode group) in _skills_info.Children.Index())
