@@ -1,0 +1,37 @@
+namespace Vorl.Benchmarks;
+
+/// <summary>The client's whole frame, with its usual settings, in the middle of a brawl that the sandbox keeps going.</summary>
+public sealed class CrowdFigures : IFigureGroup
+{
+    private const int Meadows = 10997;
+    private const int WarmUpFrames = 600;
+    private const int MeasuredFrames = 900;
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        using var client = new HeadlessClient();
+        client.GoTo(Meadows);
+
+        double[] hundred = MeasureBrawl(client, 100);
+        yield return ("crowd.100_p50_ms", Timing.Percentile(hundred, 50));
+        yield return ("crowd.100_p99_ms", Timing.Percentile(hundred, 99));
+        yield return ("crowd.400_vs_100", Timing.Percentile(MeasureBrawl(client, 400), 50) / Timing.Percentile(hundred, 50));
+    }
+
+    /// <summary>The frame times, shortest first.</summary>
+    private static double[] MeasureBrawl(HeadlessClient client, int size)
+    {
+        client.Gm("clear_monsters");
+        client.Gm($"brawl {size}");
+        client.Frames(WarmUpFrames);
+
+        int errors = MyExpception.ErrorCount;
+        double[] frames = client.Frames(MeasuredFrames);
+        ObjBehaviour[] crowd = [.. PluginMM.obj.GetAllObject().Where(obj => obj.Data.IsMonster)];
+        int moving = crowd.Count(obj => obj.IsMoving);
+        int striking = crowd.Count(obj => obj.GetPlaySkillContext() != null);
+        if (crowd.Length < size || moving == 0 || striking == 0 || MyExpception.ErrorCount > errors)
+            throw new InvalidOperationException($"No sound brawl: {crowd.Length} monsters, {moving} moving, {striking} striking.");
+        return [.. frames.Order()];
+    }
+}
