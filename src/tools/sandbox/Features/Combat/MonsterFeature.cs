@@ -44,7 +44,7 @@ public sealed class MonsterFeature : Feature, IKillListener
     }
 
     [GmCommand("calm", "makes all monsters stand still and bear everything; 0 wakes them")]
-    private void Calm(int on = 1) => isCalm = on != 0;
+    public void Calm(int on = 1) => isCalm = on != 0;
 
     private sealed class Head
     {

@@ -31,7 +31,11 @@ public sealed class MonsterMind(MonsterObject monster)
     private bool isGoingHome;
     private long busyUntilMs;
     private long? strollMs;
-    private int playId;
+
+    /// <summary>The number of its last cast.</summary>
+    public int PlayId { get; private set; }
+
+    public SkillDetail PlainSkill => skills[^1];
 
     private long Now => monster.World.Clock.ElapsedMs;
 
@@ -126,7 +130,7 @@ public sealed class MonsterMind(MonsterObject monster)
     private void Pursue(FighterObject enemy)
     {
         SkillDetail? skill = Array.Find(skills, skill => Now >= readyMs.GetValueOrDefault(skill.id));
-        float reach = monster.Row.body_size + FoeBodySize + DB.SkillBase[(skill ?? skills[^1]).skill_id].distance;
+        float reach = monster.Row.body_size + FoeBodySize + DB.SkillBase[(skill ?? PlainSkill).skill_id].distance;
         if (monster.DistanceTo(enemy) > reach)
             Approach(enemy, reach);
         else if (skill != null && !BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_CHENGMO))
@@ -145,11 +149,11 @@ public sealed class MonsterMind(MonsterObject monster)
     }
 
     /// <summary>Only starts the skill. The client of whoever it then touches reports the hit.</summary>
-    private void Cast(SkillDetail skill, FighterObject enemy)
+    public void Cast(SkillDetail skill, FighterObject enemy)
     {
         monster.Stop();
         monster.Face(enemy.Position);
-        object[] arguments = [skill.id, enemy.AoiId, enemy.Position.X, enemy.Position.Y, ++playId];
+        object[] arguments = [skill.id, enemy.AoiId, enemy.Position.X, enemy.Position.Y, ++PlayId];
         monster.SetState(WholeBodyGroup, GameObjDefs.STATE_ID_PLAY_SKILL, ReflectionUtils.Args2String(arguments));
         readyMs[skill.id] = Now + skill.cool_msec;
         busyUntilMs = Now + StrikeMs;

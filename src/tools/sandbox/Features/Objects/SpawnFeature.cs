@@ -48,13 +48,14 @@ public sealed class SpawnFeature : Feature, ISceneListener
         }
     }
 
-    private static IEnumerable<Spot> AheadOf(Player player, float distance, int count)
+    /// <param name="spacing">The disc's radius for one; it grows with the root of the count.</param>
+    public static IEnumerable<Spot> AheadOf(Player player, float distance, int count, float spacing = 1)
     {
         PlayerObject own = player.Object!;
         (float sin, float cos) = MathF.SinCos(own.Heading / Maths.RadToDeg);
         Vector2 ahead = own.Position + new Vector2(sin, cos) * distance;
         var centre = new Spot(own.Instance.IsWalkable(ahead) ? ahead : own.Position, own.Heading + 180);
-        return Scatter(own.Instance, centre, MathF.Sqrt(count), count);
+        return Scatter(own.Instance, centre, spacing * MathF.Sqrt(count), count);
     }
 
     [GmCommand("spawn", "puts monsters in front of the character")]

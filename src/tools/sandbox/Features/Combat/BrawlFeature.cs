@@ -10,24 +10,19 @@ public sealed class BrawlFeature : Feature
     private const float BlowSeconds = 0.45f;
     private const float RecoverySeconds = 1;
     private const float RunRadius = 4;
-    private const float RoomForEach = 0.8f;
+    private const float Spacing = 0.8f;
 
     /// <summary>Keeps the onlooker clear of the blows.</summary>
     private const float Clearance = 8;
-
-    private int playId;
 
     [GmCommand("brawl", "calms all monsters, and sets a crowd of them fighting in front of the character")]
     private void Begin(Player player, int count)
     {
         Get<MonsterFeature>().Calm();
-        MonsterBase[] kinds = [.. DB.MonsterBase.Values.Where(row => row is { monster_sort_id: MonsterDefs.SORT_ID_NORMAL, skills_conf.Count: > 0 })];
-        PlayerObject own = player.Object!;
-        float radius = RoomForEach * MathF.Sqrt(count);
-        var centre = new Spot(own.Ahead(radius + Clearance), own.Heading);
-
-        MonsterObject[] crowd = [.. SpawnFeature.Scatter(own.Instance, centre, radius, count)
-            .Select((spot, i) => Get<SpawnFeature>().Spawn(own.Instance, kinds[i % kinds.Length], spot))];
+        MonsterBase[] kinds =
+            [.. DB.MonsterBase.Values.Where(row => row is { monster_sort_id: MonsterDefs.SORT_ID_NORMAL, skills_conf.Count: > 0 })];
+        MonsterObject[] crowd = [.. SpawnFeature.AheadOf(player, Spacing * MathF.Sqrt(count) + Clearance, count, Spacing)
+            .Select((spot, i) => Get<SpawnFeature>().Spawn(player.Instance!, kinds[i % kinds.Length], spot))];
         foreach (MonsterObject brawler in crowd)
             Later(brawler, Dice.Range(0, RunSeconds + BlowSeconds + RecoverySeconds), () => Run(brawler, crowd));
     }
@@ -43,9 +38,9 @@ public sealed class BrawlFeature : Feature
     private void Swing(MonsterObject brawler, MonsterObject[] crowd)
     {
         MonsterObject victim = crowd.Where(other => other != brawler && !other.IsDead).MinBy(brawler.DistanceTo) ?? brawler;
-        SkillDetail skill = MonsterFeature.MindOf(brawler).PlainSkill;
-        var strike = new Strike(brawler, FightDefs.RESULT_REASON_DOFIGHT) { PlayId = ++playId, DetailId = skill.id, Centre = victim.Position };
-        MonsterMind.StartSkill(brawler, skill, victim, strike.PlayId);
+        MonsterMind mind = MonsterFeature.MindOf(brawler);
+        mind.Cast(mind.PlainSkill, victim);
+        var strike = new Strike(brawler, FightDefs.RESULT_REASON_DOFIGHT) { PlayId = mind.PlayId, DetailId = mind.PlainSkill.id };
 
         Later(victim, BlowSeconds, () =>
         {
