@@ -58,7 +58,7 @@ public sealed class HeadlessClient : IDisposable
     public void GoTo(int scene)
     {
         Gm($"scene {scene}");
-        RunUntil(() => PluginMM.scene.model.scene_id == scene && IsInScene());
+        RunUntil(() => IsInScene() && PluginMM.scene.model.scene_id == scene);
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ namespace Vorl.Tests.Behaviour;
 
 public sealed class CastingPlaythrough : Playthrough
 {
+    private const int Amberfield = 10997;
     private const int Boar = 2003;
     private const int Warden = 2006;
     private const int Stun = 601;
@@ -132,6 +133,7 @@ public sealed class CastingPlaythrough : Playthrough
     private ObjBehaviour Meet(int row, float distance)
     {
         LogIn();
+        GoTo(Amberfield);
         foreach (string command in new[] { "open", "clear_monsters", "calm", "skills", $"spawn {row} 1 {distance}" })
             Gm(command);
         ObjBehaviour monster = WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, row);
