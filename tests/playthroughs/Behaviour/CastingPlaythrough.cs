@@ -67,6 +67,7 @@ public sealed class CastingPlaythrough : Playthrough
         ObjBehaviour boar = Meet(Boar, distance: 5);
         Bot onlooker = AddBot();
         onlooker.LogIn();
+        onlooker.Gm($"scene {Amberfield}");
         Gm("ride");
         WaitUntil(() => Hero.IsRide);
         (Vector3 heroFrom, Vector3 boarFrom) = (Hero.Data.pos, boar.Data.pos);
