@@ -68,7 +68,8 @@ public sealed class HeadlessClient : IDisposable
     }
 
     private static bool IsInScene() =>
-        PluginMM.scene.model.is_ready && PluginMM.mainRole.HasMainRoleAppear && UIManager.FindPanel<BigLoadingPanel>() is not { has_show: true };
+        PluginMM.scene.model.is_ready && PluginMM.mainRole.HasMainRoleAppear
+        && UIManager.FindPanel<BigLoadingPanel>() is not { has_show: true };
 
     private void RunUntil(Func<bool> done)
     {

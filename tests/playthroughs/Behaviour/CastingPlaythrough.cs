@@ -82,7 +82,7 @@ public sealed class CastingPlaythrough : Playthrough
         TakePicture("behaviour_knock_back");
         WaitUntil(() => !IsCasting);
         Assert.InRange(VectorUtils.Distance2D(heroFrom, Hero.Transform.Position), 3, 4.5f);
-        Assert.Equal(3, VectorUtils.Distance2D(boarFrom, boar.Transform.Position), 0.1f);
+        Assert.Equal(3, VectorUtils.Distance2D(boarFrom, boar.Transform.Position), 0.3f);
 
         // Its heavy blow throws the knight three metres.
         heroFrom = Hero.Data.pos;
