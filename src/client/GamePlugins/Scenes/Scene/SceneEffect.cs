@@ -19,6 +19,14 @@ public static class SceneEffect
         return effect;
     }
 
+    /// <summary>An effect outside the pool, for an owner that reshapes it and destroys it. Null when there is no such effect.</summary>
+    public static SceneObject CreateCopy(string res_name, Transform parent)
+    {
+        SceneObject copy = GameResPool.instance.GetSceneEffect(res_name)?.Copy(parent);
+        copy?.SetActive(true);
+        return copy;
+    }
+
     /// <summary>Shows a texture on an object, or on its descendant named by <paramref name="path"/>, once it has loaded.</summary>
     public static void LoadTexture(SceneObject go, string path, string res_name, LoadingSpeed speed)
     {
