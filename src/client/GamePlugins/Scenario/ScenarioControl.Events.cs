@@ -71,7 +71,7 @@ public sealed partial class ScenarioControl
     {
         if (IsRunning
             && SceneRow.scene_sort_id is SceneDefs.SCENE_SORT_ID_CREATE_ROLE or SceneDefs.SCENE_SORT_ID_SINGLE_STORY_FIGHT
-            && PluginMM.obj.IsPhaseDead(obj.Data.phase_id, AoiObjectType.MONSTER))
+            && PluginMM.obj.IsPhaseDead(obj.Data.phase_id, AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER))
         {
             model.OnFinishPhase(obj.Data.phase_id, false, true);
         }

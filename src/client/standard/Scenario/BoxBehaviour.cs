@@ -19,7 +19,7 @@ public sealed class BoxBehaviour : ScenarioBehaviour, ITriggerListener
 
     void ITriggerListener.OnTriggerEntered(Collider other) => _list_enter.Add(other);
 
-    void ITriggerListener.OnTriggerStayed(Collider other) => _list.Add(other);
+    void ITriggerListener.OnTriggerTouching(Collider other) => _list.Add(other);
 
     protected override void FixedTick()
     {

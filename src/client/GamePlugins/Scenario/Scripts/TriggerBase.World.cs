@@ -79,7 +79,7 @@ public sealed partial class TriggerBase
             "obj_id" or "target_obj_id" when !string.IsNullOrEmpty(value) => PluginMM.obj.FindObjByObjId(value),
             "obj_id" or "target_obj_id" when use_mainrole => PluginMM.mainRole.GetMainRole(),
             "aoi_id" => PluginMM.obj.GetObject(int.Parse(value)),
-            "boss_id" => PluginMM.obj.FindObjByType(AoiObjectType.MONSTER, int.Parse(value)),
+            "boss_id" => PluginMM.obj.FindObjByType(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, int.Parse(value)),
             _ => null,
         };
         if (obj == null)
