@@ -55,8 +55,6 @@ public sealed class GameResPool : Component
 
     public SceneObject GetAnimEffect(string name) => _item_effect_anim?.LoadAsset<SceneObject>(name + AssetKinds.Template);
 
-    public SceneObject GetSceneEffect(string name) => _item_effect_scene?.LoadAsset<SceneObject>(name + AssetKinds.Template);
-
     /// <summary>An effect that sticks to a figure.</summary>
     public AppearEffect GetAppearEffect(int res_id) => res_id == 0 ? null : _appear_effect?.GetEffect<AppearEffect>("eft_" + res_id);
 

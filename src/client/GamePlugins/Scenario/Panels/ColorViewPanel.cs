@@ -17,7 +17,7 @@ public abstract class ColorViewPanel : FilmOverlayPanel
     protected override void OnInit()
     {
         ShowLayers();
-        FindChild(Backdrop).graphic.color = _color with { A = 0 };
+        FindChild(Backdrop).graphic._color = _color with { A = 0 };
     }
 
     protected override void ShowLayers() => SwitchLayers(backdrop: true, bars: false);

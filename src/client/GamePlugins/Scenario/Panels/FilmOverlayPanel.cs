@@ -67,6 +67,7 @@ public abstract class FilmOverlayPanel : MyPanel
     private void SetAlpha(string layer, float alpha)
     {
         Graphic image = FindChild(layer).graphic;
-        image.color = image.color with { A = alpha };
+        image._color = image._color with { A = alpha };
+        image.node.SetGraphicDirty();
     }
 }

@@ -22,7 +22,7 @@ public static class SceneEffect
     /// <summary>An effect outside the pool, for an owner that reshapes it and destroys it. Null when there is no such effect.</summary>
     public static SceneObject CreateCopy(string res_name, Transform parent)
     {
-        SceneObject copy = GameResPool.instance.GetSceneEffect(res_name)?.Copy(parent);
+        SceneObject copy = GameResPool.instance.GetAnimEffect(res_name)?.Copy(parent);
         copy?.SetActive(true);
         return copy;
     }
