@@ -26,8 +26,7 @@ public abstract partial class Playthrough
     private bool killed;
 
     /// <summary>Started when first asked for, so that a fault can be set up before the game starts.</summary>
-    protected SandboxProcess Sandbox =>
-        sandbox ??= SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
+    protected SandboxProcess Sandbox => sandbox ??= StartSandbox();
 
     protected SdkStandIn Sdk { get; private set; }
 
@@ -178,5 +177,13 @@ public abstract partial class Playthrough
         TakeDuePictures();
         Frames(3);
         Stage.NotifyQuitting();
+    }
+
+    /// <summary>Characters start past the opening story, unless a playthrough says "prologue 1" before it logs in.</summary>
+    private static SandboxProcess StartSandbox()
+    {
+        SandboxProcess started = SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
+        started.Command("prologue 0");
+        return started;
     }
 }

@@ -77,6 +77,9 @@ internal sealed partial class EffectBuilder
             case "particles":
                 AddParticles(node, line);
                 break;
+            case "flames":
+                FlameSheet.Add(node, line, flameShader);
+                break;
             case "sound":
                 AddSound(node, line);
                 break;
@@ -91,7 +94,7 @@ internal sealed partial class EffectBuilder
                 node.AddComponent<CameraFov>().offset = line.Number("by", 0);
                 break;
             default:
-                throw line.Fault($"\"{line.Keyword}\" is none of particles, node, on, sound, box, quake, zoom, key, use");
+                throw line.Fault($"\"{line.Keyword}\" is none of particles, flames, node, on, sound, box, quake, zoom, key, use");
         }
     }
 

@@ -9,7 +9,7 @@ using Vorl.Publisher.Sounds;
 namespace Vorl.Publisher.Effects;
 
 /// <summary>Turns descriptions into templates. This file makes their roots; their parts and timelines have files of their own.</summary>
-internal sealed partial class EffectBuilder(EffectLibrary library, SoundLibrary sounds, Shader shader)
+internal sealed partial class EffectBuilder(EffectLibrary library, SoundLibrary sounds, Shader shader, Shader flameShader)
 {
     private readonly EmitterBuilder _emitters = new(shader);
     private readonly Dictionary<string, SceneObject> _built = [];

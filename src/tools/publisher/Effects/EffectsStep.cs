@@ -11,7 +11,7 @@ public sealed class EffectsStep : PublishStep
     {
         var library = new EffectLibrary(context);
         var sounds = new SoundLibrary(context);
-        var builder = new EffectBuilder(library, sounds, context.Shader("vorl/effect"));
+        var builder = new EffectBuilder(library, sounds, context.Shader("vorl/effect"), context.Shader("vorl/fire_wall"));
         ArchiveWriter anim = new(), scene = new(), ui = new(), shared = new();
         foreach ((string name, Statement description) in library.Templates)
         {

@@ -1,0 +1,18 @@
+using Vorl.Publisher.Scenery;
+
+namespace Vorl.Publisher.Scripts;
+
+/// <summary>Publishes the trigger scripts in content/scripts, and the files they include.</summary>
+public sealed class ScriptsStep : PublishStep
+{
+    public override void Run(StepContext context)
+    {
+        var gazetteer = new Gazetteer(context);
+        var linter = new ScriptLinter(context, gazetteer);
+        foreach (SourceFile file in context.Files("scripts", "*.cs"))
+        {
+            linter.Check(file);
+            context.Shared.AddCompressed("scripts/" + file.FileName, gazetteer.Resolve(file));
+        }
+    }
+}
