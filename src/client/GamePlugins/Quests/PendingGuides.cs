@@ -8,7 +8,10 @@ public static class TaskTitlePanel
 }
 
 [Unbuilt]
-public class TaskSelectCareerPanel() : MyPanel("task/task_event_tips");
+public class TaskSelectCareerPanel() : MyPanel("task/task_event_tips")
+{
+    public static readonly int[][] _default_clothes = [];
+}
 
 [Unbuilt]
 public class TaskSelectProRePanel() : MyPanel("task/task_event_tips");

@@ -172,7 +172,7 @@ public static class PluginMM
     // public static GongmingControl gongming;
 
     // Path guides.
-    // public static PathGuideControl path_guide;
+    public static PathGuideControl path_guide;
 
     // Outdoor scenes.
     public static OutDoorControl out_door;

@@ -4,5 +4,7 @@ namespace task_guide;
 [Unbuilt]
 public static partial class GuideManager
 {
+    public static string normal_skill_cnt;
+
     public static void RemoveShowGuide(int func_id) { }
 }

@@ -63,7 +63,7 @@ public sealed class ScenarioFeature : Feature
             if (!canAddTime || info.time_end <= World.Clock.NowMs)
                 continue;
             info.time_end += seconds * 1000L;
-            Announce(player.Instance, info);
+            Announce(player.Instance!, info);
         }
     }
 
