@@ -45,7 +45,7 @@ public sealed class EmberwatchPlaythrough : Playthrough
         WaitForText("Emberwatch burns again");
         Wait(3.5f);
         TakePicture("emberwatch_beacon");
-        WaitUntil(() => PluginMM.scene.model.scene_id == Mistpine && IsInWorld, seconds: 30);
+        WaitUntil(() => IsInWorld && PluginMM.scene.model.scene_id == Mistpine, seconds: 30);
         Assert.False(PluginMM.mainRole.IsLockInput || PluginMM.scenario.IsRunning);
         Assert.Empty(Nodes("film_view_panel/background"));
     });
@@ -55,7 +55,7 @@ public sealed class EmberwatchPlaythrough : Playthrough
     {
         LogIn();
         Gm("calm");
-        Bot other = AddBot();
+        var other = AddBot();
         other.LogIn();
         GoTo(Emberwatch, 64, 50);
         other.Gm($"scene {Emberwatch} 64 64");
@@ -91,7 +91,7 @@ public sealed class EmberwatchPlaythrough : Playthrough
         WaitFor<SelectOptionPanel>();
         Wait(1);
         TapText("Leave it dark");
-        WaitUntil(() => PluginMM.scene.model.scene_id == Mistpine && IsInWorld, seconds: 30);
+        WaitUntil(() => IsInWorld && PluginMM.scene.model.scene_id == Mistpine, seconds: 30);
     });
 
     [Fact]
