@@ -6,6 +6,7 @@ namespace Vorl.Tests.Combat;
 public sealed class FightPlaythrough : Playthrough
 {
     private const int Amberfield = 10997;
+    private const int BoarTusk = 31000003;
     private const int Slime = 2001;
     private const int Boar = 2003;
     private const int Wolf = 2005;
@@ -61,7 +62,9 @@ public sealed class FightPlaythrough : Playthrough
 
         Assert.Equal([11001, 11002, 11003, 11001], OwnSkills.Take(4));
         Assert.Equal((exp + 40, silver + 14), (Role.exp, Role.silver));
-        Assert.Contains(SandboxLog, line => line.Contains(nameof(M2C_SCENE_DROP_ITEMS)));
+        Wait(1);
+        TakePicture("fight_drops");
+        Assert.Equal(1, PluginMM.equip.model.GetEquipNumByTableId(BoarTusk));
         WaitUntil(() => boar == null);
     });
 

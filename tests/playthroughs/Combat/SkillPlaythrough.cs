@@ -5,6 +5,8 @@ namespace Vorl.Tests.Combat;
 public sealed class SkillPlaythrough : Playthrough
 {
     private const int Hearthmere = 10994;
+    private const int UpgradeHint = 1001;
+    private const int SkillBook = 30060001;
     private const int Whirlwind = 11101;
     private const int Lunge = 11102;
     private const int Shockwave = 11105;
@@ -20,8 +22,10 @@ public sealed class SkillPlaythrough : Playthrough
             Gm("level 5");
             Gm("open");
             GoTo(Hearthmere);
-            PluginMM.skill.ShowSkillMainPanel(true);
-            WaitFor<SkillMainPanel>();
+            Wait(3);
+            Tap("icon_group/btn_mission");
+            TapText(DB.NoticeBase[UpgradeHint].title);
+            WaitUntil(() => TextOf("skill_name/Text1") == "Lunge");
 
             TapSkill(Shockwave);
             WaitForText("Character level 8");
@@ -36,6 +40,21 @@ public sealed class SkillPlaythrough : Playthrough
 
             TapSkill(Whirlwind);
             WaitForText("121% of your attack");
+
+            // With both prices lacking, the button tells where to find the book.
+            Tap("btn_upgrade");
+            WaitForText(DB.EquipBase[SkillBook].intro);
+            Tap(new Vector2(10, 10));
+            WaitUntilGone<ItemTipsPanel>();
+            Gm("money 70");
+            Gm($"item {SkillBook} 1");
+            Wait(3);
+            TapSkill(Whirlwind);
+            Wait(1);
+            TakePicture("skill_price");
+            Tap("btn_upgrade");
+            WaitUntil(() => Skills.GetLevel(Whirlwind) == 2);
+            Assert.Equal((20, 0), (PluginMM.role.model.role.silver, PluginMM.equip.model.GetEquipNumByTableId(SkillBook)));
 
             Gm("level 15");
             Gm($"skill {Whirlwind} 5");

@@ -20,9 +20,13 @@ public sealed class MonsterFeature : Feature, IKillListener
 
         MindOf(monster).Disengage();
         World.Clock.After(CorpseSeconds, () => Get<ObjectFeature>().Remove(monster));
-        if (monster is { Placement: not null, Row.relive_interval: > 0, Instance.Scene.sort_id: OpenWorldSort })
+        if (monster is { Placement.phase_id: 0, Row.relive_interval: > 0 } && !StaysCleared(monster.Instance.Scene))
             World.Clock.After(monster.Row.relive_interval, () => BringBack(monster));
     }
+
+    /// <summary>The opening scene is an instance too, but a newcomer should not run out of monsters.</summary>
+    private static bool StaysCleared(SceneBase scene) =>
+        scene.sort_id != OpenWorldSort && scene.scene_sort_id != SceneDefs.SCENE_SORT_ID_CREATE_ROLE;
 
     private void BringBack(MonsterObject fallen)
     {

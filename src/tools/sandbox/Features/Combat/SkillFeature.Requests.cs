@@ -4,7 +4,6 @@ namespace Vorl.Sandbox;
 public sealed partial class SkillFeature
 {
     private const int NotReady = 10101;
-    private const int CannotPay = 10102;
 
     private static bool IsWithinReach(Player player, SkillBase row, SkillDetail next)
     {
@@ -65,14 +64,7 @@ public sealed partial class SkillFeature
             throw new Refusal(NotReady);
         }
 
-        Pay(player, SomeUtils.FormatEquipItems(next.need_equips_val));
+        Get<BagFeature>().Take(player, next.need_equips_val);
         Grant(player, skillId, level + 1);
-    }
-
-    private void Pay(Player player, List<EquipItem> cost)
-    {
-        if (cost.Any(item => item.equip_id != EquipDefs.VIRTUAL_EQUIP_ID_SILVER || item.stack_num > player.Role.silver))
-            throw new Refusal(CannotPay);
-        player.Update(role => role.silver -= cost.Sum(item => item.stack_num));
     }
 }

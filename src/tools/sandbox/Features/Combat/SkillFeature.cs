@@ -46,10 +46,11 @@ public sealed partial class SkillFeature : Feature, IObjectListener
             own.Player.State<SkillUses>().LastMs[detailId / 100] = World.Clock.NowMs;
     }
 
-    [GmCommand("career", "sets the character's career")]
+    [GmCommand("career", "sets the character's career, with its first weapon")]
     public void SetCareer(Player player, int career)
     {
         player.Update(role => role.career = career);
+        Get<WeaponFeature>().WieldFirstWeapon(player);
         Get<GrowthFeature>().RefreshAttributes(player);
     }
 
