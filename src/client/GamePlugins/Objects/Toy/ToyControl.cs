@@ -20,12 +20,8 @@ public class ToyControl : Control
 
     public void ShowToyMenuPanel(ObjBehaviour obj, InteractiveType type, float distance)
     {
-        inter_objs ??= [];
-        if (!CheckSameObj(obj, type, distance))
-            inter_objs.Add(new InteractionObj { obj = obj, active_type = type, distance = distance });
-
-        List<InteractionObj> shown = GetShowInteractionObjs();
-        UIManager.ShowPanel<ToyMenuPanel>().SetInfo(shown);
+        Offer(obj, type, distance);
+        UIManager.ShowPanel<ToyMenuPanel>().SetInfo(GetShowInteractionObjs());
     }
 
     public void HideToyMenuPanel() => UIManager.FindPanel<ToyMenuPanel>()?.PlayHideAnim();
@@ -75,6 +71,12 @@ public class ToyControl : Control
         return entry.obj.IsCanBeCollect(out _)
             && (plant.task_id < 1 || PluginMM.task.model.GetTask(plant.task_id)?.status == TaskAccepted)
             && !shown.Exists(other => other.Plant?.sort_id == plant.sort_id);
+    }
+
+    internal void Offer(ObjBehaviour obj, InteractiveType type, float distance)
+    {
+        if (!CheckSameObj(obj, type, distance))
+            (inter_objs ??= []).Add(new InteractionObj { obj = obj, active_type = type, distance = distance });
     }
 
     private static float DistanceNow(InteractionObj entry) => entry.obj != null && PluginMM.mainRole.GetMainRole() is { } role
