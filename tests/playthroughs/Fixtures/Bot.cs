@@ -31,6 +31,9 @@ public sealed class Bot : IDisposable
     /// <summary>The decoded messages so far, oldest first; a hand-packed one stands here as its opcode.</summary>
     public List<object> Received { get; } = [];
 
+    /// <summary>The moves that it has seen so far, oldest first.</summary>
+    public List<ObjMoveData> Moves { get; } = [];
+
     /// <summary>Logs the account's first character in, which is made if there is none, and gives its record.</summary>
     public Character LogIn()
     {
@@ -72,6 +75,12 @@ public sealed class Bot : IDisposable
         while (Socket.ReadPack() is NetPack pack)
         {
             Received.Add(pack.pb_data ?? (OpCodes_S2C)pack.op);
+            if (pack.op == (int)OpCodes_S2C.M2C_SCENE_START_MOVE_TO_DEST)
+            {
+                Moves.Add(new ObjMoveData());
+                Moves[^1].ReadBinary(pack.GetBodyReader());
+            }
+
             NetPack.Release(pack);
         }
     }

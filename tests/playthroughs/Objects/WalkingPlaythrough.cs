@@ -1,3 +1,6 @@
+using entity;
+using network;
+using Vorl.Tests.Fixtures;
 using static entity.AoiObjectType;
 
 namespace Vorl.Tests.Objects;
@@ -5,22 +8,103 @@ namespace Vorl.Tests.Objects;
 public sealed class WalkingPlaythrough : Playthrough
 {
     private const int Ferryman = 10001;
+    private const int HeldSeconds = 3;
 
     [Fact]
-    public void A_newcomer_stands_on_the_shore_and_walks_up_to_the_ferryman() => Play(() =>
+    public void A_newcomer_walks_the_shore_and_another_player_sees_it() => Play(() =>
     {
         LogIn();
-        WaitUntil(() => Hero.IsAppearReady());
-        ObjBehaviour pip = WaitForObject(AOI_OBJECT_TYPE_ID_NPC, Ferryman);
-        Wait(1);
-        TakePicture("objects_arrival");
-        Assert.False(IsOpen<ToyMenuPanel>());
+        Bot other = AddBot();
+        other.LogIn();
+        ObjBehaviour stranger = WaitForObject(AOI_OBJECT_TYPE_ID_PLAYER);
 
-        WalkTo(pip.Data.pos.X - 2, pip.Data.pos.Z - 1);
+        HoldTheJoystickWhileWatched(other);
+        WalkUpToTheFerryman();
+        WatchTheOtherWalk(other, stranger);
+        SurviveDamagedMessages();
+
+        other.Dispose();
+        WaitUntil(() => stranger == null);
+    });
+
+    private void HoldTheJoystickWhileWatched(Bot other)
+    {
+        Vector2 start = Hero.Data.Pos2;
+        Finger.Press(Display.Size * new Vector2(0.16f, 0.25f)).MoveBy(90, 30, 3).Rest(10);
+        other.Sync();
+        int before = other.Moves.Count(IsHeros);
+        Wait(HeldSeconds);
+        other.Sync();
+        Assert.InRange(other.Moves.Count(IsHeros) - before, HeldSeconds, 2 * HeldSeconds);
+
+        Finger.Release();
+        WaitUntil(() => !Hero.IsMoving);
+        Wait(1);
+        other.Sync();
+        float[] lastSeen = other.Moves.Last(IsHeros).pos_arr;
+        Assert.True(Vector2.Distance(start, Hero.Data.Pos2) > 10);
+        Assert.InRange(Vector2.Distance(new Vector2(lastSeen[^2], lastSeen[^1]), Hero.Data.Pos2), 0, 0.02f);
+
+        static bool IsHeros(ObjMoveData move) => move.aoi_id == Hero.Data.aoi_id;
+    }
+
+    private void WalkUpToTheFerryman()
+    {
+        ObjBehaviour pip = WaitForObject(AOI_OBJECT_TYPE_ID_NPC, Ferryman);
+        WalkTo(pip.Data.pos.X - 7, pip.Data.pos.Z - 2);
+        WaitUntilGone<ToyMenuPanel>();
+        Assert.Equal(HeadInfo.ShowsName, HeadInfo.GetHeadInfoMask(pip));
+
+        WalkTo(pip.Data.pos.X, pip.Data.pos.Z - 2.5f);
 
         Assert.True(WaitFor<ToyMenuPanel>().HasNpcId(Ferryman));
-        WaitForText("Pip");
-        Wait(1);
-        TakePicture("objects_ferryman");
-    });
+        Assert.Equal("Pip", TextOf("btn_interact/Text"));
+    }
+
+    private void WatchTheOtherWalk(Bot other, ObjBehaviour stranger)
+    {
+        // Serial number 1, a path at 6 m/s, from (60, 47) to (64, 49).
+        other.Socket.SendCustom((int)OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, Encode.Binary, writer =>
+        {
+            writer.Write7BitEncodedInt(PluginMM.scene.model.scene_ins_id);
+            writer.Write7BitEncodedInt(stranger.Data.aoi_id);
+            writer.Write(Wire.Bytes("01 01 D804 04 F02E DC24 8032 A426"));
+        }, 1);
+        other.Sync();
+
+        WaitUntil(() => stranger.IsMoving);
+        WaitUntil(() => !stranger.IsMoving);
+        Assert.Equal(new Vector2(64, 49), stranger.Data.Pos2);
+        Assert.Equal(1, other.Moves.Last(move => move.aoi_id == stranger.Data.aoi_id).ssid);
+        TakePicture("objects_shore");
+    }
+
+    /// <summary>Every shortened form of three sound messages, and counts, numbers and kinds that cannot be.</summary>
+    private void SurviveDamagedMessages()
+    {
+        const string Slime = "02 05 4D 01 E209 AC02 C203 000000000000 D10F 0046 0000 00";
+        const string SlimesLook = "05 4D 00 01 00 00 00 00 0046 B817 00 00 D10F 01";
+        (int Opcode, string Body)[] sound =
+            [(20077, "01 02" + Slime + Slime), (20074, "01 01" + SlimesLook), (20083, "00 01 4D 00 01 04 01 02 03 04 64 00 00")];
+        (int Opcode, string Body)[] damaged =
+        [
+            .. from message in sound
+               let hex = message.Body.Replace(" ", "")
+               from length in Enumerable.Range(1, hex.Length / 2 - 1)
+               select (message.Opcode, hex[..(2 * length)]),
+            (20077, "01FFFFFFFF07"), (20077, "0101FFFFFFFFFFFF"), (20074, "01FFFFFFFF0F"), (20074, "010106"), (20083, "00014D0001FFFFFFFF07"),
+        ];
+        AllowError("EndOfStreamException", "Format_Bad7BitInt32", "unknown aoi_type:6");
+        Assert.Equal(1, PluginMM.scene.model.scene_ins_id);
+        int[] Lasting() => [.. PluginMM.obj.GetAllObject().Where(obj => !obj.Data.IsMonster || obj.Data.aoi_id == 0x4D).Select(obj => obj.Data.aoi_id)];
+        int[] before = Lasting();
+        int reported = 0;
+        MyExpception.OnExceptionEvent += _ => reported++;
+
+        foreach ((int opcode, string body) in damaged)
+            Gm($"packed {opcode} {body}");
+
+        Assert.Equal(damaged.Length, reported);
+        Assert.Equal(before, Lasting());
+    }
 }

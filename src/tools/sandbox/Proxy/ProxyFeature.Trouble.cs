@@ -27,6 +27,10 @@ public sealed partial class ProxyFeature
     private static void SendAnything(Player player, int opcode, string body = "") =>
         player.Session!.SendFrame(opcode, Encode.ProtoBuffer, writer => writer.Write(Convert.FromHexString(body)));
 
+    [GmCommand("packed", "sends a hand-packed message with any body, given in hexadecimal")]
+    private static void SendAnythingPacked(Player player, int opcode, string body = "") =>
+        player.SendBinary((OpCodes_S2C)opcode, writer => writer.Write(Convert.FromHexString(body)));
+
     [GmCommand("kick", "throws the player out: 4 for another log-in, 7 by the administrator")]
     private static void KickPlayer(Player player, int reason = ProxyOpcodes.KickedByAdmin) => Kick(player.Session!, reason);
 

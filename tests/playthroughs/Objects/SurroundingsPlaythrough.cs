@@ -1,0 +1,108 @@
+using entity;
+using Vorl.Tests.Fixtures;
+using static entity.AoiObjectType;
+
+namespace Vorl.Tests.Objects;
+
+public sealed class SurroundingsPlaythrough : Playthrough
+{
+    private const int Slime = 2001;
+    private const int Warden = 2006;
+    private const int Sunpetal = 3001;
+    private const int Fox = 1001;
+
+    private static MainRoleControl Role => PluginMM.mainRole;
+
+    private static Transform[] FlyingDrops =>
+        [.. PluginMM.main_ui.full_srt_panel.GetComponentsInChildren<vorl_anim.SimpleEffect>().Select(effect => effect.Transform)];
+
+    [Fact]
+    public void Taps_select_players_and_monsters_and_what_is_gathered_flies_to_the_bag() => Play(() =>
+    {
+        LogIn();
+        Gm("open");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        WaitFor<FighterInfoPanel>();
+
+        SelectAnotherPlayer();
+        SelectMonster(Slime, "monster_blood", "Puddle Slime");
+        SelectMonster(Warden, "boss_blood", "<color=red2>Stone Warden</color>");
+        PickAFlower();
+        OpenAndCloseTheListOfManyThings();
+    });
+
+    private void SelectAnotherPlayer()
+    {
+        Bot other = AddBot();
+        other.LogIn();
+        other.Gm($"scene {SceneDefs.MCITY_SCENE_ID} {Hero.Data.pos.X - 2.5f} {Hero.Data.pos.Z + 1.5f}");
+        other.Gm("level 12");
+        other.Gm("ride");
+        other.Gm("pet");
+        (ObjBehaviour rider, ObjBehaviour fox) = (WaitForObject(AOI_OBJECT_TYPE_ID_PLAYER), WaitForObject(AOI_OBJECT_TYPE_ID_PET, Fox));
+        Wait(1.5f);
+        Assert.Equal(0, HeadInfo.GetHeadInfoMask(fox));
+
+        TapObject(rider);
+
+        Assert.Equal("Lv.12", TextOf("other_info/player_level"));
+        Assert.Equal((HeadInfo.ShowsName | HeadInfo.ShowsHpBar, HeadInfo.ShowsName), (HeadInfo.GetHeadInfoMask(rider), HeadInfo.GetHeadInfoMask(fox)));
+        Wait(0.5f);
+        TakePicture("objects_target_player");
+        other.Dispose();
+        WaitUntil(() => rider == null && fox == null && !Nodes("other_info").Any());
+    }
+
+    private void SelectMonster(int row, string frame, string title)
+    {
+        Gm($"spawn {row} 1 4");
+        Gm($"goto {Hero.Data.pos.X + 1.5f} {Hero.Data.pos.Z}");
+        ObjBehaviour monster = WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, row);
+        WaitUntil(() => Role.GetMainRoleSelectedObj() == monster);
+        Wait(1);
+
+        TapObject(monster);
+
+        Assert.Equal(title, TextOf(frame + "/tittle"));
+        Assert.Equal(SelectionState.Fighter_Selected, Role.GetMainRoleSelectedState());
+        Wait(0.5f);
+        TakePicture("objects_target_" + frame);
+        Gm("clear_monsters");
+        WaitUntil(() => Role.GetMainRoleSelectedState() == SelectionState.None);
+    }
+
+    private void PickAFlower()
+    {
+        Gm($"plant {Sunpetal} 1 2.5");
+        ObjBehaviour flower = WaitForObject(AOI_OBJECT_TYPE_ID_PLANT, Sunpetal);
+        WaitForText("Pick Sunpetal");
+
+        Tap("btn_interact/btn");
+
+        WaitUntil(() => !flower.IsCanBeCollect(out _));
+        Gm("drop 31000006 3");
+        Wait(1.4f);
+        TakePicture("objects_drops_jump");
+        WaitUntil(() => FlyingDrops.Length == 4);
+        Wait(0.2f);
+        TakePicture("objects_drops_fly");
+        Vector3 bag = PluginMM.main_ui.GetBagNode().Transform.Position;
+        float way = Vector3.Distance(FlyingDrops[^1].Position, bag);
+        WaitUntil(() => FlyingDrops.Length > 0 && FlyingDrops.All(drop => Vector3.Distance(drop.Position, bag) < way / 20));
+        WaitUntil(() => FlyingDrops.Length == 0);
+    }
+
+    private void OpenAndCloseTheListOfManyThings()
+    {
+        foreach (int plant in new[] { 3002, 3003, 3004 })
+            Gm($"plant {plant} 1 {3.2f + (plant - 3002) * 0.8f}");
+        WaitForText("Open Crate");
+        Wait(1);
+        TakePicture("objects_nearby");
+
+        Tap("btn_interact/btn");
+        Wait(1.5f);
+
+        Assert.Empty(Nodes("interaction_list"));
+    }
+}
