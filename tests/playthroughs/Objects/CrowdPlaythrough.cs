@@ -1,3 +1,4 @@
+using entity;
 using Vorl.Tests.Fixtures;
 using static entity.AoiObjectType;
 
@@ -17,8 +18,8 @@ public sealed class CrowdPlaythrough : Playthrough
     {
         TakesPictures = false;
         LogIn();
+        GoTo(SceneDefs.NEWCOMER_SCENE_ID, 95, 70);
         Gm("clear_monsters");
-        Gm("goto 50 43");
         Bot[] bots = [.. Enumerable.Range(0, Crowd).Select(Gather)];
 
         WaitUntil(() => Others.Count == Crowd && Others.Count(obj => obj.IsAppearVisible && obj.IsAppearReady()) == MostShown);
@@ -43,20 +44,21 @@ public sealed class CrowdPlaythrough : Playthrough
     {
         Bot bot = AddBot();
         bot.LogIn();
-        bot.Gm($"goto {47 + index % 10 * 0.83f} {44.5f + index / 10 * 0.61f}");
+        bot.Gm($"scene {SceneDefs.NEWCOMER_SCENE_ID}");
+        bot.Gm($"goto {97 + index / 10 * 1.31f} {65.5f + index % 10 * 1.07f}");
         return bot;
     }
 
     private void GoAway()
     {
-        Gm("goto 60 103");
+        Gm("goto 26 63");
         WaitUntil(() => Others.Count == 0);
         Wait(1);
     }
 
     private void ComeBack()
     {
-        Gm("goto 50 43");
+        Gm("goto 95 70");
         WaitUntil(() => Others.Count == Crowd && Others.All(obj => obj.Data.appear != null));
         Wait(1);
     }

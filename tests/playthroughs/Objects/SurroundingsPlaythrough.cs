@@ -26,7 +26,7 @@ public sealed class SurroundingsPlaythrough : Playthrough
 
         SelectAnotherPlayer();
         SelectMonster(Slime, "monster_blood", "Puddle Slime");
-        SelectMonster(Warden, "boss_blood", "<color=red2>Stone Warden</color>");
+        SelectMonster(Warden, "boss_blood", "Stone Warden");
         PickAFlower();
         OpenAndCloseTheListOfManyThings();
     });
@@ -46,7 +46,8 @@ public sealed class SurroundingsPlaythrough : Playthrough
         TapObject(rider);
 
         Assert.Equal("Lv.12", TextOf("other_info/player_level"));
-        Assert.Equal((HeadInfo.ShowsName | HeadInfo.ShowsHpBar, HeadInfo.ShowsName), (HeadInfo.GetHeadInfoMask(rider), HeadInfo.GetHeadInfoMask(fox)));
+        Assert.Equal(HeadInfo.ShowsName | HeadInfo.ShowsHpBar, HeadInfo.GetHeadInfoMask(rider));
+        Assert.Equal(HeadInfo.ShowsName, HeadInfo.GetHeadInfoMask(fox));
         Wait(0.5f);
         TakePicture("objects_target_player");
         other.Dispose();

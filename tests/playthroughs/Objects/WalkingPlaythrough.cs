@@ -11,16 +11,20 @@ public sealed class WalkingPlaythrough : Playthrough
     private const int HeldSeconds = 3;
 
     [Fact]
-    public void A_newcomer_walks_the_shore_and_another_player_sees_it() => Play(() =>
+    public void A_newcomer_walks_to_the_ferryman_and_two_players_see_each_other_walk() => Play(() =>
     {
         LogIn();
+        WalkUpToTheFerryman();
+
+        // The shore is each newcomer's own.
+        GoTo(SceneDefs.NEWCOMER_SCENE_ID);
         Bot other = AddBot();
         other.LogIn();
+        other.Gm($"scene {SceneDefs.NEWCOMER_SCENE_ID}");
         ObjBehaviour stranger = WaitForObject(AOI_OBJECT_TYPE_ID_PLAYER);
 
-        HoldTheJoystickWhileWatched(other);
-        WalkUpToTheFerryman();
         WatchTheOtherWalk(other, stranger);
+        HoldTheJoystickWhileWatched(other);
         SurviveDamagedMessages();
 
         other.Dispose();
@@ -30,7 +34,7 @@ public sealed class WalkingPlaythrough : Playthrough
     private void HoldTheJoystickWhileWatched(Bot other)
     {
         Vector2 start = Hero.Data.Pos2;
-        Finger.Press(Display.Size * new Vector2(0.16f, 0.25f)).MoveBy(90, 30, 3).Rest(10);
+        Finger.Press(Display.Size * new Vector2(0.16f, 0.25f)).MoveBy(0, 90, 3).Rest(10);
         other.Sync();
         int before = other.Moves.Count(IsHeros);
         Wait(HeldSeconds);
@@ -59,24 +63,26 @@ public sealed class WalkingPlaythrough : Playthrough
 
         Assert.True(WaitFor<ToyMenuPanel>().HasNpcId(Ferryman));
         Assert.Equal("Pip", TextOf("btn_interact/Text"));
+        Wait(0.5f);
+        TakePicture("objects_ferryman");
     }
 
     private void WatchTheOtherWalk(Bot other, ObjBehaviour stranger)
     {
-        // Serial number 1, a path at 6 m/s, from (60, 47) to (64, 49).
+        // Serial number 1, a path at 6 m/s, from (24, 63) to (28, 64).
         other.Socket.SendCustom((int)OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, Encode.Binary, writer =>
         {
             writer.Write7BitEncodedInt(PluginMM.scene.model.scene_ins_id);
             writer.Write7BitEncodedInt(stranger.Data.aoi_id);
-            writer.Write(Wire.Bytes("01 01 D804 04 F02E DC24 8032 A426"));
+            writer.Write(Wire.Bytes("01 01 D804 04 E012 9C31 F015 8032"));
         }, 1);
         other.Sync();
 
         WaitUntil(() => stranger.IsMoving);
         WaitUntil(() => !stranger.IsMoving);
-        Assert.Equal(new Vector2(64, 49), stranger.Data.Pos2);
+        Assert.Equal(new Vector2(28, 64), stranger.Data.Pos2);
         Assert.Equal(1, other.Moves.Last(move => move.aoi_id == stranger.Data.aoi_id).ssid);
-        TakePicture("objects_shore");
+        TakePicture("objects_two_players");
     }
 
     /// <summary>Every shortened form of three sound messages, and counts, numbers and kinds that cannot be.</summary>
@@ -84,20 +90,21 @@ public sealed class WalkingPlaythrough : Playthrough
     {
         const string Slime = "02 05 4D 01 E209 AC02 C203 000000000000 D10F 0046 0000 00";
         const string SlimesLook = "05 4D 00 01 00 00 00 00 0046 B817 00 00 D10F 01";
+        string scene = $"{PluginMM.scene.model.scene_ins_id:X2}";
         (int Opcode, string Body)[] sound =
-            [(20077, "01 02" + Slime + Slime), (20074, "01 01" + SlimesLook), (20083, "00 01 4D 00 01 04 01 02 03 04 64 00 00")];
+            [(20077, $"{scene} 02 {Slime} {Slime}"), (20074, $"{scene} 01 {SlimesLook}"), (20083, $"00 {scene} 4D 00 01 02 01 02 64 00 00")];
         (int Opcode, string Body)[] damaged =
         [
             .. from message in sound
                let hex = message.Body.Replace(" ", "")
                from length in Enumerable.Range(1, hex.Length / 2 - 1)
                select (message.Opcode, hex[..(2 * length)]),
-            (20077, "01FFFFFFFF07"), (20077, "0101FFFFFFFFFFFF"), (20074, "01FFFFFFFF0F"), (20074, "010106"), (20083, "00014D0001FFFFFFFF07"),
+            (20077, scene + "FFFFFFFF07"), (20077, scene + "01FFFFFFFFFFFF"), (20074, scene + "FFFFFFFF0F"), (20074, scene + "0106"),
+            (20083, $"00{scene}4D0001FFFFFFFF07"),
         ];
         AllowError("EndOfStreamException", "Format_Bad7BitInt32", "unknown aoi_type:6");
-        Assert.Equal(1, PluginMM.scene.model.scene_ins_id);
-        int[] Lasting() => [.. PluginMM.obj.GetAllObject().Where(obj => !obj.Data.IsMonster || obj.Data.aoi_id == 0x4D).Select(obj => obj.Data.aoi_id)];
-        int[] before = Lasting();
+        Gm("clear_monsters");
+        ObjBehaviour[] before = [.. PluginMM.obj.GetAllObject()];
         int reported = 0;
         MyExpception.OnExceptionEvent += _ => reported++;
 
@@ -105,6 +112,6 @@ public sealed class WalkingPlaythrough : Playthrough
             Gm($"packed {opcode} {body}");
 
         Assert.Equal(damaged.Length, reported);
-        Assert.Equal(before, Lasting());
+        Assert.Equal(before, PluginMM.obj.GetAllObject());
     }
 }

@@ -32,7 +32,8 @@ public sealed class ObjectRecordTests : BehaviourTest
         Assert.Equal("hp:268435461, hudun_now_hp:20, hudun_type:2, parent_aoi_id:16", pet.ToString());
         Assert.Equal("pos_idx:1, pos_arr:1,2,3,4, type_arr:1,2, speed:speed:6, su_expire:99, su_speed_radix:0.5", pet.ways.ToString());
         Assert.Equal(42, pet.buffer_data.FindBuff(9).dy_value);
-        Assert.Equal([(1, "", 1, 1_500_000_001), (3, "57", 3, 0)], pet.objstates.Select(s => (s.state_id, s.state_param, s.group, s.stime)));
+        Assert.Equal(
+            [(1, "", 1, 1_500_000_001), (3, "57", 3, 0)], pet.objstates.Select(s => (s.state_id, s.state_param, s.group, s.stime)));
         Assert.Equal((123, 1.5f), (pet.create_time_ms, pet.trap_model_times));
         Assert.Equal([17, 18, 19, 20, 21], [pet.from_aoi_id, pet.driver_aoi_id, pet.sceneaoi_id, pet.phase_id, pet.dis_expire_sec]);
     }
@@ -45,7 +46,8 @@ public sealed class ObjectRecordTests : BehaviourTest
     {
         ObjData data = Read<ObjData>(bytes);
 
-        Assert.Equal((7, -360, itemType, controller, row), (data.aoi_id, data.direction, data.item_type, data.controlor_aoi_id, data.base_id));
+        Assert.Equal((7, -360), (data.aoi_id, data.direction));
+        Assert.Equal((itemType, controller, row), (data.item_type, data.controlor_aoi_id, data.base_id));
         Assert.Null(data.objstates);
     }
 
@@ -54,7 +56,8 @@ public sealed class ObjectRecordTests : BehaviourTest
     {
         ObjMoveData move = Read<ObjMoveData>("FF 01 914E 2A 01 04 64 C801 AC02 9003 D804 01 00 63 00 32 4B FF");
         Assert.Equal((1, 10001, 42), (move.scene_ins_id, move.aoi_id, move.ssid));
-        Assert.Equal("move_type:1, pos_arr:1,2,3,4, speed:speed:6, su_expire:99, su_speed_radix:0, su_stop_x:0.5, su_stop_y:0.75", $"{move}");
+        Assert.Equal(
+            "move_type:1, pos_arr:1,2,3,4, speed:speed:6, su_expire:99, su_speed_radix:0, su_stop_x:0.5, su_stop_y:0.75", $"{move}");
 
         move.ReadBinary(Body("00 01 07 00 01 00 64 00 00"));
 
@@ -105,7 +108,8 @@ public sealed class ObjectRecordTests : BehaviourTest
     [InlineData("05")]
     public void A_count_that_the_body_cannot_hold_is_refused_before_anything_is_allocated(string count)
     {
-        Action<BinaryReader>[] readers = [PluginMM.obj.model.RecvObjAppear, PluginMM.obj.model.RecvGetAppearData, new ObjWaysData().ReadBinary];
+        Action<BinaryReader>[] readers =
+            [PluginMM.obj.model.RecvObjAppear, PluginMM.obj.model.RecvGetAppearData, new ObjWaysData().ReadBinary];
         Scene.model.scene_data.scene_ins_id = 1;
 
         foreach (Action<BinaryReader> read in readers)

@@ -14,7 +14,8 @@ public class DropItemControl : Control
 
     public override void OnAppInit() => model.DropItemsEvent.AddLisenter(OnDropItems);
 
-    private static bool IsStillThere(M2C_SCENE_DROP_ITEMS pack) => PluginMM.scene.model is { is_ready: true } scene && scene.scene_id == pack.scene_id;
+    private static bool IsStillThere(M2C_SCENE_DROP_ITEMS pack) =>
+        PluginMM.scene.model is { is_ready: true } scene && scene.scene_id == pack.scene_id;
 
     private static ObjBehaviour FindSource(M2C_SCENE_DROP_ITEMS pack) => pack switch
     {

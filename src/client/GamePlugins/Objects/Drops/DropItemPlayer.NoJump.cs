@@ -36,12 +36,14 @@ public static partial class DropItemPlayer
     }
 
     public static void PlayEquipDropsNoJump(
-        Vector3 start, IList<EquipItem> items, object user, Vector3[] fly_dst_pos, Vector3[] tip_pos, Action<EquipItem> OnDropFinishHandle) =>
+        Vector3 start, IList<EquipItem> items, object user, Vector3[] fly_dst_pos, Vector3[] tip_pos,
+        Action<EquipItem> OnDropFinishHandle) =>
         SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user, EachTo(fly_dst_pos, OnDropFinishHandle), 0));
 
     public static void PlayEquipDropsNoJump(
         Vector3 start, IList<EquipItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos, Action<EquipItem> OnDropFinishHandle) =>
-        SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user, _ => fly_dst_pos == null ? default : new(fly_dst_pos, OnDropFinishHandle), 0));
+        SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user,
+            _ => fly_dst_pos == null ? default : new(fly_dst_pos, OnDropFinishHandle), 0));
 
     public static void PlayEquipDropsNoJump2(Vector3 start, IList<EquipItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos,
         Action<EquipItem> OnDropFinishHandle, int wait_msec) =>

@@ -37,11 +37,13 @@ public static partial class DropItemPlayer
 
     /// <summary>With a destination for each item. No tip is shown, so the tip points have no effect.</summary>
     public static void PlayEquipDrops(
-        Vector3 start, IList<SceneDropItem> items, object user, Vector3[] fly_dst_pos, Vector3[] tip_pos, Action<SceneDropItem> OnDropFinishHandle) =>
+        Vector3 start, IList<SceneDropItem> items, object user, Vector3[] fly_dst_pos, Vector3[] tip_pos,
+        Action<SceneDropItem> OnDropFinishHandle) =>
         SceneTask.Run(_PlayEquipDrops(start, items, EachTo(fly_dst_pos, OnDropFinishHandle)));
 
     public static void PlayEquipDrops(
-        Vector3 start, IList<SceneDropItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos, Action<SceneDropItem> OnDropFinishHandle) =>
+        Vector3 start, IList<SceneDropItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos,
+        Action<SceneDropItem> OnDropFinishHandle) =>
         SceneTask.Run(_PlayEquipDrops(start, items, _ => new(fly_dst_pos, OnDropFinishHandle)));
 
     public static List<int> GetJumpDegrees(Vector3 spos, int num)
@@ -83,7 +85,8 @@ public static partial class DropItemPlayer
     private static Func<int, Flight<T>> EachTo<T>(Vector3[] destinations, Action<T> handler) =>
         i => destinations == null ? default : new(destinations[i], handler);
 
-    private static IEnumerator PlayEquipDropOne(Vector3 effect_pos, int degree, SceneDropItem item, int fly_delay, Flight<SceneDropItem> flight)
+    private static IEnumerator PlayEquipDropOne(
+        Vector3 effect_pos, int degree, SceneDropItem item, int fly_delay, Flight<SceneDropItem> flight)
     {
         if (GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(GetEffectIdByEb(DB.EquipBase[item.equip_id])) is not { } effect)
             yield break;
@@ -99,7 +102,7 @@ public static partial class DropItemPlayer
         {
             yield return HopMs;
             if (anim != null)
-                effect.Transform.Position = effect.Transform.Position with { Y = PluginMM.scene.GetHeight(anim.Position.X, anim.Position.Z) };
+                effect.Transform.Position = effect.Transform.Position with { Y = PluginMM.scene.GetPos(anim.Position).Y };
         }
 
         yield return RestMs;
@@ -119,7 +122,8 @@ public static partial class DropItemPlayer
         if (effect != null && (flight.Destination ?? bag?.Transform.Position) is { } end)
         {
             Vector3 from = effect.Transform.Position = effect.Transform.Position with { Z = end.Z };
-            Task.RunSubTask(TweenUtils.EffectMovePos(effect.Transform, from, end, GlideSeconds, true, EaseUtils.GetEaseFunc(EaseType.Circ_Out)));
+            EaseFunc ease = EaseUtils.GetEaseFunc(EaseType.Circ_Out);
+            Task.RunSubTask(TweenUtils.EffectMovePos(effect.Transform, from, end, GlideSeconds, true, ease));
         }
 
         yield return FlightMs;

@@ -67,15 +67,17 @@ public partial class FighterInfoPanel : MyPanel
 
     protected override void OnClick(string id)
     {
+        ObjData target = PluginMM.mainRole.GetMainRole()?.GetTarget()?.Data;
         if (id == "cook_info")
             PluginMM.life_skill.ShowBufferTipPanel();
         else if (id == "role" && !cur_event_data.sender.IsChildOf("other_info", TargetFrameDepth))
             PluginMM.equip.ShowAttriPanel();
-        else if (id == "role" && PluginMM.mainRole.GetMainRole()?.GetTarget()?.Data is { aoi_type: AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER } other)
-            PluginMM.chat.ShowMenuPanel(0, "", other.GetOriId());
+        else if (id == "role" && target?.aoi_type == AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
+            PluginMM.chat.ShowMenuPanel(0, "", target.GetOriId());
     }
 
-    private static bool FightsPlayers(RoleAppearData appear) => appear.pvp_model is CharacterDefs.PVP_MODEL_PVP or CharacterDefs.PVP_MODEL_PVP2;
+    private static bool FightsPlayers(RoleAppearData appear) =>
+        appear.pvp_model is CharacterDefs.PVP_MODEL_PVP or CharacterDefs.PVP_MODEL_PVP2;
 
     private static void ShowPerson(UINode frame, string nick, int level, int career)
     {

@@ -45,7 +45,8 @@ public partial class HeadInfo
     public static int GetShowTask(ObjBehaviour obj)
     {
         TaskModel quests = PluginMM.task.model;
-        return obj != null && obj.Data.aoi_type == AOI_OBJECT_TYPE_ID_NPC && quests.GetTaskListByNpc(obj.Data.sceneaoi_id) is { Count: > 0 } list
+        return obj != null && obj.Data.aoi_type == AOI_OBJECT_TYPE_ID_NPC
+            && quests.GetTaskListByNpc(obj.Data.sceneaoi_id) is { Count: > 0 } list
             ? (int)quests.GetHeadTaskState(list, out _)
             : NoQuest;
     }
@@ -73,7 +74,8 @@ public partial class HeadInfo
         UINodeHelper.SetActive(node, "hp_bar", (mask & ShowsHpBar) != 0);
 
         int quest = GetShowTask(target);
-        SetMark(node, "icons", quest switch { CanDeliver or UnderWay => "icon_npc2", CanAccept => "icon_npc1", _ => null }, quest == UnderWay);
+        string quest_mark = quest switch { CanDeliver or UnderWay => "icon_npc2", CanAccept => "icon_npc1", _ => null };
+        SetMark(node, "icons", quest_mark, quest == UnderWay);
         SetMark(node, "skill_icon", GetShowIcon(target) is > 0 and int icon ? icon.ToString() : null, false);
         UINodeHelper.SetActive(node, "icons_shadow_boss_reward", _has_gs_buffer);
     }

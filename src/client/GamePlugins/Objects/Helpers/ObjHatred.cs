@@ -23,7 +23,9 @@ public class HatredInfo
     }
 }
 
-/// <summary>Whom a monster that this client drives hates, in the order they first hurt it. Hatred decays only when it is looked at.</summary>
+/// <summary>
+/// Whom a monster that this client drives hates, in the order they first hurt it. Hatred decays only when it is looked at.
+/// </summary>
 public class ObjHatred
 {
     private readonly List<HatredInfo> _list = [];

@@ -9,7 +9,7 @@ public static partial class ObjHelper
     public static ActionEffect PlayActionEffect(Component tar, string act_id, WrapMode wrap, float time_pass)
     {
         AnimAppear body = (tar as IAppearOwner)?.GetAppear(AppearUsage.Body);
-        if (body == null || body.GetClipName(ActionTypeDetail.TryParse(act_id, false) ?? ActionTypeDetail.None, 0) is not { Length: > 0 } clip)
+        if (body == null || ActionTypeDetail.TryParse(act_id, false) is not { } act || body.GetClipName(act, 0) is not { Length: > 0 } clip)
             return null;
 
         string name = "ae_" + clip.ToLowerInvariant();
@@ -25,7 +25,9 @@ public static partial class ObjHelper
         return effect;
     }
 
-    /// <summary><paramref name="p2"/> is the mount's list. With <paramref name="should_stop"/> the action ends with the calling routine.</summary>
+    /// <summary>
+    /// <paramref name="p2"/> is the mount's list. With <paramref name="should_stop"/> the action ends with the calling routine.
+    /// </summary>
     public static void PlayAction(
         Component tar, PlayList p1, PlayList p2, string act, WrapMode wrap, int layer, float time_start, bool should_stop, float speed)
     {

@@ -26,7 +26,8 @@ public static partial class ObjHelper
 
     public static bool IsVisibleByCamera(ObjBehaviour obj, Camera cam) =>
         obj != null && cam != null
-        && cam.WorldToViewport(obj.Data.pos + Vector3.UnitY) is { X: >= ViewMargin and <= 1 - ViewMargin, Y: >= ViewMargin and <= 1 - ViewMargin };
+        && cam.WorldToViewport(obj.Data.pos + Vector3.UnitY)
+            is { X: >= ViewMargin and <= 1 - ViewMargin, Y: >= ViewMargin and <= 1 - ViewMargin };
 
     public static bool CanSelect(ObjBehaviour obj, bool allow_dead) =>
         obj != null && (allow_dead || !obj.IsDead) && obj.IsAppearVisible && obj.Data.aoi_type != AOI_OBJECT_TYPE_ID_TRANSMIT;

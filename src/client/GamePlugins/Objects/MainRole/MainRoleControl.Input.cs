@@ -96,8 +96,9 @@ public partial class MainRoleControl
         }
 
         // A quest's plant is collected by the quest, or from the proximity menu.
+        bool is_auto = BaseApp.config.is_auto_plant && PluginMM.horse.model.HasPrivilege(plant.privilege_sort_id);
         if (plant.task_id < 1)
-            _main_behaviour.StartCollect(target, BaseApp.config.is_auto_plant && PluginMM.horse.model.HasPrivilege(plant.privilege_sort_id));
+            _main_behaviour.StartCollect(target, is_auto);
     }
 
     public void TouchSceneObject(ObjBehaviour obj)

@@ -1,6 +1,8 @@
 using entity;
 
-/// <summary>The player's own character in the scene, the main role: who it is, what the player makes it do, and what it has selected.</summary>
+/// <summary>
+/// The player's own character in the scene, the main role: who it is, what the player makes it do, and what it has selected.
+/// </summary>
 public partial class MainRoleControl : Control
 {
     private const float LowBloodRate = 0.2f;

@@ -106,7 +106,8 @@ public partial class ObjData : TestDumper, IBinaryReader
 
     public int GetLevel() => (appear as FighterAppearData)?.GetLevel() ?? 0;
 
-    public ObjSkillData GetSkillData() => _cache_skill_data is { is_discard: false } ? _cache_skill_data : GetSkillDataHandler?.Invoke(this);
+    public ObjSkillData GetSkillData() =>
+        _cache_skill_data is { is_discard: false } ? _cache_skill_data : GetSkillDataHandler?.Invoke(this);
 
     public void AppendBeatMoveExpire(int move_type, long add_expire) =>
         beat_move_expires[move_type] = TimeUtils.GetServerTimeMs() + add_expire;

@@ -12,7 +12,9 @@ internal static class ObjWire
     /// <summary>A count, then that many coordinates.</summary>
     public static float[] ReadCoordinates(this BinaryReader reader) => reader.ReadArray(reader.ReadVarint(), ReadHundredths);
 
-    /// <summary>Every element takes a byte at least, so a count that the body cannot hold is refused before anything is allocated.</summary>
+    /// <summary>
+    /// Every element takes a byte at least, so a count that the body cannot hold is refused before anything is allocated.
+    /// </summary>
     public static T[] ReadArray<T>(this BinaryReader reader, int count, Func<BinaryReader, T> read_one)
     {
         long left = reader.BaseStream.Length - reader.BaseStream.Position;

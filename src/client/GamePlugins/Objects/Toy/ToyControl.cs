@@ -40,7 +40,9 @@ public class ToyControl : Control
         return true;
     }
 
-    /// <summary>Nearest first. What is at hand hides what is merely close, the nearest close thing hides the rest, and quests come first.</summary>
+    /// <summary>
+    /// Nearest first. What is at hand hides what is merely close, the nearest close thing hides the rest, and quests come first.
+    /// </summary>
     public List<InteractionObj> GetShowInteractionObjs()
     {
         var chosen = new List<InteractionObj>();

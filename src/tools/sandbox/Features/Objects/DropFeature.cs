@@ -2,7 +2,9 @@ using Vorl.Engine;
 
 namespace Vorl.Sandbox;
 
-/// <summary>Gains from kills and plants. Nothing lies on the ground: the items are the player's at once, and the client shows them fly.</summary>
+/// <summary>
+/// Gains from kills and plants. Nothing lies on the ground: the items are the player's at once, and the client shows them fly.
+/// </summary>
 public sealed class DropFeature : Feature
 {
     private const float ExtraDropChance = 0.35f;
@@ -20,7 +22,13 @@ public sealed class DropFeature : Feature
             return;
 
         Get<ObjectFeature>().Tell(listener => listener.OnDropped(player, items));
-        player.Send(new M2C_SCENE_DROP_ITEMS { scene_id = instance.Scene.id, from_aoi_id = fromAoiId, is_killed = isKill ? 1 : 0, items = items });
+        player.Send(new M2C_SCENE_DROP_ITEMS
+        {
+            scene_id = instance.Scene.id,
+            from_aoi_id = fromAoiId,
+            is_killed = isKill ? 1 : 0,
+            items = items,
+        });
     }
 
     [GmCommand("drop", "drops items at the character's feet")]

@@ -24,7 +24,7 @@ public sealed partial class ObjectFeature
         SendList(player, OpCodes_S2C.M2C_SCENE_GET_OBJ_APPEARANCE, found, (shown, writer) => shown.WriteAppearance(writer));
 
         // Hit points are no part of the appearance, and an update of them may have been held back.
-        foreach (FighterObject fighter in found.OfType<FighterObject>().Where(fighter => fighter.Version > 1 && fighter.Watchers.Contains(player)))
+        foreach (FighterObject fighter in found.Where(seen => seen.Version > 1 && seen.Watchers.Contains(player)).OfType<FighterObject>())
             fighter.SendUpdate(fields => fields.hp = fighter.Hp, [player]);
     }
 

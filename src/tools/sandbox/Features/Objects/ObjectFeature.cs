@@ -100,8 +100,8 @@ public sealed partial class ObjectFeature : Feature, ISceneListener
     private static void UpdateView(Player player)
     {
         SceneInstance instance = player.Instance!;
-        bool IsInView(WorldObject other) =>
-            other.Controller == player || other.DistanceTo(player.Object!) <= (other.Watchers.Contains(player) ? OutOfViewRange : ViewRange);
+        bool IsInView(WorldObject other) => other.Controller == player
+            || other.DistanceTo(player.Object!) <= (other.Watchers.Contains(player) ? OutOfViewRange : ViewRange);
 
         List<WorldObject> gone = [.. instance.Objects.Where(other => !IsInView(other) && other.Watchers.Remove(player))];
         if (gone.Count > 0)

@@ -33,7 +33,8 @@ public sealed class SpawnFeature : Feature, ISceneListener
         Get<ObjectFeature>().Add(instance, new MonsterObject(row, spot) { Placement = placement });
 
     public PlantObject Spawn(SceneInstance instance, PlantBase row, Spot spot, SceneAoi? placement = null) =>
-        Get<ObjectFeature>().Add(instance, new PlantObject(row) { Position = spot.Position, Heading = spot.Heading, Placement = placement });
+        Get<ObjectFeature>().Add(
+            instance, new PlantObject(row) { Position = spot.Position, Heading = spot.Heading, Placement = placement });
 
     /// <summary>Evenly over a disc, as the seeds of a sunflower stand, and the same every time. One alone is at the centre.</summary>
     public static IEnumerable<Spot> Scatter(SceneInstance instance, Spot centre, float radius, int count)
@@ -73,5 +74,6 @@ public sealed class SpawnFeature : Feature, ISceneListener
     }
 
     [GmCommand("clear_monsters", "takes every monster out of the character's scene")]
-    private void ClearMonsters(Player player) => player.Instance!.Objects.OfType<MonsterObject>().ToList().ForEach(Get<ObjectFeature>().Remove);
+    private void ClearMonsters(Player player) =>
+        player.Instance!.Objects.OfType<MonsterObject>().ToList().ForEach(Get<ObjectFeature>().Remove);
 }
