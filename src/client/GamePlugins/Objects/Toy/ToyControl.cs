@@ -21,7 +21,8 @@ public class ToyControl : Control
     public void ShowToyMenuPanel(ObjBehaviour obj, InteractiveType type, float distance)
     {
         Offer(obj, type, distance);
-        UIManager.ShowPanel<ToyMenuPanel>().SetInfo(GetShowInteractionObjs());
+        ToyMenuPanel menu = UIManager.FindPanel<ToyMenuPanel>() ?? UIManager.ShowPanel<ToyMenuPanel>();
+        menu.SetInfo(GetShowInteractionObjs());
     }
 
     public void HideToyMenuPanel() => UIManager.FindPanel<ToyMenuPanel>()?.PlayHideAnim();
