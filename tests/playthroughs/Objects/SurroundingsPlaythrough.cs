@@ -57,7 +57,9 @@ public sealed class SurroundingsPlaythrough : Playthrough
     private void SelectMonster(int row, string frame, string title)
     {
         Gm($"spawn {row} 1 4");
-        Gm($"goto {Hero.Data.pos.X + 1.5f} {Hero.Data.pos.Z}");
+
+        // A step aside, so that the figure does not hide the monster.
+        Gm($"goto {Hero.Data.pos.X + (row == Slime ? 1.5f : -1.5f)} {Hero.Data.pos.Z}");
         ObjBehaviour monster = WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, row);
         WaitUntil(() => Role.GetMainRoleSelectedObj() == monster);
         Wait(1);
@@ -75,8 +77,8 @@ public sealed class SurroundingsPlaythrough : Playthrough
     private void PickAFlower()
     {
         Gm($"plant {Sunpetal} 1 2.5");
-        ObjBehaviour flower = WaitForObject(AOI_OBJECT_TYPE_ID_PLANT, Sunpetal);
         WaitForText("Pick Sunpetal");
+        ObjBehaviour flower = PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_PLANT).MinBy(plant => Hero.GetDistance(plant));
 
         Tap("btn_interact/btn");
 
