@@ -65,7 +65,7 @@ public sealed class HudPlaythrough : Playthrough
     });
 
     [Fact]
-    public void The_joystick_walks_relative_to_the_camera() => Play(() =>
+    public void The_joystick_walks_relative_to_the_camera_while_a_second_finger_casts() => Play(() =>
     {
         LogIn();
         GoTo(Town);
@@ -89,6 +89,15 @@ public sealed class HudPlaythrough : Playthrough
             Assert.True(walked.Length() > 0.5f && Vector3.Dot(walked.Normalized, expected) > 0.9f, $"Walked {walked} for {expected}.");
             Wait(1);
         }
+
+        ObjBehaviour hero = PluginMM.mainRole.GetMainRole();
+        Finger.Press(grip).MoveBy(-90, 0, 3).Rest(3);
+        new Finger(Frame, 1).Tap(Node("skill_1"));
+        start = Position;
+        WaitUntil(() => hero.GetPlaySkillContext() != null, 1);
+        WaitUntil(() => hero.GetPlaySkillContext() == null, 3);
+        Assert.True(Vector3.Distance(start, Position) > 1, "The cast stopped the walk.");
+        Finger.Release();
 
         // A popup takes the joystick away from under the finger, which must not move its home.
         Finger.Press(grip).MoveBy(0, 90, 3);

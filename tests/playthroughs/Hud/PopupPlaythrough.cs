@@ -41,6 +41,13 @@ public sealed class PopupPlaythrough : Playthrough
         WaitUntilGone<NickChangePanel>();
         Assert.Equal(name, PluginMM.role.model.role.nick);
 
+        var made = new M2C_PET_SUIPIAN_COMPOSE { pet_ids = [DB.PetBase.Keys.First()], qualitys = [1] };
+        UIManager.ShowPanel<HlCombinePanel>().SetInfo(made);
+        WaitUntil(() => Nodes("item_list/pzk").Count() == 1);
+        WaitFor<HlCombinePanel>();
+        Tap("btn_ok");
+        WaitUntilGone<HlCombinePanel>();
+
         int chosen = 0;
         NumberInputPanel.Show(2, 3, "Sell", "How many?", count => chosen = count, null);
         WaitFor<NumberInputPanel>();

@@ -14,7 +14,7 @@ public partial class AnnounceModel
     /// <summary>A marker without a parameter stays. It takes one pass, so a name that looks like a marker is left as it is.</summary>
     public string FormatVars(string fmt, string[] arr_param) => fmt == null || arr_param == null
         ? fmt
-        : Marker.Replace(fmt, marker => int.Parse(marker.Groups[1].Value) is var n && n <= arr_param.Length ? arr_param[n - 1] : marker.Value);
+        : Marker.Replace(fmt, marker => arr_param.ElementAtOrDefault(int.Parse(marker.Groups[1].Value) - 1) ?? marker.Value);
 
     /// <summary>With <paramref name="chat_main"/>, items take the colours of the chat window.</summary>
     public string FormatVars(string fmt, LangTipsParam[] arr_param, bool chat_main) =>
@@ -38,7 +38,8 @@ public partial class AnnounceModel
             LangTipsDefs.PARAM_TYPE_TASK => DB.TaskBase[id]?.title,
             LangTipsDefs.PARAM_TYPE_SHARE => SomeUtils.MakeLinkAndColor("share_data=" + value, Lang.GetString("tujian_ck"), LinkColor),
             LangTipsDefs.PARAM_TYPE_SCENE => DB.SceneBase[id]?.title,
-            LangTipsDefs.PARAM_TYPE_TEAM => SomeUtils.MakeLinkAndColor("team_id=" + value, $"[{Lang.GetString("chat_add_team")}]", LinkColor),
+            LangTipsDefs.PARAM_TYPE_TEAM =>
+                SomeUtils.MakeLinkAndColor("team_id=" + value, $"[{Lang.GetString("chat_add_team")}]", LinkColor),
             LangTipsDefs.PARAM_TYPE_SHOW_EQUIP => LinkToEquipment(value, chat_main),
             _ => null,
         } ?? "";
@@ -50,9 +51,10 @@ public partial class AnnounceModel
     private static string DescribeItem(EquipBase row, bool chat_main) =>
         row == null ? null : ColorDefs.AddColor(row.title, ColorOf(row.quality, chat_main));
 
-    private static string DescribeCounts(string json) => string.IsNullOrEmpty(json) || myjson.StandardJson.Decode(json) is not ArrayList pairs
-        ? null
-        : string.Join(',', pairs.Cast<ArrayList>().Select(pair => DB.EquipBase[Convert.ToInt32(pair[0])]?.title + "*" + pair[1]));
+    private static string DescribeCounts(string json) =>
+        string.IsNullOrEmpty(json) || myjson.StandardJson.Decode(json) is not ArrayList pairs
+            ? null
+            : string.Join(',', pairs.Cast<ArrayList>().Select(pair => DB.EquipBase[Convert.ToInt32(pair[0])]?.title + "*" + pair[1]));
 
     private static string DescribeTargetAndScene(string ids) => ids?.Split('&') is [var target, var scene]
         ? DB.TeamTargetBase[ConvertUtils.ToInt(target)]?.title + "-" + DB.SceneBase[ConvertUtils.ToInt(scene)]?.title

@@ -2,7 +2,7 @@ using entity;
 using fast_ui;
 using mygui;
 
-/// <summary>A row of purses. Each child of its node is named after a currency or an item id, and has "Text", "icon" and "btn_add".</summary>
+/// <summary>A row of purses. Each child is named after a currency or an item id, and has "Text", "icon" and "btn_add".</summary>
 public class MoneyBar : UILogic
 {
     private readonly List<MyEvent> events = [];

@@ -34,7 +34,7 @@ public class ConditionModel : Model
 
     public bool IsConditionComplete(int condition_id) => GetCondition(condition_id) is { locked: 0 };
 
-    /// <summary>The condition's text and "(3/5)", which is red while it falls short, or always with <paramref name="is_show_red"/>.</summary>
+    /// <summary>The condition's text and "(3/5)", red while it falls short, or always with <paramref name="is_show_red"/>.</summary>
     public string GetConditionIntroProgress(int condition_id, bool is_show_red)
     {
         ConditionBase row = DB.ConditionBase[condition_id];

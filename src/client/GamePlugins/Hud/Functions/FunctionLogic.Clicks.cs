@@ -30,6 +30,7 @@ public partial class FunctionLogic
                 ClickWeaponSlot(cur_event_data.sender.data as EquipItem);
                 break;
             case "info" when cur_event_data.sender.IsChildOf("guide_dialog"):
+                StopTask(DialogueTask);
                 CloseDialogue();
                 break;
             case "btn_aut" when !IsAutoBattleOpen:

@@ -7,6 +7,7 @@ using vorl_anim;
 // The dialogue box ("duibai"), in which a quest or a scenario says a line while the player plays on.
 public partial class FunctionLogic
 {
+    private const string DialogueTask = "FunctionLogic.UpdateTaskDb";
     private const int PlayerSpeaker = 0;
     private const int CompanionSpeaker = 1;
     private const int DialogueMs = 5000;
@@ -26,7 +27,7 @@ public partial class FunctionLogic
             npc_room = RoomUtils.AddRoom<GuiAppearRoom>(FindChild("guide_dialog/npc").raw_image);
         SetText("guide_dialog/npc_name", ShowSpeaker(ConvertUtils.ToInt(ValueText.Of(speaker))));
         RoomUtils.PlayIdle(npc_room);
-        StartTask("FunctionLogic.UpdateTaskDb", _delay_call());
+        StartTask(DialogueTask, _delay_call());
     }
 
     public void ClearDbModel()

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 
 // The weapon switch, which swaps the skill bar for the three weapon slots. A weapon decides the career ("job").
@@ -33,7 +34,7 @@ public partial class FunctionLogic
         sel_itm = slots.ElementAtOrDefault(selected - 1);
         foreach ((int index, EquipItem slot) in slots.Index())
         {
-            fast_ui.UINode button = FindChild(WeaponMenu + "/job" + (index + 1));
+            UINode button = FindChild(WeaponMenu + "/job" + (index + 1));
             EquipUtils.SetCareerItem(button, slot);
             button.SetData(slot);
         }

@@ -187,6 +187,7 @@ public partial class FunctionLogic : UILogic
         SetActive(ProgressBar, true);
         SetText(ProgressBar + "/text", title);
         var slider = FindChild<ClipSlider>(ProgressBar + "/img");
-        yield return Task.Call(TweenUtils.Animate(seconds, true, rate => slider.SetValues(0, rate), EaseUtils.GetEaseFunc(EaseType.Sine_InOut)));
+        EaseFunc ease = EaseUtils.GetEaseFunc(EaseType.Sine_InOut);
+        yield return Task.Call(TweenUtils.Animate(seconds, true, rate => slider.SetValues(0, rate), ease));
     }
 }

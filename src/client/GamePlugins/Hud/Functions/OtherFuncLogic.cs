@@ -11,7 +11,8 @@ public class OtherFuncLogic : UILogic
 
     public void UpdateInfo()
     {
-        float share = PluginMM.role.model.role is { level: not CharacterDefs.MAX_CUMULATE_LEVEL } role ? (float)role.exp / role.upgrade_exp : 0;
+        Character role = PluginMM.role.model.role;
+        float share = role is { level: not CharacterDefs.MAX_CUMULATE_LEVEL } ? (float)role.exp / role.upgrade_exp : 0;
         FindChild<ClipSlider>("exp_bar/img").SetValues(0, float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1));
     }
 

@@ -17,8 +17,8 @@ public class HlCombinePanel : MyPanel
 
     public void UpdateUI()
     {
-        List<SimpleChPet> pets = [.. _data.pet_ids.Zip(_data.qualitys, (id, quality) => new SimpleChPet { pet_id = id, quality = quality, level = 1 })];
-        FindChild<List>("info/item_list").UpdateItems(pets, PetUtils.SetPetItem);
+        var pets = _data.pet_ids.Zip(_data.qualitys, (id, quality) => new SimpleChPet { pet_id = id, quality = quality, level = 1 });
+        FindChild<List>("info/item_list").UpdateItems(pets.ToList(), PetUtils.SetPetItem);
     }
 
     protected override void OnShow() => UpdateUI();

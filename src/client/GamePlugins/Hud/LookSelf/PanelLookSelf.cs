@@ -1,6 +1,6 @@
 using vorl_scene.camera;
 
-/// <summary>A camera that frames the main role in the live scene beside a panel, and removes itself once the rig has let go of it.</summary>
+/// <summary>A camera that frames the main role beside a panel, and removes itself once the rig has let go of it.</summary>
 public class PanelLookSelf : Component
 {
     private const int ViewPriority = 30;

@@ -65,9 +65,10 @@ public class MainUIControl : Control
         Show<SmallMapPanel>(mode.HasFlag(MainUIMode.SmallMap) && !string.IsNullOrEmpty(PluginMM.scene.model.scene_base.small_res2));
     }
 
-    public bool IsShowTaskInfo() => !ReferenceEquals(PluginMM.scene.CurrentBehavior, PluginMM.team_subline) && !PluginMM.world_boss.is_in_range;
+    public bool IsShowTaskInfo() =>
+        !ReferenceEquals(PluginMM.scene.CurrentBehavior, PluginMM.team_subline) && !PluginMM.world_boss.is_in_range;
 
-    /// <summary>Runs the progress bar for <paramref name="dur"/> milliseconds, and meanwhile loads the scene that follows, if any.</summary>
+    /// <summary>Runs the progress bar for <paramref name="dur"/> milliseconds, and meanwhile loads the next scene, if any.</summary>
     public void ShowProBar(float dur, string title, int pre_scene_id)
     {
         if (pre_scene_id > 0)

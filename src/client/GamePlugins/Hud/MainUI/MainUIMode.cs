@@ -1,4 +1,4 @@
-/// <summary>Which parts of the HUD show. A scene's behaviour chooses one of the combinations, and a popup may lay another over it.</summary>
+/// <summary>Which parts of the HUD show. A scene's behaviour chooses a combination, and a popup may lay another over it.</summary>
 [Flags]
 public enum MainUIMode
 {

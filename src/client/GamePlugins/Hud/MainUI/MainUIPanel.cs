@@ -5,7 +5,9 @@ using mygui;
 public class MainUIPanel : MyPanel
 {
     private static readonly string[] SkillPictures =
-        ["skill_1/img", "skill_2/icon", "skill_3/icon", "skill_4/icon", "skill_5/icon", "skill_6/icon", "pet_skill1/icon", "pet_skill2/icon"];
+    [
+        "skill_1/img", "skill_2/icon", "skill_3/icon", "skill_4/icon", "skill_5/icon", "skill_6/icon", "pet_skill1/icon", "pet_skill2/icon",
+    ];
 
     /// <summary>The source mode: the one that the scene chose. Temporary modes never overwrite it.</summary>
     public static MainUIMode mode;

@@ -21,7 +21,8 @@ public partial class MenuPanel
     /// <summary>The entry of the single-player dungeons ("danrenben").</summary>
     public UINode GetDrb() => GetWanfa(PlayDefs.WANFA_ID_TOLLGATE);
 
-    public UINode GetWanfa(int play_id) => has_show ? wanfa_lt.ItemList.Find(item => item.data is PlayBase play && play.id == play_id) : null;
+    public UINode GetWanfa(int play_id) =>
+        has_show ? wanfa_lt.ItemList.Find(item => item.data is PlayBase play && play.id == play_id) : null;
 
     protected override void OnRedFlag(UINode node)
     {

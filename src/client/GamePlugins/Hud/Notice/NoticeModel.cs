@@ -1,4 +1,4 @@
-/// <summary>The hints: what the player could do now. Each feature adds and removes its own, with the action that a tap on it runs.</summary>
+/// <summary>The hints: what the player could do now. Each feature adds and removes its own, with the action that a tap runs.</summary>
 public class NoticeModel : Model
 {
     public readonly MyEvent NoticesChangeEvent = new();
