@@ -93,10 +93,12 @@ public sealed class HudPlaythrough : Playthrough
         ObjBehaviour hero = PluginMM.mainRole.GetMainRole();
         Finger.Press(grip).MoveBy(-90, 0, 3).Rest(3);
         new Finger(Frame, 1).Tap(Node("skill_1"));
-        start = Position;
         WaitUntil(() => hero.GetPlaySkillContext() != null, 1);
+
+        // A slash is made standing, and the finger that never left the stick then walks on.
         WaitUntil(() => hero.GetPlaySkillContext() == null, 3);
-        Assert.True(Vector3.Distance(start, Position) > 1, "The cast stopped the walk.");
+        start = Position;
+        WaitUntil(() => Vector3.Dot(start - Position, CameraUtils.main.Transform.Right) > 1, 2);
         Finger.Release();
 
         // A popup takes the joystick away from under the finger, which must not move its home.
@@ -170,6 +172,13 @@ public sealed class HudPlaythrough : Playthrough
         Wait(4);
         Assert.True(Node("job1").is_on);
         TakePicture("hud_weapons");
+
+        Gm("open 32");
+        UIManager.HidePanel<FunctionOpenPanel>();
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay && Node("btn_aut").is_on);
+        Tap("btn_aut");
+        WaitUntil(() => !PluginMM.autoPlay.IsScenePlay && !Node("btn_aut").is_on);
 
         Tap("btn_meum");
         Tap("btn_9");
