@@ -23,11 +23,11 @@ public sealed class TaskBase
     [RefersTo(typeof(TaskBase))] public int[] pre_main_task_ids;
     [RefersTo(typeof(TaskBase))] public int[] pre_branch_task_ids;
     [RefersTo(typeof(TaskBase))] public int pre_outdoor_task_id;
-    [RefersTo(typeof(NpcBase))] public int accept_npc_id;
+    [RefersTo(typeof(SceneAoi))] public int accept_npc_id;
     public string accept_npc_nick;
     [RefersTo(typeof(SceneBase))] public int accept_scene_id;
     public string accept_scene_title;
-    [RefersTo(typeof(NpcBase))] public int deliver_npc_id;
+    [RefersTo(typeof(SceneAoi))] public int deliver_npc_id;
     public string deliver_npc_nick;
     [RefersTo(typeof(SceneBase))] public int deliver_scene_id;
     public string deliver_scene_title;

@@ -1,0 +1,21 @@
+namespace Vorl.Sandbox;
+
+/// <summary>Tells auto-battle where the nearest monster is when the client sees none.</summary>
+public sealed class FindTargetFeature : Feature
+{
+    [Handler]
+    private static void Find(Player player, C2M_FIGHT_AUTO_FIND_TARGET request)
+    {
+        MonsterObject? nearest = player.Instance?.Objects.OfType<MonsterObject>()
+            .Where(monster => !monster.IsDead).MinBy(monster => monster.DistanceTo(player.Object!));
+        player.Send(nearest == null
+            ? new M2C_FIGHT_AUTO_FIND_TARGET()
+            : new M2C_FIGHT_AUTO_FIND_TARGET
+            {
+                found = 1,
+                target_x = (int)MathF.Round(nearest.Position.X),
+                target_y = (int)MathF.Round(nearest.Position.Y),
+                target_aoi_id = nearest.AoiId,
+            });
+    }
+}
