@@ -2,7 +2,13 @@
 [Unbuilt]
 public partial class PlayControl : Control
 {
-    public void DoAction(int type, int[] args) { }
+    private const int SkillsAction = 8;
+
+    public void DoAction(int type, int[] args)
+    {
+        if (type == SkillsAction)
+            PluginMM.skill.ShowSkillMainPanel(true);
+    }
 
     public PlayModel model;
 

@@ -66,5 +66,6 @@ public sealed partial class SkillFeature
 
         Get<BagFeature>().Take(player, next.need_equips_val);
         Grant(player, skillId, level + 1);
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_SKILL_UPGRADE, skillId);
     }
 }

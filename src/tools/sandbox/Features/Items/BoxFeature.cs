@@ -25,6 +25,7 @@ public sealed class BoxFeature : Feature
         Get<BagFeature>().TakeFrom(player, box, request.num);
         Get<BagFeature>().Give(player, result.equips, tips: false);
         player.Send(result);
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_OPEN_BOX, request.equip_id, request.num);
     }
 
     [Handler]

@@ -15,6 +15,12 @@ public sealed partial class QuestFeature : IKillListener, IObjectListener, IScen
             Advance(player, OPR_SORT_ID_EQUIP_COLLECT, item.equip_id, item.equip_num);
     }
 
+    public void OnStateStarted(WorldObject sender, C2M_GAMEOBJ_SEND_STATE state)
+    {
+        if (sender is PlayerObject own && state.state_id == GameObjDefs.STATE_ID_PLAY_SKILL)
+            Advance(own.Player, OPR_SORT_ID_PLAY_SKILL);
+    }
+
     public void OnSceneLoaded(Player player, SceneInstance instance)
     {
         int? goal = instance.Scene.scene_sort_id switch

@@ -124,16 +124,7 @@ public sealed partial class QuestFeature : Feature
     private void PayRewards(Player player, TaskBase row)
     {
         Hashtable[] byCareer = [.. row.reward_equips.Cast<Hashtable>()];
-        foreach (DictionaryEntry reward in byCareer.ElementAtOrDefault(byCareer.Length == 1 ? 0 : Math.Max(player.Role.career - 1, 0)) ?? [])
-            Give(player, Convert.ToInt32(reward.Key), Convert.ToInt32(reward.Value));
-    }
-
-    private void Give(Player player, int item, int count)
-    {
-        if (item == 90000002)
-            GrowthFeature.GiveExp(player, count);
-        else if (item == 90000003)
-            player.Update(role => role.silver += count);
+        Get<BagFeature>().Give(player, byCareer.ElementAtOrDefault(byCareer.Length == 1 ? 0 : Math.Max(player.Role.career - 1, 0)));
     }
 
     [GmCommand("quest", "sets a quest's status (1 offered, 2 accepted, 3 finished, 4 delivered), with all before it delivered")]

@@ -1,0 +1,126 @@
+using entity;
+using static AutoPlayControl;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+public sealed class AutoPlayPlaythrough : QuestSteps
+{
+    private const int Vault = 20301;
+    private const int Fort = 20701;
+    private const int Slime = 2001;
+    private const int Rooted = 701;
+
+    [Fact]
+    public void A_quest_elsewhere_is_reached_by_a_bar_that_moving_cancels() => Play(() =>
+    {
+        StartAt(Town, SlimeQuest, STATUS_HAD_ACCEPTED);
+        TapTracked(SlimeQuest);
+        WaitForText("Travelling to Amberfield");
+        Wait(1);
+        TakePicture("quest_transmit");
+        PluginMM.mainRole.Move(90);
+        Wait(3);
+        Assert.Equal((Town, false, false), (SceneId, Auto.IsGamePlayRunning, Shows("Travelling to")));
+
+        WaitUntil(() => Nodes("navigation_info").Any());
+        TapTracked(SlimeQuest);
+        Wait(2.3f);
+        Assert.Equal(PlayState.TaskTransmit, Auto.Play_State);
+        Wait(0.4f);
+        Assert.Equal(PlayState.MoveScene, Auto.Play_State);
+        WaitUntil(() => SceneId == Meadows && Auto.IsScenePlay, LongWalk);
+        Assert.InRange(Vector2.Distance(Hero.Data.Pos2, new Vector2(100, 70)), 0, 5);
+    });
+
+    [Fact]
+    public void A_refused_entry_or_a_goal_out_of_reach_ends_the_action() => Play(() =>
+    {
+        const int Nowhere = 10993;
+        TakesPictures = false;
+        StartAt(Town, SlimeQuest, STATUS_HAD_ACCEPTED);
+        Vector2 start = Hero.Data.Pos2;
+        void ExpectNothingComesOfIt()
+        {
+            WaitUntil(() => !Auto.IsGamePlayRunning, 15);
+            Assert.Equal((Town, start, PlayState.None, false), (SceneId, Hero.Data.Pos2, Auto.Play_State, Auto.IsScenePlay));
+        }
+
+        // The server knows no such scene.
+        DB.SceneBase.Add(Nowhere, DB.SceneBase[Meadows]);
+        TaskBase row = DB.TaskBase[SlimeQuest];
+        row.do_scene_id = Nowhere;
+        TapTracked(SlimeQuest);
+        WaitForText("There is no way there.");
+        ExpectNothingComesOfIt();
+
+        Auto.StartAutoMoveToPos(Nowhere, new Vector3(64, 64, 0), 1, true, 0, () => Assert.Fail("arrived"));
+        ExpectNothingComesOfIt();
+        Auto.StartDirectMoveToScene(Nowhere, () => Assert.Fail("arrived"));
+        ExpectNothingComesOfIt();
+
+        // Walled in, there is no path to a point or to a person.
+        PluginMM.scene.AddTempBlock("wall", new Rect(start.X - 6, start.Y - 6, 12, 12), 1, 0, true);
+        PluginMM.scene.ApplyTempBlock();
+        (row.do_scene_id, row.do_pos) = (Town, [-50, -50]);
+        TapTracked(SlimeQuest);
+        ExpectNothingComesOfIt();
+        Auto.StartMoveToSceneAoi(Town, 10994001, false);
+        ExpectNothingComesOfIt();
+        Assert.False(IsOpen<NpcDailogPanel>());
+    });
+
+    [Fact]
+    public void Auto_battle_comes_back_after_a_reconnect_only_if_it_was_on() => Play(() =>
+    {
+        TakesPictures = false;
+        StartAt(Meadows, SlimeQuest, STATUS_HAD_ACCEPTED);
+        Tap("btn_aut");
+        Reconnect();
+        Assert.True(Auto.IsScenePlay);
+        Gm($"spawn {Slime}");
+        WaitUntil(() => PluginMM.task.model.GetTask(SlimeQuest) is { cur_pro: > 0 }, 30);
+
+        Tap("btn_aut");
+        Reconnect();
+        Assert.False(Auto.IsScenePlay);
+        Tap("btn_aut");
+        Tap("btn_aut");
+        Reconnect();
+        Assert.False(Auto.IsScenePlay);
+    });
+
+    [Fact]
+    public void Auto_battle_goes_looking_for_monsters_and_for_shut_rooms() => Play(() =>
+    {
+        TakesPictures = false;
+        LogIn();
+        Gm("level 30");
+        GoTo(Vault);
+        Gm("clear_monsters");
+        Wait(4);
+
+        // Rooted, the walk to the next room is refused, and is tried again later.
+        Gm($"buff {Rooted} 3");
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.scene.randmap.cur_block.IsBossRoom, 300);
+
+        GoTo(Fort);
+        Auto.StopScenePlay(false);
+        Gm("clear_monsters");
+        Gm($"spawn {Slime} 1 52");
+        Wait(1);
+        Assert.False(PluginMM.obj.HasEnemy(Hero, 0));
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.obj.HasEnemy(Hero, 10), 30);
+    });
+
+    private void Reconnect()
+    {
+        Gm("kick");
+        TapText("Reconnect");
+        WaitUntil(() => !IsInWorld);
+        WaitUntilInWorld();
+        Wait(1);
+    }
+}

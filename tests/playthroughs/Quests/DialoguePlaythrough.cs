@@ -1,0 +1,137 @@
+using entity;
+using mygui;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+public sealed class DialoguePlaythrough : QuestSteps
+{
+    private const string OddNick = "{A:&_[t1]{1}";
+    private const int Maren = 10004;
+    private const int Odda = 10005;
+    private const int KettleQuest = 2000001;
+
+    private string Line => TextOf("talk_box/text_dialog");
+
+    [Fact]
+    public void The_tracker_leads_through_a_talk_a_fight_and_a_harvest() => Play(() =>
+    {
+        StartAt(Meadows, SlimeQuest, STATUS_CAN_ACCEPT);
+        TapTracked(SlimeQuest);
+        ReadOn(until: () => true);
+        Assert.InRange(Hero.GetDistance(PluginMM.obj.FindBySceneAoiId(10997001)), 0, 4);
+        Assert.Equal("Farmer Tull", TextOf("npc_name1/Text"));
+        NextLine();
+        Assert.Equal((PluginMM.role.model.role.nick, "Are they dangerous?"), (TextOf("npc_name2/Text"), Line));
+        Wait(1);
+        TakePicture("dialogue_player");
+
+        // A look at a reward does not accept the quest.
+        NextLine();
+        Wait(1);
+        TakePicture("dialogue_rewards");
+        Tap(Node("infro").GetChild(0));
+        WaitFor<EquipTipsPanel>();
+        PressBack();
+        Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(SlimeQuest));
+        NextLine();
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_HAD_ACCEPTED);
+
+        TapTracked(SlimeQuest);
+        WaitForText("How hard can a puddle be?");
+        WaitUntil(() => Auto.IsScenePlay, LongWalk);
+        WaitForText("(2/4)", LongWalk);
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_CAN_DELIVER, LongWalk);
+        TapTracked(SlimeQuest);
+        WaitFor<NpcDailogPanel>(LongWalk);
+        Assert.False(Auto.IsScenePlay);
+        long silver = PluginMM.role.model.role.silver;
+        Tap("btn_skip");
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_HAD_DELIVERED);
+        Assert.Equal(silver + 200, PluginMM.role.model.role.silver);
+
+        TalkOver(FlowerQuest);
+        PickFor(FlowerQuest);
+        Assert.Equal(STATUS_CAN_DELIVER, StatusOf(FlowerQuest));
+    });
+
+    [Fact]
+    public void Options_events_and_scripted_talks_bear_an_odd_nick() => Play(() =>
+    {
+        StartAt(Town, 1000012, STATUS_HAD_ACCEPTED);
+        Gm($"role nick {OddNick}");
+        WaitUntil(() => PluginMM.role.model.role.nick == OddNick);
+
+        GoUpTo(Maren);
+        Assert.Equal($"There is always a place at my fire for you, {OddNick}.", Line);
+        TapText("Ask about the beacons");
+        Wait(1);
+        Assert.StartsWith($"Sit, {OddNick}. An old", Line);
+        NextLine();
+        Wait(1);
+        TakePicture("dialogue_options");
+        TapText("What is the Gloom?");
+        WaitForText("What is left when");
+        NextLine();
+        Assert.StartsWith("It is not wicked", Line);
+        NextLine();
+        WaitFor<TaskImgPanel>();
+        Wait(1);
+        Tap("img");
+        ReadOn();
+
+        Task.Run(Auto._PlayTalk(Maren, "Well, {0}?|{I am {0}.:Hello, {0}._Look.[t1]&No.:Pity.}|Go.", 0, false, false, [], 0, false, false, false, 0, []));
+        WaitForText($"Well, {OddNick}?");
+        NextLine();
+        Assert.Equal(($"Well, {OddNick}?", 2), (Line, Node("dialog_select").ChildCount));
+        TapText($"I am {OddNick}.");
+        WaitForText($"Hello, {OddNick}.");
+        Assert.Empty(Nodes("pic_img"));
+        NextLine();
+        Assert.Equal(("Look.", 1), (Line, Nodes("pic_img").Count()));
+        Wait(1);
+        TakePicture("dialogue_scripted");
+        NextLine();
+        Assert.Equal("Go.", Line);
+        NextLine();
+        Assert.False(IsOpen<NpcDailogPanel>());
+
+        // A branch quest is offered beside the greeting.
+        Gm("level 6");
+        GoUpTo(Odda);
+        Wait(1);
+        TakePicture("dialogue_greeting");
+        TapText("Copper for the Kettle");
+        ReadOn();
+        WaitUntil(() => StatusOf(KettleQuest) == STATUS_HAD_ACCEPTED);
+    });
+
+    [Fact]
+    public void A_dialogue_resumes_after_its_last_command_and_ends_when_a_command_has_closed_it() => Play(() =>
+    {
+        TakesPictures = false;
+        StartAt(Town, 1000010, STATUS_CAN_DELIVER);
+        TapTracked(1000010);
+        ReadOn(until: () => Shows("Seven beacons"));
+        Auto.StopGamePlay();
+        TapTracked(1000010);
+        ReadOn(until: () => true);
+        Assert.StartsWith("Seven beacons", Line);
+        Auto.StopGamePlay();
+
+        DB.TaskBase[RangerQuest].accept_dialog = $"Off you go.|C:goto_scene {Meadows},0|Nobody is there to hear this.";
+        Gm($"quest {RangerQuest}");
+        TapTracked(RangerQuest);
+        ReadOn();
+        AutoPlayControl.is_command_stop = true;
+        WaitUntil(() => IsInWorld && SceneId == Meadows && !Auto.IsGamePlayRunning);
+        Assert.Equal((AutoPlayControl.PlayState.None, STATUS_CAN_ACCEPT), (Auto.Play_State, StatusOf(RangerQuest)));
+    });
+
+    private void GoUpTo(int npc)
+    {
+        SceneAoi placed = DB.SceneAoi.Find(row => row.scene_id == Town && row.class_id == npc);
+        Auto.StartMoveToSceneAoi(Town, placed.id, false);
+        ReadOn(until: () => true);
+    }
+}

@@ -1,0 +1,85 @@
+using entity;
+using fast_ui;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>What a player does with the tracker and in a dialogue.</summary>
+public abstract class QuestSteps : Playthrough
+{
+    protected const int Town = 10994;
+    protected const int Meadows = 10997;
+    protected const int Forest = 10301;
+    protected const int SlimeQuest = 1000001;
+    protected const int FlowerQuest = 1000011;
+    protected const int RangerQuest = 1000014;
+    protected const float LongWalk = 90;
+
+    protected static AutoPlayControl Auto => PluginMM.autoPlay;
+
+    protected static int SceneId => PluginMM.scene.model.scene_id;
+
+    protected static int? StatusOf(int quest) => PluginMM.task.model.GetTask(quest)?.status;
+
+    protected void StartAt(int scene, int quest, int status)
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(scene);
+        Gm($"quest {quest} {status}");
+        WaitUntil(() => StatusOf(quest) == status);
+    }
+
+    protected void TapTracked(int quest)
+    {
+        UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
+            .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
+
+        WaitUntil(() => Row() != null);
+        Tap(Row());
+    }
+
+    protected void NextLine()
+    {
+        Tap("talk_box");
+        Frames(4);
+    }
+
+    /// <summary>Reads on, taking the first answer of any options, until the dialogue closes or <paramref name="until"/> holds.</summary>
+    protected void ReadOn(Func<bool> until = null)
+    {
+        WaitFor<NpcDailogPanel>(LongWalk);
+        Frames(4);
+        for (int taps = 0; IsOpen<NpcDailogPanel>() && until?.Invoke() != true; taps++)
+        {
+            Assert.True(taps < 30, "the dialogue never ends");
+            if (Nodes("dialog_select").Any())
+                Tap("dialog_select/text_dialog");
+            NextLine();
+        }
+    }
+
+    /// <summary>Goes by the tracker to whoever waits with the quest, and hears them out.</summary>
+    protected void TalkOver(int quest)
+    {
+        int? before = StatusOf(quest);
+        TapTracked(quest);
+        ReadOn();
+        WaitUntil(() => StatusOf(quest) > before);
+    }
+
+    /// <summary>Goes by the tracker to a quest's plants, and picks one after another.</summary>
+    protected void PickFor(int quest)
+    {
+        TapTracked(quest);
+        WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
+        ChTask task = PluginMM.task.model.GetTask(quest);
+        while (task.cur_pro < task.max_pro)
+        {
+            int picked = task.cur_pro;
+            Wait(1);
+            TapObject(PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT)
+                .Where(plant => plant.IsCanBeCollect(out _)).MinBy(Hero.GetDistance));
+            WaitUntil(() => task.cur_pro > picked);
+        }
+    }
+}
