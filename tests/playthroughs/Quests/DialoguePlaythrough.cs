@@ -31,8 +31,9 @@ public sealed class DialoguePlaythrough : QuestSteps
         Wait(1);
         TakePicture("dialogue_rewards");
         Tap(Node("infro").GetChild(0));
-        WaitFor<EquipTipsPanel>();
+        WaitFor<ItemTipsPanel>();
         PressBack();
+        WaitUntilGone<ItemTipsPanel>();
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(SlimeQuest));
         NextLine();
         WaitUntil(() => StatusOf(SlimeQuest) == STATUS_HAD_ACCEPTED);
