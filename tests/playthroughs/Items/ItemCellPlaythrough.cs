@@ -1,0 +1,97 @@
+using System.Collections;
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Items;
+
+public sealed class ItemCellPlaythrough : Playthrough
+{
+    private const int Draught = 80030001;
+    private const int Sword = 11030101;
+    private const int Dye = 90010001;
+    private const int FoxCharm = 11100001;
+
+    [Fact]
+    public void Every_style_is_drawn_and_a_reused_cell_forgets_its_last_item() => Play(() =>
+    {
+        LogIn();
+        Gm($"item {Draught} 3");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Draught) == 3);
+        UIManager.ShowPanel<ItemCellGallery>();
+        var gallery = WaitFor<ItemCellGallery>();
+        Wait(1);
+        TakePicture("item_cells");
+
+        string Text(string path) => gallery.FindChild(path).text._text;
+        Assert.Equal(["12.3k", "<color=red1>3/5</color>", "+7"], new[] { 0, 1, 4 }.Select(i => Text($"style{i}/number")));
+        Assert.Equal("Ⅲ", Text("style5/number1"));
+        Assert.Equal(["lock"], MarksOf(gallery.FindChild("style12/cell")));
+        Assert.IsType<TmpPackageItem>(gallery.FindChild("style10/cell").data);
+        Assert.Equal(4, gallery.FindChild("growth/star").Children.Count(star => star.GetActive()));
+
+        UINode cell = gallery.FindChild("style0/cell");
+        foreach (EquipItem before in new[] { Stack(FoxCharm), Stack(Dye), new EquipItem { equip_id = Sword, awaken_level = 2 } })
+        {
+            EquipUtils.SetEquipItemNoType(cell, before);
+            EquipUtils.SetEquipItemNoType(cell, Stack(Draught));
+            Assert.Equal(["pzk", "icon"], MarksOf(cell));
+            Assert.Equal(Color.White, cell.FindChild("icon").graphic._color);
+
+            EquipUtils.SetEquipItemNoType(cell, before);
+            EquipUtils.SetEquipItemNoType(cell, Stack(equip_id: 123));
+            Assert.Empty(MarksOf(cell));
+        }
+    });
+
+    private static string[] MarksOf(UINode cell) => [.. cell.Children.Where(child => child.GetActive()).Select(child => child.name)];
+
+    private static EquipItem Stack(int equip_id, int count = 1) => new() { equip_id = equip_id, stack_num = count };
+
+    private sealed class ItemCellGallery() : MyPanel("gallery/gallery_items")
+    {
+        private static readonly (string Caption, Action<UINode> Draw)[] Styles =
+        [
+            ("Chosen", cell => EquipUtils.SetEquipItem(cell, Stack(Draught, 12345))),
+            ("Cost", cell => EquipUtils.SetEquipItemNum(cell, Stack(Draught, 5))),
+            ("Round", cell => EquipUtils.SetEquipItemRound(cell, Stack(Draught, 2))),
+            ("Ticked", cell => EquipUtils.SetEquipItem3(cell, Stack(70010002, 45))),
+            ("Honed", cell => EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = Sword, quality = 7, qianghua_level = 7 })),
+            ("Awakened", cell => EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = Sword, quality = 11, awaken_level = 3 })),
+            ("Unknown", cell => EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = 12050001, owned = "bag" })),
+            ("Removable", cell => EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = 60000003, owned = "del" })),
+            ("Dye", cell => EquipUtils.SetEquipItem(cell, Dye)),
+            ("Fragment", cell => EquipUtils.SetEquipItemNoType(cell, Stack(FoxCharm, 8))),
+            ("Waiting", cell => EquipUtils.SetEquipItem(cell, new TmpPackageItem { equip_id = 60000002, num = 30 })),
+            ("Empty", cell => EquipUtils.SetEquipItem(cell, new EquipItem { order_by = 80, owned = "package" })),
+            ("Locked", cell => EquipUtils.SetEquipItem(cell, new EquipItem { order_by = 81, owned = "package" })),
+        ];
+
+        protected override void OnShow()
+        {
+            foreach ((int i, (string caption, Action<UINode> draw)) in Styles.Index())
+            {
+                SetText($"style{i}/caption", caption);
+                draw(FindChild($"style{i}/cell"));
+            }
+
+            int[] pictured = [.. DB.EquipBase.Values.Where(row => row.pic_id > 0).Select(row => row.id).Take(64)];
+            FindChild("icons").list.UpdateItems(pictured, EquipUtils.SetEquipItem);
+            DrawSpecialCells();
+        }
+
+        private void DrawSpecialCells()
+        {
+            List<EquipItem> products = [new() { equip_id = 60010002, order_by = 70 }, new() { equip_id = 80010001, order_by = 30 }, Stack(70030001)];
+            EquipUtils.SetProItemInfo2(FindChild("recipe"), products, show_num: false);
+            EquipUtils.SetShopItem(FindChild("offer"), new ShopItemBase { equip_id = 80030003, equip_num = 5, unlock_cond_id = 110 });
+            EquipmentUtils.SetEquipItem(FindChild("growth"), new EquipItem { equip_id = Sword, quality = 9, qianghua_level = 12 });
+            EquipmentUtils.UpdateAttrList2(
+                FindChild("attributes").list,
+                new Hashtable { ["defence"] = 8.9f, ["attack"] = 60, ["max_hp"] = 120 },
+                new Hashtable { ["defence"] = 11, ["attack"] = 72, ["max_hp"] = 150 });
+            EquipUtils.SetCareerItem(FindChild("career"), new EquipItem { equip_id = Sword, order_by = 1 });
+            EquipUtils.SetHorseInfo(FindChild("mount"), new HorseBase { id = 1, horse_pic = FoxCharm.ToString() });
+        }
+    }
+}
