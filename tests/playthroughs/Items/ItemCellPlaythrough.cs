@@ -20,7 +20,7 @@ public sealed class ItemCellPlaythrough : Playthrough
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Draught) == 3);
         UIManager.ShowPanel<ItemCellGallery>();
         var gallery = WaitFor<ItemCellGallery>();
-        Wait(1);
+        Wait(4);
         TakePicture("item_cells");
 
         string Text(string path) => gallery.FindChild(path).text._text;
@@ -82,7 +82,8 @@ public sealed class ItemCellPlaythrough : Playthrough
 
         private void DrawSpecialCells()
         {
-            List<EquipItem> products = [new() { equip_id = 60010002, order_by = 70 }, new() { equip_id = 80010001, order_by = 30 }, Stack(70030001)];
+            List<EquipItem> products =
+                [new() { equip_id = 60010002, order_by = 70 }, new() { equip_id = 80010001, order_by = 30 }, Stack(70030001)];
             EquipUtils.SetProItemInfo2(FindChild("recipe"), products, show_num: false);
             EquipUtils.SetShopItem(FindChild("offer"), new ShopItemBase { equip_id = 80030003, equip_num = 5, unlock_cond_id = 110 });
             EquipmentUtils.SetEquipItem(FindChild("growth"), new EquipItem { equip_id = Sword, quality = 9, qianghua_level = 12 });

@@ -18,7 +18,8 @@ public sealed class EquipModelTests : ClientTest
         DB.EquipBase = new();
         DB.EquipBase.Add(Ore, new EquipBase { id = Ore, sort_id = 6000, package_type = 3, trade_sort_id = 1 });
         DB.EquipBase.Add(Box, new EquipBase { id = Box, base_sort_id = 7, sort_id = 7001, package_type = 2 });
-        bag.RecvGetPackages(new M2C_PACKAGE_GET_PACKAGE { packages = [Cell(1, Ore, 3), Cell(2, Box, 45), Cell(3, Undefined, 1), Cell(4, 0, 0)] });
+        ChPackageItem[] cells = [Cell(1, Ore, 3), Cell(2, Box, 45), Cell(3, Undefined, 1), Cell(4, 0, 0)];
+        bag.RecvGetPackages(new M2C_PACKAGE_GET_PACKAGE { packages = cells });
         bag.EquipShowFontsChangeEvent.AddLisenter(NoteGains);
     }
 

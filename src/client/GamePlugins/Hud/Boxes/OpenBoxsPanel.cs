@@ -73,7 +73,7 @@ public class OpenBoxsPanel : MyPanel
         EquipBase row = EquipModel.RowOf((EquipItem)_target.data);
         _tips.SetActive(true);
         UINodeHelper.SetText(_tips, "Text", ColorDefs.GetQualityColor2(row.quality, row.title));
-        _tips.rt.AnchoredPosition = SomeUtils.GetTargetXdCenterPos(_tips, _target, BubbleOffset);
+        _tips.rt.AnchoredPosition = SomeUtils.GetTargetXdCenterPos(_target, _tips.parent, BubbleOffset);
         StartTask("OpenBoxsPanel", _DelayTime());
     }
 

@@ -27,7 +27,8 @@ public static partial class EquipmentUtils
     public static string GetQualityName(EquipItem ei) => GetColorQuality(ei.quality);
 
     /// <summary>An awakening ("juexing") level as a Roman numeral.</summary>
-    public static string GetJuexingLevel(int level) => level >= 1 && level <= AwakenNumerals.Length ? AwakenNumerals[level - 1].ToString() : "";
+    public static string GetJuexingLevel(int level) =>
+        level >= 1 && level <= AwakenNumerals.Length ? AwakenNumerals[level - 1].ToString() : "";
 
     public static string GetAttrIcon(string attr) => attr switch
     {
@@ -61,14 +62,17 @@ public static partial class EquipmentUtils
         list.UpdateItems(dic == null ? [] : Array.FindAll(FightAttr.names, dic.Contains), handler);
 
     /// <summary>Lists attributes with their present values and, if given, their next ones.</summary>
-    public static void UpdateAttrList2(fast_ui.List list, IDictionary attrs, IDictionary attrs2) => UpdateAttrList(list, attrs, (node, name) =>
+    public static void UpdateAttrList2(fast_ui.List list, IDictionary attrs, IDictionary attrs2) =>
+        UpdateAttrList(list, attrs, (node, name) => DrawAttr(node, name, attrs, attrs2));
+
+    private static void DrawAttr(UINode node, string name, IDictionary attrs, IDictionary attrs2)
     {
         SetAttrIcon(node.FindChild("title/icon"), name);
         UINodeHelper.SetText(node, "title", Lang.GetString(name));
         UINodeHelper.SetText(node, "dec1", WholeText(attrs[name]));
         UINodeHelper.SetText(node, "dec2", attrs2 == null ? "" : WholeText(attrs2[name]));
         UINodeHelper.SetActive(node, "pic", attrs2 != null);
-    });
+    }
 
     /// <summary>The stars of the best quality of the same rank: ranks are runs of rising star counts.</summary>
     public static int GetMaxStar(int quality)

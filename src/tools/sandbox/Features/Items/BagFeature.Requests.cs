@@ -22,12 +22,18 @@ public sealed partial class BagFeature
     private static void GetAll(Player player, C2M_PACKAGE_GET_PACKAGE request) => SendAll(player);
 
     [Handler]
-    private static void GetDetail(Player player, C2M_EQUIPS_GET_DETAIL request) =>
-        player.Send(new M2C_EQUIPS_GET_DETAIL { ch_equip = DetailOf(player, request.ch_equip_id) ?? throw new Refusal(ItemErrors.NoSuchItem) });
+    private static void GetDetail(Player player, C2M_EQUIPS_GET_DETAIL request)
+    {
+        ChEquip detail = DetailOf(player, request.ch_equip_id) ?? throw new Refusal(ItemErrors.NoSuchItem);
+        player.Send(new M2C_EQUIPS_GET_DETAIL { ch_equip = detail });
+    }
 
     [Handler]
-    private static void GetDetails(Player player, C2M_EQUIPS_GET_DETAILS request) =>
-        player.Send(new M2C_EQUIPS_GET_DETAILS { ch_equips = [.. (request.ch_equip_ids ?? []).Select(id => DetailOf(player, id)).OfType<ChEquip>()] });
+    private static void GetDetails(Player player, C2M_EQUIPS_GET_DETAILS request)
+    {
+        ChEquip[] details = [.. (request.ch_equip_ids ?? []).Select(id => DetailOf(player, id)).OfType<ChEquip>()];
+        player.Send(new M2C_EQUIPS_GET_DETAILS { ch_equips = details });
+    }
 
     /// <summary>Joins the stacks of each item and sorts them by kind, the better ones first.</summary>
     [Handler]
@@ -84,7 +90,8 @@ public sealed partial class BagFeature
         if (request.item_num < 1 || request.item_num > PackageDefs.MAX_PACKAGE_NUM - role.packages.Length)
             throw new Refusal(ItemErrors.NoMoreCells);
 
-        Take(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, PackagePrices.Of(Get<PriceFeature>().Prices, role.buy_package_item_num, request.item_num));
+        int price = PackagePrices.Of(Get<PriceFeature>().Prices, role.buy_package_item_num, request.item_num);
+        Take(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, price);
         ChPackageItem[] bought = EmptyCells(role.packages.Length + 1, request.item_num);
         role.packages = [.. role.packages, .. bought];
         player.Update(role => role.buy_package_item_num += request.item_num);

@@ -141,21 +141,22 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
             Give(player, item.equip_id, item.equip_num);
     }
 
-    private static IEnumerable<ChPackageItem> StacksOf(Player player, int itemId) => player.Role.packages.Where(cell => cell.equip_id == itemId);
+    private static IEnumerable<ChPackageItem> StacksOf(Player player, int itemId) =>
+        player.Role.packages.Where(cell => cell.equip_id == itemId);
 
     private static ChPackageItem[] EmptyCells(int first, int count) =>
         [.. Enumerable.Range(first, count).Select(position => new ChPackageItem { order_by = position })];
 
     private static IEnumerable<(int ItemId, long Count)> Entries(IDictionary? items) =>
-        items?.Keys.Cast<object>().Select(key => (Convert.ToInt32(key), Convert.ToInt64(items[key]))).Order() ?? Enumerable.Empty<(int, long)>();
+        items?.Keys.Cast<object>().Select(key => (Convert.ToInt32(key), Convert.ToInt64(items[key]))).Order()
+        ?? Enumerable.Empty<(int, long)>();
 
     // In an update, a cell that leaves its item unset is emptied.
+    private static ChPackageItem AsUpdate(ChPackageItem cell) =>
+        cell.equip_id > 0 ? cell : PB_Utils.Unset<ChPackageItem>(empty => empty.order_by = cell.order_by);
+
     private static void SendCells(Player player, IEnumerable<ChPackageItem> cells, bool tips = false) =>
-        player.Send(new M2C_PACKAGE_UPDATE_PACKAGE
-        {
-            packages = [.. cells.Select(cell => cell.equip_id > 0 ? cell : PB_Utils.Unset<ChPackageItem>(empty => empty.order_by = cell.order_by))],
-            is_show_tips = tips ? 1 : 0,
-        });
+        player.Send(new M2C_PACKAGE_UPDATE_PACKAGE { packages = [.. cells.Select(AsUpdate)], is_show_tips = tips ? 1 : 0 });
 
     [GmCommand("item", "gives an item or currency by its id; a negative count takes it")]
     private void GiveOrTake(Player player, int itemId, int count = 1)
