@@ -116,6 +116,22 @@ public sealed class ObjectRuleTests : BehaviourTest
         Assert.Equal(text, FighterInfoPanel.ColorByLevel("x", level, 10));
 
     [Fact]
+    public void A_plate_counts_down_to_zero_and_then_asks_for_no_more_redrawing()
+    {
+        TimeUtils.SetServerTime(TimeUtils.GetClientTimeMs(), 1_700_000_000_000, 0);
+        ObjBehaviour visitor = Npc(1, 0);
+        visitor.Data.appear = new NpcAppearData { nick = "Pip", disappear_time = TimeUtils.GetServerTimeSec() + 3 };
+        var plate = new HeadInfo(fast_ui.UINode.Create("plate"), visitor);
+        Assert.Equal("<color=white1>Pip</color>\n00:00:03", plate.NameLine(visitor, false));
+        Assert.True(plate.IsCountingDown);
+
+        RunFor(5);
+
+        Assert.EndsWith("\n00:00:00", plate.NameLine(visitor, false));
+        Assert.False(plate.IsCountingDown);
+    }
+
+    [Fact]
     public void Drops_that_would_jump_the_same_way_are_pushed_apart()
     {
         List<int> degrees = [100, 105, 200, 200];

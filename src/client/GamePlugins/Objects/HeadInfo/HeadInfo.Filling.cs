@@ -19,6 +19,8 @@ public partial class HeadInfo
     private const int ReliveIcon = 10050036;
     private const int CountdownStepMs = 1000;
 
+    internal bool IsCountingDown => _time_tk is { IsRunning: true };
+
     public static int GetHeadInfoMask(ObjBehaviour obj)
     {
         ObjData data = obj != null ? obj.Data : null;
@@ -91,7 +93,7 @@ public partial class HeadInfo
         UINodeHelper.SetActive(node, holder, texture != null);
     }
 
-    private string NameLine(ObjBehaviour target, bool is_enemy)
+    internal string NameLine(ObjBehaviour target, bool is_enemy)
     {
         ObjAppearData appear = target.Data.appear;
         string nick = target.IsMainRole && PluginMM.plugin_loader.model.is_crate_nick
