@@ -1,11 +1,15 @@
 namespace Vorl.Benchmarks;
 
-/// <summary>The client's whole frame, with its usual settings, in the middle of a brawl that the sandbox keeps going.</summary>
+/// <summary>The client's whole frame in front of a brawl that the sandbox keeps going, with no limit on the bodies shown.</summary>
 public sealed class CrowdFigures : IFigureGroup
 {
     private const int Meadows = 10997;
+    private const int ViewDistance = 45;
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 900;
+
+    // A few may have run out of view.
+    private const float ShareInView = 0.95f;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -21,17 +25,19 @@ public sealed class CrowdFigures : IFigureGroup
     /// <summary>The frame times, shortest first.</summary>
     private static double[] MeasureBrawl(HeadlessClient client, int size)
     {
+        MySystemSettings.instance.max_appear = MySystemSettings.instance.max_headinfo = size * 2;
+        MySystemSettings.instance.fov_size = ViewDistance;
         client.Gm("clear_monsters");
         client.Gm($"brawl {size}");
         client.Frames(WarmUpFrames);
 
         int errors = MyExpception.ErrorCount;
         double[] frames = client.Frames(MeasuredFrames);
-        ObjBehaviour[] crowd = [.. PluginMM.obj.GetAllObject().Where(obj => obj.Data.IsMonster)];
+        ObjBehaviour[] crowd = [.. PluginMM.obj.GetAllObject().Where(obj => obj.Data.IsMonster && obj.IsAppearReady())];
         int moving = crowd.Count(obj => obj.IsMoving);
         int striking = crowd.Count(obj => obj.GetPlaySkillContext() != null);
-        if (crowd.Length < size || moving == 0 || striking == 0 || MyExpception.ErrorCount > errors)
-            throw new InvalidOperationException($"No sound brawl: {crowd.Length} monsters, {moving} moving, {striking} striking.");
+        if (crowd.Length < size * ShareInView || moving == 0 || striking == 0 || MyExpception.ErrorCount > errors)
+            throw new InvalidOperationException($"No sound brawl: {crowd.Length} bodies, {moving} moving, {striking} striking.");
         return [.. frames.Order()];
     }
 }
