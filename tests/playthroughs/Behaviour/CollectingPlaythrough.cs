@@ -4,6 +4,7 @@ namespace Vorl.Tests.Behaviour;
 
 public sealed class CollectingPlaythrough : Playthrough
 {
+    private const int Amberfield = 10997;
     private const int CopperVein = 3003;
 
     private static bool IsMining => Hero.HasStateId(ObjBehaviour.StateGroup.Group1, 7);
@@ -12,6 +13,7 @@ public sealed class CollectingPlaythrough : Playthrough
     public void A_rider_dismounts_to_work_a_vein_out_and_rides_on_with_the_pet_at_heel() => Play(() =>
     {
         LogIn();
+        GoTo(Amberfield);
         Gm("clear_monsters");
         Gm("pet");
         ObjBehaviour fox = WaitForObject(AOI_OBJECT_TYPE_ID_PET, 1001);

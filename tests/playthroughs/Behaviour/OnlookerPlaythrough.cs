@@ -6,14 +6,17 @@ namespace Vorl.Tests.Behaviour;
 
 public sealed class OnlookerPlaythrough : Playthrough
 {
+    private const int Amberfield = 10997;
     private const int Lunge = 11102;
 
     [Fact]
     public void Another_player_lunges_fades_out_of_view_comes_back_and_leaves() => Play(() =>
     {
         LogIn();
+        GoTo(Amberfield);
         Bot bot = AddBot();
         bot.LogIn();
+        bot.Gm($"scene {Amberfield}");
         ObjBehaviour other = WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER);
 
         // Only the caster's client repairs a row that gives no distance.
