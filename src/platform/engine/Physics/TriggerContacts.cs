@@ -18,6 +18,9 @@ internal static class TriggerContacts
     private static readonly List<(Collider Own, Collider Other)> s_found = [];
     private static readonly HashSet<(Collider Own, Collider Other)> s_previous = [];
 
+    // Measured once a step: in a crowd every hit box is held against every body.
+    private static readonly List<(Collider Collider, Bounds Bounds)> s_candidates = [];
+
     public static void Step()
     {
         s_found.Clear();
@@ -26,6 +29,7 @@ internal static class TriggerContacts
             if (own is not MeshCollider && own.SceneObject.GetComponent<ITriggerListener>() != null)
                 FindOverlaps(own);
         }
+        s_candidates.Clear();
 
         foreach ((Collider own, Collider other) in s_found)
             Report(own, other, began: !s_previous.Contains((own, other)));
@@ -37,12 +41,22 @@ internal static class TriggerContacts
 
     private static void FindOverlaps(Collider own)
     {
+        if (s_candidates.Count == 0)
+        {
+            foreach (Collider collider in Physics.Colliders)
+            {
+                if (collider is not MeshCollider)
+                    s_candidates.Add((collider, collider.Bounds));
+            }
+        }
+
         Volume volume = own.Volume;
+        Bounds reach = own.Bounds;
         Body? body = own.SceneObject.GetComponentInParent<Body>();
-        foreach (Collider other in Physics.Colliders)
+        foreach ((Collider other, Bounds bounds) in s_candidates)
         {
             // The colliders of one body don't touch each other, and neither do two without any.
-            if (other is not MeshCollider && (own.IsTrigger || other.IsTrigger) && volume.Overlaps(other.Volume)
+            if (reach.Intersects(bounds) && (own.IsTrigger || other.IsTrigger) && volume.Overlaps(other.Volume)
                 && other.SceneObject.GetComponentInParent<Body>() != body)
             {
                 s_found.Add((own, other));
