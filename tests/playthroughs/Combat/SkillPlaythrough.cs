@@ -58,9 +58,11 @@ public sealed class SkillPlaythrough : Playthrough
 
             Gm("level 15");
             Gm($"skill {Whirlwind} 5");
+            Wait(4);
             TapText("Awaken");
             WaitFor<SkillJxPanel>();
-            Wait(1);
+            Wait(2);
+            TakePicture(nameof(SkillJxPanel));
             Tap("anywhere");
             WaitUntilGone<SkillDetailPanel>();
             Assert.Equal([11001, Lunge, Tempest], Skills.GetSkillData().skills.Keys.Take(3));
