@@ -83,6 +83,15 @@ public sealed class FightPlaythrough : Playthrough
             for (int slot = 1; slot <= 6; slot++)
                 CastAtPack(career, slot);
         }
+
+        // Holding an attack that is not owned does nothing.
+        PluginMM.skill.model.RecvSkillData(new M2C_SKILL_INFO_GET { skills = new Skills() });
+        Wait(1);
+        results.Clear();
+        Finger.Press(Node("skill_1"));
+        Wait(2);
+        Finger.Release();
+        Assert.Empty(results);
     });
 
     [Fact]
