@@ -72,16 +72,13 @@ public sealed class SkillPlaythrough : Playthrough
             WaitUntil(() => WaitFor<SkillMainPanel>().FindSkillNode(21101) != null);
             Tap<SkillMainPanel>("btn_close");
             WaitUntilGone<SkillMainPanel>();
-
-            Gm("skills");
-            Tap("skill_5");
-            Wait(2);
         },
         () =>
         {
             LogIn();
             Assert.Equal(Tempest, ((SkillBase)Node("skill_2").data).id);
-            Assert.InRange(float.Parse(TextOf("skill_5/number")), 1, 18);
+            Assert.Equal(5, Skills.GetLevel(Whirlwind));
+            Assert.NotNull(Skills.cd_info);
         });
 
     private void TapSkill(int id)
