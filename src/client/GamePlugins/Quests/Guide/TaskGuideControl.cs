@@ -1,8 +1,92 @@
-/// <summary>Tutorial guides.</summary>
-[Unbuilt]
-public partial class TaskGuideControl : Control
+using mygui;
+using task_guide;
+
+/// <summary>Ties the tutorial guides to scenes, to the character's flags and to functions opening.</summary>
+public sealed class TaskGuideControl : Control
 {
-    public void UpdateGuide() { }
+    /// <summary>The panels that only lead to a guide's feature, and that a player who is already there needs no arrows in.</summary>
+    private static readonly Dictionary<GuideId, string[]> LeadInPanels = new()
+    {
+        [GuideId.LifeSkill] = ["MainUIPanel", "MenuPanel"],
+        [GuideId.Jlws] = ["MainUIPanel", "MenuPanel", "MowuMainPanel"],
+        [GuideId.Rs] = ["MainUIPanel", "MenuPanel"],
+        [GuideId.Zbjd] = ["MainUIPanel"],
+    };
 
     public TaskGuideModel model;
+
+    private static int[] Flags => PluginMM.role.model.role?.guides;
+
+    public override void OnAppInit()
+    {
+        RoleModel role = PluginMM.role.model;
+        PluginMM.scene.LeaveSceneEvent.AddLisenter(OnLeaveScene);
+        PluginMM.scene.EnterSceneEvent.AddLisenter(InitGuideData);
+        PluginMM.scene.LeaveSceneEvent.AddLisenter(OnClearScene);
+        role.OpenNewFuncChangeEvent.AddLisenter(ShowOpenFuncPanel);
+        role.RoleGuideInitInfoChangeEvent.AddLisenter(InitGuideData);
+        role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
+    }
+
+    public override void OnRestart() => GuideManager.Clear();
+
+    public void UpdateGuide()
+    {
+        if (PluginMM.scene.model.is_ready && Enabled)
+            GuideManager.UpdateGuide();
+    }
+
+    public void LoadStatus(int[] arr)
+    {
+        GuideManager.Init(arr);
+        UpdateGuide();
+    }
+
+    /// <param name="id">The key of a <see cref="entity.FunctionOpenBase"/> row.</param>
+    public void ShowOpenFuncPanel(int id)
+    {
+        if (!DB.FunctionOpenBase.HasKey(id))
+            return;
+
+        int func_id = DB.FunctionOpenBase[id].func_id;
+        if (GuideManager.OpenIdIsGuide(func_id))
+        {
+            GuideManager.new_open_id = func_id;
+            GuideManager.CheckComplete();
+        }
+
+        PluginMM.role.AddAction(() => DelayToMCityShowUtils.Show(Announce), RoleControl.PRI_NEW_FUNC);
+
+        void Announce() => UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
+    }
+
+    /// <summary>The player has reached a feature by another way: its guide drops the steps that lead there. Always false.</summary>
+    public bool ClosePartGuide(int func_open_id, int guide_id)
+    {
+        if (GuideManager.GetCurrectEffectGuide() is not GuideGroup group)
+            return false;
+        if (guide_id != (int)group.id && func_open_id != group.func_open_id)
+            return false;
+
+        if (LeadInPanels.TryGetValue(group.id, out string[] panels))
+        {
+            group.GetSubGuideBases().RemoveAll(step => step is PanelClick click && panels.Contains(click.panel_id));
+            group.stop_dynamic = true;
+        }
+
+        UpdateGuide();
+        return false;
+    }
+
+    private void InitGuideData() => LoadStatus(Flags);
+
+    private void UpdateGuideData()
+    {
+        GuideManager.LoadStatus(Flags);
+        UpdateGuide();
+    }
+
+    private void OnLeaveScene() => GuideManager.CancelGuide();
+
+    private void OnClearScene() => GuideManager.Clear();
 }

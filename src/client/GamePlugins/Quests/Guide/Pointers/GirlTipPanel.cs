@@ -1,0 +1,59 @@
+using mygui;
+
+namespace task_guide;
+
+/// <summary>The spirit companion's speech bubble. Its pages are separated by "|", and a tap turns one.</summary>
+public sealed class GirlTipPanel : MyPanel
+{
+    private string _msg;
+    private Action _call_back;
+    private Queue<string> infos = [];
+
+    public GirlTipPanel() : base("guide/guide_prompt")
+    {
+        _show_mode = ShowMode.Modal;
+        _bg_mode = BackgroundMode.SolidColor;
+        _depth = PanelDepth.Delay;
+    }
+
+    /// <summary>A page may start with a number and a colon, which are not shown, and "{0}" in it is the character's name.</summary>
+    public static string GetPageText(string page, string nick)
+    {
+        string text = page.Split(':') is [var number, var words, ..] && int.TryParse(number, out _) ? words : page;
+        return text.Replace("{0}", nick);
+    }
+
+    public void ShowTip(string text, bool pause, Action call_back) => (_msg, _call_back) = (text, call_back);
+
+    /// <summary>Lets ordinary panels open over the bubble.</summary>
+    public void SetAsMainUI() => depth = PanelDepth.MainUI_Float;
+
+    protected override void OnShow()
+    {
+        ArrowTipPanel.SetShowArrow(false, true);
+        SetImage("npc", PluginMM.mowu.model.GetCurMowuResId2());
+        infos = new((_msg ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries));
+        ShowPage();
+    }
+
+    protected override void OnHide()
+    {
+        ArrowTipPanel.SetShowArrow(true, false);
+        AppUtils.Callback(ref _call_back);
+    }
+
+    protected override bool ProcessDefaultClick(string id)
+    {
+        if (infos.TryDequeue(out _))
+            ShowPage();
+        return true;
+    }
+
+    private void ShowPage()
+    {
+        if (infos.TryPeek(out string page))
+            SetText("info/tips", GetPageText(page, PluginMM.role.model.role.nick));
+        else
+            PlayHide();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using mygui;
+
+namespace task_guide;
+
+public delegate bool CheckHandler(bool is_runing);
+
+/// <summary>A guide whose steps run one after another, from the first that can run now.</summary>
+public sealed class GuideGroup : GuideBase
+{
+    private const int PollMs = 200;
+    private const float PatienceSeconds = 5;
+
+    public CheckHandler check_handler;
+
+    private readonly List<GuideBase> _children = [];
+    private GuideBase _current;
+    private bool _current_ready;
+
+    /// <summary>A step that already belongs to a group is ignored.</summary>
+    public void AddGuide(GuideBase g)
+    {
+        if (!all_list.Remove(g))
+            return;
+
+        g.parent = this;
+        g.id = id;
+        g.child_index = _children.Count;
+        _children.Add(g);
+    }
+
+    public List<GuideBase> GetSubGuideBases() => _children;
+
+    /// <summary>Where the guide resumes, or -1. It never jumps a click step that the player has still to do.</summary>
+    public int FindFirstValidGuideIndex()
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            if (_children[i].Check())
+                return i;
+            if (_children[i] is PanelClick { self_complete: false })
+                break;
+        }
+
+        return -1;
+    }
+
+    public override string ToString() => string.Format("{0}, _current:{1}", base.ToString(), _current);
+
+    protected override bool OnCheck()
+    {
+        if (check_handler != null && !check_handler(is_runing))
+        {
+            Trace("check_handler 失败");
+            return false;
+        }
+
+        if (_current == null)
+            return FindFirstValidGuideIndex() >= 0 || FailCheck("找不到有效的子指引");
+        if (_current.self_complete || !_current_ready || _current.Check())
+            return true;
+
+        Trace("当前指引无效, current:{0}, last_check_error:{1}", _current, _current.last_check_error);
+        return false;
+    }
+
+    protected override IEnumerator OnRun()
+    {
+        Task.SetLeave(OnLeave);
+        int first = FindFirstValidGuideIndex();
+        Trace("GuideGroup.OnRun, first_idx:{0}", first);
+        if (first < 0)
+            yield break;
+
+        // Steps can be cut out meanwhile, and a guide cut short in this way is not done.
+        int count = _children.Count;
+        for (int i = first; i < count; i++)
+        {
+            if (i >= _children.Count)
+                yield break;
+
+            (_current, _current_ready) = (_children[i], false);
+            Trace("GuideGroup, run child, idx:{0}, current:{1}", i, _current);
+            if (ShouldSkip(_current))
+                continue;
+
+            for (float start = AppTime.time; !_current.Check();)
+            {
+                yield return PollMs;
+                if (HasWaitedTooLong(start))
+                    yield break;
+            }
+
+            _current_ready = true;
+            yield return Task.Call(_current.Run());
+            if (has_error)
+                yield break;
+        }
+
+        Trace("GruideGroup.OnRun, done");
+        SetComplete_Self();
+    }
+
+    private bool ShouldSkip(GuideBase step)
+    {
+        if (step is PanelClick { check_handler: { } isNeeded } click && !isNeeded(click, UIManager.FindPanel(click.panel_id)))
+            Trace("call check_handler failed, pass");
+        else if (!IsMaskMatch(step.check_mask))
+            Trace("mask not match, failed, pass");
+        else
+            return false;
+        return true;
+    }
+
+    private bool HasWaitedTooLong(float start)
+    {
+        if (AppTime.time - start < PatienceSeconds)
+            return false;
+
+        Trace("OnRun, wait current timeout! _current:{0}, check_error:{1}", _current, _current.last_check_error);
+        return true;
+    }
+
+    private void OnLeave() => (_current, _current_ready) = (null, false);
+}
