@@ -80,7 +80,7 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
     private static void SetSkillCell(UINode cell, SkillBase skill)
     {
         UINodeHelper.SetActive(cell, "select", true);
-        UINodeHelper.SetTexture(cell, "icon", skill.picture);
+        UINodeHelper.SetTexture(cell, "icon", skill.picture.ToString());
     }
 
     private static string GetLockText(int career) =>

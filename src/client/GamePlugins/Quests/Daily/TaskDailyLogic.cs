@@ -27,7 +27,7 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
 
         UINode button = entry.FindChild("btn_get", raise_error: false);
         if (button == null)
-            FindChild<ScrollRect>("scroll_rect_info").MoveToTarget(entry, MoveFlags.Center);
+            FindChild<ScrollRect>("scroll_rect_info").MoveToTarget(entry, MoveFlags.AlignCenter);
         return button;
     }
 
