@@ -39,6 +39,9 @@ public abstract partial class Playthrough
     /// <summary>Switch it off while a transfer is stalled on purpose, or time would wait for it.</summary>
     protected bool WaitsForTransfers { get; set; } = true;
 
+    /// <summary>Whether functions announce themselves as they open. Left off, a GM command that gives levels raises no popups.</summary>
+    protected bool SeesAnnouncements { get; set; }
+
     private static string SandboxFolder => Path.Combine(Folder, "sandbox");
 
     private static string OwnContentFolder => Path.Combine(Folder, "published");
@@ -90,6 +93,8 @@ public abstract partial class Playthrough
     {
         WaitUntil(() => IsInWorld, seconds: 60);
         WaitUntilGone<LoginPanel2>();
+        if (!SeesAnnouncements)
+            PluginMM.role.model.OpenNewFuncChangeEvent.RemoveLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
     }
 
     /// <summary>Runs a GM command in the sandbox, lets the client take in what follows from it, and gives its answer.</summary>
