@@ -27,7 +27,9 @@ public abstract class FightTest : BehaviourTest
         var data = new ObjData { aoi_id = id, aoi_type = (byte)kind, base_id = 1, pos = At(x, z), hp = 100 };
         ObjBehaviour added = PluginMM.obj.AddObject(data, new SceneObject());
         added.Transform.Position = data.pos;
-        added.SetAppearVisible(ObjAppearFlags.Logic, true, update: false);
+
+        // An object without a body has no visibility flags, and searches would pass it over.
+        ReflectionUtils2.SetFieldValue(added, "_appear_visible", ObjAppearFlags.All);
         return added;
     }
 
