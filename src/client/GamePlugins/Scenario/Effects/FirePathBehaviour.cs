@@ -119,12 +119,14 @@ public sealed class FirePathBehaviour : ScenarioBehaviour
 
     public void Destroy() => Destroy(SceneObject);
 
-    protected override void LateTick()
+    internal void Step()
     {
         _task?.Update();
         if (_task is { IsDone: true })
             Destroy();
     }
+
+    protected override void LateTick() => Step();
 
     private IEnumerator FollowObject()
     {

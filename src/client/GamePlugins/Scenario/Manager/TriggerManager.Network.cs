@@ -110,7 +110,7 @@ public sealed partial class TriggerManager
             can_add_time = can_add_time ? 1 : 0,
         });
 
-    private void InitNetwork(bool use_network)
+    internal void InitNetwork(bool use_network)
     {
         (_use_network, _state_infos, _init_dead_phases) = (use_network, [], null);
         _dead_phases.Clear();
