@@ -36,7 +36,7 @@ public sealed class FaultyScriptPlaythrough : Playthrough
     });
 
     private static (string, byte[]) Script(string name, string rows) =>
-        ("files/shared/scripts/" + name, Encoding.UTF8.GetBytes("caption\ncmd_type,cmd,arg1,arg2\n" + rows));
+        ("files/shared/" + name, Encoding.UTF8.GetBytes("caption\ncmd_type,cmd,arg1,arg2\n" + rows));
 
     private void Enter(int scene, params string[] errors)
     {

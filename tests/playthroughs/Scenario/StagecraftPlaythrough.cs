@@ -29,7 +29,7 @@ public sealed class StagecraftPlaythrough : Playthrough
         Run("4,ObjectVisible,obj_id=mainrole");
         Assert.False(Hero.IsAppearVisible);
         Run("4,ObjectVisible,obj_id=mainrole,visible=1", "4,ObjectAdd,phase_id=7,base_id=2001,go_id=mainrole_pos");
-        Assert.Equal(7, WaitForObject(entity.AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER).Data.phase_id);
+        Assert.Equal(7, WaitForObject(entity.AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, 2001).Data.phase_id);
 
         // 4.01 s is no whole number of milliseconds in floating point.
         Run("4,ShowUI,hide", "4,ShowText,text=Well met_{0}|Farewell,change_time=4.01,duration=9", "4,Wait");
@@ -83,7 +83,7 @@ public sealed class StagecraftPlaythrough : Playthrough
     {
         int bare = TakePicture().Count(IsFire);
         Scenario.CreateEffectBlocks(PluginMM.scene.GetPos(64, 43), 10);
-        BlockEffectBehaviour walls = SceneNodeUtils.FindRoot("Block1").AddComponent<BlockEffectBehaviour>();
+        BlockEffectBehaviour walls = SceneNodeRoot.FindRoot("Block1").AddComponent<BlockEffectBehaviour>();
         walls.SetEffectType("front|left|nowhere", "eft_fire_wall");
         walls.SetEffectType("front|left|right", "eft_fire_wall");
         Wait(1.5f);
@@ -99,11 +99,11 @@ public sealed class StagecraftPlaythrough : Playthrough
         int bare = TakePicture().Count(IsPulse);
         PathGuideBehaviour guide = new SceneObject("guide").AddComponent<PathGuideBehaviour>();
         guide.Init(extra_mask: 256);
-        guide.ShowGuide(Hero.Transform, Scenario.FindGo("warden", true).Transform);
+        guide.ShowGuide(Hero.Transform, new SceneObject { Transform = { Position = new Vector3(52, 0, 47) } }.Transform);
         Wait(2);
 
         // The pulses set out in the first second of every two.
-        WaitUntil(() => Clock.Time % 2 is > 1 and < 1.1f);
+        WaitUntil(() => Clock.Time % 2 is > 1.1f and < 1.2f);
         Assert.True(TakePicture("guide_line").Count(IsPulse) > bare + 300);
         guide.Clear(clear_now: false);
         Wait(8);

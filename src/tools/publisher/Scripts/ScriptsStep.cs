@@ -12,7 +12,9 @@ public sealed class ScriptsStep : PublishStep
         foreach (SourceFile file in context.Files("scripts", "*.cs"))
         {
             linter.Check(file);
-            context.Shared.AddCompressed("scripts/" + file.FileName, gazetteer.Resolve(file));
+
+            // In no folder: an include is fetched as NAME.gz, and the lists know a file by that only when it is its whole path.
+            context.Shared.AddCompressed(file.FileName, gazetteer.Resolve(file));
         }
     }
 }

@@ -15,6 +15,9 @@ public abstract class ScriptTest : ClientTest
         PluginMM.scene = (SceneControl)ModuleBase.InitControl(typeof(SceneControl));
         PluginMM.scene.model.scene_data = new M2C_SCENE_ENTRY { scene_ins_id = Instance };
         Manager = new SceneObject().AddComponent<TriggerManager>();
+
+        // The server clock has no reading before the first frame.
+        Frame();
     }
 
     protected RecordingNetwork Network { get; } = new();
