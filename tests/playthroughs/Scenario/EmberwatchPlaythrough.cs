@@ -61,7 +61,8 @@ public sealed class EmberwatchPlaythrough : Playthrough
         other.Gm($"scene {Emberwatch} 64 64");
         other.Sync();
         int instance = Instance;
-        Assert.Equal([0], other.Ask<M2C_SCENARIO_INIT_STATES>(new C2M_SCENARIO_INIT_STATES { scene_ins_id = instance, states = [7] }).states);
+        var joining = new C2M_SCENARIO_INIT_STATES { scene_ins_id = instance, states = [7] };
+        Assert.Equal([0], other.Ask<M2C_SCENARIO_INIT_STATES>(joining).states);
 
         // A request changes nothing by itself, and one from a state that has passed changes nothing at all.
         TriggerManager manager = PluginMM.scenario.model;

@@ -18,7 +18,8 @@ public sealed class FaultyScriptPlaythrough : Playthrough
         // As plain files, since the publisher would refuse them as scripts.
         Republish(
             ("tables/faulty/SceneBase.csv", Encoding.UTF8.GetBytes(Scenes)),
-            Script("trigger_91.cs", "1,Trigger,id=first,state=1\n#include,gone.cs\n #include,outer.cs\n// a note\n1,Trigger,id=last,state=4"),
+            Script("trigger_91.cs",
+                "1,Trigger,id=first,state=1\n#include,gone.cs\n #include,outer.cs\n// a note\n1,Trigger,id=last,state=4"),
             Script("outer.cs", "#include,inner.cs\n1,Trigger,id=outer,state=2"),
             Script("inner.cs", "#include,outer.cs\n#include,trigger_91.cs\n1,Trigger,id=inner,state=3"),
             Script("trigger_92.cs", "1,Trigger,id=twin\n1,Trigger,id=twin"),

@@ -56,7 +56,8 @@ public sealed class OpeningPlaythrough : Playthrough
         ExpectControl();
 
         // The opening never slows time, and skips to a state; this scene does, and is simply stopped.
-        PluginMM.scenario.DebugRunScript("4,Time,scale=0.5\n4,ObjectStop,obj_id=mainrole,stop=1\n4,ShowUI,hide\n4,SetSkip\n4,Wait,duration=60");
+        PluginMM.scenario.DebugRunScript(
+            "4,Time,scale=0.5\n4,ObjectStop,obj_id=mainrole,stop=1\n4,ShowUI,hide\n4,SetSkip\n4,Wait,duration=60");
         WaitUntil(() => !HudShows);
         Assert.Equal((0.5f, true), (Clock.TimeScale, PluginMM.mainRole.IsLockInput));
         Tap<SkipPanel>("button");
@@ -64,7 +65,7 @@ public sealed class OpeningPlaythrough : Playthrough
         ExpectControl();
     });
 
-    private static int Brightness(Picture picture) => picture.Center.R + picture.Center.G + picture.Center.B;
+    private static int Brightness(Picture picture) => Enumerable.Range(0, picture.Width).Sum(x => picture[x, picture.Height / 2].G);
 
     private void WashAshore()
     {

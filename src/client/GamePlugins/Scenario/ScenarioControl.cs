@@ -25,7 +25,7 @@ public sealed partial class ScenarioControl : Control
 
     private static SceneBase SceneRow => PluginMM.scene.model.scene_base;
 
-    /// <summary>Whether the server holds the script's states. Everybody's first scene has room for many, and is each one's own story.</summary>
+    /// <summary>Whether the server holds the script's states. The first scene holds many, but each has their own story.</summary>
     public static bool IsShared(SceneBase row) => row.ch_num_max > 1 && row.id != SceneDefs.CREATE_ROLE_SCENE_ID;
 
     public static SceneObject FindScenarioRoot() => SceneRow.trigger_id == 0

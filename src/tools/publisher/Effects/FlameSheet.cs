@@ -3,7 +3,7 @@ using Vorl.Publisher.Figures;
 
 namespace Vorl.Publisher.Effects;
 
-/// <summary>The upright sheet of a fire wall. It is drawn twice: a glow, and tongues of flame that the client tiles along its length.</summary>
+/// <summary>The upright sheet of a fire wall, drawn twice: a glow, and flames that the client tiles along its length.</summary>
 internal static class FlameSheet
 {
     public static void Add(SceneObject node, Statement line, Shader shader)

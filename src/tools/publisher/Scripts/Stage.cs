@@ -4,7 +4,7 @@ using Vorl.Publisher.Scenery;
 
 namespace Vorl.Publisher.Scripts;
 
-/// <summary>The marks, boxes, blocks and cameras that one script names, from a file in content/scripts that is named after the scene.</summary>
+/// <summary>The marks, boxes, blocks and cameras that one script names, from the scene's file in content/scripts.</summary>
 internal sealed record Stage(string SceneKey, string TriggerId, List<Statement> Pieces)
 {
     public static List<Stage> ReadAll(StepContext context)

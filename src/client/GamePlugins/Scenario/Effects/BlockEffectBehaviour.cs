@@ -63,7 +63,7 @@ public sealed class BlockEffectBehaviour : ScenarioBehaviour
         s_global_list.Clear();
     }
 
-    /// <summary>Shows walls on the sides named, as in "front|left", and hides the others. A wall keeps the effect it was made with.</summary>
+    /// <summary>Shows walls on the sides named, as in "front|left", and hides the others. A wall keeps its first effect.</summary>
     public void SetEffectType(string types, string res_id)
     {
         string[] sides = string.IsNullOrEmpty(types) ? [] : types.Split('|');

@@ -4,7 +4,7 @@ using mygui;
 
 namespace scenario;
 
-/// <summary>What the black screen, the white screen and the film frame share: a backdrop and two bars, switched and faded by scripts.</summary>
+/// <summary>What the black screen, the white screen and the film frame share: a backdrop and two bars that scripts fade.</summary>
 public abstract class FilmOverlayPanel : MyPanel
 {
     protected const string Backdrop = "background";

@@ -43,7 +43,7 @@ public sealed class FilmTextPanel : MyPanel
         UpdateText(index);
     }
 
-    /// <summary>Each page lasts <paramref name="duration"/>; its lines, separated by "_", come <paramref name="change_time"/> apart.</summary>
+    /// <summary>Each page lasts <paramref name="duration"/>; its "_"-parted lines come <paramref name="change_time"/> apart.</summary>
     public IEnumerator PlayText(string[] arr, float time_start, float duration, int type, float change_time)
     {
         foreach (string page in arr)

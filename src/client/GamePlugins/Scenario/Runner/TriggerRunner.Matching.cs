@@ -72,7 +72,7 @@ public sealed partial class TriggerRunner
     private bool IsAllDead(TriggerBase cond)
     {
         if (cond.HasArg("phase_id"))
-            return cond.GetIntArr(this, "phase_id").All(phase_id => PluginMM.obj.IsPhaseDead(phase_id, AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER));
+            return cond.GetIntArr(this, "phase_id").All(id => PluginMM.obj.IsPhaseDead(id, AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER));
         if (cond.HasArg("obj_id"))
             return cond.GetStringArr(this, "obj_id").All(obj_id => PluginMM.obj.FindObjByObjId(obj_id) == null);
         SetError("IsAllDead, 没有指定参数");

@@ -26,7 +26,8 @@ public sealed partial class TriggerRunner
 
     private void ObjectAdd(TriggerBase act)
     {
-        (int phase_id, int aoi_type) = (act.GetInt(this, "phase_id"), act.GetInt(this, "aoi_type", AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER));
+        int phase_id = act.GetInt(this, "phase_id");
+        int aoi_type = act.GetInt(this, "aoi_type", AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER);
         (int[] base_ids, int num, bool ftp) = (act.GetIntArr(this, "base_id", true), act.GetInt(this, "num", 1), act.HasArg("ftp"));
         if (act.HasArg("replace_dead"))
         {

@@ -26,7 +26,8 @@ public sealed class PhaseFeature : Feature, IKillListener, IObjectListener
     }
 
     /// <summary>In a shared scene every client asks for a whole phase, and only the first is served.</summary>
-    private static void Call(Player player, int instanceId, int phase, Func<SceneInstance, IEnumerable<WorldObject>> spawn, bool whole = true)
+    private static void Call(
+        Player player, int instanceId, int phase, Func<SceneInstance, IEnumerable<WorldObject>> spawn, bool whole = true)
     {
         if (ScenarioFeature.InstanceOf(player, instanceId) is not { } instance)
             return;
@@ -62,15 +63,17 @@ public sealed class PhaseFeature : Feature, IKillListener, IObjectListener
     {
         Rect area = Rect.FromEdges(request.x1, request.y1, request.x2, request.y2);
         (float radius, int count) = (Math.Min(area.Width, area.Height) / 2, Math.Min(request.num, MostInARequest));
-        Call(player, request.scene_ins_id, request.phase_id, instance => SpawnFeature.Scatter(instance, new Spot(area.Center), radius, count)
+        Call(player, request.scene_ins_id, request.phase_id, instance => SpawnFeature
+            .Scatter(instance, new Spot(area.Center), radius, count)
             .Select(spot => Spawn(instance, request.phase_id, request.aoi_type, request.base_id, spot)));
     }
 
     [Handler]
     private void KillAll(Player player, C2M_SCENARIO_KILL_ALL_MONSTER request)
     {
-        IEnumerable<MonsterObject> monsters = ScenarioFeature.InstanceOf(player, request.scene_ins_id)?.Objects.OfType<MonsterObject>() ?? [];
-        foreach (MonsterObject monster in monsters.Where(monster => !monster.IsDead).ToList())
+        if (ScenarioFeature.InstanceOf(player, request.scene_ins_id) is not { } instance)
+            return;
+        foreach (MonsterObject monster in instance.Objects.OfType<MonsterObject>().Where(monster => !monster.IsDead).ToList())
             Get<LifeFeature>().Kill(monster);
     }
 

@@ -1,6 +1,6 @@
 namespace Vorl.Sandbox;
 
-/// <summary>Holds the trigger states and timers that the clients of a scene instance share. The script itself runs on the clients.</summary>
+/// <summary>Holds the trigger states and timers that the clients of a scene instance share. They run the script themselves.</summary>
 public sealed class ScenarioFeature : Feature
 {
     /// <summary>Null for a request that was meant for a scene the player has left.</summary>
