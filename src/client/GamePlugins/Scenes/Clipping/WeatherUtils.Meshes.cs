@@ -8,7 +8,7 @@ public static partial class WeatherUtils
         Mesh mesh = go_mesh.GetComponent<MeshRenderer>().Mesh;
         Vector3[] vertices = [.. mesh.Positions.Span];
         var cut = new SquareCut(center_pos, rect, max_dist);
-        foreach (int[] corners in mesh.GetTriangles().ToArray().Chunk(3))
+        foreach (int[] corners in mesh.Indices.ToArray().Chunk(3))
         {
             if (GetTrigAnticlockwiseVList(vertices[corners[0]], vertices[corners[1]], vertices[corners[2]]) is [var a, var b, var c])
                 cut.AddTriangle(a, b, c);

@@ -10,5 +10,7 @@ public partial class MapControl : Control
 
     public bool IsInFishArea(Vector3 pos) => false;
 
+    public void ShowAsMap() { }
+
     public void ShowServersPanel(int wanfa_id) { }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using entity;
+using static entity.AoiObjectType;
 using static entity.SmallMapItemDefs;
 
 /// <summary>The minimap's markers: those that the server sends, and those of the objects near the player.</summary>
@@ -26,7 +27,7 @@ public sealed class SmallMapModel : Model
     private Task _tk;
 
     /// <summary>The NPCs and transfer points that the scene's table places, which show at any distance.</summary>
-    public static bool IsFixture(int sort_id) => sort_id is (int)AoiObjectType.AOI_OBJ_TYPE_NPC or (int)AoiObjectType.AOI_OBJ_TYPE_TRANSMIT;
+    public static bool IsFixture(int sort_id) => sort_id is AOI_OBJECT_TYPE_ID_NPC or AOI_OBJECT_TYPE_ID_TRANSMIT;
 
     public override void OnAppInit()
     {
@@ -150,7 +151,7 @@ public sealed class SmallMapModel : Model
     }
 
     private bool IsWorthTracking(ObjBehaviour obj) =>
-        obj.Data.aoi_type == (int)AoiObjectType.AOI_OBJ_TYPE_PLAYER || (obj.Data.IsMonster && !obj.IsDead && !IsMonsterTrap(obj.Data));
+        obj.Data.aoi_type == AOI_OBJECT_TYPE_ID_PLAYER || (obj.Data.IsMonster && !obj.IsDead && !IsMonsterTrap(obj.Data));
 
     private bool RemoveWhere(Func<SmallMapModel, int, SmallMapItem, bool> isGone)
     {

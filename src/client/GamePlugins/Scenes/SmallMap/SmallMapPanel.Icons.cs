@@ -1,6 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
+using static entity.AoiObjectType;
 using static entity.SmallMapItemDefs;
 
 public sealed partial class SmallMapPanel
@@ -18,9 +19,9 @@ public sealed partial class SmallMapPanel
     /// <summary>A marker's icon, here and on the area map.</summary>
     public static string GetSpriteName(int my_zhenying, SmallMapItem item) => item.sort_id switch
     {
-        (int)AoiObjectType.AOI_OBJ_TYPE_MONSTER => GetMonsterSprite(my_zhenying, item),
-        (int)AoiObjectType.AOI_OBJ_TYPE_NPC => DB.NpcBase[item.base_id]?.map_icon is { Length: > 0 } icon ? icon : Yellow,
-        (int)AoiObjectType.AOI_OBJ_TYPE_TRANSMIT => "main_ui/sm_tp",
+        AOI_OBJECT_TYPE_ID_MONSTER => GetMonsterSprite(my_zhenying, item),
+        AOI_OBJECT_TYPE_ID_NPC => DB.NpcBase[item.base_id]?.map_icon is { Length: > 0 } icon ? icon : Yellow,
+        AOI_OBJECT_TYPE_ID_TRANSMIT => "main_ui/sm_tp",
         SORT_ID_WORLD_BOSS => Red,
         SORT_ID_TREASURE_MONSTER => "small_map/sm_baoxiangguai",
         SORT_ID_GUILD_TRUCK => "small_map/icon_gang_business",

@@ -35,7 +35,7 @@ public sealed partial class SmallMapPanel : MyPanel
     private float _move_x;
     private float _move_y;
 
-    public SmallMapPanel() : base("mainui/mainui_small_map") => _depth = 2500;
+    public SmallMapPanel() : base("mainui/mainui_small_map") => _depth = PanelDepth.MainUIDefault;
 
     private static bool IsWhole => PluginMM.scene.CurrentBehavior?.IsSmallMapWhole() == true;
 
