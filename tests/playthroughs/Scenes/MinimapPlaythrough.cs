@@ -10,10 +10,9 @@ public sealed class MinimapPlaythrough : Playthrough
     public void It_scrolls_marks_points_and_reveals_a_dungeon() => Play(() =>
     {
         LogIn();
-        Gm("scene 10994");
-        WaitUntil(() => Shows("Hearthmere") && IsOpen<SmallMapPanel>() && PluginMM.scene.model.is_ready, seconds: 60);
+        GoTo(10994);
         Wait(3);
-        Assert.Contains("sm_tp", Icons().Select(icon => icon.FindComponent<Image>().sprite.Name.Split('/')[^1]));
+        Assert.Contains("sm_tp", Icons().Select(icon => icon.FindComponent<Image>()._sprite.Name.Split('/')[^1]));
         int fixtures = Icons().Count;
 
         Rect before = Node("map_box").raw_image.UVRect;
@@ -34,15 +33,14 @@ public sealed class MinimapPlaythrough : Playthrough
         Assert.Equal(SmallMapPanel.ITEM_CACHE_MAX_NUM, Icons().Count);
         Assert.DoesNotContain(Icons(), icon => SmallMapModel.IsFixture(PluginMM.small_map.model.map_items[(int)icon.data].sort_id));
 
-        Gm("scene 20301");
-        WaitUntil(() => PluginMM.scene.randmap != null && IsOpen<SmallMapPanel>() && PluginMM.scene.model.is_ready, seconds: 60);
+        GoTo(20301);
         Wait(2);
         var drawing = Assert.IsType<randmap.SmallmapRawImage>(Node("map_box/img").raw_image);
         int explored = PluginMM.scene.randmap.block_arr.Count(drawing.IsVisible);
         Assert.InRange(explored, 1, PluginMM.scene.randmap.block_arr.Count() - 1);
-        Gm("finish_room");
+        Finger.Press(Node("move_thumb")).MoveBy(0, 120, frames: 4);
         WaitUntil(() => PluginMM.scene.randmap.block_arr.Count(drawing.IsVisible) > explored);
-        Wait(1);
+        Wait(4);
         TakePicture("minimap_dungeon");
     });
 

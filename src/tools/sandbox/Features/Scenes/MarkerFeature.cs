@@ -17,7 +17,7 @@ public sealed class MarkerFeature : Feature, ISceneListener
     [GmCommand("marker", "puts a marker of a sort (102 world boss, 104 treasure, 108 boss ...) at x and z on this scene's maps")]
     private void Place(Player player, int sort, int x, int z)
     {
-        SceneInstance instance = player.Object.Instance;
+        SceneInstance instance = player.Object!.Instance;
         int id = instance.NewAoiId();
         var marker = new SmallMapItem { aoi_id = id, sort_id = sort, x = x, y = z, now_state = SmallMapItemDefs.NOW_STATE_IDLE };
         In(instance.Scene.id)[id] = marker;
