@@ -65,6 +65,23 @@ public sealed class StagecraftPlaythrough : Playthrough
         Assert.Equal(1, Clock.TimeScale);
     });
 
+    [Fact]
+    public void Actions_speak_through_the_hud_and_wait_for_the_player() => Play(() =>
+    {
+        Arrive();
+        Run("4,ShowSkills,career=2");
+        Assert.True(PluginMM.mainRole.GetMainRoleAppear().item_appear_data is { weapon_equip_id: 11030201, shoes_equip_id: 10010407 });
+        Run("4,ShowDb,npc_id=10001,text=Mind the gate", "4,BGMPlay,sound_id=city", "4,PreLoadScene,scene_id=10994");
+        WaitForText("Mind the gate");
+        Run("4,ShowNickPanel", "4,Wait,prev=1", "4,SceneEnter,scene_id=10994", "4,ShowBarGuide,text=Never reached");
+        WaitFor<NickChangePanel>();
+        Wait(2);
+        Assert.Equal(20701, PluginMM.scene.model.scene_id);
+        Tap("btn_ok2");
+        WaitUntil(() => IsInWorld && PluginMM.scene.model.scene_id == 10994, seconds: 30);
+        Assert.False(Shows("Mind the gate") || Shows("Never reached"));
+    });
+
     private static void Run(params string[] rows) => Scenario.DebugRunScript(string.Join('\n', rows));
 
     private static bool IsFire(Color32 pixel) => pixel.R > 240 && pixel.G is > 90 and < 225 && pixel.B < 110;
