@@ -37,6 +37,7 @@ public sealed class AutoPlayPlaythrough : QuestSteps
     public void A_refused_entry_or_a_goal_out_of_reach_ends_the_action() => Play(() =>
     {
         const int Nowhere = 10993;
+        const int Elder = 10994001;
         TakesPictures = false;
         StartAt(Town, SlimeQuest, STATUS_HAD_ACCEPTED);
         Vector2 start = Hero.Data.Pos2;
@@ -59,13 +60,13 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         Auto.StartDirectMoveToScene(Nowhere, () => Assert.Fail("arrived"));
         ExpectNothingComesOfIt();
 
-        // Walled in, there is no path to a point or to a person.
-        PluginMM.scene.AddTempBlock("wall", new Rect(start.X - 6, start.Y - 6, 12, 12), 1, 0, true);
-        PluginMM.scene.ApplyTempBlock();
+        // No path leads off the map, to a point or to a person.
+        AllowError("找不到路径");
         (row.do_scene_id, row.do_pos) = (Town, [-50, -50]);
         TapTracked(SlimeQuest);
         ExpectNothingComesOfIt();
-        Auto.StartMoveToSceneAoi(Town, 10994001, false);
+        PluginMM.obj.FindBySceneAoiId(Elder).Data.pos = new Vector3(-50, 0, -50);
+        Auto.StartMoveToSceneAoi(Town, Elder, false);
         ExpectNothingComesOfIt();
         Assert.False(IsOpen<NpcDailogPanel>());
     });
@@ -97,8 +98,6 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         LogIn();
         Gm("level 30");
         GoTo(Vault);
-        Gm("clear_monsters");
-        Wait(4);
 
         // Rooted, the walk to the next room is refused, and is tried again later.
         Gm($"buff {Rooted} 3");

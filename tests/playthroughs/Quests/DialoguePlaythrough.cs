@@ -32,7 +32,7 @@ public sealed class DialoguePlaythrough : QuestSteps
         TakePicture("dialogue_rewards");
         Tap(Node("infro").GetChild(0));
         WaitFor<ItemTipsPanel>();
-        PressBack();
+        Tap(Display.Size * new Vector2(0.1f, 0.9f));
         WaitUntilGone<ItemTipsPanel>();
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(SlimeQuest));
         NextLine();
