@@ -81,7 +81,8 @@ public sealed class DialoguePlaythrough : QuestSteps
         Tap("img");
         ReadOn();
 
-        Task.Run(Auto._PlayTalk(Maren, "Well, {0}?|{I am {0}.:Hello, {0}._Look.[t1]&No.:Pity.}|Go.", 0, false, false, [], 0, false, false, false, 0, []));
+        const string Script = "Well, {0}?|{I am {0}.:Hello, {0}._Look.[t1]&No.:Pity.}|Go.";
+        Task.Run(Auto._PlayTalk(Maren, Script, 0, false, false, [], 0, false, false, false, 0, []));
         WaitForText($"Well, {OddNick}?");
         NextLine();
         Assert.Equal(($"Well, {OddNick}?", 2), (Line, Node("dialog_select").ChildCount));

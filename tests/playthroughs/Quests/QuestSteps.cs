@@ -34,7 +34,9 @@ public abstract class QuestSteps : Playthrough
         UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
             .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
 
-        WaitUntil(() => Row() != null);
+        // The tracker takes no taps while a new level or function is still to be shown.
+        Frames(5);
+        WaitUntil(() => Row() != null && !PluginMM.role.IsNoContinueTk());
         Tap(Row());
     }
 

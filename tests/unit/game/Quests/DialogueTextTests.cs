@@ -12,7 +12,7 @@ public sealed class DialogueTextTests
     [InlineData("c:show_picture p", TalkType.Command, "show_picture p", 0, null)]
     [InlineData("D:[1,2,3,4]Boo", TalkType.JingLing, "[1,2,3,4]Boo", 0, null)]
     [InlineData("E:as it stands", TalkType.ASide, "E:as it stands", 0, null)]
-    public void A_line_is_read_by_its_prefix_and_head(string line, TalkType type, string content, int npc, string picture)
+    public void A_line_is_read_by_its_prefix_and_head(string line, TalkType type, string content, int npc, string? picture)
     {
         TalkInfo info = Assert.Single(Talk_ParseTalkInfo($" | {line} |", TalkType.ASide));
         Assert.Equal((type, content, npc, picture), (info.type, info.content, info.npc_id, info.show_img));

@@ -97,7 +97,8 @@ public sealed partial class AutoPlayControl
     {
         foreach (ObjBehaviour robot in PluginMM.team_subline.model.GetTeamMachineObjs() ?? [])
         {
-            if (!PluginMM.obj.HasEnemy(robot, RobotFightRange) && robot.GetDistance(self) > RobotLeash && robot.IsControlled && !robot.IsDead)
+            bool has_strayed = !PluginMM.obj.HasEnemy(robot, RobotFightRange) && robot.GetDistance(self) > RobotLeash;
+            if (has_strayed && robot.IsControlled && !robot.IsDead)
                 robot.StartMoveTo(self.Data.pos.X, self.Data.pos.Z, 1);
         }
     }

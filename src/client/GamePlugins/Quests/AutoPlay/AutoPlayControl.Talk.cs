@@ -80,7 +80,8 @@ public sealed partial class AutoPlayControl
 
     /// <summary>A quest step that names no scene needs no walk.</summary>
     private static bool IsHeldFromAfar(ChTask ctask) =>
-        ctask is { status: STATUS_CAN_ACCEPT, task_base.accept_scene_id: 0 } or { status: STATUS_CAN_DELIVER, task_base.deliver_scene_id: 0 };
+        ctask is { status: STATUS_CAN_ACCEPT, task_base.accept_scene_id: 0 }
+            or { status: STATUS_CAN_DELIVER, task_base.deliver_scene_id: 0 };
 
     private static void FaceEachOther(ObjBehaviour self, ObjBehaviour npc, NpcBase row)
     {

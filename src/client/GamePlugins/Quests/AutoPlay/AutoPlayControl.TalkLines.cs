@@ -15,7 +15,8 @@ public sealed partial class AutoPlayControl
     private ChTask _talk_last_task;
 
     public IEnumerator _PlayTalk(
-        NpcBase npc_base, string npc_dialog, TalkType def_type, ChTask ctask, List<EquipItem> reward_list, List<object> func_list, ObjData npc_data)
+        NpcBase npc_base, string npc_dialog, TalkType def_type, ChTask ctask, List<EquipItem> reward_list, List<object> func_list,
+        ObjData npc_data)
     {
         if (UIManager.FindPanel<NpcDailogPanel>() is not { } panel)
             yield break;

@@ -69,7 +69,8 @@ public sealed partial class AutoPlayControl
     }
 
     public static TalkInfo _Talk_GetLastNpcDialog(List<TalkInfo> list) =>
-        list.FindLast(info => info.type == TalkType.Npc) ?? new TalkInfo { type = TalkType.Npc, content = Lang.GetString("task_click_continue") };
+        list.FindLast(info => info.type == TalkType.Npc)
+        ?? new TalkInfo { type = TalkType.Npc, content = Lang.GetString("task_click_continue") };
 
     /// <summary>The most pressing quest of a function list: deliveries, then offers, then those under way; main before branch.</summary>
     public static ChTask GetNextTaskTalk(List<object> list) =>

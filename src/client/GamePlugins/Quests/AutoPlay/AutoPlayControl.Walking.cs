@@ -10,7 +10,8 @@ public sealed partial class AutoPlayControl
 
     public ObjBehaviour GetSelf_ForMove() => GetSelf();
 
-    public void StartAutoMoveToPos(Vector3 pos, float distance, Action call_back) => StartAutoPlay(_AutoMoveToPos(pos, distance, call_back));
+    public void StartAutoMoveToPos(Vector3 pos, float distance, Action call_back) =>
+        StartAutoPlay(_AutoMoveToPos(pos, distance, call_back));
 
     /// <summary>Walks up to a transfer point and uses it, after asking unless <paramref name="is_transfer_dir"/>.</summary>
     public void StartTouchTransfer(ObjBehaviour target, bool is_click_obj, bool is_transfer_dir)
@@ -23,7 +24,10 @@ public sealed partial class AutoPlayControl
     public IEnumerator _MoveToTarget(Vector3 pos, float distance, bool is_stop_autoplay)
     {
         Vector3 goal = PluginMM.scene.GetPos(pos.X, pos.Y);
-        return Walk(self => self.StartMoveTo(goal.X, goal.Z, distance), (self, slack) => self.IsNearBy(goal, distance + slack), is_stop_autoplay);
+        return Walk(
+            self => self.StartMoveTo(goal.X, goal.Z, distance),
+            (self, slack) => self.IsNearBy(goal, distance + slack),
+            is_stop_autoplay);
     }
 
     public IEnumerator _MoveToTarget(ObjBehaviour target, float error, bool is_task) =>
@@ -53,7 +57,8 @@ public sealed partial class AutoPlayControl
 
         _play_state = PlayState.MoveAutoWalk;
         bool is_npc = soi.type == AoiObjectType.AOI_OBJECT_TYPE_ID_NPC;
-        yield return Task.Call(_MoveToTarget(target, is_npc ? PluginMM.npc.GetDistanceByNpcPlayerTalk(target) : PlacedObjectDistance, is_task));
+        float distance = is_npc ? PluginMM.npc.GetDistanceByNpcPlayerTalk(target) : PlacedObjectDistance;
+        yield return Task.Call(_MoveToTarget(target, distance, is_task));
 
         if (is_npc && open_talk)
             yield return Task.Call(_TalkWithNpc(sceneaoi_id, null, true, false, null));

@@ -36,7 +36,10 @@ public sealed class NpcControl : Control
     public float GetDistanceByNpcPlayerTalk(ObjBehaviour target) => Dice.Range(15, 25) / 10f + 0.5f;
 
     public List<SceneAoi> GetNpcAoisByFuncId(int func_id) =>
-        [.. DB.SceneAoi.Values.Where(aoi => aoi.type == AoiObjectType.AOI_OBJECT_TYPE_ID_NPC && NpcModel.HasFunc(DB.NpcBase[aoi.class_id], func_id))];
+    [
+        .. DB.SceneAoi.Values
+            .Where(aoi => aoi.type == AoiObjectType.AOI_OBJECT_TYPE_ID_NPC && NpcModel.HasFunc(DB.NpcBase[aoi.class_id], func_id)),
+    ];
 
     public void HideDialogFuncBtns()
     {

@@ -75,7 +75,9 @@ public sealed partial class NpcDailogPanel
     {
         if (task.status is not (TaskDefs.STATUS_CAN_DELIVER or TaskDefs.STATUS_CAN_ACCEPT))
             return "";
-        return (task.status == TaskDefs.STATUS_CAN_DELIVER ? "#580[" : "#579[") + Lang.GetString("task_other_line") + "]" + task.task_base.title;
+
+        string opening = task.status == TaskDefs.STATUS_CAN_DELIVER ? "#580[" : "#579[";
+        return opening + Lang.GetString("task_other_line") + "]" + task.task_base.title;
     }
 
     private string GetFuncLabel(int func) => func switch

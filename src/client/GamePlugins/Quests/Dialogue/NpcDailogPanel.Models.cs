@@ -39,11 +39,13 @@ public sealed partial class NpcDailogPanel
         Dim(left_room, LeftImage);
         Dim(right_room, RightImage);
         SetActive(MidImage, false);
-        GuiAppearRoom room = is_mid ? Light(ref mid_room, MidImage) : is_left ? Light(ref left_room, LeftImage) : Light(ref right_room, RightImage);
+        GuiAppearRoom room = is_mid ? Light(ref mid_room, MidImage)
+            : is_left ? Light(ref left_room, LeftImage)
+            : Light(ref right_room, RightImage);
 
         if (is_jl)
         {
-            Aim(room, AppearViewType.All, 2, -7);
+            Aim(room, AppearViewType.All, distance: 2, angle_x: -7);
             RoomUtils.SetAppear(room, PluginMM.mowu.model.GetCurMowuResId());
         }
         else
@@ -57,10 +59,14 @@ public sealed partial class NpcDailogPanel
 
     public void SetPanelModelArgs(GuiAppearRoom room, bool is_left, bool is_mid, bool is_main_role)
     {
-        if (is_main_role)
-            Aim(room, AppearViewType.UpHalf, 0.7f, Maths.Lerp(1.6f, 0, (PluginMM.mainRole.GetMainRoleAppear().age - YoungestAge) / GrowingYears));
-        else
-            Aim(room, AppearViewType.All, -1, is_mid ? -10 : -5);
+        if (!is_main_role)
+        {
+            Aim(room, AppearViewType.All, distance: -1, angle_x: is_mid ? -10 : -5);
+            return;
+        }
+
+        float growth = (PluginMM.mainRole.GetMainRoleAppear().age - YoungestAge) / GrowingYears;
+        Aim(room, AppearViewType.UpHalf, distance: 0.7f, angle_x: Maths.Lerp(1.6f, 0, growth));
     }
 
     public void PlayModelAct(string act_id)

@@ -82,8 +82,9 @@ public sealed partial class NpcDailogPanel : MyPanel
     public void SetCurrentTask(ChTask ch_task)
     {
         _goal_tk = ch_task ?? new ChTask();
+        bool is_career_choice = _goal_tk is { task_id: TaskDefs.SELECT_CAREER_TASK_ID, status: TaskDefs.STATUS_CAN_ACCEPT };
         if (has_show)
-            SetActive("btn_skip", _goal_tk is not ({ task_id: 0 } or { task_id: TaskDefs.SELECT_CAREER_TASK_ID, status: TaskDefs.STATUS_CAN_ACCEPT }));
+            SetActive("btn_skip", _goal_tk.task_id != 0 && !is_career_choice);
     }
 
     /// <summary>Shows a line. One in braces offers answers, under the line before it.</summary>
@@ -108,8 +109,10 @@ public sealed partial class NpcDailogPanel : MyPanel
         if (list.Count == 0)
             return;
 
-        if (task_status is TaskDefs.STATUS_CAN_DELIVER or TaskDefs.STATUS_CAN_ACCEPT)
-            SetText("task_reward/Text", Lang.GetString(task_status == TaskDefs.STATUS_CAN_DELIVER ? "task_deliver_tip" : "task_accept_tip"));
+        if (task_status == TaskDefs.STATUS_CAN_DELIVER)
+            SetText("task_reward/Text", Lang.GetString("task_deliver_tip"));
+        else if (task_status == TaskDefs.STATUS_CAN_ACCEPT)
+            SetText("task_reward/Text", Lang.GetString("task_accept_tip"));
         FindChild<List>("task_reward/infro").UpdateItems(list, EquipUtils.SetEquipItem);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class QuestFeature
         if (before == null)
         {
             TaskBase row = DB.TaskBase[id];
-            return new ChTask { task_id = id, sort_id = row.sort_id, status = held.Status, cur_pro = held.Progress, max_pro = NeededFor(row) };
+            return new() { task_id = id, sort_id = row.sort_id, status = held.Status, cur_pro = held.Progress, max_pro = NeededFor(row) };
         }
 
         return PB_Utils.Unset<ChTask>(task =>

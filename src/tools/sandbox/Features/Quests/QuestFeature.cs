@@ -3,7 +3,7 @@ using static entity.TaskDefs;
 
 namespace Vorl.Sandbox;
 
-/// <summary>Offers quests, counts their goals and pays their rewards. Other features report what a player did to <see cref="Advance"/>.</summary>
+/// <summary>Offers quests, counts their goals and pays their rewards. Features report a player's deeds to <see cref="Advance"/>.</summary>
 public sealed partial class QuestFeature : Feature
 {
     private const int CannotAccept = 12001;
@@ -46,6 +46,8 @@ public sealed partial class QuestFeature : Feature
 
     private static QuestLog LogOf(Player player) => player.State<QuestLog>();
 
+    private static bool NeedsNoAccepting(TaskBase row) => row.sort_id is SORT_ID_DAILY or SORT_ID_WEEKLY or SORT_ID_SCENARIO;
+
     private static int TargetOf(TaskBase row) => row.special_dst_value.ElementAtOrDefault(0);
 
     private static int NeededFor(TaskBase row) => row.special_dst_value.ElementAtOrDefault(1);
@@ -57,7 +59,7 @@ public sealed partial class QuestFeature : Feature
     private static HeldQuest Begun(TaskBase row) => UnderWay(row, row.special_dst_id == OPR_SORT_ID_LOGIN ? 1 : 0);
 
     private static bool Count(Player player, int goal, int target, int count) =>
-        SetProgress(player, row => row.special_dst_id == goal && (TargetOf(row) == 0 || TargetOf(row) == target), progress => progress + count);
+        SetProgress(player, row => row.special_dst_id == goal && (TargetOf(row) == 0 || TargetOf(row) == target), done => done + count);
 
     private static bool SetProgress(Player player, Predicate<TaskBase> match, Func<int, int> change)
     {
@@ -68,7 +70,8 @@ public sealed partial class QuestFeature : Feature
         return ids.Length > 0;
     }
 
-    private static IEnumerable<int> PrerequisitesOf(TaskBase row) => [.. row.pre_main_task_ids, .. row.pre_branch_task_ids, row.pre_outdoor_task_id];
+    private static IEnumerable<int> PrerequisitesOf(TaskBase row) =>
+        [.. row.pre_main_task_ids, .. row.pre_branch_task_ids, row.pre_outdoor_task_id];
 
     private void Refresh(Player player)
     {
@@ -76,7 +79,7 @@ public sealed partial class QuestFeature : Feature
         SendChanges(player);
     }
 
-    /// <summary>Main and branch quests are told of while still out of reach. Daily, weekly and story quests need no accepting.</summary>
+    /// <summary>Main and branch quests are told of while still out of reach.</summary>
     private void Offer(Player player)
     {
         QuestLog log = LogOf(player);
@@ -86,7 +89,7 @@ public sealed partial class QuestFeature : Feature
                 continue;
 
             if (player.Role.level >= row.character_level_min && Get<GateFeature>().Meets(player, row.pre_condition_id))
-                log.Quests[row.id] = row.sort_id is SORT_ID_DAILY or SORT_ID_WEEKLY or SORT_ID_SCENARIO ? Begun(row) : new(STATUS_CAN_ACCEPT);
+                log.Quests[row.id] = NeedsNoAccepting(row) ? Begun(row) : new(STATUS_CAN_ACCEPT);
             else if (row.sort_id is SORT_ID_MAIN or SORT_ID_BRANCH)
                 log.Quests[row.id] = new(STATUS_CANT_ACCEPT);
         }
