@@ -8,8 +8,10 @@ public sealed class MainLinePlaythrough : QuestSteps
 {
     private const int ShoreQuest = 1000010;
     private const int FortQuest = 1000018;
+    private const int Fort = 20701;
     private const int Pip = 10001;
     private const int PipInTown = 10994010;
+    private const int Warden = 2006;
     private const int Lunge = 11102;
 
     [Fact]
@@ -110,13 +112,18 @@ public sealed class MainLinePlaythrough : QuestSteps
     {
         TapTracked(FortQuest);
         ReadOn();
-        WaitUntil(() => IsInWorld && SceneId == 20701);
+        WaitUntil(() => IsInWorld && SceneId == Fort);
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(FortQuest));
 
         Wait(2);
         WalkTo(64, 62);
         Tap("btn_aut");
-        WaitForText("Light the great beacon.", 300);
+
+        // The warden's entrance stops everyone.
+        WaitUntil(() => !Auto.IsScenePlay, 120);
+        WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, Warden);
+        Tap("btn_aut");
+        WaitForText("Light the great beacon.", 120);
         TapText("Light the great beacon.");
         WaitUntil(() => StatusOf(FortQuest) == STATUS_CAN_DELIVER);
         WaitUntil(() => IsInWorld && SceneId == Forest, 60);

@@ -40,7 +40,7 @@ public sealed class Column(MemberInfo member)
         IEnumerable keys = value switch
         {
             IDictionary map => map.Keys,
-            IList list => list.Cast<object>().Select(item => item is IList { Count: > 0 } entry ? entry[0] : item),
+            IList list => list.Cast<object>().SelectMany(item => KeysIn(item is IList { Count: > 0 } entry ? entry[0]! : item)),
             _ => new[] { value },
         };
         return keys.Cast<object>().Select(key => $"{key}").Where(key => key != "0");

@@ -39,7 +39,7 @@ public sealed class TaskBase
     public int[] do_pos;
     public int special_dst_id;
     public int[] special_dst_value;
-    public ArrayList reward_equips;
+    [RefersTo(typeof(EquipBase))] public ArrayList reward_equips;
     public ArrayList accept_rewards;
     public string task_guide;
     public string history_intro;
