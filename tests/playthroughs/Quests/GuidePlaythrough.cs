@@ -1,0 +1,170 @@
+using fast_ui;
+using mygui;
+using task_guide;
+
+namespace Vorl.Tests.Quests;
+
+public class GuidePlaythrough : QuestSteps
+{
+    private const int Vault = 20301;
+    private const int DailyFunction = 17;
+
+    private static bool IsPointing => UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true };
+
+    [Fact]
+    public void Click_guides_point_lock_yield_to_other_panels_and_stay_done() => Play(
+        () =>
+        {
+            Enter();
+            FollowMenuGuide();
+            FollowDailyGuide();
+        },
+        () =>
+        {
+            Enter();
+            PluginMM.task.ShowDailyTaskPanel(0);
+            WaitFor<TaskDailyPanel>();
+            Wait(1);
+            Assert.False(GuideManager.IsPlaying);
+
+            Gm($"guide {(int)GuideId.RiChange} 0");
+            WaitUntil(() => IsPointing);
+        });
+
+    [Fact]
+    public void A_new_function_is_announced_outside_the_dungeon_and_then_guided() => Play(() =>
+    {
+        SeesAnnouncements = true;
+        AllowError("a popup that fails");
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        CloseAnnouncements();
+
+        GoTo(Vault);
+        int shown = 0;
+        DelayToMCityShowUtils.Show(() => shown++);
+        DelayToMCityShowUtils.Show(() => throw new InvalidOperationException("a popup that fails"));
+        DelayToMCityShowUtils.Show(() => shown += 10);
+        Assert.Equal(0, shown);
+        GoTo(Meadows);
+        GoTo(Town);
+        Assert.Equal(11, shown);
+
+        Gm("level 6");
+        WaitFor<FunctionOpenPanel>();
+        AddGuides();
+        Wait(1);
+        Assert.False(GuideManager.IsPlaying);
+        CloseAnnouncements();
+        WaitUntil(() => IsPointing);
+
+        DragFinger();
+    });
+
+    private static void AddGuides()
+    {
+        Lang.LoadString("sample_menu=Everything you can do is in here.\nsample_skills=Tap Skills to grow stronger.\n"
+            + "sample_story=Story quests wait under this tab.\nsample_bye=1:Well done, {0}.|Remember: they never run out.");
+
+        var menu = new GuideGroup { id = GuideId.Jineng };
+        AddStep(menu, nameof(MainUIPanel)).Click("icon_group/btn_meum", "sample_menu", lock_input: true);
+        PanelClick skills = AddStep(menu, nameof(MenuPanel));
+        skills.Click("grip_group/btn_1", "sample_skills");
+        skills.Complete();
+
+        var daily = new GuideGroup { id = GuideId.RiChange, func_open_id = DailyFunction };
+        AddStep(daily, nameof(TaskDailyPanel)).Click("tap_menu/plot", "sample_story", lock_input: true);
+        AddStep(daily, nameof(TaskDailyPanel)).Tip("sample_bye");
+        GuideManager.LoadStatus(PluginMM.role.model.role.guides);
+    }
+
+    private static PanelClick AddStep(GuideGroup guide, string panel)
+    {
+        var step = new PanelClick { panel_id = panel };
+        guide.AddGuide(step);
+        return step;
+    }
+
+    private static Vector2 CentreOf(UINode node) =>
+        UIManager.RootCamera.WorldToScreen(node.Transform.TransformPoint(node.rt.Rect.Center.WithZ(0))).XY;
+
+    private void Enter()
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Town);
+        AddGuides();
+    }
+
+    private void CloseAnnouncements()
+    {
+        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
+            Tap("function_open_prompt");
+    }
+
+    private void AssertPointsAt(string effect, string control)
+    {
+        WaitUntil(() => IsPointing);
+        Wait(0.5f);
+        Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/" + effect)), CentreOf(Node(control))), 0, 2);
+    }
+
+    private void FollowMenuGuide()
+    {
+        AssertPointsAt("effect", "btn_meum");
+        Node("box_right_up");
+        TakePicture("guide_locked");
+        int panels = UIManager.Panels.Count;
+        Tap(CentreOf(Node("tap2")));
+        Assert.Empty(Nodes("create_team"));
+        Assert.Equal(panels, UIManager.Panels.Count);
+
+        SimpleAlert.Show("Something else wants attention.");
+        WaitUntil(() => !IsPointing && !Shows("Everything you can do"));
+        Tap<SimpleAlert>("btn_1");
+        WaitForText("Everything you can do");
+
+        Tap("btn_meum");
+        WaitForText("Tap Skills");
+        AssertPointsAt("arrow_effect", "grip_group/btn_1");
+        TakePicture("guide_menu");
+        Tap("grip_group/btn_1");
+        WaitUntil(() => PluginMM.task_guide.model.IsGuideComplete((int)GuideId.Jineng));
+        WaitUntilGone<ArrowTipPanel>();
+        Wait(1);
+        PressBack();
+    }
+
+    private void FollowDailyGuide()
+    {
+        PluginMM.task.ShowDailyTaskPanel(0);
+        AssertPointsAt("effect", "tap_menu/plot");
+        TakePicture("guide_daily");
+
+        SimpleAlert.Show("Something else wants attention.");
+        WaitUntil(() => !GuideManager.IsPlaying && !IsOpen<ArrowTipPanel>());
+        Tap<SimpleAlert>("btn_1");
+        AssertPointsAt("effect", "tap_menu/plot");
+
+        Tap("tap_menu/plot");
+        WaitFor<GirlTipPanel>();
+        Assert.Equal($"Well done, {PluginMM.role.model.role.nick}.", TextOf("info/tips"));
+        Tap("guide_prompt");
+        Assert.Equal("Remember: they never run out.", TextOf("info/tips"));
+        Assert.False(PluginMM.task_guide.model.IsGuideComplete((int)GuideId.RiChange));
+        Tap("guide_prompt");
+        WaitUntil(() => PluginMM.task_guide.model.IsGuideComplete((int)GuideId.RiChange));
+    }
+
+    private void DragFinger()
+    {
+        GuideManager.Clear();
+        GuideHelper.ShowArrowTip(Node("move_bar"), "Drag to walk.", ArrowType.Up, true, Node("chat_region").SceneObject, true);
+        Node("thumb");
+        Wait(1.2f);
+        Vector2 fingertip = UIManager.RootCamera.WorldToScreen(Node("thumb").Transform.Position).XY;
+        Assert.InRange(Vector2.Distance(fingertip, CentreOf(Node("chat_region"))), 0, 2);
+        TakePicture("guide_drag");
+    }
+}

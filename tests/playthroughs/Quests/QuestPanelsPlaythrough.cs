@@ -1,0 +1,177 @@
+using entity;
+using fast_ui;
+using mygui;
+using obj;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+public class QuestPanelsPlaythrough : QuestSteps
+{
+    private const int FirstQuest = 1000010;
+    private const int VisitQuest = 4000001;
+    private const int Errand = 6000011;
+    private const int Mage = 2;
+
+    private static Character Role => PluginMM.role.model.role;
+
+    private static string Look => string.Join(' ', Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values);
+
+    [Fact]
+    public void A_career_is_tried_on_and_chosen() => Play(() =>
+    {
+        StartAt(Town, SELECT_CAREER_TASK_ID, STATUS_CAN_ACCEPT);
+        TalkOver(SELECT_CAREER_TASK_ID);
+        WaitFor<TaskSelectProRePanel>();
+        Tap("jobs_guide_tips");
+        WaitUntilGone<TaskSelectProRePanel>();
+        string ownLook = Look;
+
+        OpenCareers();
+        WaitUntil(() => Look.Contains("wear_knight"));
+        Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
+        WaitUntil(() => Look.Contains("wear_mage") && Look.Contains("staff"));
+        WaitUntil(() => !Hero.IsIdle);
+        Wait(0.4f);
+        TakePicture("career_mage_skill");
+        WaitUntil(() => Hero.IsIdle);
+        Tap(Node("skill_group").GetChild(1));
+        WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
+
+        Tap(Node("scroll_rect_job/content").GetChild(5));
+        Assert.Equal(Lang.GetString("career_no_open"), TextOf("tips_job_lock"));
+        Assert.Empty(Nodes("btn_ok"));
+        Assert.Contains("wear_mage", Look);
+        TakePicture("career_locked");
+
+        Tap<TaskSelectCareerPanel>("btn_close");
+        WaitUntilGone<TaskSelectCareerPanel>();
+        WaitUntil(() => Look == ownLook);
+        Assert.False(Hero.is_fight_demo);
+        Assert.DoesNotContain(SandboxLog, line => line.Contains(nameof(C2M_TASKS_SELECT_CAREER)));
+
+        OpenCareers();
+        Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
+        Tap("btn_ok");
+        WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => Role.career == Mage && Look.Contains("staff") && !Look.Contains("wear_mage"));
+        ReadOn();
+        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
+    });
+
+    [Fact]
+    public void A_chapter_title_plays_and_the_tracker_follows_the_story() => Play(() =>
+    {
+        TakesPictures = false;
+        StartAt(Town, FirstQuest, STATUS_HAD_ACCEPTED);
+        WaitFor<TaskTitlePanel>();
+        Tap("band");
+        Wait(2);
+        Assert.Equal(("Chapter One", "The Last Light"), (TextOf("band/title"), TextOf("band/title2")));
+        TakePicture(nameof(TaskTitlePanel));
+        Tap("band");
+        WaitUntilGone<TaskTitlePanel>(seconds: 1);
+
+        Gm($"quest {RangerQuest} {STATUS_HAD_ACCEPTED}");
+        WaitFor<TaskTitlePanel>();
+        Wait(4);
+        Assert.True(IsOpen<TaskTitlePanel>());
+        WaitUntilGone<TaskTitlePanel>(seconds: 2);
+
+        Gm($"quest {SlimeQuest} {STATUS_CAN_ACCEPT}");
+        WaitForText("Farmer Tull");
+        Assert.Equal("50%", TextOf("task01/text2"));
+        TakePicture("tracker_quests");
+
+        Tap("tap2");
+        Node("create_team");
+        Assert.Empty(Nodes("scroll_rect_info"));
+        ShowTeam();
+        Tap("btn_extned");
+        Assert.Empty(Nodes("team_info"));
+    });
+
+    [Fact]
+    public void A_daily_chest_lights_and_opens_and_an_errand_is_taken() => Play(() =>
+    {
+        LogIn();
+        Gm("level 9");
+        GoTo(Town);
+        PluginMM.task.ShowDailyTaskPanel(0);
+        TaskDailyPanel panel = WaitFor<TaskDailyPanel>();
+        Tap("chest/img");
+        WaitFor<RewardsTipPanel>();
+        Assert.EndsWith("(0/1)", TextOf("text_tip"));
+        Tap("btn_yes");
+        WaitUntilGone<RewardsTipPanel>();
+        Assert.Empty(Nodes("chest/red"));
+
+        Assert.Equal(VisitQuest, panel.GetCanFetch().FindData<ChTask>().task_id);
+        Tap(panel.GetCanFetch());
+        Node("chest/red");
+        Wait(3);
+        TakePicture("daily_chest_ready");
+        long silver = Role.silver;
+        Tap("chest/img");
+        Node("chest/selct");
+        Assert.Equal(silver + 200, Role.silver);
+        Assert.Equal([2, 0, 0], PluginMM.task.model.daily_info.boxs);
+        Assert.Empty(Nodes("chest/red"));
+
+        Gm("stars 4");
+        Wait(3);
+        TakePicture("daily_chest_opened");
+        Tap("tap_menu/plot");
+        WaitForText("A Helping Hand");
+        TakePicture("daily_story");
+        Tap<TaskDailyPanel>("btn_close");
+        WaitUntilGone<TaskDailyPanel>();
+
+        RunErrand();
+    });
+
+    private void OpenCareers()
+    {
+        WaitUntil(() => !PluginMM.role.IsNoContinueTk());
+        if (!IsOpen<NpcDailogPanel>())
+            TapTracked(SELECT_CAREER_TASK_ID);
+        ReadOn(until: IsOpen<TaskSelectCareerPanel>);
+        WaitFor<TaskSelectCareerPanel>();
+    }
+
+    private void ShowTeam()
+    {
+        PluginMM.team.model.team = new Team
+        {
+            captain_id = Role.gcid + 1,
+            members =
+            [
+                new TeamMember { gcid = Role.gcid + 1, nick = "Isolde", level = 12, career = 2, hp = 30, max_hp = 120 },
+                new TeamMember { gcid = Role.gcid, nick = Role.nick, level = 5, career = 1 },
+            ],
+        };
+        PluginMM.team.model.TeamChangeEvent.Invoke();
+        WaitForText("Isolde");
+        Assert.Equal([0.25f, 0], Nodes("progress_bar_green/img").Select(bar => bar.FindComponent<ClipSlider>()._right));
+        Assert.Empty(Nodes("btn_zhaoji"));
+        TakePicture("tracker_team");
+    }
+
+    private void RunErrand()
+    {
+        PluginMM.task.ShowYWTask();
+        YwTaskPanel panel = WaitFor<YwTaskPanel>();
+        Assert.Equal(2, Nodes("state_lock").Count());
+        Tap(panel.GetYwNode());
+        WaitUntil(() => StatusOf(Errand) == STATUS_HAD_ACCEPTED);
+        Assert.Equal(Lang.GetString("task_forward"), TextOf("yewai_card2/btn_go/Text"));
+        Assert.Empty(Nodes("yewai_card2/dot1/on"));
+
+        Gm($"quest {Errand} {STATUS_CAN_DELIVER}");
+        Tap("yewai_card2/btn_get");
+        Node("yewai_card2/dot1/on");
+        Wait(4);
+        TakePicture("errands_second_stage");
+    }
+}
