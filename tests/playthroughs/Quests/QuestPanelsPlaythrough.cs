@@ -1,7 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
-using obj;
+using vorl_anim;
 using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
@@ -44,27 +44,29 @@ public class QuestPanelsPlaythrough : QuestSteps
         Assert.Contains("wear_mage", Look);
         TakePicture("career_locked");
 
-        Tap<TaskSelectCareerPanel>("btn_close");
+        PressBack();
         WaitUntilGone<TaskSelectCareerPanel>();
         WaitUntil(() => Look == ownLook);
         Assert.False(Hero.is_fight_demo);
         Assert.DoesNotContain(SandboxLog, line => line.Contains(nameof(C2M_TASKS_SELECT_CAREER)));
 
+        FinishTalk();
+        Gm($"quest {SELECT_CAREER_TASK_ID} {STATUS_CAN_DELIVER}");
         OpenCareers();
         Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
         Tap("btn_ok");
         WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => Role.career == Mage && Look.Contains("staff") && !Look.Contains("wear_mage"));
-        ReadOn();
-        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
+        FinishTalk();
     });
 
     [Fact]
     public void A_chapter_title_plays_and_the_tracker_follows_the_story() => Play(() =>
     {
         TakesPictures = false;
-        StartAt(Town, FirstQuest, STATUS_HAD_ACCEPTED);
+        StartAt(Town, FirstQuest, STATUS_CAN_ACCEPT);
+        PluginMM.task.model.RequestAcceptTask(FirstQuest);
         WaitFor<TaskTitlePanel>();
         Tap("band");
         Wait(2);
@@ -73,13 +75,14 @@ public class QuestPanelsPlaythrough : QuestSteps
         Tap("band");
         WaitUntilGone<TaskTitlePanel>(seconds: 1);
 
-        Gm($"quest {RangerQuest} {STATUS_HAD_ACCEPTED}");
+        Gm($"quest {RangerQuest}");
+        PluginMM.task.model.RequestAcceptTask(RangerQuest);
         WaitFor<TaskTitlePanel>();
         Wait(4);
         Assert.True(IsOpen<TaskTitlePanel>());
         WaitUntilGone<TaskTitlePanel>(seconds: 2);
 
-        Gm($"quest {SlimeQuest} {STATUS_CAN_ACCEPT}");
+        Gm($"quest {SlimeQuest}");
         WaitForText("Farmer Tull");
         Assert.Equal("50%", TextOf("task01/text2"));
         TakePicture("tracker_quests");
@@ -117,7 +120,7 @@ public class QuestPanelsPlaythrough : QuestSteps
         Node("chest/selct");
         Assert.Equal(silver + 200, Role.silver);
         Assert.Equal([2, 0, 0], PluginMM.task.model.daily_info.boxs);
-        Assert.Empty(Nodes("chest/red"));
+        WaitUntil(() => !Nodes("chest/red").Any());
 
         Gm("stars 4");
         Wait(3);
@@ -138,6 +141,14 @@ public class QuestPanelsPlaythrough : QuestSteps
             TapTracked(SELECT_CAREER_TASK_ID);
         ReadOn(until: IsOpen<TaskSelectCareerPanel>);
         WaitFor<TaskSelectCareerPanel>();
+    }
+
+    private void FinishTalk()
+    {
+        Wait(0.5f);
+        if (IsOpen<NpcDailogPanel>())
+            ReadOn();
+        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
     }
 
     private void ShowTeam()

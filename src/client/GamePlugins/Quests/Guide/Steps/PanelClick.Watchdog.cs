@@ -23,10 +23,11 @@ public sealed partial class PanelClick
     }
 
     // The last click often closes the panel, so the step must be complete before the next check finds the panel gone.
+    // A report of completion may still follow that click; it would otherwise be cancelled, and the guide would start over.
     private void OnClick()
     {
         _has_click = true;
-        if (_cur_click_idx == _click_list.Count - 1)
+        if (_click_list.Skip(_cur_click_idx + 1).All(info => info.cmd == Command.Complete || !IsMaskMatch(info.check_mask)))
             SetComplete_Self();
     }
 

@@ -1,0 +1,24 @@
+using entity;
+
+namespace Vorl.Tests.Quests;
+
+public sealed class DailyPanelTests
+{
+    [Theory]
+    [InlineData(-1, true, true, 0)]
+    [InlineData(1, true, true, 1)]
+    [InlineData(0, false, true, 1)]
+    [InlineData(1, true, false, 0)]
+    [InlineData(1, false, false, 0)]
+    public void A_closed_tab_gives_way_to_the_other(int wanted, bool isDailyOpen, bool isStoryOpen, int tab) =>
+        Assert.Equal(tab, TaskDailyPanel.ChooseTab(wanted, isDailyOpen, isStoryOpen));
+
+    [Fact]
+    public void The_bar_has_a_step_for_every_star_up_to_the_last_chest()
+    {
+        List<DailyTaskBoxBase> steps = TaskDailyLogic.GetSteps([new() { id = 7, need_star = 2 }, new() { id = 8, need_star = 5 }]);
+
+        Assert.Equal([(0, 1), (7, 2), (0, 3), (0, 4), (8, 5)], steps.Select(step => (step.id, step.need_star)));
+        Assert.Empty(TaskDailyLogic.GetSteps([]));
+    }
+}
