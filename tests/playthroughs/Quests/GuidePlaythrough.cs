@@ -32,7 +32,7 @@ public class GuidePlaythrough : QuestSteps
         });
 
     [Fact]
-    public void A_new_function_is_announced_outside_the_dungeon_and_then_guided() => Play(() =>
+    public void Popups_wait_for_a_town_and_guides_for_popups_and_follow_what_the_player_does() => Play(() =>
     {
         SeesAnnouncements = true;
         AllowError("a popup that fails");
@@ -60,6 +60,8 @@ public class GuidePlaythrough : QuestSteps
         WaitUntil(() => IsPointing);
 
         DragFinger();
+        CutGuideShort();
+        KeepTabSelected();
     });
 
     private static void AddGuides()
@@ -157,6 +159,40 @@ public class GuidePlaythrough : QuestSteps
         WaitUntil(() => PluginMM.task_guide.model.IsGuideComplete((int)GuideId.RiChange));
     }
 
+    /// <summary>A player who is already in the feature is not sent back to the menu.</summary>
+    private void CutGuideShort()
+    {
+        var guide = new GuideGroup { id = GuideId.Rs, func_open_id = DailyFunction };
+        AddStep(guide, nameof(MainUIPanel)).Click("btn_meum", "sample_menu");
+        AddStep(guide, nameof(TaskDailyPanel)).Click("tap_menu/plot", "sample_story");
+        WaitForText("Everything you can do");
+
+        PluginMM.task.ShowDailyTaskPanel(0);
+        WaitFor<TaskDailyPanel>();
+        PluginMM.task_guide.ClosePartGuide(0, (int)GuideId.Rs);
+        AssertPointsAt("arrow_effect", "tap_menu/plot");
+        GuideManager.Clear();
+    }
+
+    /// <summary>Undoing an earlier command takes the guide back to it.</summary>
+    private void KeepTabSelected()
+    {
+        PanelClick step = AddStep(new GuideGroup { id = GuideId.WeiTuo }, nameof(TaskDailyPanel));
+        step.Select("tap_menu/plot", null, ArrowType.Left, selected: true);
+        step.Click("no_such_button", ignore_no_comp: true, lock_input: false, is_down: false);
+        step.Click("btn_close", "sample_menu");
+        for (int round = 0; round < 2; round++)
+        {
+            Tap("tap_menu/daily");
+            WaitUntil(() => IsPointing && !Shows("Everything you can do"));
+            Tap("tap_menu/plot");
+            WaitForText("Everything you can do");
+        }
+
+        Tap<TaskDailyPanel>("btn_close");
+        WaitUntil(() => PluginMM.task_guide.model.IsGuideComplete((int)GuideId.WeiTuo));
+    }
+
     private void DragFinger()
     {
         GuideManager.Clear();
@@ -166,5 +202,6 @@ public class GuidePlaythrough : QuestSteps
         Vector2 fingertip = UIManager.RootCamera.WorldToScreen(Node("thumb").Transform.Position).XY;
         Assert.InRange(Vector2.Distance(fingertip, CentreOf(Node("chat_region"))), 0, 2);
         TakePicture("guide_drag");
+        UIManager.HidePanel<ArrowTipPanel>();
     }
 }

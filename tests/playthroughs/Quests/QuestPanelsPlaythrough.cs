@@ -139,7 +139,7 @@ public class QuestPanelsPlaythrough : QuestSteps
         WaitUntil(() => !PluginMM.role.IsNoContinueTk());
         if (!IsOpen<NpcDailogPanel>())
             TapTracked(SELECT_CAREER_TASK_ID);
-        ReadOn(until: IsOpen<TaskSelectCareerPanel>);
+        ReadOn(until: () => AutoPlayControl.is_in_command);
         WaitFor<TaskSelectCareerPanel>();
     }
 
@@ -173,7 +173,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     {
         PluginMM.task.ShowYWTask();
         YwTaskPanel panel = WaitFor<YwTaskPanel>();
-        Assert.Equal(2, Nodes("state_lock").Count());
+        WaitUntil(() => Nodes("state_lock").Count() == 2);
         Tap(panel.GetYwNode());
         WaitUntil(() => StatusOf(Errand) == STATUS_HAD_ACCEPTED);
         Assert.Equal(Lang.GetString("task_forward"), TextOf("yewai_card2/btn_go/Text"));
