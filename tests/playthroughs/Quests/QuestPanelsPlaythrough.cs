@@ -173,7 +173,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     {
         PluginMM.task.ShowYWTask();
         YwTaskPanel panel = WaitFor<YwTaskPanel>();
-        WaitUntil(() => Nodes("state_lock").Count() == 2);
+        WaitUntil(() => Nodes("state_lock").Count() == 3);
         Tap(panel.GetYwNode());
         WaitUntil(() => StatusOf(Errand) == STATUS_HAD_ACCEPTED);
         Assert.Equal(Lang.GetString("task_forward"), TextOf("yewai_card2/btn_go/Text"));

@@ -1,6 +1,7 @@
 using System.Collections;
 using entity;
 using task_guide;
+using Vorl.Tests.Behaviour;
 using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
