@@ -17,7 +17,8 @@ public sealed class RewardsTipPanel : MyPanel
     public static void Show(string title, string tip, List<EquipItem> itms, int state) =>
         UIManager.ShowPanel<RewardsTipPanel>().SetInfo(title, tip, itms, state);
 
-    public void SetInfo(string title, string tip, List<EquipItem> itms, int state) => (_title, _tip, _itms, _state) = (title, tip, itms, state);
+    public void SetInfo(string title, string tip, List<EquipItem> itms, int state) =>
+        (_title, _tip, _itms, _state) = (title, tip, itms, state);
 
     protected override void OnShow()
     {

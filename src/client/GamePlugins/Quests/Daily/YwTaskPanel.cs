@@ -70,7 +70,6 @@ public sealed partial class YwTaskPanel : MyPanel
         if (_npc_model == null)
             _npc_model = RoomUtils.AddRoom<GuiAppearRoom>(FindChild("role_model").raw_image);
 
-        _npc_model.ViewType = AppearViewType.All;
         RoomUtils.SetAppear(_npc_model, npc.res_id);
         _npc_model.Adjust.angle_y = -1.2f;
         _npc_model.Adjust.distance = -1.6f;

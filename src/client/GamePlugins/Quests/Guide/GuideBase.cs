@@ -1,7 +1,7 @@
 using System.Collections;
 using task_guide;
 
-/// <summary>A tutorial guide, or one step of it. A guide is valid or not in each frame, runs as a routine, and ends in one of four ways.</summary>
+/// <summary>A tutorial guide, or one step of it. It is valid or not in each frame, and runs as a routine.</summary>
 public abstract partial class GuideBase
 {
     /// <summary>The guides that belong to no group, highest id first.</summary>
@@ -10,7 +10,7 @@ public abstract partial class GuideBase
     public GuideBase parent;
     public int child_index;
 
-    /// <summary>A quest that has to be under way; so is <see cref="rsync_task_id"/>. A guide bound to a quest is never recorded as done.</summary>
+    /// <summary>A quest that has to be under way. A guide bound to a quest is never recorded as done.</summary>
     public int trigger_task_id;
 
     public int func_open_id;

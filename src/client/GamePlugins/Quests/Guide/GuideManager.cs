@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace task_guide;
 
-/// <summary>Builds the tutorial guides at each scene entry, and in each frame keeps the running one or starts the next that is valid.</summary>
+/// <summary>Builds the tutorial guides at each scene entry; in each frame keeps the running one or starts the next.</summary>
 public static partial class GuideManager
 {
     private const string DelayKey = "UpdateGuide";

@@ -26,12 +26,17 @@ public sealed class DailyChestFeature : Feature
     public override void OnLevelUp(Player player) => SendUpdate(player);
 
     private static DailyTaskBoxBase[] ChestsOf(Player player) =>
-        [.. DB.DailyTaskBoxBase.Values.Where(row => player.Role.level >= row.level_min && player.Role.level <= row.level_max).OrderBy(row => row.id)];
+    [
+        .. DB.DailyTaskBoxBase.Values
+            .Where(row => player.Role.level >= row.level_min && player.Role.level <= row.level_max)
+            .OrderBy(row => row.id),
+    ];
 
     private static DailyInfo Describe(Player player)
     {
         DailyStars today = player.State<DailyStars>();
-        int StateOf(DailyTaskBoxBase chest) => today.OpenedChests.Contains(chest.box_id) ? Opened : today.Stars >= chest.need_star ? Ready : Shut;
+        int StateOf(DailyTaskBoxBase chest) =>
+            today.OpenedChests.Contains(chest.box_id) ? Opened : today.Stars >= chest.need_star ? Ready : Shut;
 
         return new DailyInfo { star_cur = today.Stars, boxs = [.. ChestsOf(player).Select(StateOf)] };
     }

@@ -9,7 +9,8 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>Each quarter of the screen has a box that opens towards the middle.</summary>
     /// <param name="centre">The target's centre from the lower left corner of <paramref name="room"/>, in the same units.</param>
-    public static string ChooseBox(Vector2 centre, Vector2 room) => Boxes[(centre.X < room.X / 2 ? 0 : 2) + (centre.Y < room.Y / 2 ? 0 : 1)];
+    public static string ChooseBox(Vector2 centre, Vector2 room) =>
+        Boxes[(centre.X < room.X / 2 ? 0 : 2) + (centre.Y < room.Y / 2 ? 0 : 1)];
 
     private void PlaceSpeech()
     {

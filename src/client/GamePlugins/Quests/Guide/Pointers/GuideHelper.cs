@@ -75,7 +75,7 @@ public static class GuideHelper
             yield return TargetPollMs;
     }
 
-    /// <summary>Shows an arrow that the caller hides. With <paramref name="target_tip"/> its finger drags from the control to there.</summary>
+    /// <summary>Shows an arrow that the caller hides. With <paramref name="target_tip"/> its finger drags there.</summary>
     public static ArrowTipPanel ShowArrowTip(
         UINode go_tip, string content, ArrowType dir, bool lock_input, SceneObject target_tip, bool check_input)
     {
