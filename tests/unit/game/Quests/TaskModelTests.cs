@@ -18,6 +18,7 @@ public sealed class TaskModelTests : BehaviourTest
         model = ((TaskControl)ModuleBase.InitControl(typeof(TaskControl))).model;
         (DB.TaskBase, DB.SceneAoi) = (new(), new());
         TimeUtils.SetServerTime(TimeUtils.GetClientTimeMs(), 1_700_000_000_000, 0);
+        TimeUtils.UpdateFrame();
     }
 
     [Fact]
