@@ -3,4 +3,6 @@
 public partial class LifeSkillModel : Model
 {
     public void InitData() { }
+
+    public entity.LifeSkill GetSkillById(int skill_id) => null;
 }

@@ -4,6 +4,8 @@ public partial class PlaceModel : Model
 {
     public readonly MyEvent InfoChangeEvent = new();
 
+    public entity.M2C_PLACE_INFO_SIMPLE info_simple = new();
+
     public void SendOnlineIncome() { }
 
     public void SendGetSimpleInfo() { }

@@ -4,6 +4,8 @@ public partial class WorldBossControl : Control
 {
     public void UpdateCheck() { }
 
+    public void ShowWorldBossTipPanel(int boss_id) { }
+
     public bool is_in_range => false;
 
     public readonly MyEvent WorldBossRangeEvent = new();

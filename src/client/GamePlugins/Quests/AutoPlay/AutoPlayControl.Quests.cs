@@ -5,7 +5,6 @@ using static entity.TaskDefs;
 // Automatic questing, and the trip to a world boss.
 public sealed partial class AutoPlayControl
 {
-    private const int WorldMapTab = 2;
     private const float WorldBossDistance = 1;
 
     private ChTask _cur_task;
@@ -43,7 +42,7 @@ public sealed partial class AutoPlayControl
         else if (row.if_no_moonbook == 1)
             DirectTransForTaskGuide(ct, direct_scene_id);
         else
-            PluginMM.map.ShowMapMainPanel(null, WorldMapTab, -1, 0, 0, ct);
+            PluginMM.map.ShowMapMainPanel(null, MapMainPanel.WorldTab, -1, 0, 0, ct);
     }
 
     public void StartDoTask2(ChTask ct, bool is_check, bool is_manual_click_task)

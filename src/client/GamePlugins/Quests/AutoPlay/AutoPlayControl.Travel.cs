@@ -43,6 +43,10 @@ public sealed partial class AutoPlayControl
     }
 
     /// <summary>No quest is ever shown as a path, so there is nothing to stop.</summary>
+    public bool is_in_task_path_guide => false;
+
+    public int last_path_guide_task_id => 0;
+
     public void StopPathGuide() { }
 
     /// <summary>Where the area map marks the guided quest's goal: zero, for no marker.</summary>

@@ -3,8 +3,6 @@ using entity;
 // The client only ever asks to move; the server's answer is a scene entry.
 public partial class SceneControl
 {
-    private const int WorldMapTab = 2;
-
     /// <summary>Whether the player may ask for a move now; if not, a tip may say why.</summary>
     public bool CheckMoveScene(int dst_scene_id)
     {
@@ -80,7 +78,7 @@ public partial class SceneControl
                 PluginMM.anying_boss.RequestEnterAnyingTransDot(tbase.id);
                 break;
             case TransferDotDefs.SORT_ID_MAP:
-                PluginMM.map.ShowMapMainPanel(null, WorldMapTab, -1, 0, 0, null);
+                PluginMM.map.ShowMapMainPanel(null, MapMainPanel.WorldTab, -1, 0, 0, null);
                 break;
             default:
                 Log.LogError("OnClickTransfer, error sort_id:" + tbase.sort_id);

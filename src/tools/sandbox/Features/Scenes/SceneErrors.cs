@@ -7,4 +7,5 @@ internal static class SceneErrors
     public const int LevelTooLow = 8002;
     public const int NotDead = 8003;
     public const int CannotPay = 8004;
+    public const int ChapterLocked = 8005;
 }

@@ -83,7 +83,8 @@ public sealed partial class SceneFeature : Feature
 
     private static SceneBase? FindScene(int id) => DB.SceneBase.HasKey(id) ? DB.SceneBase[id] : null;
 
-    private SceneInstance InstanceOf(SceneBase scene, int line)
+    /// <summary>The instance to enter on a line, which is opened if need be.</summary>
+    public SceneInstance InstanceOf(SceneBase scene, int line)
     {
         line = IsOpenScene(scene) ? Math.Clamp(line, 1, LineCount) : 1;
         bool isShared = IsOpenScene(scene) || scene.if_trigger_share > 0;

@@ -1,0 +1,180 @@
+using entity;
+using mygui;
+using vorl_anim;
+
+namespace Vorl.Tests.SceneModule;
+
+public sealed class MapPlaythrough : Playthrough
+{
+    private const int Town = 10994, Fields = 10997, Forest = 10301;
+    private const float LongWalk = 90;
+
+    private static Vector3 Here => PluginMM.mainRole.GetMainRolePos();
+
+    private static SceneModel Scene => PluginMM.scene.model;
+
+    [Fact]
+    public void The_area_map_and_the_lists_send_the_character_on_its_way() => Play(() =>
+    {
+        Arrive(Town);
+        Gm("marker 102 40 80");
+        Gm("marker 104 84 44");
+        OpenMap();
+        Assert.True(Shows("Elder Maren"));
+        Assert.False(Shows("Hobb"));
+        TakePicture("map_area");
+        Assert.Contains(Nodes("map_panle/image"), image => image.data is SmallMapItem { sort_id: 102 } && Screen.CanTouch(image));
+
+        SceneAoi smith = DB.SceneAoi.Find(row => row.class_id == 10005);
+        Vector2 goal = new(smith.x, smith.y);
+        TapMap(new Vector2(1, 1));
+        Assert.False(PluginMM.autoPlay.IsGamePlayRunning);
+        TapMap(goal);
+        WaitUntil(() => Vector2.Distance(Here.XZ, goal) < 2.5f, LongWalk);
+        Frames(2);
+        Assert.True(Vector2.Distance(Node("map_panle/main_role").rt.AnchoredPosition, goal / 128 * 860) < 20);
+
+        Tap("tap1/heading");
+        WaitUntil(() => !Shows("Elder Maren"));
+        Tap("tap2/heading");
+        WaitForText("(None)");
+
+        // The markers of one scene stay off the map of another.
+        Tap("tap_group/world");
+        Tap("small_01/btn_see");
+        WaitUntil(() => Shows("Farmer Tull"));
+        Assert.DoesNotContain(Node("map_panle").Children, icon => icon.data is SmallMapItem { sort_id: > 100 });
+        Assert.Empty(Nodes("map_panle/main_role"));
+        Tap("tap2/heading");
+        WaitForText("Bristleback");
+        TakePicture("map_area_other");
+
+        Tap("tap_group/collection");
+        WaitForText("Found in Amberfield");
+        TakePicture("map_collection");
+        Tap("buy_btn");
+        SceneAoi flowers = DB.SceneAoi.Find(row => row.type == AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT && row.class_id == 3001);
+        WaitUntil(() => IsInWorld && Scene.scene_id == Fields && Vector2.Distance(Here.XZ, new(flowers.x, flowers.y)) < 3, LongWalk);
+
+        Tap("map_box");
+        TapText("Farmer Tull");
+        WaitUntilGone<MapMainPanel>();
+        SceneAoi farmer = DB.SceneAoi.Find(row => row.class_id == 10007);
+        WaitUntil(() => Vector2.Distance(Here.XZ, new(farmer.x, farmer.y)) < 5, LongWalk);
+    });
+
+    [Fact]
+    public void The_world_map_shows_locks_and_travels_and_lines_are_switched() => Play(() =>
+    {
+        Arrive(Town);
+        OpenMap();
+        SwitchLine(2);
+
+        Tap("tap_group/world");
+        WaitForText("The Misty Marches");
+        Assert.False(Shows("Mistpine Hollow"));
+        TakePicture("map_world_locked");
+        TapText("The Misty Marches");
+        WaitFor<ConditionsPanel>();
+        Assert.Equal(101, ChosenChapter());
+        Tap<ConditionsPanel>("btn_close");
+
+        Gm("condition 105");
+        WaitForText("The Misty Marches is open to you");
+        WaitUntil(() => PluginMM.map.model.outdoor_info.prompted_chapter_id == 102);
+        Assert.Equal(2, SandboxLog.Count(line => line.Contains(nameof(C2M_OUTDOOR_PROMPTED))));
+        Tap("tap_group/area");
+        Tap("tap_group/world");
+        TapText("The Misty Marches");
+        Wait(1);
+        Assert.Equal(-540, Node("map_bg").rt.AnchoredPosition.Y, 1f);
+        Tap("btn_bottom");
+        WaitUntil(() => ChosenChapter() == 101);
+        Drag("world/scroll_rect", 0, -400);
+        WaitUntil(() => ChosenChapter() == 102);
+        TakePicture("map_world");
+
+        Tap("map_chapter_102/btn_go");
+        WaitUntil(() => IsInWorld && Scene.scene_id == Forest, LongWalk);
+        Assert.False(IsOpen<MapMainPanel>());
+        Tap("map_box");
+        SwitchLine(3);
+        Tap<MapMainPanel>("btn_close");
+
+        PluginMM.map.ShowServersPanel(PlayDefs.WANFA_ID_OUTDOOR);
+        TapText("Server 902");
+        WaitUntil(() => Nodes("dot_bright").SingleOrDefault()?.FindData<PkServerInfo>().pk_aid == 902);
+    });
+
+    [Fact]
+    public void The_guide_arrow_leads_plans_anew_and_marks_the_goal() => Play(() =>
+    {
+        Arrive(Fields);
+        Gm("goto 30 64");
+        Wait(1);
+        PathGuideControl guide = PluginMM.path_guide;
+        Vector3 goal = Here with { X = 52 };
+        guide.ShowTaskPathGuide(goal, 2);
+        Wait(1);
+        Transform arrow = Effect("eft_510025");
+        Assert.Equal(1.5f, Vector2.Distance(arrow.Position.XZ, Here.XZ), 0.01f);
+        Assert.True(arrow.Forward.X > 0.9f);
+        TakePicture("guide_arrow");
+
+        // From across the river the way leads back over the bridge, to the south.
+        Gm("goto 80 84");
+        Wait(1);
+        Assert.True(arrow.Forward.Z < -0.7f);
+        guide.IsTmpHideGuide = true;
+        Frames(2);
+        Assert.Equal(SceneNodeRoot.hide_pos, arrow.Position);
+        guide.IsTmpHideGuide = false;
+
+        WalkTo(goal.X, goal.Z);
+        WaitUntil(() => Effect("eft_510026").Position == goal);
+        Assert.True(guide.IsInTaskPathGuide());
+        TakePicture("guide_goal");
+
+        guide.ShowGuide(Here with { X = 44 }, 2);
+        Frames(3);
+        Assert.NotEqual(SceneNodeRoot.hide_pos, Effect("eft_510025").Position);
+        WalkTo(44, Here.Z);
+        WaitUntil(() => Effect("eft_510025") == null);
+    });
+
+    private static Transform Effect(string name) =>
+        Scenes.FindComponents<SimpleEffect>().Find(effect => effect.Name.Contains(name))?.Transform;
+
+    private void Arrive(int scene)
+    {
+        LogIn();
+        Gm("calm");
+        GoTo(scene);
+    }
+
+    /// <summary>The first time, which announces the first chapter.</summary>
+    private void OpenMap()
+    {
+        Tap("map_box");
+        WaitFor<MapUnlockTipPanel>();
+        WaitUntilGone<MapUnlockTipPanel>();
+    }
+
+    private void TapMap(Vector2 ground) =>
+        Tap(Finger.PointOf(Node("pic_map")) + (ground / 128 - new Vector2(0.5f)) * MapSizeOnScreen());
+
+    private float MapSizeOnScreen() => Node("pic_map").rt.Rect.Size.X * Display.Height / 1080f;
+
+    private int ChosenChapter() => Node("map_tap/content").ToggleGroup.GetSelectedData<OutdoorChapterBase>().id;
+
+    private void SwitchLine(int line)
+    {
+        WaitUntil(() => TextOf("switch_info/text") == "Line 1");
+        Tap("switch_info");
+        WaitFor<MapLinesPanel>();
+        TapText($"Line {line}");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => IsInWorld && Scene.line_id == line);
+        WaitUntil(() => TextOf("switch_info/text") == $"Line {line}");
+    }
+}
