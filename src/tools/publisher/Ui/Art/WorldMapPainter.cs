@@ -59,7 +59,7 @@ public sealed class WorldMapPainter : IUiPainter
     }
 
     private static Vector3 Mix(Vector3 under, uint rgb, float share) =>
-        Vector3.Lerp(under, new Vector3(rgb >> 16, (rgb >> 8) & 0xff, rgb & 0xff), Math.Clamp(share, 0, 1));
+        Maths.Lerp(under, new Vector3(rgb >> 16, (rgb >> 8) & 0xff, rgb & 0xff), share);
 
     private static SKColor GroundAt(Vector2 point)
     {
