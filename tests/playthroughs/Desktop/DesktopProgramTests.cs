@@ -36,9 +36,11 @@ public sealed class DesktopProgramTests : IDisposable
         Act("windowsize", "--sync", window, "900", "500");
         Assert.Equal((900, 500), ScreenshotSize(game));
 
+        WaitUntil(IsSandboxRunning);
         Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
+        Assert.False(IsSandboxRunning());
     }
 
     public void Dispose()
@@ -53,6 +55,22 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     private static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience));
+
+    private static string CommandLineOf(string process)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(process, "cmdline"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>This test's sandbox is known by its folder, which is on its command line.</summary>
+    private bool IsSandboxRunning() =>
+        Directory.EnumerateDirectories("/proc").Any(process => CommandLineOf(process).Contains(data["sandbox"]));
 
     private (int, int) ScreenshotSize(Process game)
     {

@@ -20,6 +20,11 @@ public sealed class PopupPlaythrough : Playthrough
         Gm("error 1 Vale");
         WaitUntil(() => Nodes("info/text").Any(line => line.text.text == "Hear ye, Vale!"));
 
+        AnnounceModel.items[3] = new NoticeItem { fmt = "Night falls.", type = (int)TipMask.Film };
+        Gm("error 3");
+        WaitFor<FilmTextPanel>();
+        WaitForText("Night falls.");
+
         AnnounceModel.items[2] = new NoticeItem { fmt = "The gate is shut.", type = (int)TipMask.Alert };
         Gm("error 2");
         Assert.Equal("The gate is shut.", WaitFor<SimpleAlert>().txt_desc);

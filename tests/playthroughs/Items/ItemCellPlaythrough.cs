@@ -11,6 +11,7 @@ public sealed class ItemCellPlaythrough : Playthrough
     private const int Sword = 11030101;
     private const int Dye = 90010001;
     private const int FoxCharm = 11100001;
+    private const int Warden = 2006;
 
     [Fact]
     public void Every_style_is_drawn_and_a_reused_cell_forgets_its_last_item() => Play(() =>
@@ -18,7 +19,7 @@ public sealed class ItemCellPlaythrough : Playthrough
         LogIn();
         Gm($"item {Draught} 3");
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Draught) == 3);
-        UIManager.ShowPanel<ItemCellGallery>();
+        UIManager.ShowPanel<ItemCellGallery>().showMode = ShowMode.Modal;
         var gallery = WaitFor<ItemCellGallery>();
         Wait(4);
         TakePicture("item_cells");
@@ -29,6 +30,8 @@ public sealed class ItemCellPlaythrough : Playthrough
         Assert.Equal(["lock"], MarksOf(gallery.FindChild("style12/cell")));
         Assert.IsType<TmpPackageItem>(gallery.FindChild("style10/cell").data);
         Assert.Equal(4, gallery.FindChild("growth/star").Children.Count(star => star.GetActive()));
+
+        Assert.Equal("For the kill", Text("boss_reward/text"));
 
         UINode cell = gallery.FindChild("style0/cell");
         foreach (EquipItem before in new[] { Stack(FoxCharm), Stack(Dye), new EquipItem { equip_id = Sword, awaken_level = 2 } })
@@ -42,6 +45,13 @@ public sealed class ItemCellPlaythrough : Playthrough
             EquipUtils.SetEquipItemNoType(cell, Stack(equip_id: 123));
             Assert.Empty(MarksOf(cell));
         }
+
+        EquipUtils.SetEquipItemNoType(cell, Stack(Draught));
+        EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = Sword, quality = 999 });
+        Assert.Empty(MarksOf(cell));
+
+        PressBack();
+        WaitUntilGone<ItemCellGallery>();
     });
 
     private static string[] MarksOf(UINode cell) => [.. cell.Children.Where(child => child.GetActive()).Select(child => child.name)];
@@ -75,9 +85,22 @@ public sealed class ItemCellPlaythrough : Playthrough
                 draw(FindChild($"style{i}/cell"));
             }
 
-            int[] pictured = [.. DB.EquipBase.Values.Where(row => row.pic_id > 0).Select(row => row.id).Take(64)];
+            int[] pictured = [.. DB.EquipBase.Values.Where(row => row.pic_id > 0).Select(row => row.id).Take(48)];
             FindChild("icons").list.UpdateItems(pictured, EquipUtils.SetEquipItem);
             DrawSpecialCells();
+            DrawCellsOfOtherFeatures();
+        }
+
+        private void DrawCellsOfOtherFeatures()
+        {
+            EquipUtils.SetTitleEquipInfo2(FindChild("titled"), Stack(Draught, 4));
+            EquipUtils.SetBossHead(FindChild("boss_head"), $"{DB.MonsterBase[Warden].pic_id}");
+            EquipUtils.SetBossEquip(
+                FindChild("boss_reward"), new WorldBossReward { reward_type = 2, rewards = new() { [Sword] = 1, [Draught] = 5 } });
+            EquipUtils.SetSkillInfo(FindChild("life_skill"), new SkillBase { title = "Cooking" });
+            EquipUtils.SetArrtiInfo(FindChild("attribute_line"), "Attack +12");
+            EquipUtils.SetPartPicture(FindChild("part1"), 1, "gallery_tunic", "b8483c+503828+e8c060", aspect: 1);
+            EquipUtils.SetPartPicture(FindChild("part2"), 1, "gallery_tunic", "3a5fa8+e8c060+f0e8d8", aspect: 1);
         }
 
         private void DrawSpecialCells()

@@ -68,6 +68,39 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
     });
 
     [Fact]
+    public void A_configuration_without_the_server_s_files_ends_in_a_box_whose_retry_works() => Play(() =>
+    {
+        AllowError("cant get config!");
+        TakesPictures = false;
+        ServeConfig(config => config.Replace("default:game_assets", "default:lost_assets"));
+        ReachLogin();
+        Tap("btn_enter");
+        WaitForText("Get Server Config Fail!");
+        Assert.Null(BaseApp.server_proxy);
+
+        // The retry fetches the configuration again once it is stale.
+        Wait(PlatformLoader.PLATFORM_TIMEOUT);
+        RetryAfter(GamePhase.GetPriResConfigFail);
+        WaitUntilInWorld();
+    });
+
+    [Fact]
+    public void A_stored_file_list_with_a_bad_size_ends_in_a_box_whose_retry_works() => Play(
+        () =>
+        {
+            TakesPictures = false;
+            ReachLogin();
+        },
+        () =>
+        {
+            TakesPictures = false;
+            File.AppendAllText(Directory.GetFiles(Cache, "*--len*", SearchOption.AllDirectories).Single(), "torn.ab,1,many\n");
+            Launch();
+            RetryAfter(GamePhase.DownShareResErr);
+            WaitFor<LoginPanel2>();
+        });
+
+    [Fact]
     public void An_app_that_is_too_old_is_sent_to_the_download_and_a_newer_one_is_not() => Play(
         () =>
         {
@@ -110,10 +143,12 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
             Assert.Equal([GameResPool.EFFECT_UI], Downloads);
         });
 
-    private void ServeConfig(string addedLines)
+    private void ServeConfig(string addedLines) => ServeConfig(config => config + addedLines);
+
+    private void ServeConfig(Func<string, string> edit)
     {
         string file = Path.Combine(Folder, "config.txt");
-        File.WriteAllText(file, File.ReadAllText(Path.Combine(Sandbox.Options.Content, "config.txt")) + addedLines);
+        File.WriteAllText(file, edit(File.ReadAllText(Path.Combine(Sandbox.Options.Content, "config.txt"))));
         Gm($"web_fault config.txt {file}");
     }
 

@@ -47,6 +47,8 @@ public partial class BaseLoaderControl
         yield return Task.Call(list.LoadFileList());
         if ((list.HasError ? list.Error : UseFileList(base_url, list.Data, skip_prefix)) is { } error)
         {
+            if (!list.HasError)
+                list.ForgetLocalCopy();
             FailUpdate(error, is_private);
             yield break;
         }

@@ -68,6 +68,9 @@ public class FileListLoader
             Accept(loader.Bytes, version);
     }
 
+    /// <summary>Makes the next load fetch the list again: the stored copy has turned out to be damaged.</summary>
+    public void ForgetLocalCopy() => _local_vi.SetFlistVer(_fname, null);
+
     private void Accept(byte[] body, string version)
     {
         var plain = DecompressFilelist(body);

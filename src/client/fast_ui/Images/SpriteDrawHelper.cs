@@ -38,9 +38,7 @@ public static partial class SpriteDrawHelper
             return;
         }
 
-        var border = sprite.Border;
-        GetAdjustedBorders(ref border, rect);
-        var (outer, inner) = (Inset(rect, sprite.Padding), Inset(rect, border));
+        var (outer, inner) = GetSliceFrames(sprite, rect, out _);
         var (outerUv, innerUv) = (sprite.OuterUv, sprite.InnerUv);
         Span<Vector2> lines = [Min(outer), Min(inner), Max(inner), Max(outer)];
         AddGrid(vh, lines, [Min(outerUv), Min(innerUv), Max(innerUv), Max(outerUv)], fill_center);
@@ -55,9 +53,7 @@ public static partial class SpriteDrawHelper
             return;
         }
 
-        var border = sprite.Border;
-        GetAdjustedBorders(ref border, rect);
-        var (outer, inner) = (Inset(rect, sprite.Padding), Inset(rect, border));
+        var (outer, inner) = GetSliceFrames(sprite, rect, out var border);
         var (outerUv, innerUv) = (sprite.OuterUv, sprite.InnerUv);
         var borders = Min(border) + Max(border);
         var center = Vector2.Max(Vector2.Zero, sprite.Rect.Size - borders);
@@ -201,5 +197,13 @@ public static partial class SpriteDrawHelper
                 return new Slice(from, to, UvFrom, Maths.Lerp(UvFrom, UvTo, (to - from) / Tile));
             }
         }
+    }
+
+    /// <summary>Where a sliced sprite's corners begin and end in the rect.</summary>
+    private static (Vector4 outer, Vector4 inner) GetSliceFrames(Sprite sprite, Rect rect, out Vector4 border)
+    {
+        border = sprite.Border;
+        GetAdjustedBorders(ref border, rect);
+        return (Inset(rect, sprite.Padding), Inset(rect, border));
     }
 }

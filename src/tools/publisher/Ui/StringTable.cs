@@ -1,8 +1,8 @@
 namespace Vorl.Publisher.Ui;
 
 /// <summary>
-/// The "id=text" lines of content/strings. Features that use the same id may each bring it, so that none depends on another's file:
-/// the one in base/ holds, else the first by path.
+/// The "id=text" lines of content/strings. Features that use the same id may each bring it, so that none depends on another's file,
+/// as long as they agree on its text.
 /// </summary>
 public sealed class StringTable
 {
@@ -15,7 +15,10 @@ public sealed class StringTable
         foreach (SourceFile file in context.Files("strings", "*.txt").OrderByDescending(IsBase))
         {
             foreach ((string id, Value text) in Entries(file))
-                texts.TryAdd(id, text);
+            {
+                if (!texts.TryAdd(id, text) && texts[id].Text != text.Text)
+                    throw text.Fault($"\"{id}\" has another text at {texts[id].Place}");
+            }
         }
     }
 

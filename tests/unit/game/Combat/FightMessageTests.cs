@@ -58,6 +58,29 @@ public sealed class FightMessageTests : FightTest
         Assert.Single(Results);
     }
 
+    [Fact]
+    public void A_damaged_result_is_read_whole_or_refused_without_a_large_allocation()
+    {
+        Monster(10, 6);
+        byte[] whole = Wire.Bytes(Head + "02" + "0A 02 04 0101 0001 00 01 00" + "0A 02 00 0001 00 01 00");
+        var random = new Random(1);
+
+        for (int round = 0; round < 2000; round++)
+        {
+            byte[] damaged = [.. whole];
+            int start = random.Next(damaged.Length);
+            random.NextBytes(damaged.AsSpan(start, random.Next(Math.Min(6, damaged.Length - start)) + 1));
+            (int results, long allocated) = (Results.Count, GC.GetAllocatedBytesForCurrentThread());
+
+            Exception refusal = Record.Exception(() => Receive(Convert.ToHexString(damaged)));
+
+            Assert.True(refusal is null or IOException or FormatException, refusal?.ToString());
+            Assert.True(refusal == null || Results.Count == results);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000_000);
+        }
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(3, 2, new[] { 4, 2, 4 })]
     [InlineData(0, 0, new[] { 1, 1 })]

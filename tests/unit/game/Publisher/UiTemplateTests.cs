@@ -7,6 +7,10 @@ namespace Vorl.Tests.Publisher;
 /// <summary>Small templates, compiled against the game's own fragments and common art.</summary>
 public sealed class UiTemplateTests : ClientTest
 {
+    private const string PotSheet = "<svg viewBox='0 0 10 20' width='20'><symbol id='pot'><rect width='10' height='10' fill=";
+    private const string RedPot = PotSheet + "'#ff0000'/></symbol></svg>";
+    private const string BluePot = PotSheet + "'#0000ff'/></symbol></svg>";
+
     private static readonly string[] Theme =
     [
         "colors.txt", "fragments/basics.xml", "fragments/controls.xml", "fragments/lists.xml", "fragments/windows.xml",
@@ -160,6 +164,21 @@ public sealed class UiTemplateTests : ClientTest
     {
         Write("strings/bad.txt", text);
         Assert.Equal(2, Assert.Throws<ContentException>(() => Library.Strings).Error.Line);
+    }
+
+    [Theory]
+    [InlineData("strings/stall.txt", "buy=Buy", "buy=Get", "strings/shop.txt:1")]
+    [InlineData("ui/art/wares/sheet.svg", RedPot, BluePot, "ui/art/wares/pot.svg:1")]
+    [InlineData("ui/images/town/sign.svg", "<svg viewBox='0 0 8 8'/>", "<svg viewBox='0 0 9 8'/>", "ui/images/sign.svg:1")]
+    public void A_name_may_be_brought_twice_only_with_the_same_content(string path, string same, string different, string first)
+    {
+        object Load() => (Library.Strings, Library.Art);
+
+        Write(path, same);
+        Load();
+
+        Write(path, different);
+        Assert.Contains(first, Assert.Throws<ContentException>(Load).Message);
     }
 
     [Fact]

@@ -1,37 +1,5 @@
-using imgui;
-
-/// <summary>Asks a developer for an account name.</summary>
-public class LoginPanel : UIPanel
+/// <summary>Asks a developer for the account to log in with.</summary>
+public class LoginPanel : AccountEntryPanel
 {
-    public bool HasSubmit;
-
-    private string _account = BaseMM.login.model.GetLastAccount() ?? "";
-
-    public string Account => _account;
-
-    protected override UIStage OnBuildUI()
-    {
-        var stage = new UIStage();
-        UIRect box = stage.AddBox(is_horz: false, Align.Center, UIRect.GAP);
-        box.handler = UIRect.DrawBox;
-        box.AddLabel("title", "登录帐号");
-        UIRect row = box.AddBox(is_horz: true, Align.Center, UIRect.GAP);
-        row.AddLabel("name_lab", "帐号");
-        row.AddTextField("name_txt", _account);
-        box.AddButton("btn_ok", "登录");
-        return stage;
-    }
-
-    protected override void OnClick(UIRect hit)
-    {
-        if (hit.id != "btn_ok")
-            return;
-
-        _account = _stage.Find("name_txt").text.Trim();
-        if (_account == "")
-            return;
-
-        HasSubmit = true;
-        BaseMM.login.model.SaveLastAccount(_account);
-    }
+    protected override string ToAccount(string typed) => typed.Trim();
 }

@@ -62,22 +62,7 @@ public static partial class TweenUtils
     }
 
     /// <summary>Grows the y scale to <paramref name="dst"/> by <paramref name="speed"/> a second; a negative speed shrinks.</summary>
-    public static IEnumerator ScaleY(Transform t, float dst, float speed)
-    {
-        Vector3 scale = t.LocalScale;
-        while (t != null)
-        {
-            scale.Y += Clock.DeltaTime * speed;
-            bool hasArrived = speed > 0 ? scale.Y >= dst : scale.Y <= dst;
-            t.LocalScale = hasArrived ? scale with { Y = dst } : scale;
-            if (hasArrived)
-            {
-                yield break;
-            }
-
-            yield return 0;
-        }
-    }
+    public static IEnumerator ScaleY(Transform t, float dst, float speed) => TweenUtils0.ScaleY(t, dst, speed);
 
     /// <summary>Lets the object fall from rest.</summary>
     public static IEnumerator PlayDrop(Transform t, float acc, float duration)

@@ -8,7 +8,6 @@ using vorl_anim;
 // Bag items that fly from a place on the screen, without the jump. The forms that end in 2 start from a point of the world.
 public static partial class DropItemPlayer
 {
-    private const string NoJumpEffect = "eft_510005";
     private const int NoJumpDropMs = 2350;
     private const int BusyPollMs = 100;
     private const int MostIcons = 15;
@@ -96,7 +95,7 @@ public static partial class DropItemPlayer
     /// <summary>The effect lasts as long as the calling routine.</summary>
     private static SimpleEffect StartStillIcon(DownloadItem2 picture)
     {
-        if (GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(NoJumpEffect) is not { } effect)
+        if (GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(EffectDefs.ID_EQUIP_DROP) is not { } effect)
             return null;
 
         ParticleEmitter icon = FindEmitter(effect, "2d");

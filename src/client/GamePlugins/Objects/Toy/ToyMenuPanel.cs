@@ -7,7 +7,6 @@ public class ToyMenuPanel : MyPanel
 {
     private const int ListButtons = 5;
     private const string TalkIcon = "btn_event_chat";
-    private const string QuestPlantEffect = "520178";
 
     private UINode _btn1;
     private UINode _btn2;
@@ -104,7 +103,7 @@ public class ToyMenuPanel : MyPanel
         PlantBase plant = entry?.Plant;
         bool is_for_quest = plant?.task_id > 0;
         button.FindChild("glow", raise_error: false)?.SetActive(is_for_quest);
-        UIEffectManager.SetEffect(face, is_for_quest ? QuestPlantEffect : null);
+        UIEffectManager.SetEffect(face, is_for_quest ? EffectDefs.ID_INTERACTIVE_EFFECT : null);
 
         bool is_auto = plant is { skill_id: not 0 } && PluginMM.horse.model.HasPrivilege(plant.privilege_sort_id);
         entry?.is_auto = is_auto;

@@ -16,6 +16,8 @@ public sealed partial class NetworkControl
     /// <summary>A socket to one of the chosen server's proxies, with the credentials of the game-server log-in.</summary>
     public static GameSocket CreateSocket(string name, string ip, int port)
     {
+        // Sockets write to the shared logger, where a walk would drown everything else.
+        Log2.Empty.filter_str = App.config.filter_net_move ? "START_MOVE_TO_DEST" : null;
         ServerInfoProxy login = BaseApp.server_proxy;
         var register = new RegisterInfo(login.aid, login.pid, login.proxy_token);
         return new GameSocket(new SocketParam(name, ip, port, false, false), register, BaseApp.server_region.proto);

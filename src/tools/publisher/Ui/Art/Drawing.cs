@@ -10,6 +10,9 @@ namespace Vorl.Publisher.Ui;
 /// <param name="Border">The margins that keep their size when it is stretched: left, bottom, right, top.</param>
 public sealed record Drawing(int Width, int Height, Action<SKCanvas> Paint, Vector4 Border = default)
 {
+    /// <summary>Where it is written; null for a computed one.</summary>
+    public Place? Place { get; init; }
+
     public bool IsSliced => Border != Vector4.Zero;
 
     /// <summary>Paints it into a rectangle of another picture, as sharp as at its own size.</summary>
@@ -29,6 +32,9 @@ public sealed record Drawing(int Width, int Height, Action<SKCanvas> Paint, Vect
         texture.SetPixels(pixels);
         return texture;
     }
+
+    internal bool LooksLike(Drawing other) =>
+        (Width, Height, Border) == (other.Width, other.Height, other.Border) && Render().SequenceEqual(other.Render());
 
     /// <summary>Bottom row first.</summary>
     internal Color32[] Render()

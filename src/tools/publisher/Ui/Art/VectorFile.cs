@@ -30,7 +30,7 @@ internal sealed partial class VectorFile(SourceFile file, ArtCatalogue art)
             ? new Vector4(left.Number, bottom.Number, right.Number, top.Number)
             : default;
 
-        return new Drawing((int)width, (int)height, Paint, border);
+        return new Drawing((int)width, (int)height, Paint, border) { Place = picture.Place };
 
         void Paint(SKCanvas canvas)
         {

@@ -4,4 +4,6 @@ namespace Vorl.Publisher.Ui;
 public readonly record struct Place(SourceFile File, int Line)
 {
     public ContentException Fault(string message) => File.Fault(Line, message);
+
+    public override string ToString() => $"{File.Path}:{Line}";
 }
