@@ -22,7 +22,7 @@ public sealed class PopupPlaythrough : Playthrough
 
         AnnounceModel.items[3] = new NoticeItem { fmt = "Night falls.", type = (int)TipMask.Film };
         Gm("error 3");
-        WaitFor<FilmTextPanel>();
+        WaitFor<scenario.FilmTextPanel>();
         WaitForText("Night falls.");
 
         AnnounceModel.items[2] = new NoticeItem { fmt = "The gate is shut.", type = (int)TipMask.Alert };
