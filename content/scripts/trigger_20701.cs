@@ -37,7 +37,9 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,ObjectAdd,phase_id=2,base_id=2005,num=2,go_id=yard
 4,ShowText,text_locate=emberwatch_wolves,type=2,duration=1.5
 
+// The spoils and banners of a fight get their time before the story goes on.
 3,State,3
+4,Wait,duration=3.5
 4,ObjectStop,obj_id=mainrole,stop=1
 4,ShowUI,hide,hideothers=1
 4,CameraPos,go_id=warden_camera
@@ -53,6 +55,8 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,StopEffect,go_id=beacon
 4,Time,scale=0.3
 4,Wait,duration=0.6
+4,Time,scale=1
+4,Wait,duration=3
 4,ShowSelectPanel,text_locate=emberwatch_light|emberwatch_leave
 
 3,State,5

@@ -14,11 +14,24 @@ public abstract partial class Playthrough
     /// <summary>Whether panels and scenes are drawn to artifacts/screens by themselves.</summary>
     protected bool TakesPictures { get; set; } = true;
 
-    /// <summary>Draws the next frame, and with a name saves it as artifacts/screens/NAME.png, in place of any earlier one.</summary>
+    /// <summary>Draws the next frame, and with a name saves it as artifacts/screens/NAME.png. No automatic picture replaces it.</summary>
     protected Picture TakePicture(string name = null)
     {
         taken.Add(name);
+        if (name != null)
+            File.WriteAllText(PosedMark(name), "");
         return pictures.Take(name);
+    }
+
+    // A file, because playthroughs are processes of their own, and any of them may pass the same panel later, at a worse moment.
+    private static string PosedMark(string name) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "posed")).FullName, name);
+
+    private void TakeAutomaticPicture(string name)
+    {
+        Picture picture = pictures.Take();
+        if (!File.Exists(PosedMark(name)))
+            picture.Save(name);
     }
 
     private static IEnumerable<string> Subjects()

@@ -124,7 +124,7 @@ public abstract partial class Playthrough
     protected void Frame()
     {
         if (NextPicture() is { } name)
-            pictures.Take(name);
+            TakeAutomaticPicture(name);
         else
             RunFrame();
     }

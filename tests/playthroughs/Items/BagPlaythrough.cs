@@ -42,6 +42,8 @@ public sealed class BagPlaythrough : Playthrough
             WaitUntil(() => Bag.bagEquip.Count == 82);
             PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_TMP, Bag.tmp_info.items[0]);
             WaitForText("Gone in 2");
+            Wait(6);
+            TakePicture(nameof(EquipTipsPanel));
             TapText("Take");
             WaitUntil(() => Bag.tmp_info.items is []);
         },
@@ -112,7 +114,7 @@ public sealed class BagPlaythrough : Playthrough
         PluginMM.equipment.ShowTipsAndSource(10100001);
         WaitForText("Attack");
         Wait(3);
-        TakePicture("item_tips_attributes");
+        TakePicture(nameof(ItemTipsPanel));
         Tap(new Vector2(40, 40));
         WaitUntilGone<ItemTipsPanel>();
     }

@@ -36,7 +36,11 @@ public sealed class EmberwatchPlaythrough : Playthrough
         WaitUntil(() => Monsters is [Warden]);
         Wait(1.2f);
         TakePicture("emberwatch_warden");
+        PluginMM.role.UpdateFight(1);
+        Wait(0.3f);
+        Assert.False(IsOpen<RoleFightPanel>());
         WaitUntil(() => PluginMM.scenario.IsAllTriggersEnd);
+        WaitFor<RoleFightPanel>();
         Gm("kill 60");
 
         WaitFor<SelectOptionPanel>();

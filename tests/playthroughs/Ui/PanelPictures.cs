@@ -60,7 +60,6 @@ public class PanelPictures : PanelTest
         RunFor(10);
         Shown(SimpleAlert2.ShowYesNoTime("Party", "Join Aldwin's party?", "Join", "Decline", null, null, 30));
         RunFor(OpeningSeconds);
-        pictures.Take("SimpleAlert2");
         bool isConfirmed = false;
         SimpleAlert box = Shown(SimpleAlert.ShowOkCancel("The connection was lost.", () => isConfirmed = true));
         RunFor(OpeningSeconds);

@@ -5,7 +5,7 @@ using vorl_anim;
 namespace Vorl.Tests.Publisher;
 
 /// <summary>The figure files, on a stick figure with two straight legs of a metre.</summary>
-public sealed class FigureTests : ClientTest
+public sealed class FigureTests : PublishedArtTest
 {
     private const string Stick = """
         skeleton stick race=monster_stick motions=stick size=1,2,1 feet=foot

@@ -1,6 +1,6 @@
 namespace Vorl.Tests.Publisher;
 
-public sealed class StoredComponentTests : ClientTest
+public sealed class StoredComponentTests : PublishedArtTest
 {
     [Fact]
     public void Every_component_that_art_is_made_of_survives_an_archive_unchanged()

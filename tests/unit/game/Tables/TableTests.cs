@@ -114,6 +114,8 @@ public sealed class TableTests : ClientTest
         Assert.NotNull(NetworkUtils2.ParseProto(Published("proto")).CheckMessage(typeof(C2B_CHARACTER_LOGIN)));
 
         Directory.CreateDirectory(content["tables/town"]);
+        Directory.CreateDirectory(content["skills"]);
+        File.WriteAllText(content["skills/levels.csv"], "skill_id,levels");
         File.WriteAllText(content["tables/town/NpcBase.csv"], "id,high\n-1,tall");
         PublishResult refused = new Publication(content.Path, output.Path) { Steps = [new TablesStep()] }.Run();
         Assert.Contains(refused.Errors, error => error.File.EndsWith("NpcBase.csv") && error.Line == 2);

@@ -5,7 +5,7 @@ using fast_ui;
 [Unbuilt]
 public static partial class PetUtils
 {
-    public static void SetPetItem(UINode node, SimpleChPet sp) { }
+    public static void SetPetItem(UINode node, SimpleChPet sp) => SetPetItem(node, sp.pet_id, sp.quality, sp.level, is_small: false);
 
     public static void SetPetItem(UINode node, int pet_id, int quality, int level, bool is_small)
     {

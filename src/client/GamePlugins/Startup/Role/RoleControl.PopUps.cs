@@ -1,6 +1,6 @@
 using mygui;
 
-// Pop-ups wait here until the scene is ready, and then play one kind at a time.
+// Pop-ups wait here until the scene is ready and no cut scene plays, and then play one kind at a time.
 public partial class RoleControl
 {
     public const int PRI_TASK_DELIVERED = 1;
@@ -42,6 +42,8 @@ public partial class RoleControl
     {
         bool is_pausing = _time > 0 && Clock.RealTime - _time < _delay_time;
         if (_call_backs.Count == 0 || PluginMM.scene.model.state != SceneEntryState.Ready || is_pausing)
+            return;
+        if (UIManager.FindPanel<scenario.FilmViewPanel>() != null)
             return;
 
         int pri = Array.Find(s_play_order, _call_backs.ContainsKey);
