@@ -43,7 +43,9 @@ public sealed class CollectingPlaythrough : Playthrough
         Assert.Equal(3, Collects());
         WaitUntil(() => vein.appear.Alpha == 0, seconds: 2);
 
-        Hero.StartMoveTo(start.X, start.Y, 0);
+        // Far enough that the pet has to follow, wherever it has strolled to.
+        Vector2 far = start + (vein.Data.Pos2 - start) * 2.5f;
+        Hero.StartMoveTo(far.X, far.Y, 0);
         WaitUntil(() => fox.IsMoving && Hero.IsRide);
         TakePicture("behaviour_riding");
         WaitUntil(() => !Hero.IsMoving && !fox.IsMoving && fox.IsNearByMaster(Hero, false), seconds: 6);

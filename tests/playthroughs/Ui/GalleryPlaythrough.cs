@@ -1,3 +1,4 @@
+using entity;
 using fast_ui;
 using imgui;
 using mygui;
@@ -57,7 +58,7 @@ public sealed class GalleryPlaythrough : Playthrough
     {
         GoTo(Amberfield);
         Gm($"spawn {Slime} 1 3");
-        Gm($"goto {Hero.Data.pos.X + 2} {Hero.Data.pos.Z}");
+        Gm($"goto {Hero.Data.pos.X + 2} {Hero.Data.pos.Z - 2}");
         Wait(BannerSeconds);
         TapObject(WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, Slime));
         Pose<FighterInfoPanel>();
@@ -105,17 +106,18 @@ public sealed class GalleryPlaythrough : Playthrough
         PoseAndClose<AnimTextPanel>();
         UIManager.HidePanel<FilmViewPanel>();
 
-        PluginMM.scenario.ShowImagePanel("map_10994");
+        PluginMM.scenario.ShowImagePanel("t_1");
         PoseAndClose<ImagePanel>();
         PoseHalfFaded<WhiteViewPanel>();
         PoseHalfFaded<BlackViewPanel>();
-        UIManager.ShowPanel<TestBackPanel>();
-        PoseAndClose<TestBackPanel>();
     }
 
     private void PoseDeveloperPanels()
     {
-        UIManager.ShowPanel<TestBackPanel>().hideFlag = HideFlag.HideUI;
+        FilmViewPanel._type = FilmViewType.HideUI;
+        UIManager.ShowPanel<FilmViewPanel>();
+        UIManager.ShowPanel<TestBackPanel>();
+        Pose<TestBackPanel>();
         PoseGui(UIPanel.Show<LoginPanel>());
         PoseGui(UIPanel.Show<CreateRolePanel>());
         string[] titles = ["Hearthmere", "Amberfield", "Mistpine", "Lantern Bay", "Emberwatch"];
