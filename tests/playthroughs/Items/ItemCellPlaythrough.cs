@@ -85,7 +85,8 @@ public sealed class ItemCellPlaythrough : Playthrough
                 draw(FindChild($"style{i}/cell"));
             }
 
-            int[] pictured = [.. DB.EquipBase.Values.Where(row => row.pic_id > 0).Select(row => row.id).Take(48)];
+            int[] pictured =
+                [.. DB.EquipBase.Values.Where(row => row.pic_id > 0).DistinctBy(row => row.pic_id).Select(row => row.id).Take(48)];
             FindChild("icons").list.UpdateItems(pictured, EquipUtils.SetEquipItem);
             DrawSpecialCells();
             DrawCellsOfOtherFeatures();

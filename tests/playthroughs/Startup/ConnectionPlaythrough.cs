@@ -1,5 +1,6 @@
 using entity;
 using network;
+using resource;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Playthroughs;
@@ -38,6 +39,22 @@ public sealed class ConnectionPlaythrough : Playthrough
         TapText("Reconnect");
         WaitUntilInWorld();
         Assert.False(Shows(Lost));
+    });
+
+    [Fact]
+    public void A_missing_schema_ends_in_a_box_whose_retry_works() => Play(() =>
+    {
+        AllowError("proto.txt", "load proto failed!");
+        ReachLogin();
+        Tap("btn_enter");
+        WaitUntil(() => BaseApp.server_proxy != null && FileManager.FindFileInfo("proto.txt") != null);
+        string schema = Directory.GetFiles(DataFolder, "proto.txt*", SearchOption.AllDirectories).Single();
+        File.Move(schema, schema + ".away");
+        WaitForText(Lost);
+
+        File.Move(schema + ".away", schema);
+        TapText("Reconnect");
+        WaitUntilInWorld();
     });
 
     [Fact]
