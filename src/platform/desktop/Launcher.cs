@@ -79,7 +79,8 @@ internal static class Launcher
 
     private static void PrintProblems(LogLine line)
     {
+        // Some errors are routine, and with a stack trace they would look like a crash.
         if (line.Kind != LogKind.Info)
-            Console.Error.WriteLine($"{line.Kind}: {line.Text}\n{line.StackTrace}".TrimEnd());
+            Console.Error.WriteLine($"{line.Kind}: {line.Text}\n{(line.Kind == LogKind.Exception ? line.StackTrace : "")}".TrimEnd());
     }
 }

@@ -1,15 +1,24 @@
 using System.Diagnostics;
+using Vorl.Publisher;
+using Vorl.Sandbox;
 
 namespace Vorl.Tests.Desktop;
 
 /// <summary>The real program, as a process, on a virtual screen of its own.</summary>
 public sealed class DesktopProgramTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    /// <summary>Set for the game alone, and inherited by whatever it starts.</summary>
+    private const string FamilyVariable = "VORL_TEST_FAMILY";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    // Pixels of the window. A click that comes too early or once too often meets nothing else at these places.
+    private static readonly (int X, int Y) AcceptDownload = (733, 475), CloseNotices = (1070, 113), Enter = (640, 601);
 
     private readonly TempFolder data = new();
     private readonly List<Process> started = [];
     private string display = "";
+    private string window = "";
 
     public DesktopProgramTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is an X server.");
 
@@ -27,10 +36,7 @@ public sealed class DesktopProgramTests : IDisposable
     public void The_window_opens_follows_a_resize_saves_a_screenshot_and_ends_cleanly()
     {
         StartScreen();
-        Process game = StartGame();
-        string window = "";
-        WaitUntil(() => (window = Act("search", "--onlyvisible", "--name", "^Vorl$")) != "");
-        Act("windowfocus", "--sync", window);
+        Process game = OpenWindow();
         Assert.Equal((1280, 720), ScreenshotSize(game));
 
         Act("windowsize", "--sync", window, "900", "500");
@@ -40,7 +46,27 @@ public sealed class DesktopProgramTests : IDisposable
         Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
-        Assert.False(IsSandboxRunning());
+        Assert.Empty(Family());
+    }
+
+    [Fact]
+    public void The_mouse_leads_from_an_empty_folder_into_the_first_scene_and_closing_the_window_leaves_no_process()
+    {
+        PublisherProcess.Run(Checkout.Content, Checkout.Published);
+        var sandbox = new SandboxOptions(Checkout.Published, Path.Combine(data.Path, "sandbox"));
+        StartScreen();
+        Process game = OpenWindow();
+
+        ClickUntil(game, sandbox.ReportFile, "Show_Login", AcceptDownload);
+        ClickUntil(game, sandbox.ReportFile, "Login_Game_Server", CloseNotices, Enter);
+        ClickUntil(game, sandbox.ReportFile, "First_Enter_Scene");
+        Assert.DoesNotContain(" ERROR ", File.ReadAllText(sandbox.LogFile));
+        Assert.True(IsSandboxRunning());
+
+        CloseButton.Press(display, window);
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+        Assert.Empty(Family());
     }
 
     public void Dispose()
@@ -56,29 +82,73 @@ public sealed class DesktopProgramTests : IDisposable
 
     private static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience));
 
-    private static string CommandLineOf(string process)
+    /// <summary>Empty for a file that is not there yet, and for that of a process that has ended or is somebody else's.</summary>
+    private static string TextOf(string file)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(process, "cmdline"));
+            return File.ReadAllText(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             return "";
         }
     }
 
-    /// <summary>This test's sandbox is known by its folder, which is on its command line.</summary>
-    private bool IsSandboxRunning() =>
-        Directory.EnumerateDirectories("/proc").Any(process => CommandLineOf(process).Contains(data["sandbox"]));
+    /// <summary>The command lines of the game and of all that descends from it, orphans too.</summary>
+    private string[] Family() =>
+    [
+        .. Directory.GetDirectories("/proc")
+            .Where(process => TextOf($"{process}/environ").Contains($"{FamilyVariable}={data.Path}\0"))
+            .Select(process => TextOf($"{process}/cmdline")),
+    ];
 
-    private (int, int) ScreenshotSize(Process game)
+    private bool IsSandboxRunning() => Family().Any(command => command.Contains("Vorl.Sandbox"));
+
+    private Process OpenWindow()
+    {
+        Process game = StartGame();
+
+        // Unread, a full pipe would stop the game.
+        game.BeginErrorReadLine();
+        WaitUntil(() => (window = Act("search", "--onlyvisible", "--name", "^Vorl$")) != "");
+        Act("windowfocus", "--sync", window);
+        return game;
+    }
+
+    /// <summary>Clicks until a file holds a text. The screenshot after each round shows that the game has taken the clicks in.</summary>
+    private void ClickUntil(Process game, string file, string text, params (int X, int Y)[] places)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!TextOf(file).Contains(text))
+        {
+            foreach ((int x, int y) in places)
+                Act("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+
+            string picture = Screenshot(game);
+            if (waited.Elapsed > Patience)
+            {
+                string failures = Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "failures")).FullName;
+                File.Copy(picture, Path.Combine(failures, $"{nameof(DesktopProgramTests)}.png"), overwrite: true);
+                Assert.Fail($"The game never reported {text}. Its last picture is in {failures}.");
+            }
+            File.Delete(picture);
+        }
+    }
+
+    private string Screenshot(Process game)
     {
         const string Saved = "Saved ";
         Act("key", "F12");
-        string line = game.StandardOutput.ReadLine();
-        Assert.StartsWith(Saved, line);
-        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(line[Saved.Length..]), out ImageFile.Pixels picture, out _));
+        Task<string> line = game.StandardOutput.ReadLineAsync();
+        Assert.True(line.Wait(Patience), "The game no longer answers.");
+        Assert.StartsWith(Saved, line.Result);
+        return line.Result[Saved.Length..];
+    }
+
+    private (int, int) ScreenshotSize(Process game)
+    {
+        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(Screenshot(game)), out ImageFile.Pixels picture, out _));
         return (picture.Width, picture.Height);
     }
 
@@ -95,8 +165,11 @@ public sealed class DesktopProgramTests : IDisposable
     private void StartScreen(params string[] options) =>
         display = ":" + Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x900x24", .. options]).StandardOutput.ReadLine();
 
-    private Process StartGame() =>
-        Start("dotnet", Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll"), "--data", data.Path);
+    private Process StartGame()
+    {
+        string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
+        return Start("env", $"{FamilyVariable}={data.Path}", "dotnet", program, "--data", data.Path);
+    }
 
     private string Act(params string[] arguments) => Start("xdotool", arguments).StandardOutput.ReadToEnd().Trim();
 
