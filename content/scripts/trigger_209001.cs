@@ -39,3 +39,13 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 3,State,3
 4,HideSkip
 4,CameraFollow
+4,ShowBarGuide,text_locate=opening_walk
+
+// The shore has neither tracker nor map, so once Pip has sent the player to town, a trail shows the way.
+1,Trigger,id=road,local
+2,BoxStay,go_id=island
+3,State,0
+3,HasTask,task_id=1000010,state=3
+4,ShowPathGuide,go_id=road_end
+4,ShowBarGuide,text_locate=opening_road
+4,SetState,state=1

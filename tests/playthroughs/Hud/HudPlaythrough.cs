@@ -182,7 +182,7 @@ public sealed class HudPlaythrough : Playthrough
 
         Tap("btn_meum");
         Tap("btn_9");
-        WaitForText("Reach level 11 to unlock Mounts.");
+        WaitForText("Mounts: not in this version of the game.");
         Assert.True(IsShown("btn_9/lock"));
 
         Wait(4);

@@ -11,10 +11,10 @@ public sealed class LoginPlaythrough : Playthrough
             Assert.Equal("S1 Hearthmere", TextOf("sever_info/Text"));
             Tap("sever_info");
             WaitForText("S2 Amberfield");
-            Assert.Equal(["S1-S20", "S21-S40", "S41-S45"], Nodes("pagename").Select(tab => tab.text.text));
+            Assert.Equal(["S1-S20", "S21-S40", "S41-S46"], Nodes("pagename").Select(tab => tab.text.text));
             Tap("btn_myserver");
             WaitForText("no characters");
-            TapText("S41-S45");
+            TapText("S41-S46");
             TapText("S43 Foxglove");
             WaitUntilGone<SelectServersPanel>();
 

@@ -6,15 +6,20 @@ public sealed partial class WebFeature
     private const int ServersPerPage = 20;
     private const int NoSuchLogIn = 1;
 
+    /// <summary>The client takes this id for a test server's, and offers the developer console there. It ends the list.</summary>
+    private const int TestServer = 999;
+
     private static readonly string[] ServerNames =
         ["Hearthmere", "Amberfield", "Mistpine", "Lantern Bay", "Emberwatch", "Stagmoor", "Foxglove", "Dawnreach", "Thistledown"];
 
     private int serverCount = 6;
     private string closedText = "";
 
+    private IEnumerable<int> ServerIds => serverCount > 0 ? Enumerable.Range(1, serverCount).Append(TestServer) : [];
+
     private Dictionary<string, int> LastChoices => World.State<ServerChoices>().ByPlayer;
 
-    [GmCommand("servers", "sets how many servers the list holds")]
+    [GmCommand("servers", "sets how many servers the list holds besides the test server")]
     private void SetServers(int count) => serverCount = count;
 
     [GmCommand("closed", "has the server list say that the servers are closed, until \"closed 0\"")]
@@ -26,22 +31,21 @@ public sealed partial class WebFeature
         ["server_id"] = id,
         ["region_id"] = id,
         ["serv"] = $"s{id}",
-        ["title"] = $"S{id} {ServerNames[(id - 1) % ServerNames.Length]}",
+        ["title"] = id == TestServer ? "Test (console)" : $"S{id} {ServerNames[(id - 1) % ServerNames.Length]}",
         ["hot"] = id == serverCount ? ServerInfoRegion.New : id == 1 ? ServerInfoRegion.Busy : 0,
     };
 
-    private Dictionary<string, object>? ListedServer(int id) => id >= 1 && id <= serverCount ? Server(id) : null;
+    private Dictionary<string, object>? ListedServer(int id) => ServerIds.Contains(id) ? Server(id) : null;
 
     private object ServerPage(WebRequest request) => new
     {
         err_msg = closedText,
-        total_num = serverCount,
+        total_num = ServerIds.Count(),
         per_num = ServersPerPage,
         start_index = 1,
         tuijian = ListedServer(1),
         last_login = ListedServer(request.Number("lserver_id")),
-        servlist =
-            Enumerable.Range(1, serverCount).Skip((request.Number("pageid") - 1) * ServersPerPage).Take(ServersPerPage).Select(Server),
+        servlist = ServerIds.Skip((request.Number("pageid") - 1) * ServersPerPage).Take(ServersPerPage).Select(Server),
     };
 
     private object LastServer(WebRequest request) =>
@@ -56,7 +60,7 @@ public sealed partial class WebFeature
     private object Roles(WebRequest request) => new
     {
         roles =
-            from id in Enumerable.Range(1, serverCount)
+            from id in ServerIds
             from player in World.Characters.Of(id, PlayerIdOf(request["account"]))
             select new Dictionary<string, object>(Server(id))
             {

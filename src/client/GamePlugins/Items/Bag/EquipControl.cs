@@ -4,9 +4,9 @@ public partial class EquipControl : Control
 {
     public EquipModel model;
 
-    public void ShowEquipPanel(bool is_show) { }
+    public void ShowEquipPanel(bool is_show) => BaseMM.notice.ShowTip(Lang.GetString("func_not_built"));
 
-    public void ShowTmpPanel() { }
+    public void ShowTmpPanel() => BaseMM.notice.ShowTip(Lang.GetString("func_not_built"));
 
     public void ShowAttriPanel() { }
 }

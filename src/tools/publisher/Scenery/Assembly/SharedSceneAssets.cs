@@ -28,8 +28,8 @@ public static class SharedSceneAssets
         OrbitRig rig = node.AddComponent<OrbitRig>();
         (rig.FieldOfView, rig.Far) = (52, 900);
         CameraFreeLook look = node.AddComponent<CameraFreeLook>();
-        (look.near_top, look.near_middle, look.near_bottom) = (Orbit(5, 2.2f, 0), Orbit(2.1f, 3.4f, 0.1f), Orbit(0.7f, 2.8f, 0));
-        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(5.6f, 12, 1.5f), Orbit(1, 9, 1.4f));
+        (look.near_top, look.near_middle, look.near_bottom) = (Orbit(5, 2.2f, 0), Orbit(2.5f, 3.6f, 0.1f), Orbit(0.7f, 2.8f, 0));
+        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(8.2f, 13, 1.6f), Orbit(1, 9, 1.4f));
         return node;
     }
 
