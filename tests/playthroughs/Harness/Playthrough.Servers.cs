@@ -17,6 +17,19 @@ public abstract partial class Playthrough
         ? [.. File.ReadAllLines(Sandbox.Options.ReportFile).Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line))]
         : [];
 
+    /// <summary>Plays on until the condition holds, agreeing to every large download.</summary>
+    protected void AgreeUntil(Func<bool> done)
+    {
+        while (true)
+        {
+            WaitUntil(() => done() || Shows("Download it now?"), seconds: 120);
+            if (done())
+                return;
+
+            Tap<SimpleAlert>("btn_1");
+        }
+    }
+
     /// <summary>
     /// Publishes this playthrough's own copy of the content with these source files added. Call it first, before the sandbox starts.
     /// </summary>

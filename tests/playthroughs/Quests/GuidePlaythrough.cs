@@ -99,12 +99,6 @@ public class GuidePlaythrough : QuestSteps
         AddGuides();
     }
 
-    private void CloseAnnouncements()
-    {
-        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
-            Tap("function_open_prompt");
-    }
-
     private void AssertPointsAt(string effect, string control)
     {
         WaitUntil(() => IsPointing);

@@ -4,6 +4,7 @@ using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
 
+/// <summary>The first hour, from an empty folder to the end of the story.</summary>
 public sealed class MainLinePlaythrough : QuestSteps
 {
     private const int ShoreQuest = 1000010;
@@ -14,43 +15,66 @@ public sealed class MainLinePlaythrough : QuestSteps
     private const int Warden = 2006;
     private const int Lunge = 11102;
 
+    private static string LastPlaceFile => Path.Combine(Folder, "last_place.txt");
+
+    private static string Whereabouts => $"level {PluginMM.role.model.role.level} in {SceneId} at {Vector2.Round(Hero.Data.Pos2)}";
+
     [Fact]
-    public void A_new_character_plays_the_main_line_from_the_shore_to_the_fort() => Play(
+    public void A_new_player_downloads_the_game_plays_the_main_line_and_comes_back_to_the_same_place() => Play(
         () =>
         {
-            TakesPictures = false;
-            LogIn();
+            (TakesPictures, SeesAnnouncements) = (false, true);
+            DownloadAndLogIn();
+            WatchTheOpening();
             LeaveTheShore();
             TalkOver(ShoreQuest);
             ChooseACareer();
 
             while (PluginMM.task.model.GetCurrentMainTask() is { task_id: not FortQuest } quest)
-            {
-                TalkOver(quest.task_id);
-                if (quest.status == STATUS_HAD_ACCEPTED)
-                    ReachGoal(quest);
-                TalkOver(quest.task_id);
-            }
+                Complete(quest);
 
             Assert.InRange(PluginMM.role.model.role.level, 10, 13);
+            FallAndRise();
             RelightTheFort();
+            File.WriteAllText(LastPlaceFile, Whereabouts);
         },
         () =>
         {
             LogIn();
+            Assert.Equal(File.ReadAllText(LastPlaceFile), Whereabouts);
             WaitUntil(() => PluginMM.task.model.IsTaskComplete(FortQuest));
             Assert.Null(PluginMM.task.model.GetCurrentMainTask());
         });
 
-    // The shore has no tracker: Pip's mark shows whom to ask, and he tells the way.
+    private void DownloadAndLogIn()
+    {
+        Gm("prologue 1");
+        Launch(fillCache: false);
+        AgreeUntil(IsOpen<LoginPanel2>);
+        ReachLogin();
+        Tap("btn_enter");
+        AgreeUntil(() => IsInWorld);
+    }
+
+    private void WatchTheOpening()
+    {
+        WaitForText("For a thousand years");
+        ReadOn();
+        WaitForText("Drag this stick");
+        Wait(2);
+        TakePicture("shore_first_steps");
+    }
+
+    // The shore has no tracker: Pip's mark shows whom to ask, and a trail where he sends the player.
     private void LeaveTheShore()
     {
-        WalkTo(62, 51);
         TapObject(WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_NPC, Pip));
         ReadOn();
         WaitUntil(() => StatusOf(ShoreQuest) == STATUS_CAN_DELIVER);
         WaitFor<TaskTitlePanel>();
         WaitUntilGone<TaskTitlePanel>();
+        WaitForText("Follow the trail");
+        TakePicture("shore_trail");
 
         Auto.StartAutoMoveToPos(new Vector3(64, 100, 0), 1, null);
         WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
@@ -60,8 +84,27 @@ public sealed class MainLinePlaythrough : QuestSteps
         Assert.Null(PluginMM.obj.FindBySceneAoiId(PipInTown));
     }
 
+    private void Complete(ChTask quest)
+    {
+        CloseAnnouncements();
+        TalkOver(quest.task_id);
+        if (quest.status == STATUS_HAD_ACCEPTED)
+            ReachGoal(quest);
+        CloseAnnouncements();
+        TalkOver(quest.task_id);
+    }
+
+    private void FallAndRise()
+    {
+        CloseAnnouncements();
+        Gm("defeat");
+        Tap<RelivePanel>("btn_2");
+        WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
+    }
+
     private void ChooseACareer()
     {
+        CloseAnnouncements();
         TalkOver(SELECT_CAREER_TASK_ID);
         WaitFor<TaskSelectProRePanel>();
         Wait(1);

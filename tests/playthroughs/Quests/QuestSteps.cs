@@ -40,6 +40,12 @@ public abstract class QuestSteps : Playthrough
         Tap(Row());
     }
 
+    protected void CloseAnnouncements()
+    {
+        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
+            Tap("function_open_prompt");
+    }
+
     protected void NextLine()
     {
         Tap("talk_box");

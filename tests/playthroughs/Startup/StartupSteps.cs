@@ -22,19 +22,6 @@ public abstract class StartupSteps : Playthrough
         return bytes;
     }
 
-    /// <summary>Plays on until the condition holds, agreeing to every large download.</summary>
-    protected void AgreeUntil(Func<bool> done)
-    {
-        while (true)
-        {
-            WaitUntil(() => done() || Shows("Download it now?"), seconds: 120);
-            if (done())
-                return;
-
-            Tap<SimpleAlert>("btn_1");
-        }
-    }
-
     /// <summary>Waits for the network error box and its report, mends the servers, and presses the box's button.</summary>
     protected void RetryAfter(GamePhase phase)
     {

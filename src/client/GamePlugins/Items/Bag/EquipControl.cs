@@ -4,9 +4,9 @@ public partial class EquipControl : Control
 {
     public EquipModel model;
 
-    public void ShowEquipPanel(bool is_show) => BaseMM.notice.ShowTip(Lang.GetString("func_not_built"));
+    public void ShowEquipPanel(bool is_show) => MissingFeature.Tell();
 
-    public void ShowTmpPanel() => BaseMM.notice.ShowTip(Lang.GetString("func_not_built"));
+    public void ShowTmpPanel() => MissingFeature.Tell();
 
-    public void ShowAttriPanel() { }
+    public void ShowAttriPanel() => MissingFeature.Tell();
 }

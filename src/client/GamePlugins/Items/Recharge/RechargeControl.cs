@@ -4,5 +4,5 @@ public partial class RechargeControl : Control
 {
     public RechargeModel model;
 
-    public void ShowMainPanel(int type) => BaseMM.notice.ShowTip(Lang.GetString("func_not_built"));
+    public void ShowMainPanel(int type) => MissingFeature.Tell();
 }

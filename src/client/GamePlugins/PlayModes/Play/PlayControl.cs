@@ -8,6 +8,8 @@ public partial class PlayControl : Control
     {
         if (type == SkillsAction)
             PluginMM.skill.ShowSkillMainPanel(true);
+        else
+            MissingFeature.Tell();
     }
 
     public PlayModel model;

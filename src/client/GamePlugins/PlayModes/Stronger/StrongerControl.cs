@@ -2,5 +2,5 @@
 [Unbuilt]
 public partial class StrongerControl : Control
 {
-    public void ShowMainPanel() { }
+    public void ShowMainPanel() => MissingFeature.Tell();
 }

@@ -16,5 +16,5 @@ public partial class TeamControl : Control
             PluginMM.autoPlay.StartScenePlay();
     }
 
-    public void ShowTeamMainPanel(bool bShow) { }
+    public void ShowTeamMainPanel(bool bShow) => MissingFeature.Tell();
 }

@@ -36,7 +36,7 @@ public partial class TeamModel : Model
 
     public void SetFollowState(bool is_follow) { }
 
-    public void RequestCreateTeam(int target_id, int scene_id, int min_level, int max_level, int is_show) { }
+    public void RequestCreateTeam(int target_id, int scene_id, int min_level, int max_level, int is_show) => MissingFeature.Tell();
 
     public void RequestTeamLeave() { }
 

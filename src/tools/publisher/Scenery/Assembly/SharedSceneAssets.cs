@@ -29,7 +29,7 @@ public static class SharedSceneAssets
         (rig.FieldOfView, rig.Far) = (52, 900);
         CameraFreeLook look = node.AddComponent<CameraFreeLook>();
         (look.near_top, look.near_middle, look.near_bottom) = (Orbit(5, 2.2f, 0), Orbit(2.5f, 3.6f, 0.1f), Orbit(0.7f, 2.8f, 0));
-        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(8.2f, 13, 1.6f), Orbit(1, 9, 1.4f));
+        (look.far_top, look.far_middle, look.far_bottom) = (Orbit(16, 7, 0), Orbit(7.7f, 13.2f, 2.4f), Orbit(1, 9, 1.4f));
         return node;
     }
 
