@@ -46,7 +46,9 @@ public sealed class DesktopProgramTests : IDisposable
         Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
-        Assert.Empty(Family());
+
+        // A sandbox that was still starting ends a moment later, when it finds its parent gone.
+        WaitUntil(() => Family().Length == 0);
     }
 
     [Fact]
