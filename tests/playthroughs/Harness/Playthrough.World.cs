@@ -8,7 +8,8 @@ public abstract partial class Playthrough
     /// <summary>The character is logged in, and its scene is ready.</summary>
     protected static bool IsInWorld => HasGameLayer && PluginMM.scene.model.is_ready && !IsOpen<BigLoadingPanel>();
 
-    private static int SceneId => PluginMM.scene.model.scene_id;
+    /// <summary>0 between two scenes.</summary>
+    protected static int SceneId => PluginMM.scene.model.scene_data?.scene_id ?? 0;
 
     // Touching the registry any earlier would create its modules before their time.
     private static bool HasGameLayer => PluginApp.network != null;

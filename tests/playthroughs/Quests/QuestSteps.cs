@@ -16,8 +16,6 @@ public abstract class QuestSteps : Playthrough
 
     protected static AutoPlayControl Auto => PluginMM.autoPlay;
 
-    protected static int SceneId => PluginMM.scene.model.scene_id;
-
     protected static int? StatusOf(int quest) => PluginMM.task.model.GetTask(quest)?.status;
 
     protected void StartAt(int scene, int quest, int status)

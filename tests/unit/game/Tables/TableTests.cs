@@ -84,6 +84,7 @@ public sealed class TableTests : ClientTest
     {
         tables.AddFile("SkillBase.csv", "id,title\n12,Slash");
         tables.AddFile("SkillDetail.csv", "id,skill_id,cool_msec\n1204,12,800");
+        tables.AddFile("EquipBase.csv", "id\n1");
         tables.AddFile("TaskBase.csv", "id,title,reward_equips\n7,Wolves,{1}");
 
         Load();
