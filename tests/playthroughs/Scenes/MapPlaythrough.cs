@@ -50,11 +50,19 @@ public sealed class MapPlaythrough : Playthrough
         TakePicture("map_area_other");
 
         Tap("tap_group/collection");
-        WaitForText("Found in Amberfield");
+        WaitForText("Found in Hearthmere");
         TakePicture("map_collection");
         Tap("buy_btn");
         SceneAoi flowers = DB.SceneAoi.Find(row => row.type == AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT && row.class_id == 3001);
-        WaitUntil(() => IsInWorld && Scene.scene_id == Fields && Vector2.Distance(Here.XZ, new(flowers.x, flowers.y)) < 3, LongWalk);
+        WaitUntil(() => Vector2.Distance(Here.XZ, new(flowers.x, flowers.y)) < 3, LongWalk);
+
+        // A tap on another scene's picture walks there by way of the transfer points.
+        Tap("map_box");
+        Tap("tap_group/world");
+        Tap("small_01/btn_see");
+        WaitForText("Farmer Tull");
+        TapMap(new Vector2(26, 64));
+        WaitUntil(() => IsInWorld && Scene.scene_id == Fields && Vector2.Distance(Here.XZ, new(26, 64)) < 2.5f, LongWalk);
 
         Tap("map_box");
         TapText("Farmer Tull");
@@ -113,7 +121,7 @@ public sealed class MapPlaythrough : Playthrough
         Gm("goto 30 64");
         Wait(1);
         PathGuideControl guide = PluginMM.path_guide;
-        Vector3 goal = Here with { X = 52 };
+        Vector3 goal = new(52, PluginMM.scene.GetHeight(52, Here.Z), Here.Z);
         guide.ShowTaskPathGuide(goal, 2);
         Wait(1);
         Transform arrow = Effect("eft_510025");
@@ -132,13 +140,15 @@ public sealed class MapPlaythrough : Playthrough
 
         WalkTo(goal.X, goal.Z);
         WaitUntil(() => Effect("eft_510026").Position == goal);
+        WalkTo(goal.X + 1.5f, goal.Z + 1);
+        Wait(1);
         Assert.True(guide.IsInTaskPathGuide());
         TakePicture("guide_goal");
 
-        guide.ShowGuide(Here with { X = 44 }, 2);
+        guide.ShowGuide(goal with { X = 44 }, 2);
         Frames(3);
         Assert.NotEqual(SceneNodeRoot.hide_pos, Effect("eft_510025").Position);
-        WalkTo(44, Here.Z);
+        WalkTo(44, goal.Z);
         WaitUntil(() => Effect("eft_510025") == null);
     });
 

@@ -16,6 +16,8 @@ public sealed class MapCollectLogic : UILogic
 
     private List Goods => FindChild<List>("right_panle/scroll_rect/content");
 
+    private ScrollRect GoodsView => FindChild<ScrollRect>("right_panle/scroll_rect");
+
     public void SetInfo(int sel_plant_id)
     {
         _sel_plant_showtype = sel_plant_id >= 1 ? DB.PlantBase[sel_plant_id]?.show_type ?? 0 : 0;
@@ -33,13 +35,13 @@ public sealed class MapCollectLogic : UILogic
         Menu.ToggleGroup.SelectItemByData(_sel_plant_showtype);
         UpdateCollectDetailUI();
         if (_sel_plant_id >= 1)
-            FindChild<ScrollRect>("right_panle/scroll_rect").MoveToTarget(Goods.FindItem(DB.PlantBase[_sel_plant_id]), MoveFlags.AlignCenter);
+            GoodsView.MoveToTarget(Goods.FindItem(DB.PlantBase[_sel_plant_id]), MoveFlags.AlignCenter);
     }
 
     public void UpdateMenusUI() => Menu.list.UpdateItems(PLANT_SHOW_TYPE_LIST, SetMenuInfo);
 
-    public void UpdateCollectDetailUI() =>
-        Goods.UpdateItems(DB.PlantBase.Values.Where(good => good.show_type == _sel_plant_showtype && good.is_show == 1).ToList(), SetPlantInfo);
+    public void UpdateCollectDetailUI() => Goods.UpdateItems(
+        DB.PlantBase.Values.Where(good => good.show_type == _sel_plant_showtype && good.is_show == 1).ToList(), SetPlantInfo);
 
     protected override void OnShow() => UpdateUI();
 
@@ -90,8 +92,8 @@ public sealed class MapCollectLogic : UILogic
         UINodeHelper.SetText(go, "item_name", item?.title);
         UINodeHelper.SetText(go, "item_lvel", DescribeSkill(plant_base));
 
-        SceneAoi place = FindPlace(plant_base);
-        UINodeHelper.SetText(go, "price_text", place == null ? "" : Lang.GetString("collect_product_pos", DB.SceneBase[place.scene_id].title));
+        SceneBase scene = FindPlace(plant_base) is { } place ? DB.SceneBase[place.scene_id] : null;
+        UINodeHelper.SetText(go, "price_text", scene == null ? "" : Lang.GetString("collect_product_pos", scene.title));
     }
 
     /// <summary>The life skill that gathering takes, in red while the player falls short of it.</summary>

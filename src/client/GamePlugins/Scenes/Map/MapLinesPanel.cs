@@ -18,7 +18,7 @@ public sealed class MapLinesPanel : MyPanel
 
     public void UpdateUI()
     {
-        if (!has_show)
+        if (!has_show || Scene.scene_data == null)
             return;
 
         var list = FindChild<List>("content");
@@ -35,7 +35,7 @@ public sealed class MapLinesPanel : MyPanel
 
     protected override void OnShow()
     {
-        if (PluginMM.scene.IsMainCityOrNew)
+        if (PluginMM.scene.IsMainCityOrNew && Scene.scene_data != null)
             Map.RequestMainLineInfo();
         UpdateUI();
     }

@@ -103,10 +103,12 @@ public sealed class MapMainPanel : MyPanel
             UIManager.ShowPanel<MapLinesPanel>();
     }
 
-    /// <summary>Null while an outdoor scene's lines are not known.</summary>
+    /// <summary>Null while an outdoor scene's lines are not known, and between two lines.</summary>
     private static int? GetLineNumber()
     {
         SceneModel scene = PluginMM.scene.model;
+        if (scene.scene_data == null)
+            return null;
         if (PluginMM.scene.IsMainCityOrNew)
             return scene.line_id;
         if (PluginMM.map.model.spaces_info?.spaces is not { } spaces)

@@ -1,6 +1,6 @@
 using entity;
 
-/// <summary>What the servers tell of the open world: its chapters, the lines of the current scene, and the PK servers that host it.</summary>
+/// <summary>The open world as the servers tell it: its chapters, the lines of the current scene, and its PK servers.</summary>
 public sealed class MapModel : Model
 {
     public readonly MyEvent OutDoorInfoChangeEvent = new();
@@ -35,7 +35,7 @@ public sealed class MapModel : Model
 
     public List<OutdoorChapterBase> GetOpenChapters() => [.. DB.OutdoorChapterBase.Values.Where(chapter => !HasChapterLock(chapter))];
 
-    public OutdoorChapterBase GetOwnChapter() => GetChapterBySceneId(Scene.scene_id);
+    public OutdoorChapterBase GetOwnChapter() => GetChapterBySceneId(Scene.scene_base.id);
 
     public OutdoorChapterBase GetChapterBySceneId(int scene_id) =>
         DB.OutdoorChapterBase.Values.FirstOrDefault(chapter => chapter.scene_ids.Contains(scene_id));

@@ -38,7 +38,7 @@ public sealed partial class MapWorldLogic
     {
         int destination = TaskSceneId;
         UINodeHelper.SetSprite(node, "icon_coordinate", chapter.scene_ids.Contains(destination) ? QuestSprite : HereSprite);
-        UINodeHelper.SetActive(node, "icon_coordinate", destination > 0 || chapter.scene_ids.Contains(PluginMM.scene.model.scene_id));
+        UINodeHelper.SetActive(node, "icon_coordinate", destination > 0 || chapter.scene_ids.Contains(PluginMM.scene.model.scene_base.id));
         UINodeHelper.SetText(node, "text", chapter.title);
         UINodeHelper.SetActive(node, "lock", Map.HasChapterLock(chapter));
     }
@@ -65,7 +65,7 @@ public sealed partial class MapWorldLogic
         UINodeHelper.SetText(slot, "tj_level_intro", scene.tj_level_intro);
         UINodeHelper.SetActive(slot, "tj_level_intro", !string.IsNullOrEmpty(scene.tj_level_intro));
         UINodeHelper.SetSprite(slot, "position_icon", _tk != null ? QuestSprite : HereSprite);
-        UINodeHelper.SetActive(slot, "position_icon", scene.id == (_tk != null ? TaskSceneId : PluginMM.scene.model.scene_id));
+        UINodeHelper.SetActive(slot, "position_icon", scene.id == (_tk != null ? TaskSceneId : PluginMM.scene.model.scene_base.id));
         UINodeHelper.SetData(slot, "btn_see", scene.id);
         UINodeHelper.SetData(slot, "btn_go", scene.id);
         if (has_picture)

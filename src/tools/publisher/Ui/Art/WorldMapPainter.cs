@@ -19,8 +19,8 @@ public sealed class WorldMapPainter : IUiPainter
     private const int TreeSpacing = 30;
     private const int Foothills = 190;
     private const int PineLine = 700;
-    private const string River = "M470 60C400 200 470 300 400 420S520 640 590 760S520 960 590 1080S700 1200 660 1340";
-    private const string Road = "M250 1255C330 1210 300 1120 320 1020C450 1060 520 930 640 945S780 980 800 950"
+    private const string River = "M470 60C400 200 470 300 400 420S520 640 590 760S520 960 590 1080S690 1200 668 1296";
+    private const string Road = "M245 1272C330 1210 300 1120 320 1020C450 1060 520 930 640 945S780 980 800 950"
         + "C900 860 760 760 690 690S560 560 580 480C660 420 800 420 860 300M580 480C480 520 330 470 225 400";
 
     private static readonly Vector2 Fields = new(800, 920);
@@ -28,7 +28,7 @@ public sealed class WorldMapPainter : IUiPainter
 
     private static readonly Landmark[] Landmarks =
     [
-        new("lighthouse", 215, 1275, 130), new("ship", 800, 1385, 76),
+        new("lighthouse", 215, 1290, 108), new("ship", 800, 1385, 76),
         new("tower", 320, 1000, 140), new("house", 250, 985, 66), new("house", 392, 990, 70), new("house", 212, 1030, 62),
         new("house", 282, 1034, 72), new("house", 360, 1038, 68), new("house", 432, 1034, 58), new("house", 372, 948, 52),
         new("field", 715, 915, 110), new("field", 905, 905, 110), new("field", 885, 960, 120), new("windmill", 800, 950, 150),
