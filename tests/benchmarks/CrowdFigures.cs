@@ -13,7 +13,8 @@ public sealed class CrowdFigures : IFigureGroup
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var client = new HeadlessClient();
+        using var data = new TempFolder();
+        using var client = new MeasuredClient(data);
         client.GoTo(Meadows);
 
         double[] hundred = MeasureBrawl(client, 100);
@@ -23,7 +24,7 @@ public sealed class CrowdFigures : IFigureGroup
     }
 
     /// <summary>The frame times, shortest first.</summary>
-    private static double[] MeasureBrawl(HeadlessClient client, int size)
+    private static double[] MeasureBrawl(MeasuredClient client, int size)
     {
         MySystemSettings.instance.max_appear = MySystemSettings.instance.max_headinfo = size * 2;
         MySystemSettings.instance.fov_size = ViewDistance;

@@ -1,61 +1,81 @@
 using System.Diagnostics;
-using Vorl.Publisher;
 
 namespace Vorl.Benchmarks;
 
 /// <summary>
-/// The real program in its window, from the start of its process until it has reported its login screen to its own sandbox.
+/// The real program in its window, with a filled cache and a character in town: from the start of its process until it has reported its
+/// login screen, and then its first scene, to its own sandbox. In between, the mouse clicks as an impatient player's does.
 /// </summary>
 public sealed class StartFigures : IFigureGroup
 {
-    private const int Starts = 4;
+    private const int Starts = 3;
+    private const int ClickPauseMs = 100;
+    private const int LookPauseMs = 10;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
+        if (!OperatingSystem.IsLinux())
+            return [];
+
         using var data = new TempFolder();
-        PublisherProcess.Run(Checkout.Content, Checkout.Published);
-        ContentFiles.FillCache(Checkout.Published, data["assets"]);
-
-        using Process? screen = OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") == null ? StartScreen() : null;
-        try
-        {
-            // The first start still fetches the file list.
-            double[] seconds = [.. Enumerable.Range(0, Starts).Select(_ => TimeOneStart(data))];
-            return [("start.warm_to_login_s", seconds[1..].Order().ElementAt((Starts - 1) / 2))];
-        }
-        finally
-        {
-            screen?.Kill();
-        }
+        using var screen = new VirtualScreen();
+        List<Vector2> taps = PlayOnce(data);
+        (double Login, double Scene)[] starts = [.. Enumerable.Range(0, Starts).Select(_ => TimeOneStart(data, screen, taps))];
+        return
+        [
+            ("start.warm_to_login_s", Timing.Percentile([.. starts.Select(start => start.Login).Order()], 50)),
+            ("start.warm_to_scene_s", Timing.Percentile([.. starts.Select(start => start.Scene).Order()], 50)),
+        ];
     }
 
-    private static Process StartScreen()
+    /// <summary>Leaves the data folder as a player's first evening does, and gives the places to click on the login screen.</summary>
+    private static List<Vector2> PlayOnce(TempFolder data)
     {
-        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", "1600x900x24"];
-        Process screen =
-            Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
-        Environment.SetEnvironmentVariable("DISPLAY", ":" + screen.StandardOutput.ReadLine());
-        return screen;
+        using var client = new MeasuredClient(data);
+        client.GoTo(TownFigures.Town);
+        return client.LoginTaps;
     }
 
-    private static double TimeOneStart(TempFolder data)
+    private static (double Login, double Scene) TimeOneStart(TempFolder data, VirtualScreen screen, List<Vector2> taps)
     {
         string reports = data["sandbox/reports.log"];
-        if (File.Exists(reports))
-            File.Delete(reports);
+        File.WriteAllText(reports, "");
 
         string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
         var watch = Stopwatch.StartNew();
         using Process game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", data.Path]) { RedirectStandardError = true });
         game.BeginErrorReadLine();
-        while (watch.Elapsed < Patience && !(File.Exists(reports) && File.ReadAllText(reports).Contains(nameof(GamePhase.Show_Login))))
-            Thread.Sleep(10);
+        try
+        {
+            double login = SecondsUntil(GamePhase.Show_Login, Idle);
+            SecondsUntil(GamePhase.Login_Game_Server, ClickThrough);
+            return (login, SecondsUntil(GamePhase.First_Enter_Scene, Idle));
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
 
-        TimeSpan taken = watch.Elapsed;
-        game.Kill(entireProcessTree: true);
-        game.WaitForExit();
-        return taken < Patience ? taken.TotalSeconds : throw new TimeoutException("The login screen did not come.");
+        static void Idle() => Thread.Sleep(LookPauseMs);
+
+        void ClickThrough() => taps.ForEach(tap =>
+        {
+            screen.Click(tap);
+            Thread.Sleep(ClickPauseMs);
+        });
+
+        double SecondsUntil(GamePhase phase, Action meanwhile)
+        {
+            while (!File.ReadAllText(reports).Contains($"{phase}"))
+            {
+                if (watch.Elapsed > Patience)
+                    throw new TimeoutException($"The game did not get to {phase}.");
+                meanwhile();
+            }
+            return watch.Elapsed.TotalSeconds;
+        }
     }
 }

@@ -44,6 +44,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public bool IsSoftware { get; }
 
+    /// <summary>How many textures, meshes, shaders and targets the device holds; a figure that keeps growing is a leak.</summary>
+    public int ResourceCount { get; internal set; }
+
     public GraphicsFacts Facts => new()
     {
         Api = "OpenGL",
@@ -137,6 +140,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             if (retired == currentTarget)
                 currentTarget = null;
             retired.Delete();
+            ResourceCount--;
         }
     }
 

@@ -3,11 +3,17 @@ using Silk.NET.OpenGL;
 namespace Vorl.Desktop;
 
 /// <summary>The GL side of an engine resource. Disposed or collected on any thread, it is deleted later on the device's own.</summary>
-internal abstract class GlObject(GlDevice device) : IDisposable
+internal abstract class GlObject : IDisposable
 {
+    protected GlObject(GlDevice device)
+    {
+        Device = device;
+        device.ResourceCount++;
+    }
+
     ~GlObject() => Device.Retire(this);
 
-    public GlDevice Device { get; } = device;
+    public GlDevice Device { get; }
 
     protected GL Gl => Device.Gl;
 

@@ -7,16 +7,12 @@ namespace Vorl.Engine;
 public abstract class EngineObject
 {
     private static int lastId;
-    private static int liveCount;
 
     protected EngineObject()
     {
         InstanceId = Interlocked.Increment(ref lastId);
-        Interlocked.Increment(ref liveCount);
+        ObjectCensus.Note(this);
     }
-
-    /// <summary>How many objects have been made and not destroyed; a figure that keeps growing is a leak.</summary>
-    public static int LiveCount => liveCount;
 
     public virtual string Name { get; set; } = "";
 
@@ -48,7 +44,6 @@ public abstract class EngineObject
         target.IsDying = true;
         target.Release();
         target.IsDestroyed = true;
-        Interlocked.Decrement(ref liveCount);
     }
 
     public override bool Equals(object? obj) => obj is null ? IsDestroyed : ReferenceEquals(this, obj);

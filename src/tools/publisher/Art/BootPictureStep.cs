@@ -11,6 +11,8 @@ public sealed class BootPictureStep : PublishStep
     private const int BannerWidth = 940;
     private const int BannerHeight = 130;
 
+    public override bool RunsAlongside => true;
+
     public override void Run(StepContext context)
     {
         var archive = new ArchiveWriter().Add(BootPicture.AssetPath, BootPicture.PaintPng());

@@ -25,7 +25,8 @@ internal sealed class OutputFolder : IDisposable
 
     public void Write(string location, byte[] bytes)
     {
-        Ledger.Files.Add(location);
+        lock (Ledger)
+            Ledger.Files.Add(location);
         WriteIfChanged(PathOf(location), bytes);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Job = System.Threading.Tasks.Task;
 
 namespace Vorl.Publisher;
 
@@ -21,7 +22,7 @@ public sealed record PublishResult(IReadOnlyList<string> Redone, IReadOnlyList<C
 /// </summary>
 public sealed class Publication(string contentFolder, string outputFolder)
 {
-    // Steps build engine objects, and the engine's shared resources are for one thread at a time.
+    // Most steps call the client's libraries, whose pools and caches are for one thread at a time.
     private static readonly Lock OneAtATime = new();
 
     public IReadOnlyList<PublishStep> Steps { get; init; } = PublishStep.FindAll<PublishStep>();
@@ -39,7 +40,12 @@ public sealed class Publication(string contentFolder, string outputFolder)
 
         List<PublishStep> stale =
             [.. Steps.Where(step => Force || !IsCurrent(output.Ledger.Steps.GetValueOrDefault(step.Name), sources, output))];
-        List<ContentError> errors = [.. stale.SelectMany(step => Redo(step, sources, output))];
+        Dictionary<PublishStep, Task<Outcome>> alongside = stale.Where(step => step.RunsAlongside).ToDictionary(
+            step => step, step => Job.Factory.StartNew(() => Redo(step, sources, output), TaskCreationOptions.LongRunning));
+        Dictionary<PublishStep, Outcome> inTurn =
+            stale.Except(alongside.Keys).ToDictionary(step => step, step => Redo(step, sources, output));
+        List<ContentError> errors =
+            [.. stale.SelectMany(step => Note(inTurn.GetValueOrDefault(step) ?? alongside[step].Result, output.Ledger))];
         if (errors.Count == 0)
             errors.AddRange(Complete(sources, output));
         return new PublishResult([.. stale.Select(step => step.Name)], errors);
@@ -50,7 +56,7 @@ public sealed class Publication(string contentFolder, string outputFolder)
         && record.Inputs.TrueForAll(input => sources.Observe(input.Path, input.Pattern) == input)
         && record.Outputs.TrueForAll(output.Holds);
 
-    private List<ContentError> Redo(PublishStep step, SourceFolder sources, OutputFolder output)
+    private static Outcome Redo(PublishStep step, SourceFolder sources, OutputFolder output)
     {
         long start = Stopwatch.GetTimestamp();
         List<StepOutput> made = [];
@@ -60,7 +66,6 @@ public sealed class Publication(string contentFolder, string outputFolder)
             output.Write(file.Location, bytes);
         });
 
-        output.Ledger.Steps.Remove(step.Name);
         try
         {
             step.Run(context);
@@ -70,11 +75,20 @@ public sealed class Publication(string contentFolder, string outputFolder)
             context.Errors.Add((failure as ContentException)?.Error ?? new ContentError(step.Name, 0, failure.ToString()));
         }
 
-        if (context.Errors.Count == 0)
-            output.Ledger.Steps[step.Name] = new StepRecord(Fingerprint.Code, [.. context.Inputs], made);
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        Log?.Invoke($"{step.Name}: {made.Count} files, {made.Sum(file => file.Size) / 1024} KB, {seconds:0.0} s");
-        return context.Errors;
+        var record = new StepRecord(Fingerprint.Code, [.. context.Inputs], made);
+        return new Outcome(step.Name, record, context.Errors, Stopwatch.GetElapsedTime(start));
+    }
+
+    private List<ContentError> Note(Outcome outcome, Ledger ledger)
+    {
+        if (outcome.Errors.Count == 0)
+            ledger.Steps[outcome.Step] = outcome.Record;
+        else
+            ledger.Steps.Remove(outcome.Step);
+
+        List<StepOutput> made = outcome.Record.Outputs;
+        Log?.Invoke($"{outcome.Step}: {made.Count} files, {made.Sum(file => file.Size) / 1024} KB, {outcome.Taken.TotalSeconds:0.0} s");
+        return outcome.Errors;
     }
 
     private List<ContentError> Complete(SourceFolder sources, OutputFolder output)
@@ -92,4 +106,6 @@ public sealed class Publication(string contentFolder, string outputFolder)
         output.RemoveAllBut(files.Select(file => file.Output.Location).Concat(lists.Keys));
         return [];
     }
+
+    private sealed record Outcome(string Step, StepRecord Record, List<ContentError> Errors, TimeSpan Taken);
 }

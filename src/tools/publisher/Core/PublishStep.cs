@@ -8,6 +8,12 @@ public abstract class PublishStep
 {
     public string Name => GetType().Name;
 
+    /// <summary>
+    /// Gives a slow step a thread of its own. It must then keep off the client's pools and caches (JSON, tables, UI nodes), as the other
+    /// steps use those meanwhile.
+    /// </summary>
+    public virtual bool RunsAlongside => false;
+
     public abstract void Run(StepContext context);
 
     /// <summary>

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Vorl.Publisher;
 
 /// <summary>The content folder. Each file is read once in a run.</summary>
 internal sealed class SourceFolder(string root)
 {
-    private readonly Dictionary<string, SourceFile> read = [];
+    private readonly ConcurrentDictionary<string, SourceFile> read = [];
 
     public string Root { get; } = Path.GetFullPath(root);
 
@@ -27,7 +29,7 @@ internal sealed class SourceFolder(string root)
     {
         string fullPath = Path.Combine(Root, path);
         if (!read.ContainsKey(path) && File.Exists(fullPath))
-            read[path] = new SourceFile(path, fullPath, File.ReadAllBytes(fullPath));
+            read.TryAdd(path, new SourceFile(path, fullPath, File.ReadAllBytes(fullPath)));
         return read.GetValueOrDefault(path);
     }
 

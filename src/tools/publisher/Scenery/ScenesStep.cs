@@ -16,6 +16,8 @@ public interface ISceneDresser
 /// <summary>Publishes each description in content/scenes as a scene archive, a walk mask and a map picture.</summary>
 public sealed class ScenesStep : PublishStep
 {
+    public override bool RunsAlongside => true;
+
     public override void Run(StepContext context)
     {
         List<ScenePlan> plans = ScenePlan.ReadAll(context);

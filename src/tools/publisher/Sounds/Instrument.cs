@@ -29,16 +29,25 @@ internal sealed record Instrument(float Attack, float Ring, float Vibrato, param
     public void Play(Recording recording, float start, float length, float[] pitches, float gain)
     {
         Span<float> samples = recording.Stretch(start, length + Ring);
+
+        // What all partials share is worked out once: a long tune has tens of millions of these samples.
+        var course = new (float Pitch, float Sway, float Loudness)[samples.Length];
+        for (int i = 0; i < course.Length; i++)
+        {
+            float time = (float)i / Recording.Rate;
+            float sway = Vibrato > 0 ? 1 + Vibrato * MathF.Sin(MathF.Tau * VibratoRate * time) : 1;
+            float left = 1 - Maths.Clamp01((time - length) / Ring);
+            course[i] = (Pitch.Glide(pitches, time / length), sway, MathF.Min(1, time / Attack) * left * left);
+        }
+
         foreach ((float ratio, float level, float decay) in Partials.Where(partial => partial.Ratio * pitches.Max() < Recording.Rate / 2))
         {
             float phase = 0;
             for (int i = 0; i < samples.Length; i++)
             {
-                float time = (float)i / Recording.Rate;
-                float sway = Vibrato > 0 ? 1 + Vibrato * MathF.Sin(MathF.Tau * VibratoRate * time) : 1;
-                phase = (phase + Pitch.Glide(pitches, time / length) * ratio * sway / Recording.Rate) % 1;
-                float left = 1 - Maths.Clamp01((time - length) / Ring);
-                float loudness = MathF.Min(1, time / Attack) * left * left * MathF.Exp(-decay * time);
+                phase += course[i].Pitch * ratio * course[i].Sway / Recording.Rate;
+                phase -= MathF.Floor(phase);
+                float loudness = course[i].Loudness * (decay > 0 ? MathF.Exp(-decay * ((float)i / Recording.Rate)) : 1);
                 samples[i] += MathF.Sin(MathF.Tau * phase) * loudness * level * gain;
             }
         }

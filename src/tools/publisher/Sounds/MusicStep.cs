@@ -8,6 +8,8 @@ public sealed class MusicStep : PublishStep
 {
     private const float Peak = 0.42f;
 
+    public override bool RunsAlongside => true;
+
     public override void Run(StepContext context)
     {
         foreach (SourceFile file in context.Files("music", "*.txt"))

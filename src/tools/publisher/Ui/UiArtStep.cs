@@ -5,6 +5,8 @@ namespace Vorl.Publisher.Ui;
 /// <summary>Publishes an archive for each atlas, for each whole image, and for the font.</summary>
 public sealed class UiArtStep : PublishStep
 {
+    public override bool RunsAlongside => true;
+
     public override void Run(StepContext context)
     {
         ArtCatalogue art = new UiLibrary(context).Art;

@@ -62,7 +62,11 @@ public static class BuiltIn
     internal static Shader? FindShader(string name) => Load<Shader>(ShaderFolder + name);
 
     /// <summary>Null for an object that is not built in.</summary>
-    internal static string? PathOf(EngineObject asset) => Made.FirstOrDefault(made => ReferenceEquals(made.Value, asset)).Key;
+    internal static string? PathOf(EngineObject asset)
+    {
+        lock (Made)
+            return Made.FirstOrDefault(made => ReferenceEquals(made.Value, asset)).Key;
+    }
 
     private static EngineObject? Make(string path) => path switch
     {

@@ -1,0 +1,55 @@
+using Vorl.Desktop;
+
+namespace Vorl.Benchmarks;
+
+/// <summary>
+/// The whole client in a shown window of 1280 x 720, standing in Hearthmere's square with the HUD up, among townsfolk and other players.
+/// </summary>
+public sealed class TownFigures : IFigureGroup
+{
+    public const int Town = 10994;
+
+    private const int FiguresInView = 20;
+    private const int PlayersInRow = 6;
+    private const float Spacing = 1.8f;
+    private const int ArrivalFrames = 60;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 300;
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    private static readonly Vector2 Square = new(64, 52);
+    private static readonly Vector2 FirstPlayer = Square + new Vector2(-4.5f, 2);
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        using var data = new TempFolder();
+        using var screen = new VirtualScreen();
+        using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight);
+        using var client = new MeasuredClient(data, window);
+        client.GoTo(Town, Square);
+        client.Frames(ArrivalFrames);
+        for (int i = 0, missing = FiguresInView - CountFiguresInView(); i < missing; i++)
+            client.AddPlayer(FirstPlayer + new Vector2(i % PlayersInRow, i / PlayersInRow) * Spacing);
+        client.Frames(WarmUpFrames);
+
+        int errors = MyExpception.ErrorCount;
+        long allocated = client.AllocatedBytes;
+        double[] frames = client.Frames(MeasuredFrames);
+        yield return ("town.rss_mb", Environment.WorkingSet / BytesPerMegabyte);
+        yield return ("town.idle_alloc_bytes", (client.AllocatedBytes - allocated) / (double)MeasuredFrames);
+
+        // What the machine could do: the game itself waits for its next frame's turn.
+        yield return ("town.fps", 1000 / frames.Average());
+        yield return ("town.figures", CountFiguresInView());
+        yield return ("town.triangles", Graphics.Statistics.Triangles);
+        yield return ("town.draw_calls", Graphics.Statistics.Draws);
+
+        string screens = Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "screens")).FullName;
+        File.WriteAllBytes(Path.Combine(screens, "bench_town.png"), ImageFile.EncodePng(Graphics.CaptureScreen()));
+        if (CountFiguresInView() < FiguresInView || MyExpception.ErrorCount > errors)
+            throw new InvalidOperationException("The town is not what it should be; see bench_town.png.");
+    }
+
+    private static int CountFiguresInView() => PluginMM.obj.GetAllObject().Count(obj =>
+        (obj.Data.IsPlayer || obj.Data.IsNpc) && obj.IsAppearReady() && ObjHelper.IsVisibleByCamera(obj, Camera.Main));
+}
