@@ -51,5 +51,6 @@ public sealed class TownFigures : IFigureGroup
     }
 
     private static int CountFiguresInView() => PluginMM.obj.GetAllObject().Count(obj =>
-        (obj.Data.IsPlayer || obj.Data.IsNpc) && obj.IsAppearReady() && ObjHelper.IsVisibleByCamera(obj, Camera.Main));
+        obj.Data.aoi_type is entity.AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER or entity.AoiObjectType.AOI_OBJECT_TYPE_ID_NPC
+        && obj.IsAppearReady() && ObjHelper.IsVisibleByCamera(obj, Camera.Main));
 }
