@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using mygui;
-using network;
 using Vorl.Desktop;
 using Vorl.Publisher;
 using Vorl.Sandbox;
@@ -31,7 +30,6 @@ public sealed class MeasuredClient : IDisposable
         Sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, data["sandbox"]) { Driven = true });
         Sandbox.Command("prologue 0");
         Host.DataFolder = data.Path;
-        PackedSocket.LoopPauseMs = 1;
 
         Stage.Reset(time);
         Dice.Seed(1);

@@ -57,7 +57,7 @@ public sealed class SoakFigures : IFigureGroup
         GC.Collect();
         GC.WaitForPendingFinalizers();
         client.Frame();
-        Dictionary<string, int> objects = ObjectCensus.Take().CountBy(alive => alive is GraphicsResource { DeviceCopy: not null } ? "GL " + alive : alive is SceneObject ? alive.ToString() : alive.GetType().Name).ToDictionary();
+        Dictionary<string, int> objects = ObjectCensus.Take().CountBy(alive => alive.GetType().Name).ToDictionary();
         return new Census(GC.GetTotalMemory(forceFullCollection: true), objects, window.Gl.ResourceCount);
     }
 

@@ -8,7 +8,7 @@ namespace Vorl.Benchmarks;
 /// </summary>
 public sealed class StartFigures : IFigureGroup
 {
-    private const int Starts = 3;
+    private const int Starts = 4;
     private const int ClickPauseMs = 100;
     private const int LookPauseMs = 10;
 
@@ -23,6 +23,9 @@ public sealed class StartFigures : IFigureGroup
         using var screen = new VirtualScreen();
         List<Vector2> taps = PlayOnce(data);
         (double Login, double Scene)[] starts = [.. Enumerable.Range(0, Starts).Select(_ => TimeOneStart(data, screen, taps))];
+
+        // The program's very first start is not a warm one.
+        starts = starts[1..];
         return
         [
             ("start.warm_to_login_s", Timing.Percentile([.. starts.Select(start => start.Login).Order()], 50)),
@@ -55,8 +58,10 @@ public sealed class StartFigures : IFigureGroup
         }
         finally
         {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            // Asked to, it ends as when its window is closed.
+            Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
+            if (!game.WaitForExit(Patience))
+                game.Kill(entireProcessTree: true);
         }
 
         static void Idle() => Thread.Sleep(LookPauseMs);

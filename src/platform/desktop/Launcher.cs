@@ -61,6 +61,7 @@ internal static class Launcher
         try
         {
             Host.DataFolder = folder ?? Host.DataFolder;
+            WarmStart.Use(Host.DataFolder);
             return true;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)

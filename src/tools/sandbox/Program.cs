@@ -15,6 +15,8 @@ command.SetAction(arguments =>
         Driven = arguments.GetValue(driven),
     };
 
+    Vorl.Engine.WarmStart.Use(options.Data);
+
     // The standard output belongs to the parent; whatever else is printed must not get in between.
     TextWriter toParent = Console.Out;
     Console.SetOut(Console.Error);

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using mygui;
-using network;
 using Vorl.Desktop;
 using Vorl.Publisher;
 using Vorl.Sandbox;
@@ -56,7 +55,6 @@ public abstract partial class Playthrough
         _ = Sandbox;
         Host.DataFolder = DataFolder;
         Host.Browser = OpenedPages.Add;
-        PackedSocket.LoopPauseMs = 1;
         if (fillCache)
             ContentFiles.FillCache(ContentFolder, Path.Combine(DataFolder, "assets"));
 

@@ -65,8 +65,16 @@ public static class UINodeHelper
     }
 
     /// <summary>The first direct child whose data reads as this number.</summary>
-    public static UINode FindChildByData(UINode node, int data) =>
-        node?.Children.FirstOrDefault(child => child.data is not null && ConvertUtils.ToInt(child.data.ToString(), 0) == data);
+    public static UINode FindChildByData(UINode node, int data)
+    {
+        for (int i = 0; i < node?.ChildCount; i++)
+        {
+            UINode child = node.GetChild(i);
+            if (child.data is int number ? number == data : child.data is not null && ConvertUtils.ToInt(child.data.ToString(), 0) == data)
+                return child;
+        }
+        return null;
+    }
 
     /// <summary>Shows or hides the node, with its show or hide animation when it has one.</summary>
     public static void SetActiveAnim(UINode node, bool flag)

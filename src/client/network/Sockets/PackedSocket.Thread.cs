@@ -6,8 +6,10 @@ namespace network;
 
 public abstract partial class PackedSocket
 {
-    /// <summary>The connection thread's pause between rounds. Whoever runs the game faster than real time shortens it.</summary>
+    /// <summary>The connection thread's pause between rounds.</summary>
     internal static int LoopPauseMs = 10;
+
+    private readonly AutoResetEvent _hurry = new(false);
 
     private volatile int _total_send_size;
     private volatile int _total_recv_size;
@@ -41,6 +43,9 @@ public abstract partial class PackedSocket
     public void ClearStatistics() =>
         _total_send_size = _total_recv_size = _begin_send_count = _end_send_count = _begin_recv_count = _end_recv_count = 0;
 
+    /// <summary>Cuts the connection thread's pause short, for whoever runs the game faster than real time.</summary>
+    public void Hurry() => _hurry.Set();
+
     private void ThreadProc()
     {
         try
@@ -51,7 +56,7 @@ public abstract partial class PackedSocket
             {
                 ReadData();
                 SendQueued(sending);
-                Thread.Sleep(LoopPauseMs);
+                _hurry.WaitOne(LoopPauseMs);
             }
         }
         catch (Exception e)

@@ -8,6 +8,7 @@ namespace Vorl.Sandbox;
 public sealed class World
 {
     private const int TickMs = 50;
+    private const int IdleMs = 10;
     private const int LongestCatchUpMs = 1000;
     private const float SaveSeconds = 10;
 
@@ -90,7 +91,10 @@ public sealed class World
     internal void Run()
     {
         var watch = Stopwatch.StartNew();
-        Loop.Run(() => Advance(Options.Driven ? 0 : watch.ElapsedMilliseconds - Clock.ElapsedMs));
+        if (Options.Driven)
+            Loop.Run(() => Advance(0), Timeout.InfiniteTimeSpan);
+        else
+            Loop.Run(() => Advance(watch.ElapsedMilliseconds - Clock.ElapsedMs), TimeSpan.FromMilliseconds(IdleMs));
         Players.ToList().ForEach(Get<LoginFeature>().LogOut);
         Save();
     }

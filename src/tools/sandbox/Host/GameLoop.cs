@@ -1,13 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Vorl.Sandbox;
 
 /// <summary>The one thread on which all rules run, so that features need no locks. Other threads hand their work to it.</summary>
 public sealed class GameLoop
 {
-    private const int IdleMs = 10;
-
-    private readonly BlockingCollection<Action> work = [];
+    private readonly Mailbox<Action> work = new();
     private bool stopped;
 
     public void Post(Action action) => work.Add(action);
@@ -16,18 +12,24 @@ public sealed class GameLoop
     public T Invoke<T>(Func<T> function)
     {
         var call = new Task<T>(function);
-        Post(call.RunSynchronously);
+        var done = new Mailbox<bool>();
+        Post(() =>
+        {
+            call.RunSynchronously();
+            done.Close();
+        });
+        done.TryTake(out _, Timeout.InfiniteTimeSpan);
         return call.GetAwaiter().GetResult();
     }
 
     public void Stop() => Post(() => stopped = true);
 
     /// <summary>Makes the calling thread the game thread until <see cref="Stop"/>.</summary>
-    public void Run(Action betweenJobs)
+    public void Run(Action betweenJobs, TimeSpan longestIdle)
     {
         while (!stopped)
         {
-            if (work.TryTake(out Action? job, IdleMs))
+            if (work.TryTake(out Action? job, longestIdle))
                 SandboxLog.Guard(job);
             betweenJobs();
         }

@@ -11,7 +11,7 @@ public sealed class SandboxProcess : IDisposable
     private static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(10);
 
     private readonly Process process;
-    private readonly BlockingCollection<string> answers = [];
+    private readonly Mailbox<string> answers = new();
     private readonly Lazy<Dictionary<string, int>> ports;
     private bool isDisposed;
 
@@ -58,11 +58,21 @@ public sealed class SandboxProcess : IDisposable
         PackedSocket[] open = [.. sockets.OfType<PackedSocket>()];
         SpinWait.SpinUntil(() => open.All(socket => socket.IsConnected || socket.IsClosed), FramePatience);
         open = [.. open.Where(socket => socket.IsConnected)];
+        foreach (PackedSocket socket in open.Where(socket => socket.GetSendQueueSize() > 0))
+            socket.Hurry();
 
         string queued = ParentLink.Join(open.ToDictionary(socket => socket.Progress.LocalPort, socket => socket.Progress.Queued));
         Dictionary<string, int> sent = ParentLink.Split(Command($"{ParentLink.Step} {milliseconds} {queued}"));
-        bool HasReadAll(PackedSocket socket) => socket.IsClosed || socket.Progress.Read >= sent[$"{socket.Progress.LocalPort}"];
         SpinWait.SpinUntil(() => open.All(HasReadAll), FramePatience);
+
+        bool HasReadAll(PackedSocket socket)
+        {
+            if (socket.IsClosed || socket.Progress.Read >= sent[$"{socket.Progress.LocalPort}"])
+                return true;
+
+            socket.Hurry();
+            return false;
+        }
     }
 
     public void Dispose()
@@ -92,6 +102,6 @@ public sealed class SandboxProcess : IDisposable
                 Errors.Enqueue(line[ParentLink.Error.Length..]);
         }
 
-        answers.CompleteAdding();
+        answers.Close();
     }
 }

@@ -49,19 +49,7 @@ public sealed class SmallMapModel : Model
 
     public void UpdateClientItem(ObjData data)
     {
-        map_items ??= [];
-        bool isFixture = IsFixture(data.aoi_type);
-        if (isFixture || !map_items.TryGetValue(data.aoi_id, out SmallMapItem item))
-        {
-            int baseId = data.xbase switch { NpcBase npc => npc.id, MonsterBase monster => monster.id, _ => 0 };
-            map_items[data.aoi_id] = item = new SmallMapItem { base_id = baseId };
-        }
-
-        (item.aoi_id, item.x, item.y) = (data.aoi_id, (int)data.pos.X, (int)data.pos.Z);
-        if (!IsSmallIconAddSort(item.sort_id))
-            item.sort_id = data.aoi_type;
-        if (!isFixture)
-            item.zhenying = data.appear?.zhenying ?? 0;
+        Mark(data);
         MapItemChangeEvent.Invoke();
     }
 
@@ -122,15 +110,17 @@ public sealed class SmallMapModel : Model
     {
         while (true)
         {
-            TrackObjects();
-            if (RemoveWhere(static (self, id, item) => !self.tracked.Contains(id) && !self.IsSmallIconAddSort(item.sort_id)))
+            // Listeners place every marker anew, so they hear of a whole round at once.
+            bool anyMarked = TrackObjects();
+            if (RemoveWhere(static (self, id, item) => !self.tracked.Contains(id) && !self.IsSmallIconAddSort(item.sort_id)) || anyMarked)
                 MapItemChangeEvent.Invoke();
             yield return TrackingMs;
         }
     }
 
-    private void TrackObjects()
+    private bool TrackObjects()
     {
+        bool anyMarked = false;
         tracked.Clear();
         ObjBehaviour player = PluginMM.mainRole.GetMainRole();
         foreach (ObjBehaviour obj in PluginMM.obj.GetAllObject())
@@ -145,9 +135,28 @@ public sealed class SmallMapModel : Model
             else if (player != null && obj.GetDistance(player) <= TrackingRange && IsWorthTracking(obj))
             {
                 tracked.Add(obj.Data.aoi_id);
-                UpdateClientItem(obj.Data);
+                Mark(obj.Data);
+                anyMarked = true;
             }
         }
+        return anyMarked;
+    }
+
+    private void Mark(ObjData data)
+    {
+        map_items ??= [];
+        bool isFixture = IsFixture(data.aoi_type);
+        if (isFixture || !map_items.TryGetValue(data.aoi_id, out SmallMapItem item))
+        {
+            int baseId = data.xbase switch { NpcBase npc => npc.id, MonsterBase monster => monster.id, _ => 0 };
+            map_items[data.aoi_id] = item = new SmallMapItem { base_id = baseId };
+        }
+
+        (item.aoi_id, item.x, item.y) = (data.aoi_id, (int)data.pos.X, (int)data.pos.Z);
+        if (!IsSmallIconAddSort(item.sort_id))
+            item.sort_id = data.aoi_type;
+        if (!isFixture)
+            item.zhenying = data.appear?.zhenying ?? 0;
     }
 
     private bool IsWorthTracking(ObjBehaviour obj) =>
