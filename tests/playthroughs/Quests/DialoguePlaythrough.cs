@@ -9,6 +9,7 @@ public sealed class DialoguePlaythrough : QuestSteps
     private const string OddNick = "{A:&_[t1]{1}";
     private const int Maren = 10004;
     private const int Odda = 10005;
+    private const int FarmerPlace = 10997001;
     private const int KettleQuest = 2000001;
 
     private string Line => TextOf("talk_box/text_dialog");
@@ -19,7 +20,7 @@ public sealed class DialoguePlaythrough : QuestSteps
         StartAt(Meadows, SlimeQuest, STATUS_CAN_ACCEPT);
         TapTracked(SlimeQuest);
         ReadOn(until: () => true);
-        Assert.InRange(Hero.GetDistance(PluginMM.obj.FindBySceneAoiId(10997001)), 0, 4);
+        Assert.InRange(Hero.GetDistance(PluginMM.obj.FindBySceneAoiId(FarmerPlace)), 0, 4);
         Assert.Equal("Farmer Tull", TextOf("npc_name1/Text"));
         NextLine();
         Assert.Equal((PluginMM.role.model.role.nick, "Are they dangerous?"), (TextOf("npc_name2/Text"), Line));
@@ -128,6 +129,23 @@ public sealed class DialoguePlaythrough : QuestSteps
         AutoPlayControl.is_command_stop = true;
         WaitUntil(() => IsInWorld && SceneId == Meadows && !Auto.IsGamePlayRunning);
         Assert.Equal((AutoPlayControl.PlayState.None, STATUS_CAN_ACCEPT), (Auto.Play_State, StatusOf(RangerQuest)));
+    });
+
+    [Fact]
+    public void A_tapped_npc_attends_to_the_player_until_the_talk_ends() => Play(() =>
+    {
+        TakesPictures = false;
+        StartAt(Meadows, SlimeQuest, STATUS_HAD_ACCEPTED);
+        ObjBehaviour farmer = PluginMM.obj.FindBySceneAoiId(FarmerPlace);
+        Auto.StartAutoMoveToPos(new Vector3(farmer.Data.pos.X, farmer.Data.pos.Z, 0), 4, null);
+        WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
+        Wait(1);
+
+        TapObject(farmer);
+        ReadOn(until: () => true);
+        WaitUntil(() => farmer.GetTarget() == Hero);
+        ReadOn();
+        WaitUntil(() => farmer.GetTarget() == null && Hero.GetTarget() == null);
     });
 
     private void GoUpTo(int npc)

@@ -65,6 +65,17 @@ public sealed class OpeningPlaythrough : Playthrough
         ExpectControl();
     });
 
+    [Fact]
+    public void The_hud_stays_away_until_the_film_frame_has_faded() => Play(() =>
+    {
+        TakesPictures = false;
+        LogIn();
+        PluginMM.scenario.DebugRunScript("4,ShowUI,hide\n4,Wait,duration=1\n4,ShowUI,show,duration=1");
+        WaitUntil(() => !HudShows);
+        WaitUntil(() => HudShows);
+        Assert.Null(UIManager.FindPanel<FilmViewPanel>());
+    });
+
     private static int Brightness(Picture picture) => Enumerable.Range(0, picture.Width).Sum(x => picture[x, picture.Height / 2].G);
 
     private void WashAshore()

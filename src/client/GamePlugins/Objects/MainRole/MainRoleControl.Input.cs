@@ -109,7 +109,7 @@ public partial class MainRoleControl
             model.SendTouchObj(obj.Data);
     }
 
-    internal static void WalkToTalk(ObjBehaviour npc) => PluginMM.autoPlay.StartTalkWithNpc(npc.Data.sceneaoi_id, false, false, npc);
+    internal static void WalkToTalk(ObjBehaviour npc) => PluginMM.autoPlay.StartTalkWithNpc(npc.Data.sceneaoi_id, false, false, null);
 
     internal static void WalkToTransfer(ObjBehaviour point) =>
         PluginMM.autoPlay.StartTouchTransfer(point, true, point.Data.xbase is TransferDotBase { if_trans: 1 });

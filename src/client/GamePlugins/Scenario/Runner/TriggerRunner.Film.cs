@@ -33,7 +33,9 @@ public sealed partial class TriggerRunner
     private IEnumerator ShowUI(TriggerBase act)
     {
         FilmViewPanel._type = FilmViewType.HideUI;
-        FilmViewPanel panel = UIManager.ShowPanel<FilmViewPanel>();
+
+        // A frame that is up already stays: the HUD would flash through while another one loaded.
+        FilmViewPanel panel = UIManager.FindPanel<FilmViewPanel>() ?? UIManager.ShowPanel<FilmViewPanel>();
         bool hide = act.HasArg("hide");
         if (!hide && !act.HasArg("show"))
             yield break;
