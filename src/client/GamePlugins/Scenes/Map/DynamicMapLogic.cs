@@ -3,7 +3,7 @@ using fast_ui;
 using mygui;
 using randmap;
 
-/// <summary>The map of a random dungeon, on which the player can pick a room. The rooms' icons are the template's or the caller's.</summary>
+/// <summary>The map of a random dungeon, on which the player can pick a room. The template or a caller brings the icons.</summary>
 public sealed class DynamicMapLogic : UILogic
 {
     public const int ITEM_CACHE_MAX_NUM = 26;
