@@ -102,7 +102,7 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         // Rooted, the walk to the next room is refused, and is tried again later.
         Gm($"buff {Rooted} 3");
         Tap("btn_aut");
-        WaitUntil(() => PluginMM.scene.randmap.cur_block.IsBossRoom, 300);
+        WaitUntil(() => PluginMM.scene.randmap.cur_block is { IsBossRoom: true }, 300);
 
         GoTo(Fort);
         Auto.StopScenePlay(false);
