@@ -30,7 +30,8 @@ internal static class ContentFiles
 
     public static void CopyFolder(string from, string to)
     {
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        // Not the lock: a playthrough that is starting holds it while it checks the publication.
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".lock")))
             Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
