@@ -41,7 +41,7 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,CameraFollow
 4,ShowBarGuide,text_locate=opening_walk
 
-// The shore has neither tracker nor map, so once Pip has sent the player to town, a trail shows the way.
+// The shore has neither tracker nor map, so once Pip has sent the player to town, an arrow shows the way.
 1,Trigger,id=road,local
 2,BoxStay,go_id=island
 3,State,0

@@ -36,6 +36,7 @@ public sealed class MainLinePlaythrough : QuestSteps
             Assert.InRange(PluginMM.role.model.role.level, 10, 13);
             FallAndRise();
             RelightTheFort();
+            VisitTheFarmerByMap();
             File.WriteAllText(LastPlaceFile, Whereabouts);
         },
         () =>
@@ -65,7 +66,7 @@ public sealed class MainLinePlaythrough : QuestSteps
         TakePicture("shore_first_steps");
     }
 
-    // The shore has no tracker: Pip's mark shows whom to ask, and a trail where he sends the player.
+    // The shore has no tracker: Pip's mark shows whom to ask, and an arrow where he sends the player.
     private void LeaveTheShore()
     {
         TapObject(WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_NPC, Pip));
@@ -73,8 +74,10 @@ public sealed class MainLinePlaythrough : QuestSteps
         WaitUntil(() => StatusOf(ShoreQuest) == STATUS_CAN_DELIVER);
         WaitFor<TaskTitlePanel>();
         WaitUntilGone<TaskTitlePanel>();
-        WaitForText("Follow the trail");
-        TakePicture("shore_trail");
+        WaitForText("Follow the golden arrow");
+        TakePicture("shore_guide");
+        Drag("move_bar", -100, 0);
+        Assert.False(Shows("Follow the golden arrow"));
 
         Auto.StartAutoMoveToPos(new Vector3(64, 100, 0), 1, null);
         WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
@@ -100,6 +103,20 @@ public sealed class MainLinePlaythrough : QuestSteps
         Gm("defeat");
         Tap<RelivePanel>("btn_2");
         WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
+    }
+
+    private void VisitTheFarmerByMap()
+    {
+        CloseAnnouncements();
+        Tap("map_box");
+        Tap("tap_group/world");
+        TapText("The Sunlit Vale");
+        Tap("map_chapter_101/small_01/btn_go");
+        WaitUntil(() => IsInWorld && SceneId == Meadows, LongWalk);
+
+        Tap("map_box");
+        TapText("Farmer Tull");
+        ReadOn();
     }
 
     private void ChooseACareer()
