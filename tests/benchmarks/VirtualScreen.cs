@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vorl.Benchmarks;
 
-/// <summary>An X server of our own, on which this process and its children open their windows. Only on Linux; elsewhere it is nothing.</summary>
+/// <summary>An X server of our own, on which this process and its children open their windows. Only Linux has one.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     private readonly Process? server;

@@ -67,10 +67,10 @@ public class Texture : GraphicsResource
     /// <summary>A copy of all pixels, row by row.</summary>
     public Color32[] GetPixels()
     {
-        var pixels = new Color32[Width * Height];
-        for (int i = 0; i < pixels.Length; i++)
-            pixels[i] = GetPixel(i % Width, i / Width);
-        return pixels;
+        RequireStoredPixels();
+        return Format == PixelFormat.Alpha8
+            ? Array.ConvertAll(data, alpha => new Color32(255, 255, 255, alpha))
+            : MemoryMarshal.Cast<byte, Color32>(Data).ToArray();
     }
 
     public void SetPixel(int x, int y, Color32 color) => SetPixels(new PixelRect(x, y, 1, 1), [color]);
@@ -126,11 +126,19 @@ public class Texture : GraphicsResource
         return changed;
     }
 
+    // Caches may refer to a destroyed texture for a long while yet, and its pixels are megabytes.
+    private protected override void Release()
+    {
+        base.Release();
+        data = [];
+    }
+
     private int Wrapped(int position, int size) =>
         Wrap == TextureWrap.Clamp ? Math.Clamp(position, 0, size - 1) : (position % size + size) % size;
 
     private void RequireStoredPixels()
     {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (this is RenderTexture)
             throw new InvalidOperationException("A render texture's pixels are on the device: use ReadFrom on a plain texture.");
     }
