@@ -104,6 +104,10 @@ public sealed class GalleryPlaythrough : Playthrough
         Pose<FilmViewPanel>();
         UIManager.ShowPanel<AnimTextPanel>().SetText("The bells of Hearthmere ring for the first time in years.");
         PoseAndClose<AnimTextPanel>();
+        UIManager.ShowPanel<AnimImagePanel>().SetRawImage("t_1");
+        Task.Run(WaitFor<AnimImagePanel>().HideEffect(duration: 2, hide_time: 0.5f));
+        Pose<AnimImagePanel>();
+        WaitUntilGone<AnimImagePanel>();
         UIManager.HidePanel<FilmViewPanel>();
 
         PluginMM.scenario.ShowImagePanel("t_1");
@@ -122,6 +126,13 @@ public sealed class GalleryPlaythrough : Playthrough
         PoseGui(UIPanel.Show<CreateRolePanel>());
         string[] titles = ["Hearthmere", "Amberfield", "Mistpine", "Lantern Bay", "Emberwatch"];
         PoseGui(SelectServerPanel.Show([.. titles.Select((title, i) => new ServerInfoRegion { id = i + 1, title = title })]));
+
+        var status = UIPanel.Show<StatusPanel>();
+        status.SetStatus("Asking for the list of servers");
+        PoseGui(status);
+        var error = UIPanel.Show<ErrorMessagePanel>();
+        error.SetError("The game could not start: {0}", "the disk is full");
+        PoseGui(error);
     }
 
     private void PoseGui(UIPanel panel)
