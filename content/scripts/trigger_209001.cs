@@ -37,6 +37,8 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,SetState,state=3
 
 3,State,3
+// Calling for phase 101 tells the server that the story was heard out. One that is cut short is told again.
+4,ObjectAppear,phase_id=101
 4,HideSkip
 4,CameraFollow
 4,ShowBarGuide,text_locate=opening_walk

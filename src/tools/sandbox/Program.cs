@@ -4,14 +4,19 @@ using Vorl.Sandbox;
 var content = new Option<DirectoryInfo>("--content") { Description = "The published content.", Required = true };
 var data = new Option<DirectoryInfo>("--data") { Description = "Where characters and the log are kept.", Required = true };
 var port = new Option<int>("--port") { Description = "The platform server's port. By default a free one." };
+var proxyPort = new Option<int>("--proxy-port") { Description = "The game proxy's port. By default a free one." };
 var driven = new Option<bool>("--driven") { Description = "The clock moves only when the parent says \"step\"." };
 
-var command = new RootCommand("A local stand-in for the game's servers. It ends when its input does.") { content, data, port, driven };
+var command = new RootCommand("A local stand-in for the game's servers. It ends when its input does.")
+{
+    content, data, port, proxyPort, driven,
+};
 command.SetAction(arguments =>
 {
     var options = new SandboxOptions(arguments.GetValue(content)!.FullName, arguments.GetValue(data)!.FullName)
     {
         HttpPort = arguments.GetValue(port),
+        ProxyPort = arguments.GetValue(proxyPort),
         Driven = arguments.GetValue(driven),
     };
 

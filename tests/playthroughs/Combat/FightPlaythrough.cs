@@ -62,8 +62,9 @@ public sealed class FightPlaythrough : Playthrough
 
         Assert.Equal([11001, 11002, 11003, 11001], OwnSkills.Take(4));
         Assert.Equal((exp + 40, silver + 14), (Role.exp, Role.silver));
-        Wait(1);
+        Wait(1.2f);
         TakePicture("fight_drops");
+        WatchDropFlyToBag();
         Assert.Equal(1, PluginMM.equip.model.GetEquipNumByTableId(BoarTusk));
         WaitUntil(() => boar == null);
     });
@@ -149,6 +150,65 @@ public sealed class FightPlaythrough : Playthrough
         WaitUntil(() => PluginMM.obj.FindObjByType(AOI_OBJECT_TYPE_ID_MONSTER, Slime) is { IsDead: false }, seconds: 20);
         Assert.True(Role.level > 1);
     });
+
+    [Fact]
+    public void Generated_bad_results_are_refused_or_borne_and_the_fight_goes_on() => Play(() =>
+    {
+        AllowError("EndOfStreamException", "FormatException", "OnRecvFight");
+        TakesPictures = false;
+        EnterArena();
+        Gm("calm");
+        ObjBehaviour boar = Spawn(Boar);
+        var dice = new Random(1);
+        for (int i = 0; i < 600; i++)
+        {
+            Sandbox.Command($"packed {(int)OpCodes_S2C.M2C_FIGHT_ONE_FIGHT} {Convert.ToHexString(BadResult(dice, boar))}");
+            Frame();
+        }
+
+        Assert.InRange(results.Count, 200, 500);
+        Wait(5);
+        Gm("clear_monsters");
+        boar = Spawn(Boar);
+        Finger.Press(Node("skill_1"));
+        WaitUntil(() => boar.IsDead);
+    });
+
+    /// <summary>A result between the two, with some of its numbers replaced by odd ones, and now and then some bytes by any.</summary>
+    private static byte[] BadResult(Random dice, ObjBehaviour monster)
+    {
+        int[] fighters = [Hero.Data.aoi_id, monster.Data.aoi_id];
+        int[] odd = [0, 1, 2, 5, 127, 99999, -1, int.MaxValue, int.MinValue, .. fighters];
+        dice.Shuffle(fighters);
+        (int x, int z) = ((int)(monster.Data.pos.X * 100), (int)(monster.Data.pos.Z * 100));
+        int[] numbers =
+        [
+            dice.Next(9), PluginMM.scene.model.scene_ins_id, fighters[0], fighters[0], 1100101, dice.Next(4), x, z, fighters[1], 1,
+            fighters[1], dice.Next(8), dice.Next(2, 8), x, z, 0, 100, 0, 10, dice.Next(4),
+        ];
+
+        using var body = new MemoryStream();
+        using var writer = new BinaryWriter(body);
+        foreach (int number in numbers)
+            writer.Write7BitEncodedInt(dice.Next(10) == 0 ? odd[dice.Next(odd.Length)] : number);
+        byte[] bytes = body.ToArray();
+        if (dice.Next(4) == 0)
+            dice.NextBytes(bytes.AsSpan(dice.Next(bytes.Length)));
+        return bytes;
+    }
+
+    private void WatchDropFlyToBag()
+    {
+        Transform screen = mygui.UIManager.FindPanel<FullScreenEfPanel>().Transform;
+        WaitUntil(() => screen.GetComponentsInChildren<vorl_anim.SimpleEffect>().Count > 0, seconds: 2);
+        Transform icon = screen.GetComponentsInChildren<vorl_anim.SimpleEffect>()[0].Transform;
+        float ToBag() => Vector3.Distance(icon.Position, PluginMM.main_ui.GetBagNode().Transform.Position);
+
+        float whole = ToBag();
+        WaitUntil(() => ToBag() < whole * 0.4f, seconds: 1);
+        TakePicture("fight_drops_flying");
+        WaitUntil(() => ToBag() < whole * 0.05f, seconds: 1);
+    }
 
     private void EnterArena()
     {

@@ -23,6 +23,7 @@ public abstract partial class Playthrough
     private Pictures pictures;
     private long frames;
     private bool killed;
+    private bool isSandboxDown;
 
     /// <summary>Started when first asked for, so that a fault can be set up before the game starts.</summary>
     protected SandboxProcess Sandbox => sandbox ??= StartSandbox();
@@ -99,8 +100,11 @@ public abstract partial class Playthrough
     protected string Gm(string command)
     {
         string answer = bots.Count > 0 && IsInWorld ? Sandbox.Command(command, PluginMM.role.model.role.id) : Sandbox.Command(command);
-        if (Sdk != null)
-            Frames(3);
+        if (Sdk == null)
+            return answer;
+
+        Sandbox.Step(0, Sockets());
+        Frames(3);
         return answer;
     }
 
@@ -169,7 +173,10 @@ public abstract partial class Playthrough
 
         time.Advance(1.0 / FramesPerSecond);
         Stage.RunFrame();
-        Sandbox.Step((int)(MillisecondsAt(frames) - MillisecondsAt(frames - 1)), Sockets());
+        if (isSandboxDown)
+            SandboxProcess.AwaitConnects(Sockets());
+        else
+            Sandbox.Step((int)(MillisecondsAt(frames) - MillisecondsAt(frames - 1)), Sockets());
     }
 
     private void Finish()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vorl.Publisher;
+using Vorl.Sandbox;
 
 namespace Vorl.Tests;
 
@@ -28,6 +29,19 @@ public abstract partial class Playthrough
 
             Tap<SimpleAlert>("btn_1");
         }
+    }
+
+    /// <summary>Ends the sandbox under the running client, plays on without one, and starts it again on the same data and ports.</summary>
+    protected void RestartSandbox(Action whileDown)
+    {
+        SandboxOptions options = Sandbox.Options with { HttpPort = Sandbox.Port("http"), ProxyPort = Sandbox.Port("proxy") };
+        Sandbox.Dispose();
+        Assert.Empty(Sandbox.Errors);
+
+        isSandboxDown = true;
+        whileDown();
+        (sandbox, isSandboxDown) = (SandboxProcess.Start(options), false);
+        Gm("prologue 0");
     }
 
     /// <summary>

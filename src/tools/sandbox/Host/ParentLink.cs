@@ -54,16 +54,18 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
     private string Run(string command, Predicate<Player> giver) =>
         world.Loop.Invoke(() => world.Commands.Run(command, world.Players.FindLast(giver)).ReplaceLineEndings(" | "));
 
-    /// <summary>Waits for the frames that each client port has queued, moves the clock, and tells how many each was sent.</summary>
+    /// <summary>Handles the frames that each client port has queued, moves the clock, and tells how many each was sent.</summary>
     private string Advance(int ms, Dictionary<string, int> queued)
     {
         Session? Find(string port) => world.Sessions.GetValueOrDefault(int.Parse(port));
         bool HasArrived(KeyValuePair<string, int> frames) =>
-            frames.Value == 0 || (Find(frames.Key) is { } session && (session.IsClosed || session.FramesHandled >= frames.Value));
+            frames.Value == 0 || (Find(frames.Key) is { } session && (session.IsClosed || session.FramesRead >= frames.Value));
 
         SpinWait.SpinUntil(() => queued.All(HasArrived), Patience);
         return world.Loop.Invoke(() =>
         {
+            foreach (string port in queued.Keys)
+                Find(port)?.HandleIncoming();
             world.Advance(ms);
             return Join(queued.Keys.ToDictionary(port => port, port => Find(port)?.FramesSent ?? 0));
         });

@@ -8,6 +8,9 @@ public sealed record SandboxOptions(string Content, string Data)
     /// <summary>0 takes a free port.</summary>
     public int HttpPort { get; init; }
 
+    /// <summary>0 takes a free port. A running client finds a restarted sandbox only on the ports that it had before.</summary>
+    public int ProxyPort { get; init; }
+
     /// <summary>The clock moves only with <see cref="SandboxProcess.Step"/>.</summary>
     public bool Driven { get; init; }
 
@@ -15,5 +18,6 @@ public sealed record SandboxOptions(string Content, string Data)
 
     public string ReportFile => Path.Combine(Data, "reports.log");
 
-    public string[] ToArguments() => ["--content", Content, "--data", Data, "--port", $"{HttpPort}", "--driven", $"{Driven}"];
+    public string[] ToArguments() =>
+        ["--content", Content, "--data", Data, "--port", $"{HttpPort}", "--proxy-port", $"{ProxyPort}", "--driven", $"{Driven}"];
 }

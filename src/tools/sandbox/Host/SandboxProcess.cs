@@ -36,6 +36,14 @@ public sealed class SandboxProcess : IDisposable
     /// <summary>Returns at once, so that the parent can start up meanwhile; the first question waits for the sandbox.</summary>
     public static SandboxProcess Start(SandboxOptions options) => new(options);
 
+    /// <summary>Waits until each socket has connected or failed to, and gives those that have connected.</summary>
+    public static PackedSocket[] AwaitConnects(IEnumerable<PackedSocket?> sockets)
+    {
+        PackedSocket[] all = [.. sockets.OfType<PackedSocket>()];
+        SpinWait.SpinUntil(() => all.All(socket => socket.IsConnected || socket.IsClosed), FramePatience);
+        return [.. all.Where(socket => socket.IsConnected)];
+    }
+
     /// <summary>The port of a listener on 127.0.0.1: "http", "proxy" or "pk".</summary>
     public int Port(string name) => ports.Value[name];
 
@@ -55,9 +63,7 @@ public sealed class SandboxProcess : IDisposable
     /// </summary>
     public void Step(int milliseconds, params IEnumerable<PackedSocket?> sockets)
     {
-        PackedSocket[] open = [.. sockets.OfType<PackedSocket>()];
-        SpinWait.SpinUntil(() => open.All(socket => socket.IsConnected || socket.IsClosed), FramePatience);
-        open = [.. open.Where(socket => socket.IsConnected)];
+        PackedSocket[] open = AwaitConnects(sockets);
         foreach (PackedSocket socket in open.Where(socket => socket.GetSendQueueSize() > 0))
             socket.Hurry();
 

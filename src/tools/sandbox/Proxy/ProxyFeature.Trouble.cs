@@ -34,6 +34,9 @@ public sealed partial class ProxyFeature
     [GmCommand("kick", "throws the player out: 4 for another log-in, 7 by the administrator")]
     private static void KickPlayer(Player player, int reason = ProxyOpcodes.KickedByAdmin) => Kick(player.Session!, reason);
 
+    [GmCommand("cut", "closes the player's connection without a word, as a broken line does")]
+    private static void Cut(Player player) => player.Session!.Close();
+
     [GmCommand("kick_pk", "closes every PK connection")]
     private void KickPk() => registered.FindAll(session => session.IsPk).ForEach(session => Kick(session, ProxyOpcodes.KickedByAdmin));
 

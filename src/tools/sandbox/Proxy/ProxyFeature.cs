@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text;
 using network;
 
 namespace Vorl.Sandbox;
@@ -10,26 +11,30 @@ public sealed partial class ProxyFeature : Feature
 {
     private const RegisterResult BadToken = (RegisterResult)2;
     private const int TokenDigits = 32;
+    private const int TokensKept = 256;
 
-    private readonly Dictionary<string, (int Aid, long Pid)> tokens = [];
     private readonly List<Session> registered = [];
     private readonly Dictionary<Session, (int Aid, long Pid)> waiting = [];
 
     /// <summary>Before whatever tells the client where the proxies are.</summary>
     public override int Order => -100;
 
+    private List<string> Tokens => World.State<IssuedTokens>().Digests;
+
     public override void Start()
     {
-        Listen("proxy", isPk: false);
-        Listen("pk", isPk: true);
+        Listen("proxy", World.Options.ProxyPort, isPk: false);
+        Listen("pk", port: 0, isPk: true);
     }
 
-    /// <summary>The token with which that account may register, for as long as this sandbox runs.</summary>
+    /// <summary>The token with which that account may register. It outlasts a restart: a reconnecting client asks for no new one.</summary>
     [GmCommand("token", "gives the token with which an account may register")]
     public string IssueToken(int aid, long pid)
     {
         string token = RandomNumberGenerator.GetHexString(TokenDigits);
-        tokens[token] = (aid, pid);
+        Tokens.Add(Digest(aid, pid, token));
+        if (Tokens.Count > TokensKept)
+            Tokens.RemoveAt(0);
         return token;
     }
 
@@ -56,9 +61,12 @@ public sealed partial class ProxyFeature : Feature
             Get<LoginFeature>().LogOut(session.Player);
     }
 
-    private void Listen(string name, bool isPk)
+    private static string Digest(int aid, long pid, string token) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{aid} {pid} {token}")));
+
+    private void Listen(string name, int port, bool isPk)
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
+        var listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         World.Ports[name] = ((IPEndPoint)listener.LocalEndpoint).Port;
         new Thread(() =>
@@ -77,8 +85,8 @@ public sealed partial class ProxyFeature : Feature
 
     private void Register(Session session, BinaryReader body)
     {
-        (int, long) account = (body.ReadInt32(), body.ReadInt64());
-        if (session.Account != null || !tokens.TryGetValue(body.ReadString(), out (int, long) owner) || owner != account)
+        (int Aid, long Pid) account = (body.ReadInt32(), body.ReadInt64());
+        if (session.Account != null || !Tokens.Contains(Digest(account.Aid, account.Pid, body.ReadString())))
         {
             SendResult(session, BadToken);
             session.Close();
@@ -122,5 +130,10 @@ public sealed partial class ProxyFeature : Feature
     {
         session.SendFrame(reason);
         session.Close();
+    }
+
+    private sealed class IssuedTokens
+    {
+        public List<string> Digests { get; set; } = [];
     }
 }

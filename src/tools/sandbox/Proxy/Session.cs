@@ -14,9 +14,10 @@ public sealed class Session
     private readonly ProxyFeature proxy;
     private readonly NetworkStream stream;
     private readonly BlockingCollection<byte[]> outgoing = [];
+    private readonly ConcurrentQueue<ProxyPack> incoming = [];
     private readonly PB_Encoder encoder;
     private readonly PB_Decoder decoder;
-    private volatile int framesHandled;
+    private volatile int framesRead;
     private volatile bool isClosed;
 
     internal Session(World world, Socket socket, bool isPk)
@@ -43,7 +44,7 @@ public sealed class Session
 
     internal int ClientPort { get; }
 
-    internal int FramesHandled => framesHandled;
+    internal int FramesRead => framesRead;
 
     internal int FramesSent { get; private set; }
 
@@ -87,6 +88,12 @@ public sealed class Session
 
     internal object Decode(ProxyPack pack) => decoder.Decode(pack.GetBodyReader());
 
+    internal void HandleIncoming()
+    {
+        while (incoming.TryDequeue(out ProxyPack? pack))
+            Handle(pack);
+    }
+
     internal void Start()
     {
         new Thread(() => UntilBroken(Read)) { IsBackground = true }.Start();
@@ -101,6 +108,7 @@ public sealed class Session
         }
         catch (Exception failure) when (failure is IOException or SocketException or ObjectDisposedException)
         {
+            world.Loop.Post(HandleIncoming);
             world.Loop.Post(Close);
         }
     }
@@ -121,7 +129,12 @@ public sealed class Session
             scrambler.Apply(frame.AsSpan(lengthField.Length));
             var pack = new ProxyPack();
             pack.Init(frame, frame.Length, is_big_size: false);
-            world.Loop.Post(() => Handle(pack));
+            incoming.Enqueue(pack);
+            framesRead++;
+
+            // A driven world answers only when it steps, so that no answer can overtake the client's frame that asked for it.
+            if (!world.Options.Driven)
+                world.Loop.Post(HandleIncoming);
         }
     }
 
@@ -134,7 +147,6 @@ public sealed class Session
         // The client waits for some frame after nearly every request, also after those that have no reply.
         if (FramesSent == sentBefore && GameSocket.ExpectsAnswer(pack.op))
             SendFrame(ProxyOpcodes.Ping);
-        framesHandled++;
     }
 
     private void Write()

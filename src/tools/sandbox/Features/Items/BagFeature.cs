@@ -6,7 +6,7 @@ namespace Vorl.Sandbox;
 /// <summary>Everything that a character owns. Currencies and experience are given and taken by their item ids, like any item.</summary>
 public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
 {
-    /// <summary>The number of an item in a player's bag has changed: the player and the item's id.</summary>
+    /// <summary>The number of an item in a player's bag or purse has changed: the player and the item's id.</summary>
     public event Action<Player, int>? Changed;
 
     public override int Order => -70;

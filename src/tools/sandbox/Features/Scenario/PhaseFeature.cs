@@ -43,6 +43,7 @@ public sealed class PhaseFeature : Feature, IKillListener, IObjectListener
     {
         bool whole = request.type == ScenarioDefs.CALL_M_PHASE_TYPE_NORMAL;
         Call(player, request.scene_ins_id, request.phase_id, whole ? All : Some, whole);
+        PrologueFeature.OnPhaseCalled(player, request.phase_id);
 
         IEnumerable<WorldObject> All(SceneInstance instance) => Spawner.SpawnPhase(instance, request.phase_id);
 

@@ -1,12 +1,13 @@
 namespace Vorl.Sandbox;
 
 /// <summary>
-/// Cues the opening story, once for each character. The first scene's script keeps nothing between visits, so the cue is the end of a
-/// phase that has no objects.
+/// Cues the opening story, until a character has heard it out. The first scene's script keeps nothing between visits, so the cue is
+/// the end of a phase that has no objects, and the script answers by calling for another.
 /// </summary>
 public sealed class PrologueFeature : Feature, ISceneListener
 {
     private const int CuePhase = 100;
+    private const int HeardPhase = 101;
 
     private bool isOn = true;
 
@@ -15,9 +16,16 @@ public sealed class PrologueFeature : Feature, ISceneListener
         Prologue prologue = player.State<Prologue>();
         if (instance.Scene.id != SceneDefs.CREATE_ROLE_SCENE_ID || prologue.IsPast)
             return;
-        prologue.IsPast = true;
         if (isOn)
             player.Send(new M2C_SCENARIO_FINISH_PHASE { scene_ins_id = instance.Id, phase_ids = [CuePhase] });
+        else
+            prologue.IsPast = true;
+    }
+
+    internal static void OnPhaseCalled(Player player, int phase)
+    {
+        if (player.Instance?.Scene.id == SceneDefs.CREATE_ROLE_SCENE_ID && phase == HeardPhase)
+            player.State<Prologue>().IsPast = true;
     }
 
     [GmCommand("prologue", "0 lets new characters start past the opening story; 1 shows it to them")]

@@ -1,0 +1,163 @@
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Faults;
+
+/// <summary>
+/// Ten minutes of taps and drags without rhyme or reason, which no error may come of. RANDOM_TOUCH_SEED plays another ten;
+/// after a failure, the client's log tells what was touched.
+/// </summary>
+public sealed class RandomTouchPlaythrough : Playthrough
+{
+    private const int SecondsPerStage = 60;
+    private const float TouchesPerMischief = 40;
+
+    /// <summary>Each lasts a minute: what the sandbox is told at its start.</summary>
+    private static readonly string[][] Stages =
+    [
+        [],
+        ["scene 10994", "level 3", "quest 1000002 3"],
+        ["scene 10997", "quest 1000001 1", "item 70010001 3", "item 80030001 5"],
+        ["scene 10994", "level 12", "open", "money 90000 900 900", "item 70030001 2", "item 30000004", "item 12010001"],
+        ["scene 10301", "skills", "pet", "item 30060001 20", "item 30000002 3"],
+        ["scene 20301", "career 2", "skills"],
+        ["scene 20701 64 64", "level 20"],
+        ["scene 10997", "career 3", "skills", "ride", "stars 20"],
+        ["scene 209001", "career 4", "skills"],
+        ["scene 10994", "level 30"],
+    ];
+
+    /// <summary>What may befall the player in the middle of anything.</summary>
+    private static readonly string[] Mischief =
+        ["spawn 2003 2", "spawn 2005", "plant 3001", "kill 12", "drop 31000003 2", "buff 601 2", "exp 300", "hp 1", "defeat", "kick"];
+
+    private readonly Dictionary<string, int> touched = [];
+    private readonly Random dice = new(int.Parse(Environment.GetEnvironmentVariable("RANDOM_TOUCH_SEED") ?? "1"));
+
+    [Fact]
+    public void Ten_minutes_of_random_touches_raise_no_error() => Play(() =>
+    {
+        (TakesPictures, SeesAnnouncements) = (false, true);
+        Gm("prologue 1");
+        LogIn();
+        foreach (string[] commands in Stages)
+        {
+            Array.ForEach(commands, Order);
+            for (float end = Clock.UnscaledTime + SecondsPerStage; Clock.UnscaledTime < end;)
+            {
+                Touch();
+                Frames(dice.Next(8));
+                if (dice.NextDouble() < 1 / TouchesPerMischief)
+                    Order(Mischief[dice.Next(Mischief.Length)]);
+            }
+        }
+
+        // A run that was stuck behind one panel would prove nothing.
+        string[] panels = [.. touched.Keys.Select(control => control.Split(':')[0]).Distinct().Order()];
+        Console.WriteLine($"{touched.Values.Sum()} touches of {touched.Count} controls in {string.Join(", ", panels)}");
+        Assert.InRange(panels.Length, 15, int.MaxValue);
+    });
+
+    private static string NameOf(UINode control) => $"{UIManager.FindPanel(control)?.GetType().Name}:{control.parent?.name}/{control.name}";
+
+    private static void Note(string deed) => EngineLog.Info("Random touch: " + deed);
+
+    private void Order(string command)
+    {
+        if (PluginMM.network.IsReconnectVisible())
+            TapText("Reconnect");
+        WaitUntil(() => IsInWorld && PluginApp.network.GetMainSocket().IsRegisterOK);
+        Note(command);
+        Gm(command);
+    }
+
+    private void Touch()
+    {
+        if (ScreenKeyboard.Current != null && dice.Next(2) == 0)
+            Type(dice.GetItems(["", "7", "-1", "99999999999", "Tansy", "<b>{0}[", "雪"], 1)[0]);
+
+        switch (dice.Next(100))
+        {
+            case < 58:
+                Finger.Tap(AnyControl());
+                break;
+            case < 63:
+                TapTwice(AnyControl());
+                break;
+            case < 68:
+                TapTogether(AnyControl(), AnyControl());
+                break;
+            case < 76:
+                DragFrom(AnyControl());
+                break;
+            case < 83:
+                Finger.Tap(AnyObject());
+                break;
+            case < 89:
+                Finger.Tap(AnyPoint());
+                break;
+            case < 97:
+                DragFrom(AnyPoint());
+                break;
+            default:
+                Note("back");
+                PressBack();
+                if (Gui.Find("Stay") is { } stay)
+                    Tap(stay.TouchPoint);
+                break;
+        }
+    }
+
+    private void TapTwice(Vector2 point)
+    {
+        Finger.Tap(point);
+        Finger.Tap(point);
+    }
+
+    private void TapTogether(Vector2 first, Vector2 second)
+    {
+        Finger.Press(first);
+        new Finger(Frame, 1).Tap(second);
+        Finger.Release();
+    }
+
+    private void DragFrom(Vector2 point)
+    {
+        Vector2 way = (AnyPoint() - point) * dice.NextSingle();
+        Finger.Press(point).Rest(dice.Next(4) == 0 ? 20 : 0).MoveBy(way.X, way.Y, dice.Next(1, 10)).Rest(dice.Next(25)).Release();
+    }
+
+    private Vector2 AnyPoint() => new(dice.Next(Display.Width), dice.Next(Display.Height));
+
+    /// <summary>The less often a control has been touched, the likelier it is.</summary>
+    private Vector2 AnyControl()
+    {
+        UINode control = Screen.Nodes()
+            .Where(node => node.input != null)
+            .OrderBy(node => dice.NextDouble() * (1 + touched.GetValueOrDefault(NameOf(node))))
+            .FirstOrDefault(Screen.CanTouch);
+        if (control == null)
+            return AnyPoint();
+
+        string name = NameOf(control);
+        touched[name] = touched.GetValueOrDefault(name) + 1;
+        Note(name);
+        return Finger.PointOf(control);
+    }
+
+    private Vector2 AnyObject()
+    {
+        if (!IsInWorld)
+            return AnyPoint();
+
+        Vector2[] places =
+        [
+            .. from kind in Enumerable.Range(1, 12)
+               from obj in PluginMM.obj.GetObjsByAoiType(kind)
+               let seen = CameraUtils.main.WorldToScreen(obj.Data.pos + Vector3.UnitY / 2)
+               where seen.Z > 0 && Screen.Holds(seen.XY)
+               select seen.XY,
+        ];
+        return places.Length > 0 ? places[dice.Next(places.Length)] : AnyPoint();
+    }
+}
