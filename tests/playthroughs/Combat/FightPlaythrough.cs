@@ -154,7 +154,9 @@ public sealed class FightPlaythrough : Playthrough
     [Fact]
     public void Generated_bad_results_are_refused_or_borne_and_the_fight_goes_on() => Play(() =>
     {
-        AllowError("EndOfStreamException", "FormatException", "OnRecvFight");
+        // An unreadable body, and an unknown scene, skill or kind of hit, are logged. Nothing else may go wrong.
+        AllowError("EndOfStreamException", "FormatException", "OnRecvFight, scene_ins_id");
+        AllowError("SkillBase 缺少id", "CalcMonsterSkillName", "sprite:type_", "fight_text/type_");
         TakesPictures = false;
         EnterArena();
         Gm("calm");
@@ -168,6 +170,9 @@ public sealed class FightPlaythrough : Playthrough
 
         Assert.InRange(results.Count, 200, 500);
         Wait(5);
+
+        // The figure believes where it was thrown to.
+        GoTo(Amberfield);
         Gm("clear_monsters");
         boar = Spawn(Boar);
         Finger.Press(Node("skill_1"));

@@ -43,13 +43,13 @@ public sealed class LostConnectionPlaythrough : QuestSteps
         InASharedCutScene();
     });
 
-    private static string Belongings() => string.Join('\n',
+    private static string[] Belongings() =>
     [
         $"character {Role.id}, level {Role.level}, experience {Role.exp}, silver {Role.silver}",
         .. PluginMM.equip.model.bagEquip.Values.Concat(PluginMM.equip.model.weaponEquip.Values)
             .Where(cell => cell.equip_id > 0).Select(cell => $"item {cell.equip_id} x {cell.stack_num}").Order(),
         .. PluginMM.task.model.tasks.Values.Select(task => $"quest {task.task_id}: {task.status}, {task.cur_pro}").Order(),
-    ]);
+    ];
 
     private void InTheOpeningStory()
     {
@@ -79,7 +79,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
         foreach ((int index, Func<bool> isReached) in stages.Index())
         {
             int scene = index % 2 == 0 ? Town : Meadows;
-            string before = Belongings();
+            string[] before = Belongings();
             Sandbox.Command($"scene {scene}");
             WaitUntil(isReached, what: $"stage {index} of the entry");
             Sandbox.Command("kick");
@@ -87,7 +87,8 @@ public sealed class LostConnectionPlaythrough : QuestSteps
             // The entry runs on behind the box; the quickest of players stops it half way.
             PluginMM.plugin_loader.Reconnect();
             WaitUntilBack();
-            Assert.Equal((scene, before), (SceneId, Belongings()));
+            Assert.Equal(scene, SceneId);
+            Assert.Equal(before, Belongings());
             ExpectControl();
         }
 
@@ -120,13 +121,14 @@ public sealed class LostConnectionPlaythrough : QuestSteps
     {
         Gm("spawn 2001");
         Gm("kill 5");
+        Gm("clear_monsters");
         Gm($"spawn {Boar}");
         ObjBehaviour boar = WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, Boar);
         Finger.Press(Node("skill_1"));
         WaitUntil(() => boar.Data.hp < DB.MonsterBase[Boar].max_hp && Hero.GetPlaySkillContext() != null);
-        Gm("calm");
         ExpectNothingLost(() =>
         {
+            Sandbox.Command("calm");
             Gm("cut");
             Wait(1);
             Finger.Release();
@@ -193,12 +195,13 @@ public sealed class LostConnectionPlaythrough : QuestSteps
 
     private void ExpectNothingLost(Action breakConnection, int scene, Vector2? place = null)
     {
-        string before = Belongings();
+        string[] before = Belongings();
         breakConnection();
         WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
         TapText("Reconnect");
         WaitUntilBack();
-        Assert.Equal((scene, before), (SceneId, Belongings()));
+        Assert.Equal(scene, SceneId);
+        Assert.Equal(before, Belongings());
         Assert.InRange(Vector2.Distance(place ?? Place, Place), 0, 1);
         ExpectControl();
     }

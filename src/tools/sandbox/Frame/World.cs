@@ -20,6 +20,8 @@ public sealed class World
     public World(SandboxOptions options)
     {
         Options = options;
+        if (options.Driven)
+            Engine.Dice.Seed(1);
         Files = new PublishedFiles(options.Content);
         Schema = Files.LoadSchema();
         Files.LoadTables();

@@ -11,7 +11,7 @@ public sealed record SandboxOptions(string Content, string Data)
     /// <summary>0 takes a free port. A running client finds a restarted sandbox only on the ports that it had before.</summary>
     public int ProxyPort { get; init; }
 
-    /// <summary>The clock moves only with <see cref="SandboxProcess.Step"/>.</summary>
+    /// <summary>The clock moves and requests are handled only with <see cref="SandboxProcess.Step"/>, and chance is seeded.</summary>
     public bool Driven { get; init; }
 
     public string LogFile => Path.Combine(Data, "sandbox.log");

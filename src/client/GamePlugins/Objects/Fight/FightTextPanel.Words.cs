@@ -87,6 +87,6 @@ public partial class FightTextPanel
     private static void SetNumber(string style, int value, bool has_plus)
     {
         builder.Reset();
-        (builder.num_type, builder.num, builder.has_plus) = (style, Math.Abs(value), has_plus);
+        (builder.num_type, builder.num, builder.has_plus) = (style, Math.Abs(Math.Max(value, -int.MaxValue)), has_plus);
     }
 }

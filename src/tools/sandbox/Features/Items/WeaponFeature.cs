@@ -1,9 +1,10 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The weapon in the first slot, which everybody has from the start.</summary>
+/// <summary>The weapon slot in use, and the weapon in the first, which everybody has from the start.</summary>
 public sealed class WeaponFeature : Feature
 {
     private const int FirstSlot = 1;
+    private const int LastSlot = 3;
 
     public override void OnCreate(Player player) => WieldFirstWeapon(player);
 
@@ -17,7 +18,20 @@ public sealed class WeaponFeature : Feature
         Get<BagFeature>().BeginStack(weapon, BagFeature.RowOf(itemId));
         player.Role.weapon_items = [weapon, .. player.Role.weapon_items.Where(worn => worn.order_by != FirstSlot)];
         player.Send(new M2C_EQUIPS_ITEM_UPDATE { sort_id = EquipDefs.SORT_WEAPON, equip_item = weapon });
-        player.Update(role => role.item_appear_data.weapon_equip_id = itemId);
+        player.Update(role => (role.weapon_idx, role.item_appear_data.weapon_equip_id) = (FirstSlot, itemId));
         player.Object?.RefreshLook();
+    }
+
+    /// <summary>With an empty slot in use, the character fights on bare-handed in its career.</summary>
+    [Handler]
+    private static void Select(Player player, C2M_EQUIPS_SELECT_WEAPON request)
+    {
+        if (request.item_pos is < FirstSlot or > LastSlot)
+            throw new Refusal(ItemErrors.NoSuchItem);
+
+        int weapon = Array.Find(player.Role.weapon_items, worn => worn.order_by == request.item_pos)?.equip_id ?? 0;
+        player.Update(role => (role.weapon_idx, role.item_appear_data.weapon_equip_id) = (request.item_pos, weapon));
+        player.Object?.RefreshLook();
+        player.Send(new M2C_EQUIPS_SELECT_WEAPON { item_pos = request.item_pos });
     }
 }
