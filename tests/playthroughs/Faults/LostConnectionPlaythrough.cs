@@ -14,6 +14,7 @@ namespace Vorl.Tests.Faults;
 public sealed class LostConnectionPlaythrough : QuestSteps
 {
     private const int Emberwatch = 20701;
+    private const int PipInTown = 10994010;
     private const int Boar = 2003;
     private const int BoarTusk = 31000003;
     private const int Potion = 80030001;
@@ -89,6 +90,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
             WaitUntilBack();
             Assert.Equal(scene, SceneId);
             Assert.Equal(before, Belongings());
+            Assert.Equal(scene == Town, PluginMM.obj.FindBySceneAoiId(PipInTown) != null);
             ExpectControl();
         }
 

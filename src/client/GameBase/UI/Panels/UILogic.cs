@@ -40,6 +40,9 @@ public partial class UILogic : Component, IEventHandler, IMyEventHandler
 
     public virtual bool CanReceive => _has_show;
 
+    /// <summary>Its panel was hidden. It lasts until the end of the frame, but what it showed may be gone, so it is not updated.</summary>
+    internal bool IsClosed { get; set; }
+
     /// <summary>Runs a routine under a name, in place of what ran under it. Tasks are stepped only while the logic is shown.</summary>
     public Task StartTask(string name, IEnumerator routine) => (_tasks ??= new TaskGroup()).AddTask(name, routine);
 
@@ -102,6 +105,9 @@ public partial class UILogic : Component, IEventHandler, IMyEventHandler
 
     protected override void Tick()
     {
+        if (IsClosed)
+            return;
+
         CheckInitShow();
         if (_has_show)
         {

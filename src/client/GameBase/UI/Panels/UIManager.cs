@@ -90,6 +90,7 @@ public sealed partial class UIManager : Component
         }
 
         HidePanelEvent.Invoke(panel);
+        panel.GetComponentsInChildren<UILogic>().ForEach(static logic => logic.IsClosed = true);
         panel.node.PrepDestroy();
         _alpha_dirty |= _list.Remove(panel);
         Destroy(panel.SceneObject);

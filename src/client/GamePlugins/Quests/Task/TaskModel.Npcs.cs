@@ -65,6 +65,20 @@ public sealed partial class TaskModel
         }
 
         delete_now_npcs.Clear();
+        PlaceAddedNpcs();
+    }
+
+    /// <summary>After a log-in the quests come later than the scene's objects, and the area map lists an added NPC at once.</summary>
+    private void PlaceAddedNpcs()
+    {
+        if (PluginMM.scene is not { model.is_ready: true } scene)
+            return;
+
+        foreach (SceneAoi row in add_npcs.Where(DB.SceneAoi.HasKey).Select(id => DB.SceneAoi[id]))
+        {
+            if (row.scene_id == scene.model.scene_id && scene.IsAoiVisible(row) && PluginMM.obj.FindBySceneAoiId(row.id) == null)
+                scene.AddSceneAoiObj(row, false, SceneControl.NoCamp);
+        }
     }
 
     private static int GetWaitingNpc(ChTask task) => task.status switch

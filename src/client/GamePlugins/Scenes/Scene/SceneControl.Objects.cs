@@ -13,7 +13,7 @@ public partial class SceneControl
     private const int FilterAbsent = 1;
     private const int FilterRandom = 2;
 
-    private const int NoCamp = -1;
+    internal const int NoCamp = -1;
     private const int ClientPlantSort = 1;
 
     private readonly List<int> _added_scene_aoi_ids = [];

@@ -33,7 +33,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
             return;
 
         if (Purse.Amount(player.Role, itemId) != null)
-            player.Update(role => Purse.Add(role, itemId, count), tips);
+            AddToPurse(player, itemId, count, tips);
         else if (Stow(player, RowOf(itemId), (int)count, tips) is > 0 and int left)
             Get<TempBagFeature>().Keep(player, itemId, left);
     }
@@ -72,7 +72,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
 
         if (Purse.Amount(player.Role, itemId) != null)
         {
-            player.Update(role => Purse.Add(role, itemId, -count));
+            AddToPurse(player, itemId, -count, tips: true);
             return true;
         }
 
@@ -139,6 +139,12 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     {
         foreach (SceneDropItem item in items)
             Give(player, item.equip_id, item.equip_num);
+    }
+
+    private void AddToPurse(Player player, int itemId, long amount, bool tips)
+    {
+        player.Update(role => Purse.Add(role, itemId, amount), tips);
+        Changed?.Invoke(player, itemId);
     }
 
     private static IEnumerable<ChPackageItem> StacksOf(Player player, int itemId) =>

@@ -21,6 +21,11 @@ public sealed partial class QuestFeature : Feature
         gate.Conditions[ConditionDefs.CONDITION_SORT_ID_ACCEPT_TASK] =
             (player, condition) => LogOf(player).StatusOf(condition.param1) >= STATUS_HAD_ACCEPTED;
         gate.Refreshed += Refresh;
+        Get<BagFeature>().Changed += (player, itemId) =>
+        {
+            if (itemId == EquipDefs.VIRTUAL_EQUIP_ID_SILVER)
+                Refresh(player);
+        };
     }
 
     // The rows may have changed since the character was saved.
