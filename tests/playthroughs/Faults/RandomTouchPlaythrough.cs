@@ -37,6 +37,8 @@ public sealed class RandomTouchPlaythrough : Playthrough
     [Fact]
     public void Ten_minutes_of_random_touches_raise_no_error() => Play(() =>
     {
+        // A toggle group reports any two changes by code within a second, and a quick finger can cause them.
+        AllowError("ToggleGroup 变化太快");
         (TakesPictures, SeesAnnouncements) = (false, true);
         Gm("prologue 1");
         LogIn();

@@ -37,7 +37,8 @@ public sealed class LifeFeature : Feature
 
     private void Reward(Player player, MonsterObject monster)
     {
-        player.Update(role => (role.exp, role.silver) = (role.exp + monster.Row.exp, role.silver + monster.Row.silver));
+        Get<BagFeature>().Give(player, EquipDefs.VIRTUAL_EQUIP_ID_SILVER, monster.Row.silver);
+        Get<BagFeature>().Give(player, EquipDefs.VIRTUAL_EQUIP_ID_EXP, monster.Row.exp);
         Get<DropFeature>().DropFor(player, monster);
         Tell(listener => listener.OnKill(player, monster));
     }
