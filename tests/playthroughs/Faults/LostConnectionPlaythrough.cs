@@ -1,6 +1,7 @@
 using entity;
 using mygui;
 using scenario;
+using Vorl.Tests.Fixtures;
 using Vorl.Tests.Quests;
 using static entity.AoiObjectType;
 using static entity.TaskDefs;
@@ -28,7 +29,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
     [Fact]
     public void The_player_gets_back_in_with_nothing_lost() => Play(() =>
     {
-        AllowError("Recv~");
+        AllowError("send report failed!");
         TakesPictures = false;
         InTheOpeningStory();
         Gm("level 5");
@@ -144,15 +145,12 @@ public sealed class LostConnectionPlaythrough : QuestSteps
         Finger.Release();
         Wait(1);
 
-        // Nor is a death got out of that way, or made worse.
+        // Whoever lay dead logs in alive, and is not asked to relive.
         Gm("defeat");
         WaitFor<RelivePanel>();
         KickAndReconnect();
-        Wait(3);
-        Assert.Equal(Hero.IsDead, IsOpen<RelivePanel>());
-        if (Hero.IsDead)
-            Tap<RelivePanel>("btn_2");
         ExpectControl();
+        Assert.False(IsOpen<RelivePanel>());
     }
 
     private void WhenTheSandboxRestarts() => ExpectNothingLost(() =>
@@ -169,7 +167,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
     private void InASharedCutScene()
     {
         // A second player keeps the siege going.
-        Fixtures.Bot other = AddBot();
+        Bot other = AddBot();
         other.LogIn();
         Vector2 outside = Place;
         GoTo(Emberwatch, 64, 50);
