@@ -17,12 +17,16 @@ internal sealed class Backstage : IDisposable
 
     private string Prepare(Uri? server)
     {
+        // Started first, so that it warms up while the content is checked.
+        var options = new SandboxOptions(Checkout.Published, Path.Combine(Host.DataFolder, "sandbox")) { Held = true };
+        sandbox = server == null ? SandboxProcess.Start(options) : null;
+
         // The package is published too, so this is needed whatever the server.
         PublisherProcess.Run(Checkout.Content, Checkout.Published);
         if (server != null)
             return server.AbsoluteUri.TrimEnd('/');
 
-        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, Path.Combine(Host.DataFolder, "sandbox")));
+        sandbox!.LetGo();
         return sandbox.Url;
     }
 }

@@ -6,10 +6,11 @@ var data = new Option<DirectoryInfo>("--data") { Description = "Where characters
 var port = new Option<int>("--port") { Description = "The platform server's port. By default a free one." };
 var proxyPort = new Option<int>("--proxy-port") { Description = "The game proxy's port. By default a free one." };
 var driven = new Option<bool>("--driven") { Description = "The clock moves only when the parent says \"step\"." };
+var held = new Option<bool>("--held") { Description = "Wait for a line of input before reading the content." };
 
 var command = new RootCommand("A local stand-in for the game's servers. It ends when its input does.")
 {
-    content, data, port, proxyPort, driven,
+    content, data, port, proxyPort, driven, held,
 };
 command.SetAction(arguments =>
 {
@@ -21,6 +22,8 @@ command.SetAction(arguments =>
     };
 
     Vorl.Engine.WarmStart.Use(options.Data);
+    if (arguments.GetValue(held) && Console.ReadLine() == null)
+        return;
 
     // The standard output belongs to the parent; whatever else is printed must not get in between.
     TextWriter toParent = Console.Out;

@@ -14,10 +14,16 @@ public sealed record SandboxOptions(string Content, string Data)
     /// <summary>The clock moves and requests are handled only with <see cref="SandboxProcess.Step"/>, and chance is seeded.</summary>
     public bool Driven { get; init; }
 
+    /// <summary>The process starts, but reads no content before <see cref="SandboxProcess.LetGo"/>.</summary>
+    public bool Held { get; init; }
+
     public string LogFile => Path.Combine(Data, "sandbox.log");
 
     public string ReportFile => Path.Combine(Data, "reports.log");
 
     public string[] ToArguments() =>
-        ["--content", Content, "--data", Data, "--port", $"{HttpPort}", "--proxy-port", $"{ProxyPort}", "--driven", $"{Driven}"];
+    [
+        "--content", Content, "--data", Data, "--port", $"{HttpPort}", "--proxy-port", $"{ProxyPort}",
+        "--driven", $"{Driven}", "--held", $"{Held}",
+    ];
 }

@@ -44,6 +44,9 @@ public sealed class SandboxProcess : IDisposable
         return [.. all.Where(socket => socket.IsConnected)];
     }
 
+    /// <summary>Tells a <see cref="SandboxOptions.Held"/> sandbox that its content is ready.</summary>
+    public void LetGo() => process.StandardInput.WriteLine();
+
     /// <summary>The port of a listener on 127.0.0.1: "http", "proxy" or "pk".</summary>
     public int Port(string name) => ports.Value[name];
 
