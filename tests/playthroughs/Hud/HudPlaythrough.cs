@@ -181,17 +181,17 @@ public sealed class HudPlaythrough : Playthrough
         WaitUntil(() => !PluginMM.autoPlay.IsScenePlay && !Node("btn_aut").is_on);
 
         Tap("btn_meum");
-        Tap("btn_9");
-        WaitForText("Mounts: not in this version of the game.");
-        Assert.True(IsShown("btn_9/lock"));
+        Tap("btn_1");
+        WaitForText("Reach level 2 to unlock Skills.");
+        Assert.True(IsShown("btn_1/lock"));
 
         Wait(4);
-        ConditionsPanel.Show([111, 7002]);
+        ConditionsPanel.Show([102, 7002]);
         WaitFor<ConditionsPanel>();
         Assert.False(IsShown("complete_icon"));
-        Gm("condition 111");
+        Gm("condition 102");
         WaitUntil(() => Nodes("complete_icon").Count() == 1);
-        Assert.False(IsShown("btn_9/lock"));
+        Assert.False(IsShown("btn_1/lock"));
         Assert.True(IsShown("btn_3/lock"));
         TakePicture("hud_condition_met");
         Tap("btn_yes");
@@ -217,6 +217,7 @@ public sealed class HudPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 11");
+        Gm("open");
         GoTo(Town);
         Wait(3);
         UIManager.HidePanel<FunctionOpenPanel>();

@@ -23,11 +23,12 @@ public static class Furniture
         new("banner", order => Banner(order.Model), ObjLayer.Building, 0.6f),
     ];
 
-    public static void FireBowl(Sculpture model)
+    public static void FireBowl(Sculpture model, bool isLit = true)
     {
         model.Paint(Paints.Iron).Lathe(Vector3.Zero, 6, (0.2f, 0), (0.52f, 0.25f), (0.56f, 0.4f));
-        model.PaintShining(Paints.Fire).Lathe(Vector3.Zero, 6, (0.46f, 0.41f), (0, 0.56f));
-        model.Lights(Vector3.Up * 0.5f, Paints.Fire, 7, flame: 0.8f);
+        (isLit ? model.PaintShining(Paints.Fire) : model.Paint(Paints.Iron)).Lathe(Vector3.Zero, 6, (0.46f, 0.41f), (0, 0.56f));
+        if (isLit)
+            model.Lights(Vector3.Up * 0.5f, Paints.Fire, 7, flame: 0.8f);
     }
 
     public static void Brazier(Sculpture model)

@@ -10,7 +10,8 @@ public static class Landmarks
         new("lighthouse", order => Lighthouse(order.Model), ObjLayer.Building_Big, 4, Pad: 4),
         new("windmill", order => Windmill(order.Model), ObjLayer.Building_Big, 5, Pad: 4),
         new("fountain", Fountain, ObjLayer.Building, 4, Pad: 6),
-        new("beacon", order => Beacon(order.Model), ObjLayer.Building_Big, 2.5f, Pad: 3),
+        new("beacon", order => Beacon(order.Model, isLit: true), ObjLayer.Building_Big, 2.5f, Pad: 3),
+        new("dark_beacon", order => Beacon(order.Model, isLit: false), ObjLayer.Building_Big, 2.5f, Pad: 3),
         new("wreck", order => Wreck(order.Model), ObjLayer.Building_Big, 6),
         new("boat", order => Boat(order.Model), ObjLayer.Building, 2, Habitat: Habitat.Water),
     ];
@@ -81,12 +82,12 @@ public static class Landmarks
         model.Blocks(5, 5);
     }
 
-    private static void Beacon(Sculpture model)
+    private static void Beacon(Sculpture model, bool isLit)
     {
         model.Paint(Paints.Stone)
             .Lathe(Vector3.Zero, 6, (2, -1), (1.9f, 0.3f), (1.4f, 0.3f), (1.35f, 0.6f), (0.85f, 0.6f), (0.6f, 3.2f), (0.9f, 3.4f));
         model.Paint(Paints.Thatch).Lathe(Vector3.Zero, 6, (0.72f, 2.3f), (0.78f, 2.4f), (0.7f, 2.6f));
-        model.At(Vector3.Up * 3.4f, 0, () => Furniture.FireBowl(model), scale: 2);
+        model.At(Vector3.Up * 3.4f, 0, () => Furniture.FireBowl(model, isLit), scale: 2);
         model.Blocks(2.8f, 2.8f);
     }
 
