@@ -4,8 +4,8 @@ using mygui;
 namespace Vorl.Tests.Faults;
 
 /// <summary>
-/// Ten minutes of taps and drags without rhyme or reason, which no error may come of. RANDOM_TOUCH_SEED plays another ten;
-/// after a failure, the client's log tells what was touched.
+/// Ten minutes of taps and drags without rhyme or reason, which no error may come of. RANDOM_TOUCH_SEED plays another ten.
+/// Two runs of one seed part ways where a panel loads a frame sooner, so after a failure read in the client's log what was touched.
 /// </summary>
 public sealed class RandomTouchPlaythrough : Playthrough
 {
