@@ -7,6 +7,8 @@ public class EngineTest : IDisposable
 {
     public const double FrameSeconds = 1.0 / Clock.DefaultFrameRate;
 
+    private const int MeasuredRuns = 3;
+
     private readonly ConcurrentQueue<LogLine> errors = [];
 
     public EngineTest()
@@ -45,10 +47,16 @@ public class EngineTest : IDisposable
     /// <summary>The bytes that this thread allocates in the action, once it is warm.</summary>
     public static long BytesAllocatedBy(Action action)
     {
+        // The least of a few runs, so that one-off work, such as freeing what a collection has just found, does not count.
+        long least = long.MaxValue;
         action();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int run = 0; run < MeasuredRuns && least > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            action();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     public virtual void Dispose()

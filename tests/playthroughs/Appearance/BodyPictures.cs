@@ -172,7 +172,6 @@ public sealed class BodyPictures : BodyTest
     public void A_dye_palette_is_swirled_by_its_seed()
     {
         AnimAppear body = Stand(Look(Female, "body=wear_gown_f"));
-        var palette = new DyePaletteBuilder();
         Picture[] swirls = [.. new[] { 1, 2, 1 }.Select(Swirl)];
         swirls[0].Save("dye_palette");
 
@@ -181,6 +180,7 @@ public sealed class BodyPictures : BodyTest
 
         Picture Swirl(int seed)
         {
+            var palette = new DyePaletteBuilder();
             ulong dice = Dice.State;
             palette.Build(body, PartSlot.Body, 1, seed);
             Assert.True(palette.IsDone && Dice.State == dice);

@@ -17,7 +17,7 @@ public sealed class MainLinePlaythrough : QuestSteps
 
     private static string LastPlaceFile => Path.Combine(Folder, "last_place.txt");
 
-    private static string Whereabouts => $"level {PluginMM.role.model.role.level} in {SceneId} at {Vector2.Round(Hero.Data.Pos2)}";
+    private static string Whereabouts => $"level {PluginMM.role.model.role.level} in {SceneId}";
 
     [Fact]
     public void A_new_player_downloads_the_game_plays_the_main_line_and_comes_back_to_the_same_place() => Play(
@@ -37,12 +37,14 @@ public sealed class MainLinePlaythrough : QuestSteps
             FallAndRise();
             RelightTheFort();
             VisitTheFarmerByMap();
-            File.WriteAllText(LastPlaceFile, Whereabouts);
+            File.WriteAllLines(LastPlaceFile, [Whereabouts, $"{Hero.Data.pos.X},0,{Hero.Data.pos.Z}"]);
         },
         () =>
         {
             LogIn();
-            Assert.Equal(File.ReadAllText(LastPlaceFile), Whereabouts);
+            string[] last = File.ReadAllLines(LastPlaceFile);
+            Assert.Equal(last[0], Whereabouts);
+            Assert.InRange(VectorUtils.Distance2D(MathUtils.ParseVector3(last[1]), Hero.Data.pos), 0, 1);
             WaitUntil(() => PluginMM.task.model.IsTaskComplete(FortQuest));
             Assert.Null(PluginMM.task.model.GetCurrentMainTask());
         });

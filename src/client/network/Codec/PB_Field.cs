@@ -15,7 +15,7 @@ public sealed class PB_Field
 
     private Accessor _accessor;
 
-    /// <summary>Compiled on first use, since a session touches few of the schema's thousands of fields.</summary>
+    /// <summary>Compiled on first use, since one run touches few of the schema's thousands of fields.</summary>
     private Accessor Member => _accessor ??= fi == null && pi == null ? null : new Accessor((MemberInfo)fi ?? pi);
 
     /// <summary>The field's own type at level 1, that of its elements at level 2, and that of theirs at any deeper level.</summary>
