@@ -23,8 +23,8 @@ public sealed class AnimationFigures : IFigureGroup
                 skin.ComputeSkin(matrices);
         }
 
-        yield return ("anim.100_bodies_ms", Timing.MedianMs(Frame));
-        yield return ("anim.alloc_bytes", Timing.AllocatedBytes(Frame));
+        yield return ("clips.100_skeletons_ms", Timing.MedianMs(Frame));
+        yield return ("clips.alloc_bytes", Timing.AllocatedBytes(Frame));
     }
 
     private static Clip Sway(string name, int limbs)
