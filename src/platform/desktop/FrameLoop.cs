@@ -55,7 +55,7 @@ internal sealed unsafe class FrameLoop(GlWindow window)
                 Host.NotifyLowMemory();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_F12:
-                wantsScreenshot = true;
+                wantsScreenshot |= !happening.key.repeat;
                 break;
             default:
                 input.Handle(happening);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vorl.Publisher;
 using Vorl.Sandbox;
 
@@ -7,180 +6,90 @@ namespace Vorl.Tests.Desktop;
 /// <summary>The real program, as a process, on a virtual screen of its own.</summary>
 public sealed class DesktopProgramTests : IDisposable
 {
-    /// <summary>Set for the game alone, and inherited by whatever it starts.</summary>
-    private const string FamilyVariable = "VORL_TEST_FAMILY";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
-
     // Pixels of the window. A click that comes too early or once too often meets nothing else at these places.
     private static readonly (int X, int Y) AcceptDownload = (733, 475), CloseNotices = (1070, 113), Enter = (640, 601);
 
     private readonly TempFolder data = new();
-    private readonly List<Process> started = [];
-    private string display = "";
-    private string window = "";
 
     public DesktopProgramTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is an X server.");
 
+    private SandboxOptions Sandbox => new(Checkout.Published, data["sandbox"]);
+
     [Fact]
-    public void Without_a_display_it_says_so_in_one_line() => ExpectRefusal("needs a display");
+    public void Without_a_display_it_says_so_in_one_line() => ExpectRefusal(screen: null, "needs a display");
 
     [Fact]
     public void Without_GL_it_says_so_in_one_line()
     {
-        StartScreen("-extension", "GLX");
-        ExpectRefusal("needs OpenGL 3.3");
+        using var screen = new XScreen("-extension", "GLX");
+        ExpectRefusal(screen, "needs OpenGL 3.3");
     }
 
     [Fact]
     public void The_window_opens_follows_a_resize_saves_a_screenshot_and_ends_cleanly()
     {
-        StartScreen();
-        Process game = OpenWindow();
-        Assert.Equal((1280, 720), ScreenshotSize(game));
+        using var screen = new XScreen();
+        using var game = new GameProcess(screen, data);
+        game.AwaitWindow();
+        Assert.Equal((1280, 720), SizeOf(game.Screenshot()));
 
-        Act("windowsize", "--sync", window, "900", "500");
-        Assert.Equal((900, 500), ScreenshotSize(game));
+        game.Resize(900, 500);
+        Assert.Equal((900, 500), SizeOf(game.Screenshot()));
 
-        WaitUntil(IsSandboxRunning);
-        Start("sh", "-c", $"kill -TERM {game.Id}");
-        Assert.True(game.WaitForExit(Patience));
-        Assert.Equal(0, game.ExitCode);
-
-        // A sandbox that was still starting ends a moment later, when it finds its parent gone.
-        WaitUntil(() => Family().Length == 0);
+        Assert.Contains(game.Family, IsSandbox);
+        game.Terminate();
+        Assert.Equal(0, game.AwaitExit());
     }
 
     [Fact]
     public void The_mouse_leads_from_an_empty_folder_into_the_first_scene_and_closing_the_window_leaves_no_process()
     {
         PublisherProcess.Run(Checkout.Content, Checkout.Published);
-        var sandbox = new SandboxOptions(Checkout.Published, Path.Combine(data.Path, "sandbox"));
-        StartScreen();
-        Process game = OpenWindow();
+        using var screen = new XScreen();
+        using var game = new GameProcess(screen, data);
+        game.AwaitWindow();
 
-        ClickUntil(game, sandbox.ReportFile, "Show_Login", AcceptDownload);
-        ClickUntil(game, sandbox.ReportFile, "Login_Game_Server", CloseNotices, Enter);
-        ClickUntil(game, sandbox.ReportFile, "First_Enter_Scene");
-        Assert.DoesNotContain(" ERROR ", File.ReadAllText(sandbox.LogFile));
-        Assert.True(IsSandboxRunning());
+        ClickUntil(game, "Show_Login", AcceptDownload);
+        ClickUntil(game, "Login_Game_Server", CloseNotices, Enter);
+        ClickUntil(game, "First_Enter_Scene");
+        Assert.DoesNotContain(" ERROR ", File.ReadAllText(Sandbox.LogFile));
+        Assert.Contains(game.Family, IsSandbox);
 
-        CloseButton.Press(display, window);
-        Assert.True(game.WaitForExit(Patience));
-        Assert.Equal(0, game.ExitCode);
-        Assert.Empty(Family());
+        game.CloseWindow();
+        Assert.Equal(0, game.AwaitExit());
     }
 
-    public void Dispose()
+    public void Dispose() => data.Dispose();
+
+    private static bool IsSandbox(string command) => command.Contains("Vorl.Sandbox");
+
+    private static (int, int) SizeOf(string file)
     {
-        foreach (Process process in Enumerable.Reverse(started))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            process.Dispose();
-        }
-        data.Dispose();
-    }
-
-    private static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience));
-
-    /// <summary>Empty for a file that is not there yet, and for that of a process that has ended or is somebody else's.</summary>
-    private static string TextOf(string file)
-    {
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
-    }
-
-    /// <summary>The command lines of the game and of all that descends from it, orphans too.</summary>
-    private string[] Family() =>
-    [
-        .. Directory.GetDirectories("/proc")
-            .Where(process => TextOf($"{process}/environ").Contains($"{FamilyVariable}={data.Path}\0"))
-            .Select(process => TextOf($"{process}/cmdline")),
-    ];
-
-    private bool IsSandboxRunning() => Family().Any(command => command.Contains("Vorl.Sandbox"));
-
-    private Process OpenWindow()
-    {
-        Process game = StartGame();
-
-        // Unread, a full pipe would stop the game.
-        game.BeginErrorReadLine();
-        WaitUntil(() => (window = Act("search", "--onlyvisible", "--name", "^Vorl$")) != "");
-        Act("windowfocus", "--sync", window);
-        return game;
-    }
-
-    /// <summary>Clicks until a file holds a text. The screenshot after each round shows that the game has taken the clicks in.</summary>
-    private void ClickUntil(Process game, string file, string text, params (int X, int Y)[] places)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!TextOf(file).Contains(text))
-        {
-            foreach ((int x, int y) in places)
-                Act("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
-
-            string picture = Screenshot(game);
-            if (waited.Elapsed > Patience)
-            {
-                string failures = Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "failures")).FullName;
-                File.Copy(picture, Path.Combine(failures, $"{nameof(DesktopProgramTests)}.png"), overwrite: true);
-                Assert.Fail($"The game never reported {text}. Its last picture is in {failures}.");
-            }
-            File.Delete(picture);
-        }
-    }
-
-    private string Screenshot(Process game)
-    {
-        const string Saved = "Saved ";
-        Act("key", "F12");
-        Task<string> line = game.StandardOutput.ReadLineAsync();
-        Assert.True(line.Wait(Patience), "The game no longer answers.");
-        Assert.StartsWith(Saved, line.Result);
-        return line.Result[Saved.Length..];
-    }
-
-    private (int, int) ScreenshotSize(Process game)
-    {
-        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(Screenshot(game)), out ImageFile.Pixels picture, out _));
+        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(file), out ImageFile.Pixels picture, out _));
         return (picture.Width, picture.Height);
     }
 
-    private void ExpectRefusal(string reason)
+    /// <summary>Clicks until the game has reported a phase. The screenshot after each round paces the clicks, and the last is kept.</summary>
+    private void ClickUntil(GameProcess game, string phase, params (int X, int Y)[] places)
     {
-        Process game = StartGame();
+        string kept = Repo.Screen("window");
+        game.WaitUntil($"it reported {phase} (its last picture is {kept})", () =>
+        {
+            if (GameProcess.TextOf(Sandbox.ReportFile).Contains(phase))
+                return true;
 
-        Assert.True(game.WaitForExit(Patience));
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+            foreach ((int x, int y) in places)
+                game.Click(x, y);
+            File.Move(game.Screenshot(), kept, overwrite: true);
+            return false;
+        });
     }
 
-    // The server picks a free display and prints its number once it is ready.
-    private void StartScreen(params string[] options) =>
-        display = ":" + Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x900x24", .. options]).StandardOutput.ReadLine();
-
-    private Process StartGame()
+    private void ExpectRefusal(XScreen screen, string reason)
     {
-        string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
-        return Start("env", $"{FamilyVariable}={data.Path}", "dotnet", program, "--data", data.Path);
-    }
+        using var game = new GameProcess(screen, data);
 
-    private string Act(params string[] arguments) => Start("xdotool", arguments).StandardOutput.ReadToEnd().Trim();
-
-    private Process Start(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        started.Add(Process.Start(start));
-        return started[^1];
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Contains(reason, Assert.Single(game.Errors));
     }
 }

@@ -93,6 +93,7 @@ public sealed class SandboxProcess : IDisposable
         process.StandardInput.Close();
         if (!process.WaitForExit(FramePatience))
             process.Kill();
+        process.WaitForExit();
         process.Dispose();
     }
 
