@@ -48,6 +48,9 @@ public sealed partial class ObjBehaviour : Component
 
     private MonsterBase MonsterRow => _data.IsMonster ? _data.xbase as MonsterBase : null;
 
+    /// <summary>What ends with the object.</summary>
+    private EngineObject Owned => _is_share_go ? this : SceneObject;
+
     public static void InitScene()
     {
         var entry = PluginMM.scene.model.scene_data;
@@ -71,7 +74,9 @@ public sealed partial class ObjBehaviour : Component
         PlayStand();
     }
 
-    public void Destroy() => Destroy(_is_share_go ? this : SceneObject);
+    public void Destroy() => Destroy(Owned);
+
+    public void DestroyNow() => DestroyNow(Owned);
 
     protected override void Destroyed()
     {

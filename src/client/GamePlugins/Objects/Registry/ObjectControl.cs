@@ -50,7 +50,10 @@ public partial class ObjectControl : Control
         ObjBehaviour[] all = [.. GetAllObject().Where(IsLive)];
         Array.ForEach(all, SaveAppear2Cache);
         ObjBehaviour.StopAll();
-        Array.ForEach(all, obj => obj.Destroy());
+
+        // Not at the end of the frame: until then a waiting command or a held button could start a routine without a scene.
+        foreach (ObjBehaviour obj in all.Where(IsLive))
+            obj.DestroyNow();
         _obj_map.Clear();
     }
 

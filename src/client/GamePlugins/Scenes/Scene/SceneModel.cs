@@ -16,9 +16,6 @@ public partial class SceneModel : Model
 
     public float ready_time;
 
-    /// <summary>Null before the first scene, and from leaving one scene until the next is loaded.</summary>
-    public M2C_SCENE_ENTRY scene_data;
-
     public SceneBase scene_base;
     public bool is_change_line;
     public M2C_SCENE_AI_PROGRESS_INFO progress_info;
@@ -31,18 +28,29 @@ public partial class SceneModel : Model
     public Vector2 find_target_pos;
     public M2C_SCENE_COLLECT_PLANT_DONE _last_collect_result;
 
+    // Panels and routines outlive a scene. Until the next is loaded they are answered for the one just left, as by scene_base and
+    // the walk grid; the server drops a request about it like any other that crossed the entry on the wire.
+    private M2C_SCENE_ENTRY _latest = new();
+
+    /// <summary>Null before the first scene, and from leaving one scene until the next is loaded.</summary>
+    public M2C_SCENE_ENTRY scene_data
+    {
+        get;
+        set => (field, _latest) = (value, value ?? _latest);
+    }
+
     public bool is_ready => state == SceneEntryState.Ready;
 
-    public int scene_id => scene_data.scene_id;
+    public int scene_id => _latest.scene_id;
 
-    public int scene_ins_id => scene_data.scene_ins_id;
+    public int scene_ins_id => _latest.scene_ins_id;
 
-    public int line_id => scene_data.line_id;
+    public int line_id => _latest.line_id;
 
-    public bool is_pk_server => scene_data.is_in_pkserv == 1;
+    public bool is_pk_server => _latest.is_in_pkserv == 1;
 
     /// <summary>The client runs the scene's monsters itself.</summary>
-    public bool is_local_ai => scene_data.is_local_ai > 0;
+    public bool is_local_ai => _latest.is_local_ai > 0;
 
     public override void OnAppInit() => OpcodeMap.AddCallback_Protobufs(this);
 

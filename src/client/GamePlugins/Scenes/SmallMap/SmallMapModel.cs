@@ -26,8 +26,7 @@ public sealed class SmallMapModel : Model
     private readonly HashSet<int> tracked = [];
     private Task _tk;
 
-    /// <summary>Null between two scenes, when the area map may still be opened.</summary>
-    private static M2C_SCENE_ENTRY Entry => PluginMM.scene.model.scene_data;
+    private static SceneModel Scene => PluginMM.scene.model;
 
     /// <summary>The NPCs and transfer points that the scene's table places, which show at any distance.</summary>
     public static bool IsFixture(int sort_id) => sort_id is AOI_OBJECT_TYPE_ID_NPC or AOI_OBJECT_TYPE_ID_TRANSMIT;
@@ -64,7 +63,7 @@ public sealed class SmallMapModel : Model
     }
 
     public void RequestTmpSmallItems(int scene_id) =>
-        PluginApp.network.SendProto(new C2M_SCENE_GET_SMALLMAP_ITEMS { line_id = Entry?.line_id ?? 0, scene_id = scene_id });
+        PluginApp.network.SendProto(new C2M_SCENE_GET_SMALLMAP_ITEMS { line_id = Scene.line_id, scene_id = scene_id });
 
     private static void CopyInto(OrderedDictionary<int, SmallMapItem> items, Dictionary<int, SmallMapItem> sent)
     {
@@ -76,7 +75,7 @@ public sealed class SmallMapModel : Model
 
     private void OnGetItems(M2C_SCENE_SMALL_MAP_ITEM_GET data)
     {
-        if (data.scene_ins_id != Entry?.scene_ins_id)
+        if (data.scene_ins_id != Scene.scene_ins_id)
             return;
 
         map_items ??= [];
@@ -87,7 +86,7 @@ public sealed class SmallMapModel : Model
 
     private void OnUpdateItem(M2C_SCENE_SMALL_MAP_ITEM_UPDATE data)
     {
-        if (data.scene_ins_id != Entry?.scene_ins_id || map_items == null)
+        if (data.scene_ins_id != Scene.scene_ins_id || map_items == null)
             return;
 
         foreach ((int id, SmallMapItem change) in data.small_map_items ?? [])
