@@ -16,7 +16,7 @@ public sealed class MeasuredClient : IDisposable
     private const int FrameMs = 1000 / Clock.DefaultFrameRate;
     private const int LongestWaitFrames = 3000;
 
-    private readonly ManualTime time = new(DateTime.UtcNow);
+    private readonly ManualTime time = new(SandboxOptions.UsualDate);
     private readonly List<Bot> bots = [];
     private readonly GlWindow? window;
 
@@ -53,7 +53,7 @@ public sealed class MeasuredClient : IDisposable
     /// <summary>Runs a frame, and gives the milliseconds that the client took for it.</summary>
     public double Frame()
     {
-        SpinWait.SpinUntil(() => !BackgroundWork.IsRunning);
+        SpinWait.SpinUntil(() => BackgroundWork.Running == 0);
         time.Advance(FrameMs / 1000.0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();

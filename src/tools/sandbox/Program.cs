@@ -6,11 +6,12 @@ var data = new Option<DirectoryInfo>("--data") { Description = "Where characters
 var port = new Option<int>("--port") { Description = "The platform server's port. By default a free one." };
 var proxyPort = new Option<int>("--proxy-port") { Description = "The game proxy's port. By default a free one." };
 var driven = new Option<bool>("--driven") { Description = "The clock moves only when the parent says \"step\"." };
+var date = new Option<DateTime?>("--date") { Description = "Where a driven calendar starts, in UTC." };
 var held = new Option<bool>("--held") { Description = "Wait for a line of input before reading the content." };
 
 var command = new RootCommand("A local stand-in for the game's servers. It ends when its input does.")
 {
-    content, data, port, proxyPort, driven, held,
+    content, data, port, proxyPort, driven, date, held,
 };
 command.SetAction(arguments =>
 {
@@ -19,6 +20,7 @@ command.SetAction(arguments =>
         HttpPort = arguments.GetValue(port),
         ProxyPort = arguments.GetValue(proxyPort),
         Driven = arguments.GetValue(driven),
+        Date = arguments.GetValue(date) ?? SandboxOptions.UsualDate,
     };
 
     Vorl.Engine.WarmStart.Use(options.Data);

@@ -5,7 +5,7 @@ namespace Vorl.Tests.Faults;
 
 /// <summary>
 /// Ten minutes of taps and drags without rhyme or reason, which no error may come of. RANDOM_TOUCH_SEED plays another ten.
-/// Two runs of one seed part ways where a panel loads a frame sooner, so after a failure read in the client's log what was touched.
+/// One seed always plays the same, until the game or its content changes. The client's log says what was touched.
 /// </summary>
 public sealed class RandomTouchPlaythrough : Playthrough
 {

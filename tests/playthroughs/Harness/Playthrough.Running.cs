@@ -8,16 +8,16 @@ using Vorl.Tests.Fixtures;
 namespace Vorl.Tests;
 
 // Starting the game, and its time. A frame moves the client's and the sandbox's clocks alike, and only once every download, parser
-// and socket has caught up, so a playthrough takes the same game time on a fast machine and on a loaded one.
+// and socket has caught up, so a playthrough repeats frame for frame, on a fast machine and on a loaded one, on any day.
 public abstract partial class Playthrough
 {
     private const int FramesPerSecond = Clock.DefaultFrameRate;
     private const float UsualWait = 30;
 
-    private static readonly TimeSpan WorkPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan WorkPatience = TimeSpan.FromMinutes(2);
 
     private readonly ProblemWatch problems = new();
-    private readonly ManualTime time = new(DateTime.UtcNow);
+    private readonly ManualTime time = new(SandboxOptions.UsualDate.AddHours(StartNumber));
     private readonly List<Bot> bots = [];
     private SandboxProcess sandbox;
     private Pictures pictures;
@@ -36,8 +36,8 @@ public abstract partial class Playthrough
     /// <summary>The pages that the game has opened in the browser.</summary>
     protected List<Uri> OpenedPages { get; } = [];
 
-    /// <summary>Switch it off while a transfer is stalled on purpose, or time would wait for it.</summary>
-    protected bool WaitsForTransfers { get; set; } = true;
+    /// <summary>Tells whether one transfer is stalled on purpose just now, so that time does not wait for it.</summary>
+    protected Func<bool> IsOneTransferStalled { get; set; } = () => false;
 
     /// <summary>Whether functions announce themselves as they open. Left off, a GM command that gives levels raises no popups.</summary>
     protected bool SeesAnnouncements { get; set; }
@@ -169,18 +169,22 @@ public abstract partial class Playthrough
     private void RunFrame()
     {
         frames++;
-        if (WaitsForTransfers)
-            Assert.True(SpinWait.SpinUntil(() => !BackgroundWork.IsRunning, WorkPatience), "A download or a parser does not end.");
-        else
-            Thread.Sleep(1000 / FramesPerSecond);
-
+        AwaitBackgroundWork();
         time.Advance(1.0 / FramesPerSecond);
         Stage.RunFrame();
+
+        // The web servers answer before their clock moves.
+        AwaitBackgroundWork();
         if (isSandboxDown)
-            SandboxProcess.AwaitConnects(Sockets());
+            SandboxProcess.Pump(Sockets());
         else
             Sandbox.Step((int)(MillisecondsAt(frames) - MillisecondsAt(frames - 1)), Sockets());
+        Trace();
     }
+
+    private void AwaitBackgroundWork() => Assert.True(
+        SpinWait.SpinUntil(() => BackgroundWork.Running <= (IsOneTransferStalled() ? 1 : 0), WorkPatience),
+        "A download or a parser does not end.");
 
     private void Finish()
     {
@@ -193,9 +197,9 @@ public abstract partial class Playthrough
     }
 
     /// <summary>Characters start past the opening story, unless a playthrough says "prologue 1" before it logs in.</summary>
-    private static SandboxProcess StartSandbox()
+    private SandboxProcess StartSandbox()
     {
-        SandboxProcess started = SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true });
+        var started = SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = time.UtcNow });
         started.Command("prologue 0");
         return started;
     }

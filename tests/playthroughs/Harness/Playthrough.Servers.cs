@@ -40,7 +40,7 @@ public abstract partial class Playthrough
 
         isSandboxDown = true;
         whileDown();
-        (sandbox, isSandboxDown) = (SandboxProcess.Start(options), false);
+        (sandbox, isSandboxDown) = (SandboxProcess.Start(options with { Date = time.UtcNow }), false);
         Gm("prologue 0");
     }
 

@@ -20,6 +20,9 @@ public abstract partial class Playthrough
     /// <summary>Outlasts the starts of one playthrough.</summary>
     protected static string Folder => Environment.GetEnvironmentVariable(FolderVariable);
 
+    /// <summary>Which start of the game this process is, from 0. Each is an hour later than the one before.</summary>
+    private static int StartNumber => int.Parse(Environment.GetEnvironmentVariable(StartVariable) ?? "0");
+
     private static string TestName => TestContext.Current.Test.TestDisplayName;
 
     /// <summary>Each argument is one start of the game, on the data folder and the saved sandbox that the one before left.</summary>
@@ -34,8 +37,7 @@ public abstract partial class Playthrough
         }
         else if (Environment.GetEnvironmentVariable(TestVariable) == TestName)
         {
-            int start = int.Parse(Environment.GetEnvironmentVariable(StartVariable));
-            File.WriteAllText(VerdictFile(Folder, start), RunHere(starts[start]) ?? Passed);
+            File.WriteAllText(VerdictFile(Folder, StartNumber), RunHere(starts[StartNumber]) ?? Passed);
             Environment.Exit(0);
         }
     }
@@ -64,6 +66,7 @@ public abstract partial class Playthrough
                 [StartVariable] = $"{start}",
                 [TestVariable] = TestName,
                 ["DOTNET_TieredPGO"] = "0",
+                ["TZ"] = "UTC",
             },
         };
         using Process game = Process.Start(command);
@@ -96,6 +99,7 @@ public abstract partial class Playthrough
         if (failures.Count > 0)
             failures.Add(SaveEvidence());
         sandbox?.Dispose();
+        trace?.Dispose();
         return failures.Count > 0 ? string.Join("\n\n", failures) : null;
     }
 

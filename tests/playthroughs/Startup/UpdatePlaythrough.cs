@@ -45,7 +45,7 @@ public sealed class UpdatePlaythrough : StartupSteps
             Gm("web_fault huge.bytes stall");
             Launch(fillCache: false);
             WaitForText("Download it now?");
-            WaitsForTransfers = false;
+            IsOneTransferStalled = () => Downloads.Contains("huge.bytes.gz");
             Tap("btn_1");
             WaitFor<LoadResPanel>();
             WaitUntil(() => Downloads.Contains("huge.bytes.gz") && File.Exists(Path.Combine(Cache, "shaders/anim.sdr")));

@@ -11,7 +11,7 @@ public class ParseDataThread
     private readonly AutoResetEvent _has_data_event = new(false);
     private readonly Thread _thread;
     private volatile bool _can_stop;
-    private volatile bool _is_done;
+    private BackgroundWork _stopping;
     private volatile string _error;
 
     public ParseDataThread()
@@ -21,21 +21,21 @@ public class ParseDataThread
         _thread.Start();
     }
 
-    public bool IsDone => _is_done;
+    public bool IsDone => _stopping is { IsOver: true };
 
     /// <summary>The latest failure of a parser.</summary>
     public string Error => _error;
 
     public void Add(string name, DownloadItem2 item, ParseDataHandler handler)
     {
-        BackgroundWork.Begin();
         lock (_data_list)
-            _data_list.Enqueue(new DataInfo(name, item, handler));
+            _data_list.Enqueue(new DataInfo(name, item, handler, BackgroundWork.Begin()));
         _has_data_event.Set();
     }
 
     public void SetCanStop()
     {
+        _stopping ??= BackgroundWork.Begin();
         _can_stop = true;
         _has_data_event.Set();
     }
@@ -73,14 +73,14 @@ public class ParseDataThread
             else
                 _has_data_event.WaitOne(MaxSleepMs);
         }
-        _is_done = true;
+        _stopping.End();
     }
 
     private void ParseQueued(DataInfo entry)
     {
         _error = Parse(entry.name, entry.item, entry.handler) ?? _error;
-        BackgroundWork.End();
+        entry.job.End();
     }
 
-    private sealed record DataInfo(string name, DownloadItem2 item, ParseDataHandler handler);
+    private sealed record DataInfo(string name, DownloadItem2 item, ParseDataHandler handler, BackgroundWork job);
 }

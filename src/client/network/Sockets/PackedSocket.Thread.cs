@@ -9,7 +9,7 @@ public abstract partial class PackedSocket
     /// <summary>The connection thread's pause between rounds.</summary>
     internal static int LoopPauseMs = 10;
 
-    private readonly AutoResetEvent _hurry = new(false);
+    private readonly List<PacketOut> _sending = [];
 
     private volatile int _total_send_size;
     private volatile int _total_recv_size;
@@ -24,6 +24,11 @@ public abstract partial class PackedSocket
     private byte[] _frame;
     private int _frame_size;
     private int _frame_filled;
+
+    /// <summary>
+    /// For a host that drives the clock by hand: sockets get no thread, and do their work only when it calls <see cref="Pump"/>.
+    /// </summary>
+    public static bool IsDriven { get; set; }
 
     public int TotalSendSize => _total_send_size;
 
@@ -43,28 +48,34 @@ public abstract partial class PackedSocket
     public void ClearStatistics() =>
         _total_send_size = _total_recv_size = _begin_send_count = _end_send_count = _begin_recv_count = _end_recv_count = 0;
 
-    /// <summary>Cuts the connection thread's pause short, for whoever runs the game faster than real time.</summary>
-    public void Hurry() => _hurry.Set();
-
-    private void ThreadProc()
+    /// <summary>One round of the connection's work: connects if that is due, reads what has arrived and sends what is queued.</summary>
+    /// <returns>False once the connection has ended.</returns>
+    public bool Pump()
     {
         try
         {
-            Open();
-            List<PacketOut> sending = [];
-            while (IsConnected)
-            {
-                ReadData();
-                SendQueued(sending);
-                _hurry.WaitOne(LoopPauseMs);
-            }
+            if (_state == State.Connecting)
+                Open();
+            if (!IsConnected)
+                return false;
+
+            ReadData();
+            SendQueued();
+            return true;
         }
         catch (Exception e)
         {
             Log2.NetTheadLog("{0}", e.Message);
             if (!AppUtils.IsAppQuit && !IsClosed)
                 SetError("{0}", e.Message);
+            return false;
         }
+    }
+
+    private void ThreadProc()
+    {
+        while (Pump())
+            Thread.Sleep(LoopPauseMs);
     }
 
     private void Open()
@@ -124,15 +135,15 @@ public abstract partial class PackedSocket
         return _frame_filled == _frame_size;
     }
 
-    private void SendQueued(List<PacketOut> sending)
+    private void SendQueued()
     {
         lock (_send_list)
         {
             while (_send_list.TryDequeue(out PacketOut pack))
-                sending.Add(pack);
+                _sending.Add(pack);
         }
 
-        foreach (PacketOut pack in sending)
+        foreach (PacketOut pack in _sending)
         {
             _begin_send_count++;
             int sent = _sock.Send(pack.buff, 0, pack.size, SocketFlags.None, out SocketError error);
@@ -143,6 +154,6 @@ public abstract partial class PackedSocket
             FreePack(pack);
         }
 
-        sending.Clear();
+        _sending.Clear();
     }
 }

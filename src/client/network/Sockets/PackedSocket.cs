@@ -63,7 +63,8 @@ public abstract partial class PackedSocket
     {
         // Set here and not by the thread, so that the owner may close the socket at once.
         _state = State.Connecting;
-        _thread.Start();
+        if (!IsDriven)
+            _thread.Start();
     }
 
     /// <summary>Queues a finished frame and takes its buffer over. Without a connection the frame is dropped.</summary>

@@ -1,22 +1,20 @@
-using System.Diagnostics;
-
 /// <summary>The frame's work budget, half a frame period, for loaders that spread their work over frames.</summary>
 public static class FrameTime
 {
     private const int MinFrameRate = 10;
     private const float BudgetShare = 0.5f;
 
-    private static readonly Stopwatch _sw = new();
+    private static double _frame_start;
     internal static int _max_frame_time_ms = 30;
 
     /// <summary>Milliseconds since the frame step began.</summary>
-    public static int TimeNowMs => (int)_sw.ElapsedMilliseconds;
+    public static int TimeNowMs => (int)((Clock.PreciseRealTime - _frame_start) * 1000);
 
     public static bool IsFrameTimeout => TimeNowMs >= _max_frame_time_ms;
 
     public static void StartFrame()
     {
-        _sw.Restart();
+        _frame_start = Clock.PreciseRealTime;
         _max_frame_time_ms = (int)(1000f / Math.Max(Clock.TargetFrameRate, MinFrameRate) * BudgetShare);
     }
 

@@ -5,6 +5,7 @@ public sealed class ArchiveOpening
 {
     private readonly string name;
     private readonly Task<ArchiveFile?> work;
+    private readonly BackgroundWork job = BackgroundWork.Begin();
     private string? error;
     private Archive? archive;
 
@@ -12,12 +13,13 @@ public sealed class ArchiveOpening
     {
         this.name = name;
         work = Task.Run(() => ArchiveFile.Open(open, share => Progress = share, out error));
+        work.ContinueWith(_ => job.End(), TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    public bool IsDone => work.IsCompleted;
+    public bool IsDone => work.IsCompleted && !job.IsNew;
 
     /// <summary>From 0 to 1.</summary>
-    public float Progress { get; private set; }
+    public float Progress { get => job.IsNew ? 0 : field; private set; }
 
     /// <summary>Why <see cref="Finish"/> gives null.</summary>
     public string? Error => error;

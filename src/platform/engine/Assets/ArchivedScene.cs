@@ -1,11 +1,9 @@
-using System.Diagnostics;
-
 namespace Vorl.Engine;
 
 /// <summary>Prepares a scene of an open archive: its meshes and textures a few a frame, then its objects.</summary>
 internal sealed class ArchivedScene : ISceneSource
 {
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(20);
+    private const double FrameBudgetSeconds = 0.02;
 
     private readonly Archive? archive;
     private readonly string path = "";
@@ -42,12 +40,12 @@ internal sealed class ArchivedScene : ISceneSource
 
     private void Prepare()
     {
-        long start = Stopwatch.GetTimestamp();
+        double deadline = Clock.PreciseRealTime + FrameBudgetSeconds;
         while (partsLoaded < archive!.PartPaths.Count)
         {
             // A part that fails is reported by whatever refers to it.
             archive.Load(archive.PartPaths[partsLoaded++], out _);
-            if (Stopwatch.GetElapsedTime(start) > FrameBudget)
+            if (Clock.PreciseRealTime > deadline)
             {
                 Stage.Post(Prepare);
                 return;

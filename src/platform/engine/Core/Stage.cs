@@ -21,6 +21,8 @@ public static class Stage
     /// <summary>Raised by <see cref="Reset"/> when the objects are gone, for systems that keep state of their own.</summary>
     public static event Action? Resetting;
 
+    public static bool IsInFrame { get; private set; }
+
     /// <summary>Runs the step in that phase of every frame from now on, after those that joined earlier. It outlasts a reset.</summary>
     public static void Join(FramePhase phase, Action step)
     {
@@ -39,6 +41,7 @@ public static class Stage
 
     public static void RunFrame()
     {
+        IsInFrame = true;
         BeginFrame();
         while (Clock.BeginFixedStep())
         {
@@ -57,6 +60,7 @@ public static class Stage
 
         for (FramePhase phase = FramePhase.AboutToRender; phase <= FramePhase.End; phase++)
             Run(phase);
+        IsInFrame = false;
     }
 
     /// <summary>Calls <c>DrawGui</c> of every active component that has it.</summary>

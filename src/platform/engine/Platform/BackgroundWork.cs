@@ -1,16 +1,32 @@
 namespace Vorl.Engine;
 
 /// <summary>
-/// Counts the work that other threads do for the game and that will end by itself. A host that drives the clock by hand waits for
-/// it, so that the game's time-outs don't run away from it.
+/// A job that another thread does for the game and that will end by itself. The game sees nothing of it in the frame that began it, so a
+/// host that drives the clock by hand, and waits for all jobs between two frames, gets the same frames on any machine.
 /// </summary>
-public static class BackgroundWork
+public sealed class BackgroundWork
 {
     private static int running;
 
-    public static bool IsRunning => Volatile.Read(ref running) > 0;
+    private readonly int frameBegun = Clock.FrameCount;
+    private volatile bool hasEnded;
 
-    public static void Begin() => Interlocked.Increment(ref running);
+    private BackgroundWork() => Interlocked.Increment(ref running);
 
-    public static void End() => Interlocked.Decrement(ref running);
+    /// <summary>How many jobs have not ended yet.</summary>
+    public static int Running => Volatile.Read(ref running);
+
+    /// <summary>The frame that began it is still running.</summary>
+    public bool IsNew => Stage.IsInFrame && Clock.FrameCount == frameBegun;
+
+    public bool IsOver => hasEnded && !IsNew;
+
+    public static BackgroundWork Begin() => new();
+
+    /// <summary>Called once, by the thread that did the job, when its results are in place.</summary>
+    public void End()
+    {
+        hasEnded = true;
+        Interlocked.Decrement(ref running);
+    }
 }

@@ -20,15 +20,15 @@ public sealed class HttpTransfer : IDisposable
         new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource cancel = new();
+    private readonly BackgroundWork job = BackgroundWork.Begin();
     private readonly Task work;
 
     private HttpTransfer(string url, byte[]? form, string? host)
     {
         Url = url;
         IsPost = form != null;
-        BackgroundWork.Begin();
         work = Task.Run(() => Run(form, host));
-        work.ContinueWith(_ => BackgroundWork.End(), TaskContinuationOptions.ExecuteSynchronously);
+        work.ContinueWith(_ => job.End(), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public string Url { get; }
@@ -36,12 +36,12 @@ public sealed class HttpTransfer : IDisposable
     public bool IsPost { get; }
 
     /// <summary>Once true, the results below no longer change.</summary>
-    public bool IsDone => work.IsCompleted;
+    public bool IsDone => work.IsCompleted && !job.IsNew;
 
     /// <summary>From 0 to 1. It rises with every byte received, also when the server names no length.</summary>
-    public float DownloadProgress { get; private set; }
+    public float DownloadProgress { get => job.IsNew ? 0 : field; private set; }
 
-    public float UploadProgress { get; private set; }
+    public float UploadProgress { get => job.IsNew ? 0 : field; private set; }
 
     /// <summary>The response code; 0 until one arrives.</summary>
     public int Status { get; private set; }
@@ -65,7 +65,7 @@ public sealed class HttpTransfer : IDisposable
     /// <inheritdoc cref="Get"/>
     public static HttpTransfer Post(string url, HttpForm form, string? host = null) => new(url, form.Encode(), host);
 
-    /// <summary>Blocks until it is done.</summary>
+    /// <summary>Blocks until its results are in place.</summary>
     public void Finish() => work.Wait();
 
     /// <summary>Abandons it if it still runs.</summary>

@@ -21,7 +21,11 @@ public sealed class World
     {
         Options = options;
         if (options.Driven)
+        {
             Engine.Dice.Seed(1);
+            Clock.Now = options.Date.AddHours(GameClock.TimeZone);
+        }
+
         Files = new PublishedFiles(options.Content);
         Schema = Files.LoadSchema();
         Files.LoadTables();

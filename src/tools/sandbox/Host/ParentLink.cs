@@ -11,7 +11,10 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
     public const string Step = "step";
     public const string As = "as";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>In a step, in place of a port's count of frames: the client has closed that connection.</summary>
+    public const int HungUp = -1;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static string ErrorLine(string text) => Error + text.ReplaceLineEndings(" | ");
 
@@ -34,6 +37,10 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
         {
             string answer = "";
             SandboxLog.Guard(() => answer = Obey(line));
+
+            // What the client meets when it next sends depends on whether our end is shut by then.
+            if (world.Options.Driven)
+                SpinWait.SpinUntil(() => !world.Sessions.Any(entry => entry.Value.IsClosing), Patience);
             output.WriteLine(Ok + answer);
         }
 
@@ -59,9 +66,11 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
     {
         Session? Find(string port) => world.Sessions.GetValueOrDefault(int.Parse(port));
         bool HasArrived(KeyValuePair<string, int> frames) =>
-            frames.Value == 0 || (Find(frames.Key) is { } session && (session.IsClosed || session.FramesRead >= frames.Value));
+            Find(frames.Key) is { } session && (session.IsClosed || (frames.Value != HungUp && session.FramesRead >= frames.Value));
 
-        SpinWait.SpinUntil(() => queued.All(HasArrived), Patience);
+        if (!SpinWait.SpinUntil(() => queued.All(HasArrived), Patience))
+            throw new IOException("What the client sent does not arrive.");
+
         return world.Loop.Invoke(() =>
         {
             foreach (string port in queued.Keys)

@@ -8,16 +8,17 @@ namespace Vorl.Sandbox;
 public sealed class SandboxProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(10);
 
     private readonly Process process;
     private readonly Mailbox<string> answers = new();
     private readonly Lazy<Dictionary<string, int>> ports;
+    private readonly HashSet<PackedSocket> connected = [];
     private bool isDisposed;
 
     private SandboxProcess(SandboxOptions options)
     {
         Options = options;
+        PackedSocket.IsDriven = options.Driven;
         string program = Path.ChangeExtension(typeof(SandboxProcess).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
         var start = new ProcessStartInfo(program, options.ToArguments()) { RedirectStandardInput = true, RedirectStandardOutput = true };
         process = Process.Start(start)!;
@@ -36,13 +37,9 @@ public sealed class SandboxProcess : IDisposable
     /// <summary>Returns at once, so that the parent can start up meanwhile; the first question waits for the sandbox.</summary>
     public static SandboxProcess Start(SandboxOptions options) => new(options);
 
-    /// <summary>Waits until each socket has connected or failed to, and gives those that have connected.</summary>
-    public static PackedSocket[] AwaitConnects(IEnumerable<PackedSocket?> sockets)
-    {
-        PackedSocket[] all = [.. sockets.OfType<PackedSocket>()];
-        SpinWait.SpinUntil(() => all.All(socket => socket.IsConnected || socket.IsClosed), FramePatience);
-        return [.. all.Where(socket => socket.IsConnected)];
-    }
+    /// <summary>Gives each socket a round of its work, with or without a sandbox, and returns those that are connected after it.</summary>
+    public static PackedSocket[] Pump(IEnumerable<PackedSocket?> sockets) =>
+        [.. sockets.OfType<PackedSocket>().Where(socket => socket.Pump() && socket.IsConnected)];
 
     /// <summary>Tells a <see cref="SandboxOptions.Held"/> sandbox that its content is ready.</summary>
     public void LetGo() => process.StandardInput.WriteLine();
@@ -66,22 +63,18 @@ public sealed class SandboxProcess : IDisposable
     /// </summary>
     public void Step(int milliseconds, params IEnumerable<PackedSocket?> sockets)
     {
-        PackedSocket[] open = AwaitConnects(sockets);
-        foreach (PackedSocket socket in open.Where(socket => socket.GetSendQueueSize() > 0))
-            socket.Hurry();
+        PackedSocket[] open = Pump(sockets);
+        Dictionary<int, int> queued = connected.Where(socket => socket.IsClosed)
+            .ToDictionary(socket => socket.Progress.LocalPort, _ => ParentLink.HungUp);
+        foreach (PackedSocket socket in open)
+            queued[socket.Progress.LocalPort] = socket.Progress.Queued;
+        connected.RemoveWhere(socket => socket.IsClosed);
+        connected.UnionWith(open);
 
-        string queued = ParentLink.Join(open.ToDictionary(socket => socket.Progress.LocalPort, socket => socket.Progress.Queued));
-        Dictionary<string, int> sent = ParentLink.Split(Command($"{ParentLink.Step} {milliseconds} {queued}"));
-        SpinWait.SpinUntil(() => open.All(HasReadAll), FramePatience);
-
-        bool HasReadAll(PackedSocket socket)
-        {
-            if (socket.IsClosed || socket.Progress.Read >= sent[$"{socket.Progress.LocalPort}"])
-                return true;
-
-            socket.Hurry();
-            return false;
-        }
+        Dictionary<string, int> sent = ParentLink.Split(Command($"{ParentLink.Step} {milliseconds} {ParentLink.Join(queued)}"));
+        bool HasReadAll(PackedSocket socket) => !socket.Pump() || socket.Progress.Read >= sent[$"{socket.Progress.LocalPort}"];
+        if (!SpinWait.SpinUntil(() => open.All(HasReadAll), Patience))
+            throw new IOException("What the sandbox sent does not arrive.");
     }
 
     public void Dispose()
@@ -91,7 +84,7 @@ public sealed class SandboxProcess : IDisposable
 
         isDisposed = true;
         process.StandardInput.Close();
-        if (!process.WaitForExit(FramePatience))
+        if (!process.WaitForExit(Patience))
             process.Kill();
         process.WaitForExit();
         process.Dispose();

@@ -19,6 +19,7 @@ public sealed class Session
     private readonly PB_Decoder decoder;
     private volatile int framesRead;
     private volatile bool isClosed;
+    private volatile bool isShut;
 
     internal Session(World world, Socket socket, bool isPk)
     {
@@ -41,6 +42,9 @@ public sealed class Session
     public Player? Player { get; internal set; }
 
     public bool IsClosed => isClosed;
+
+    /// <summary>Closed, but its last frames are still on their way out.</summary>
+    internal bool IsClosing => isClosed && !isShut;
 
     internal int ClientPort { get; }
 
@@ -97,7 +101,11 @@ public sealed class Session
     internal void Start()
     {
         new Thread(() => UntilBroken(Read)) { IsBackground = true }.Start();
-        new Thread(() => UntilBroken(Write)) { IsBackground = true }.Start();
+        new Thread(() =>
+        {
+            UntilBroken(Write);
+            isShut = true;
+        }) { IsBackground = true }.Start();
     }
 
     private void UntilBroken(Action work)

@@ -90,10 +90,9 @@ public static partial class SomeUtils
     /// <summary>A shuffled copy.</summary>
     public static List<T> RandomList<T>(List<T> list)
     {
-        var random = new Random();
         var shuffled = new List<T>(list.Count);
         foreach (T item in list)
-            shuffled.Insert(random.Next(shuffled.Count + 1), item);
+            shuffled.Insert(Dice.Range(0, shuffled.Count + 1), item);
         return shuffled;
     }
 
