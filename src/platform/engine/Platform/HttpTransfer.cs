@@ -16,8 +16,10 @@ public sealed class HttpTransfer : IDisposable
 
     private const int ChunkSize = 16 * 1024;
 
-    private static readonly HttpClient Client =
-        new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly HttpClient Client = NewClient(useProxy: true);
+
+    // A proxy that the environment names would be asked for this machine's own servers too, which it can't reach.
+    private static readonly HttpClient LoopbackClient = NewClient(useProxy: false);
 
     private readonly CancellationTokenSource cancel = new();
     private readonly BackgroundWork job = BackgroundWork.Begin();
@@ -109,7 +111,8 @@ public sealed class HttpTransfer : IDisposable
         if (form != null)
             request.Content = new FormBody(form, this);
 
-        using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+        HttpClient client = request.RequestUri is { IsAbsoluteUri: true, IsLoopback: true } ? LoopbackClient : Client;
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         Status = (int)response.StatusCode;
         ResponseHeaders =
             [.. response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value)))];
@@ -133,6 +136,9 @@ public sealed class HttpTransfer : IDisposable
         }
         return body.ToArray();
     }
+
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private static string Describe(Exception failure) => failure switch
     {
