@@ -32,10 +32,7 @@ public sealed partial class UINode
         }
 
         UIUtils.InvokeUpdateUIHandler(_updater, this, data);
-        for (int i = 0; i < _children.Count; i++)
-        {
-            _children[i].DoUpdate();
-        }
+        UpdateChildren();
     }
 
     /// <summary>The layout pass: dirty layouts, clipping and culling, and the filling of visible list items.</summary>
@@ -66,7 +63,7 @@ public sealed partial class UINode
         if (_visible && _item_dirty)
         {
             _item_dirty = false;
-            _parent?._list?.UpdateItemUI(this);
+            FillItem();
         }
 
         for (int i = 0; i < _children.Count; i++)
@@ -107,6 +104,28 @@ public sealed partial class UINode
     public Rect GetPixelAdjustedRect() => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapRect(_rt) : _rt.Rect;
 
     public Vector2 PixelAdjustPoint(Vector2 point) => _first_canvas is { PixelPerfect: true } ? _first_canvas.SnapPoint(_rt, point) : point;
+
+    private void UpdateChildren()
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].DoUpdate();
+        }
+    }
+
+    private void FillItem()
+    {
+        if (_parent?._list is not { } list)
+        {
+            return;
+        }
+
+        list.UpdateItemUI(this);
+
+        // What has just been expanded or switched on has missed this frame's update pass, and would leave a hole for a frame.
+        UpdateChildren();
+        EnsureLayout();
+    }
 
     /// <summary>Lets the check component decide whether the node shows; false when its check is stopped.</summary>
     private bool RunCheck()

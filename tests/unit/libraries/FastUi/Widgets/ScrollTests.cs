@@ -55,6 +55,15 @@ public class ScrollTests : WidgetTest
     }
 
     [Fact]
+    public void ARowIsDrawnInTheFrameInWhichItComesIntoView()
+    {
+        (ScrollRect view, List list) = AddList(100);
+        view.MoveToIndex(50);
+        Frame();
+        Assert.Equal("row50".Length * 4, list.ItemList[50].FindChild("text").cr.Vertices.Length);
+    }
+
+    [Fact]
     public void AMoveThatNeedsNoMotionDoesNotUndoTheNextDrag()
     {
         (ScrollRect view, _) = AddList(100);
