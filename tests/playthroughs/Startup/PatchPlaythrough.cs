@@ -7,8 +7,9 @@ namespace Vorl.Tests.Startup;
 public sealed class PatchPlaythrough : StartupSteps
 {
     private const string Version = "1700000000";
+    private const string Sources = "files/shared/sopatch/";
 
-    private static readonly string Library = $"lib_{RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant()}_libgame.so";
+    private static readonly string Library = $"lib_{RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant()}_libgame";
     private static readonly byte[] Code = "the real code"u8.ToArray();
 
     private static string Installed => Path.Combine(DataFolder, "patch", Version, "libgame.so");
@@ -21,7 +22,7 @@ public sealed class PatchPlaythrough : StartupSteps
             StartWithPatch(Code, trusted: false);
             WaitFor<LoginPanel2>();
             Assert.False(File.Exists(Installed));
-            Assert.Equal([Library + ".gz"], Downloads.Where(name => name.StartsWith("lib_")));
+            Assert.Equal([Library + ".so.gz"], Downloads.Where(name => name.StartsWith("lib_")));
         },
         () =>
         {
@@ -32,32 +33,38 @@ public sealed class PatchPlaythrough : StartupSteps
         },
         () =>
         {
-            StartWithPatch(Code, trusted: true);
+            // The area moves to a line of its own, and the forged library stays behind on the untagged one.
+            StartWithPatch(Code, trusted: true, tag: "1");
             WaitForText("An update has been installed");
             TapText("Restart");
             Assert.True(Sdk.WantsRestart);
             Assert.Equal(Code, File.ReadAllBytes(Installed));
+            Assert.Equal(Code, File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(Installed), "patch.dat")));
             Assert.Equal(Version, MyPatch.GetPatch3Ver());
         });
 
     /// <summary>The manifest always vouches for the real code, whichever library is published.</summary>
-    private void StartWithPatch(byte[] library, bool trusted)
+    private void StartWithPatch(byte[] library, bool trusted, string tag = "")
     {
+        string Tagged(string name) => MyPatch2.Tagged(name, tag);
+        static string Digest(byte[] published) => Convert.ToHexString(SHA256.HashData(published));
+
         using ECDsa key = ECDsa.Create(ECCurve.NamedCurves.nistP256), other = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        string body = $"ver={Version}\n{Library}.gz={Convert.ToHexString(SHA256.HashData(ZipUtils.Compress2(Code)))}\n";
-        string signature = Convert.ToBase64String(key.SignData(Encoding.UTF8.GetBytes(body), HashAlgorithmName.SHA256));
+        string body = $"ver={Version}\n{Tagged(Library)}.so.gz={Digest(ZipUtils.Compress2(Code))}\n{Tagged("patch")}.dat={Digest(Code)}\n";
+        byte[] signature = key.SignData(Encoding.UTF8.GetBytes(body), HashAlgorithmName.SHA256, PatchManifest.SignatureFormat);
         Environment.SetEnvironmentVariable(
             "VORL_PATCH_PUBLIC_KEY", Convert.ToBase64String((trusted ? key : other).ExportSubjectPublicKeyInfo()));
 
         Republish(
-            ("config.txt", Encoding.UTF8.GetBytes($"[version]so:{Version}\n")),
-            ("files/shared/sopatch/so_version.txt", Encoding.UTF8.GetBytes(Version)),
-            ("files/shared/sopatch/so_manifest.txt", Encoding.UTF8.GetBytes(signature + "\n" + body)),
-            ("files/shared/sopatch/lib_mips_libgame.so", Code),
-            ("files/shared/sopatch/" + Library, library));
+            ("config.txt", Encoding.UTF8.GetBytes($"cn-so:{tag}\n[version]{Tagged("so")}:{Version}\n")),
+            ($"{Sources}{Tagged("so_version")}.txt", Encoding.UTF8.GetBytes(Version)),
+            ($"{Sources}{Tagged("so_manifest")}.txt", Encoding.UTF8.GetBytes(Convert.ToBase64String(signature) + "\n" + body)),
+            ($"{Sources}{Tagged("patch")}.dat", Code),
+            ($"{Sources}{Tagged("lib_mips_libgame")}.so", Code),
+            ($"{Sources}{Tagged(Library)}.so", library));
         AllowError("LibPrefix:");
         TakesPictures = false;
         Launch(fillCache: false);
-        AgreeUntil(() => Downloads.Contains("so_manifest.txt.gz"));
+        AgreeUntil(() => Downloads.Contains(Tagged("so_manifest") + ".txt.gz"));
     }
 }

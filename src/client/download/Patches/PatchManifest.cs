@@ -2,13 +2,16 @@ using System.Security.Cryptography;
 using System.Text;
 
 /// <summary>
-/// What a patch's publisher vouches for. The file's first line is the signature (ECDSA over SHA-256, in base 64) of the rest:
+/// What a patch's publisher vouches for. The file's first line is the signature (ECDSA over SHA-256, DER in base 64) of the rest:
 /// "ver=" with the patch's version, and for each file its published name, "=" and the SHA-256 of the published bytes.
 /// </summary>
 public sealed class PatchManifest
 {
     /// <summary>The setting that holds the publisher's public key, as the base 64 of its SubjectPublicKeyInfo.</summary>
     public const string KeySetting = "patch_public_key";
+
+    /// <summary>What openssl writes.</summary>
+    public const DSASignatureFormat SignatureFormat = DSASignatureFormat.Rfc3279DerSequence;
 
     private readonly Dictionary<string, string> _entries;
 
@@ -24,7 +27,8 @@ public sealed class PatchManifest
 
             using var key = ECDsa.Create();
             key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(SharedSettings.Read(KeySetting, "")), out _);
-            if (!key.VerifyData(Encoding.UTF8.GetBytes(body), Convert.FromBase64String(signature), HashAlgorithmName.SHA256))
+            byte[] signed = Encoding.UTF8.GetBytes(body);
+            if (!key.VerifyData(signed, Convert.FromBase64String(signature), HashAlgorithmName.SHA256, SignatureFormat))
                 return null;
 
             var entries = TextParser.ParseIni(body);

@@ -30,8 +30,9 @@ public sealed class PlainFilesStep : PublishStep
 
     private static void AddListed(Destination destination, string path, byte[] bytes)
     {
-        // The client would not take a compressed file for an archive.
-        if (resource.FileManager.IsAssetBundle(Path.GetExtension(path)))
+        // The client would not take a compressed file for an archive, and it installs a patch's companion files as they come.
+        string extension = Path.GetExtension(path);
+        if (resource.FileManager.IsAssetBundle(extension) || extension is ".apk" or ".dat")
             destination.Add(path, bytes);
         else
             destination.AddCompressed(path, bytes);
