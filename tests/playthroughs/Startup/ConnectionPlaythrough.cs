@@ -28,21 +28,29 @@ public sealed class ConnectionPlaythrough : Playthrough
     });
 
     [Fact]
-    public void An_unanswered_register_ends_in_a_box_whose_retry_works() => Play(() =>
+    public void An_unanswered_register_and_a_full_queue_end_in_a_box_whose_retry_works() => Play(() =>
     {
         ReachLogin();
         Gm("silence");
         Tap("btn_enter");
         WaitForText(Lost);
-
         Gm("silence 0");
+
+        Gm("queue_full");
+        TapText("Reconnect");
+        WaitForText("The queue is full");
+        GameSocket refused = Main;
+        WaitUntil(() => refused.IsClosed, seconds: 13);
+        Assert.Equal("register timeout", refused.connectInfo.msg);
+        Gm("queue_full 0");
+
         TapText("Reconnect");
         WaitUntilInWorld();
         Assert.False(Shows(Lost));
     });
 
     [Fact]
-    public void A_missing_schema_ends_in_a_box_whose_retry_works() => Play(() =>
+    public void A_damaged_or_missing_schema_ends_in_a_box_whose_retry_works() => Play(() =>
     {
         AllowError("proto.txt", "load proto failed!");
         ReachLogin();
@@ -50,7 +58,11 @@ public sealed class ConnectionPlaythrough : Playthrough
         WaitUntil(() => BaseApp.server_proxy != null && FileManager.FindFileInfo("proto.txt") != null);
         string schema = Directory.GetFiles(DataFolder, "proto.txt*", SearchOption.AllDirectories).Single();
         File.Move(schema, schema + ".away");
+        File.WriteAllText(schema, "damaged");
         WaitForText(Lost);
+        File.Delete(schema);
+        TapText("Reconnect");
+        WaitUntil(() => ClientLog.Count(line => line.Contains("load proto failed!")) == 2);
 
         File.Move(schema + ".away", schema);
         TapText("Reconnect");
@@ -194,9 +206,14 @@ public sealed class ConnectionPlaythrough : Playthrough
         WaitUntil(() => PluginApp.network.GetPkSocket() is { IsRegisterOK: true });
         Assert.True(Main.IsRegisterOK);
 
-        // A play without a PK server leaves the link as it is.
+        // A play without a PK server leaves the link as it is, and so does the way home when the open world has none.
         AllowError("no pk server");
         PluginMM.global_pk.ReconnectPk(98);
+        PluginMM.global_pk.model.RecvPkServerInfos(new B2C_GLOBAL_PK_UPDATE_PKSERVER_INFOS());
+        PluginMM.global_pk.model.RequestEnterPk(SceneId, null);
+        Frames(3);
+        Assert.Equal(2, ClientLog.Count(line => line.Contains("no pk server")));
+        Assert.Equal(1, Requests(nameof(C2B_GLOBAL_PK_ENTRY_GAMESERV_WANFA)));
         Assert.True(PluginApp.network.GetPkSocket().IsRegisterOK);
     });
 

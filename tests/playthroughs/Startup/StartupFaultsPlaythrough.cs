@@ -65,6 +65,10 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
         RetryInto(GamePhase.LoginWebParseErr, "game_assets html");
         RetryAfter(GamePhase.DownPrivateResErr);
         WaitUntilInWorld();
+
+        // The unreadable answer may hold a token, so nothing of it is passed on.
+        var unreadable = Reports.Single(report => report.GetValueOrDefault("phase") == nameof(GamePhase.LoginWebParseErr));
+        Assert.Matches(@"^The login answer is unreadable, length:\d+$", unreadable["content"]);
     });
 
     [Fact]

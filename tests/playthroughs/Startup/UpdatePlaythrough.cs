@@ -33,8 +33,16 @@ public sealed class UpdatePlaythrough : StartupSteps
         () =>
         {
             Republish(("files/private/note.txt", "two"u8.ToArray()));
+            ReachLogin();
+
+            // The content server fails, and the platform's mirror, which is reached by its backup address, steps in.
+            string published = Sandbox.Options.Content;
+            using var mirror = new LoopbackServer { Answer = request => new(File.ReadAllBytes(Path.Combine(published, request.Target))) };
+            (App.platform.res_url2, App.platform.res_ip2) = ("http://mirror.example/", mirror.Address);
+            Gm("web_fault note.txt down");
             LogIn();
-            Assert.Equal(["note.txt.gz"], Downloads);
+            Assert.Equal(["note.txt.gz"], Downloads.Distinct());
+            Assert.Equal(("mirror.example", "two"), (mirror.Requests.Single().Host, resource.FileManager.ReadAllText("note.txt")));
         });
 
     [Fact]

@@ -25,7 +25,7 @@ public class ClientTest : EngineTest
     /// <summary>
     /// Steps frames until the condition holds. Frames are paced in real time once it takes long, so that threads can catch up.
     /// </summary>
-    public void RunUntil(Func<bool> done, int maxFrames = 20_000)
+    public void RunUntil(Func<bool> done, int maxFrames = 20_000, double frameSeconds = FrameSeconds)
     {
         const int UnpacedFrames = 300;
         for (int frame = 0; !done(); frame++)
@@ -33,9 +33,12 @@ public class ClientTest : EngineTest
             Assert.True(frame < maxFrames, $"Still waiting after {maxFrames} frames.");
             if (frame >= UnpacedFrames)
                 Thread.Sleep(1);
-            Frame();
+            Frame(frameSeconds);
         }
     }
+
+    /// <summary>Steps frames in which no time passes, so that nothing can time out while another thread works.</summary>
+    public void AwaitWithTimeStopped(Func<bool> done) => RunUntil(done, frameSeconds: 0);
 
     /// <summary>Runs the routine on the default runner until it has ended.</summary>
     public void RunToEnd(IEnumerator routine)

@@ -55,7 +55,7 @@ public partial class BaseLoaderControl
 
         Report(is_private ? GamePhase.Check_Private_Lost_Res : GamePhase.Check_Share_Lost_Res);
         if (CacheManager.GetLostedFiles(0, IgnoreFile) is { Count: > 0 } lost)
-            yield return Task.Call(Download(new CacheLoader(lost), is_private));
+            yield return Task.Call(Download(new CacheLoader(lost), remote_vi.DirName, is_private));
 
         HideProgress(is_private);
         Report(is_private ? GamePhase.DownPrivateResEnd : GamePhase.DownResEnd);
@@ -81,10 +81,10 @@ public partial class BaseLoaderControl
         return null;
     }
 
-    private IEnumerator Download(CacheLoader loader, bool is_private)
+    private IEnumerator Download(CacheLoader loader, string directory, bool is_private)
     {
         if (!string.IsNullOrEmpty(App.platform.res_url2) && !string.IsNullOrEmpty(App.platform.res_ip2))
-            loader.AddBackupCdn(App.platform.res_url2, App.platform.res_ip2);
+            loader.AddBackupCdn(App.GetAssetsBaseUrl(App.platform.res_url2, directory), App.platform.res_ip2);
         yield return Task.Call(CheckIsDownLoad(loader.TotalSize));
 
         if (loader.TotalSize / BytesPerMegabyte > SlideShowAboveMegabytes)

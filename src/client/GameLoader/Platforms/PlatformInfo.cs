@@ -9,7 +9,7 @@ public class PlatformInfo
 
     public string res_ip;
 
-    /// <summary>A second content server, used when <see cref="res_ip2"/> is set too.</summary>
+    /// <summary>A mirror of <see cref="res_url"/>, used when <see cref="res_ip2"/> is set too.</summary>
     public string res_url2;
 
     public string res_ip2;

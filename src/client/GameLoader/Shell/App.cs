@@ -42,7 +42,9 @@ public static partial class App
 
     public static string ResUrlIp => platform.res_ip;
 
-    public static string GetAssetsBaseUrl(string dir) => string.Format("{0}{1}/{2}/", ResUrl, dir, BuilderConfig.os_name);
+    public static string GetAssetsBaseUrl(string dir) => GetAssetsBaseUrl(ResUrl, dir);
+
+    public static string GetAssetsBaseUrl(string res_url, string dir) => string.Format("{0}{1}/{2}/", res_url, dir, BuilderConfig.os_name);
 
     public static void Init(SceneObject go)
     {

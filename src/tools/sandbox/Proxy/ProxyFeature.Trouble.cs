@@ -6,6 +6,7 @@ namespace Vorl.Sandbox;
 public sealed partial class ProxyFeature
 {
     private long queueEndsAtMs;
+    private bool isQueueFull;
 
     internal bool IsSilent { get; private set; }
 
@@ -16,6 +17,9 @@ public sealed partial class ProxyFeature
 
     [GmCommand("queue", "makes whoever registers in the next seconds wait until they are over")]
     private void Queue(int seconds) => queueEndsAtMs = World.Clock.ElapsedMs + seconds * 1000L;
+
+    [GmCommand("queue_full", "turns away whoever registers, until \"queue_full 0\"")]
+    private void QueueFull(int on = 1) => isQueueFull = on != 0;
 
     [GmCommand("silence", "ignores all requests and sends nothing, until \"silence 0\"")]
     private void Silence(int on = 1) => IsSilent = on != 0;

@@ -73,7 +73,8 @@ public sealed partial class ProxyFeature : Feature
         {
             while (true)
                 SandboxLog.Guard(() => Accept(listener.AcceptSocket(), isPk));
-        }) { IsBackground = true }.Start();
+        })
+        { IsBackground = true }.Start();
     }
 
     private void Accept(Socket socket, bool isPk)
@@ -90,6 +91,10 @@ public sealed partial class ProxyFeature : Feature
         {
             SendResult(session, BadToken);
             session.Close();
+        }
+        else if (isQueueFull)
+        {
+            SendResult(session, RegisterResult.QueueFull);
         }
         else if (QueueSize > 0 && !session.IsPk)
         {

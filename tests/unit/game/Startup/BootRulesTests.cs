@@ -98,6 +98,18 @@ public sealed class BootRulesTests : ClientTest
     }
 
     [Fact]
+    public void Backup_addresses_are_tried_in_turn_until_an_answer_is_of_the_wanted_kind()
+    {
+        using var portal = new LoopbackServer { Answer = _ => new("<html>"u8.ToArray()) };
+        using var real = new LoopbackServer { Answer = _ => new("[]"u8.ToArray()) };
+        var answer = new OutObj<WWWLoader>();
+        var request = new Task(true);
+        request.Start(WebRequests.GetJson<ArrayList>(portal.Url + "list", null, [portal.Address, real.Address, portal.Address], answer));
+        AwaitWithTimeStopped(() => request.IsDone);
+        Assert.Equal((2, portal.Address, "[]"), (portal.Requests.Count, real.Requests.Single().Host, answer.obj.Text));
+    }
+
+    [Fact]
     public void A_crash_log_keeps_its_first_threads_and_the_images_that_they_use()
     {
         const string Log = "Thread 2:\n0 a 0x11 0xa0 + 1\n\nThread 3:\n0 b 0x21 0xb0 + 1\n\nBinary Images:\n 0xa0 - 0xaf a\n 0xb0 - 0xbf b";

@@ -38,6 +38,23 @@ public sealed class DispatchTests : ClientTest
         Assert.Equal([20013, 105, 20056, 20852], Passing(20852, 54, 20012, 20013, 105, 20056, 20852));
     }
 
+    [Theory]
+    [InlineData(false, new[] { 59, 2508, 100, 110, 200 })]
+    [InlineData(true, new[] { 59, 2508, 100, 110, 200, 300 })]
+    public void The_servers_ranges_decide_which_requests_take_the_PK_connection(bool inPkScene, int[] expected)
+    {
+        PluginMM.global_pk = (GlobalPkControl)ModuleBase.InitControl(typeof(GlobalPkControl));
+        PluginMM.global_pk.model.RecvPkServerInfos(new() { pk_opcoes1 = [100, 110, 200, 200, 400], pk_opcoes2 = [300, 300] });
+        var connections = new Network();
+        var pk = new network.GameSocket(new("pk", "127.0.0.1", 1, false, false), null, null);
+        connections.SetMainSocket(new(new("main", "127.0.0.1", 1, false, false), null, null));
+        connections.SetGlobalPkSocket(pk);
+        connections.SetPkScene(inPkScene);
+
+        int[] opcodes = [59, (int)OpCodes_C2S.C2PKB_GLOBAL_PK_ENTRY_NOTIEM_WANFA, 99, 100, 110, 111, 199, 200, 300, 400];
+        Assert.Equal(expected, opcodes.Where(opcode => connections.GetSendSocket(opcode) == pk));
+    }
+
     private sealed class Listener : Model
     {
         public List<int> Errors { get; } = [];

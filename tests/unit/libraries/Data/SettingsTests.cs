@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vorl.Tests.Data;
 
 public sealed class SettingsTests : EngineTest
@@ -96,6 +98,42 @@ public sealed class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void ASaveThatIsKilledLeavesAWholeFileAndNothingInTheNextOnesWay()
+    {
+        const string FolderVariable = "SAVE_UNTIL_KILLED";
+        const int Length = 2_000_000;
+        if (Environment.GetEnvironmentVariable(FolderVariable) is { } parentsFolder)
+        {
+            MyPlayerPrefs.Load(parentsFolder);
+            for (int round = 0; Directory.Exists(parentsFolder); round++)
+            {
+                MyPlayerPrefs.SetString("k", new string((char)('a' + round % 2), Length));
+                MyPlayerPrefs.Save();
+            }
+
+            return;
+        }
+
+        string thisTest = $"{GetType().FullName}.{TestContext.Current.TestMethod.MethodName}";
+        using Process saver = Process.Start(new ProcessStartInfo("dotnet", [GetType().Assembly.Location, "-method", thisTest])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [FolderVariable] = folder.Path, ["TMPDIR"] = Directory.CreateDirectory(folder["temp"]).FullName },
+        });
+
+        // A second file is the draft of a save that is under way.
+        SpinWait.SpinUntil(() => saver.HasExited || Directory.GetFiles(folder.Path).Length > 1);
+        saver.Kill();
+        saver.WaitForExit();
+
+        MyPlayerPrefs.Load(folder.Path);
+        Assert.Equal(Length, Assert.Single(MyPlayerPrefs.GetString("k").CountBy(letter => letter)).Value);
+        MyPlayerPrefs.SetString("k", "after");
+        MyPlayerPrefs.Save();
+        Assert.Equal(["k=after"], Directory.GetFiles(folder.Path).Select(File.ReadAllText));
+    }
+
+    [Fact]
     public void AFailedSaveIsLoggedAndNotRetried()
     {
         Directory.CreateDirectory(PrefsFile);
@@ -109,6 +147,7 @@ public sealed class SettingsTests : EngineTest
     public void SharedSettingsComeFromTheEnvironmentThenTheFile()
     {
         File.WriteAllText(folder["shared"], "scramble_offset = 0x10\nscramble_step=1\nversion_order=fedcba9876543210\nversion_key=0");
+        File.AppendAllText(folder["shared"], "\nproxy_keys=8,1,2,3,4,5,6,7");
         Environment.SetEnvironmentVariable("VORL_SETTINGS", folder["shared"]);
         Environment.SetEnvironmentVariable("VORL_SCRAMBLE_STEP", "128");
         SharedSettings.Reload();
@@ -116,6 +155,10 @@ public sealed class SettingsTests : EngineTest
         {
             Assert.Equal([0x13, 0x93, 0x13], ZipUtils.DecompressFast(new byte[3]));
             Assert.Equal("7000000010000000", FileListUtils.EncodeVersion(time: 1, crc: 2, size: 4));
+
+            byte[] sent = new byte[9];
+            new network.Scrambler().Apply(sent);
+            Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 1], sent);
         }
         finally
         {

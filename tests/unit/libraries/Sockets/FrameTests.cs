@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using CsCheck;
 using network;
@@ -98,6 +99,39 @@ public sealed class FrameTests : ProxyTest
         socket.Connect();
         Await(() => socket.IsClosed);
         Assert.Equal((true, ConnectState.Error), (socket.HasError, socket.connectInfo.state));
+    }
+
+    [Fact]
+    public void The_last_packets_outlast_the_peers_close()
+    {
+        Register();
+        Deliver(FrameOf(300));
+        HangUp();
+
+        // Each round of the connection's thread reads before it sends, so the second ping follows a read that met the close.
+        for (int ping = 0; ping < 2; ping++)
+        {
+            Client.SendPing();
+            Await(() => Client.EndSendCount == Client.Progress.Queued);
+        }
+
+        Assert.Equal(300, Assert.Single(TakeAll()).op);
+    }
+
+    [Fact]
+    public void An_address_with_a_colon_is_reached_over_IPv6()
+    {
+        Assert.SkipUnless(
+            NetworkInterface.GetAllNetworkInterfaces().SelectMany(card => card.GetIPProperties().UnicastAddresses)
+                .Any(own => own.Address.Equals(IPAddress.IPv6Loopback)),
+            "The machine has no IPv6.");
+        using var server = new TcpListener(IPAddress.IPv6Loopback, 0);
+        server.Start();
+        var socket = new GameSocket(new SocketParam("main", "::1", ((IPEndPoint)server.LocalEndpoint).Port, false, false), null, null);
+        socket.Connect();
+        Await(() => socket.IsConnected || socket.IsClosed);
+        socket.Close("done");
+        Assert.Null(socket.Error);
     }
 
     [Theory]

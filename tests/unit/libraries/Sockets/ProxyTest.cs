@@ -61,6 +61,8 @@ public abstract class ProxyTest : ClientTest
 
     protected void Write(params byte[] bytes) => peer!.Send(bytes);
 
+    protected void HangUp() => peer!.Shutdown(SocketShutdown.Send);
+
     /// <summary>Returns when the client has read the frames, or has closed.</summary>
     protected void Deliver(params byte[][] frames)
     {

@@ -6,9 +6,10 @@ public class SelectServerPanel : UIPanel
     private const int Columns = 4;
 
     private List<ServerInfoRegion> _svr_list;
+    private ServerInfoRegion _sel_info;
 
     /// <summary>Null until one is chosen.</summary>
-    public ServerInfoRegion SelectedServer { get; private set; }
+    public ServerInfoRegion SelectedServer => _sel_info;
 
     public static SelectServerPanel Show(List<ServerInfoRegion> list)
     {
@@ -27,7 +28,7 @@ public class SelectServerPanel : UIPanel
         return stage;
     }
 
-    protected override void OnClick(UIRect hit) => SelectedServer = _svr_list.Find(server => ButtonId(server) == hit.id);
+    protected override void OnClick(UIRect hit) => _sel_info = _svr_list.Find(server => ButtonId(server) == hit.id);
 
     private static string ButtonId(ServerInfoRegion server) => "server_" + server.id;
 }
