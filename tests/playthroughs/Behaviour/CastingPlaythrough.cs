@@ -26,6 +26,14 @@ public sealed class CastingPlaythrough : Playthrough
         ObjBehaviour warden = Meet(Warden, distance: 3);
         long full = warden.Data.hp;
 
+        // The swing and the flinch need no word from the server. The number and the hit points do.
+        Gm("silence");
+        Cast(Whirlwind);
+        WaitUntil(() => warden._plist.FindAction("Hit_Wound") != null, seconds: 1);
+        WaitUntil(() => !IsCasting, seconds: 2);
+        Assert.Equal((full, 0), (warden.Data.hp, FightText.all_list.Count));
+        Gm("silence 0");
+
         Cast(Whirlwind);
         Gm($"buff {Stun}");
         Assert.False(IsCasting);

@@ -17,6 +17,7 @@ public sealed class ConsolePlaythrough : Playthrough
             AllowError("ProcessGMCommand, e:");
             RunLine(2, "scale fast");
             Assert.Equal(1f, Clock.TimeScale);
+            Assert.Single(SandboxLog, line => line.Contains(nameof(OpCodes_C2S.C2B_CHAT_GM_CMD)));
             TakePicture("console_commands");
 
             TapText("Log");
@@ -43,6 +44,7 @@ public sealed class ConsolePlaythrough : Playthrough
         Assert.True(ShowsInConsole(PluginMM.role.model.role.nick));
         TapText("Test");
         Visit("Bgm", "Crash", "Effect", "Grass", "Info", "Memory", "Monster", "Performance", "Scene", "Screen", "Sdk");
+        AddAMonster();
 
         Vector2 inView = Display.Size * new Vector2(0.25f, 0.5f);
         Assert.False(ReachesTheGame(inView));
@@ -76,6 +78,17 @@ public sealed class ConsolePlaythrough : Playthrough
         Type(command);
         Tap(button.TouchPoint);
         Frames(3);
+    }
+
+    private void AddAMonster()
+    {
+        const int Boar = 2003;
+        TapText("Monster");
+        Tap(Gui.Find("0")!.Value.TouchPoint);
+        Erase(1);
+        Type($"{Boar}");
+        TapText("添加怪物");
+        Assert.True(WaitForObject(entity.AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, Boar).Data.aoi_id < 0);
     }
 
     private void Visit(params string[] pages)

@@ -82,6 +82,7 @@ public sealed class BagPlaythrough : Playthrough
 
         Tap("btn_select_all");
         Tap("btn_kaixaing");
+        Assert.DoesNotContain(OpenBoxsPanel.open_itms, Bag.bagEquip.Values.Contains<EquipItem>);
         WaitFor<OpenBoxDetailPanel>();
         Assert.Equal(25, Bag.GetEquipNumByTableId(Chest));
         Tap(new Vector2(40, 40));

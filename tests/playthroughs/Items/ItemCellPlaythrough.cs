@@ -13,12 +13,15 @@ public sealed class ItemCellPlaythrough : Playthrough
     private const int FoxCharm = 11100001;
     private const int Warden = 2006;
 
+    private static readonly HorseBase Mount = new() { id = 1, horse_pic = $"{FoxCharm}" };
+
     [Fact]
     public void Every_style_is_drawn_and_a_reused_cell_forgets_its_last_item() => Play(() =>
     {
         LogIn();
         Gm($"item {Draught} 3");
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Draught) == 3);
+        PluginMM.horse.model.horse_info = new HorseInfo { horse_id = Mount.id, ch_horses = new() { [Mount.id] = new() { is_new = 1 } } };
         UIManager.ShowPanel<ItemCellGallery>().showMode = ShowMode.Modal;
         var gallery = WaitFor<ItemCellGallery>();
         Wait(4);
@@ -50,9 +53,44 @@ public sealed class ItemCellPlaythrough : Playthrough
         EquipUtils.SetEquipItemNoType(cell, new EquipItem { equip_id = Sword, quality = 999 });
         Assert.Empty(MarksOf(cell));
 
+        RedrawOfferAndMount(gallery.FindChild("offer"), gallery.FindChild("mount"));
         PressBack();
         WaitUntilGone<ItemCellGallery>();
     });
+
+    private static ShopItemBase Offer(int item = 80030003, int condition = 0) => new()
+    {
+        id = 1,
+        equip_id = item,
+        equip_num = 5,
+        unlock_cond_id = condition,
+        buy_num = 3,
+        deal_gold = 100,
+        discount = 75,
+        discount_num = 2,
+    };
+
+    /// <summary>They start as a bargain of which nothing is bought yet, and as a new mount that is being ridden.</summary>
+    private void RedrawOfferAndMount(UINode offer, UINode mount)
+    {
+        string Price() => offer.FindChild("price2/Text").text._text;
+        Assert.Equal(("title itembox price1 price2", "#57275"), (string.Join(' ', MarksOf(offer)), Price()));
+        Assert.Equal(["mounts_icon", "icon_ride", "new_img", "time"], MarksOf(mount));
+
+        var bought = new ChShopItem { now_buy_num = 3, now_buy_discount_num = 2 };
+        PluginMM.role.model.role.ch_shops = new() { [0] = new ChShop { ch_shop_items = new() { [1] = bought } } };
+        EquipUtils.SetShopItem(offer, Offer(item: 123));
+        Assert.Equal(("title itembox price2 sellout", "#572100"), (string.Join(' ', MarksOf(offer)), Price()));
+        Assert.Empty(MarksOf(offer.FindChild("itembox")));
+
+        PluginMM.role.model.role.ch_shops = null;
+        PluginMM.horse.model.horse_info = null;
+        EquipUtils.SetShopItem(offer, Offer(condition: 110));
+        EquipUtils.SetHorseInfo(mount, Mount);
+        Assert.Equal(DB.ConditionBase[110].intro, Price());
+        Assert.Equal(["mounts_icon"], MarksOf(mount));
+        TakePicture("item_cells_locked");
+    }
 
     private static string[] MarksOf(UINode cell) => [.. cell.Children.Where(child => child.GetActive()).Select(child => child.name)];
 
@@ -109,14 +147,14 @@ public sealed class ItemCellPlaythrough : Playthrough
             List<EquipItem> products =
                 [new() { equip_id = 60010002, order_by = 70 }, new() { equip_id = 80010001, order_by = 30 }, Stack(70030001)];
             EquipUtils.SetProItemInfo2(FindChild("recipe"), products, show_num: false);
-            EquipUtils.SetShopItem(FindChild("offer"), new ShopItemBase { equip_id = 80030003, equip_num = 5, unlock_cond_id = 110 });
+            EquipUtils.SetShopItem(FindChild("offer"), Offer());
             EquipmentUtils.SetEquipItem(FindChild("growth"), new EquipItem { equip_id = Sword, quality = 9, qianghua_level = 12 });
             EquipmentUtils.UpdateAttrList2(
                 FindChild("attributes").list,
                 new Hashtable { ["defence"] = 8.9f, ["attack"] = 60, ["max_hp"] = 120 },
                 new Hashtable { ["defence"] = 11, ["attack"] = 72, ["max_hp"] = 150 });
             EquipUtils.SetCareerItem(FindChild("career"), new EquipItem { equip_id = Sword, order_by = 1 });
-            EquipUtils.SetHorseInfo(FindChild("mount"), new HorseBase { id = 1, horse_pic = FoxCharm.ToString() });
+            EquipUtils.SetHorseInfo(FindChild("mount"), Mount);
         }
     }
 }

@@ -26,6 +26,7 @@ public sealed class WalkingPlaythrough : Playthrough
         WatchTheOtherWalk(other, stranger);
         HoldTheJoystickWhileWatched(other);
         SurviveDamagedMessages();
+        KeepWhatIsSoundInADamagedList();
 
         other.Dispose();
         WaitUntil(() => stranger == null);
@@ -113,5 +114,16 @@ public sealed class WalkingPlaythrough : Playthrough
 
         Assert.Equal(damaged.Length, reported);
         Assert.Equal(before, PluginMM.obj.GetAllObject());
+    }
+
+    /// <summary>Three slimes: one of a row that does not exist, one with a state in group 9, and a sound one.</summary>
+    private void KeepWhatIsSoundInADamagedList()
+    {
+        AllowError("MonsterBase", nameof(IndexOutOfRangeException));
+        string list = Slime("4D", row: "7F", states: "00") + Slime("4E", "D10F", "01 02 00 09 00") + Slime("4F", "D10F", "00");
+        Gm($"packed 20077 {PluginMM.scene.model.scene_ins_id:X2}03{list.Replace(" ", "")}");
+        Assert.Equal([0x4E, 0x4F], PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_MONSTER).Select(slime => slime.Data.aoi_id).Order());
+
+        static string Slime(string id, string row, string states) => $"02 05 {id} 01 E209 AC02 C203 000000000000 {row} 0046 0000 {states}";
     }
 }

@@ -59,6 +59,8 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         ExpectNothingComesOfIt();
         Auto.StartDirectMoveToScene(Nowhere, () => Assert.Fail("arrived"));
         ExpectNothingComesOfIt();
+        Auto.StartDoWorldBoss(new entity.WorldBossBase { scene_id = Nowhere, pos = [64, 64] });
+        ExpectNothingComesOfIt();
 
         // No path leads off the map, to a point or to a person.
         AllowError("找不到路径");

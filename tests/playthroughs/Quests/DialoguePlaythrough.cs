@@ -22,6 +22,7 @@ public sealed class DialoguePlaythrough : QuestSteps
         ReadOn(until: () => true);
         Assert.InRange(Hero.GetDistance(PluginMM.obj.FindBySceneAoiId(FarmerPlace)), 0, 4);
         Assert.Equal("Farmer Tull", TextOf("npc_name1/Text"));
+        WaitUntil(() => Node("npc_model1").raw_image._tex is RenderTexture model && Picture.Of(model).Center.A > 0);
         NextLine();
         Assert.Equal((PluginMM.role.model.role.nick, "Are they dangerous?"), (TextOf("npc_name2/Text"), Line));
         Wait(1);

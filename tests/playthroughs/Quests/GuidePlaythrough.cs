@@ -60,6 +60,7 @@ public class GuidePlaythrough : QuestSteps
         WaitUntil(() => IsPointing);
 
         DragFinger();
+        PointJustOffCentre();
         CutGuideShort();
         KeepTabSelected();
     });
@@ -185,6 +186,18 @@ public class GuidePlaythrough : QuestSteps
 
         Tap<TaskDailyPanel>("btn_close");
         WaitUntil(() => PluginMM.task_guide.model.IsGuideComplete((int)GuideId.WeiTuo));
+    }
+
+    /// <summary>In UI units this spot lies beyond half the screen's pixels, though it is left of the middle and below it.</summary>
+    private void PointJustOffCentre()
+    {
+        UINode hud = WaitFor<MainUIPanel>().node;
+        UINode spot = UINode.Create("spot", hud.Transform);
+        spot.rt.AnchorMin = spot.rt.AnchorMax = new Vector2(0.45f);
+        hud.AddChild(spot);
+        GuideHelper.ShowArrowTip(spot, "Here.", ArrowType.Up, false, null, false);
+        Node("box_left_down");
+        UIManager.HidePanel<ArrowTipPanel>();
     }
 
     private void DragFinger()

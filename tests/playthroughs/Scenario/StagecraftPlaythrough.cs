@@ -9,9 +9,10 @@ public sealed class StagecraftPlaythrough : Playthrough
     private static ScenarioControl Scenario => PluginMM.scenario;
 
     [Fact]
-    public void Fire_walls_the_guide_line_and_the_fire_trail_are_drawn() => Play(() =>
+    public void A_shake_fire_walls_the_guide_line_and_the_fire_trail_are_drawn() => Play(() =>
     {
         Arrive();
+        ShakeTheCamera();
         RaiseWalls();
         LeadTheWay();
         LeaveATrail();
@@ -46,6 +47,13 @@ public sealed class StagecraftPlaythrough : Playthrough
         Wait(4);
         Assert.True(Shows("A moment passes."));
         WaitUntilGone<AnimTextPanel>(seconds: 2);
+
+        AnimImagePanel picture = UIManager.ShowPanel<AnimImagePanel>();
+        picture.SetRawImage("map_20701");
+        Task.Run(picture.HideEffect(duration: 4.01f, hide_time: 0.5f));
+        Wait(4);
+        Assert.True(IsOpen<AnimImagePanel>());
+        WaitUntilGone<AnimImagePanel>(seconds: 2);
 
         Scenario.ShowImagePanel("map_20701");
         WaitFor<ImagePanel>();
@@ -94,6 +102,18 @@ public sealed class StagecraftPlaythrough : Playthrough
         Gm("calm");
         GoTo(20701, 64, 40);
         Wait(5);
+    }
+
+    private void ShakeTheCamera()
+    {
+        Vector3 Eye() => Camera.Main.Transform.Position;
+        (Picture calm, Vector3 eye) = (TakePicture(), Eye());
+        int idleChanges = TakePicture().CountChanges(calm);
+        Run("4,Shake,args=1");
+        WaitUntil(() => Vector3.Distance(eye, Eye()) > 0.1f, seconds: 0.5f);
+        Assert.InRange(TakePicture("camera_shake").CountChanges(calm), idleChanges + 100_000, int.MaxValue);
+        Wait(2);
+        Assert.InRange(Vector3.Distance(eye, Eye()), 0, 0.01f);
     }
 
     private void RaiseWalls()

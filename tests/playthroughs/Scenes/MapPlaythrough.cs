@@ -23,7 +23,10 @@ public sealed class MapPlaythrough : Playthrough
         Assert.True(Shows("Elder Maren"));
         Assert.False(Shows("Hobb"));
         TakePicture("map_area");
-        Assert.Contains(Nodes("map_panle/image"), image => image.data is SmallMapItem { sort_id: 102 } && Screen.CanTouch(image));
+
+        // The boss's icon keeps a tap from the picture below it.
+        Tap(Nodes("map_panle/image").Single(image => image.data is SmallMapItem { sort_id: 102 }));
+        Assert.False(PluginMM.autoPlay.IsGamePlayRunning);
 
         SceneAoi smith = DB.SceneAoi.Find(row => row.class_id == 10005);
         Vector2 goal = new(smith.x, smith.y);
@@ -61,8 +64,10 @@ public sealed class MapPlaythrough : Playthrough
         Tap("tap_group/world");
         Tap("small_01/btn_see");
         WaitForText("Farmer Tull");
-        TapMap(new Vector2(26, 64));
-        WaitUntil(() => IsInWorld && Scene.scene_id == Fields && Vector2.Distance(Here.XZ, new(26, 64)) < 2.5f, LongWalk);
+        Vector2 meadow = new(26, 64);
+        PluginMM.scene.AddTempBlock("only in the town", meadow.X, meadow.Y, 3, vorl_scene.MapMask.MASK_BLOCK);
+        TapMap(meadow);
+        WaitUntil(() => IsInWorld && Scene.scene_id == Fields && Vector2.Distance(Here.XZ, meadow) < 2.5f, LongWalk);
 
         Tap("map_box");
         TapText("Farmer Tull");
@@ -86,6 +91,11 @@ public sealed class MapPlaythrough : Playthrough
         WaitFor<ConditionsPanel>();
         Assert.Equal(101, ChosenChapter());
         Tap<ConditionsPanel>("btn_close");
+
+        // Dragged towards the hidden page of the locked chapter, the view comes back to the open one.
+        Drag("world/scroll_rect", 0, -400);
+        Wait(1);
+        Assert.Equal(101, ChosenChapter());
 
         Gm("condition 105");
         WaitForText("The Misty Marches is open to you");
@@ -112,6 +122,27 @@ public sealed class MapPlaythrough : Playthrough
         PluginMM.map.ShowServersPanel(PlayDefs.WANFA_ID_OUTDOOR);
         TapText("Server 902");
         WaitUntil(() => Nodes("dot_bright").SingleOrDefault()?.FindData<PkServerInfo>().pk_aid == 902);
+    });
+
+    [Fact]
+    public void Chapters_that_opened_together_are_announced_once_each_and_in_order() => Play(() =>
+    {
+        TakesPictures = false;
+        Arrive(Town);
+        Gm("condition 105");
+        Tap("map_box");
+        WaitForText("The Sunlit Vale is open to you");
+
+        // Every word from the server asks for the announcements again.
+        PluginMM.map.model.RequestOutDoorInfo();
+        Wait(0.5f);
+        Assert.False(Shows("The Misty Marches is open to you"));
+        WaitForText("The Misty Marches is open to you", seconds: 2);
+        Wait(1.7f);
+        Assert.True(Shows("The Misty Marches is open to you"));
+        Wait(5);
+        Assert.Equal(102, PluginMM.map.model.outdoor_info.prompted_chapter_id);
+        Assert.Equal(2, SandboxLog.Count(line => line.Contains(nameof(C2M_OUTDOOR_PROMPTED))));
     });
 
     [Fact]

@@ -8,11 +8,12 @@ public sealed class BlockBehaviour : ScenarioBehaviour
 
     private Rect? _block_rc;
     private List<int> _pos_list;
+    private float? _block_radius;
 
     public Rect GetBlockRect() => _block_rc ??= ScenarioHelper.CalcuateBlockRect(Transform);
 
     /// <summary>The cells it covers, as x, z pairs.</summary>
     public List<int> GetPosList() => _pos_list ??= ScenarioHelper.CalculatePosList(Transform);
 
-    public float GetBlockRaidus() => GetBlockRect().Size.Length() / 2;
+    public float GetBlockRaidus() => _block_radius ??= GetBlockRect().Size.Length() / 2;
 }

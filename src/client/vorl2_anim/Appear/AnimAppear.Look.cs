@@ -85,7 +85,7 @@ public sealed partial class AnimAppear
 
         ApplyAlpha();
         UpdateWeaponVisible();
-        ChangeCount++;
+        _change_count++;
     }
 
     private void Paint(AnimPartBase part, AnimConfig cfg)

@@ -19,12 +19,16 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     private List<AnimPartBase> _all_parts = [];
 
     private Task _loading_task;
+    private bool _is_loading;
     private AnimConfig _cfg_last;
+    private RaceTypeDetail _race2;
+    private int _footstep_type;
+    private int _change_count;
 
     // Appearance strings laid over every config for a while.
     private List<string> _tmp_cfg;
 
-    public bool IsLoading { get; private set; }
+    public bool IsLoading => _is_loading;
 
     public bool has_build => _builder != null;
 
@@ -37,11 +41,11 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     public AnimBundle CurrentBundle => _builder?.Bundle;
 
     /// <summary>Goes up whenever the body is dressed.</summary>
-    public int ChangeCount { get; private set; }
+    public int ChangeCount => _change_count;
 
-    public RaceTypeDetail RaceType { get; private set; }
+    public RaceTypeDetail RaceType => _race2;
 
-    public int FootstepType { get; private set; }
+    public int FootstepType => _footstep_type;
 
     /// <summary>A hidden body is released, and built again when shown.</summary>
     public bool Visible
@@ -160,10 +164,10 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     {
         var log = EditorLog.Create(show_log || DebugMe, has_time: true);
         AnimBuilder pending = null;
-        IsLoading = true;
+        _is_loading = true;
         Task.SetLeave(() =>
         {
-            IsLoading = false;
+            _is_loading = false;
 
             // After a failed or abandoned build, actions belong to the body that is still on show.
             _get_clip = CurrentBundle;
@@ -220,8 +224,8 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         _fw = built.Framework;
         _all_parts = built.AllParts;
         _part_anim = _all_parts.OfType<IPartAnim>().FirstOrDefault();
-        RaceType = built.RaceType;
-        FootstepType = built.Bundle.footstep_type;
+        _race2 = built.RaceType;
+        _footstep_type = built.Bundle.footstep_type;
         Dress();
 
         UsePlayer(_fw.anim);

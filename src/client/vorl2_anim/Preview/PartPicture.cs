@@ -36,8 +36,10 @@ public sealed class PartPicture : Component
     public Color outline_color = new(0.5f, 0.5f, 0.5f);
     public List<string> part_list = [];
 
+    private string _part_name;
+
     public Camera camera => field != null ? field : field = GetComponent<Camera>();
 
     /// <summary>The first word of the parent node's name.</summary>
-    public string part_name => field ??= AnimUtils.SplitAt(Transform.Parent.Name, ' ').Head;
+    public string part_name => _part_name ??= AnimUtils.SplitAt(Transform.Parent.Name, ' ').Head;
 }

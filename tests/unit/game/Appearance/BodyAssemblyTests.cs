@@ -15,6 +15,7 @@ public sealed class BodyAssemblyTests() : BodyTest(SampleBodies.Make)
     [InlineData("body=cloak|hair=curls|helmet=visor|o1", "Body=body Helmet=y1 Hair=h4")]
     [InlineData("w1=claws|w2=shield", "Weapon1=r Weapon2=lr Weapon1b=e Weapon2b=le")]
     [InlineData("w1=shield|w2=x|w1b=sword|w2b=shield", "Weapon1b=e Weapon2b=e")]
+    [InlineData("wing=wings|acc=plume", "Wing=left Wing=right Acc=plume")]
     [InlineData("w1=mitts|w2=shield", "Glove=all")]
     public void The_build_picks_the_items_that_fit_together(string worn, string expected) =>
         Assert.Equal(expected, string.Join(' ', PartsOf(Build("fw=doll|" + worn)).Select(part => part.Name)));
@@ -50,6 +51,34 @@ public sealed class BodyAssemblyTests() : BodyTest(SampleBodies.Make)
 
         Assert.True(skeleton == body.AnimRoot && coat == body.GetPart(PartSlot.Body) && rod == null);
         Assert.Equal("sword", body.GetPart(PartSlot.Weapon1).part_info.fname);
+    }
+
+    [Fact]
+    public void A_swaying_part_follows_its_bone_trails_behind_it_and_bends_in_a_gust()
+    {
+        AnimAppear body = Build(Doll + "|acc=plume");
+        Play(body, "Stand_Run");
+        Settle(body);
+        var plume = (AnimPartAnimCustomSpring)body.GetPart(PartSlot.Acc);
+        AssertComesToRest();
+
+        body.Transform.Position += Vector3.Right;
+        Frame();
+        Assert.InRange(Lean().X, -0.5f, -0.05f);
+        AssertComesToRest();
+
+        plume.AddWind(Vector3.Forward * 0.02f);
+        RunFor(0.9);
+        Assert.InRange(Lean().Z, 0.05f, 0.5f);
+        AssertComesToRest();
+
+        Vector3 Lean() => plume.smr.Bones[0].Position - body.Framework.skin_list[1].Position;
+
+        void AssertComesToRest()
+        {
+            RunFor(3);
+            Assert.InRange(Vector3.Distance(Vector3.Up / 2, Lean()), 0, 0.01f);
+        }
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class SampleBodies
         art.AddSkeleton("pony", "mount_ostrich");
         art.AddClothes();
         art.AddWeapons();
+        art.AddOrnaments();
         foreach (var (name, height) in HipHeights)
         {
             var clip = new Clip().Add(ClipChannel.Position("hip", (0, Vector3.Up * height), (ClipLength, Vector3.Up * height)));
@@ -131,6 +132,21 @@ public sealed class SampleBodies
         AddPart("visor", "helmet", [Item("y1", "head+2(metal)"), Item("y2", "head+2(metal)")], part => part.helmet_id = 54);
         AddPart("curls", "hair", [.. new[] { "h1", "h3", "h4" }.Select(size => Item(size, $"head+1(hair)[{size}]"))]);
         AddPart("face", "face", [Item("f1", "head(skin)[f1]"), Item("eyes", "head+6(face)[f1]"), Item("f2", "head(skin)[f2]")]);
+    }
+
+    /// <summary>A rigid pair of wings, and a plume that stands half a metre above the head and sways.</summary>
+    private void AddOrnaments()
+    {
+        AddPart("wings", "wing", [Item("left", "hip(cloth)"), Item("right", "hip(cloth)")]);
+        ItemInfo plume = Item("plume", "head(cloth)");
+        (plume.is_spring, plume.spring_roots, plume.used_bids) = (true, ["head"], [1]);
+        AddPart("plume", "acc", [plume], part =>
+        {
+            var fw = part.SceneObject.CreateChild("framework").AddComponent<PartFrameworkInfo>();
+            SceneObject root = fw.SceneObject.CreateChild("head");
+            (fw.bone_name_list, fw.bone_list) = (["head", "tip"], [root.Transform, root.CreateChild("tip").Transform]);
+            fw.bone_list[1].LocalPosition = Vector3.Up / 2;
+        });
     }
 
     private void AddWeapons()

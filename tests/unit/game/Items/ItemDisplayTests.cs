@@ -24,6 +24,18 @@ public sealed class ItemDisplayTests : ClientTest
         Assert.Equal(expected, EquipmentUtils.GetAttrRange(1));
     }
 
+    [Theory]
+    [InlineData(0, 100, 0, 75, "#572 75")]
+    [InlineData(0, 5, 0, 50, "#572 3")]
+    [InlineData(5, 0, 20, 100, "#573 20")]
+    [InlineData(-1, 0, 0, 0, " 0")]
+    public void An_offer_has_a_mark_and_a_rounded_price(int boundGold, int gold, int coins, int discount, string expected)
+    {
+        var offer = new ShopItemBase { game_gold = boundGold, deal_gold = gold, coin_value = coins, discount = discount };
+        var shop = new ShopModel();
+        Assert.Equal(expected, $"{shop.GetPriceIcon(offer)} {shop.GetPrice(offer, is_discount: true)}");
+    }
+
     [Fact]
     public void Only_levels_one_to_ten_have_a_numeral() =>
         Assert.Equal(["", "Ⅰ", "Ⅹ", ""], new[] { 0, 1, 10, 11 }.Select(EquipmentUtils.GetJuexingLevel));

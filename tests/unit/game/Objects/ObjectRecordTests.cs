@@ -102,6 +102,17 @@ public sealed class ObjectRecordTests : BehaviourTest
         Assert.Equal((2105, false), (plant.res_id, plant.is_anim));
     }
 
+    [Fact]
+    public void Counts_of_states_and_bytes_must_fit_the_body_and_below_one_mean_none()
+    {
+        const string Toy = "01 02 03 04 0005 06 00 00";
+        Assert.Contains("bad count", Assert.Throws<EndOfStreamException>(() => ObjData.ReadObjState(Body("00"), 7, int.MaxValue)).Message);
+        Assert.Contains("bad count", Assert.Throws<EndOfStreamException>(() => Read<ObjToyData>(Toy + "FFFFFFFF07 08 09")).Message);
+        Assert.Null(ObjData.ReadObjState(Body("00"), 7, -1));
+        Assert.Null(Read<ObjToyData>(Toy + "FFFFFFFF0F 08 09").midi_progs);
+        Assert.Equal([10, 11], Read<ObjToyData>(Toy + "02 0A 0B 08 09").midi_progs);
+    }
+
     [Theory]
     [InlineData("FFFFFFFF07")]
     [InlineData("FFFFFFFF0F")]

@@ -132,6 +132,15 @@ public sealed class ObjectRuleTests : BehaviourTest
     }
 
     [Fact]
+    public void A_dropped_item_without_a_row_does_not_take_the_rest_of_its_pack_with_it()
+    {
+        (DB.EquipBase = new()).Add(1, new EquipBase { pic_id = 77 });
+        var pack = new M2C_SCENE_DROP_ITEMS { items = [new() { equip_id = 2 }, new() { equip_id = 1 }] };
+        new DropItemModel().RecvDropItems(pack);
+        Assert.Equal("77", Assert.Single(pack.items).drop_icon);
+    }
+
+    [Fact]
     public void Drops_that_would_jump_the_same_way_are_pushed_apart()
     {
         List<int> degrees = [100, 105, 200, 200];

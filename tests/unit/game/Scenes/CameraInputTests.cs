@@ -38,6 +38,15 @@ public sealed class CameraInputTests : ClientTest
     }
 
     [Fact]
+    public void A_pinch_leads_out_of_the_closest_view()
+    {
+        orbit.Zoom = 0;
+        Touch((0, 0), (400, 0));
+        Touch((0, 0), (100, 0));
+        Assert.Equal(0.2f, orbit.Zoom, 0.001f);
+    }
+
+    [Fact]
     public void A_camera_may_bring_its_own_blend_or_leave_with_a_cut()
     {
         var usual = new CameraBlend(BlendStyle.EaseIn, 0.8f);

@@ -22,6 +22,8 @@ public sealed class AnimDressRoom : RoomBase
     private Task _task;
     private int _horz_count = 1;
     private int _vert_count = 1;
+    private float _horz_unit = 1;
+    private float _vert_unit = 1;
     private RenderTexture _rt;
     private Camera[] _cam_arr;
     private AnimAppear _appear;
@@ -37,6 +39,7 @@ public sealed class AnimDressRoom : RoomBase
         int cells = Math.Max(1, PictureCount);
         _horz_count = Math.Min(cells, TEX_WIDTH / ICON_SIZE);
         _vert_count = (cells + _horz_count - 1) / _horz_count;
+        (_horz_unit, _vert_unit) = (1f / _horz_count, 1f / _vert_count);
         (int width, int height) = (_horz_count * ICON_SIZE, _vert_count * ICON_SIZE);
         if (_rt == null || _rt.Width != width || _rt.Height != height)
         {
@@ -55,7 +58,7 @@ public sealed class AnimDressRoom : RoomBase
     public Rect GetUVRect(int index)
     {
         (int row, int column) = Math.DivRem(index, _horz_count);
-        return new Rect((float)column / _horz_count, (float)row / _vert_count, 1f / _horz_count, 1f / _vert_count);
+        return new Rect(column * _horz_unit, row * _vert_unit, _horz_unit, _vert_unit);
     }
 
     public void SetIcon(RawImage img, int idx)

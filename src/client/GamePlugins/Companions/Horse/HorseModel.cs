@@ -16,7 +16,7 @@ public partial class HorseModel : Model
 
     public void RequestRideOrDown(bool is_ride, bool is_client) { }
 
-    public bool HasHorse(int horse_id) => false;
+    public bool HasHorse(int horse_id) => horse_info?.ch_horses?.ContainsKey(horse_id) == true;
 
-    public bool IsHorseSelf(int horse_id) => false;
+    public bool IsHorseSelf(int horse_id) => horse_info?.horse_id == horse_id;
 }

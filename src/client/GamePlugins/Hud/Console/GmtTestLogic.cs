@@ -255,7 +255,7 @@ public sealed partial class GmtTestLogic : GmtLogicBase
         if (ValueFieldButton("技能特效, res_id:", ref _effect_skill, PlayTitle))
             PlaySkillEffect(_effect_skill, player);
         if (ValueFieldButton("UI 声音", ref _sound_ui, PlayTitle))
-            SoundManager.instance.PlayUISound(_sound_ui);
+            SoundManager.instance.PlayUISound(Path.ChangeExtension(_sound_ui, AssetKinds.Sound));
         if (GuiLayout.Button("显示自己的选择框"))
             SelectionBehaviour.Create(player);
     }

@@ -17,7 +17,7 @@ public class MainUIControl : Control
     public int sel_idx = 1;
 
     /// <summary>The tab that the tracker applied last.</summary>
-    public int TaskTeamIdx { get; set; }
+    public int _task_team_idx;
 
     private static MainUIPanel Hud => Shown<MainUIPanel>();
 

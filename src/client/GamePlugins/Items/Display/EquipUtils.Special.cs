@@ -5,8 +5,6 @@ using vorl_anim;
 // The cells of single features.
 public static partial class EquipUtils
 {
-    private const int FullPrice = 100;
-
     public static void SetShopItem(UINode node, ShopItemBase shop_itm)
     {
         Show(node, "title")?.SetText(TitleOf(shop_itm.equip_id));
@@ -25,7 +23,7 @@ public static partial class EquipUtils
             return;
         }
 
-        bool is_offer = shop_itm.discount is not (0 or FullPrice) && shop_itm.discount_num > (bought?.now_buy_discount_num ?? 0);
+        bool is_offer = shop_itm.discount is not (0 or ShopModel.FullPrice) && shop_itm.discount_num > (bought?.now_buy_discount_num ?? 0);
         string mark = shop.GetPriceIcon(shop_itm);
         Show(node, "price1", is_offer)?.SetText(mark + shop.GetPrice(shop_itm, false));
         Show(node, "price2/Text")?.SetText(mark + shop.GetPrice(shop_itm, is_offer));
@@ -58,7 +56,7 @@ public static partial class EquipUtils
         HorseModel horses = PluginMM.horse.model;
         bool is_known = hb.id >= 1;
         bool is_owned = is_known && horses.HasHorse(hb.id);
-        ChHorse owned = is_owned ? PluginMM.role.model.role.horse_info.ch_horses[hb.id] : null;
+        ChHorse owned = is_owned ? horses.horse_info.ch_horses[hb.id] : null;
         Hide(item, "num");
         Hide(item, "add");
         Show(item, "ask", !is_known);

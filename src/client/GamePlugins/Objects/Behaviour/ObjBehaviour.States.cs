@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using entity;
 
 // What an object does that other clients must see is a state: the controlling client starts it, and the server relays it to the rest.
 public sealed partial class ObjBehaviour
@@ -101,9 +102,12 @@ public sealed partial class ObjBehaviour
     {
         foreach (var state in _data.objstates ?? [])
         {
+            // The object is still being added, and a damaged state must not leave it half made.
             if (state != null)
-                RecvState(state.group, state.state_id, state.state_param, TimeUtils.ServerTime2EngineTime(state.stime * 1000L));
+                SafeCall.Invoke(RecvState, state.group, state.state_id, state.state_param, StartOf(state));
         }
+
+        static float StartOf(ObjState state) => TimeUtils.ServerTime2EngineTime(state.stime * 1000L);
     }
 
     public StateInfo ExecuteState(StateGroup group, StateAttribute att, object[] args, float time_start, StateStatus status)

@@ -9,7 +9,9 @@ public class DropItemModel : Model
 
     internal void RecvDropItems(M2C_SCENE_DROP_ITEMS data)
     {
-        foreach (SceneDropItem item in data.items ??= [])
+        // An item that the server defines at run time may drop before its row has come.
+        data.items = [.. (data.items ?? []).Where(item => DB.EquipBase.HasKey(item.equip_id))];
+        foreach (SceneDropItem item in data.items)
             item.drop_icon = $"{DB.EquipBase[item.equip_id].pic_id}";
         DropItemsEvent.Invoke(data);
     }

@@ -37,26 +37,32 @@ public static partial class DropItemPlayer
     public static void PlayEquipDropsNoJump(
         Vector3 start, IList<EquipItem> items, object user, Vector3[] fly_dst_pos, Vector3[] tip_pos,
         Action<EquipItem> OnDropFinishHandle) =>
-        SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user, EachTo(fly_dst_pos, OnDropFinishHandle), 0));
+        SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user, EachTo(fly_dst_pos, OnDropFinishHandle)));
 
     public static void PlayEquipDropsNoJump(
         Vector3 start, IList<EquipItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos, Action<EquipItem> OnDropFinishHandle) =>
         SceneTask.Run(_PlayEquipDropsNoJump(start, false, items, user,
-            _ => fly_dst_pos == null ? default : new(fly_dst_pos, OnDropFinishHandle), 0));
+            _ => fly_dst_pos == null ? default : new(fly_dst_pos, OnDropFinishHandle)));
 
     public static void PlayEquipDropsNoJump2(Vector3 start, IList<EquipItem> items, object user, Vector3? fly_dst_pos, Vector3? tip_pos,
         Action<EquipItem> OnDropFinishHandle, int wait_msec) =>
-        SceneTask.Run(_PlayEquipDropsNoJump(start, true, items, user, _ => new(fly_dst_pos, OnDropFinishHandle), wait_msec));
+        SceneTask.Run(_PlayEquipDropsNoJump2(start, items, user, new(fly_dst_pos, OnDropFinishHandle), wait_msec));
 
     public static void PlayEquipDropNoJump2(
         Vector3 start, EquipItem item, object user, Vector3? fly_dst_pos, Vector3? tip_pos, Action<EquipItem> OnDropFinishHandle) =>
         SceneTask.Run(_PlayEquipDropNoJump2(start, item, user, new(fly_dst_pos, OnDropFinishHandle)));
 
-    private static IEnumerator _PlayEquipDropsNoJump(
-        Vector3 start, bool is_3d_start_pos, IList<EquipItem> items, object user, Func<int, Flight<EquipItem>> flight_of, int wait_msec)
+    private static IEnumerator _PlayEquipDropsNoJump2(
+        Vector3 start, IList<EquipItem> items, object user, Flight<EquipItem> flight, int wait_msec)
     {
         if (wait_msec > 0)
             yield return wait_msec;
+        yield return Task.Call(_PlayEquipDropsNoJump(start, true, items, user, _ => flight));
+    }
+
+    private static IEnumerator _PlayEquipDropsNoJump(
+        Vector3 start, bool is_3d_start_pos, IList<EquipItem> items, object user, Func<int, Flight<EquipItem>> flight_of)
+    {
         while (IsPlayDropBusying())
             yield return BusyPollMs;
 

@@ -1,3 +1,4 @@
+using entity;
 using obj;
 
 /// <summary>The registry of the scene's objects: makes them from their records, drives them in every frame, and ends them.</summary>
@@ -129,7 +130,11 @@ public partial class ObjectControl : Control
     public void OnObjAppear(ObjData[] list)
     {
         foreach (ObjData data in list)
-            AddObject(data, null);
+        {
+            // The table reports a row that is missing. Without it the object could only fail, again and again.
+            if (data.aoi_type == AoiObjectType.AOI_OBJECT_TYPE_ID_ITEM || data.xbase != null)
+                AddObject(data, null);
+        }
     }
 
     public void OnObjDisAppear(int[] list) => Array.ForEach(list, RemoveObject);

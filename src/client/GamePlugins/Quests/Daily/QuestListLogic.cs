@@ -8,7 +8,7 @@ public abstract class QuestListLogic(int sort_id) : UILogic
 {
     protected static TaskModel Quests => PluginMM.task.model;
 
-    protected List Entries => FindChild("scroll_rect_info/content").list;
+    protected List _daily_lt => FindChild("scroll_rect_info/content").list;
 
     /// <summary>What can be collected comes first, then what is under way.</summary>
     public static void SortLt(List<ChTask> list)
@@ -64,6 +64,6 @@ public abstract class QuestListLogic(int sort_id) : UILogic
     {
         List<ChTask> list = Quests.GetTasksBySortId(sort_id) ?? [];
         SortLt(list);
-        Entries.UpdateItems(list, SetDailyInfo);
+        _daily_lt.UpdateItems(list, SetDailyInfo);
     }
 }

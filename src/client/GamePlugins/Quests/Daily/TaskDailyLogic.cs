@@ -22,7 +22,7 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
     /// <summary>The button of the first quest that can be collected. One that is out of view is scrolled to, for the next call.</summary>
     public UINode GetCanFetch()
     {
-        if (Entries.ItemList.Find(item => item.data is ChTask { status: TaskDefs.STATUS_CAN_DELIVER }) is not { } entry)
+        if (_daily_lt.ItemList.Find(item => item.data is ChTask { status: TaskDefs.STATUS_CAN_DELIVER }) is not { } entry)
             return null;
 
         UINode button = entry.FindChild("btn_get", raise_error: false);

@@ -17,6 +17,9 @@ public class CameraFreeInput : Component
     private const float PinchDeadZone = 10;
     private const float PinchEndsFollow = 100;
 
+    /// <summary>A pinch multiplies the zoom, so from nothing or next to it no pinch would lead out again.</summary>
+    private const float LeastPinchZoom = 0.05f;
+
     private static readonly List<TouchInfo> s_tmp_list = new(8);
 
     public float MouseScrollSpeed = 1;
@@ -100,7 +103,7 @@ public class CameraFreeInput : Component
     {
         span = Math.Max(span, MinPinchSpan);
         if (_mode != Mode.Scale)
-            (_mode, _dist1, _zoom1) = (Mode.Scale, span, _cam.Zoom);
+            (_mode, _dist1, _zoom1) = (Mode.Scale, span, Math.Max(_cam.Zoom, LeastPinchZoom));
 
         float change = Math.Abs(span - _dist1);
         if (change <= PinchDeadZone)

@@ -3,8 +3,8 @@ using vorl_scene;
 /// <summary>A path of x, z pairs and how far along it the character has come; it tells the guide's arrow where to stand.</summary>
 internal sealed class GuideRoute(float[] path)
 {
-    private const float CornerReach = 5.3f;
-    private const float MaxStray = 5;
+    private const float min_dist_next_seg_sqr = 5.3f * 5.3f;
+    private const float path_far_max_sqr = 5 * 5;
 
     /// <summary>Ground further above the character than this is a cliff or a roof, and the arrow stays below.</summary>
     private const float MaxRise = 3.5f;
@@ -23,8 +23,11 @@ internal sealed class GuideRoute(float[] path)
 
     public void Advance(Vector3 role_pos)
     {
-        while (cur_path_idx < path.Length / 2 - 2 && Vector3.Distance(PointAt(cur_path_idx + 1, role_pos), role_pos) <= CornerReach)
+        while (cur_path_idx < path.Length / 2 - 2
+            && Vector3.DistanceSquared(PointAt(cur_path_idx + 1, role_pos), role_pos) <= min_dist_next_seg_sqr)
+        {
             cur_path_idx++;
+        }
     }
 
     /// <summary>Towards the next corner, or back to the path if something is in the way. The map and the grid may be null.</summary>
@@ -51,5 +54,5 @@ internal sealed class GuideRoute(float[] path)
     private Vector3 PointAt(int index, Vector3 role_pos) => new(path[2 * index], role_pos.Y, path[2 * index + 1]);
 
     private bool IsFarFrom(int segment, Vector3 role_pos) =>
-        MathUtils.PointToSegDistSqr(PointAt(segment, role_pos), PointAt(segment + 1, role_pos), role_pos) > MaxStray * MaxStray;
+        MathUtils.PointToSegDistSqr(PointAt(segment, role_pos), PointAt(segment + 1, role_pos), role_pos) > path_far_max_sqr;
 }

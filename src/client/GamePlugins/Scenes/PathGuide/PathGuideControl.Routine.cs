@@ -10,20 +10,24 @@ public sealed partial class PathGuideControl
     private const int FirstSearchSeconds = 180;
     private const int LaterSearchSeconds = 30;
     private const int StepsPerStrayTest = 6;
-    private const float MinArrowDistance = 1.5f;
-    private const float MaxArrowDistance = 5;
+    private const float min_effect_offset = 1.5f;
+    private const float max_effect_offset = 5;
 
     /// <summary>A quest is done round its destination, so within this distance of it the arrow does not come back.</summary>
     private const float QuestGroundRadius = 15;
 
     /// <summary>A mount needs the arrow further ahead.</summary>
     private static float ArrowDistance => PluginMM.mainRole.GetMainRoleAppear()?.horse_appear_data is { horse_id: >= 1 } mount
-        ? Math.Clamp(DB.HorseBase[mount.horse_id].guide_pos, MinArrowDistance, MaxArrowDistance)
-        : MinArrowDistance;
+        ? Math.Clamp(DB.HorseBase[mount.horse_id].guide_pos, min_effect_offset, max_effect_offset)
+        : min_effect_offset;
 
     private static bool IsWithin(Vector3 dst_pos, float radius) => Vector3.DistanceSquared(RolePos, dst_pos) <= radius * radius;
 
-    private static void Park(SimpleEffect effect) => effect?.Transform.Position = SceneNodeRoot.hide_pos;
+    private static void Park(SimpleEffect effect)
+    {
+        if (effect != null)
+            effect.Transform.Position = SceneNodeRoot.hide_pos;
+    }
 
     private static bool IsOnQuestGround(SimpleEffect mark, Vector3 dst_pos) => mark != null
         && (mark.Transform.Position == dst_pos || mark.Transform.Position == GetEft2ReachDstPos())
@@ -31,7 +35,7 @@ public sealed partial class PathGuideControl
 
     private IEnumerator IE_ShowNewPathGuide(Vector3 dst_pos, float error)
     {
-        (_path, IsTmpHideGuide, GuideDstPos) = (null, false, dst_pos);
+        (_path, _is_tmp_hide_guide, _guide_dst_pos) = (null, false, dst_pos);
         if (_is_task_guide)
             PluginMM.small_map.UpdateTaskGuide(dst_pos);
 
@@ -71,7 +75,7 @@ public sealed partial class PathGuideControl
             }
 
             Park(mark);
-            if (IsTmpHideGuide)
+            if (_is_tmp_hide_guide)
             {
                 Park(arrow);
                 yield return null;

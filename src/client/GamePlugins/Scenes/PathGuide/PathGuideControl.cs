@@ -16,15 +16,21 @@ public sealed partial class PathGuideControl : Control
 
     private Task _task;
     private bool _is_task_guide;
+    private Vector3 _guide_dst_pos;
+    private bool _is_tmp_hide_guide;
     private PathGuideBehaviour _path_guide;
 
     /// <summary>Pairs of x and z, from where the character stood to the destination. Null while no way is known.</summary>
     private float[] _path;
 
-    public Vector3 GuideDstPos { get; private set; }
+    public Vector3 GuideDstPos => _guide_dst_pos;
 
     /// <summary>Keeps the running guide out of sight.</summary>
-    public bool IsTmpHideGuide { get; set; }
+    public bool IsTmpHideGuide
+    {
+        get => _is_tmp_hide_guide;
+        set => _is_tmp_hide_guide = value;
+    }
 
     private static Vector3 RolePos => PluginMM.mainRole.GetMainRolePos();
 

@@ -26,14 +26,16 @@ public sealed class ChangeAppearAsset : ClipAsset
 /// <summary>Lays a temporary appearance over the body for the length of its clip.</summary>
 public sealed class ChangeAppearBehaviour(ChangeAppearAsset asset, SceneObject owner) : ClipBehaviour
 {
+    private readonly ChangeAppearAsset _asset = asset;
+    private readonly SceneObject _owner = owner;
     private string _cfg_str;
     private AnimAppear _anim;
 
-    public override void Prepared() => _cfg_str = asset.cfg_str;
+    public override void Prepared() => _cfg_str = _asset.cfg_str;
 
     public override void Entered()
     {
-        _anim = string.IsNullOrEmpty(_cfg_str) ? null : owner.GetComponent<IAppearOwner>()?.GetAppear(AppearUsage.Body);
+        _anim = string.IsNullOrEmpty(_cfg_str) ? null : _owner.GetComponent<IAppearOwner>()?.GetAppear(AppearUsage.Body);
         if (_anim != null)
         {
             _anim.SetTmpAppear(_cfg_str);

@@ -16,13 +16,15 @@ public sealed class PlayActionAsset : ClipAsset
 /// <summary>Keeps an action on the body's play list for the length of its clip.</summary>
 public sealed class PlayActionBehaviour(PlayActionAsset asset, SceneObject owner) : ClipBehaviour
 {
+    private readonly PlayActionAsset _asset = asset;
+    private readonly SceneObject _owner = owner;
     private AppearEffect _appear;
     private AnimAppear _last_anim;
     private float _time_last;
 
     private AnimAppear Body => _appear != null ? _appear.GetAppear(AppearUsage.Body) : null;
 
-    public override void Prepared() => _appear = owner.GetComponent<AppearEffect>();
+    public override void Prepared() => _appear = _owner.GetComponent<AppearEffect>();
 
     public override void Entered()
     {
@@ -32,9 +34,9 @@ public sealed class PlayActionBehaviour(PlayActionAsset asset, SceneObject owner
             return;
         }
 
-        PlayRecord record = _last_anim.PlayList.PlayAction(asset.act_id, _appear.act_layer, stop_same_layer: true);
-        record.wrap_mode = asset.wrap_mode;
-        record.fade = asset.fade;
+        PlayRecord record = _last_anim.PlayList.PlayAction(_asset.act_id, _appear.act_layer, stop_same_layer: true);
+        record.wrap_mode = _asset.wrap_mode;
+        record.fade = _asset.fade;
         record.time_start = Clock.Time - LocalTime;
         _time_last = LocalTime;
     }
@@ -47,7 +49,7 @@ public sealed class PlayActionBehaviour(PlayActionAsset asset, SceneObject owner
         }
 
         // The timeline has looped or jumped back, which an action that doesn't loop by itself has to follow.
-        if (LocalTime < _time_last && asset.wrap_mode != WrapMode.Loop)
+        if (LocalTime < _time_last && _asset.wrap_mode != WrapMode.Loop)
         {
             Entered();
         }
@@ -60,7 +62,7 @@ public sealed class PlayActionBehaviour(PlayActionAsset asset, SceneObject owner
         AnimAppear body = _last_anim != null ? _last_anim : Body;
         if (body != null)
         {
-            body.PlayList?.StopAction(asset.act_id);
+            body.PlayList?.StopAction(_asset.act_id);
         }
     }
 }

@@ -8,9 +8,10 @@ public sealed partial class PanelClick
     private bool _has_click;
     private bool _has_arrow_tip;
     private SceneObject _arrow_target;
+    private bool _is_update;
 
     /// <summary>Lets a command's handlers tell the watchdog's questions from the command's own start.</summary>
-    public bool IsUpdate { get; private set; }
+    public bool IsUpdate => _is_update;
 
     public void StartArrowTip(SceneObject go) => (_has_arrow_tip, _arrow_target) = (true, go);
 
@@ -34,9 +35,9 @@ public sealed partial class PanelClick
     /// <summary>False takes the arrow away.</summary>
     private bool OnUpdate()
     {
-        IsUpdate = true;
+        _is_update = true;
         int fault = FindUndoneCommand();
-        IsUpdate = false;
+        _is_update = false;
         if (_has_arrow_tip && _arrow_target == null)
         {
             Trace("OnUpdate, arrow-target lost!");
