@@ -5,6 +5,8 @@ namespace Vorl.Tests.Faults;
 /// <summary>What the player began in one scene, and what falls into the frames before the next is there.</summary>
 public sealed class BetweenScenesPlaythrough : QuestSteps
 {
+    private const int Vault = 20301;
+
     private static bool HasNoScene => PluginMM.scene.model.scene_data == null;
 
     [Fact]
@@ -18,6 +20,7 @@ public sealed class BetweenScenesPlaythrough : QuestSteps
 
         ASkillIsDueAsTheSceneIsLeft();
         TheAreaMapOpensWithoutAScene();
+        TheServerMovesThePlayerOnFromADungeonThatStillLoads();
     });
 
     /// <summary>As a command is that waited for a swing to end, or the next swing of a held button.</summary>
@@ -51,5 +54,12 @@ public sealed class BetweenScenesPlaythrough : QuestSteps
         WaitFor<MapMainPanel>();
         Assert.True(HasNoScene);
         WaitUntilInWorld();
+    }
+
+    private void TheServerMovesThePlayerOnFromADungeonThatStillLoads()
+    {
+        Sandbox.Command($"scene {Vault}");
+        Sandbox.Command($"scene {Meadows}");
+        WaitUntil(() => IsInWorld && SceneId == Meadows);
     }
 }

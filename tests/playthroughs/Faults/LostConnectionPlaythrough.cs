@@ -41,7 +41,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
         WhileASceneLoads();
         InADialogue();
         InAFight();
-        WhenTheSandboxRestarts();
+        WhenTheSandboxIsKilled();
         InASharedCutScene();
     });
 
@@ -153,16 +153,25 @@ public sealed class LostConnectionPlaythrough : QuestSteps
         Assert.False(IsOpen<RelivePanel>());
     }
 
-    private void WhenTheSandboxRestarts() => ExpectNothingLost(() =>
+    /// <summary>In the very frame in which the client hears of a gain: in another scene, with a level, an item and a quest more.</summary>
+    private void WhenTheSandboxIsKilled()
     {
-        RestartSandbox(whileDown: () =>
+        GoTo(Town);
+        WalkTo(Place.X + 3, Place.Y);
+        Gm("level 6");
+        Gm($"quest {FlowerQuest} {STATUS_HAD_ACCEPTED}");
+        int potions = PluginMM.equip.model.GetEquipNumByTableId(Potion);
+        Sandbox.Command($"item {Potion} 1");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Potion) > potions);
+        ExpectNothingLost(() => RestartSandbox(whileDown: () =>
         {
             WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
             TapText("Reconnect");
             Wait(15);
-        });
+        }));
         Gm("calm");
-    });
+        GoTo(Meadows);
+    }
 
     private void InASharedCutScene()
     {

@@ -31,11 +31,11 @@ public abstract partial class Playthrough
         }
     }
 
-    /// <summary>Ends the sandbox under the running client, plays on without one, and starts it again on the same data and ports.</summary>
+    /// <summary>Kills the sandbox under the running client, plays on without one, and starts it again on the same data and ports.</summary>
     protected void RestartSandbox(Action whileDown)
     {
         SandboxOptions options = Sandbox.Options with { HttpPort = Sandbox.Port("http"), ProxyPort = Sandbox.Port("proxy") };
-        Sandbox.Dispose();
+        Sandbox.Kill();
         Assert.Empty(Sandbox.Errors);
 
         isSandboxDown = true;

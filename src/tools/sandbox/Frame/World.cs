@@ -112,6 +112,15 @@ public sealed class World
             Tell(feature => feature.Tick(TickMs / 1000f));
     }
 
+    /// <summary>The world's file goes first: it counts the ids that the characters' items have used up.</summary>
+    internal void Save(Player? player)
+    {
+        SaveFile.Write(stateFile, state);
+        if (player != null)
+            Characters.Save(player);
+    }
+
+    /// <summary>For what no client was told of.</summary>
     private void SaveRegularly()
     {
         Clock.After(SaveSeconds, SaveRegularly);
@@ -120,7 +129,8 @@ public sealed class World
 
     private void Save()
     {
-        Characters.Save();
         SaveFile.Write(stateFile, state);
+        foreach (Player player in Characters.All)
+            Characters.Save(player);
     }
 }

@@ -77,6 +77,14 @@ public sealed class SandboxProcess : IDisposable
             throw new IOException("What the sandbox sent does not arrive.");
     }
 
+    /// <summary>Ends the sandbox as a crash does, with no chance to save.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+        Dispose();
+    }
+
     public void Dispose()
     {
         if (isDisposed)

@@ -13,6 +13,7 @@ public sealed class Session
     private readonly World world;
     private readonly ProxyFeature proxy;
     private readonly NetworkStream stream;
+    private readonly List<byte[]> held = [];
     private readonly BlockingCollection<byte[]> outgoing = [];
     private readonly ConcurrentQueue<ProxyPack> incoming = [];
     private readonly PB_Encoder encoder;
@@ -73,7 +74,9 @@ public sealed class Session
         body?.Invoke(writer);
         frame.Position = 0;
         writer.Write(checked((ushort)frame.Length));
-        outgoing.Add(frame.ToArray());
+        if (held.Count == 0)
+            world.Loop.Post(Release);
+        held.Add(frame.ToArray());
         FramesSent++;
     }
 
@@ -83,6 +86,7 @@ public sealed class Session
         if (IsClosed)
             return;
 
+        Release();
         isClosed = true;
         outgoing.CompleteAdding();
         proxy.OnClosed(this);
@@ -106,6 +110,17 @@ public sealed class Session
             UntilBroken(Write);
             isShut = true;
         }) { IsBackground = true }.Start();
+    }
+
+    /// <summary>Frames wait until their job is over and saved, so that the client hears of nothing that a killed sandbox would forget.</summary>
+    private void Release()
+    {
+        if (held.Count == 0)
+            return;
+
+        SandboxLog.Guard(() => world.Save(Player));
+        held.ForEach(outgoing.Add);
+        held.Clear();
     }
 
     private void UntilBroken(Action work)

@@ -47,5 +47,5 @@ public sealed class CharacterStore
         return player;
     }
 
-    internal void Save() => all.ForEach(player => SaveFile.Write(Path.Combine(folder, $"{player.Role.id}.json"), player.Saved));
+    internal void Save(Player player) => SaveFile.Write(Path.Combine(folder, $"{player.Role.id}.json"), player.Saved);
 }

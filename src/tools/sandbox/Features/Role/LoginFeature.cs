@@ -10,7 +10,7 @@ public sealed class LoginFeature : Feature
         player.Session!.Player = null;
         player.Session = null;
         player.ForgetLiveState();
-        World.Characters.Save();
+        World.Save(player);
     }
 
     [Handler]
@@ -25,7 +25,9 @@ public sealed class LoginFeature : Feature
     {
         (int aid, long pid) = session.Account!.Value;
         bool hasRoom = CharactersOf(session).Count < CharacterDefs.MAX_CREATE_CHARACTER_NUM;
-        session.Send(new B2C_CHARACTER_CREATE_CHARACTER { id = hasRoom ? World.Characters.Create(aid, pid).Role.id : 0 });
+        Player? created = hasRoom ? World.Characters.Create(aid, pid) : null;
+        World.Save(created);
+        session.Send(new B2C_CHARACTER_CREATE_CHARACTER { id = created?.Role.id ?? 0 });
     }
 
     [Handler]
