@@ -134,7 +134,7 @@ public sealed partial class AnimBuilder : IRelease
                 child.SceneObject.Copy(go.Transform).Name = child.Name;
         }
 
-        AnimUtils.MoveToHidePos(go.Transform, change_parent: false);
+        AnimUtils.MoveToHidePos(go.Transform, change_parent: true);
         part.owner = this;
         part.Init(this, item, log);
         return part;

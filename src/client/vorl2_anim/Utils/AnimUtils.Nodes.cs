@@ -44,7 +44,12 @@ public static partial class AnimUtils
     public static void MoveToHidePos(Transform t, bool change_parent)
     {
         if (change_parent)
+        {
+            // A body waits here for a frame between being built and being shown, and a panel's body outlasts the scene.
             HideRoot.Add(t, align_to_zero: true);
+            HideRoot.sceneNode.KeepAcrossScenes();
+        }
+
         t.Position = SceneNodeRoot.hide_pos;
     }
 

@@ -54,6 +54,24 @@ public sealed class BodyAssemblyTests() : BodyTest(SampleBodies.Make)
     }
 
     [Fact]
+    public void A_body_that_outlasts_the_scene_is_built_whole_though_the_scene_changes_in_every_frame()
+    {
+        var body = AnimAppear.CreateAppear("body", null);
+        body.SceneObject.KeepAcrossScenes();
+        body.Init(null, null);
+
+        body.UpdateAppear(Parse(Doll + "|w1=rod"));
+        RunUntil(() =>
+        {
+            Scenes.Load("next");
+            return !body.IsLoading;
+        });
+
+        Assert.True(body.AnimRoot != null);
+        Assert.Equal(2, PartsOf(body).Count(part => part != null));
+    }
+
+    [Fact]
     public void A_swaying_part_follows_its_bone_trails_behind_it_and_bends_in_a_gust()
     {
         AnimAppear body = Build(Doll + "|acc=plume");

@@ -118,7 +118,7 @@ public sealed partial class GmtTestLogic : GmtLogicBase
             DrawMonsterRow(row);
             if (GuiLayout.Button("添加怪物"))
             {
-                Vector3 here = PluginMM.mainRole.GetMainRole().Data.pos;
+                Vector3 here = PluginMM.mainRole.GetMainRolePos();
                 PluginMM.obj.model.AddLocalMonster(here.X, here.Z, 0, row, null, 0, 0, -1, false, false, 0f);
             }
         }

@@ -136,7 +136,7 @@ public sealed partial class ObjBehaviour
 
     private IEnumerator StartRobot()
     {
-        PluginMM.scene.CurrentBehavior.SetDefaultAI(this);
+        PluginMM.scene.CurrentBehavior?.SetDefaultAI(this);
         yield break;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class ObjBehaviour
 
     public IEnumerator _SmartAttack()
     {
-        while (!PluginMM.scene.CurrentBehavior.IsCanAttack())
+        while (PluginMM.scene.CurrentBehavior?.IsCanAttack() != true)
             yield return DecisionMs;
         while (!IsAppearReady())
             yield return DecisionMs;

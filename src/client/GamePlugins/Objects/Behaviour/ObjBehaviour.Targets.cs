@@ -25,7 +25,7 @@ public sealed partial class ObjBehaviour
     }
 
     public bool IsEnemy(ObjBehaviour target) =>
-        target != null && PluginMM.scene.CurrentBehavior.GetCamp(_data, target._data) == ObjCampType.Enemy;
+        target != null && PluginMM.scene.CurrentBehavior?.GetCamp(_data, target._data) == ObjCampType.Enemy;
 
     public void SetTarget(ObjBehaviour obj)
     {

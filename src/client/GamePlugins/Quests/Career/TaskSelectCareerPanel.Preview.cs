@@ -25,7 +25,7 @@ public sealed partial class TaskSelectCareerPanel
     private void UpdateModelInfo()
     {
         int career = Career;
-        if (career > OpenCareers || MainRole == null)
+        if (career > OpenCareers || !PluginMM.mainRole.HasMainRoleAppear)
             return;
 
         if (_tmp_appear == null)

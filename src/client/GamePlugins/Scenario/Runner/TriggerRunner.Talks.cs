@@ -55,6 +55,10 @@ public sealed partial class TriggerRunner
     /// <summary>Dresses the player as a career, in their own record: a later "ShowSelectPanel" looks for the weapon there.</summary>
     private void ShowSkills(TriggerBase act)
     {
+        // The script plays on through a reconnect, which forgets the main role.
+        if (!PluginMM.mainRole.HasMainRoleAppear)
+            return;
+
         int career = act.GetInt(this, "career");
         if (career == 0)
             career = Dice.Range(1, _equips.Length + 1);
@@ -81,7 +85,7 @@ public sealed partial class TriggerRunner
 
     private void ShowPathGuide(TriggerBase act)
     {
-        if (act.GetSceneNode(this, true) is { } target)
-            PluginMM.path_guide.ShowGuide(PluginMM.mainRole.GetMainRole().Transform, target.Transform);
+        if (act.GetSceneNode(this, true) is { } target && PluginMM.mainRole.GetMainRole() is { } role)
+            PluginMM.path_guide.ShowGuide(role.Transform, target.Transform);
     }
 }
