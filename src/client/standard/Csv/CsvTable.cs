@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 /// <summary>
 /// A configuration table. It keeps each line raw under its key and parses it into a row object when that is first
 /// asked for.
@@ -40,14 +42,15 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
 
     public V Find(Predicate<V> match) => Values.FirstOrDefault(match.Invoke);
 
-    void ICsvTable.Parse(List<string> line_str_list) => Fill(line_str_list.ConvertAll(line => line.AsMemory()));
+    void ICsvTable.Parse(List<string> line_str_list) => Fill(line_str_list.Select(line => line.AsMemory()), line_str_list.Count);
 
-    void ICsvTable.Parse(string text) => Fill(CsvUtils.SliceLines(text));
+    void ICsvTable.Parse(string text) => Fill(CsvUtils.SliceLines(text), text.AsSpan().Count('\n'));
 
     void ICsvTable.ClearCache()
     {
-        foreach (DataItem item in _map.Values)
+        foreach (K key in _map.Keys)
         {
+            ref DataItem item = ref ItemOf(key);
             if (!item.line_str.IsEmpty)
                 item.value = null;
         }
@@ -67,10 +70,10 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
         _cache_count = 0;
     }
 
-    private void Fill(List<ReadOnlyMemory<char>> lines)
+    private void Fill(IEnumerable<ReadOnlyMemory<char>> lines, int capacity)
     {
-        _field_list = CsvUtils.ParseFields(typeof(V), lines[CsvUtils.TITLE_LINE_IDX].ToString());
-        _map = new Dictionary<K, DataItem>(lines.Count - CsvUtils.FirstDataLine);
+        _field_list = CsvUtils.ParseFields(typeof(V), lines.ElementAt(CsvUtils.TITLE_LINE_IDX).ToString());
+        _map = new Dictionary<K, DataItem>(capacity);
         foreach (ReadOnlyMemory<char> line in lines.Skip(CsvUtils.FirstDataLine))
         {
             if (CsvUtils.TryReadKey(line.Span, out K key))
@@ -79,17 +82,20 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
         _cache_count = 0;
     }
 
+    private ref DataItem ItemOf(K key) => ref CollectionsMarshal.GetValueRefOrNullRef(_map, key);
+
     private V CheckValue(DataItem item)
     {
-        if (item.value == null && !item.line_str.IsEmpty)
-        {
-            item.value = (V)CsvUtils.ParseObj(_field_list, item.line_str.Span, typeof(V));
-            _cache_count++;
-        }
-        return item.value;
+        if (item.value != null || item.line_str.IsEmpty)
+            return item.value;
+
+        var row = (V)CsvUtils.ParseObj(_field_list, item.line_str.Span, typeof(V));
+        _cache_count++;
+        return ItemOf(item.key).value = row;
     }
 
-    private sealed class DataItem
+    /// <summary>Lies in the map itself: an object for each line would keep the collector busy while a large table loads.</summary>
+    private struct DataItem
     {
         public K key;
         public ReadOnlyMemory<char> line_str;

@@ -86,22 +86,22 @@ public static class CsvUtils
     }
 
     /// <summary>The non-empty lines, as slices of the text.</summary>
-    internal static List<ReadOnlyMemory<char>> SliceLines(string text)
+    internal static IEnumerable<ReadOnlyMemory<char>> SliceLines(string text)
     {
-        var lines = new List<ReadOnlyMemory<char>>();
-        foreach (Range range in text.AsSpan().SplitAny('\r', '\n'))
+        for (ReadOnlyMemory<char> rest = text.AsMemory(); !rest.IsEmpty;)
         {
-            if (text.AsMemory(range) is { IsEmpty: false } line)
-                lines.Add(line);
+            int length = rest.Span.IndexOfAny('\r', '\n') is >= 0 and var end ? end : rest.Length;
+            if (length > 0)
+                yield return rest[..length];
+            rest = rest[Math.Min(length + 1, rest.Length)..];
         }
-        return lines;
     }
 
     /// <summary>Converts the raw text before the first comma. A line without any is no row.</summary>
     internal static bool TryReadKey<K>(ReadOnlySpan<char> line, out K key)
     {
         int comma = line.IndexOf(',');
-        key = comma > 0 ? (K)PlainConvert.FromText(line[..comma].ToString(), typeof(K)) : default;
+        key = comma > 0 ? (K)(ReadPlain(line[..comma], typeof(K)) ?? PlainConvert.FromText(line[..comma].ToString(), typeof(K))) : default;
         return comma > 0;
     }
 
@@ -110,14 +110,21 @@ public static class CsvUtils
         if (ChangeTypeHandler != null)
             return ChangeTypeHandler(cell.ToString(), type);
 
-        // Most cells are numbers and flags, which need neither a string nor a box of their own.
+        return ReadPlain(cell, type) ?? ConvertUtils.ChangeType4Csv(cell.ToString(), type);
+    }
+
+    /// <summary>Most cells are numbers and flags, which need neither a string nor a box of their own. Null for any other.</summary>
+    private static object ReadPlain(ReadOnlySpan<char> cell, Type type)
+    {
         if (type == typeof(int) && PlainConvert.TryInt(cell, out int integer))
             return ReusedBox<int>.Of(integer);
+        if (type == typeof(long) && PlainConvert.TryLong(cell, out long large))
+            return ReusedBox<long>.Of(large);
         if (type == typeof(float) && PlainConvert.TryFloat(cell, out float real))
             return ReusedBox<float>.Of(real);
         if (type == typeof(bool) && bool.TryParse(cell, out bool flag))
             return ReusedBox<bool>.Of(flag);
-        return ConvertUtils.ChangeType4Csv(cell.ToString(), type);
+        return null;
     }
 
     /// <summary>One box per type and thread, good until the next call. Writing a member copies the value out of it at once.</summary>

@@ -3,11 +3,16 @@ using System.Globalization;
 /// <summary>The plain conversion of texts and boxed scalars to primitive types: decimal, with '.' as the point, in any culture.</summary>
 public static class PlainConvert
 {
+    /// <summary>A float holds every whole number of this many digits exactly.</summary>
+    private const int ExactDigits = 7;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static bool TryInt(ReadOnlySpan<char> text, out int value) => TryInteger(text, out value);
 
-    public static bool TryFloat(ReadOnlySpan<char> text, out float value) => TryReal(text, out value);
+    public static bool TryLong(ReadOnlySpan<char> text, out long value) => TryInteger(text, out value);
+
+    public static bool TryFloat(ReadOnlySpan<char> text, out float value) => TryShortDecimal(text, out value) || TryReal(text, out value);
 
     public static T IntegerOr<T>(string text, T fallback) where T : IBinaryInteger<T> => TryInteger(text, out T value) ? value : fallback;
 
@@ -49,6 +54,27 @@ public static class PlainConvert
 
     private static bool TryInteger<T>(ReadOnlySpan<char> text, out T value) where T : IBinaryInteger<T> =>
         T.TryParse(text, NumberStyles.Integer, Invariant, out value);
+
+    // Several times quicker than the class library, and with its very result: both numbers are exact, so the division rounds only once.
+    private static bool TryShortDecimal(ReadOnlySpan<char> text, out float value)
+    {
+        value = 0;
+        if (text.Length is 0 or > ExactDigits || text[0] == '.')
+            return false;
+
+        (int digits, int scale) = (0, 0);
+        foreach (char c in text)
+        {
+            if (char.IsAsciiDigit(c))
+                (digits, scale) = (digits * 10 + c - '0', scale * 10);
+            else if (c == '.' && scale == 0)
+                scale = 1;
+            else
+                return false;
+        }
+        value = (float)digits / Math.Max(scale, 1);
+        return true;
+    }
 
     // The class library also reads "NaN" and "Infinity", and turns an overflow into infinity.
     private static bool TryReal<T>(ReadOnlySpan<char> text, out T value) where T : IFloatingPoint<T> =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using myjson;
 
 namespace Vorl.Tests.Data;
@@ -16,6 +17,18 @@ public class CsvTests : EngineTest
     [InlineData("\"\"", "")]
     [InlineData("\"open,", "[open,]")]
     public void LinesSplitIntoCells(string line, string cells) => Assert.Equal(cells, Show(CsvUtils.SplitLine(line)));
+
+    [Fact]
+    public void ADecimalCellIsTheNearestFloatOrIsRefused()
+    {
+        string[] odd = ["", ".", "5.", ".5", "1.2.3", "-0.1", "1e3", " 2", "9999999", "16777217", "0.000001", "1,5"];
+        IEnumerable<string> plain = Enumerable.Range(0, 20_000).Select(i => $"{i * 47:000000}".Insert(1 + i % 5, "."));
+        foreach (string text in odd.Concat(plain))
+        {
+            bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float nearest);
+            Assert.Equal((text, isNumber, nearest), (text, PlainConvert.TryFloat(text, out float read), read));
+        }
+    }
 
     [Fact]
     public void AnEncodedFieldReadsBack()
