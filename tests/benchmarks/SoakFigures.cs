@@ -1,16 +1,22 @@
+using fast_ui;
 using Vorl.Desktop;
+using vorl_scene;
 
 namespace Vorl.Benchmarks;
 
-/// <summary>What sixty scene changes leave behind. The round has five scenes, so the 10th and the 60th both end in town.</summary>
+/// <summary>
+/// What scene changes leave behind. The round has five scenes, so the 10th, the 60th and the 110th change all end in town.
+/// </summary>
 public sealed class SoakFigures : IFigureGroup
 {
     private const int EarlyChange = 10;
-    private const int LateChange = 60;
+    private const int FurtherChanges = 50;
     private const int StayFrames = 15;
+    private const int FadeFrames = 3 * Clock.DefaultFrameRate;
 
-    // Long enough for the caches to have let go of the scene before.
-    private const int SettleFrames = 70 * Clock.DefaultFrameRate;
+    // Long enough for the caches to have let go of the scenes before. They keep a thing for up to 60 s and are swept in turn, one a
+    // second, and what one of them lets go (a body) begins its time in the next (the body's parts).
+    private const int SettleFrames = 240 * Clock.DefaultFrameRate;
 
     // The size of the picture makes no difference to what is kept, only to how long this takes.
     private const int Width = 320;
@@ -27,17 +33,16 @@ public sealed class SoakFigures : IFigureGroup
         client.Gm("calm");
 
         Census early = Travel(client, window, EarlyChange);
-        Census late = Travel(client, window, LateChange - EarlyChange);
-        foreach ((string kind, int count) in late.Objects.Where(kind => kind.Value > early.Objects.GetValueOrDefault(kind.Key)))
-            Console.Error.WriteLine($"{kind}: {early.Objects.GetValueOrDefault(kind)} became {count}");
+        Census late = Travel(client, window, FurtherChanges);
+        Census last = Travel(client, window, FurtherChanges);
+        PrintGrowth(early, late);
+        PrintGrowth(late, last);
         return
         [
             ("soak.heap_growth_pct", 100.0 * (late.HeapBytes - early.HeapBytes) / early.HeapBytes),
-            ("soak.heap_mb_at_10", early.HeapBytes / (1024.0 * 1024)),
-            ("soak.engine_objects_at_10", early.Objects.Values.Sum()),
-            ("soak.engine_objects_at_60", late.Objects.Values.Sum()),
-            ("soak.gl_resources_at_10", early.GlResources),
-            ("soak.gl_resources_at_60", late.GlResources),
+            .. early.Figures(EarlyChange),
+            .. late.Figures(EarlyChange + FurtherChanges),
+            .. last.Figures(EarlyChange + FurtherChanges * 2),
         ];
     }
 
@@ -50,16 +55,62 @@ public sealed class SoakFigures : IFigureGroup
         }
 
         Graphics.SkipsScreen = true;
+        FadeEverySmallProp(client);
         client.Frames(SettleFrames);
+
+        // The materials of freed UI pictures are otherwise swept only when the next one is made.
+        MaterialManager.RemoveExpiredMaterials();
         Graphics.SkipsScreen = false;
+        DrawWholeScene(client);
 
         // What nobody refers to any more gives up its GL side in the frame after it is collected.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         client.Frame();
-        Dictionary<string, int> objects = ObjectCensus.Take().CountBy(alive => alive.GetType().Name).ToDictionary();
+        Dictionary<string, int> objects = ObjectCensus.Take().CountBy(KindOf).ToDictionary();
         return new Census(GC.GetTotalMemory(forceFullCollection: true), objects, window.Gl.ResourceCount);
     }
 
-    private sealed record Census(long HeapBytes, Dictionary<string, int> Objects, int GlResources);
+    /// <summary>A prop gets a material of its own when it first fades, so the count would depend on how the camera arrived.</summary>
+    private static void FadeEverySmallProp(MeasuredClient client)
+    {
+        foreach (SimpleLOD props in Scenes.FindComponents<SimpleLOD>())
+        {
+            float distance = props.distance;
+            props.distance = 0;
+            client.Frames(FadeFrames);
+            props.distance = distance;
+        }
+    }
+
+    /// <summary>A mesh goes to GL when it is first drawn, so the count would depend on where the camera happened to look.</summary>
+    private static void DrawWholeScene(MeasuredClient client)
+    {
+        const float Reach = 1000;
+        Camera above = new SceneObject("above").AddComponent<Camera>();
+        above.Transform.SetLocalPose(Vector3.Up * Reach, Quaternion.FromEuler(90, 0, 0), Vector3.One);
+        (above.FieldOfView, above.FarClip) = (90, Reach * 2);
+        client.Frame();
+        EngineObject.Destroy(above.SceneObject);
+        client.Frame();
+    }
+
+    private static string KindOf(EngineObject alive) =>
+        $"{alive.GetType().Name} {string.Concat(alive.Name.Where(letter => !char.IsAsciiDigit(letter)))}";
+
+    private static void PrintGrowth(Census before, Census after)
+    {
+        foreach ((string kind, int count) in after.Objects.Where(kind => kind.Value > before.Objects.GetValueOrDefault(kind.Key)))
+            Console.Error.WriteLine($"{kind}: {before.Objects.GetValueOrDefault(kind)} became {count}");
+    }
+
+    private sealed record Census(long HeapBytes, Dictionary<string, int> Objects, int GlResources)
+    {
+        public (string, double)[] Figures(int change) =>
+        [
+            ($"soak.heap_mb_at_{change}", HeapBytes / (1024.0 * 1024)),
+            ($"soak.engine_objects_at_{change}", Objects.Values.Sum()),
+            ($"soak.gl_resources_at_{change}", GlResources),
+        ];
+    }
 }
