@@ -46,6 +46,7 @@ vec4 place(vec3 world)
 blend [_SrcBlend] [_DstBlend]
 depth-write [_ZWrite]
 cull [_Cull]
+cull-early 0
 
 @common
 VARYING vec3 v_Lit;
@@ -119,12 +120,14 @@ void main()
 }
 
 @pass Always
+needs [_OutlineWidth]
 cull front
+cull-early 0.15
 
 @vertex
 void main()
 {
-    gl_Position = _OutlineWidth > 0.0 ? place(worldPosition() + worldNormal() * _OutlineWidth) : vec4(0.0, 0.0, 2.0, 1.0);
+    gl_Position = place(worldPosition() + worldNormal() * _OutlineWidth);
 }
 
 @fragment

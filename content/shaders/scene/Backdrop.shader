@@ -4,6 +4,7 @@ queue 2400
 tag RenderType Opaque
 
 @pass
+cull-early 0
 
 @common
 VARYING vec4 v_ColorHeight;

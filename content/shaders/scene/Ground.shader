@@ -1,9 +1,12 @@
 // The lightmap holds the ground's colour with its light baked in. Its alpha picks the grain: a half for grass, 1 for paving, earth between.
+// Its pixels cost the most, so it is drawn after whatever stands on it.
 shader "vorl_scene/Ground"
+queue 2300
 tag RenderType Opaque
 texture _Grain grey
 
 @pass
+cull-early 0
 
 @common
 VARYING vec4 v_Uvs;

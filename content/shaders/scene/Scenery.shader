@@ -5,6 +5,7 @@ keywords WIND LOD_FADE_CROSSFADE
 vector _LodFade 1 0 0 0
 
 @pass
+cull-early 0.05
 
 @common
 VARYING vec4 v_ColorFog;

@@ -194,6 +194,43 @@ public sealed class GlDrawingTests : EngineTest
         changed.Expect(32, Middle, apart[32, Middle]);
     }
 
+    [Theory]
+    [InlineData("back", 1)]
+    [InlineData("back", -1)]
+    [InlineData("front", 1)]
+    public void Culling_early_draws_the_same_picture_with_fewer_triangles(string side, float mirror)
+    {
+        using Pictures pictures = Open();
+        MeshRenderer ball = Shape("sphere", new Vector3(1, 0.5f, 3), Color.White);
+        ball.Transform.SetLocalPose(ball.Transform.Position, Quaternion.FromEuler(20, 130, 0), new Vector3(2 * mirror, 1, 1.5f));
+        ball.Material.Shader = ByNormal($"cull {side}");
+        Picture plain = pictures.Take();
+        int all = Graphics.Statistics.Triangles;
+
+        ball.Material.Shader = ByNormal($"cull {side}\ncull-early 0");
+        Assert.Equal(0, pictures.Take().CountChanges(plain));
+        Assert.InRange(Graphics.Statistics.Triangles, all / 4, all * 3 / 4);
+
+        // The mesh's own indices must come back for a pass that wants them all.
+        ball.Material.Shader = ByNormal($"cull {side}\nneeds [_Wanted]");
+        Assert.Equal(0, pictures.Take().CountChanges(plain));
+        ball.Material.SetFloat("_Wanted", 0);
+        Assert.Equal(Side * Side, pictures.Take().Count(pixel => Picture.Alike(pixel, Color.Black)));
+
+        static Shader ByNormal(string state) => Parse($$"""
+            shader Test
+            float _Wanted 1
+            @pass
+            {{state}}
+            @common
+            VARYING vec3 v_Normal;
+            @vertex
+            void main() { v_Normal = a_Normal; gl_Position = toClip(worldPosition()); }
+            @fragment
+            void main() { o_Color = vec4(v_Normal * 0.5 + 0.5, 1.0); }
+            """);
+    }
+
     [Fact]
     public void A_lightmap_replaces_daylight_at_the_renderers_place_in_it()
     {

@@ -9,7 +9,7 @@ namespace Vorl.Tests.Scenery;
 /// <summary>The published scenes through the published scene camera, without the rest of the game.</summary>
 public sealed class SceneryPictures : EngineTest
 {
-    private const int TriangleBudget = 30_000;
+    private const int TriangleBudget = 20_000;
 
     private static readonly Lazy<Dictionary<string, byte[]>> Published = new(BodyPool.PublishedFiles);
 

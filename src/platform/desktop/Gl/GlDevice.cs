@@ -100,7 +100,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         BeforeDrawing();
         State.Apply(call, call.Shader.Passes[call.Pass]);
         GlMesh mesh = Owned<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this));
-        mesh.Bind(call.Mesh);
+        mesh.Bind(call.Mesh, call.Picked);
         var firstIndex = (void*)(call.Indices.Start * sizeof(int));
         if (call.Instances.IsEmpty)
         {

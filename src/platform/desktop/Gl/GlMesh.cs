@@ -6,6 +6,7 @@ namespace Vorl.Desktop;
 internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 {
     private const int MatrixColumns = 4;
+    private const int NoVersion = -1;
 
     private readonly uint vertexArray = device.Gl.GenVertexArray();
     private readonly (uint Buffer, int Version, bool IsOn)[] channels = new (uint, int, bool)[(int)Input.Instance];
@@ -34,7 +35,8 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         gl.VertexAttrib4((uint)Input.Color, 1f, 1f, 1f, 1f);
     }
 
-    public void Bind(Mesh mesh)
+    /// <summary>Picked indices, if there are any, stand in for the mesh's own until the next call.</summary>
+    public void Bind(Mesh mesh, ReadOnlySpan<int> picked)
     {
         Gl.BindVertexArray(vertexArray);
         Refresh(mesh, Input.Position, mesh.Positions, 3, GLEnum.Float);
@@ -45,11 +47,16 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         Refresh(mesh, Input.Uv2, mesh.Uvs2, 2, GLEnum.Float);
         Refresh(mesh, Input.Bones, mesh.BoneWeights, 4, GLEnum.Int);
         Refresh(mesh, Input.Weights, mesh.BoneWeights, 4, GLEnum.Float, offset: 4 * sizeof(int));
-        if (indices.Version == mesh.IndexVersion)
-            return;
-
-        indices.Version = mesh.IndexVersion;
-        Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, mesh.Indices, mesh.IsDynamic);
+        if (!picked.IsEmpty)
+        {
+            indices.Version = NoVersion;
+            Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, picked, isDynamic: true);
+        }
+        else if (indices.Version != mesh.IndexVersion)
+        {
+            indices.Version = mesh.IndexVersion;
+            Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, mesh.Indices, mesh.IsDynamic);
+        }
     }
 
     public void SetInstances(ReadOnlySpan<Matrix4x4> copies)

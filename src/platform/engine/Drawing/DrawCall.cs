@@ -7,6 +7,9 @@ public ref struct DrawCall
     public required IndexRange Indices;
     public required Material Material;
 
+    /// <summary>Unless empty, the indices that <see cref="Indices"/> counts in, in place of the mesh's own.</summary>
+    public ReadOnlySpan<int> Picked;
+
     /// <summary>The material's shader, or what replaces it.</summary>
     public required Shader Shader;
     public int Pass;

@@ -120,24 +120,6 @@ public static partial class Graphics
         Stage.Join(FramePhase.Cameras, Camera.RenderAll);
     }
 
-    internal static void Submit(ref DrawCall call, in Matrix4x4 toWorld, int? onlyPass = null)
-    {
-        if (!IsDrawing || call.Indices.Count == 0 || !call.Mesh.IsSound)
-            return;
-
-        Shader.Globals.SetMatrix(ObjectToWorld, toWorld);
-        call.Mirrored = Vector3.Dot(Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
-        call.Scissor = Scissor;
-        for (call.Pass = 0; call.Pass < call.Shader.Passes.Count; call.Pass++)
-        {
-            if (onlyPass is { } wanted ? call.Pass != wanted : !call.Material.IsPassEnabled(call.Shader.Passes[call.Pass].Name))
-                continue;
-
-            Device!.Draw(call);
-            Statistics = (Statistics.Draws + 1, Statistics.Triangles + call.Indices.Count / 3 * Math.Max(1, call.Instances.Length));
-        }
-    }
-
     internal struct State
     {
         public RenderTexture? Target;

@@ -28,6 +28,26 @@ public sealed class ScenePlanTests
         Assert.False(new Landscape(Read(Ford)).Walk.IsWalkable(new Vector2(90, 50)));
     }
 
+    [Fact]
+    public void The_thinned_ground_has_no_cracks_and_keeps_within_its_leeway()
+    {
+        const float Leeway = 0.05f;
+        var terrain = new Terrain(Read(Ford));
+        Facet[] facets = [.. GroundFacets.Thinned(terrain, chunkCells: 12, _ => Leeway)];
+
+        Assert.InRange(facets.Length, 1, GroundFacets.Whole().Count() * 9 / 10);
+        Assert.Equal(GroundFacets.Whole().Count(), facets.Sum(facet => Math.Abs(facet.Area)));
+        HashSet<(Vector2Int From, Vector2Int To)> edges = [.. facets.SelectMany(facet => facet.Corners.Zip([facet.B, facet.C, facet.A]))];
+        Assert.All(edges, edge => Assert.True(edges.Contains((edge.To, edge.From)) || (IsOnRim(edge.From) && IsOnRim(edge.To))));
+        Assert.All(facets, facet =>
+        {
+            Vector3 middle = facet.Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + terrain[corner.X, corner.Y]) / 3;
+            Assert.InRange(middle.Y - terrain.HeightAt(middle.XZ), -Leeway * 2, Leeway * 2);
+        });
+
+        static bool IsOnRim(Vector2Int corner) => corner.X % GroundGrid.Cells == 0 || corner.Y % GroundGrid.Cells == 0;
+    }
+
     [Theory]
     [InlineData("lake 1,2", "unknown command")]
     [InlineData("prop castle 1,2", "no prop")]

@@ -75,6 +75,8 @@ public sealed class Mesh : GraphicsResource
         }
     }
 
+    internal FacePicker Faces => field ??= new FacePicker(this);
+
     public IndexRange GetRange(int subMesh) => subMeshes[subMesh];
 
     public ReadOnlySpan<int> GetTriangles(int subMesh) => Indices.Slice(subMeshes[subMesh].Start, subMeshes[subMesh].Count);

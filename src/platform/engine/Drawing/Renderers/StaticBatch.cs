@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorl.Engine;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class StaticBatch
 
     private readonly Mesh mesh = new() { Name = "Static batch" };
     private readonly List<Member> members = [];
+    private readonly List<IndexRange> runs = [];
     private readonly Look sharedLook;
 
     private StaticBatch(Look look, IEnumerable<MeshRenderer> renderers)
@@ -18,6 +21,7 @@ public sealed class StaticBatch
         sharedLook = look;
         foreach (MeshRenderer renderer in renderers.OrderBy(renderer => Cell(renderer.Bounds.Center)))
             Append(renderer);
+        runs.Capacity = members.Count;
     }
 
     /// <summary>The render that has this batch in its list already.</summary>
@@ -34,7 +38,7 @@ public sealed class StaticBatch
     /// <summary>Draws the members that a render marked as seen.</summary>
     internal void Draw(int render, ref DrawCall call)
     {
-        call.Mesh = mesh;
+        runs.Clear();
         for (int i = 0; i < members.Count; i++)
         {
             if (members[i].SeenBy != render)
@@ -43,9 +47,11 @@ public sealed class StaticBatch
             int start = members[i].Indices.Start;
             while (i + 1 < members.Count && members[i + 1].SeenBy == render)
                 i++;
-            call.Indices = new IndexRange(start, members[i].Indices.End - start);
-            Graphics.Submit(ref call, Matrix4x4.Identity);
+            runs.Add(new IndexRange(start, members[i].Indices.End - start));
         }
+
+        call.Mesh = mesh;
+        Graphics.Submit(ref call, CollectionsMarshal.AsSpan(runs), Matrix4x4.Identity);
     }
 
     private static bool CanJoin(MeshRenderer renderer) =>

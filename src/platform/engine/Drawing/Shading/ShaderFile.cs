@@ -127,6 +127,12 @@ public sealed class ShaderFile
             case ["cull", var mode]:
                 pass.Cull = Setting<CullMode>(mode);
                 break;
+            case ["cull-early", var slack]:
+                pass.EarlyCullSlack = Number(slack);
+                break;
+            case ["needs", ['[', .. var property, ']']]:
+                pass.Needs = Declared(property);
+                break;
             case ["depth-write", var toggle]:
                 pass.DepthWrite = Setting<OnOff>(toggle);
                 break;
@@ -147,15 +153,15 @@ public sealed class ShaderFile
     private PassSetting Setting<T>(string word) where T : struct, Enum
     {
         if (word is ['[', .. var property, ']'])
-        {
-            return result.Defaults.Find(property) != null
-                ? new PassSetting(0, property)
-                : throw new FormatException($"unknown property \"{property}\"");
-        }
+            return new PassSetting(0, Declared(property));
+
         return Enum.TryParse(word, ignoreCase: true, out T value) && Enum.IsDefined(value)
             ? new PassSetting(Convert.ToInt32(value))
             : throw new FormatException($"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<T>())}");
     }
+
+    private ShaderProperty Declared(string property) =>
+        result.Defaults.Find(property) != null ? property : throw new FormatException($"unknown property \"{property}\"");
 
     private Shader Finish()
     {

@@ -11,6 +11,15 @@ public sealed class ShaderPass
 
     public PassSetting Cull { get; internal set; } = new((int)CullMode.Back);
 
+    /// <summary>
+    /// Set if the engine may leave out the culled faces of a rigid mesh before the device sees them: how far the vertex stage can turn a
+    /// face, as the sine of the angle.
+    /// </summary>
+    public float? EarlyCullSlack { get; internal set; }
+
+    /// <summary>The pass is left out while this property is zero.</summary>
+    public ShaderProperty? Needs { get; internal set; }
+
     public PassSetting DepthWrite { get; internal set; } = new((int)OnOff.On);
 
     public PassSetting DepthTest { get; internal set; } = new((int)Engine.DepthTest.LessEqual);
@@ -24,6 +33,8 @@ public sealed class ShaderPass
     public string VertexSource { get; internal set; } = "";
 
     public string FragmentSource { get; internal set; } = "";
+
+    internal bool IsNeeded(in DrawCall call) => Needs is not { } name || call.Find(name) is not { Numbers: [0, ..] };
 }
 
 /// <summary>A piece of a pass's state: a fixed number, or the value of a material's property.</summary>

@@ -17,7 +17,8 @@ public sealed partial class OutdoorScene
         material.SetTexture("_Grain", SceneryTextures.Grain());
         SceneObject parent = builder.Root.CreateChild("Ground");
         List<MeshRenderer> chunks = [];
-        foreach ((int x, int z, Mesh mesh) in Chunks(corner => corner, corner => corner.Y > Terrain.WaterLevel - OpaqueDepth))
+        IEnumerable<Facet> facets = GroundFacets.Thinned(land.Terrain, CellsPerChunk, LeewayAt);
+        foreach ((int x, int z, Mesh mesh) in Chunks(facets, corner => corner, corner => corner.Y > Terrain.WaterLevel - OpaqueDepth))
         {
             MeshRenderer chunk = SceneBuilder.Show(parent, $"ground {x} {z}", ObjLayer.Terrain, mesh, material);
             chunk.LightmapIndex = 0;
@@ -38,45 +39,45 @@ public sealed partial class OutdoorScene
 
         Material material = builder.Water();
         SceneObject parent = builder.Root.CreateChild(SceneDefs2.WATER);
-        foreach ((int x, int z, Mesh mesh) in Chunks(corner => corner with { Y = Level }, corner => corner.Y < Level))
+        foreach ((int x, int z, Mesh mesh) in Chunks(GroundFacets.Whole(), corner => corner with { Y = Level }, corner => corner.Y < Level))
         {
             mesh.Uvs.Set([.. mesh.Positions.ToArray().Select(corner => new Vector2(Level - land.Terrain.HeightAt(corner.XZ), 0))]);
             SceneBuilder.Show(parent, $"water {x} {z}", ObjLayer.Water, mesh, material);
         }
     }
 
-    private IEnumerable<(int X, int Z, Mesh Mesh)> Chunks(Func<Vector3, Vector3> place, Func<Vector3, bool> isWanted)
+    /// <summary>Little where one walks and along the water's edge, and more the farther off the land is seen from.</summary>
+    private float LeewayAt(Vector3 point)
     {
-        int[] starts = [.. Enumerable.Range(0, GroundGrid.Cells / CellsPerChunk).Select(chunk => chunk * CellsPerChunk)];
-        return from z in starts
-               from x in starts
-               let mesh = GridMesh(x, z, CellsPerChunk, place, isWanted)
-               where !mesh.Indices.IsEmpty
-               select (x, z, mesh);
+        const float Least = 0.03f;
+        const float PerMetreOutside = 0.012f;
+        const float ShoreHeight = 0.6f;
+        bool isShore = MathF.Abs(point.Y - Terrain.WaterLevel) < ShoreHeight;
+        return Least + (isShore ? 0 : MathF.Max(land.Plan.Valley.DistanceTo(point.XZ), 0) * PerMetreOutside);
     }
 
-    /// <summary>The cells of a square of the grid that have a wanted corner.</summary>
-    private Mesh GridMesh(int left, int near, int cells, Func<Vector3, Vector3> place, Func<Vector3, bool> isWanted)
+    /// <summary>A mesh for each square of the grid, of the triangles that have a wanted corner.</summary>
+    private IEnumerable<(int X, int Z, Mesh Mesh)> Chunks(
+        IEnumerable<Facet> facets, Func<Vector3, Vector3> place, Func<Vector3, bool> isWanted) =>
+        from facet in facets
+        where facet.Corners.Any(corner => isWanted(land.Terrain[corner.X, corner.Y]))
+        group facet by (Z: facet.Min.Y / CellsPerChunk * CellsPerChunk, X: facet.Min.X / CellsPerChunk * CellsPerChunk) into chunk
+        orderby chunk.Key
+        select (chunk.Key.X, chunk.Key.Z, ChunkMesh(new Vector2Int(chunk.Key.X, chunk.Key.Z), chunk, place));
+
+    private Mesh ChunkMesh(Vector2Int origin, IEnumerable<Facet> facets, Func<Vector3, Vector3> place)
     {
-        ReadOnlySpan<Vector2Int> triangles = [new(0, 0), new(0, 1), new(1, 1), new(0, 0), new(1, 1), new(1, 0)];
         OrderedDictionary<Vector2Int, Vector3> corners = [];
         List<int> indices = [];
-        for (int i = 0; i < cells * cells; i++)
+        foreach (Vector2Int corner in facets.SelectMany(facet => facet.Corners))
         {
-            Vector2Int[] cell = [.. triangles.ToArray().Select(corner => corner + new Vector2Int(i % cells, i / cells))];
-            if (!cell.Any(corner => isWanted(land.Terrain[left + corner.X, near + corner.Y])))
-                continue;
-
-            foreach (Vector2Int corner in cell)
-            {
-                corners.TryAdd(corner, place(land.Terrain[left + corner.X, near + corner.Y]), out int index);
-                indices.Add(index);
-            }
+            corners.TryAdd(corner, place(land.Terrain[corner.X, corner.Y]), out int index);
+            indices.Add(index);
         }
 
         var mesh = new Mesh();
         mesh.Positions.Set([.. corners.Values]);
-        mesh.Uvs2.Set([.. corners.Keys.Select(corner => (Vector2)corner / cells)]);
+        mesh.Uvs2.Set([.. corners.Keys.Select(corner => (Vector2)(corner - origin) / CellsPerChunk)]);
         mesh.SetTriangles(indices);
         return mesh;
     }

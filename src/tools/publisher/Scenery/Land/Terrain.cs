@@ -54,7 +54,7 @@ public sealed class Terrain
     public Vector3 NormalAt(Vector2 point) => FacetAt(GroundGrid.ToCell(point)).Normal;
 
     /// <summary>
-    /// The very triangle that is drawn at a position counted in cells. Cells are cut from their lowest corner to their highest.
+    /// The triangle of the whole grid at a position counted in cells. Cells are cut from their lowest corner to their highest.
     /// </summary>
     [MethodImpl(Painting.PerPixel)]
     private (float Height, Vector3 Normal) FacetAt(Vector2 cell)
