@@ -7,8 +7,6 @@ public class EngineTest : IDisposable
 {
     public const double FrameSeconds = 1.0 / Clock.DefaultFrameRate;
 
-    private const int MeasuredRuns = 3;
-
     private readonly ConcurrentQueue<LogLine> errors = [];
 
     public EngineTest()
@@ -47,16 +45,19 @@ public class EngineTest : IDisposable
     /// <summary>The bytes that this thread allocates in the action, once it is warm.</summary>
     public static long BytesAllocatedBy(Action action)
     {
-        // The least of a few runs, so that one-off work, such as freeing what a collection has just found, does not count.
-        long least = long.MaxValue;
+        // What earlier tests dropped is found now and freed while warming up, rather than in the middle of the measured run.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         action();
-        for (int run = 0; run < MeasuredRuns && least > 0; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            action();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
+        return BytesAllocatedOnce(action);
+    }
+
+    /// <summary>The same for a single run, warm or not.</summary>
+    public static long BytesAllocatedOnce(Action action)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public virtual void Dispose()

@@ -13,6 +13,7 @@ public class ClientTest : EngineTest
         ResetRuntime();
         Host.DataFolder = DataFolder.Path;
         TimeUtils.Init();
+        FrameTime.StartFrame();
         Driver = new SceneObject("FrameDriver").AddComponent<FrameDriver>();
         Driver.SceneObject.KeepAcrossScenes();
     }

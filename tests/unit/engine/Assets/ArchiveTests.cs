@@ -144,15 +144,16 @@ public sealed class ArchiveTests : EngineTest
         const string Story = "Once upon a time there was a lamp, and a lamp, and a lamp.";
         byte[] sound = new ArchiveWriter().Add("story.txt", Story).ToBytes();
 
-        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, Gen.Bool).Sample((place, value, cut) =>
+        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, Gen.Bool).ForEach(3000, input =>
         {
+            var (place, value, cut) = input;
             byte[] damaged = cut ? sound[..place] : [.. sound[..place], value, .. sound[(place + 1)..]];
             var opening = ArchiveOpening.FromMemory(damaged);
             Archive? archive = opening.Finish();
             Assert.Equal(archive == null, opening.Error != null);
             if (archive?.Load("story.txt", out _) is DataAsset story)
                 Assert.Equal(Story, Encoding.UTF8.GetString(story.Bytes));
-        }, iter: 3000, threads: 1);
+        });
     }
 
     [Fact]

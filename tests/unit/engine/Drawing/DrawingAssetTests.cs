@@ -27,11 +27,12 @@ public sealed class DrawingAssetTests : EngineTest
             Assert.NotEmpty(error);
         }
 
-        Gen.Select(Gen.Int[0, png.Length - 1], Gen.Byte).Sample((place, value) =>
+        Gen.Select(Gen.Int[0, png.Length - 1], Gen.Byte).ForEach(100, input =>
         {
+            var (place, value) = input;
             byte[] changed = [.. png];
             changed[place] = value;
-            return ImageFile.TryDecode(changed, out ImageFile.Pixels pixels, out _) == (pixels != null);
+            Assert.Equal(ImageFile.TryDecode(changed, out ImageFile.Pixels pixels, out _), pixels != null);
         });
     }
 

@@ -80,22 +80,23 @@ public sealed class CatalogueTests
         Gen<byte[]> damage = Gen.OneOf(Gen.Byte.Array[1, 6], Gen.Const(Wire.Bytes("FFFFFFFF07")), Gen.Const(Wire.Bytes("FFFF")));
         int refused = 0;
 
-        Gen.Select(Gen.OneOfConst(bodies), Gen.Double.Unit, damage, Gen.Bool).Sample(
-            (body, where, bytes, cut) =>
+        Gen.Select(Gen.OneOfConst(bodies), Gen.Double.Unit, damage, Gen.Bool).ForEach(
+            3000,
+            input =>
             {
+                var (body, where, bytes, cut) = input;
                 int at = (int)(where * body.Length);
                 byte[] damaged = [.. body[..at], .. bytes, .. cut ? [] : body.Skip(at + bytes.Length)];
-                Exception? error = null;
+                Exception? error = Record.Exception(() => Wire.Decode(Proto, damaged));
 
-                long allocated = EngineTest.BytesAllocatedBy(() => error = Record.Exception(() => Wire.Decode(Proto, damaged)));
+                // A second time, now that the types' bindings are made.
+                long allocated = EngineTest.BytesAllocatedOnce(() => Record.Exception(() => Wire.Decode(Proto, damaged)));
 
                 Assert.InRange(allocated, 0, 256 * 1024);
                 Assert.True(error is null or InvalidDataException or EndOfStreamException or FormatException or InvalidCastException
                     or ArgumentException, $"{error}");
                 refused += error == null ? 0 : 1;
-            },
-            iter: 3000,
-            threads: 1);
+            });
 
         Assert.InRange(refused, 1500, 3000);
     }

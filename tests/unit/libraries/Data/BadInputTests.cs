@@ -119,7 +119,7 @@ public class BadInputTests : EngineTest
             return bytes[..Math.Min(length, bytes.Length)];
         });
 
-    private void Survives<T>(Gen<T> inputs, Action<T> read, params Type[] ownErrors) => inputs.Sample(input =>
+    private void Survives<T>(Gen<T> inputs, Action<T> read, params Type[] ownErrors) => inputs.ForEach(Cases, input =>
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         try
@@ -134,5 +134,5 @@ public class BadInputTests : EngineTest
 
         // Readers that log in place of raising must not be hiding a slip of their own.
         Assert.DoesNotContain(TakeErrors(), line => line.Contains(nameof(NullReferenceException)) || line.Contains("OutOfRange"));
-    }, iter: Cases, threads: 1);
+    });
 }

@@ -104,7 +104,7 @@ public sealed class WalkGridTests : EngineTest
     public void OnAnyGridAGoalIsFoundExactlyWhenReachableAndEveryLegIsClear()
     {
         const int Side = 14;
-        Gen.OneOfConst('.', '.', '.', '=', '#').Array[Side * Side].Sample(cells =>
+        Gen.OneOfConst('.', '.', '.', '=', '#').Array[Side * Side].ForEach(500, cells =>
         {
             cells[0] = cells[^1] = '.';
             AStar grid = Grid([.. cells.Chunk(Side).Select(row => new string(row))]);
@@ -118,7 +118,7 @@ public sealed class WalkGridTests : EngineTest
                     Assert.NotEqual('#', cells[(int)(point.X + 0.5f) + (int)(point.Y + 0.5f) * Side]);
                 }
             }
-        }, iter: 500, threads: 1);
+        });
 
         // Without corner cutting, whatever can be reached can be reached by straight steps.
         static bool IsReachable(char[] cells, int at)

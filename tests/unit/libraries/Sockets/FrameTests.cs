@@ -155,9 +155,11 @@ public sealed class FrameTests : ProxyTest
     public void Generated_frames_are_taken_dropped_or_end_the_connection()
     {
         Register();
-        Gen.Select(Gen.Frequency((1, Gen.Int[0, 60]), (4, Gen.Const(300))), Gen.Int[0, 3], Gen.Byte.Array[0, 24]).Sample(
-            (opcode, encoding, body) =>
+        Gen.Select(Gen.Frequency((1, Gen.Int[0, 60]), (4, Gen.Const(300))), Gen.Int[0, 3], Gen.Byte.Array[0, 24]).ForEach(
+            300,
+            input =>
             {
+                var (opcode, encoding, body) = input;
                 if (Client.IsClosed)
                     Register();
                 Deliver(FrameOf(opcode, Convert.ToHexString(body), (Encode)encoding));
@@ -166,8 +168,7 @@ public sealed class FrameTests : ProxyTest
                 Assert.Equal(ProxyOpcodes.IsControl(opcode) ? 0 : 1, TakeAll().Count);
                 Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 22);
                 Assert.Equal(Client.IsClosed, Client.HasError);
-            },
-            iter: 300, threads: 1);
+            });
         TakeErrors();
     }
 }

@@ -128,9 +128,11 @@ public class RichTextTests : GraphicTest
         var gradient = new TextGradientHorz { _colors = [new(Color.Red, 0), new(Color.Blue, 1)] };
         var node = Draw(100, 100, label, gradient, new TextOutline { _times = 4, _size = 1, _color = Color.Black });
 
-        Gen.Select(piece.Array[0, 40], Gen.Enum<TextSizeMode>(), Gen.Int[1, 300], Gen.Int[1, 90], Gen.Int[0, 40], Gen.Bool).Sample(
-            (pieces, mode, width, height, faceSize, bySpace) =>
+        Gen.Select(piece.Array[0, 40], Gen.Enum<TextSizeMode>(), Gen.Int[1, 300], Gen.Int[1, 90], Gen.Int[0, 40], Gen.Bool).ForEach(
+            3000,
+            input =>
             {
+                var (pieces, mode, width, height, faceSize, bySpace) = input;
                 (label._sm, label._face_size, TextWrapper2.WrapBySpace) = (mode, faceSize, bySpace);
                 node.rt.SizeDelta = new Vector2(width, height);
                 label.SetText(string.Concat(pieces));
@@ -138,8 +140,6 @@ public class RichTextTests : GraphicTest
                 label.HitTest(Display.Size / 2, null);
                 Assert.Empty(TakeErrors());
                 Assert.All(node.cr.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
-            },
-            iter: 3000,
-            threads: 1);
+            });
     }
 }
