@@ -7,6 +7,8 @@ public class EngineTest : IDisposable
 {
     public const double FrameSeconds = 1.0 / Clock.DefaultFrameRate;
 
+    private static readonly TimeSpan WorkPatience = TimeSpan.FromMinutes(2);
+
     private readonly ConcurrentQueue<LogLine> errors = [];
 
     public EngineTest()
@@ -19,10 +21,17 @@ public class EngineTest : IDisposable
 
     public ManualTime Time { get; } = new();
 
+    /// <summary>
+    /// Frames wait for downloads, archives and parsers, so a test takes the same frames on any machine. Switch it off to stall one.
+    /// </summary>
+    public bool WaitsForBackgroundWork { get; set; } = true;
+
     public void Frame(double seconds = FrameSeconds)
     {
+        AwaitBackgroundWork();
         Time.Advance(seconds);
         Stage.RunFrame();
+        AwaitBackgroundWork();
     }
 
     public void Frames(int count)
@@ -66,6 +75,12 @@ public class EngineTest : IDisposable
         EngineLog.Written -= OnLog;
         if (errors.TryPeek(out LogLine first))
             throw new InvalidOperationException($"{errors.Count} unexpected error(s), the first: {first.Text}\n{first.StackTrace}");
+    }
+
+    private void AwaitBackgroundWork()
+    {
+        if (WaitsForBackgroundWork && !SpinWait.SpinUntil(static () => BackgroundWork.Running == 0, WorkPatience))
+            throw new TimeoutException("A download, an archive or a parser does not end.");
     }
 
     private void OnLog(LogLine line)

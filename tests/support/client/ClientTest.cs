@@ -23,23 +23,14 @@ public class ClientTest : EngineTest
     /// <summary>Disable it in a test that runs the app's own frame loop.</summary>
     public Component Driver { get; }
 
-    /// <summary>
-    /// Steps frames until the condition holds. Frames are paced in real time once it takes long, so that threads can catch up.
-    /// </summary>
-    public void RunUntil(Func<bool> done, int maxFrames = 20_000, double frameSeconds = FrameSeconds)
+    public void RunUntil(Func<bool> done, int maxFrames = 20_000)
     {
-        const int UnpacedFrames = 300;
         for (int frame = 0; !done(); frame++)
         {
             Assert.True(frame < maxFrames, $"Still waiting after {maxFrames} frames.");
-            if (frame >= UnpacedFrames)
-                Thread.Sleep(1);
-            Frame(frameSeconds);
+            Frame();
         }
     }
-
-    /// <summary>Steps frames in which no time passes, so that nothing can time out while another thread works.</summary>
-    public void AwaitWithTimeStopped(Func<bool> done) => RunUntil(done, frameSeconds: 0);
 
     /// <summary>Runs the routine on the default runner until it has ended.</summary>
     public void RunToEnd(IEnumerator routine)

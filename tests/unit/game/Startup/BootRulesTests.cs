@@ -105,7 +105,7 @@ public sealed class BootRulesTests : ClientTest
         var answer = new OutObj<WWWLoader>();
         var request = new Task(true);
         request.Start(WebRequests.GetJson<ArrayList>(portal.Url + "list", null, [portal.Address, real.Address, portal.Address], answer));
-        AwaitWithTimeStopped(() => request.IsDone);
+        RunUntil(() => request.IsDone);
         Assert.Equal((2, portal.Address, "[]"), (portal.Requests.Count, real.Requests.Single().Host, answer.obj.Text));
     }
 

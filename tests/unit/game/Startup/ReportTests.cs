@@ -44,7 +44,7 @@ public sealed class ReportTests : ClientTest
     {
         bool isThrough = false;
         reports.model.SendReport(server.Url, ReportType.State, [], () => isThrough = true);
-        AwaitWithTimeStopped(() => isThrough);
+        RunUntil(() => isThrough);
         return [.. server.Requests.Select(request => System.Web.HttpUtility.ParseQueryString(request.Body)["content"]).OfType<string>()];
     }
 }

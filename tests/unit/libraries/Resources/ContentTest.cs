@@ -6,16 +6,10 @@ namespace Vorl.Tests.Resources;
 /// <summary>A client with an empty cache and a content server to fill it from.</summary>
 public class ContentTest : ClientTest
 {
-    private readonly int usualTimeOut = WWWLoader.TimeOut;
     private readonly SortedDictionary<string, string> lines = [];
     private uint revision;
 
-    public ContentTest()
-    {
-        // Frames run far faster than real time, and the sockets don't.
-        WWWLoader.TimeOut = int.MaxValue;
-        DownloadItemManager.Init();
-    }
+    public ContentTest() => DownloadItemManager.Init();
 
     protected LoopbackServer Server { get; } = new();
 
@@ -32,7 +26,6 @@ public class ContentTest : ClientTest
     public override void Dispose()
     {
         RunUntil(() => DownloadItemManager.AllItems.All(item => item.IsDone));
-        WWWLoader.TimeOut = usualTimeOut;
         FileManager._filemap = null;
         Server.Dispose();
         base.Dispose();

@@ -36,6 +36,7 @@ public sealed class WWWLoaderTests : ContentTest
     [Fact]
     public void The_time_out_counts_from_the_last_progress()
     {
+        WaitsForBackgroundWork = false;
         using var mayAnswer = new ManualResetEventSlim();
         Server.Answer = _ =>
         {
