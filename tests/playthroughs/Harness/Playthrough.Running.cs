@@ -61,6 +61,8 @@ public abstract partial class Playthrough
 
         Stage.Reset(time);
         Dice.Seed(1);
+        // The game picks its picture quality, and with it what it loads and shows, by the size of the machine.
+        (Device.ProcessorCount, Device.MemoryMegabytes) = (8, 16 * 1024);
         problems.Start();
         pictures = new Pictures(RunFrame);
         Sdk = Game.Start(Sandbox.Url, ContentFolder);

@@ -51,9 +51,9 @@ public static class Device
 
     public static int ProcessorMegahertz => (int)Number(ProcessorFact("cpu MHz"), 0);
 
-    public static int ProcessorCount => Environment.ProcessorCount;
+    public static int ProcessorCount { get; set; } = Environment.ProcessorCount;
 
-    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte);
+    public static int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte);
 
     /// <summary>From 0 to 1. A machine without a battery is always full.</summary>
     public static float BatteryLevel => Number(ReadFact(BatteryFolder + "capacity"), 100) / 100;

@@ -55,6 +55,23 @@ public class LightGraphicTests : GraphicTest
     }
 
     [Fact]
+    public void FindingANodeOfTheSeedShowsItAgain()
+    {
+        Root();
+        Child("icon", new Rect(0, 0, 20, 20), new Image { _sprite = icon });
+        var node = Draw(100, 100, new LightGraphic { _pfb = template });
+
+        node.SetHandler<int>(1, (seed, _) =>
+        {
+            seed.FindChild("icon").SetActive(false);
+            seed.FindChild("icon");
+        });
+        Frame();
+
+        Assert.Single(Quads(node));
+    }
+
+    [Fact]
     public void AHandlerThatThrowsIsReportedAndTheCellStillDrawn()
     {
         Root(new Image { _sprite = frame });
