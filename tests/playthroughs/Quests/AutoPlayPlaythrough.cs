@@ -47,10 +47,10 @@ public sealed class AutoPlayPlaythrough : QuestSteps
             Assert.Equal((Town, start, PlayState.None, false), (SceneId, Hero.Data.Pos2, Auto.Play_State, Auto.IsScenePlay));
         }
 
-        // The server knows no such scene.
+        // The server knows no such scene, and the goal is a point that could be walked to here.
         DB.SceneBase.Add(Nowhere, DB.SceneBase[Meadows]);
         TaskBase row = DB.TaskBase[SlimeQuest];
-        row.do_scene_id = Nowhere;
+        (row.do_scene_id, row.do_pos) = (Nowhere, [64, 57]);
         TapTracked(SlimeQuest);
         WaitForText("There is no way there.");
         ExpectNothingComesOfIt();

@@ -70,6 +70,7 @@ public sealed class DialoguePlaythrough : QuestSteps
         TapText("Ask about the beacons");
         Wait(1);
         Assert.StartsWith($"Sit, {OddNick}. An old", Line);
+        Assert.Empty(Nodes("dialog_select"));
         NextLine();
         Wait(1);
         TakePicture("dialogue_options");

@@ -43,6 +43,8 @@ public sealed class MapPlaythrough : Playthrough
         WaitForText("(None)");
 
         // The markers of one scene stay off the map of another.
+        PluginMM.small_map.model.RequestTmpSmallItems(Town);
+        WaitUntil(() => PluginMM.small_map.model.tmp_map_items is { Count: 2 });
         Tap("tap_group/world");
         Tap("small_01/btn_see");
         WaitUntil(() => Shows("Farmer Tull"));
