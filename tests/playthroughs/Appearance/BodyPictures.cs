@@ -169,6 +169,45 @@ public sealed class BodyPictures : BodyTest
     }
 
     [Fact]
+    public void Hair_on_a_spring_looks_the_same_at_rest_and_bends_in_the_wind()
+    {
+        AnimConfig look = Look(Female, "hair=hair_ponytail|age=12");
+        AnimAppear body = Build(look);
+        Picture rigid = StillPicture();
+        PutOnSpring(body.GetPart(PartSlot.Hair).item);
+        Change(body, Look(Female, "hair=hair_bob"));
+        Change(body, look);
+        Picture atRest = StillPicture();
+        Assert.InRange(atRest.CountChanges(rigid), 0, 200);
+
+        ((AnimPartAnimCustomSpring)body.GetPart(PartSlot.Hair)).AddWind(Vector3.Right * 0.03f);
+        RunFor(0.5);
+        Assert.InRange(pictures.Take().CountChanges(atRest), 1000, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_covered_node_is_not_drawn()
+    {
+        AnimAppear body = Stand(Look(Male));
+        Picture before = StillPicture(body);
+        AnimPartBase clothes = body.GetPart(PartSlot.Body);
+        var cells = new Vector2[clothes.item.mesh.VertexCount];
+        AnimUtils.FillCoverIdx(cells, 0, cells.Length, 17);
+        clothes.item.mesh.Uvs2.Set(cells);
+
+        Assert.Equal(0, Cover(16).CountChanges(before));
+        Assert.InRange(Covered(Cover(17)), 1, Covered(before) * 0.8);
+
+        Picture Cover(int node)
+        {
+            var covers = new float[AnimDefs.MAX_COVER];
+            covers[node] = 1;
+            clothes.SetCover(true, covers);
+            return pictures.Take();
+        }
+    }
+
+    [Fact]
     public void A_dye_palette_is_swirled_by_its_seed()
     {
         AnimAppear body = Stand(Look(Female, "body=wear_gown_f"));
@@ -186,6 +225,18 @@ public sealed class BodyPictures : BodyTest
             Assert.True(palette.IsDone && Dice.State == dice);
             return new Picture(palette.texture);
         }
+    }
+
+    /// <summary>No sample part sways, so a rigid one is skinned to the root of a skeleton of its own.</summary>
+    private static void PutOnSpring(ItemInfo item)
+    {
+        var fw = item.part.SceneObject.CreateChild("framework").AddComponent<PartFrameworkInfo>();
+        SceneObject root = fw.SceneObject.CreateChild("head");
+        root.CreateChild("tip").Transform.LocalPosition = Vector3.Up / 2;
+        (fw.bone_name_list, fw.bone_list) = (["head"], [root.Transform]);
+        (item.is_spring, item.spring_roots, item.used_bids) = (true, ["head"], [0]);
+        item.mesh.BindPoses = [Matrix4x4.Identity];
+        item.mesh.BoneWeights.Set([.. Enumerable.Repeat(new BoneWeight(0, 0, 0, 0, Vector4.UnitX), item.mesh.VertexCount)]);
     }
 
     private static int Covered(Picture picture) => picture.Count(pixel => !Picture.Alike(pixel with { A = byte.MaxValue }, Backdrop));
