@@ -5,7 +5,7 @@ namespace Vorl.Tests.Faults;
 /// <summary>What the player began in one scene, and what falls into the frames before the next is there.</summary>
 public sealed class BetweenScenesPlaythrough : QuestSteps
 {
-    private const int Vault = 20301;
+    private const int Vault = 20301, Emberwatch = 20701;
 
     private static bool HasNoScene => PluginMM.scene.model.scene_data == null;
 
@@ -20,7 +20,8 @@ public sealed class BetweenScenesPlaythrough : QuestSteps
 
         ASkillIsDueAsTheSceneIsLeft();
         TheAreaMapOpensWithoutAScene();
-        TheServerMovesThePlayerOnFromADungeonThatStillLoads();
+        TheServerMovesThePlayerOnFromASceneThatStillLoads();
+        AJourneyIsBegunWithoutAFigure();
     });
 
     /// <summary>As a command is that waited for a swing to end, or the next swing of a held button.</summary>
@@ -56,10 +57,29 @@ public sealed class BetweenScenesPlaythrough : QuestSteps
         WaitUntilInWorld();
     }
 
-    private void TheServerMovesThePlayerOnFromADungeonThatStillLoads()
+    /// <summary>Whether the entry is waiting for the player's looks, a dungeon's rooms or a shared script's states.</summary>
+    private void TheServerMovesThePlayerOnFromASceneThatStillLoads()
     {
-        Sandbox.Command($"scene {Vault}");
-        Sandbox.Command($"scene {Meadows}");
-        WaitUntil(() => IsInWorld && SceneId == Meadows);
+        (int Scene, Func<bool> IsWaiting)[] entries =
+        [
+            (Town, () => HasNoScene),
+            (Vault, () => SceneId == Vault && PluginMM.mainRole.HasMainRoleAppear),
+            (Emberwatch, () => PluginMM.scenario.IsLoading),
+        ];
+        foreach ((int scene, Func<bool> isWaiting) in entries)
+        {
+            Sandbox.Command($"scene {scene}");
+            WaitUntil(isWaiting);
+            Sandbox.Command($"scene {Meadows}");
+            WaitUntil(() => IsInWorld && SceneId == Meadows, seconds: 5, $"the way on from scene {scene}");
+        }
+    }
+
+    private void AJourneyIsBegunWithoutAFigure()
+    {
+        Sandbox.Command($"scene {Town}");
+        WaitUntil(() => HasNoScene);
+        Auto.StartDirectMoveToScene(Meadows, null);
+        WaitUntil(() => IsInWorld && SceneId == Meadows && !Auto.IsGamePlayRunning);
     }
 }

@@ -10,6 +10,7 @@ namespace Vorl.Tests.Faults;
 public sealed class RandomTouchPlaythrough : Playthrough
 {
     private const int SecondsPerStage = 60;
+    private const int SecondsAtLogin = 20;
     private const float TouchesPerMischief = 40;
 
     /// <summary>Each lasts a minute: what the sandbox is told at its start.</summary>
@@ -31,17 +32,26 @@ public sealed class RandomTouchPlaythrough : Playthrough
     private static readonly string[] Mischief =
         ["spawn 2003 2", "spawn 2005", "plant 3001", "kill 12", "drop 31000003 2", "buff 601 2", "exp 300", "hp 1", "defeat", "kick"];
 
+    /// <summary>What the client rightly refuses, and logs as an error all the same.</summary>
+    private static readonly string[] Refusals =
+    [
+        "找不到路径", // A walk to where no path leads.
+        "cant use!", // A request while the line is down.
+        "ToggleGroup 变化太快", // Another quality level within a second.
+        "角色没有外观数据", // A change to the looks of an object whose looks have not been fetched yet.
+    ];
+
     private readonly Dictionary<string, int> touched = [];
     private readonly Random dice = new(int.Parse(Environment.GetEnvironmentVariable("RANDOM_TOUCH_SEED") ?? "1"));
+    private string spared;
 
     [Fact]
     public void Ten_minutes_of_random_touches_raise_no_exception() => Play(() =>
     {
-        // The client logs as errors what it rightly refuses: a walk to nowhere, a cast with the line down, tabs changed too fast.
-        AllowRefusals();
+        AllowError(Refusals);
         (TakesPictures, SeesAnnouncements) = (false, true);
         Gm("prologue 1");
-        LogIn();
+        StumbleThroughTheLogin();
         foreach (string[] commands in Stages)
         {
             Array.ForEach(commands, Order);
@@ -63,6 +73,22 @@ public sealed class RandomTouchPlaythrough : Playthrough
     private static string NameOf(UINode control) => $"{UIManager.FindPanel(control)?.GetType().Name}:{control.parent?.name}/{control.name}";
 
     private static void Note(string deed) => EngineLog.Info("Random touch: " + deed);
+
+    /// <summary>The way in is spared at first, though a stray finger may still find it.</summary>
+    private void StumbleThroughTheLogin()
+    {
+        ReachLogin();
+        float end = Clock.UnscaledTime + SecondsAtLogin;
+        while (!IsInWorld)
+        {
+            Assert.True(Clock.UnscaledTime < end + SecondsPerStage, "The touches never lead into the game.");
+            spared = Clock.UnscaledTime < end ? "btn_enter" : null;
+            Touch();
+            Frames(dice.Next(8));
+            if (Gui.Find("Sign in") is { } signIn)
+                Tap(signIn.TouchPoint);
+        }
+    }
 
     private void Order(string command)
     {
@@ -135,7 +161,7 @@ public sealed class RandomTouchPlaythrough : Playthrough
     private Vector2 AnyControl()
     {
         UINode control = Screen.Nodes()
-            .Where(node => node.input != null)
+            .Where(node => node.input != null && node.name != spared)
             .OrderBy(node => dice.NextDouble() * (1 + touched.GetValueOrDefault(NameOf(node))))
             .FirstOrDefault(Screen.CanTouch);
         if (control == null)

@@ -122,9 +122,6 @@ public abstract partial class Playthrough
     /// <summary>Lets errors and missing things whose text holds this one pass, from the client or the sandbox.</summary>
     protected void AllowError(params string[] texts) => problems.Allow(texts);
 
-    /// <summary>Lets every error line of the client pass that tells of no exception. Missing things and sandbox errors still fail.</summary>
-    protected void AllowRefusals() => problems.AllowsRefusals = true;
-
     /// <summary>Ends this start as a killed process does: the game is not told, and saves nothing.</summary>
     protected void Kill() => killed = true;
 

@@ -19,9 +19,6 @@ internal sealed class ProblemWatch
 
     public ConcurrentQueue<string> Log { get; } = [];
 
-    /// <summary>Lets the client's error lines pass unless they tell of an exception.</summary>
-    public bool AllowsRefusals { get; set; }
-
     public void Start()
     {
         EngineLog.Written += OnLog;
@@ -43,7 +40,7 @@ internal sealed class ProblemWatch
     private void OnLog(LogLine line)
     {
         Log.Enqueue($"{Clock.UnscaledTime,8:F2} {line.Kind}: {line.Text}");
-        if (line.Kind == LogKind.Exception || (line.Kind == LogKind.Error && (!AllowsRefusals || line.Text.Contains(nameof(Exception)))))
+        if (line.Kind is LogKind.Error or LogKind.Exception)
             problems.Enqueue((line.Text, line.StackTrace));
     }
 }

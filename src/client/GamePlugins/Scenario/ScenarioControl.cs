@@ -56,7 +56,7 @@ public sealed partial class ScenarioControl : Control
             yield break;
         PluginMM.player_action.LogTollgateInfo(PlayerActionControl.SceneLoadPhrase.init_object_done, "0/0", true, "EnterScenario");
         ShowLoadingTitle();
-        while (IsLoading)
+        while (IsLoading && !PluginMM.scene.IsOvertaken)
             yield return 0;
     }
 

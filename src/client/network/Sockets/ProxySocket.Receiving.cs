@@ -25,6 +25,12 @@ public abstract partial class ProxySocket
         return pack;
     }
 
+    public bool IsNextPack(int op)
+    {
+        lock (_recv_list)
+            return _recv_list.TryPeek(out ProxyPack pack) && pack.op == op;
+    }
+
     protected abstract ProxyPack AllocPack();
 
     protected abstract void ReleasePack(ProxyPack pack);

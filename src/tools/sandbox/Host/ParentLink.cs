@@ -76,6 +76,10 @@ internal sealed class ParentLink(World world, TextReader input, TextWriter outpu
             foreach (string port in queued.Keys)
                 Find(port)?.HandleIncoming();
             world.Advance(ms);
+
+            // The system may give the port to a later connection, which must not be mistaken for this one before it is accepted.
+            foreach (string port in queued.Keys.Where(port => queued[port] == HungUp))
+                world.Sessions.TryRemove(int.Parse(port), out _);
             return Join(queued.Keys.ToDictionary(port => port, port => Find(port)?.FramesSent ?? 0));
         });
     }

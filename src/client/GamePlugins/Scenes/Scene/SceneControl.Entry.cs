@@ -15,6 +15,11 @@ public partial class SceneControl
 
     public bool IsEntering => _task.IsRunning;
 
+    /// <summary>
+    /// The next entry has arrived, and holds up every message behind it until this one ends. Waiting for an answer would be for ever.
+    /// </summary>
+    public bool IsOvertaken => PluginApp.network.IsNextPacket(OpCodes_S2C.M2C_SCENE_ENTRY);
+
     public void DoEnterScene(M2C_SCENE_ENTRY data)
     {
         if (_task.IsRunning)
@@ -127,10 +132,10 @@ public partial class SceneControl
 
     private IEnumerator PopulateScene()
     {
-        yield return Task.Call(TaskUtils.Wait(MainRoleTimeout, () => PluginMM.mainRole.HasMainRoleAppear));
+        yield return Task.Call(TaskUtils.Wait(MainRoleTimeout, () => PluginMM.mainRole.HasMainRoleAppear || IsOvertaken));
         SafeCall.Invoke(SetupSound);
         yield return Task.Call(InitObjects());
-        if (model.scene_base.trigger_id < 1)
+        if (model.scene_base.trigger_id < 1 || IsOvertaken)
             yield break;
 
         yield return Task.Call(PluginMM.scenario.LoadScenario());
@@ -147,7 +152,7 @@ public partial class SceneControl
 
     private IEnumerator SettleScene()
     {
-        while (randmap is { HasInitStatus: false })
+        while (randmap is { HasInitStatus: false } && !IsOvertaken)
             yield return null;
 
         int settled = App.FixedUpdateCount + SettlingSteps;

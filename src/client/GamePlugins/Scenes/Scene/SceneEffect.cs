@@ -12,8 +12,12 @@ public static class SceneEffect
         return effect;
     }
 
+    /// <summary>Nothing plays without the object.</summary>
     public static SimpleEffect StartPlay(string res_name, ObjBehaviour obj)
     {
+        if (obj == null)
+            return null;
+
         SimpleEffect effect = GameResPool.instance.scene_effect.GetEffect<SimpleEffect>(res_name);
         effect?.StartPlay(obj);
         return effect;

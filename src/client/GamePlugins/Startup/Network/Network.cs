@@ -90,6 +90,8 @@ public class Network
         return socket;
     }
 
+    public bool IsNextPacket(OpCodes_S2C code) => _main_sock?.IsNextPack((int)code) == true || _pk_sock?.IsNextPack((int)code) == true;
+
     /// <summary>The next received packet, decoded. The main connection is always drained first.</summary>
     public NetPack GetNextPacket() => _main_sock == null ? null : (NetPack)(_main_sock.ReadPack() ?? _pk_sock?.ReadPack());
 }

@@ -19,8 +19,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
     /// <summary>Opens the room's doors.</summary>
     public static void Finish(SceneInstance instance, BlockPlacement room) => SetState(instance, room.bid, SceneDefs.ROOM_STATE_FINISHED);
 
-    /// <summary>The client's entry waits for the states and holds back the next entry, so they must not come behind one.</summary>
-    public void OnSceneEntered(Player player, SceneInstance instance)
+    public void OnSceneLoaded(Player player, SceneInstance instance)
     {
         if (instance.Dungeon != null)
             player.Send(StatesOf(instance));
