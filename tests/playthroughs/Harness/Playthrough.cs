@@ -66,6 +66,7 @@ public abstract partial class Playthrough
                 [StartVariable] = $"{start}",
                 [TestVariable] = TestName,
                 ["DOTNET_TieredPGO"] = "0",
+                ["DOTNET_EnableWriteXorExecute"] = "0",
                 ["TZ"] = "UTC",
             },
         };

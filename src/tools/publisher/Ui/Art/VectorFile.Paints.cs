@@ -5,6 +5,11 @@ namespace Vorl.Publisher.Ui;
 
 internal sealed partial class VectorFile
 {
+    /// <summary>In standard deviations.</summary>
+    private const float BlurReach = 3;
+
+    private const float LayerMargin = 2;
+
     private void FillAndStroke(SKCanvas canvas, SKPath shape, Style style)
     {
         shape.FillType = style["fill-rule"]?.Text == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
@@ -41,12 +46,21 @@ internal sealed partial class VectorFile
         };
     }
 
-    /// <summary>Opens a layer for "opacity", "blur" and "tint"; it closes when the canvas is restored.</summary>
-    private void BeginEffects(SKCanvas canvas, Element element)
+    /// <summary>Draws through a layer if the element has "opacity", "blur" or "tint".</summary>
+    private void DrawWithEffects(SKCanvas canvas, Element element, Action<SKCanvas> draw)
     {
         (Value? opacity, Value? blur, Value? tint) = (element["opacity"], element["blur"], element["tint"]);
         if ((opacity ?? blur ?? tint) == null)
+        {
+            draw(canvas);
             return;
+        }
+
+        // Recorded first to learn its extent: a layer as large as the picture for every small shape is slow.
+        float spread = (blur?.Number ?? 0) * BlurReach + LayerMargin;
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Inflate(canvas.LocalClipBounds, spread, spread), useRTree: true));
+        using SKPicture content = recorder.EndRecording();
 
         using var layer = new SKPaint
         {
@@ -54,7 +68,9 @@ internal sealed partial class VectorFile
             ImageFilter = blur == null ? null : SKImageFilter.CreateBlur(blur.Number, blur.Number),
             ColorFilter = tint == null ? null : SKColorFilter.CreateBlendMode(ToColor(tint), SKBlendMode.Modulate),
         };
-        canvas.SaveLayer(layer);
+        canvas.SaveLayer(SKRect.Inflate(content.CullRect, spread, spread), layer);
+        canvas.DrawPicture(content);
+        canvas.Restore();
     }
 
     private SKColor ToColor(Value value)

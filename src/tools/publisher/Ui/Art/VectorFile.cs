@@ -72,8 +72,11 @@ internal sealed partial class VectorFile(SourceFile file, ArtCatalogue art)
         var style = new Style(element, inherited);
         if (element["transform"] is { } transform)
             Transform(canvas, transform);
-        BeginEffects(canvas, element);
+        DrawWithEffects(canvas, element, target => DrawPlain(target, element, style));
+    }
 
+    private void DrawPlain(SKCanvas canvas, Element element, Style style)
+    {
         if (element.Tag is "g" or "symbol")
         {
             DrawChildren(canvas, element, style);
