@@ -162,6 +162,8 @@ public class GuiTests : EngineTest
             GuiLayout.TextArea("some words");
         });
 
+        // The pointer is held against the frame before, so the lists have their size only after two.
+        Frame();
         Assert.Equal(0, BytesAllocatedBy(() => Frame()));
     }
 
