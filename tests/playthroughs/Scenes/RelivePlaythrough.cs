@@ -1,3 +1,6 @@
+using entity;
+using Vorl.Tests.Fixtures;
+
 namespace Vorl.Tests.SceneModule;
 
 public sealed class RelivePlaythrough : Playthrough
@@ -5,11 +8,13 @@ public sealed class RelivePlaythrough : Playthrough
     private static ObjBehaviour Player => PluginMM.mainRole.GetMainRole();
 
     [Fact]
-    public void The_ways_back_depend_on_the_level_and_the_free_relives_left() => Play(() =>
+    public void Another_player_is_rescued_and_the_ways_back_depend_on_the_level_and_the_free_relives_left() => Play(() =>
     {
         LogIn();
         TakesPictures = false;
-        GoTo(entity.SceneDefs.MCITY_SCENE_ID, 64, 36);
+        GoTo(SceneDefs.MCITY_SCENE_ID, 64, 36);
+        RescueAnother();
+
         Vector2 fallenAt = Player.Data.Pos2;
         Gm("level 40");
         Fall();
@@ -37,6 +42,22 @@ public sealed class RelivePlaythrough : Playthrough
         Rise("btn_1");
         WaitUntil(() => Vector2.Distance(fallenAt, Player.Data.Pos2) > 5);
     });
+
+    private void RescueAnother()
+    {
+        Bot bot = AddBot();
+        bot.LogIn();
+        bot.Gm($"scene {SceneDefs.MCITY_SCENE_ID} 63 38");
+        ObjBehaviour other = WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER);
+        bot.Gm("defeat");
+        Gm($"item {ReliveRules.RescueItemId} 1");
+        Wait(2);
+        Assert.True(other.IsDead);
+        TapObject(other);
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => !other.IsDead && PluginMM.equip.model.GetEquipNumByTableId(ReliveRules.RescueItemId) == 0);
+        bot.Dispose();
+    }
 
     private void Fall()
     {
