@@ -16,8 +16,14 @@ public class MainUIControl : Control
     /// <summary>The tab that the tracker selects when it shows.</summary>
     public int sel_idx = 1;
 
+    private int _task_team_idx;
+
     /// <summary>The tab that the tracker applied last.</summary>
-    public int _task_team_idx;
+    public int TaskTeamIdx
+    {
+        get => _task_team_idx;
+        set => _task_team_idx = value;
+    }
 
     private static MainUIPanel Hud => Shown<MainUIPanel>();
 

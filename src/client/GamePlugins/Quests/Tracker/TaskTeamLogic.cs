@@ -37,7 +37,7 @@ public sealed partial class TaskTeamLogic : UILogic
             return;
 
         int idx = Tabs.GetSelectedIndex();
-        PluginMM.main_ui._task_team_idx = idx;
+        PluginMM.main_ui.TaskTeamIdx = idx;
         ChangeTap(idx);
     }
 
