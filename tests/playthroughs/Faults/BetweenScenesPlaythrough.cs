@@ -60,16 +60,20 @@ public sealed class BetweenScenesPlaythrough : QuestSteps
     /// <summary>Whether the entry is waiting for the player's looks, a dungeon's rooms or a shared script's states.</summary>
     private void TheServerMovesThePlayerOnFromASceneThatStillLoads()
     {
-        (int Scene, Func<bool> IsWaiting)[] entries =
+        (int Scene, Func<bool> IsLastHeard)[] entries =
         [
             (Town, () => HasNoScene),
             (Vault, () => SceneId == Vault && PluginMM.mainRole.HasMainRoleAppear),
-            (Emberwatch, () => PluginMM.scenario.IsLoading),
+            (Emberwatch, () => SceneId == Emberwatch && PluginMM.mainRole.HasMainRoleAppear),
         ];
-        foreach ((int scene, Func<bool> isWaiting) in entries)
+        foreach ((int scene, Func<bool> isLastHeard) in entries)
         {
             Sandbox.Command($"scene {scene}");
-            WaitUntil(isWaiting);
+            WaitUntil(isLastHeard);
+            Sandbox.Command("silence");
+            Wait(1);
+            Assert.True(PluginMM.scene.IsEntering);
+            Sandbox.Command("silence 0");
             Sandbox.Command($"scene {Meadows}");
             WaitUntil(() => IsInWorld && SceneId == Meadows, seconds: 5, $"the way on from scene {scene}");
         }
