@@ -60,11 +60,18 @@ public sealed partial class QuestFeature : Feature
     private static HeldQuest UnderWay(TaskBase row, int progress) =>
         progress >= NeededFor(row) ? new(STATUS_CAN_DELIVER, NeededFor(row)) : new(STATUS_HAD_ACCEPTED, progress);
 
-    /// <summary>Today's visit counts for a quest that asks for visits.</summary>
-    private static HeldQuest Begun(TaskBase row) => UnderWay(row, row.special_dst_id == OPR_SORT_ID_LOGIN ? 1 : 0);
+    /// <summary>Today's visit counts from the start, and so do quests delivered earlier, since most cannot be done again.</summary>
+    private static HeldQuest Begun(QuestLog log, TaskBase row) => UnderWay(row, row.special_dst_id switch
+    {
+        OPR_SORT_ID_LOGIN => 1,
+        OPR_SORT_ID_FINISH_TASK => log.Quests.Keys.Count(id => log.HasDelivered(id) && IsAimedAt(row, DB.TaskBase[id].sort_id)),
+        _ => 0,
+    });
+
+    private static bool IsAimedAt(TaskBase row, int target) => TargetOf(row) == 0 || TargetOf(row) == target;
 
     private static bool Count(Player player, int goal, int target, int count) =>
-        SetProgress(player, row => row.special_dst_id == goal && (TargetOf(row) == 0 || TargetOf(row) == target), done => done + count);
+        SetProgress(player, row => row.special_dst_id == goal && IsAimedAt(row, target), done => done + count);
 
     private static bool SetProgress(Player player, Predicate<TaskBase> match, Func<int, int> change)
     {
@@ -94,7 +101,7 @@ public sealed partial class QuestFeature : Feature
                 continue;
 
             if (player.Role.level >= row.character_level_min && Get<GateFeature>().Meets(player, row.pre_condition_id))
-                log.Quests[row.id] = NeedsNoAccepting(row) ? Begun(row) : new(STATUS_CAN_ACCEPT);
+                log.Quests[row.id] = NeedsNoAccepting(row) ? Begun(log, row) : new(STATUS_CAN_ACCEPT);
             else if (row.sort_id is SORT_ID_MAIN or SORT_ID_BRANCH)
                 log.Quests[row.id] = new(STATUS_CANT_ACCEPT);
         }
@@ -108,7 +115,7 @@ public sealed partial class QuestFeature : Feature
         if (LogOf(player).StatusOf(request.task_id) != STATUS_CAN_ACCEPT)
             throw new Refusal(CannotAccept);
 
-        LogOf(player).Quests[request.task_id] = Begun(DB.TaskBase[request.task_id]);
+        LogOf(player).Quests[request.task_id] = Begun(LogOf(player), DB.TaskBase[request.task_id]);
         player.Send(new M2C_TASKS_ACCEPT_TASK { task_id = request.task_id });
         Get<GateFeature>().Refresh(player);
     }

@@ -13,11 +13,23 @@ public interface IRoomKeeper
 public sealed class DungeonFeature : Feature, ISceneListener
 {
     private const float EmptyRoomSeconds = 3;
+    private const int PassedTip = 8006;
 
     private string? nextLayoutText;
 
-    /// <summary>Opens the room's doors.</summary>
-    public static void Finish(SceneInstance instance, BlockPlacement room) => SetState(instance, room.bid, SceneDefs.ROOM_STATE_FINISHED);
+    /// <summary>Opens the room's doors. With the boss room, the dungeon is passed.</summary>
+    public void Finish(SceneInstance instance, BlockPlacement room)
+    {
+        SetState(instance, room.bid, SceneDefs.ROOM_STATE_FINISHED);
+        if (room.type != (int)BlockType.Room_Boss)
+            return;
+
+        foreach (Player player in instance.Players)
+        {
+            Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, instance.Scene.id);
+            player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = new LangTips { tips_id = PassedTip } });
+        }
+    }
 
     public void OnSceneLoaded(Player player, SceneInstance instance)
     {
@@ -51,7 +63,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
     }
 
     [GmCommand("finish_room", "finishes the explored rooms of the dungeon, which opens their doors")]
-    private static void FinishRooms(Player player)
+    private void FinishRooms(Player player)
     {
         if (player.Instance is not { Dungeon: { } dungeon } instance)
             return;

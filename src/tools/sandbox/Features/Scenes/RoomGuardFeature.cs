@@ -29,7 +29,7 @@ public sealed class RoomGuardFeature : Feature, IRoomKeeper
             if (guards.Exists(guard => guard.IsPresent && !guard.IsDead))
                 World.Clock.After(LookSeconds, Watch);
             else
-                DungeonFeature.Finish(instance, room);
+                Get<DungeonFeature>().Finish(instance, room);
         }
     }
 }
