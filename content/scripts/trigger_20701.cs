@@ -38,9 +38,9 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,ShowText,text_locate=emberwatch_wolves,type=2,duration=1.5
 
 // The spoils and banners of a fight get their time before the story goes on.
+// The player is not stopped here: that would switch auto-battle off just as the warden attacks.
 3,State,3
 4,Wait,duration=3.5
-4,ObjectStop,obj_id=mainrole,stop=1
 4,ShowUI,hide,hideothers=1
 4,CameraPos,go_id=warden_camera
 4,ShowText,text_locate=emberwatch_warden,duration=3.5

@@ -103,6 +103,7 @@ public sealed class DialoguePlaythrough : QuestSteps
 
         // A branch quest is offered beside the greeting.
         Gm("level 6");
+        Gm($"quest {KettleQuest}");
         GoUpTo(Odda);
         Wait(1);
         TakePicture("dialogue_greeting");

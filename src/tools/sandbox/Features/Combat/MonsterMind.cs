@@ -21,6 +21,8 @@ public sealed class MonsterMind(MonsterObject monster)
 
     private const float FoeBodySize = 0.4f;
 
+    private static readonly float[] SidesInDegrees = [0, 72, -72, 144, -144];
+
     /// <summary>The row's {skill, level} pairs; the first that is ready is used.</summary>
     private readonly SkillDetail[] skills = [.. (monster.Row.skills_conf ?? []).Cast<IList>()
         .Select(pair => DBUtils.GetSkillDetail(Convert.ToInt32(pair[0]), Convert.ToInt32(pair[1])))];
@@ -28,6 +30,7 @@ public sealed class MonsterMind(MonsterObject monster)
     private readonly Dictionary<int, long> readyMs = [];
     private FighterObject? foe;
     private Vector2 chasedTo;
+    private Vector2 stand;
     private bool isGoingHome;
     private long busyUntilMs;
     private long? strollMs;
@@ -143,9 +146,24 @@ public sealed class MonsterMind(MonsterObject monster)
             return;
 
         chasedTo = enemy.Position;
-        Vector2 goal = chasedTo + (monster.Position - chasedTo) * (0.75f * reach / monster.DistanceTo(enemy));
-        if (!monster.WalkTo(monster.Instance.IsWalkable(goal) ? goal : chasedTo, monster.Speed * BuffFeature.SpeedShareOf(monster)))
+        stand = FreeStandBy(enemy, 0.75f * reach);
+        if (!monster.WalkTo(stand, monster.Speed * BuffFeature.SpeedShareOf(monster)))
             GiveUp();
+    }
+
+    /// <summary>The nearest side of the foe that no other monster has taken, so that a pack surrounds it rather than piles up.</summary>
+    private Vector2 FreeStandBy(FighterObject enemy, float distance)
+    {
+        Vector2 nearSide = (monster.Position - enemy.Position) * (distance / monster.DistanceTo(enemy));
+        Vector2[] taken = [.. monster.Instance.Objects.OfType<MonsterObject>()
+            .Where(other => other != monster && MonsterFeature.MindOf(other).foe == enemy)
+            .Select(other => other.IsMoving ? MonsterFeature.MindOf(other).stand : other.Position)];
+
+        return SidesInDegrees
+            .Select(side => enemy.Position + Vector2.Transform(nearSide, Matrix3x2.CreateRotation(float.DegreesToRadians(side))))
+            .Where(monster.Instance.IsWalkable)
+            .OrderBy(place => taken.Count(other => Vector2.Distance(other, place) < distance))
+            .FirstOrDefault(enemy.Position);
     }
 
     /// <summary>Only starts the skill. The client of whoever it then touches reports the hit.</summary>

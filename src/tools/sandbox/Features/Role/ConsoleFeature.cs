@@ -6,6 +6,8 @@ namespace Vorl.Sandbox;
 public sealed class ConsoleFeature : Feature
 {
     private const int FloatingTip = 2;
+    private const int AlertBox = 8;
+    private const int LongestFloatingTip = 80;
 
     [Handler(OpCodes_C2S.C2B_CHAT_GM_CMD)]
     [Handler(OpCodes_C2S.C2PKB_CHAT_GM_CMD)]
@@ -16,7 +18,8 @@ public sealed class ConsoleFeature : Feature
         if (answer == "")
             return;
 
-        var tip = new LangTips { client_lang_id = "gm_answer", client_notice_type = FloatingTip };
+        bool isShort = answer.Length <= LongestFloatingTip && !answer.Contains('\n');
+        var tip = new LangTips { client_lang_id = "gm_answer", client_notice_type = isShort ? FloatingTip : AlertBox };
         tip.tips_params = [new LangTipsParam { param_type = 1, param_value = answer }];
         player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = tip });
     }
@@ -25,6 +28,8 @@ public sealed class ConsoleFeature : Feature
     private static void SendError(Player player, int id, string parameter = "") =>
         player.Send(new M2C_COMMON_ERROR { err_id = id, err_params = parameter == "" ? [] : [parameter] });
 
-    [GmCommand("help", "lists the commands")]
-    private string Help(string prefix = "") => string.Join('\n', World.Commands.Usage.Where(usage => usage.StartsWith(prefix)));
+    [GmCommand("help", "names the commands, or explains those that begin with a text")]
+    private string Help(string prefix = "") => prefix == ""
+        ? string.Join(", ", World.Commands.Usage.Select(usage => usage.Split(' ', ':')[0]))
+        : string.Join('\n', World.Commands.Usage.Where(usage => usage.StartsWith(prefix)));
 }
