@@ -73,6 +73,7 @@ public sealed class FigureSheets : BodyTest
     [Theory]
     [InlineData("sword", Male, "w1=sword_2", "Stand_Run Attack_Sword1 Attack_Sword2 Attack_Sword3 Attack_Spin")]
     [InlineData("staff", Female, "w1=staff_2", "Stand_Walk Attack_Staff Attack_Cast Attack_CastUp Attack_CastDown")]
+    [InlineData("robe", Male, "body=wear_mage_m+4a4fb8+f2c14e+2e2f6e|w1=staff_2", "Stand_Walk Stand_Run Stand_CombatRun Attack_CastDown")]
     [InlineData("blows", 30003, "", "Attack_Dash Attack_Leap Hit_Die Hit_Wound_Down_Up Hit_Relive")]
     [InlineData("life", 30007, "", "Attack_Shoot Life_Collect Life_Mine Life_Make Attack_Shout")]
     [InlineData("emotes", 30001, "", "Emote_Talk Emote_Wave Emote_Cheer Emote_Bow Stand_Run")]

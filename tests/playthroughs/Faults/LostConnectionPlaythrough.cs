@@ -188,7 +188,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
             Gm("kill 60");
         }
 
-        WaitUntil(() => PluginMM.mainRole.IsLockInput && !HudShows);
+        WaitUntil(() => IsOpen<scenario.FilmViewPanel>() && !HudShows);
         Wait(1);
         ExpectNothingLost(() => Gm("kick"), Meadows, outside);
 

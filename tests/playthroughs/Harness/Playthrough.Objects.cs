@@ -16,6 +16,10 @@ public abstract partial class Playthrough
         return Nearest();
     }
 
+    /// <summary>Where an effect of that name plays; null if none does.</summary>
+    protected static Transform Effect(string name) =>
+        Scenes.FindComponents<vorl_anim.SimpleEffect>().Find(effect => effect.Name.Contains(name))?.Transform;
+
     protected void TapObject(ObjBehaviour obj) => TapWorld(obj.GetAlignPos(vorl_anim.AlignType.Center));
 
     /// <summary>Walks there as a tap on the area map does, and waits until the figure stands.</summary>

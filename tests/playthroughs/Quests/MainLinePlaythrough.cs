@@ -9,11 +9,15 @@ public sealed class MainLinePlaythrough : QuestSteps
 {
     private const int ShoreQuest = 1000010;
     private const int FortQuest = 1000018;
+    private const int MorningQuest = 1000020;
+    private const int FoxQuest = 2000003;
     private const int Fort = 20701;
     private const int Pip = 10001;
     private const int PipInTown = 10994010;
-    private const int Warden = 2006;
     private const int Lunge = 11102;
+    private const string GuideArrow = "eft_510025";
+    private const float StickTravel = 70;
+    private const float LongFight = 240;
 
     private static string LastPlaceFile => Path.Combine(Folder, "last_place.txt");
 
@@ -33,9 +37,11 @@ public sealed class MainLinePlaythrough : QuestSteps
             while (PluginMM.task.model.GetCurrentMainTask() is { task_id: not FortQuest } quest)
                 Complete(quest);
 
-            Assert.InRange(PluginMM.role.model.role.level, 10, 13);
-            FallAndRise();
+            Assert.InRange(PluginMM.role.model.role.level, 11, 14);
+            FallToTheWolvesAndRise();
             RelightTheFort();
+            CloseAnnouncements();
+            TalkOver(MorningQuest);
             VisitTheFarmerByMap();
             File.WriteAllLines(LastPlaceFile, [Whereabouts, $"{Hero.Data.pos.X},0,{Hero.Data.pos.Z}"]);
         },
@@ -45,7 +51,12 @@ public sealed class MainLinePlaythrough : QuestSteps
             string[] last = File.ReadAllLines(LastPlaceFile);
             Assert.Equal(last[0], Whereabouts);
             Assert.InRange(VectorUtils.Distance2D(MathUtils.ParseVector3(last[1]), Hero.Data.pos), 0, 1);
-            WaitUntil(() => PluginMM.task.model.IsTaskComplete(FortQuest));
+            WaitUntil(() => StatusOf(MorningQuest) == STATUS_HAD_ACCEPTED);
+
+            // The night passes.
+            Gm("time 6:00");
+            WaitUntil(() => StatusOf(MorningQuest) == STATUS_CAN_DELIVER);
+            TalkOver(MorningQuest);
             Assert.Null(PluginMM.task.model.GetCurrentMainTask());
         });
 
@@ -78,15 +89,34 @@ public sealed class MainLinePlaythrough : QuestSteps
         WaitUntilGone<TaskTitlePanel>();
         WaitForText("Follow the golden arrow");
         TakePicture("shore_guide");
-        Drag("move_bar", -100, 0);
+        FollowTheArrow();
         Assert.False(Shows("Follow the golden arrow"));
 
-        Auto.StartAutoMoveToPos(new Vector3(64, 100, 0), 1, null);
-        WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
         Wait(1);
         TapObject(PluginMM.obj.FindObjByType(AoiObjectType.AOI_OBJECT_TYPE_ID_TRANSMIT));
         WaitUntil(() => IsInWorld && SceneId == Town, 20);
         Assert.Null(PluginMM.obj.FindBySceneAoiId(PipInTown));
+    }
+
+    /// <summary>Holds the stick towards the guide arrow, as the camera sees it, until the arrow is gone.</summary>
+    private void FollowTheArrow()
+    {
+        WaitUntil(() => Effect(GuideArrow) != null);
+
+        // The stick centres itself where a touch becomes a drag.
+        Finger.Press(Node("move_bar")).MoveBy(0, StickTravel / 3);
+        Vector2 held = Vector2.Zero;
+        for (float began = Clock.Time; Effect(GuideArrow) is { } arrow;)
+        {
+            Assert.True(Clock.Time - began < LongWalk, $"the arrow leads nowhere from {Hero.Data.Pos2}");
+            Vector2 way = arrow.Position.XZ - Hero.Data.Pos2, ahead = Camera.Main.Transform.Forward.XZ;
+            float bearing = MathF.Atan2(way.X, way.Y) - MathF.Atan2(ahead.X, ahead.Y);
+            Vector2 wanted = new Vector2(MathF.Sin(bearing), MathF.Cos(bearing)) * StickTravel;
+            Finger.MoveBy(wanted.X - held.X, wanted.Y - held.Y);
+            held = wanted;
+        }
+
+        Finger.Release();
     }
 
     private void Complete(ChTask quest)
@@ -99,10 +129,13 @@ public sealed class MainLinePlaythrough : QuestSteps
         TalkOver(quest.task_id);
     }
 
-    private void FallAndRise()
+    private void FallToTheWolvesAndRise()
     {
         CloseAnnouncements();
-        Gm("defeat");
+        Tap("map_box");
+        TapText("Monsters");
+        TapText("Grey Wolf");
+        WaitForText("You were struck down by a Grey Wolf.", LongFight);
         Tap<RelivePanel>("btn_2");
         WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
     }
@@ -140,23 +173,43 @@ public sealed class MainLinePlaythrough : QuestSteps
 
     private void ReachGoal(ChTask quest)
     {
-        int goal = quest.task_base.special_dst_id;
-        if (goal == OPR_SORT_ID_PLANT)
+        switch (quest.task_base.special_dst_id)
         {
-            PickFor(quest.task_id);
-            return;
+            case OPR_SORT_ID_PLANT:
+                PickFor(quest.task_id);
+                break;
+            case OPR_SORT_ID_FINISH_TASK:
+                TalkOver(FoxQuest);
+                CloseAnnouncements();
+                TalkOver(FoxQuest);
+                break;
+            case OPR_SORT_ID_SKILL_UPGRADE:
+                TapTracked(quest.task_id);
+                LearnASkill();
+                break;
+            case OPR_SORT_ID_ENTER_TOLLGATE:
+                TapTracked(quest.task_id);
+                LeaveTheVaultOn("You have what you came for.");
+                break;
+            case OPR_SORT_ID_PASS_TOLLGATE:
+                TapTracked(quest.task_id);
+                WaitUntil(() => IsInWorld && SceneId != Forest);
+                Tap("btn_aut");
+                LeaveTheVaultOn("The last hall is clear.");
+                break;
+            default:
+                TapTracked(quest.task_id);
+                break;
         }
 
-        TapTracked(quest.task_id);
-        if (goal == OPR_SORT_ID_SKILL_UPGRADE)
-            LearnASkill();
-        WaitUntil(() => quest.status == STATUS_CAN_DELIVER, 180);
+        WaitUntil(() => quest.status == STATUS_CAN_DELIVER, LongFight);
+    }
 
-        if (goal == OPR_SORT_ID_ENTER_TOLLGATE)
-        {
-            Tap("btn_exit");
-            WaitUntil(() => IsInWorld && SceneId == Forest);
-        }
+    private void LeaveTheVaultOn(string announcement)
+    {
+        WaitForText(announcement, LongFight);
+        Tap("btn_exit");
+        WaitUntil(() => IsInWorld && SceneId == Forest);
     }
 
     private void LearnASkill()
@@ -178,14 +231,9 @@ public sealed class MainLinePlaythrough : QuestSteps
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(FortQuest));
 
         Wait(2);
-        WalkTo(64, 62);
+        FollowTheArrow();
         Tap("btn_aut");
-
-        // The warden's entrance stops everyone.
-        WaitUntil(() => !Auto.IsScenePlay, 120);
-        WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, Warden);
-        Tap("btn_aut");
-        WaitForText("Light the great beacon.", 120);
+        WaitForText("Light the great beacon.", LongFight);
         TapText("Light the great beacon.");
         WaitUntil(() => StatusOf(FortQuest) == STATUS_CAN_DELIVER);
         WaitUntil(() => IsInWorld && SceneId == Forest, 60);

@@ -185,9 +185,6 @@ public sealed class MapPlaythrough : Playthrough
         WaitUntil(() => Effect("eft_510025") == null);
     });
 
-    private static Transform Effect(string name) =>
-        Scenes.FindComponents<SimpleEffect>().Find(effect => effect.Name.Contains(name))?.Transform;
-
     private void Arrive(int scene)
     {
         LogIn();

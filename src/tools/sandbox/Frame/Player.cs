@@ -35,6 +35,9 @@ public sealed class Player
 
     public void Send(object message) => Session?.Send(message);
 
+    /// <summary>Has the client show a text of the error table, in the ways that its line there asks for.</summary>
+    public void SendTip(int id) => Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = new LangTips { tips_id = id } });
+
     public void SendBinary(OpCodes_S2C opcode, PackWriter body) => Session?.SendFrame((int)opcode, Encode.Binary, body);
 
     /// <summary>Changes the record and sends what changed. With <paramref name="tips"/> the client floats its gains and losses.</summary>

@@ -99,6 +99,19 @@ public sealed class UiTemplateTests : ClientTest
             panel.FindChild("mover").GetComponent<ClipPlayer>().Clips.Select(clip => (clip.Name, clip.Length, clip.Wrap)));
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("overflow='AddDots'", 1)]
+    [InlineData("overflow='None'", 2)]
+    public void A_label_keeps_to_its_room_unless_told_otherwise(string attributes, int lines)
+    {
+        Text label = Show($"<Node><Text name='a' size='300 40' font='30' text='Where the mist comes from' {attributes}/></Node>")
+            .FindChild("a").text;
+        label._text_wrapper.Build("test", TextWrapper2.BuildState.Anchor);
+        label._text_wrapper.DebugGetInfos(out var laidOut, out _, out _);
+        Assert.Equal(lines, laidOut.Count);
+    }
+
     [Fact]
     public void A_sliding_animation_ends_at_the_nodes_own_place()
     {

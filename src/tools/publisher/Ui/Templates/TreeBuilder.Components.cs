@@ -55,7 +55,9 @@ internal sealed partial class TreeBuilder
                 break;
             case Text label:
                 (label._font_id, label._size, label._color) = (UiLibrary.FontName, DefaultFontSize, library.Palette["text1"]);
-                (label._align, label._horz, label._vert) = (TextAnchor.MiddleLeft, HorizontalWrap.Wrap, VerticalWrap.Overflow);
+
+                // Truncate cuts nothing by itself, and only under it does a label shrink or end in dots.
+                (label._align, label._horz, label._vert) = (TextAnchor.MiddleLeft, HorizontalWrap.Wrap, VerticalWrap.Truncate);
                 (label._text, label._is_rich, label._sm) = ("", true, TextSizeMode.Bestfit);
                 break;
             case PanelEffect effect:

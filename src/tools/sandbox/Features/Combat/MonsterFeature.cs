@@ -25,7 +25,7 @@ public sealed class MonsterFeature : Feature, IKillListener
     }
 
     /// <summary>The opening scene is an instance too, but a newcomer should not run out of monsters.</summary>
-    private static bool StaysCleared(SceneBase scene) =>
+    internal static bool StaysCleared(SceneBase scene) =>
         scene.sort_id != OpenWorldSort && scene.scene_sort_id != SceneDefs.SCENE_SORT_ID_CREATE_ROLE;
 
     private void BringBack(MonsterObject fallen)

@@ -191,6 +191,11 @@ public sealed class MonsterMind(MonsterObject monster)
             return;
 
         isGoingHome = false;
+
+        // Where the way is barred until it falls, it keeps its wounds, so that a weak character gets through by rising again.
+        if (MonsterFeature.StaysCleared(monster.Instance.Scene))
+            return;
+
         monster.Hp = monster.MaxHp;
         monster.SendHp();
     }

@@ -31,7 +31,11 @@ public sealed partial class QuestFeature : IKillListener, IObjectListener, IScen
             SceneDefs.SCENE_SORT_ID_ANYING_ZONE => OPR_SORT_ID_ANYING_ZONE,
             _ => null,
         };
-        if (goal != null)
-            Advance(player, goal.Value, instance.Scene.id);
+        if (goal == null || !Count(player, goal.Value, instance.Scene.id, 1))
+            return;
+
+        // These scenes have no tracker to show that the goal is met.
+        SendChanges(player);
+        player.SendTip(GoalReachedTip);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class QuestFeature : Feature
 {
     private const int CannotAccept = 12001;
     private const int NotFinished = 12002;
+    private const int GoalReachedTip = 12003;
 
     public event Action<Player, TaskBase>? Delivered;
 

@@ -27,7 +27,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
         foreach (Player player in instance.Players)
         {
             Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, instance.Scene.id);
-            player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = new LangTips { tips_id = PassedTip } });
+            player.SendTip(PassedTip);
         }
     }
 
