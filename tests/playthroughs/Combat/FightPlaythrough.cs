@@ -6,6 +6,7 @@ namespace Vorl.Tests.Combat;
 public sealed class FightPlaythrough : Playthrough
 {
     private const int Amberfield = 10997;
+    private const int Vault = 20301;
     private const int BoarTusk = 31000003;
     private const int Slime = 2001;
     private const int Boar = 2003;
@@ -135,6 +136,27 @@ public sealed class FightPlaythrough : Playthrough
         Gm("pet");
         WaitUntil(() => wolf.IsDead, seconds: 60);
         Assert.Empty(OwnSkills);
+    });
+
+    [Fact]
+    public void A_pack_surrounds_its_foe_and_a_dungeons_guard_keeps_its_wounds() => Play(() =>
+    {
+        EnterArena();
+        Gm("level 20");
+        Spawn(Wolf, count: 3, distance: 6);
+        Wait(4);
+        ObjBehaviour[] pack = [.. PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_MONSTER)];
+        Assert.Equal(3, pack.Count(wolf => Hero.GetDistance(wolf) < 2));
+        Assert.All(pack, wolf => Assert.Single(pack, other => Vector2.Distance(wolf.Data.Pos2, other.Data.Pos2) < 1.3f));
+
+        GoTo(Vault);
+        ObjBehaviour warden = Spawn(Warden);
+        long full = warden.Data.hp;
+        Tap("skill_1");
+        WaitUntil(() => warden.Data.hp < full);
+        Gm("defeat");
+        Wait(8);
+        Assert.InRange(warden.Data.hp, 1, full - 1);
     });
 
     [Fact]

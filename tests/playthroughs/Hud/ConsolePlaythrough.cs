@@ -25,8 +25,14 @@ public sealed class ConsolePlaythrough : Playthrough
             TakePicture("console_log");
             TapText("Clear");
             WaitUntil(() => !ShowsInConsole("ProcessGMCommand, e:"));
+            TapText("Command");
+            RunLine(3, "help");
             TapText("Close");
             Assert.False(PluginMM.gmt.IsGmtVisible());
+            WaitFor<SimpleAlert>();
+            Assert.Contains("level, ", TextOf("dec"));
+            Wait(1);
+            TakePicture("console_help");
         },
         () =>
         {

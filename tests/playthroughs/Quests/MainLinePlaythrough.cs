@@ -10,7 +10,6 @@ public sealed class MainLinePlaythrough : QuestSteps
     private const int ShoreQuest = 1000010;
     private const int FortQuest = 1000018;
     private const int MorningQuest = 1000020;
-    private const int FoxQuest = 2000003;
     private const int Fort = 20701;
     private const int Pip = 10001;
     private const int PipInTown = 10994010;

@@ -75,9 +75,12 @@ public class QuestPanelsPlaythrough : QuestSteps
         Tap("band");
         WaitUntilGone<TaskTitlePanel>(seconds: 1);
 
+        // This quest asks for an errand, and one that was run earlier counts.
+        Gm($"quest {FoxQuest} {STATUS_HAD_DELIVERED}");
         Gm($"quest {RangerQuest}");
         PluginMM.task.model.RequestAcceptTask(RangerQuest);
         WaitFor<TaskTitlePanel>();
+        Assert.Equal(STATUS_CAN_DELIVER, StatusOf(RangerQuest));
         Wait(4);
         Assert.True(IsOpen<TaskTitlePanel>());
         WaitUntilGone<TaskTitlePanel>(seconds: 2);

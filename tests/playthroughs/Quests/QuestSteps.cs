@@ -12,6 +12,7 @@ public abstract class QuestSteps : Playthrough
     protected const int SlimeQuest = 1000001;
     protected const int FlowerQuest = 1000011;
     protected const int RangerQuest = 1000014;
+    protected const int FoxQuest = 2000003;
     protected const float LongWalk = 90;
 
     protected static AutoPlayControl Auto => PluginMM.autoPlay;

@@ -107,6 +107,7 @@ public sealed class UiTemplateTests : ClientTest
     {
         Text label = Show($"<Node><Text name='a' size='300 40' font='30' text='Where the mist comes from' {attributes}/></Node>")
             .FindChild("a").text;
+        label._font = new Font("plain");
         label._text_wrapper.Build("test", TextWrapper2.BuildState.Anchor);
         label._text_wrapper.DebugGetInfos(out var laidOut, out _, out _);
         Assert.Equal(lines, laidOut.Count);
