@@ -147,7 +147,7 @@ public sealed class FightPlaythrough : Playthrough
         Wait(4);
         ObjBehaviour[] pack = [.. PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_MONSTER)];
         Assert.Equal(3, pack.Count(wolf => Hero.GetDistance(wolf) < 2));
-        Assert.All(pack, wolf => Assert.Single(pack, other => Vector2.Distance(wolf.Data.Pos2, other.Data.Pos2) < 1.3f));
+        Assert.All(pack, wolf => Assert.Single(pack, other => Vector2.Distance(wolf.Data.Pos2, other.Data.Pos2) < 1));
 
         GoTo(Vault);
         ObjBehaviour warden = Spawn(Warden);

@@ -19,14 +19,13 @@ public sealed class ConsolePlaythrough : Playthrough
             Assert.Equal(1f, Clock.TimeScale);
             Assert.Single(SandboxLog, line => line.Contains(nameof(OpCodes_C2S.C2B_CHAT_GM_CMD)));
             TakePicture("console_commands");
+            RunLine(3, "help");
 
             TapText("Log");
             WaitUntil(() => ShowsInConsole("ProcessGMCommand, e:"));
             TakePicture("console_log");
             TapText("Clear");
             WaitUntil(() => !ShowsInConsole("ProcessGMCommand, e:"));
-            TapText("Command");
-            RunLine(3, "help");
             TapText("Close");
             Assert.False(PluginMM.gmt.IsGmtVisible());
             WaitFor<SimpleAlert>();
