@@ -1,7 +1,7 @@
 type,command,arguments
 cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 // The siege of Emberwatch. The server holds its state, so a party sees one story and a latecomer joins it where it stands.
-// States: 0 before the gate; 1 gloomcaps; 2 wolves; 3 the warden; 4 the choice; 5 the beacon burns.
+// States: 0 before the gate; 1 gloomcaps; 2 wolves; 3 the warden; 4 the choice, which each player makes alone.
 1,Trigger,id=siege,server
 2,BoxEnter,go_id=gate
 3,State,0
@@ -15,24 +15,24 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 2,ObjectsDead,phase_id=3
 3,State,3
 4,SetState,state=4
-2,GameEvent,type=light
-3,State,4
-4,SetState,state=5
 2,GameEvent,type=leave
 4,EndGame
 
+// Each state of the siege starts the gloom on the beacon anew, for whoever comes in then.
 2,StateChange
 3,State,0
 4,PlayEffect,res_id=eft_511043,go_id=beacon
 4,ShowPathGuide,go_id=gate
 
 3,State,1
+4,PlayEffect,res_id=eft_511043,go_id=beacon
 4,HidePathGuide
 4,SoundPlay,sound_id=horn.wav
 4,ObjectAppear,phase_id=1
 4,ShowText,text_locate=emberwatch_gloomcaps,type=2,duration=1.5
 
 3,State,2
+4,PlayEffect,res_id=eft_511043,go_id=beacon
 4,SoundPlay,sound_id=horn.wav
 4,ObjectAdd,phase_id=2,base_id=2005,num=2,go_id=yard
 4,ShowText,text_locate=emberwatch_wolves,type=2,duration=1.5
@@ -40,6 +40,7 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 // The spoils and banners of a fight get their time before the story goes on.
 // The player is not stopped here: that would switch auto-battle off just as the warden attacks.
 3,State,3
+4,PlayEffect,res_id=eft_511043,go_id=beacon
 4,Wait,duration=3.5
 4,ShowUI,hide,hideothers=1
 4,CameraPos,go_id=warden_camera
@@ -59,7 +60,8 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,Wait,duration=3
 4,ShowSelectPanel,text_locate=emberwatch_light|emberwatch_leave
 
-3,State,5
+2,GameEvent,type=light
+3,State,4
 4,ObjectStop,obj_id=mainrole,stop=1
 4,ShowUI,hide,hideothers=1
 4,CameraPos,go_id=beacon_camera

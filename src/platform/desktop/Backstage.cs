@@ -7,14 +7,30 @@ namespace Vorl.Desktop;
 /// <summary>What has to be there before the game starts: published content and, unless a server was named, a sandbox to serve it.</summary>
 internal sealed class Backstage : IDisposable
 {
+    private const int MostRevivals = 5;
+
     private SandboxProcess? sandbox;
     private PublisherProcess? publisher;
+    private SandboxOptions? sameAgain;
+    private int revivals;
 
     /// <summary>Its processes have been started when this returns; only the waiting for them goes on in the background.</summary>
     public Backstage(Uri? server) => Ready = Prepare(server);
 
     /// <summary>Gives the address of the platform server.</summary>
     public Task<string> Ready { get; }
+
+    /// <summary>Once a frame. Replaces a sandbox that has died, or the game's "Reconnect" could never succeed.</summary>
+    public void KeepSandboxAlive()
+    {
+        if (!Ready.IsCompletedSuccessfully || sandbox is not { HasEnded: true } || Host.QuitRequested || revivals == MostRevivals)
+            return;
+
+        revivals++;
+        EngineLog.Warning("The sandbox has died, and is started again.");
+        sandbox.Dispose();
+        sandbox = SandboxProcess.Start(sameAgain!);
+    }
 
     public void Dispose()
     {
@@ -37,6 +53,9 @@ internal sealed class Backstage : IDisposable
             return server.AbsoluteUri.TrimEnd('/');
 
         sandbox!.LetGo();
-        return await Job.Run(() => sandbox.Url);
+        string url = await Job.Run(() => sandbox.Url);
+        sameAgain = options with { Held = false, HttpPort = sandbox.Port("http"), ProxyPort = sandbox.Port("proxy") };
+        Console.WriteLine($"The sandbox is at {url}");
+        return url;
     }
 }

@@ -15,10 +15,12 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         EngineLog.Written += PrintProblems;
-        if (!TryUseDataFolder(options.DataFolder))
+        using FileStream? claim = ClaimDataFolder(options.DataFolder);
+        if (claim == null)
             return 1;
 
         int exitCode = Play(options, out bool wantsRestart);
+        claim.Close();
         if (wantsRestart)
             StartAgain();
         return exitCode;
@@ -36,6 +38,7 @@ internal static class Launcher
             using var microphone = new SystemMicrophone();
             Clipboard.Device = new SystemClipboard();
             Stage.Reset(new SystemTime());
+            Stage.Join(FramePhase.End, backstage.KeepSandboxAlive);
             var curtain = Curtain.Show(backstage);
             new FrameLoop(window).Run();
             wantsRestart = curtain.Sdk?.WantsRestart == true;
@@ -56,18 +59,23 @@ internal static class Launcher
         Process.Start(Environment.ProcessPath!, runByDotnet ? arguments : arguments[1..]).Dispose();
     }
 
-    private static bool TryUseDataFolder(string? folder)
+    /// <summary>
+    /// Two games in one folder would overwrite each other's characters and downloads. The folder is this one's until the returned file is
+    /// closed, which the system does if the process dies. Null when the folder cannot be had.
+    /// </summary>
+    private static FileStream? ClaimDataFolder(string? folder)
     {
         try
         {
             Host.DataFolder = folder ?? Host.DataFolder;
+            var claim = new FileStream(Path.Combine(Host.DataFolder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             WarmStart.Use(Host.DataFolder);
-            return true;
+            return claim;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"Vorl cannot use its data folder: {problem.Message}");
-            return false;
+            Console.Error.WriteLine($"Vorl cannot use its data folder (--data names another): {problem.Message}");
+            return null;
         }
     }
 

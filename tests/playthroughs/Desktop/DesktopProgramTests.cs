@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Vorl.Publisher;
 using Vorl.Sandbox;
 
@@ -42,6 +44,24 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_second_game_is_refused_the_data_folder_and_a_sandbox_that_dies_is_replaced()
+    {
+        PublisherProcess.Run(Checkout.Content, Checkout.Published);
+        using var screen = new XScreen();
+        using var game = new GameProcess(screen, data);
+        game.WaitUntil("it reported to its sandbox", () => GameProcess.TextOf(Sandbox.ReportFile) != "");
+        ExpectRefusal(screen, "cannot use its data folder");
+
+        using (Process first = Process.GetProcessById(game.Family.Single(IsSandbox).Id))
+            first.Kill();
+        game.WaitUntil("it started a sandbox on the old ports", () => game.Family.Any(IsSandboxOnGivenPorts));
+        game.Terminate();
+        Assert.Equal(0, game.AwaitExit());
+
+        static bool IsSandboxOnGivenPorts((int Id, string Command) process) => Regex.IsMatch(process.Command, "--proxy-port\0[1-9]");
+    }
+
+    [Fact]
     public void The_mouse_leads_from_an_empty_folder_into_the_first_scene_and_closing_the_window_leaves_no_process()
     {
         PublisherProcess.Run(Checkout.Content, Checkout.Published);
@@ -61,7 +81,7 @@ public sealed class DesktopProgramTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private static bool IsSandbox(string command) => command.Contains("Vorl.Sandbox");
+    private static bool IsSandbox((int Id, string Command) process) => process.Command.Contains("Vorl.Sandbox");
 
     private static (int, int) SizeOf(string file)
     {

@@ -40,12 +40,12 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The lines of its standard error.</summary>
     public IEnumerable<string> Errors => errors;
 
-    /// <summary>The command lines of the game and of all that descends from it, orphans too.</summary>
-    public string[] Family =>
+    /// <summary>The game and all that descends from it, orphans too.</summary>
+    public (int Id, string Command)[] Family =>
     [
         .. Directory.GetDirectories("/proc")
             .Where(folder => TextOf($"{folder}/environ").Contains($"{FamilyVariable}={family}\0"))
-            .Select(folder => TextOf($"{folder}/cmdline")),
+            .Select(folder => (int.Parse(Path.GetFileName(folder)), TextOf($"{folder}/cmdline"))),
     ];
 
     /// <summary>Empty for a file that is not there yet, and for that of a process that has ended or is somebody else's.</summary>
@@ -99,8 +99,7 @@ internal sealed class GameProcess : IDisposable
         const string Saved = "Saved ";
         string line = null;
         screen.Act("key", "F12");
-        WaitUntil("it saved a screenshot", () => output.TryDequeue(out line));
-        Assert.StartsWith(Saved, line);
+        WaitUntil("it saved a screenshot", () => output.TryDequeue(out line) && line.StartsWith(Saved));
         return line[Saved.Length..];
     }
 

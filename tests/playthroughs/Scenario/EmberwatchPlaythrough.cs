@@ -47,6 +47,9 @@ public sealed class EmberwatchPlaythrough : Playthrough
         Wait(1);
         TapText("Light the great beacon.");
         WaitForText("Emberwatch burns again");
+
+        // A new state would start the ending under the choice that a companion still has open.
+        Assert.Equal(4, Siege);
         Wait(3.5f);
         TakePicture("emberwatch_beacon");
         WaitUntil(() => IsInWorld && PluginMM.scene.model.scene_id == Mistpine, seconds: 30);

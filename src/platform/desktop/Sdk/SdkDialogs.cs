@@ -7,6 +7,9 @@ internal sealed record SdkDialog(string Title, string Text, string[] Buttons, Ac
 {
     /// <summary>The content of the text field; null for a dialog without one.</summary>
     public string? Input { get; set; }
+
+    /// <summary>The index of the button that the back key stands for; null for a dialog that has to be answered.</summary>
+    public int? BackButton { get; init; }
 }
 
 /// <summary>Draws the SDK's dialogs over everything else, the latest in front. They take all touches, as a phone's do.</summary>
@@ -25,6 +28,12 @@ internal sealed class SdkDialogs : Component
 
     public void Show(SdkDialog dialog) => open.Push(dialog);
 
+    public void PressBack()
+    {
+        if (open.Peek().BackButton is { } button)
+            Answer(button);
+    }
+
     protected override void DrawGui()
     {
         if (!open.TryPeek(out SdkDialog? dialog))
@@ -40,8 +49,14 @@ internal sealed class SdkDialogs : Component
         foreach ((int place, string label) in shown.Index())
         {
             if (Gui.Button(Place(left + place * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y), label))
-                open.Pop().Answered(Array.IndexOf(dialog.Buttons, label), dialog.Input ?? "");
+                Answer(Array.IndexOf(dialog.Buttons, label));
         }
+    }
+
+    private void Answer(int button)
+    {
+        SdkDialog dialog = open.Pop();
+        dialog.Answered(button, dialog.Input ?? "");
     }
 
     private static void DrawWords(SdkDialog dialog)

@@ -65,13 +65,17 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 SignIn(Account);
                 break;
             case "Relogin":
-                dialogs.Show(new("Account", "Play as:", ["Sign in", "Cancel"], OnAccountChosen) { Input = Account });
+                dialogs.Show(new("Account", "Play as:", ["Sign in", "Cancel"], OnAccountChosen) { Input = Account, BackButton = 1 });
                 break;
             case "ShowDialog":
                 dialogs.Show(new(args[0], args[1], args[2..], (button, _) => NativeSide.SendMessage("OnDialogResult", $"{button}")));
                 break;
-            case "ShowQuitDialog" when !dialogs.IsOpen:
-                dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], (button, _) => Host.QuitRequested |= button == 0));
+            case "ShowQuitDialog" when dialogs.IsOpen:
+                // The game asks for it when the back key found nothing of its own to close.
+                dialogs.PressBack();
+                break;
+            case "ShowQuitDialog":
+                dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], (button, _) => Host.QuitRequested |= button == 0) { BackButton = 1 });
                 break;
             case "ShowHelp":
                 Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes most windows.");
@@ -89,7 +93,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
         }
     }
 
-    private void Tell(string title, string text) => dialogs.Show(new(title, text, ["OK"], (_, _) => { }));
+    private void Tell(string title, string text) => dialogs.Show(new(title, text, ["OK"], (_, _) => { }) { BackButton = 0 });
 
     private void OnAccountChosen(int button, string input)
     {

@@ -13,6 +13,7 @@ public sealed class SandboxProcess : IDisposable
     private readonly Mailbox<string> answers = new();
     private readonly Lazy<Dictionary<string, int>> ports;
     private readonly HashSet<PackedSocket> connected = [];
+    private volatile bool hasEnded;
     private bool isDisposed;
 
     private SandboxProcess(SandboxOptions options)
@@ -30,6 +31,9 @@ public sealed class SandboxProcess : IDisposable
 
     /// <summary>Every error that the sandbox has logged, unhandled requests among them.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
+
+    /// <summary>Whether its output has ended, as it does when the sandbox dies.</summary>
+    public bool HasEnded => hasEnded;
 
     /// <summary>The address of the platform server.</summary>
     public string Url => $"http://127.0.0.1:{Port("http")}";
@@ -114,5 +118,6 @@ public sealed class SandboxProcess : IDisposable
         }
 
         answers.Close();
+        hasEnded = true;
     }
 }
