@@ -45,6 +45,7 @@ public sealed class PopupPlaythrough : Playthrough
         Tap("btn_ok2");
         WaitUntilGone<NickChangePanel>();
         Assert.Equal(name, PluginMM.role.model.role.nick);
+        Assert.Equal(name, Hero.Data.appear.nick);
 
         var made = new M2C_PET_SUIPIAN_COMPOSE { pet_ids = [DB.PetBase.Keys.First()], qualitys = [1] };
         UIManager.ShowPanel<HlCombinePanel>().SetInfo(made);

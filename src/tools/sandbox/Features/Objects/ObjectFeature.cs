@@ -14,6 +14,7 @@ public sealed partial class ObjectFeature : Feature, ISceneListener
     public override void Start()
     {
         Get<GrowthFeature>().AttributesChanged += OnAttributesChanged;
+        Get<ProfileFeature>().Changed += player => player.Object?.RefreshLook();
         UpdateViewsRegularly();
     }
 
