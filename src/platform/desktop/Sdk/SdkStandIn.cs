@@ -44,6 +44,8 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
     /// <summary>Null for a path that leads out of the package.</summary>
     private static string? Packaged(string path) => SafeFile.IsContained(path) ? Path.Combine(Host.PackageFolder, path) : null;
 
+    private static void OnLeaveAnswered(int button, string input) => Host.QuitRequested |= button == 0;
+
     private object? Answer(string method, string[] args) => method switch
     {
         "GetBuilderConfig" => BuildConfiguration(),
@@ -75,7 +77,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 dialogs.PressBack();
                 break;
             case "ShowQuitDialog":
-                dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], (button, _) => Host.QuitRequested |= button == 0) { BackButton = 1 });
+                dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], OnLeaveAnswered) { BackButton = 1 });
                 break;
             case "ShowHelp":
                 Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes most windows.");
