@@ -44,6 +44,7 @@ public sealed class ScenePathTests : SceneTest
     [Fact]
     public void A_build_that_is_stopped_leaves_no_graph_and_is_done_again()
     {
+        FrameTime.StartFrame();
         int budget = FrameTime._max_frame_time_ms;
         FrameTime._max_frame_time_ms = 0;
         IEnumerator build = ScenePath.InitInfo();
