@@ -22,13 +22,13 @@ public abstract class LayoutGroup : Layout
         RectTransform rect = child._rt;
         float edge = axis == Horz ? 0 : 1;
         float pivot = axis == Horz ? pos + size * rect.Pivot.X : -pos - size * (1 - rect.Pivot.Y);
-        rect.AnchorMin = rect.AnchorMin.WithElement(axis, edge);
-        rect.AnchorMax = rect.AnchorMax.WithElement(axis, edge);
-        rect.SizeDelta = rect.SizeDelta.WithElement(axis, size);
-        rect.AnchoredPosition = rect.AnchoredPosition.WithElement(axis, pivot);
+        rect.AnchorMin = rect.AnchorMin.WithAxis(axis, edge);
+        rect.AnchorMax = rect.AnchorMax.WithAxis(axis, edge);
+        rect.SizeDelta = rect.SizeDelta.WithAxis(axis, size);
+        rect.AnchoredPosition = rect.AnchoredPosition.WithAxis(axis, pivot);
     }
 
-    public static void SetLayoutSize(UINode child, int axis, float size) => child._rt.Size = child._rt.Size.WithElement(axis, size);
+    public static void SetLayoutSize(UINode child, int axis, float size) => child._rt.Size = child._rt.Size.WithAxis(axis, size);
 
     public override void OnBind(UINode node)
     {

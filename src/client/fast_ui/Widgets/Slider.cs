@@ -64,13 +64,13 @@ public class Slider : UIComp, IDragHandler
 
         if (track.FindFast("thumb") is { } thumb)
         {
-            thumb.rt.AnchoredPosition = thumb.rt.AnchoredPosition.WithElement(Axis, pos);
+            thumb.rt.AnchoredPosition = thumb.rt.AnchoredPosition.WithAxis(Axis, pos);
         }
 
         if (track.FindFast("bar") is { } bar)
         {
             TransformUtils.AlignFullSize(bar.rt);
-            bar.rt.OffsetMax = Vector2.Zero.WithElement(Axis, pos - rect.Max[Axis]);
+            bar.rt.OffsetMax = Vector2.Zero.WithAxis(Axis, pos - rect.Max[Axis]);
         }
     }
 }

@@ -124,8 +124,8 @@ public static class ListUtils
     public static T2[] ToArray<T1, T2>(List<T1> list, Func<T1, T2> conveter) => [.. list.Select(conveter)];
 
     public static void Set_Vector_Comp(List<Vector3> list, int idx, int axis, float value) =>
-        list[idx] = list[idx].WithElement(axis, value);
+        list[idx] = list[idx].WithAxis(axis, value);
 
     public static void Set_Vector_Comp(List<Vector2> list, int idx, int axis, float value) =>
-        list[idx] = list[idx].WithElement(axis, value);
+        list[idx] = list[idx].WithAxis(axis, value);
 }

@@ -57,13 +57,13 @@ public static partial class TransformUtils
         rt1.SizeDelta = rt2.SizeDelta;
     }
 
-    public static void SetAnchorMin(RectTransform rt, int axis, float value) => rt.AnchorMin = rt.AnchorMin.WithElement(axis, value);
+    public static void SetAnchorMin(RectTransform rt, int axis, float value) => rt.AnchorMin = rt.AnchorMin.WithAxis(axis, value);
 
-    public static void SetAnchorMax(RectTransform rt, int axis, float value) => rt.AnchorMax = rt.AnchorMax.WithElement(axis, value);
+    public static void SetAnchorMax(RectTransform rt, int axis, float value) => rt.AnchorMax = rt.AnchorMax.WithAxis(axis, value);
 
-    public static void SetOffsetMin(RectTransform rt, int axis, float value) => rt.OffsetMin = rt.OffsetMin.WithElement(axis, value);
+    public static void SetOffsetMin(RectTransform rt, int axis, float value) => rt.OffsetMin = rt.OffsetMin.WithAxis(axis, value);
 
-    public static void SetOffsetMax(RectTransform rt, int axis, float value) => rt.OffsetMax = rt.OffsetMax.WithElement(axis, value);
+    public static void SetOffsetMax(RectTransform rt, int axis, float value) => rt.OffsetMax = rt.OffsetMax.WithAxis(axis, value);
 
     public static string ToStringEx(RectTransform rt) => $"name:{rt.Name}, pos:{rt.Transform.LocalPosition}/{rt.Transform.Position}";
 

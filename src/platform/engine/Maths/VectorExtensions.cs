@@ -10,6 +10,17 @@ public static class VectorExtensions
 
         public Vector3 WithZ(float z) => new(vector.X, vector.Y, z);
 
+        /// <summary>
+        /// In place of WithElement, which .NET 10's optimiser folds wrongly: with a constant vector and value it can set element 0
+        /// whatever the index, and only once the method has become hot.
+        /// </summary>
+        public Vector2 WithAxis(int axis, float value) => axis switch
+        {
+            0 => new(value, vector.Y),
+            1 => new(vector.X, value),
+            _ => throw new ArgumentOutOfRangeException(nameof(axis)),
+        };
+
         /// <summary>Reads the vector as (x, z) on the ground.</summary>
         public Vector3 OnGround(float height = 0f) => new(vector.X, height, vector.Y);
 
@@ -32,6 +43,9 @@ public static class VectorExtensions
 
         /// <summary>Length 1, or zero for a vector too short to have a direction.</summary>
         public Vector3 Normalized => vector.Length() is var length && length > Maths.Tiny ? vector / length : Vector3.Zero;
+
+        public Vector3 WithAxis(int axis, float value) =>
+            axis == 2 ? vector.XY.WithZ(value) : vector.XY.WithAxis(axis, value).WithZ(vector.Z);
 
         public Vector2 XY => new(vector.X, vector.Y);
 

@@ -67,7 +67,7 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
         return Radius > 0 ? other.Overlaps(this) : !HasSeparatingAxis(other);
     }
 
-    private Vector3 Axis(int index) => Vector3.Transform(Vector3.Zero.WithElement(index, 1), Rotation);
+    private Vector3 Axis(int index) => Vector3.Transform(Vector3.Zero.WithAxis(index, 1), Rotation);
 
     private Vector3 ToLocal(Vector3 direction) => Vector3.Transform(direction, Quaternion.Conjugate(Rotation));
 
