@@ -109,10 +109,11 @@ public sealed class Session
         {
             UntilBroken(Write);
             isShut = true;
-        }) { IsBackground = true }.Start();
+        })
+        { IsBackground = true }.Start();
     }
 
-    /// <summary>Frames wait until their job is over and saved, so that the client hears of nothing that a killed sandbox would forget.</summary>
+    /// <summary>Frames wait until their job is over and saved: the client hears of nothing that a killed sandbox would forget.</summary>
     private void Release()
     {
         if (held.Count == 0)
