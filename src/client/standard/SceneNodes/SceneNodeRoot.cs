@@ -18,7 +18,8 @@ public sealed class SceneNodeRoot(string name, bool has_rt, bool enabled)
 
     public static SceneObject FindRoot(string name, bool create_new = false, bool add_rt = false, bool enabled = true)
     {
-        SceneObject root = RootObjects.Find(node => node.Name == name);
+        // A root that was destroyed earlier in this frame would take whatever is parked under it along.
+        SceneObject root = RootObjects.Find(node => node.Name == name && !node.IsDoomed);
         if (root != null || !create_new)
             return root;
 

@@ -20,6 +20,9 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether <see cref="Destroy"/> was called on this very object and takes it at the end of this frame.</summary>
+    public bool IsDoomed => Graveyard.IsDue(this);
+
     /// <summary>True from the moment destruction begins; the object's last hooks still see it alive.</summary>
     internal bool IsDying { get; private set; }
 

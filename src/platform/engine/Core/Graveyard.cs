@@ -11,6 +11,12 @@ internal static class Graveyard
             waiting.Add((target, delay > 0f ? Clock.Time + delay : float.NegativeInfinity));
     }
 
+    public static bool IsDue(EngineObject target)
+    {
+        lock (waiting)
+            return waiting.Exists(entry => ReferenceEquals(entry.Target, target) && entry.Due <= Clock.Time);
+    }
+
     /// <summary>Destroys what is due, including what the dying objects' own hooks add.</summary>
     public static void Flush()
     {

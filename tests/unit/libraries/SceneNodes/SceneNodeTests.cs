@@ -17,6 +17,20 @@ public sealed class SceneNodeTests : ClientTest
     }
 
     [Fact]
+    public void What_is_parked_in_the_frame_in_which_its_root_was_cleared_lives_on()
+    {
+        var park = new SceneNodeRoot("park", has_rt: false, enabled: false);
+        park.Add(a, true);
+
+        park.Clear();
+        park.Add(b, true);
+        RunUntil(() => a == null);
+
+        Assert.False(b.IsDestroyed);
+        Assert.Same(park.transform, b.Transform.Parent);
+    }
+
+    [Fact]
     public void The_walk_goes_depth_first_from_the_last_child_and_survives_a_walk_inside_it()
     {
         List<string> visits = [];
