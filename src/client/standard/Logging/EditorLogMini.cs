@@ -76,7 +76,7 @@ public class EditorLogMini(string name, bool has_time)
     }
 
     public void AppendFormat(int num_space, string fmt, params object[] args) =>
-        Append(new string(' ', num_space) + (args.Length > 0 ? string.Format(fmt, args) : fmt));
+        Append(new string(' ', num_space) + StringUtils.FormatSafe(fmt, args));
 
     /// <summary>Puts a heading before everything traced so far.</summary>
     public void InsertFormat(string fmt, params object[] args) => Edit(text => text.Insert(0, Prefix + string.Format(fmt, args)));

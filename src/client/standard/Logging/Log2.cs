@@ -45,7 +45,7 @@ public sealed class Log2
     /// <summary>A whole log line. Without arguments <paramref name="fmt"/> is taken as it stands, braces included.</summary>
     public static string Format(string tag, string fmt, params object[] args)
     {
-        string message = args.Length > 0 ? string.Format(fmt, args) : fmt;
+        string message = StringUtils.FormatSafe(fmt, args);
         return string.Format("{0:000.000}/{1} [{2}] {3}", AppTime.time, AppTime.frameCount, tag, message);
     }
 

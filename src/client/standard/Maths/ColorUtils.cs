@@ -38,5 +38,6 @@ public static class ColorUtils
     }
 
     /// <summary>"rrggbb", without alpha.</summary>
-    public static string ColorToHex(Color c) => string.Format("{0:x2}{1:x2}{2:x2}", (int)(c.R * 255f), (int)(c.G * 255f), (int)(c.B * 255f));
+    public static string ColorToHex(Color c) =>
+        string.Format("{0:x2}{1:x2}{2:x2}", (int)(c.R * 255f), (int)(c.G * 255f), (int)(c.B * 255f));
 }

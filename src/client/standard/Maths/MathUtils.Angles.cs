@@ -18,7 +18,8 @@ public static partial class MathUtils
         return Maths.FloorToInt(RoundAngle(angle + step / 2f) / step);
     }
 
-    public static float GetShakeAngle(float time_pass, float cycle, float angle) => MathF.Sin(time_pass % cycle / cycle * MathF.Tau) * angle;
+    public static float GetShakeAngle(float time_pass, float cycle, float angle) =>
+        MathF.Sin(time_pass % cycle / cycle * MathF.Tau) * angle;
 
     /// <summary>The frame that a looping flip-book shows now.</summary>
     public static int GetFrameId(int frame_len, float cycle, float time_start) =>

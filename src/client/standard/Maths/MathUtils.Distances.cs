@@ -18,7 +18,8 @@ public static partial class MathUtils
 
     public static bool IsNearBy2D(Vector3 pos1, Vector3 pos2, float distance) => Distance2D_Sq(pos1, pos2) <= distance * distance;
 
-    public static bool IsNearBy(float x0, float y0, float x1, float y1, float distance) => Distance_Sq(x0, y0, x1, y1) <= distance * distance;
+    public static bool IsNearBy(float x0, float y0, float x1, float y1, float distance) =>
+        Distance_Sq(x0, y0, x1, y1) <= distance * distance;
 
     /// <summary>Moves the second point along the line from the first to the wanted distance.</summary>
     public static void GetPosByDistance(float x0, float y0, ref float x1, ref float y1, float want_dist)

@@ -54,5 +54,6 @@ public static partial class MathUtils
     }
 
     /// <summary>A random point of the square round a position, at its height.</summary>
-    public static Vector3 GetRandomPos(Vector3 pos, float range) => pos + new Vector3(Dice.Range(-range, range), 0f, Dice.Range(-range, range));
+    public static Vector3 GetRandomPos(Vector3 pos, float range) =>
+        pos + new Vector3(Dice.Range(-range, range), 0f, Dice.Range(-range, range));
 }

@@ -22,8 +22,7 @@ public static partial class MathUtils
 
     public static string ToStringMinMax(Bounds b) => FormatMinMax(b.Min.ToText(), b.Max.ToText(), b.Size.ToText());
 
-    public static string ToStringMinMax(Bounds b, int axis) =>
-        FormatMinMax($"{b.Min[axis]:G7}", $"{b.Max[axis]:G7}", $"{b.Max[axis] - b.Min[axis]:G7}");
+    public static string ToStringMinMax(Bounds b, int axis) => FormatMinMax(b.Min[axis], b.Max[axis], b.Max[axis] - b.Min[axis]);
 
     public static Vector2 RoundToInt(Vector2 v) => Vector2.Round(v);
 
@@ -97,5 +96,6 @@ public static partial class MathUtils
 
     private static float ToRate(float quotient) => float.IsNaN(quotient) ? 0f : Maths.Clamp01(quotient);
 
-    private static string FormatMinMax(string min, string max, string size) => string.Format("(min:{0}, max:{1}, size:{2})", min, max, size);
+    private static string FormatMinMax(object min, object max, object size) =>
+        ValueText.Format("(min:{0}, max:{1}, size:{2})", min, max, size);
 }

@@ -41,7 +41,8 @@ public static partial class MathUtils2
         new(CircleRoundHalf(value.X, cycle), CircleRoundHalf(value.Y, cycle), CircleRoundHalf(value.Z, cycle));
 
     /// <summary>From start up to, not including, end; a range that ends before it starts wraps round, like hours over midnight.</summary>
-    public static bool IsInRange(int value, int start, int end) => end < start ? value >= start || value < end : value >= start && value < end;
+    public static bool IsInRange(int value, int start, int end) =>
+        end < start ? value >= start || value < end : value >= start && value < end;
 
     public static bool IsInRangeArray(int start, int end, int[] values) => values.Any(value => IsInRange(value, start, end));
 

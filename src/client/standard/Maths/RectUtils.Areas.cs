@@ -78,7 +78,8 @@ public static partial class RectUtils
     }
 
     /// <summary>The two corners at the start of a strip.</summary>
-    private static void GetRect2Point(float x1, float y1, float x2, float y2, float length, float wide, out Vector2 point1, out Vector2 point2)
+    private static void GetRect2Point(float x1, float y1, float x2, float y2, float length, float wide,
+        out Vector2 point1, out Vector2 point2)
     {
         Vector2 aside = new Vector2(y1 - y2, x2 - x1) * (wide / 2f / length);
         point1 = new Vector2(x1, y1) + aside;

@@ -13,7 +13,8 @@ public static partial class RectUtils
     public static Rect AlignCenterBoth(Rect border, Vector2 size) => new(border.Position + (border.Size - size) / 2f, size);
 
     /// <summary>The rectangle moved into the border; when it is too large, its top left edges stay inside.</summary>
-    public static Rect PosRect(Rect rect, Rect border) => new(Vector2.Max(Vector2.Min(rect.Min, border.Max - rect.Size), border.Min), rect.Size);
+    public static Rect PosRect(Rect rect, Rect border) =>
+        new(Vector2.Max(Vector2.Min(rect.Min, border.Max - rect.Size), border.Min), rect.Size);
 
     /// <summary>Lays rectangles side by side and gives each one's fractions of the row, aligned top (0), middle (1) or bottom.</summary>
     public static void HorzAlignRects(List<Rect> rects, out Rect[] ratios, out Rect border, int vertAlign)

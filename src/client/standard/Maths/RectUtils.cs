@@ -112,14 +112,12 @@ public static partial class RectUtils
     public static Rect ScreenToProjector(Rect rc, int sw, int sh) =>
         Rect.FromEdges(2f * rc.XMin / sw - 1f, 1f - 2f * rc.YMin / sh, 2f * rc.XMax / sw - 1f, 1f - 2f * rc.YMax / sh);
 
-    public static string Format(Rect rect) => FormatNumbers("({0}, {1}, {2}x{3})", rect.X, rect.Y, rect.Width, rect.Height);
+    public static string Format(Rect rect) => ValueText.Format("({0}, {1}, {2}x{3})", rect.X, rect.Y, rect.Width, rect.Height);
 
-    public static string FormatMinMax(Rect rect) => FormatNumbers("(x:{0}, {1}, y:{2}, {3})", rect.XMin, rect.XMax, rect.YMin, rect.YMax);
+    public static string FormatMinMax(Rect rect) =>
+        ValueText.Format("(x:{0}, {1}, y:{2}, {3})", rect.XMin, rect.XMax, rect.YMin, rect.YMax);
 
     public static string Format(IEnumerable<Rect> rects) => string.Concat(rects.Select(rect => Format(rect) + " "));
-
-    private static string FormatNumbers(string format, params float[] numbers) =>
-        string.Format(format, Array.ConvertAll<float, object>(numbers, number => number.ToString("G7")));
 
     private static bool IsEmpty(Rect rc) => rc.Width <= 0f || rc.Height <= 0f;
 
@@ -127,5 +125,6 @@ public static partial class RectUtils
 
     private static Rect Common(Rect a, Rect b) => FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
-    private static Rect Place(Rect border, Rect fractions) => new(border.Position + border.Size * fractions.Position, border.Size * fractions.Size);
+    private static Rect Place(Rect border, Rect fractions) =>
+        new(border.Position + border.Size * fractions.Position, border.Size * fractions.Size);
 }

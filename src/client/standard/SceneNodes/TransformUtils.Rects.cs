@@ -65,7 +65,8 @@ public static partial class TransformUtils
 
     public static void SetOffsetMax(RectTransform rt, int axis, float value) => rt.OffsetMax = rt.OffsetMax.WithAxis(axis, value);
 
-    public static string ToStringEx(RectTransform rt) => $"name:{rt.Name}, pos:{rt.Transform.LocalPosition}/{rt.Transform.Position}";
+    public static string ToStringEx(RectTransform rt) =>
+        $"name:{rt.Name}, pos:{rt.Transform.LocalPosition.ToText()}/{rt.Transform.Position.ToText()}";
 
     /// <summary>Opens a developer log when any layout value is NaN, as a place for a breakpoint.</summary>
     public static void CheckNan(RectTransform rt)

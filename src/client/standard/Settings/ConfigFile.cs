@@ -13,7 +13,8 @@ public sealed class ConfigFile
     public ConfigFile(string text) => Init(text);
 
     /// <summary>An archive without that text logs so, and gives an empty configuration.</summary>
-    public ConfigFile(IAssetBundle archive, string name = null) => Init(archive.LoadAsset<DataAsset>(name ?? DefaultName, true)?.Text ?? "");
+    public ConfigFile(IAssetBundle archive, string name = null) =>
+        Init(archive.LoadAsset<DataAsset>(name ?? DefaultName, true)?.Text ?? "");
 
     public ConfigFile(Archive archive, string name = null) => Init(archive.Load<DataAsset>(name ?? DefaultName)?.Text ?? "");
 

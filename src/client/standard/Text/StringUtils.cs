@@ -46,8 +46,7 @@ public static class StringUtils
         arr == null ? "null" : "[" + string.Join(',', arr.Select(obj => obj == null ? "null" : obj.GetType().Name)) + "]";
 
     /// <summary>Fills the placeholders; without arguments the text is left alone, braces included.</summary>
-    public static string FormatSafe(string fmt, params object[] args) =>
-        args is { Length: 0 } ? fmt : string.Format(CultureInfo.InvariantCulture, fmt, args);
+    public static string FormatSafe(string fmt, params object[] args) => args is { Length: 0 } ? fmt : ValueText.Format(fmt, args);
 
     public static string FormatArray<T>(T[] arr) => JoinAll(arr, ",");
 

@@ -21,4 +21,19 @@ public static class ValueText
     public static string Of(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static string Of(ulong value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Fills numbered placeholders; one without a number format takes its argument's default text form.</summary>
+    public static string Format(string fmt, params object[] args) => string.Format(DefaultForm.Instance, fmt, args);
+
+    /// <summary>The class library would write every digit that tells a float from its neighbours: 0.90000004 for 9 * 0.1.</summary>
+    private sealed class DefaultForm : IFormatProvider, ICustomFormatter
+    {
+        public static readonly DefaultForm Instance = new();
+
+        public object GetFormat(Type type) => type == typeof(ICustomFormatter) ? this : CultureInfo.InvariantCulture.GetFormat(type);
+
+        // Null leaves the argument to the class library.
+        public string Format(string format, object arg, IFormatProvider provider) =>
+            string.IsNullOrEmpty(format) && arg is (float or double) ? Of(arg) : null;
+    }
 }

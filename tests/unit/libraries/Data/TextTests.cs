@@ -19,6 +19,17 @@ public class TextTests : EngineTest
         Assert.Equal(expected, StringUtils2.FarmatNumberStr(number, onlyMillions));
 
     [Theory]
+    [InlineData("{0}%", 0.90000004f, "0.9%")]
+    [InlineData("{0}", 0.1 + 0.2, "0.3")]
+    [InlineData("{0}", -0f, "0")]
+    [InlineData("{0,5}", 0.90000004f, "  0.9")]
+    [InlineData("{0:f2}", 0.90000004f, "0.90")]
+    [InlineData("{0:d3}", 7, "007")]
+    [InlineData("{0}", 123456789, "123456789")]
+    public void APlaceholderHidesTheNoiseOfFloatArithmetic(string format, object value, string expected) =>
+        Assert.Equal(expected, StringUtils.FormatSafe(format, value));
+
+    [Theory]
     [InlineData(0.1234f, 2, "12.34%")]
     [InlineData(0.05f, 2, "5.00%")]
     [InlineData(0.5f, 0, "50.0%")]

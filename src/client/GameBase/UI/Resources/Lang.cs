@@ -24,7 +24,7 @@ public static class Lang
     public static string GetString(string id, params object[] args)
     {
         Entry entry = Find(id);
-        return entry.IsMissing ? entry.Text : string.Format(entry.Text, args ?? [null]);
+        return entry.IsMissing ? entry.Text : ValueText.Format(entry.Text, args ?? [null]);
     }
 
     /// <summary>True also for an id that was asked for before and found missing.</summary>
