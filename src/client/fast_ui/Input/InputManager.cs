@@ -7,6 +7,7 @@ public sealed partial class InputManager : Component
 
     private readonly List<TouchInfo> _touch_list = [];
     private readonly Dictionary<int, TouchInfo> _touch_cache = [];
+    private bool _is_processing;
 
     public event Action<UINode> OnPointerDownEvent;
 
@@ -54,9 +55,48 @@ public sealed partial class InputManager : Component
     {
         ReadTouches();
         UpdateKeyboard();
-        foreach (TouchInfo t in _touch_list)
+        _is_processing = true;
+        try
         {
-            Process(t);
+            foreach (TouchInfo t in _touch_list)
+            {
+                Process(t);
+            }
+        }
+        finally
+        {
+            _is_processing = false;
+        }
+
+        if (!Enabled)
+        {
+            LetGo();
+        }
+    }
+
+    protected override void Deactivated()
+    {
+        // When a handler switches the manager off, its finger's step is finished first.
+        if (!Enabled && !_is_processing)
+        {
+            LetGo();
+        }
+    }
+
+    /// <summary>Ends every press and drag without a click or a drop: the manager is off, and will not see the fingers come up.</summary>
+    private void LetGo()
+    {
+        TouchInfo[] down = [.. _touch_list.Where(static t => !t.HasEnded)];
+        _touch_list.Clear();
+        foreach (TouchInfo t in down)
+        {
+            t.phase = TouchPhase.Canceled;
+            t.hit = null;
+            t.click_valid = false;
+            if (!t.IsFromWheel)
+            {
+                Release(t);
+            }
         }
     }
 
@@ -69,6 +109,12 @@ public sealed partial class InputManager : Component
             if (!_touch_cache.TryGetValue(touch.FingerId, out TouchInfo t))
             {
                 _touch_cache[touch.FingerId] = t = new TouchInfo();
+            }
+
+            // A press made while the manager is switched off is never seen, and must not find the last one's handlers.
+            if (t.HasEnded)
+            {
+                t.ForgetHandlers();
             }
 
             t.CopyFrom(touch);
@@ -212,11 +258,6 @@ public sealed partial class InputManager : Component
             EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnEndDrag(touch));
             EventUtils.DispatchEvent(t.drop, t, static (h, touch) => h.OnDrop(touch));
         }
-
-        // A press made while the manager is switched off is never seen, and its finger must not find these handlers.
-        t.click_valid = false;
-        t.drag_start = false;
-        t.drag = null;
     }
 
     private bool IsValidClick(TouchInfo t)

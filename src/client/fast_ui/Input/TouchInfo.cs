@@ -32,6 +32,8 @@ public sealed class TouchInfo
     /// <inheritdoc cref="Touch.IsFromWheel"/>
     public bool IsFromWheel { get; private set; }
 
+    public bool HasEnded => phase is TouchPhase.Ended or TouchPhase.Canceled;
+
     public void CopyFrom(Touch touch)
     {
         fingerId = touch.FingerId;
@@ -39,5 +41,14 @@ public sealed class TouchInfo
         phase = touch.Phase;
         deltaPosition = touch.Delta;
         position = touch.Position;
+    }
+
+    internal void ForgetHandlers()
+    {
+        click = null;
+        drag = null;
+        drop = null;
+        click_valid = false;
+        drag_start = false;
     }
 }

@@ -61,7 +61,7 @@ public class LightGraphic : Graphic
     {
         _node.rt.ScreenToLocal(t.position, t.camera, out var local);
         _touch_fc = Clock.FrameCount;
-        _touch_pos = t.phase is TouchPhase.Ended or TouchPhase.Canceled ? NoTouch : new Vector3(local, 0);
+        _touch_pos = t.HasEnded ? NoTouch : new Vector3(local, 0);
         SetGraphicDirty();
     }
 

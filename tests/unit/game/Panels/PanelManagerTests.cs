@@ -183,6 +183,25 @@ public class PanelManagerTests : PanelTest
         Assert.Empty(UIManager.Panels);
     }
 
+    [Theory]
+    [InlineData(false, "btn_1", "btn_2")]
+    [InlineData(true, "btn_yes", "btn_no")]
+    public void TwoFingersThatComeUpTogetherGiveOneAnswer(bool isTitled, string yes, string no)
+    {
+        int answers = 0;
+        MyPanel box = Shown<MyPanel>(isTitled
+            ? SimpleAlert2.ShowYesNo("Shop", "Buy?", () => answers++, () => answers++)
+            : SimpleAlert.Show("Buy?", "Yes", "No", () => answers++, () => answers++, PanelDepth.SysAlert));
+        Finger.Press(box.FindChild(yes));
+        Finger second = new Finger(() => { }, 1).Press(box.FindChild(no));
+        Frame();
+
+        second.Release();
+        Finger.Release();
+
+        Assert.Equal(1, answers);
+    }
+
     [Fact]
     public void AQuestionCountsDownToNo_AndHelpClosesOnATouchBesideIt()
     {

@@ -125,6 +125,12 @@ public class SimpleAlert : MyPanel
             return;
         }
 
+        // A second finger can come up in the frame in which the first one closed the box.
+        if (IsClosed)
+        {
+            return;
+        }
+
         Result = number;
         if (is_hide)
         {

@@ -71,11 +71,15 @@ public class SimpleAlert2 : MyPanel
 
     protected override void OnClick(string id)
     {
+        // A second finger can come up in the frame in which the first one closed the dialog.
+        if (IsClosed)
+        {
+            return;
+        }
+
         _actions.GetValueOrDefault(id)?.Invoke();
         if (id.StartsWith("btn", StringComparison.Ordinal))
         {
-            // The countdown could otherwise give a second answer in this very frame.
-            StopTasks();
             HideNow();
         }
     }

@@ -106,7 +106,9 @@ public partial class UILogic : Component, IEventHandler, IMyEventHandler
     protected override void Tick()
     {
         if (IsClosed)
+        {
             return;
+        }
 
         CheckInitShow();
         if (_has_show)

@@ -41,6 +41,41 @@ public class TouchTests : WidgetTest
     }
 
     [Fact]
+    public void APressMadeWhileInputIsOffDoesNotReachTheLastButton()
+    {
+        UINode button = Add("button", Box(100, 50), new Button());
+        Finger.Tap(button);
+        Events.Clear();
+
+        InputManager.instance.Enabled = false;
+        Assert.Empty(InputManager.instance.TouchList);
+        Finger.Press(new Vector2(5, 5));
+        InputManager.instance.Enabled = true;
+        Finger.Rest(2);
+        Assert.Empty(InputManager.instance.GetTouchList(button));
+        Finger.Release();
+
+        Assert.Empty(Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SwitchingInputOffLetsGoOfAPressedButton_WithoutAClick(bool byItsHandler)
+    {
+        UINode button = Add("button", Box(100, 50), new Button());
+        OnEvent = _ => InputManager.instance.Enabled &= !byItsHandler;
+        Finger.Press(button);
+        InputManager.instance.Enabled = false;
+        Assert.Empty(InputManager.instance.GetTouchList(button));
+
+        InputManager.instance.Enabled = true;
+        Finger.Release();
+
+        Assert.Equal([UIEvent.Down, UIEvent.Up], Events.Select(e => e.Type));
+    }
+
+    [Fact]
     public void TheWheelsFingersAreListedForTheirNode_ButPressNothing()
     {
         UINode button = Add("button", Box(100, 50), new Button());
