@@ -43,8 +43,10 @@ public class SoLoaderControl : Control
         string folder = GetAssetPath() + PatchFolder;
         string remote = MyPatch2.Patch2Ver(folder, Tag, NeedDownLoadSo());
         string local = MyPatch2.GetPatch3Ver() ?? BuilderConfig.so_vercode;
-        EngineLog.Info(string.Format("so hot update,remote:{0} local:{1}", remote, local));
-        if (ConvertUtils.ToULong(local) >= ConvertUtils.ToULong(remote))
+        (ulong remote_number, ulong local_number) = (ConvertUtils.ToULong(remote), ConvertUtils.ToULong(local));
+        LogVersions(remote, local);
+        LogVersions(remote_number, local_number);
+        if (local_number >= remote_number)
         {
             MyPatch2.ClearPatch3(local);
             yield break;
@@ -57,4 +59,7 @@ public class SoLoaderControl : Control
         BaseMM.base_loader.ShowNeedRestart(LocalLang.GetLang(installed ? "loading_so_tip" : "loading_so_fail"));
         yield return Task.Call(BaseLoaderControl.WaitForRestart());
     }
+
+    private static void LogVersions(object remote, object local) =>
+        EngineLog.Info(string.Format("so hot update,remote:{0} local:{1}", remote, local));
 }

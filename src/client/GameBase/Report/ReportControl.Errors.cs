@@ -25,9 +25,10 @@ public partial class ReportControl
                 return false;
             }
 
-            if (!content.StartsWithEx(AlwaysMark) && (_error_sended_flags.Count >= MAX_ERROR || !_error_sended_flags.Add(content)))
+            if (!content.StartsWithEx(AlwaysMark) && (_error_sended_flags.Count >= MAX_ERROR || _error_sended_flags.Contains(content)))
                 return false;
 
+            _error_sended_flags.Add(content);
             _error_sending_list.Add((_game_report_url, content));
             return true;
         }

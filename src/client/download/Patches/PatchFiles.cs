@@ -50,15 +50,25 @@ public abstract class PatchFiles
         }
     }
 
-    /// <summary>Empty when there is no such file.</summary>
+    /// <summary>Empty when there is no such file. A damaged one throws, and is fetched again at the next start.</summary>
     protected static string ReadVersion(string path, bool raise_error)
     {
-        if (File.Exists(path))
-            return ZipUtils.Decompress2(File.ReadAllBytes(path), Encoding.UTF8);
+        if (!File.Exists(path))
+        {
+            if (raise_error)
+                EngineLog.Error(string.Format("so_version.txt  file cant exit:{0}", path));
+            return "";
+        }
 
-        if (raise_error)
-            EngineLog.Error(string.Format("so_version.txt  file cant exit:{0}", path));
-        return "";
+        try
+        {
+            return ZipUtils.Decompress2(File.ReadAllBytes(path), Encoding.UTF8);
+        }
+        catch (InvalidDataException)
+        {
+            FetchAgain(Path.GetFileName(path));
+            throw;
+        }
     }
 
     /// <summary>Null for a file that is not a library with that prefix.</summary>
@@ -87,14 +97,19 @@ public abstract class PatchFiles
             if (target_of(Path.GetFileName(file)) is not { } target || (damage = CopyFile(file, folder, target, manifest)) == null)
                 continue;
 
-            if (FileManager.FindFileInfo(damage.Name.EndsWithEx(Packed) ? damage.Name[..^Packed.Length] : damage.Name) is { } entry)
-                CacheManager.InvalidCache(entry);
+            FetchAgain(damage.Name);
             return false;
         }
 
         SetPatch3Ver(ver);
         EngineLog.Info("InstallPatch, done");
         return true;
+    }
+
+    private static void FetchAgain(string name)
+    {
+        if (FileManager.FindFileInfo(name.EndsWithEx(Packed) ? name[..^Packed.Length] : name) is { } entry)
+            CacheManager.InvalidCache(entry);
     }
 
     private static string MakeEmptyFolder(string ver)

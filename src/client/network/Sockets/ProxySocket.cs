@@ -85,6 +85,8 @@ public abstract partial class ProxySocket : PackedSocket
 
     private IEnumerator KeepAlive()
     {
+        // The owner may stop the routine in the middle of a silence, and the waiting panel stays up for as long as this is set.
+        Task.SetLeave(() => _info.IsTimeout = false);
         float next_ping = TimeNow + PingInterval;
         while (IsConnected)
         {

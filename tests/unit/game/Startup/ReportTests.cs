@@ -32,11 +32,11 @@ public sealed class ReportTests : ClientTest
     {
         App.platform = new PlatformInfo { report_url_ftm = server.Url + "{0}" };
         reports.InitGameReport(new ServerInfoRegion { report_url = "any", serv = "s1" }, gcid: 7);
-        foreach (string text in "0 0 1 2 3 4 5 6 7 8 9 10 [must]".Split(' '))
+        foreach (string text in "0 0 [must] 1 2 3 4 5 6 7 8 9 [must] [must]2".Split(' '))
             reports.ReportError(text, LogLineKind.Error);
 
         reports.SendErrors();
-        Assert.Equal("0 1 2 3 4 5 6 7 8 9 [must]", string.Join(' ', Posted()));
+        Assert.Equal("0 [must] 1 2 3 4 5 6 7 8 [must] [must]2", string.Join(' ', Posted()));
     }
 
     /// <summary>The contents of all reports that are on their way: they leave in order, so one more marks their end.</summary>

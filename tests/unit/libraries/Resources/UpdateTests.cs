@@ -156,4 +156,18 @@ public sealed class UpdateTests : ContentTest
         Assert.Equal(("abc", 1f, 0),
             (File.ReadAllText(CacheFolder + "a.txt"), CacheManager.copy_progress, CacheManager.GetApkFiles().Count));
     }
+
+    [Fact]
+    public void A_damaged_patch_version_does_not_stop_every_later_start()
+    {
+        const string VersionFile = "sopatch/so_version.txt.gz";
+        byte[] packed = ZipUtils.DecompressFast(ZipUtils.Compress("121"u8.ToArray()));
+        Publish(VersionFile, packed);
+        Assert.Null(Update());
+        File.WriteAllBytes(CacheFolder + VersionFile, new byte[packed.Length]);
+
+        Assert.Throws<InvalidDataException>(() => MyPatch.Patch2Ver(CacheFolder + "sopatch"));
+        Assert.Null(Update());
+        Assert.Equal("121", MyPatch.Patch2Ver(CacheFolder + "sopatch"));
+    }
 }

@@ -84,6 +84,18 @@ public sealed class ProxySocketTests : ProxyTest
     }
 
     [Fact]
+    public void A_link_that_is_given_up_while_silent_no_longer_counts_as_waiting()
+    {
+        Register();
+        Client.SendCustom(300, Encode.Binary, null, 0);
+        RunFor(6);
+        Assert.True(Client.connectInfo.IsTimeout);
+
+        Upkeep.Stop();
+        Assert.False(Client.connectInfo.IsTimeout);
+    }
+
+    [Fact]
     public void An_answer_within_the_requests_own_frame_leaves_nothing_outstanding()
     {
         Register();

@@ -21,6 +21,9 @@ public abstract class ProxyTest : ClientTest
 
     protected GameSocket Client { get; private set; } = null!;
 
+    /// <summary>Runs the connection's register and keep-alive routine.</summary>
+    protected Task Upkeep { get; private set; } = null!;
+
     public override void Dispose()
     {
         Client?.Close("done");
@@ -44,7 +47,8 @@ public abstract class ProxyTest : ClientTest
         peer?.Dispose();
         var address = new SocketParam("main", "127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, bigFrames, true);
         Client = new GameSocket(address, new RegisterInfo(5, 0x0102, "ab"), null);
-        Task.Run(Client.ConnectAndRegister());
+        Upkeep = new Task(true);
+        Upkeep.Start(Client.ConnectAndRegister());
         peer = listener.AcceptSocket();
         peer.NoDelay = true;
         peer.ReceiveTimeout = (int)Patience.TotalMilliseconds;

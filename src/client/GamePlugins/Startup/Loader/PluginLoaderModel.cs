@@ -76,7 +76,8 @@ public sealed class PluginLoaderModel : Model
         if (data.err_id < 1)
             return;
 
-        string text = PluginMM.announce.model.GetErrorNotice(data.err_id, data.err_params)?.content ?? "connect error";
+        AnnounceModel errors = PluginMM.announce.model;
+        string text = errors.GetNotice(data.err_id) == null ? "connect error" : errors.GetErrorNotice(data.err_id, data.err_params).content;
         SimpleAlert.Show(text, Lang.GetString("netstat_retry"), null, control.StartReconnect, mygui.PanelDepth.SysAlert);
     }
 }
