@@ -127,6 +127,47 @@ public sealed class MapPlaythrough : Playthrough
     });
 
     [Fact]
+    public void The_map_opens_on_what_its_caller_asks_for() => Play(() =>
+    {
+        const int MonsterTab = 1, PlantTab = 4, CopperVein = 3003;
+        Arrive(Town);
+        Gm("condition 105");
+        Tap("map_box");
+        WaitUntil(() => PluginMM.map.model.outdoor_info?.prompted_chapter_id == 102);
+
+        TaskBase quest = DB.TaskBase.Find(row => row.do_direct_scene_id == Forest);
+        var inHand = new ChTask { task_id = quest.id, status = TaskDefs.STATUS_HAD_ACCEPTED };
+        MapMainPanel map = Open(null, MapMainPanel.WorldTab, quest: inHand);
+        Assert.Equal(101, map.GetCaoYNode().FindData<OutdoorChapterBase>().id);
+        Assert.Equal(Town, map.GetCaoYNode2().FindData<SceneBase>().id);
+        Assert.Empty(Nodes("map_chapter_101/position_icon"));
+        TapText("The Misty Marches");
+        Wait(1);
+        Assert.Equal(Forest, Assert.Single(Nodes("position_icon")).FindData<SceneBase>().id);
+        TakePicture("map_world_quest");
+
+        int monster = DB.SceneAoiBySceneId[Fields].FindLast(row => row.type == AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER).class_id;
+        Open(DB.SceneBase[Fields], MapMainPanel.AreaTab, MonsterTab, monster: monster);
+        Assert.Equal(monster, Node("tap2/infro_list").ToggleGroup.GetSelectedData<SceneAoi>().class_id);
+
+        Open(DB.SceneBase[Forest], MapMainPanel.AreaTab, PlantTab, CopperVein);
+        Assert.Equal(CopperVein, Node("tap5/infro_list").ToggleGroup.GetSelectedData<SceneAoi>().class_id);
+        Tap("tap_group/collection");
+        WaitUntil(() => Nodes("buy_btn").Any(button => button.data is PlantBase { id: CopperVein }));
+
+        PluginMM.map.ShowAsMap();
+        WaitForText("Elder Maren");
+        Assert.Empty(Nodes("tap_group/world").Concat(Nodes("tap_group/collection")));
+
+        MapMainPanel Open(SceneBase scene, int tab, int list = -1, int plant = 0, int monster = 0, ChTask quest = null)
+        {
+            PluginMM.map.ShowMapMainPanel(scene, tab, list, plant, monster, quest);
+            Wait(1);
+            return UIManager.FindPanel<MapMainPanel>();
+        }
+    });
+
+    [Fact]
     public void Chapters_that_opened_together_are_announced_once_each_and_in_order() => Play(() =>
     {
         TakesPictures = false;

@@ -113,6 +113,20 @@ public sealed class RandmapTests : SceneTest
     }
 
     [Fact]
+    public void A_dungeon_whose_doors_could_not_be_built_still_shows_its_rooms()
+    {
+        roots.RemoveAll(root => root.Name == "door");
+        RandmapBehaviour map = Build(Layout);
+        Assert.Contains("CreateRandmap, failed!", Assert.Single(TakeErrors()));
+
+        Frame();
+        map.UpdateStatus(new() { [101] = 1 });
+        map.SetCurrentBlock(map.block_arr[0]);
+        map.CheckUpdateVisible();
+        Assert.Equal([true, true, false, false, false], map.block_arr.Select(block => block.cur_visible));
+    }
+
+    [Fact]
     public void Every_dungeon_of_the_sandbox_fits_together_and_leads_to_its_boss()
     {
         for (int seed = 0; seed < 12; seed++)

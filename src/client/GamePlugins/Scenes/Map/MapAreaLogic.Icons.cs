@@ -10,7 +10,6 @@ public sealed partial class MapAreaLogic
     private const string IconPrefix = "item ";
     private const string DotPrefix = "path_";
     private const int DotSpacing = 10;
-    private const int QuestTargetSort = -1;
 
     private readonly List<SmallMapItem> items = [];
 
@@ -132,7 +131,7 @@ public sealed partial class MapAreaLogic
         if (image.input == null)
             image.AddComp<Button>();
         image.data = item;
-        if (item.sort_id == QuestTargetSort)
+        if (item.sort_id == SORT_ID_QUEST_TARGET)
             image.graphic.show_type = GraphicShowType.Default;
     }
 
@@ -165,7 +164,7 @@ public sealed partial class MapAreaLogic
         else
             UINodeHelper.SetSprite(image, icon_id);
 
-        if (item.sort_id is SORT_ID_WORLD_BOSS or SORT_ID_TASK_GUIDE or QuestTargetSort)
+        if (item.sort_id is SORT_ID_WORLD_BOSS or SORT_ID_TASK_GUIDE or SORT_ID_QUEST_TARGET)
             MakeButton(image, item);
         return icon;
     }

@@ -24,8 +24,7 @@ public sealed partial class MapAreaLogic : UILogic
     /// <summary>The panel that the view is a part of.</summary>
     public UINode Root { get; private set; }
 
-    // The map stays open through a change of line, during which the scene has a row but no entry to take its id from.
-    private bool IsCurrentScene => _sb.id == PluginMM.scene.model.scene_base.id;
+    private bool IsCurrentScene => _sb.id == PluginMM.scene.model.scene_id;
 
     private List<SceneAoi> Rows => DB.SceneAoiBySceneId.HasKey(_sb.id) ? DB.SceneAoiBySceneId[_sb.id] : [];
 

@@ -19,7 +19,7 @@ public sealed class MapControl : Control
     /// <summary>The newest chapter announced here, of which the server may not have heard yet.</summary>
     private int _announced;
 
-    public bool IsRandomMap => PluginMM.scene.model.scene_base.scene_sort_id == SceneDefs.SCENE_SORT_ID_TOLLGATE;
+    public bool IsRandomMap => PluginMM.scene.model.scene_base?.scene_sort_id == SceneDefs.SCENE_SORT_ID_TOLLGATE;
 
     /// <summary>A scene's extent along world x and z. Its row gives them the other way round.</summary>
     public static Vector2 GetExtent(SceneBase scene) => new(Convert.ToSingle(scene.map_size[1]), Convert.ToSingle(scene.map_size[0]));

@@ -25,7 +25,9 @@ public class BlockBehaviour : Component
     /// <summary>The ports by direction in the world; null on a side without one.</summary>
     public DoorBehaviour[] door_map;
 
-    public BlockBehaviour[] link_map;
+    /// <summary>The block behind each port; null where there is none.</summary>
+    public BlockBehaviour[] link_map = new BlockBehaviour[BlockHelper.Sides];
+
     public BlockConfig cfg;
     public int status;
     public Renderer[] render_arr;

@@ -5,7 +5,6 @@ using mygui;
 public class ReliveControl : Control
 {
     private const float RescueDistance = 1;
-    private const int TipsFromOther = 4;
 
     public ReliveModel model;
 
@@ -57,7 +56,7 @@ public class ReliveControl : Control
         string item = DB.EquipBase[ReliveRules.RescueItemId].title;
         if (PluginMM.equip.model.GetEquipNumByTableId(ReliveRules.RescueItemId) < 1)
         {
-            PluginMM.equipment.ShowEquipTips(TipsFromOther, ReliveRules.RescueItemId, true, 0);
+            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, ReliveRules.RescueItemId, true, 0);
             BaseMM.notice.ShowTip(Lang.GetString("relive_other_player_noequip", item));
             return;
         }

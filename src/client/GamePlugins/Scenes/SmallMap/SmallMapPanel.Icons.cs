@@ -8,7 +8,6 @@ public sealed partial class SmallMapPanel
 {
     public const int ITEM_CACHE_MAX_NUM = 30;
 
-    private const int QuestTargetSort = -1;
     private const string Red = "small_map/red_icon";
     private const string Green = "small_map/green_icon";
     private const string Yellow = "small_map/yellow_icon";
@@ -29,7 +28,7 @@ public sealed partial class SmallMapPanel
         SORT_ID_TASK_GUIDE => "common/icon_map_trace",
         SORT_ID_TASK_ACT_BOSS => "main_ui/sm_boss",
         SORT_ID_TASK_ACT_NPC => "common/icon-665",
-        QuestTargetSort => "map/icon_task_undone",
+        SORT_ID_QUEST_TARGET => "map/icon_task_undone",
         _ => Yellow,
     };
 

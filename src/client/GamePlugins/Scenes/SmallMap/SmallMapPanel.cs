@@ -39,7 +39,7 @@ public sealed partial class SmallMapPanel : MyPanel
 
     private static bool IsWhole => PluginMM.scene.CurrentBehavior?.IsSmallMapWhole() == true;
 
-    private static bool IsDungeon => PluginMM.scene.model.scene_base?.scene_sort_id == SceneDefs.SCENE_SORT_ID_TOLLGATE;
+    private static bool IsDungeon => PluginMM.map.IsRandomMap;
 
     private Vector2 OffCentre => new(_move_x, _move_y);
 

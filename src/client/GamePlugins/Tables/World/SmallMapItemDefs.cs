@@ -13,6 +13,9 @@ public static class SmallMapItemDefs
     public const int SORT_ID_TASK_ACT_BOSS = 108;
     public const int SORT_ID_TASK_ACT_NPC = 109;
 
+    /// <summary>The client's own, which no server sends.</summary>
+    public const int SORT_ID_QUEST_TARGET = -1;
+
     public const int NOW_STATE_IDLE = 1;
     public const int NOW_STATE_FIGHTING = 2;
     public const int NOW_STATE_GREY = 3;
