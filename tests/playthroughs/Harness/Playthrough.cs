@@ -65,7 +65,7 @@ public abstract partial class Playthrough
                 [FolderVariable] = folder,
                 [StartVariable] = $"{start}",
                 [TestVariable] = TestName,
-                ["DOTNET_TieredPGO"] = "0",
+                ["DOTNET_TieredCompilation"] = "0",
                 ["DOTNET_EnableWriteXorExecute"] = "0",
                 ["TZ"] = "UTC",
             },
