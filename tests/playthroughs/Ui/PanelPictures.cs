@@ -52,10 +52,12 @@ public class PanelPictures : PanelTest
 
         notices.ShowBroadcast("Aldwin has defeated the Stone Warden!");
         RunFor(1);
+        Picture withBroadcast = pictures.Take();
+        Assert.True(withBroadcast.CountChanges(bare) > 20_000);
         Array.ForEach(["Gained #571 120", "Gained <color=green1>Moonmoss</color>", "Quest complete"], tip => notices.ShowTip(tip));
         RunFor(1.7);
         Picture withTips = pictures.Take("panel_tips_and_broadcast");
-        Assert.True(withTips.CountChanges(bare) > 50_000);
+        Assert.True(withTips.CountChanges(withBroadcast) > 12_000);
 
         RunFor(10);
         Shown(SimpleAlert2.ShowYesNoTime("Party", "Join Aldwin's party?", "Join", "Decline", null, null, 30));

@@ -4,7 +4,7 @@ namespace Vorl.Engine;
 
 /// <summary>
 /// Picks those triangles of a rigid mesh that show one side to the eye. A device drops the others too, but only after it has shaded
-/// their corners, which costs a software rasteriser some fifty times what this test does.
+/// their corners, which costs a software rasteriser far more than this test does.
 /// </summary>
 internal sealed class FacePicker(Mesh mesh)
 {
