@@ -92,11 +92,21 @@ public sealed class RandomTouchPlaythrough : Playthrough
 
     private void Order(string command)
     {
-        if (PluginMM.network.IsReconnectVisible())
-            TapText("Reconnect");
-        WaitUntil(() => IsInWorld && PluginApp.network.GetMainSocket().IsRegisterOK);
+        GetBackIn();
         Note(command);
         Gm(command);
+    }
+
+    /// <summary>A random touch may have answered the box already, which then goes by itself at any moment.</summary>
+    private void GetBackIn()
+    {
+        for (int seconds = 0; !IsInWorld || !PluginApp.network.IsConnected; seconds++)
+        {
+            Assert.True(seconds < SecondsPerStage, "The player does not get back in.");
+            if (Screen.Reading("Reconnect").FirstOrDefault(Screen.CanTouch) is { } button)
+                Finger.Tap(button);
+            Wait(1);
+        }
     }
 
     private void Touch()
