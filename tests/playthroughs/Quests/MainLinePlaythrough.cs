@@ -17,6 +17,7 @@ public sealed class MainLinePlaythrough : QuestSteps
     private const string GuideArrow = "eft_510025";
     private const float StickTravel = 70;
     private const float LongFight = 240;
+    private const int MostDefeats = 2;
 
     private static string LastPlaceFile => Path.Combine(Folder, "last_place.txt");
 
@@ -135,8 +136,7 @@ public sealed class MainLinePlaythrough : QuestSteps
         TapText("Monsters");
         TapText("Grey Wolf");
         WaitForText("You were struck down by a Grey Wolf.", LongFight);
-        Tap<RelivePanel>("btn_2");
-        WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
+        Rise();
     }
 
     private void VisitTheFarmerByMap()
@@ -201,12 +201,34 @@ public sealed class MainLinePlaythrough : QuestSteps
                 break;
         }
 
-        WaitUntil(() => quest.status == STATUS_CAN_DELIVER, LongFight);
+        FightUntil(() => quest.status == STATUS_CAN_DELIVER);
+    }
+
+    /// <summary>The dice may go against a careful player too. A defeat switches auto-battle off.</summary>
+    private void FightUntil(Func<bool> isWon)
+    {
+        for (int defeats = 0; defeats < MostDefeats; defeats++)
+        {
+            WaitUntil(() => isWon() || IsOpen<RelivePanel>(), LongFight);
+            if (!IsOpen<RelivePanel>())
+                return;
+
+            Rise();
+            Tap("btn_aut");
+        }
+
+        Assert.Fail("This fight is too hard for a new player.");
+    }
+
+    private void Rise()
+    {
+        Tap<RelivePanel>("btn_2");
+        WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
     }
 
     private void LeaveTheVaultOn(string announcement)
     {
-        WaitForText(announcement, LongFight);
+        FightUntil(() => Shows(announcement));
         Tap("btn_exit");
         WaitUntil(() => IsInWorld && SceneId == Forest);
     }
@@ -232,7 +254,7 @@ public sealed class MainLinePlaythrough : QuestSteps
         Wait(2);
         FollowTheArrow();
         Tap("btn_aut");
-        WaitForText("Light the great beacon.", LongFight);
+        FightUntil(() => Shows("Light the great beacon."));
         TapText("Light the great beacon.");
         WaitUntil(() => StatusOf(FortQuest) == STATUS_CAN_DELIVER);
         WaitUntil(() => IsInWorld && SceneId == Forest, 60);

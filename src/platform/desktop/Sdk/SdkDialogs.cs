@@ -41,7 +41,7 @@ internal sealed class SdkDialogs : Component
 
         Gui.Depth = Front;
         Gui.Box(new Rect(0, 0, Display.Width, Display.Height), null, new GuiStyle { Fill = new Color(0, 0, 0, 0.6f) });
-        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y));
+        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, Gui.Skin.Box with { Fill = Gui.Skin.Box.Fill.WithAlpha(1) });
         DrawWords(dialog);
 
         string[] shown = Array.FindAll(dialog.Buttons, label => label != "");
