@@ -50,6 +50,7 @@ public sealed class ConsolePlaythrough : Playthrough
         TapText("Test");
         Visit("Bgm", "Crash", "Effect", "Grass", "Info", "Memory", "Monster", "Performance", "Scene", "Screen", "Sdk");
         AddAMonster();
+        PlayTheDefaultMusicAndEffects();
 
         Vector2 inView = Display.Size * new Vector2(0.25f, 0.5f);
         Assert.False(ReachesTheGame(inView));
@@ -59,6 +60,8 @@ public sealed class ConsolePlaythrough : Playthrough
     });
 
     private static bool ShowsInConsole(string text) => Gui.Controls.ToArray().Any(control => control.Text?.Contains(text) == true);
+
+    private static GuiControl Button(string title, int row) => Gui.Controls.ToArray().Where(each => each.Text == title).ElementAt(row);
 
     private static bool ReachesTheGame(Vector2 point)
     {
@@ -78,7 +81,7 @@ public sealed class ConsolePlaythrough : Playthrough
 
     private void RunLine(int row, string command)
     {
-        GuiControl button = Gui.Controls.ToArray().Where(control => control.Text == "Do Cmd").ElementAt(row);
+        GuiControl button = Button("Do Cmd", row);
         Tap(button.TouchPoint + new Vector2(button.Rect.Width * 2, 0));
         Type(command);
         Tap(button.TouchPoint);
@@ -94,6 +97,30 @@ public sealed class ConsolePlaythrough : Playthrough
         Type($"{Boar}");
         TapText("添加怪物");
         Assert.True(WaitForObject(entity.AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, Boar).Data.aoi_id < 0);
+    }
+
+    private void PlayTheDefaultMusicAndEffects()
+    {
+        const int ActionRow = 3;
+        const int SkillRow = 5;
+        const int SoundRow = 6;
+
+        var defaults = new gmt.GmtTestLogic();
+        Assert.All(defaults._bgm_id3.Split('|'), track => Assert.True(resource.FileManager.HasFileInfo("bgm_" + track), track));
+        Visit("Bgm");
+        Tap(Button("Play", 1).TouchPoint);
+        WaitUntil(() => IsSounding("bgm_" + defaults._bgm_id2));
+
+        Visit("Effect");
+        Tap(Button("播放", ActionRow).TouchPoint);
+        WaitUntil(() => Hero.GetAppear(vorl_anim.AppearUsage.Body).IsPlayingActionEffect);
+        Tap(Button("播放", SkillRow).TouchPoint);
+        WaitUntil(() => GameResPool.instance.skill_effect.GetComponentInChildren<vorl_anim.playable.SkillPlayer>() is { IsPlaying: true });
+        Tap(Button("播放", SoundRow).TouchPoint);
+        WaitUntil(() => IsSounding("ui"));
+
+        static bool IsSounding(string player) =>
+            SoundManager.instance.Transform.Find(player)?.GetComponent<SoundSource>().IsPlaying == true;
     }
 
     private void Visit(params string[] pages)

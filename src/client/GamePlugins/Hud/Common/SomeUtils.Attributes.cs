@@ -50,13 +50,15 @@ public static partial class SomeUtils
 
     /// <summary>All attributes on one line.</summary>
     public static string GetAttrsStr(Hashtable attrs) =>
-        string.Join(',', attrs.Cast<DictionaryEntry>().Select(attr => Lang.GetString(ValueText.Of(attr.Key)) + "+" + ValueText.Of(attr.Value)));
+        string.Join(',', attrs.Cast<DictionaryEntry>().Select(TextsOf).Select(attr => Lang.GetString(attr.Name) + "+" + attr.Value));
 
     private static int Scaled(string value, float ratio) => Maths.FloorToInt(PlainConvert.ParseFloat(value) * ratio);
 
+    private static (string Name, string Value) TextsOf(DictionaryEntry attr) => (ValueText.Of(attr.Key), ValueText.Of(attr.Value));
+
     private static (string Name, string Value) ReadAttr(object element) => element switch
     {
-        Hashtable { Count: > 0 } table when table.Cast<DictionaryEntry>().Last() is var last => (ValueText.Of(last.Key), ValueText.Of(last.Value)),
+        Hashtable { Count: > 0 } table => TextsOf(table.Cast<DictionaryEntry>().Last()),
         IList pair => (ValueText.Of(pair[0]), ValueText.Of(pair[1])),
         _ => default,
     };

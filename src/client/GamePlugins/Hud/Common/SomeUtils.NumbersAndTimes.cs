@@ -76,7 +76,8 @@ public static partial class SomeUtils
         var ago => Lang.GetString("friend_day", Math.Floor(ago.TotalDays)),
     };
 
-    public static string Format_DateTime_ServerSec2(int server_sec) => TimeUtils.GetServerTimeAsDateTime_AtSec(server_sec).ToString("yyyy.MM.dd");
+    public static string Format_DateTime_ServerSec2(int server_sec) =>
+        TimeUtils.GetServerTimeAsDateTime_AtSec(server_sec).ToString("yyyy.MM.dd");
 
     private static TimeSpan TimeUntil(long stamp) => TimeUtils.GetTimeFromStamp(stamp) - TimeUtils.GetServerTimeAsDateTime();
 

@@ -6,7 +6,8 @@ using vorl_scene;
 public static partial class SomeUtils
 {
     // Points of one node's box as seen ("xiangdui", Xd) from another node's lower left corner; Zy is the middle of a side.
-    public static Vector2 GetTargetXdCenterPos(UINode self, UINode target, int space) => PointOf(self, target, 0.5f, 0.5f) + new Vector2(0, space);
+    public static Vector2 GetTargetXdCenterPos(UINode self, UINode target, int space) =>
+        PointOf(self, target, 0.5f, 0.5f) + new Vector2(0, space);
 
     public static Vector2 GetTargetXdRightPos(UINode self, UINode target, int space) => PointOf(self, target, 1f, 1f, space);
 

@@ -42,10 +42,18 @@ public sealed partial class GmtCmdLogic : GmtLogicBase
     {
         switch (type)
         {
-            case ShowType.Command: DrawCommand(); break;
-            case ShowType.MainRole: DrawMainRole(); break;
-            case ShowType.Scenario: DrawScenario(); break;
-            case ShowType.Account: DrawAccount(); break;
+            case ShowType.Command:
+                DrawCommand();
+                break;
+            case ShowType.MainRole:
+                DrawMainRole();
+                break;
+            case ShowType.Scenario:
+                DrawScenario();
+                break;
+            case ShowType.Account:
+                DrawAccount();
+                break;
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class GmtControl : Control
 
     public void SendRemoteGMCommand(string text) => model.RequestGm(text);
 
-    private void IsCanInput(Vector2 position, ref bool flag)
+    public void IsCanInput(Vector2 position, ref bool flag)
     {
         if (_panel != null && _panel.HitTest(position))
             flag = false;

@@ -197,10 +197,18 @@ public sealed partial class GmtTestLogic : GmtLogicBase
         object[] arguments = [.. texts];
         switch (type)
         {
-            case "bool": MM.sdk.Call<bool>(function, arguments); break;
-            case "int": MM.sdk.Call<int>(function, arguments); break;
-            case "float": MM.sdk.Call<float>(function, arguments); break;
-            case "string": MM.sdk.Call<string>(function, arguments); break;
+            case "bool":
+                MM.sdk.Call<bool>(function, arguments);
+                break;
+            case "int":
+                MM.sdk.Call<int>(function, arguments);
+                break;
+            case "float":
+                MM.sdk.Call<float>(function, arguments);
+                break;
+            case "string":
+                MM.sdk.Call<string>(function, arguments);
+                break;
         }
     }
 
