@@ -40,6 +40,27 @@ public sealed class CrowdPlaythrough : Playthrough
         Assert.Single(Others, obj => obj.Data.GetLevel() == 9);
     });
 
+    [Fact]
+    public void A_player_on_an_unknown_mount_costs_nobody_else_their_look() => Play(() =>
+    {
+        TakesPictures = false;
+        LogIn();
+        GoTo(SceneDefs.NEWCOMER_SCENE_ID, 95, 70);
+        Gm("clear_monsters");
+        GoAway();
+        Bot[] bots = [.. Enumerable.Range(0, 3).Select(Gather)];
+        bots[1].Gm("ride");
+        DB.HorseBase = new();
+        AllowError("HorseBase 缺少id", "BuildConfig, no HorseBase!");
+
+        Gm("goto 95 70");
+        WaitUntil(() => Others.Count(obj => obj.IsAppearReady()) == 2);
+
+        Others.ForEach(obj => obj.SetAppearVisible(ObjAppearFlags.UI, false, update: true));
+        Others.ForEach(obj => obj.SetAppearVisible(ObjAppearFlags.UI, true, update: true));
+        WaitUntil(() => Others.Count(obj => obj.GetAppear(vorl_anim.AppearUsage.Body) is { has_build: true }) == 2);
+    });
+
     private Bot Gather(int index)
     {
         Bot bot = AddBot();

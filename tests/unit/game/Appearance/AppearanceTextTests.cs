@@ -114,6 +114,20 @@ public sealed class AppearanceTextTests() : BodyTest(SampleBodies.Make)
     }
 
     [Fact]
+    public void A_pet_takes_its_own_look_before_its_rows_and_the_female_form_of_a_helmet()
+    {
+        DB.PetBase = new();
+        DB.PetBase.Add(1, new PetBase { res_id = 10000 });
+        var worn = new RoleItemAppearData { avatar_equip_color = "ff0000", eye_equip_color = "00ff00", helmet_equip_id = 1 };
+
+        AnimConfig plain = AnimConfigBuilder.BuildConfig(new PetAppearData { base_id = 1 });
+        AnimConfig dressed = AnimConfigBuilder.BuildConfig(new PetAppearData { base_id = 1, res_id = 20000, item_appear_data = worn });
+
+        Assert.Equal(("coat", "cloak", "coat"), (plain[PartSlot.Body], dressed[PartSlot.Body], dressed[PartSlot.Helmet]));
+        Assert.Equal(("ff0000", Color.Green), (dressed.ColorsOf(PartSlot.Body), dressed.eye_color));
+    }
+
+    [Fact]
     public void The_common_part_of_a_record_is_read_field_by_field()
     {
         // 1,700,000,000,999 ms = 6332 x 2^28 + 266,693,607.

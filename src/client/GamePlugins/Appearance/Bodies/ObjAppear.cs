@@ -91,29 +91,15 @@ public sealed class ObjAppear : Component, IAppearOwner
         _alpha = 1;
     }
 
+    /// <summary>A record that names an unknown mount or item is reported, and the look before it stays.</summary>
     public void UpdateAppear(ObjAppearData adata)
     {
         _adata = adata;
         _needs_build = true;
-        if (adata == null || !_visible)
-            return;
 
-        AnimResPool.instance.GetAppearConfigs(adata, 0, out var body_cfg, out var horse_cfg, out int eft_id, out int eft_prefix);
-        _needs_build = false;
-        _has_horse_cfg = horse_cfg != null;
-        _has_eft_id = eft_id != 0;
-        if (_tmp_down_horse)
-            horse_cfg = null;
-
-        // An effect always goes back first: the pool then hands out the same one again.
-        Clear(body: body_cfg == null, horse: horse_cfg == null, eft: true);
-        if (horse_cfg != null)
-            Require(ref _horse, "horse", _plist2).UpdateAppear(horse_cfg);
-        if (body_cfg != null)
-            BuildBody(body_cfg);
-        if (_has_eft_id)
-            BuildEffect(eft_id, eft_prefix);
-        ApplyLook();
+        // Looks arrive, and are shown again, many at a time: a bad one must not cost the others theirs.
+        if (adata != null && _visible)
+            SafeCall.Invoke(Build);
     }
 
     /// <summary>Puts the mount away for a while, or brings it back.</summary>
@@ -175,6 +161,26 @@ public sealed class ObjAppear : Component, IAppearOwner
         if (appear != null)
             appear.Visible = false;
         objcleaner.Destroy(ref appear, true);
+    }
+
+    private void Build()
+    {
+        AnimResPool.instance.GetAppearConfigs(_adata, 0, out var body_cfg, out var horse_cfg, out int eft_id, out int eft_prefix);
+        _needs_build = false;
+        _has_horse_cfg = horse_cfg != null;
+        _has_eft_id = eft_id != 0;
+        if (_tmp_down_horse)
+            horse_cfg = null;
+
+        // An effect always goes back first: the pool then hands out the same one again.
+        Clear(body: body_cfg == null, horse: horse_cfg == null, eft: true);
+        if (horse_cfg != null)
+            Require(ref _horse, "horse", _plist2).UpdateAppear(horse_cfg);
+        if (body_cfg != null)
+            BuildBody(body_cfg);
+        if (_has_eft_id)
+            BuildEffect(eft_id, eft_prefix);
+        ApplyLook();
     }
 
     private AnimAppear Require(ref AnimAppear appear, string name, PlayList plist)

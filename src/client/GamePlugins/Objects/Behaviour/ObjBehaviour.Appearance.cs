@@ -122,9 +122,7 @@ public sealed partial class ObjBehaviour : IAppearMaster, ICameraTarget
         _appear.Init(this, _plist, _plist2);
         _appear.SetTmpDownHorse(_tmp_down_count > 0);
         ApplyAlphas();
-
-        // Looks arrive in batches and are asked for only once, so one with an unknown mount or item must not cost the others theirs.
-        SafeCall.Invoke(UpdateAppear);
+        UpdateAppear();
         if (IsPlant)
             UpdatePlantAppear(false);
     }

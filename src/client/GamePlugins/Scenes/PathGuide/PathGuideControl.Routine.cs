@@ -18,7 +18,7 @@ public sealed partial class PathGuideControl
 
     /// <summary>A mount needs the arrow further ahead.</summary>
     private static float ArrowDistance => PluginMM.mainRole.GetMainRoleAppear()?.horse_appear_data is { horse_id: >= 1 } mount
-        ? Math.Clamp(DB.HorseBase[mount.horse_id].guide_pos, min_effect_offset, max_effect_offset)
+        ? Math.Clamp(DB.HorseBase[mount.horse_id]?.guide_pos ?? 0, min_effect_offset, max_effect_offset)
         : min_effect_offset;
 
     private static bool IsWithin(Vector3 dst_pos, float radius) => Vector3.DistanceSquared(RolePos, dst_pos) <= radius * radius;
