@@ -103,6 +103,10 @@ public sealed class RandomTouchPlaythrough : Playthrough
         for (int seconds = 0; !IsInWorld || !PluginApp.network.IsConnected; seconds++)
         {
             Assert.True(seconds < SecondsPerStage, "The player does not get back in.");
+
+            // The touches may have chosen the test server, whose console lies over the box.
+            if (Gui.Find("Close") is { } closeConsole)
+                Tap(closeConsole.TouchPoint);
             if (Screen.Reading("Reconnect").FirstOrDefault(Screen.CanTouch) is { } button)
                 Finger.Tap(button);
             Wait(1);

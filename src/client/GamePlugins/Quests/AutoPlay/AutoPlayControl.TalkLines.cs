@@ -141,7 +141,10 @@ public sealed partial class AutoPlayControl
     {
         panel.GetClickedObj = null;
         panel.ShowFuncList(func_list, false);
-        yield return Task.Call(panel.WaitForClick());
+
+        // Not through WaitForClick: a caller resumes a frame later, and by then a second touch may have cleared the click.
+        while (panel.IsOpen && panel.Clicked == null)
+            yield return null;
         if (!panel.IsOpen)
             yield break;
 
