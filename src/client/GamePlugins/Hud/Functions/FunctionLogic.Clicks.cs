@@ -135,7 +135,7 @@ public partial class FunctionLogic
         }
         else
         {
-            PluginMM.team.model.is_click_hangup = true;
+            PluginMM.team.model.is_click_hangup = 1;
             if (PluginMM.autoPlay.IsScenePlay)
                 PluginMM.autoPlay.StopScenePlay(false);
             else
