@@ -190,7 +190,7 @@ public static class PluginMM
     public static StrongerControl stronger;
 
     // Dyeing.
-    // public static DyeControl dye;
+    public static DyeControl dye;
 
     // Dropped items.
     public static DropItemControl item_drop;

@@ -5,4 +5,6 @@ public partial class MowuControl : Control
     public MowuModel model;
 
     public void ShowMainPanel() { }
+
+    public void ShowUpgradePanel() { }
 }

@@ -15,4 +15,8 @@ public partial class PetControl : Control
     public void ShowJinjinResultPanel(M2C_PET_UPGRADE_QUALITY data) { }
 
     public void ShowJinjinResultPanel2(M2C_PET_UPGRADE_QUALITY data) { }
+
+    public void ShowUpgradePanel(int id) { }
+
+    public void ShowJinjiePanel(int id) { }
 }

@@ -2,4 +2,7 @@
 [Unbuilt]
 public partial class EquipmentControl : Control
 {
+    public void ShowQianghuaPanel(int idx) { }
+
+    public void ShowJinjiePanel() { }
 }

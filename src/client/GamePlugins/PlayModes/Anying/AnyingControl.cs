@@ -3,4 +3,6 @@
 public partial class AnyingControl : Control
 {
     public AnyingModel model;
+
+    public void ShowMainPanel() { }
 }

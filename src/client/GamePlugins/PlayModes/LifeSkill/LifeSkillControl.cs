@@ -8,5 +8,7 @@ public partial class LifeSkillControl : Control
 
     public void ShowLifeSkillMainPanel(bool is_show) { }
 
+    public void ShowLifeSkillMainPanel(int skill_id) { }
+
     public List<BufferInstance> GetCookBuffers() => null;
 }

@@ -11,4 +11,6 @@ public partial class SublineControl : SceneBehavior
     public override SmartAttackConfig GetSmartAttackConfig(ObjBehaviour obj) => new() { find_enemy_dist = 1000 };
 
     public void ShowMainPanel() { }
+
+    public void ShowMainPanel(int boss_id) { }
 }

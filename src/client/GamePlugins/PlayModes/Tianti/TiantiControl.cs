@@ -3,4 +3,6 @@
 public partial class TiantiControl : Control
 {
     public int GetTiantiFreeCnt() => 0;
+
+    public void ShowTiantiMainPanel() { }
 }

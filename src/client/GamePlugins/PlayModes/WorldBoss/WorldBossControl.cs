@@ -9,4 +9,12 @@ public partial class WorldBossControl : Control
     public bool is_in_range => false;
 
     public readonly MyEvent WorldBossRangeEvent = new();
+
+    public void ShowMainPanel() { }
+
+    public void ShowMainAsAnying() { }
+
+    public void ShowMainPanelBossId(int boss_id) { }
+
+    public void ShowMainAnyingId(int boss_id) { }
 }

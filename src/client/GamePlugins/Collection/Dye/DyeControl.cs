@@ -1,0 +1,6 @@
+/// <summary>Dyeing the looks of the wardrobe.</summary>
+[Unbuilt]
+public partial class DyeControl : Control
+{
+    public void ShowMainPanel(int idx) { }
+}
