@@ -32,6 +32,17 @@ public abstract class EquipTipsBase : MyPanel
 
     public void HideSelf() => PlayHide();
 
+    /// <summary>Shows "left" again, when there is a worn item to compare with.</summary>
+    public void HideEquipSource()
+    {
+        SetActive("get_info", false);
+        if (GetContrast() is { ch_equip_id: > 0 })
+            SetActive("left", true);
+    }
+
+    /// <summary>The item to compare with; none here.</summary>
+    public virtual EquipItem GetContrast() => null;
+
     public static void SetAttrs(fast_ui.List list, IDictionary base_attrs, IDictionary add_attrs) =>
         EquipmentUtils.UpdateAttrList(list, base_attrs, (row, name) =>
         {

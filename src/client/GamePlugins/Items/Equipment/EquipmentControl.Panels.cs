@@ -1,0 +1,72 @@
+using entity;
+using mygui;
+
+// The growth screens open only when their feature is open and something worn can use them.
+public partial class EquipmentControl
+{
+    private const int StrengthenFunc = 20;
+    private const int QualityFunc = 21;
+    private const int AwakenFunc = 22;
+    private const int SpecialTab = 1;
+
+    public void ShowQianghuaPanel(int idx)
+    {
+        if (!PluginMM.role.IsFuncOpenAndTips(StrengthenFunc))
+            return;
+
+        bool has_target = idx switch
+        {
+            0 => CheckEquip(null, "equipment_wf"),
+            SpecialTab => CheckEquip(EquipmentUtils.IsSpecialQianghuaAchieve, "equipment_js"),
+            _ => true,
+        };
+        if (has_target)
+            OpenGrowth<EquipQianghuaPanel>(panel => panel.default_idx = idx);
+    }
+
+    public void ShowQianghuaNormal() => ShowQianghuaPanel(0);
+
+    public void ShowQianghuaSpecial() => ShowQianghuaPanel(SpecialTab);
+
+    public void ShowAutoQianghua(EquipItem ei, bool is_special)
+    {
+        if (PluginMM.role.IsFuncOpenAndTips(StrengthenFunc))
+            OpenGrowth<EquipQianghuaAutoPanel>(panel => (panel.equip_item, panel.is_special) = (ei, is_special));
+    }
+
+    public void ShowJinjiePanel()
+    {
+        if (PluginMM.role.IsFuncOpenAndTips(QualityFunc) && CheckEquip(EquipmentUtils.IsShengjieAchieve, "equipment_dq"))
+            OpenGrowth<EquipShengJiePanel>(null);
+    }
+
+    public void ShowJinjieAutoPanel(EquipItem ei)
+    {
+        if (PluginMM.role.IsFuncOpenAndTips(QualityFunc))
+            OpenGrowth<EquipShengjieAutoPanel>(panel => panel.equip_item = ei);
+    }
+
+    public void ShowJuexingPanel()
+    {
+        if (PluginMM.role.IsFuncOpenAndTips(AwakenFunc) && CheckEquip(EquipmentUtils.IsJuexingAchieve, "equipment_qd"))
+            OpenGrowth<EquipJuexingPanel>(null);
+    }
+
+    public void ShowAutoJuexing(EquipItem ei) => OpenGrowth<EquipJuexingAutoPanel>(panel => panel.equip_item = ei);
+
+    [Unbuilt]
+    public void ShowIdentifyPanel() => MissingFeature.Tell();
+
+    public void ShowResumePanel(int chid) => OpenGrowth<EquipResumePanel>(panel => panel.chid = chid);
+
+    /// <summary>Wears <paramref name="equip2"/> where <paramref name="equip"/> is, and offers to restore the one taken off.</summary>
+    public void ReplaceAndOpenResume(EquipItem equip, EquipItem equip2)
+    {
+        model.SendEquipsDress(equip2, equip.order_by);
+        ShowResumePanel(equip.ch_equip_id);
+    }
+
+    /// <summary>The growth screens come with the growth of equipment; until then the player is told so.</summary>
+    [Unbuilt]
+    private static void OpenGrowth<T>(Action<T> set_up) where T : MyPanel => MissingFeature.Tell();
+}
