@@ -176,22 +176,25 @@ public sealed class FightPlaythrough : Playthrough
     [Fact]
     public void Generated_bad_results_are_refused_or_borne_and_the_fight_goes_on() => Play(() =>
     {
-        // An unreadable body, and an unknown scene, skill or kind of hit, are logged. Nothing else may go wrong.
-        AllowError("EndOfStreamException", "FormatException", "OnRecvFight, scene_ins_id");
-        AllowError("SkillBase 缺少id", "CalcMonsterSkillName", "sprite:type_", "fight_text/type_");
         TakesPictures = false;
         EnterArena();
         Gm("calm");
         ObjBehaviour boar = Spawn(Boar);
         var dice = new Random(1);
-        for (int i = 0; i < 600; i++)
-        {
-            Sandbox.Command($"packed {(int)OpCodes_S2C.M2C_FIGHT_ONE_FIGHT} {Convert.ToHexString(BadResult(dice, boar))}");
-            Frame();
-        }
 
-        Assert.InRange(results.Count, 200, 500);
-        Wait(5);
+        // An unreadable body, and an unknown scene, skill or kind of hit, are logged while they come in. Nothing else may go wrong.
+        using (Allowing("EndOfStreamException", "FormatException", "OnRecvFight, scene_ins_id"))
+        using (Allowing("SkillBase 缺少id", "CalcMonsterSkillName", "sprite:type_", "fight_text/type_"))
+        {
+            for (int i = 0; i < 600; i++)
+            {
+                Sandbox.Command($"packed {(int)OpCodes_S2C.M2C_FIGHT_ONE_FIGHT} {Convert.ToHexString(BadResult(dice, boar))}");
+                Frame();
+            }
+
+            Assert.InRange(results.Count, 200, 500);
+            Wait(5);
+        }
 
         // The figure believes where it was thrown to.
         GoTo(Amberfield);

@@ -29,7 +29,7 @@ public sealed class LostConnectionPlaythrough : QuestSteps
     [Fact]
     public void The_player_gets_back_in_with_nothing_lost() => Play(() =>
     {
-        AllowError("send report failed!");
+        AllowError("send report failed!", "Alert box: The connection to the server was lost");
         TakesPictures = false;
         InTheOpeningStory();
         Gm("level 5");

@@ -39,6 +39,8 @@ public sealed class RandomTouchPlaythrough : Playthrough
         "cant use!", // A request while the line is down.
         "ToggleGroup 变化太快", // Another quality level within a second.
         "角色没有外观数据", // A change to the looks of an object whose looks have not been fetched yet.
+        "Alert box: Changing the quality", // Another quality level.
+        "Alert box: The connection to the server was lost", // A kick.
     ];
 
     private readonly Dictionary<string, int> touched = [];

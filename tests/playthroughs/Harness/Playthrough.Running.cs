@@ -119,8 +119,17 @@ public abstract partial class Playthrough
         return bots[^1];
     }
 
-    /// <summary>Lets errors and missing things whose text holds this one pass, from the client or the sandbox.</summary>
+    /// <summary>
+    /// Lets errors, missing things, error tips ("Error tip 8002: ...") and message boxes ("Alert box: ...") whose text holds
+    /// one of these pass for the rest of this start, from the client or the sandbox.
+    /// </summary>
     protected void AllowError(params string[] texts) => problems.Allow(texts);
+
+    /// <summary>As <see cref="AllowError"/>, for the client's problems, but only until the scope ends: <c>using (Allowing(...))</c>.</summary>
+    protected IDisposable Allowing(params string[] texts) => problems.AllowWhile(texts);
+
+    /// <summary>What would fail this start if it ended now, for a test of the harness itself.</summary>
+    private protected List<string> UnexpectedSoFar => [.. problems.Unexpected(null)];
 
     /// <summary>Ends this start as a killed process does: the game is not told, and saves nothing.</summary>
     protected void Kill() => killed = true;
@@ -171,6 +180,7 @@ public abstract partial class Playthrough
         AwaitBackgroundWork();
         time.Advance(1.0 / FramesPerSecond);
         Stage.RunFrame();
+        problems.LookAtScreen();
 
         // The web servers answer before their clock moves.
         AwaitBackgroundWork();

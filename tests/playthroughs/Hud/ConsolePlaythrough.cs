@@ -19,6 +19,9 @@ public sealed class ConsolePlaythrough : Playthrough
             Assert.Equal(1f, Clock.TimeScale);
             Assert.Single(SandboxLog, line => line.Contains(nameof(OpCodes_C2S.C2B_CHAT_GM_CMD)));
             TakePicture("console_commands");
+
+            // The server's answer to "help" is too long for a tip.
+            AllowError("Alert box: add_time, ");
             RunLine(3, "help");
 
             TapText("Log");

@@ -9,6 +9,7 @@ public sealed class PopupPlaythrough : Playthrough
     [Fact]
     public void A_server_s_text_shows_by_its_mask() => Play(() =>
     {
+        AllowError("Error tip 8002:", "424242", "Error tip 1:", "Error tip 3:", "Error tip 2:", "Alert box: The gate is shut.");
         LogIn();
         Gm("error 8002 12");
         WaitForText("You must reach level 12 to go there.");

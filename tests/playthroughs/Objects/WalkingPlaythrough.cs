@@ -103,14 +103,16 @@ public sealed class WalkingPlaythrough : Playthrough
             (20077, scene + "FFFFFFFF07"), (20077, scene + "01FFFFFFFFFFFF"), (20074, scene + "FFFFFFFF0F"), (20074, scene + "0106"),
             (20083, $"00{scene}4D0001FFFFFFFF07"),
         ];
-        AllowError("EndOfStreamException", "Format_Bad7BitInt32", "unknown aoi_type:6");
         Gm("clear_monsters");
         ObjBehaviour[] before = [.. PluginMM.obj.GetAllObject()];
         int reported = 0;
         MyExpception.OnExceptionEvent += _ => reported++;
 
-        foreach ((int opcode, string body) in damaged)
-            Gm($"packed {opcode} {body}");
+        using (Allowing("EndOfStreamException", "Format_Bad7BitInt32", "unknown aoi_type:6"))
+        {
+            foreach ((int opcode, string body) in damaged)
+                Gm($"packed {opcode} {body}");
+        }
 
         Assert.Equal(damaged.Length, reported);
         Assert.Equal(before, PluginMM.obj.GetAllObject());
@@ -119,9 +121,9 @@ public sealed class WalkingPlaythrough : Playthrough
     /// <summary>Three slimes: one of a row that does not exist, one with a state in group 9, and a sound one.</summary>
     private void KeepWhatIsSoundInADamagedList()
     {
-        AllowError("MonsterBase", nameof(IndexOutOfRangeException));
         string list = Slime("4D", row: "7F", states: "00") + Slime("4E", "D10F", "01 02 00 09 00") + Slime("4F", "D10F", "00");
-        Gm($"packed 20077 {PluginMM.scene.model.scene_ins_id:X2}03{list.Replace(" ", "")}");
+        using (Allowing("MonsterBase 缺少id: 127", nameof(IndexOutOfRangeException)))
+            Gm($"packed 20077 {PluginMM.scene.model.scene_ins_id:X2}03{list.Replace(" ", "")}");
         Assert.Equal([0x4E, 0x4F], PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_MONSTER).Select(slime => slime.Data.aoi_id).Order());
 
         static string Slime(string id, string row, string states) => $"02 05 {id} 01 E209 AC02 C203 000000000000 {row} 0046 0000 {states}";

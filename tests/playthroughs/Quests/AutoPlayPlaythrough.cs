@@ -48,6 +48,7 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         }
 
         // The server knows no such scene, and the goal is a point that could be walked to here.
+        AllowError("Error tip 8001: There is no way there.");
         DB.SceneBase.Add(Nowhere, DB.SceneBase[Meadows]);
         TaskBase row = DB.TaskBase[SlimeQuest];
         (row.do_scene_id, row.do_pos) = (Nowhere, [64, 57]);
@@ -118,6 +119,7 @@ public sealed class AutoPlayPlaythrough : QuestSteps
 
     private void Reconnect()
     {
+        AllowError("Alert box: The connection to the server was lost");
         Gm("kick");
         TapText("Reconnect");
         WaitUntil(() => !IsInWorld);

@@ -117,6 +117,7 @@ public class GuidePlaythrough : QuestSteps
         Assert.Empty(Nodes("create_team"));
         Assert.Equal(panels, UIManager.Panels.Count);
 
+        AllowError("Alert box: Something else wants attention.");
         SimpleAlert.Show("Something else wants attention.");
         WaitUntil(() => !IsPointing && !Shows("Everything you can do"));
         Tap<SimpleAlert>("btn_1");
@@ -139,6 +140,7 @@ public class GuidePlaythrough : QuestSteps
         AssertPointsAt("effect", "tap_menu/plot");
         TakePicture("guide_daily");
 
+        AllowError("Alert box: Something else wants attention.");
         SimpleAlert.Show("Something else wants attention.");
         WaitUntil(() => !GuideManager.IsPlaying && !IsOpen<ArrowTipPanel>());
         Tap<SimpleAlert>("btn_1");

@@ -15,6 +15,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void A_player_waits_twenty_seconds_in_the_queue_and_gets_in() => Play(() =>
     {
+        AllowError("Alert box: The gate is busy");
         ReachLogin();
         Gm("queue 30");
         Tap("btn_enter");
@@ -30,6 +31,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void An_unanswered_register_and_a_full_queue_end_in_a_box_whose_retry_works() => Play(() =>
     {
+        AllowError("Alert box: The connection to the server was lost", "Alert box: The queue is full.");
         ReachLogin();
         Gm("silence");
         Tap("btn_enter");
@@ -52,7 +54,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void A_damaged_or_missing_schema_ends_in_a_box_whose_retry_works() => Play(() =>
     {
-        AllowError("proto.txt", "load proto failed!");
+        AllowError("proto.txt", "load proto failed!", "Alert box: The connection to the server was lost");
         ReachLogin();
         Tap("btn_enter");
         WaitUntil(() => BaseApp.server_proxy != null && FileManager.FindFileInfo("proto.txt") != null);
@@ -72,7 +74,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void A_role_list_that_fails_during_the_creation_ends_in_a_box_whose_retry_works() => Play(() =>
     {
-        AllowError("todo:获取角色列表失败!");
+        AllowError("todo:获取角色列表失败!", "Alert box: The connection failed.");
         ReachLogin();
         Tap("btn_enter");
         WaitUntil(() => PluginApp.network != null && PluginMM.select_role.model.ch_list != null);
@@ -125,6 +127,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void A_kicked_player_is_told_why_and_comes_back() => Play(() =>
     {
+        AllowError("Alert box: Your account has logged in somewhere else");
         LogIn();
         Gm("nick Tansy");
         using var elsewhere = new Bot(Sandbox, Main.registerInfo.pid, area: Main.registerInfo.aid);
@@ -139,6 +142,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void A_silent_server_brings_the_waiting_panel_and_then_the_reconnect_box() => Play(() =>
     {
+        AllowError("Alert box: The connection to the server was lost");
         LogIn();
         Gm("silence");
         PluginMM.role.model.RequestAttrData();
@@ -155,7 +159,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void Maintenance_counts_down_to_a_button_that_quits() => Play(() =>
     {
-        AllowError("Recv~");
+        AllowError("Recv~", "Alert box: The server closes for maintenance");
         LogIn();
         Gm("maintain 5");
         WaitForText("closes for maintenance in 2 s");
@@ -188,6 +192,7 @@ public sealed class ConnectionPlaythrough : Playthrough
     [Fact]
     public void Cross_server_requests_take_the_second_socket_which_can_be_mended() => Play(() =>
     {
+        AllowError("Alert box: The connection to the server was lost");
         Republish(("tables/arena/PlayBase.csv", "id,name,is_kuafu\n99,Arena,1\n"u8.ToArray()));
         LogIn();
         Gm("pk 99");

@@ -26,6 +26,7 @@ public sealed class PatchPlaythrough : StartupSteps
         },
         () =>
         {
+            AllowError("Alert box: An update was damaged on its way.");
             StartWithPatch("something else"u8.ToArray(), trusted: true);
             WaitForText("An update was damaged");
             Assert.False(File.Exists(Installed));
@@ -34,6 +35,7 @@ public sealed class PatchPlaythrough : StartupSteps
         () =>
         {
             // The area moves to a line of its own, and the forged library stays behind on the untagged one.
+            AllowError("Alert box: An update has been installed.");
             StartWithPatch(Code, trusted: true, tag: "1");
             WaitForText("An update has been installed");
             TapText("Restart");

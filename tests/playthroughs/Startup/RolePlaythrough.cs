@@ -55,8 +55,12 @@ public sealed class RolePlaythrough : Playthrough
             App.support_langs = ["en", "id"];
             UIManager.ShowPanel<RoleSettingPanel>();
             Wait(2);
-            Tap("item1/toggle_group/level0");
-            WaitUntil(() => BaseMM.quality.QualityLevel == 0);
+            using (Allowing("Alert box: Changing the quality."))
+            {
+                Tap("item1/toggle_group/level0");
+                WaitUntil(() => BaseMM.quality.QualityLevel == 0);
+            }
+
             WaitUntilGone<SimpleAlert>(seconds: 3);
             Assert.Equal("15 m", TextOf("display_panle/item1/text2"));
             Tap("item2/toggle_group/samples2");

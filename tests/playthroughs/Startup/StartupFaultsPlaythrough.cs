@@ -6,7 +6,7 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
     [Fact]
     public void The_platform_and_the_downloads_fail() => Play(() =>
     {
-        AllowError("Parse failed!", "DecompressFilelist failed!", "anim.sdr");
+        AllowError("Parse failed!", "DecompressFilelist failed!", "anim.sdr", "<size=22>parse file failed, err:not a file list");
         TakesPictures = false;
         Gm("web_fault servinfo down");
         Launch(fillCache: false);
@@ -50,6 +50,8 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
     public void The_server_list_and_the_login_fail() => Play(() =>
     {
         AllowError("ServerLoginLoader.Load", "Parse failed!", "DecompressFilelist failed!");
+        AllowError("<size=22>Error: Url:", "<size=22>加载 config.txt 失败", "<size=22>HTTP/1.1 503 Service Unavailable");
+        AllowError("<size=22>The login answer is unreadable", "<size=22>parse file failed, err:not a file list");
         TakesPictures = false;
         Gm("web_fault servlist html");
         Launch();
@@ -74,7 +76,7 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
     [Fact]
     public void A_configuration_without_the_server_s_files_ends_in_a_box_whose_retry_works() => Play(() =>
     {
-        AllowError("cant get config!");
+        AllowError("cant get config!", "<size=22>Get Server Config Fail!");
         TakesPictures = false;
         ServeConfig(config => config.Replace("default:game_assets", "default:lost_assets"));
         ReachLogin();
@@ -98,6 +100,7 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
         () =>
         {
             TakesPictures = false;
+            AllowError("<size=22>The input string 'many' was not in a correct format.");
             File.AppendAllText(Directory.GetFiles(Cache, "*--len*", SearchOption.AllDirectories).Single(), "torn.ab,1,many\n");
             Launch();
             RetryAfter(GamePhase.DownShareResErr);

@@ -79,7 +79,7 @@ public sealed class UpdatePlaythrough : StartupSteps
     [Fact]
     public void A_list_that_names_a_path_outside_the_cache_writes_nothing() => Play(() =>
     {
-        AllowError("../x");
+        AllowError("../x", "<size=22>parse file failed, err:not a file list");
         string list = Path.Combine(Folder, "list");
         string line = FileListParser.FormatLine("../x.txt", FileListParser.MakeVersion(1, 3), 3);
         File.WriteAllBytes(list, ZipUtils.Compress2(System.Text.Encoding.ASCII.GetBytes(line)));

@@ -53,6 +53,16 @@ public sealed class ServerTextTests : ClientTest
     }
 
     [Fact]
+    public void An_id_without_a_text_shows_in_braces_and_is_logged()
+    {
+        model.ParseErrorData("""[[5, "", 2]]""");
+        NoticeItem unknown = model.GetErrorNotice(999999, ["12"]);
+        Assert.Equal(("{999999}", (int)TipMask.Floating), (unknown.content, unknown.type));
+        Assert.Equal("", model.GetErrorNotice(5, []).content);
+        Assert.Equal(2, TakeErrors().Count(line => line.Contains("No text for error")));
+    }
+
+    [Fact]
     public void A_repeated_id_stops_the_table_there()
     {
         Assert.ThrowsAny<Exception>(() => model.ParseErrorData("""[[1,"a",2],[1,"b",2],[2,"c",2]]"""));

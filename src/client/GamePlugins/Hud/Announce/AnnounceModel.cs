@@ -31,11 +31,17 @@ public partial class AnnounceModel : Model
 
     public string GetContentById(int error_id) => GetNotice(error_id)?.fmt ?? "";
 
-    /// <summary>An unknown id gives a floating tip of the id in braces.</summary>
+    /// <summary>An unknown id gives a floating tip of the id in braces. An id without a text is a fault of the table, and logged.</summary>
     public NoticeItem GetErrorNotice(int id, string[] param)
     {
         if (GetNotice(id) is not { } item)
+        {
+            Log.LogError("No text for error {0}", id);
             return new NoticeItem { content = "{" + id + "}", type = (int)TipMask.Floating };
+        }
+
+        if (string.IsNullOrEmpty(item.fmt))
+            Log.LogError("No text for error {0}", id);
 
         item.content = FormatVars(item.fmt, param);
         return item;
