@@ -33,7 +33,11 @@ public partial class BaseLoaderControl
         var login = new ServerLoginLoader(account, server);
         yield return Task.Call(login.Load());
         if (login.HasError)
+        {
             FailLogin(login.Error, GamePhase.LoginWebErr);
+            yield break;
+        }
+
         if (login.ServerInfo is not { } proxy || FindPrivateResources(proxy) is not { } resources)
             yield break;
 

@@ -127,12 +127,22 @@ public sealed class SkillModelTests : BehaviourTest
     }
 
     [Theory]
+    [InlineData(0, "0.0")]
     [InlineData(9.96f, "9.9")]
+    [InlineData(10.05f, "10.0")]
     [InlineData(12.7f, "12.7")]
+    [InlineData(99.99f, "99.9")]
     [InlineData(150.2f, "150")]
     [InlineData(1234, "1234")]
     [InlineData(12345, "9345")]
     public void Cool_times_are_cut_off(float seconds, string expected) => Assert.Equal(expected, SkillBarLogic.GetCdNumberStr(seconds));
+
+    [Fact]
+    public void A_cool_time_text_is_made_once()
+    {
+        Assert.Same(SkillBarLogic.GetCdNumberStr(12.7f), SkillBarLogic.GetCdNumberStr(12.75f));
+        Assert.Equal(0, BytesAllocatedBy(() => SkillBarLogic.GetCdNumberStr(5.3f)));
+    }
 
     private void LogInWith(params (int Id, int Level)[] owned)
     {

@@ -15,13 +15,49 @@ public partial class SkillBarLogic
     private const int ShortRefreshMs = 110;
     private const int LongRefreshMs = 500;
 
+    private static char[] s_arr_number_char;
+
+    // The digits are written over these two, and each text they spell is made once: the number changes nine times a second.
+    private static readonly char[] s_long_buffer = new char[4];
+    private static readonly char[] s_short_buffer = new char[3];
+    private static readonly Dictionary<string, string> s_cd_texts = [];
+
     /// <summary>Seconds, cut off and not rounded: "9.9", "12.7", "150". The thousands stop at 9.</summary>
     public static string GetCdNumberStr(float value)
     {
+        s_arr_number_char ??= [.. "0123456789"];
+        value = Math.Max(value, 0);
         int seconds = (int)value;
-        if (seconds < LongCoolTime)
-            return $"{seconds}.{(int)(value * 10) % 10}";
-        return (Math.Min(seconds / 1000, 9) * 1000 + seconds % 1000).ToString();
+        int tenths = (int)(value * 10) % 10;
+        Span<char> text = seconds switch
+        {
+            < 10 => Spell(s_short_buffer, seconds, tenths),
+            < LongCoolTime => Spell(s_long_buffer, seconds, tenths),
+            < 1000 => Spell(s_short_buffer, seconds),
+            _ => Spell(s_long_buffer, Math.Min(seconds / 1000, 9) * 1000 + seconds % 1000),
+        };
+
+        var lookup = s_cd_texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!lookup.TryGetValue(text, out string made))
+            s_cd_texts[made = text.ToString()] = made;
+        return made;
+    }
+
+    /// <summary>The whole seconds in every place of the buffer.</summary>
+    private static Span<char> Spell(Span<char> buffer, int seconds)
+    {
+        for (int place = buffer.Length - 1; place >= 0; place--, seconds /= 10)
+            buffer[place] = s_arr_number_char[seconds % 10];
+        return buffer;
+    }
+
+    /// <summary>The whole seconds, a point and the tenths.</summary>
+    private static Span<char> Spell(Span<char> buffer, int seconds, int tenths)
+    {
+        buffer[^1] = s_arr_number_char[tenths];
+        buffer[^2] = '.';
+        Spell(buffer[..^2], seconds);
+        return buffer;
     }
 
     public static IEnumerator ShowSkillCD(CharacterSkill skill, UINode item)

@@ -21,15 +21,25 @@ public sealed partial class TaskTeamLogic
             SetActive(QuestView, false);
     }
 
+    /// <summary>Sets every mark of the row, since rows are reused for other quests.</summary>
     public static void SetTaskInfo(UINode item, ChTask task)
     {
         TaskBase row = task.task_base;
         bool hasLine = row.task_line_id > 0;
-        UINodeHelper.SetActive(item, "task01", hasLine);
+        UINode header = item.FindChild("task01");
+        header.SetActive(hasLine);
         if (hasLine)
-            SetLineInfo(item.FindChild("task01"), DB.TaskLineBase[row.task_line_id], task.task_id);
+        {
+            UINodeHelper.SetActive(header, "progress_bar_orange", true);
+            UINodeHelper.SetActive(header, "on", false);
+            UINodeHelper.SetActive(header, "on1", true);
+            SetLineInfo(header, DB.TaskLineBase[row.task_line_id], task.task_id);
+        }
 
         UINode step = item.FindChild("task02");
+        step.SetActive(true);
+        UINodeHelper.SetActive(step, "progress_bar_orange", false);
+        UINodeHelper.SetActive(step, "on1", false);
         UINodeHelper.SetActive(step, "on", !hasLine && row.sort_id == SORT_ID_MAIN);
         UINodeHelper.SetActive(step, "yellow", task.status == STATUS_CAN_DELIVER);
         UINodeHelper.SetText(step, "title", Lang.GetString("task_type_" + row.sort_id) + row.title);
@@ -65,8 +75,9 @@ public sealed partial class TaskTeamLogic
         }
     }
 
+    /// <summary>A person that the tables don't know is named by nobody rather than ending the row.</summary>
     private static string GetVisitText(int scene_aoi_id) =>
-        Lang.GetString("task_accept_npc", DB.NpcBase[DB.SceneAoi[scene_aoi_id].class_id].nick);
+        Lang.GetString("task_accept_npc", DB.SceneAoi[scene_aoi_id] is { } aoi ? DB.NpcBase[aoi.class_id]?.nick ?? "" : "");
 
     private static void OnClickTask(ChTask task)
     {
