@@ -74,19 +74,10 @@ public abstract class QuestSteps : Playthrough
         WaitUntil(() => StatusOf(quest) > before);
     }
 
-    /// <summary>Goes by the tracker to a quest's plants, and picks one after another.</summary>
+    /// <summary>Goes by the tracker to a quest's plants, and leaves the picking to the character: one tap is all it takes.</summary>
     protected void PickFor(int quest)
     {
         TapTracked(quest);
-        WaitUntil(() => !Auto.IsGamePlayRunning, LongWalk);
-        ChTask task = PluginMM.task.model.GetTask(quest);
-        while (task.cur_pro < task.max_pro)
-        {
-            int picked = task.cur_pro;
-            Wait(1);
-            TapObject(PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT)
-                .Where(plant => plant.IsCanBeCollect(out _)).MinBy(Hero.GetDistance));
-            WaitUntil(() => task.cur_pro > picked);
-        }
+        WaitUntil(() => StatusOf(quest) == TaskDefs.STATUS_CAN_DELIVER, LongWalk);
     }
 }

@@ -55,11 +55,13 @@ public sealed class MapPlaythrough : Playthrough
         TakePicture("map_area_other");
 
         Tap("tap_group/collection");
-        WaitForText("Found in Hearthmere");
+        // Sunpetals grow in the fields; the one in the town's garden is moss.
+        WaitForText("Found in Amberfield");
         TakePicture("map_collection");
         Tap("buy_btn");
         SceneAoi flowers = DB.SceneAoi.Find(row => row.type == AoiObjectType.AOI_OBJECT_TYPE_ID_PLANT && row.class_id == 3001);
-        WaitUntil(() => Vector2.Distance(Here.XZ, new(flowers.x, flowers.y)) < 3, LongWalk);
+        WaitUntil(() => SceneId == Fields && Vector2.Distance(Here.XZ, new(flowers.x, flowers.y)) < 3, LongWalk);
+        GoTo(Town);
 
         // A tap on another scene's picture walks there by way of the transfer points.
         Tap("map_box");

@@ -6,6 +6,9 @@ using static entity.TaskDefs;
 public sealed partial class AutoPlayControl
 {
     private const float WorldBossDistance = 1;
+    private const float GoalPlantRange = 30;
+    private const int CollectStartFrames = 10;
+    private const float ProgressPatience = 2;
 
     private ChTask _cur_task;
     private ChTask _last_task;
@@ -121,7 +124,45 @@ public sealed partial class AutoPlayControl
         TaskBase row = _cur_task.task_base;
         if (row.is_hang_up >= 1)
             yield return Task.Call(_DoTask_KillMonster());
-        yield return Task.Call(DoStep(row.do_direct_scene_id, row.do_scene_id, WalkToGoal(row, false)));
+        yield return Task.Call(DoStep(row.do_direct_scene_id, row.do_scene_id, CollectAfter(WalkToGoal(row, false), row)));
+    }
+
+    /// <summary>
+    /// A goal of plants is picked where the walk ends, one plant at a time, for as long as each pick counts towards the quest:
+    /// the player who taps the quest in the tracker expects the character to get on with it.
+    /// </summary>
+    private IEnumerator CollectAfter(IEnumerator walk, TaskBase row)
+    {
+        yield return Task.Call(walk);
+        if (row.special_dst_id != OPR_SORT_ID_PLANT || row.special_dst_value is not [int plant_id, ..])
+            yield break;
+
+        int task_id = _cur_task.task_id;
+        while (PluginMM.task.model.GetTask(task_id) is { status: STATUS_HAD_ACCEPTED } quest && GetSelf() is { } self
+            && FightUtils.FindNearestPlant(self, GoalPlantRange, plant_id) is { } plant)
+        {
+            int before = quest.cur_pro;
+            self.StartCollect(plant, false);
+            yield return Task.Call(WaitForCollect(self));
+
+            // The quest's count follows the collect's answer; a pick that never counts would be tried for ever.
+            float deadline = AppTime.time + ProgressPatience;
+            while (PluginMM.task.model.GetTask(task_id) is { status: STATUS_HAD_ACCEPTED } same && same.cur_pro == before)
+            {
+                if (AppTime.time >= deadline)
+                    yield break;
+                yield return null;
+            }
+        }
+    }
+
+    /// <summary>Until the collect that was just asked for has ended, or has not begun within a moment.</summary>
+    private static IEnumerator WaitForCollect(ObjBehaviour self)
+    {
+        for (int frame = 0; self != null && self.collect_info == null && frame < CollectStartFrames; frame++)
+            yield return null;
+        while (self != null && self.collect_info != null)
+            yield return null;
     }
 
     private IEnumerator _DoTask_KillMonster()
