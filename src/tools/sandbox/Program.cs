@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Vorl.Sandbox;
 
 var content = new Option<DirectoryInfo>("--content") { Description = "The published content.", Required = true };
@@ -35,6 +36,14 @@ command.SetAction(arguments =>
     var world = new World(options);
     world.Start();
     new ParentLink(world, Console.In, toParent).Start();
+
+    // Asked to end, by a user's kill or a service manager, it logs everyone out and saves, as when its input ends.
+    using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+    {
+        signal.Cancel = true;
+        SandboxLog.Info("Terminated.");
+        world.Loop.Stop();
+    });
     world.Run();
 });
 return command.Parse(args).Invoke();

@@ -47,6 +47,23 @@ public sealed class SandboxTests : ClientTest
     }
 
     [Fact]
+    public void A_terminated_sandbox_saves_and_ends_and_its_next_run_adds_to_its_log()
+    {
+        var bot = new Bot(sandbox, account: 7);
+        bot.LogIn();
+        bot.Gm("exp 40");
+        Assert.True(sandbox.Terminate(TimeSpan.FromSeconds(10)), "The sandbox does not end when it is asked to.");
+        bot.Dispose();
+
+        sandbox = SandboxProcess.Start(sandbox.Options);
+        using var again = new Bot(sandbox, account: 7);
+        Assert.Equal(40, again.LogIn().exp);
+        string[] log = File.ReadAllLines(sandbox.Options.LogFile);
+        Assert.Equal(2, log.Count(line => line.Contains(" Started, process ")));
+        Assert.Single(log, line => line.EndsWith(" Terminated."));
+    }
+
+    [Fact]
     public void An_update_carries_its_zeros_and_nothing_else_even_one_byte_at_a_time()
     {
         using var bot = new Bot(sandbox, account: 7);

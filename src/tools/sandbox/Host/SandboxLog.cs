@@ -11,8 +11,10 @@ public static class SandboxLog
     public static void Open(string path, Action<string> tellParent)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        file = TextWriter.Synchronized(new StreamWriter(path) { AutoFlush = true });
+        // A restart goes on with the same file, so that what led up to a crash is still there to read.
+        file = TextWriter.Synchronized(new StreamWriter(path, append: true) { AutoFlush = true });
         onError = tellParent;
+        Info($"Started, process {Environment.ProcessId}.");
 
         // The code shared with the client reports there, a missing table row for one.
         EngineLog.Written += line =>

@@ -81,6 +81,16 @@ public sealed class SandboxProcess : IDisposable
             throw new IOException("What the sandbox sent does not arrive.");
     }
 
+    /// <summary>Asks the sandbox to end as a service manager does, and waits until it has.</summary>
+    public bool Terminate(TimeSpan patience)
+    {
+        using (Process signal = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            signal.WaitForExit();
+        bool ended = process.WaitForExit(patience);
+        Dispose();
+        return ended;
+    }
+
     /// <summary>Ends the sandbox as a crash does, with no chance to save.</summary>
     public void Kill()
     {
