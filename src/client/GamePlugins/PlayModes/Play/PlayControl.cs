@@ -1,4 +1,5 @@
 using entity;
+using mygui;
 
 /// <summary>
 /// Going to a feature: the one table from the action numbers that quests, conditions, item sources, activities and the books
@@ -8,8 +9,7 @@ public partial class PlayControl : Control
 {
     public PlayModel model;
 
-    [Unbuilt]
-    public void ShowPlaysLtPanel() { }
+    public void ShowPlaysLtPanel() => UIManager.ShowPanel<PlaysStatePanel>();
 
     /// <summary>Opens the panel of a timed play of the play list.</summary>
     public void OpenPlay(int play_id)
