@@ -40,7 +40,7 @@ public sealed class PlayFeature : Feature
         if (endIn <= 0)
             schedule.Ended.Add(play);
         else
-            schedule.Times[play] = new PlayInfo_cs { id = play, prep_time = now, start_time = now + startIn, end_time = now + endIn };
+            schedule.Times[play] = new PlayInfo_cs { id = play, prep_time = now + startIn, start_time = now + startIn, end_time = now + endIn };
         SendListToAll();
         if (endIn > 0)
             World.Clock.After(endIn, SendListToAll);
