@@ -52,7 +52,7 @@ public static class PluginMM
     public static ChatControl chat;
 
     // Voice clips.
-    // public static VoiceChatControl voice_chat;
+    public static VoiceChatControl voice_chat;
 
     // Reports of what the player does.
     public static PlayerActionControl player_action;

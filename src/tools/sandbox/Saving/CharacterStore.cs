@@ -12,6 +12,9 @@ internal sealed class SavedCharacter
 /// <summary>All characters, a file each.</summary>
 public sealed class CharacterStore
 {
+    /// <summary>Ids from here on belong to the sandbox's own characters, so that players' ids run on undisturbed.</summary>
+    public const int FirstOwnId = 900_001;
+
     private const int AreaShift = 36;
 
     private readonly World world;
@@ -37,9 +40,12 @@ public sealed class CharacterStore
 
     public Player? Find(long gcid) => all.Find(player => player.Role.gcid == gcid);
 
-    public Player Create(int aid, long pid)
+    public Player Create(int aid, long pid) =>
+        Create(aid, pid, all.Where(player => player.Role.id < FirstOwnId).Select(player => player.Role.id).DefaultIfEmpty().Max() + 1);
+
+    /// <summary>A character with an id of its own choosing, for the sandbox's own characters.</summary>
+    public Player Create(int aid, long pid, int id)
     {
-        int id = (all.LastOrDefault()?.Role.id ?? 0) + 1;
         long gcid = ((long)aid << AreaShift) + id;
         var player = new Player(world, new SavedCharacter { Aid = aid, Pid = pid, Role = { id = id, gcid = gcid, unique_key = gcid } });
         all.Add(player);

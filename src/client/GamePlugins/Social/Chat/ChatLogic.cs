@@ -1,8 +1,146 @@
+using System.Text;
+using entity;
+using fast_ui;
 using mygui;
 
-/// <summary>The chat strip of the HUD.</summary>
-[Unbuilt]
+/// <summary>The chat strip of the HUD: the newest 50 lines of all channels. A tap opens the chat panel; a button stretches it.</summary>
 public partial class ChatLogic : UILogic
 {
-    public void PostBuildGUI() { }
+    public const int line_nums = 50;
+
+    /// <summary>The colour of each channel's label, channel 1 first.</summary>
+    public static readonly string[] colors = ["#d77cfd", "#ffad42", "#fd5f5f", "#42ff4f", "#ffa8cf", "#42d5ff", "#ffad42"];
+
+    private readonly StringBuilder _cont_bstr = new(500);
+    private readonly StringBuilder _chat_c_bstr = new(20);
+    private readonly List<RSPMessage> _shown = new(line_nums);
+    private readonly List<RSPMessage> _taken = [];
+    private readonly HashSet<RSPMessage> _used_mains = [];
+    private bool _is_open;
+    private bool _is_dirty;
+    private float min_value, max_value;
+
+    public ChatLogic()
+    {
+        Chat.OnUpdateChatLog.AddLisenter(UpdateUI);
+        Chat.ChatSelfInfoChangeEvent.AddLisenter(UpdateSelf);
+    }
+
+    private static ChatModel Chat => PluginMM.chat.model;
+
+    /// <summary>The lines the strip shows now, oldest first.</summary>
+    public IReadOnlyList<RSPMessage> ShownMessages => _shown;
+
+    public void UpdateSelf(int channel) => UpdateUI();
+
+    /// <summary>
+    /// Walks every stored message; after each one the first unused private message of the same pair and second follows, so a
+    /// private message shows once, and only when it came from the server since the start.
+    /// </summary>
+    public void UpdateUI()
+    {
+        if (!has_show)
+            return;
+
+        CollectLines();
+        FindChild<List>("chat_area/content").UpdateItems(_shown, SetMessageInfo);
+        _is_dirty = true;
+    }
+
+    public void PostBuildGUI()
+    {
+        if (!_is_dirty)
+            return;
+
+        float low = FindChild("y_min", false)?.rt.Rect.Height ?? 0, high = FindChild("y_max", false)?.rt.Rect.Height ?? 0;
+        if (low > 0 && high > 0)
+        {
+            (min_value, max_value) = (low, high);
+            _is_dirty = false;
+        }
+
+        FindChild<ScrollRect>("chat_area", false)?.MoveToLast();
+    }
+
+    protected override void OnShow()
+    {
+        _is_open = false;
+        _is_dirty = true;
+        UpdateUI();
+    }
+
+    protected override void OnPostLayout() => PostBuildGUI();
+
+    protected override void OnClick(string id)
+    {
+        if (id == "btn_bg_extend")
+        {
+            Stretch();
+            return;
+        }
+
+        UINode sender = cur_event_data.sender;
+        if (sender.FindData<RSPMessage>(3) is { } msg && !string.IsNullOrEmpty(sender.FindComponent<Text>()?.LastHitLinkId))
+            PluginMM.chat.ShowMainPanel(msg.channel);
+        else
+            PluginMM.chat.ShowMainPanel(true);
+    }
+
+    protected override void OnRedFlag(UINode node) =>
+        node.SetActive(ChatLog.gs_chatlog.list_chat_players.Any(summary => summary.notRead_num > 0));
+
+    private void CollectLines()
+    {
+        ChatLog store = ChatLog.gs_chatlog;
+        _taken.Clear();
+        _used_mains.Clear();
+        foreach (RSPMessage m in store.list_chat_msg_all)
+        {
+            if (m.channel != ChatDefs.CHAT_TYPE_SECRET)
+                _taken.Add(m);
+            foreach (RSPMessage main in store.list_chat_mains)
+            {
+                if (main.sender_unique_key == m.sender_unique_key && main.recv_unique_key == m.recv_unique_key && main.msg_time == m.msg_time
+                    && _used_mains.Add(main))
+                {
+                    _taken.Add(main);
+                    break;
+                }
+            }
+        }
+
+        _shown.Clear();
+        for (int i = Math.Max(0, _taken.Count - line_nums); i < _taken.Count; i++)
+            _shown.Add(_taken[i]);
+    }
+
+    private void SetMessageInfo(UINode node, RSPMessage msg)
+    {
+        node.data = msg;
+        _chat_c_bstr.Clear().Append("chat_channel_").Append(msg.channel);
+        _cont_bstr.Clear().Append("<color=").Append(colors[Math.Clamp(msg.channel, 1, colors.Length) - 1]).Append(">[")
+            .Append(Lang.GetString(_chat_c_bstr.ToString())).Append(']');
+        if (msg.channel == ChatDefs.CHAT_TYPE_SECRET && msg.sender_unique_key == PluginMM.role.model.role.unique_key)
+            _cont_bstr.Append(Lang.GetString("chat_secrete_other", msg.recv_nick));
+        else if (msg.channel == ChatDefs.CHAT_TYPE_SECRET)
+            _cont_bstr.Append(Lang.GetString("chat_secrete_self", Chat.GetNick(msg, false)));
+        else
+            _cont_bstr.Append(Chat.GetNick(msg, false));
+        _cont_bstr.Append("：</color>");
+        if (msg.voice_content != null)
+            _cont_bstr.Append("#596").Append(msg.voice_content.voice_second).Append('"');
+        else
+            _cont_bstr.Append(string.IsNullOrEmpty(msg.world_content2) ? msg.word_content : msg.world_content2);
+        UINodeHelper.SetText(node, "Text", _cont_bstr.ToString());
+    }
+
+    private void Stretch()
+    {
+        float target = _is_open ? min_value : max_value;
+        if (target == 0)
+            return;
+
+        node.rt.SizeDelta = node.rt.SizeDelta with { Y = target };
+        _is_open = !_is_open;
+    }
 }

@@ -2,5 +2,7 @@
 [Unbuilt]
 public partial class FriendControl : Control
 {
+    public FriendModel model;
+
     public void ShowMainPanel() { }
 }

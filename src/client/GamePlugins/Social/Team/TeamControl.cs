@@ -17,4 +17,8 @@ public partial class TeamControl : Control
     }
 
     public void ShowTeamMainPanel(bool bShow) => MissingFeature.Tell();
+
+    /// <summary>Invites the player of a menu, or asks to join their team.</summary>
+    [Unbuilt]
+    public void InviteOtherByMenu(entity.Menu menu) => MissingFeature.Tell();
 }

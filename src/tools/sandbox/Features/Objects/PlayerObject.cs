@@ -30,24 +30,30 @@ public sealed class PlayerObject(Player player) : FighterObject(AoiObjectType.AO
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        writer.Pair(Role.gcid);
-        writer.Varints(Role.level, Role.gender, Role.career, Role.social_picture);
-        writer.Write(Role.nick ?? "");
+        WriteLook(writer, Role);
+    }
+
+    /// <summary>The character's own part of the appearance, which the sandbox's own characters share.</summary>
+    internal static void WriteLook(BinaryWriter writer, Character role)
+    {
+        writer.Pair(role.gcid);
+        writer.Varints(role.level, role.gender, role.career, role.social_picture);
+        writer.Write(role.nick ?? "");
 
         // In no disguise as an NPC or monster, at its natural size, and in no guild.
         writer.Varints(0, 0);
         writer.Thousandths(1);
         writer.Varints(0);
 
-        writer.Write(Role.shape ?? "");
-        writer.Items(Role.item_appear_data);
+        writer.Write(role.shape ?? "");
+        writer.Items(role.item_appear_data);
 
         // It does not fight other players.
-        writer.Varints(0, Role.horse_appear_data?.horse_id ?? 0);
-        if (Role.horse_appear_data is { horse_id: > 0 } mount)
+        writer.Varints(0, role.horse_appear_data?.horse_id ?? 0);
+        if (role.horse_appear_data is { horse_id: > 0 } mount)
             writer.Write(mount.color ?? "");
-        writer.Varints(Role.age);
-        writer.Write(Role.shape ?? "");
-        writer.Varints(Role.kz_attrib_type);
+        writer.Varints(role.age);
+        writer.Write(role.shape ?? "");
+        writer.Varints(role.kz_attrib_type);
     }
 }
