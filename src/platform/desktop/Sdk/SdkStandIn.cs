@@ -18,13 +18,20 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
 
     private readonly SdkDialogs dialogs = SceneNodeUtils.CreateManager<SdkDialogs>();
 
+    private PurchaseStandIn? purchases;
+
     /// <summary>Every call, before it is answered.</summary>
     public event Action<string, object?[]>? Called;
+
+    /// <summary>The purchases that the game asked the store for, in order.</summary>
+    public IReadOnlyList<PurchaseRequest> Purchases => Store.Requests;
 
     /// <summary>The game asked to be started again when it has ended.</summary>
     public bool WantsRestart { get; private set; }
 
     private static string Account => Preferences.GetString(AccountKey, DefaultAccount);
+
+    private PurchaseStandIn Store => purchases ??= new PurchaseStandIn(platformUrl, dialogs);
 
     public object? GetField(string name) => name switch
     {
@@ -84,6 +91,9 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 break;
             case "ShowBindAccount":
                 Tell("Link", $"The account \"{Account}\" lives on this computer, so there is nothing to link it to.");
+                break;
+            case "Purchase":
+                Store.Ask(args);
                 break;
             case "copyToClipboard":
                 Clipboard.Text = args[0];

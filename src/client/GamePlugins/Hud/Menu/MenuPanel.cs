@@ -98,6 +98,7 @@ public partial class MenuPanel : MyPanel
         FunctionOpenDefs.TYPE_OPEN_ZUOQI => PluginMM.horse.ShowMainPanel,
         FunctionOpenDefs.TYPE_OPEN_YICHU => PluginMM.tujian.ShowYichuPanel,
         FunctionOpenDefs.TYPE_OPEN_SHEZHI => () => UIManager.ShowPanel<RoleSettingPanel>(),
+        FunctionOpenDefs.TYPE_OPEN_JIAOYI => () => PluginMM.trade.ShowTradePanel(true),
         FunctionOpenDefs.TYPE_OPEN_HUALINGGONGFANG => PluginMM.pet.ShowMgrPanel,
         _ => null,
     };

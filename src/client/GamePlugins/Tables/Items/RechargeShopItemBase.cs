@@ -34,5 +34,16 @@ public sealed class RechargeShopItemBase
     public int is_preview;
     public int recharge_expire;
 
-    public ArrayList got_equips_str_val => Helper.Convert(got_equips_str, ref field);
+    // The server may send a row new contents, so the parsed list belongs to the text it was parsed from.
+    private string _parsed_equips_str;
+
+    public ArrayList got_equips_str_val
+    {
+        get
+        {
+            if (_parsed_equips_str != got_equips_str)
+                (field, _parsed_equips_str) = (null, got_equips_str);
+            return Helper.Convert(got_equips_str, ref field);
+        }
+    }
 }

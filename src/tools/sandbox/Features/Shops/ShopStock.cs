@@ -1,0 +1,40 @@
+namespace Vorl.Sandbox;
+
+/// <summary>
+/// What a server shop offers in its current period, and when that ends. A shop of random offers shows a share of its table
+/// rows, chosen by the period and the number of paid refreshes, so that every run shows the same.
+/// </summary>
+internal static class ShopStock
+{
+    private const int RandomShare = 6;
+    private const int DayStartHour = 5;
+
+    public static bool IsServerShop(ShopBase shop) => shop.is_db_shop == 1 || shop.is_rand_item == 1 || shop.refresh_type > 0;
+
+    /// <summary>The second at which a period that contains <paramref name="now"/> ends; 0 for a shop that never refreshes.</summary>
+    public static int PeriodEnd(int refreshType, int now)
+    {
+        const int Day = 86400;
+        int dayStart = ((now - DayStartHour * 3600) / Day * Day) + (DayStartHour * 3600);
+        return refreshType switch
+        {
+            ShopDefs.REFRESH_TYPE_DAY => dayStart + Day,
+            ShopDefs.REFRESH_TYPE_6_HOUR => ((now / 21600) + 1) * 21600,
+            ShopDefs.REFRESH_TYPE_WEEK => dayStart + (7 - (int)((dayStart / Day + 3) % 7)) * Day,
+            ShopDefs.REFRESH_TYPE_HALF_HOUR => ((now / 1800) + 1) * 1800,
+            _ => 0,
+        };
+    }
+
+    public static List<ShopItemBase> Offers(ShopBase shop, int period, int refreshes)
+    {
+        List<ShopItemBase> rows = [.. DB.ShopItemBase.Values.Where(row => row.shop_sort_id == shop.id)];
+        if (shop.is_rand_item != 1 || rows.Count <= RandomShare)
+            return rows;
+
+        var dice = new Random((shop.id * 7919) + (period * 31) + refreshes);
+        return [.. rows.OrderBy(_ => dice.Next()).Take(RandomShare).OrderBy(row => row.order_by)];
+    }
+
+    public static ShopItemBaseIns ToOffer(ShopItemBase row) => Records.Copy<ShopItemBaseIns>(row);
+}

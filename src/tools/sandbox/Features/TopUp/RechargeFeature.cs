@@ -1,0 +1,154 @@
+namespace Vorl.Sandbox;
+
+/// <summary>
+/// Lists the top-up offers and grants them. Nothing is paid here: the desktop's store stand-in reports a purchase to
+/// <see cref="ConfirmPurchase"/>, as a real store would tell the game server, and the grant is confirmed to the client.
+/// Each offer's purchase limit is a character counter that refills daily, weekly or monthly by the offer's sort.
+/// </summary>
+public sealed class RechargeFeature : Feature
+{
+    private const int Day = 86400;
+    private static readonly int[] KeptSorts = [1, 2, 3, 7, 9, 10];
+
+    public override void OnLogIn(Player player)
+    {
+        player.Role.recharges ??= [];
+        RefillCounters(player, force: false);
+    }
+
+    public override void OnEntered(Player player) =>
+        player.Send(new M2C_CHARACTER_COUNTERS2_UPDATE { counters = [.. player.State<TopUpCounters>().ById.Values] });
+
+    public override void OnNewDay(Player player) => RefillCounters(player, force: true);
+
+    /// <summary>How often an offer may be bought before its counter refills.</summary>
+    public static int PurchasesOf(int sort) => sort switch
+    {
+        RechargeDefs.RECHARGE_SORT_ID_WEEK_BOX => 2,
+        RechargeDefs.RECHARGE_SORT_ID_MONTH_BOX => 3,
+        _ => 1,
+    };
+
+    private bool RefillsToday(int sort) => sort switch
+    {
+        RechargeDefs.RECHARGE_SORT_ID_WEEK_BOX => World.Clock.Now.DayOfWeek == DayOfWeek.Monday,
+        RechargeDefs.RECHARGE_SORT_ID_MONTH_BOX => World.Clock.Now.Day == 1,
+        _ => true,
+    };
+
+    /// <summary>
+    /// What the store reports: the order text that the client built (character id, offer id, channel, system) and the price it
+    /// asked for. Null when the order names nobody online or an offer that doesn't exist.
+    /// </summary>
+    public RechargeReward? ConfirmPurchase(string order, int cents)
+    {
+        string[] parts = order.Split('|');
+        if (parts.Length < 2 || !int.TryParse(parts[0], out int characterId) || !int.TryParse(parts[1], out int offerId))
+            return null;
+
+        Player? player = World.Players.Find(player => player.IsOnline && player.Role.id == characterId);
+        if (player == null || !DB.RechargeShopItemBase.HasKey(offerId))
+            return null;
+
+        RechargeShopItemBase offer = DB.RechargeShopItemBase[offerId];
+        if ((int)Math.Round(offer.amount * 100) != cents)
+            return null;
+        return Grant(player, offer);
+    }
+
+    [GmCommand("topup", "grants a top-up offer as if it had been bought")]
+    private void GrantByCommand(Player player, int offerId) => Grant(player, DB.RechargeShopItemBase[offerId]);
+
+    [Handler]
+    private static void GetList(Player player, C2M_RECHARGE_GET_LIST request)
+    {
+        int[] sorts = [.. (request.sort_ids ?? []).Where(KeptSorts.Contains)];
+        ChRechargeItem[] items = [.. DB.RechargeShopItemBase.Values.Where(row => sorts.Contains(row.sort_id)).Select(Records.Copy<ChRechargeItem>)];
+        player.Send(new M2C_RECHARGE_GET_LIST { items = items, sort_ids = request.sort_ids ?? [] });
+    }
+
+    /// <summary>The free gift is claimed, not bought; the client is told as for a purchase, so it shows what came.</summary>
+    [Handler]
+    private void FetchFreeGift(Player player, C2M_RECHARGE_FET_FREE_BOX request)
+    {
+        RechargeShopItemBase gift = DB.RechargeShopItemBase.Find(row =>
+            row.sort_id == RechargeDefs.RECHARGE_SORT_ID_DAY_FREE_BOX && row.counter2_id == request.counter2_id)
+            ?? throw new Refusal(ShopErrors.NoSuchOffer);
+        Grant(player, gift);
+        player.Send(new M2C_RECHARGE_FET_FREE_BOX { counter2_id = request.counter2_id });
+    }
+
+    [Handler]
+    private static void FetchGift(Player player, C2M_RECHARGE_FETCH_GIFT request) =>
+        player.Send(new M2C_RECHARGE_FETCH_GIFT { counter2_id = request.counter2_id });
+
+    private RechargeReward Grant(Player player, RechargeShopItemBase offer)
+    {
+        Ch_Counter2? counter = offer.counter2_id > 0 ? player.State<TopUpCounters>().ById.GetValueOrDefault(offer.counter2_id) : null;
+        if (counter is { leave_cnt: < 1 } || counter?.stime >= World.Clock.NowSeconds)
+            throw new Refusal(ShopErrors.NoPurchasesLeft);
+
+        bool isFirst = !player.Role.recharges.ContainsKey(offer.id);
+        var reward = new RechargeReward
+        {
+            log_id = ++player.State<TopUpCounters>().LastLog,
+            item_id = offer.id,
+            got_gold = offer.got_gold,
+            got_equips = [.. SomeEquips(offer)],
+            first_got_gold = isFirst ? offer.first_got_gold : offer.extra_got_gold,
+            got_game_gold = isFirst ? offer.first_got_game_gold : 0,
+        };
+
+        BagFeature bag = Get<BagFeature>();
+        bag.Give(player, EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD, reward.got_gold + reward.first_got_gold, tips: false);
+        bag.Give(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, reward.got_game_gold, tips: false);
+        foreach (int[] pair in reward.got_equips)
+            bag.Give(player, pair[0], pair[1], tips: false);
+
+        player.Role.recharges[offer.id] = player.Role.recharges.GetValueOrDefault(offer.id) + 1;
+        if (counter != null)
+        {
+            counter.leave_cnt--;
+            player.Send(new M2C_CHARACTER_COUNTERS2_UPDATE { counters = [counter] });
+        }
+
+        player.Send(new M2C_RECHARGE_SUCCESS { reward = reward });
+        return reward;
+    }
+
+    private static IEnumerable<int[]> SomeEquips(RechargeShopItemBase offer)
+    {
+        foreach (object? pair in offer.got_equips_str_val ?? [])
+        {
+            if (pair is System.Collections.IList { Count: >= 2 } entry)
+                yield return [Convert.ToInt32(entry[0], System.Globalization.CultureInfo.InvariantCulture), Convert.ToInt32(entry[1], System.Globalization.CultureInfo.InvariantCulture)];
+        }
+    }
+
+    /// <summary>Counters begin a day back, so that what they allow can be bought at once; a new day fills them again.</summary>
+    private void RefillCounters(Player player, bool force)
+    {
+        Dictionary<int, Ch_Counter2> counters = player.State<TopUpCounters>().ById;
+        foreach (RechargeShopItemBase offer in DB.RechargeShopItemBase.Values.Where(row => row.counter2_id > 0))
+        {
+            if (counters.ContainsKey(offer.counter2_id) && !(force && RefillsToday(offer.sort_id)))
+                continue;
+
+            int max = PurchasesOf(offer.sort_id);
+            counters[offer.counter2_id] = new Ch_Counter2
+            {
+                counter_id = offer.counter2_id, leave_cnt = max, max_cnt = max, stime = World.Clock.NowSeconds - Day,
+            };
+        }
+
+        if (force && player.IsOnline)
+            OnEntered(player);
+    }
+
+    private sealed class TopUpCounters
+    {
+        public Dictionary<int, Ch_Counter2> ById { get; set; } = [];
+
+        public int LastLog { get; set; }
+    }
+}
