@@ -35,6 +35,9 @@ public sealed partial class ShopFeature : Feature
         }
     }
 
+    [GmCommand("deal_gold", "gives gold as if it had been bought, the only gold that the gold shop takes")]
+    private static void GiveDealGold(Player player, int amount) => player.Update(role => role.deal_region_gold += amount);
+
     [GmCommand("shop_expire", "ends a shop's current period in so many seconds")]
     private static void SetExpire(Player player, int shopSortId, int seconds)
     {
