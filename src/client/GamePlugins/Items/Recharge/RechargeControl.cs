@@ -45,16 +45,22 @@ public partial class RechargeControl : Control
     /// <summary>Asks the device's store for the offer. The store tells the game server, and only the server's answer counts.</summary>
     public void Recharge(RechargeShopItemBase item)
     {
-        Character role = PluginMM.role.model.role;
+        if (GetPurchaseArgs(item, PluginMM.role.model.role) is { } args)
+            MM.sdk.Call(PurchaseMethod, args);
+    }
+
+    /// <summary>The store's product, the price in cents, the kind and the order text; null when nothing may be sent.</summary>
+    public static object[] GetPurchaseArgs(RechargeShopItemBase item, Character role)
+    {
         if (role == null || item == null)
-            return;
+            return null;
 
         if (GetPriceInCents(item.amount) is not { } cents)
         {
-            Log.LogError("The price {0} of top-up offer {1} does not fit in cents.", item.amount, item.id);
-            return;
+            global::Log.LogError("The price {0} of top-up offer {1} does not fit in cents.", item.amount, item.id);
+            return null;
         }
 
-        MM.sdk.Call(PurchaseMethod, item.gg_store_orderid ?? "", cents, PurchaseKind, GetOrderText(role.id, item.id));
+        return [item.gg_store_orderid ?? "", cents, PurchaseKind, GetOrderText(role.id, item.id)];
     }
 }

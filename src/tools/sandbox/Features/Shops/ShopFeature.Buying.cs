@@ -5,15 +5,6 @@ public sealed partial class ShopFeature
 {
     private const int FullPrice = 100;
 
-    /// <summary>The price of one purchase, with or without the discount.</summary>
-    public static long PriceOf(ShopItemBase offer, bool isDiscount)
-    {
-        int price = offer.coin_value >= 1 ? offer.coin_value : offer.deal_gold >= 1 ? offer.deal_gold : Math.Max(0, offer.game_gold);
-        return isDiscount && offer.discount is not (0 or FullPrice)
-            ? (int)Math.Round((float)offer.discount / FullPrice * price, MidpointRounding.AwayFromZero)
-            : price;
-    }
-
     [Handler]
     private void Buy(Player player, C2M_SHOPS_BUY request)
     {
@@ -29,7 +20,7 @@ public sealed partial class ShopFeature
             throw new Refusal(ShopErrors.SoldOut);
 
         bool isDiscount = offer.discount is not (0 or FullPrice) && offer.discount_num > 0 && state.now_buy_discount_num + count <= offer.discount_num;
-        Pay(player, offer, PriceOf(offer, isDiscount) * count);
+        Pay(player, offer, ShopModel.PriceOf(offer, isDiscount) * count);
         Get<BagFeature>().Give(player, offer.equip_id, (long)offer.equip_num * count);
 
         state.now_buy_num += count;
