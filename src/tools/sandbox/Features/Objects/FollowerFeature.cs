@@ -4,7 +4,7 @@ namespace Vorl.Sandbox;
 public sealed class FollowerFeature : Feature, ISceneListener
 {
     private const int SamplePet = 1001;
-    private const int SampleMount = 1;
+    private const int SampleMount = HorseDefs.DEFAUT_HORSE_ID;
 
     public void OnSceneEntered(Player player, SceneInstance instance) => Summon(player);
 

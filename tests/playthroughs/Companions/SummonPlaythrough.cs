@@ -1,0 +1,51 @@
+using entity;
+
+namespace Vorl.Tests.Companions;
+
+public sealed class SummonPlaythrough : Playthrough
+{
+    private const int Charm = PetDefs.PET_LOTTERY_EQUIP_ID;
+
+    [Fact]
+    public void Ten_summons_cost_2700_charms_release_the_normal_pets_and_fill_the_chest() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 10");
+        Gm($"item {Charm} 2700");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Charm) == 2700);
+        Tap("btn_pet_lotter");
+        WaitFor<PetLotteryPanel>();
+        WaitUntil(() => TextOf("btn_summon10/price2").EndsWith("2700"));
+
+        Tap<PetLotteryPanel>("btn_tips");
+        WaitFor<PetLotterySetPanel>();
+        Tap<PetLotterySetPanel>("toggle_item1");
+        WaitUntil(() => PluginMM.pet_lottery.model.IsAutoSplit());
+        Tap<PetLotterySetPanel>("btn_close");
+        WaitUntilGone<PetLotterySetPanel>();
+
+        Tap<PetLotteryPanel>("btn_summon10");
+        WaitFor<PetLotteryShowPanel>();
+        Wait(6);
+        Tap<PetLotteryShowPanel>("btn_skip");
+        var cards = WaitFor<PetLotteryGetPanel10>();
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Charm));
+        Assert.Equal(10, Enumerable.Range(1, 10).Count(i => cards.FindChild("pet_get_panel/info_10/card_" + i).GetActive()));
+
+        // The normal pets became spirit dust; the others joined the player.
+        SimpleChPet[] drawn = PluginMM.pet_lottery.model.results;
+        int normal = drawn.Count(pet => PetUtils.IsNormal(DB.PetBase[pet.pet_id].quality));
+        Assert.InRange(normal, 1, 9);
+        WaitUntil(() => Node("pet_get_panel/btn_ok").GetActive());
+        Assert.Equal(normal * 20, PluginMM.equip.model.GetEquipNumByTableId(EquipDefs.EQUIP_ID_PET_SPLIT));
+        Assert.Equal(10 - normal, PluginMM.pet.model.GetSimplePetList().Count);
+        Tap<PetLotteryGetPanel10>("btn_ok");
+        WaitUntilGone<PetLotteryShowPanel>();
+
+        Assert.Equal("10/10", TextOf("progress/title/text"));
+        Assert.True(PluginMM.pet_lottery.model.HasReward());
+        Tap<PetLotteryPanel>("icon_chest");
+        WaitUntil(() => TextOf("progress/title/text") == "0/30");
+    });
+}
