@@ -23,6 +23,7 @@ public abstract class PetFixture : ClientTest
         PluginMM.role = new RoleControl { model = new RoleModel { role = new Character { silver = 1000 } } };
         PluginMM.equip = (EquipControl)ModuleBase.InitControl(typeof(EquipControl));
         PluginMM.equip.model.bagEquip = [];
+        PluginMM.notice = (NoticeControl)ModuleBase.InitControl(typeof(NoticeControl));
         PluginMM.pet = (PetControl)ModuleBase.InitControl(typeof(PetControl));
         Bag(EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP, 100);
 
