@@ -11,6 +11,9 @@ public sealed record LaunchOptions(Uri? Server, string? DataFolder);
 /// <summary>One run of the program, from opening the window to closing it.</summary>
 internal static class Launcher
 {
+    /// <summary>Voice messages are recorded at this rate, which a stand-in for the microphone speaks at.</summary>
+    private const int VoiceRate = RecordButtonBehaviourBase.RECORD_FREQ;
+
     /// <summary>Returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -36,6 +39,8 @@ internal static class Launcher
             using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight);
             using var speakers = new Speakers();
             using var microphone = new SystemMicrophone();
+            if (!microphone.IsPresent && StandInMicrophone.FromSetting(SharedSettings.Read(StandInMicrophone.Setting, ""), VoiceRate) is { } standIn)
+                Microphone.Device = standIn;
             Clipboard.Device = new SystemClipboard();
             Stage.Reset(new SystemTime());
             Stage.Join(FramePhase.End, backstage.KeepSandboxAlive);

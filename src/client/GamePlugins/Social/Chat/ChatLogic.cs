@@ -33,10 +33,7 @@ public partial class ChatLogic : UILogic
 
     public void UpdateSelf(int channel) => UpdateUI();
 
-    /// <summary>
-    /// Walks every stored message; after each one the first unused private message of the same pair and second follows, so a
-    /// private message shows once, and only when it came from the server since the start.
-    /// </summary>
+    /// <summary>The newest lines; a private message shows only when it came from the server since the start.</summary>
     public void UpdateUI()
     {
         if (!has_show)
@@ -91,27 +88,34 @@ public partial class ChatLogic : UILogic
 
     private void CollectLines()
     {
-        ChatLog store = ChatLog.gs_chatlog;
-        _taken.Clear();
-        _used_mains.Clear();
+        TakeLines(ChatLog.gs_chatlog, _taken, _used_mains);
+        _shown.Clear();
+        for (int i = Math.Max(0, _taken.Count - line_nums); i < _taken.Count; i++)
+            _shown.Add(_taken[i]);
+    }
+
+    /// <summary>
+    /// The store's messages in order, each private one taken from the server's list by its pair and second, and each of those
+    /// at most once, so that two messages of one second both show.
+    /// </summary>
+    public static void TakeLines(ChatLog store, List<RSPMessage> taken, HashSet<RSPMessage> used_mains)
+    {
+        taken.Clear();
+        used_mains.Clear();
         foreach (RSPMessage m in store.list_chat_msg_all)
         {
             if (m.channel != ChatDefs.CHAT_TYPE_SECRET)
-                _taken.Add(m);
+                taken.Add(m);
             foreach (RSPMessage main in store.list_chat_mains)
             {
                 if (main.sender_unique_key == m.sender_unique_key && main.recv_unique_key == m.recv_unique_key && main.msg_time == m.msg_time
-                    && _used_mains.Add(main))
+                    && used_mains.Add(main))
                 {
-                    _taken.Add(main);
+                    taken.Add(main);
                     break;
                 }
             }
         }
-
-        _shown.Clear();
-        for (int i = Math.Max(0, _taken.Count - line_nums); i < _taken.Count; i++)
-            _shown.Add(_taken[i]);
     }
 
     private void SetMessageInfo(UINode node, RSPMessage msg)

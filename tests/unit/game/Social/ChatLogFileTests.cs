@@ -1,0 +1,112 @@
+using System.Text;
+using entity;
+
+namespace Vorl.Tests.Social;
+
+public sealed class ChatLogFileTests : ChatFixture
+{
+    [Fact]
+    public void A_private_message_is_one_line_of_tags_with_every_line_break_taken_out()
+    {
+        RSPMessage m = Private("Hi\r\nthere");
+        m.recv_nick = "M\ne";
+        Store.OnRcvChatMsg(m);
+
+        byte[] bytes = File.ReadAllBytes(LogFile);
+        Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
+        Assert.Equal(
+            "version:[2] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[Maren]sender_unique_key:[200]recv_unique_key:[100]"
+            + "sender_vip:[0]sender_gcid:[200]sender_is_gm:[0]recv_nick:[Me]recv_vip:[0]recv_gcid:[100]recv_is_gm:[0]"
+            + "content:&Hithere&strFromSvr:[]bGuildCmd:[0]voice_id:[]sender_prof:[2]notread_line:[0]picture:[2]bubble_id:[1001]"
+            + "title_id:[0]sender_gender:[0]recv_prof:[0]recv_gender:[0]bNotRead:[1]oldtype:[0]m_ignore:[0]\n",
+            Encoding.UTF8.GetString(bytes[3..]));
+        Assert.Equal([m], Store.list_chat_msg_secret);
+        Assert.Equal([m], Store.list_chat_msg_all);
+    }
+
+    [Theory]
+    [InlineData("salt & pepper")]
+    [InlineData("a&strFromSvr:[fake]b")]
+    [InlineData("play voice_id:[../../settings] now")]
+    [InlineData("content:&x& picture:[0]")]
+    public void A_text_comes_back_whole_and_no_tag_inside_it_counts(string text)
+    {
+        Store.OnRcvChatMsg(Private(text));
+        bool ok = true, expired = false;
+        RSPMessage back = ChatLog.Line2ChatMsg(LogLines[0], ref ok, ref expired);
+
+        Assert.Equal(text, back.word_content);
+        Assert.Equal("", back.voice_id_client);
+        Assert.Equal(2, back.social_picture);
+        Assert.True(ok);
+    }
+
+    [Fact]
+    public void A_line_a_day_old_expires_even_when_its_text_claims_otherwise()
+    {
+        RSPMessage old = Private("m_ignore:[1]");
+        old.msg_time = "2026-06-09 11:00:00";
+        Store.OnRcvChatMsg(old);
+
+        bool ok = true, expired = false;
+        Assert.NotNull(ChatLog.Line2ChatMsg(LogLines[0], ref ok, ref expired));
+        Assert.False(ok);
+        Assert.True(expired);
+    }
+
+    [Theory]
+    [InlineData("7_0_55_3", true)]
+    [InlineData("voiceRecord", true)]
+    [InlineData("-1_9_3_2", true)]
+    [InlineData("../logs/x", false)]
+    [InlineData("7_0_55_3/../../x", false)]
+    [InlineData("", false)]
+    public void Only_the_working_clip_and_ids_of_digits_dashes_and_underscores_name_a_file(string id, bool named)
+    {
+        string path = RecordButtonBehaviourBase.getVoiceDataFilePath(id);
+        Assert.Equal(named, path != null);
+        if (named)
+            Assert.Equal(DataFolder[$"voicedata/{id}.aac"], Path.GetFullPath(path));
+    }
+
+    [Fact]
+    public void Removing_a_conversation_deletes_its_file_and_exactly_its_clips()
+    {
+        Store.OnRcvChatMsg(Private("Hello"));
+        string[] clips = ["200_100_5_2", "100_200_6_1", "1200_100_7_1", "200_1001_8_1", "200_0_9_1"];
+        foreach (string clip in clips)
+            File.WriteAllBytes(DataFolder[$"voicedata/{clip}.aac"], [1]);
+
+        Store.RemoveCertainPlayer(Store.list_chat_msg_secret[0], true);
+
+        Assert.False(File.Exists(LogFile));
+        Assert.Empty(Store.list_chat_msg_secret);
+        Assert.Equal(["1200_100_7_1", "200_0_9_1", "200_1001_8_1"], Directory.GetFiles(DataFolder["voicedata"]).Select(Path.GetFileNameWithoutExtension).Order());
+    }
+
+    [Fact]
+    public void Opening_a_conversation_with_unread_messages_writes_one_marker_and_then_none()
+    {
+        foreach (string text in (string[])["one", "two", "three"])
+        {
+            RSPMessage m = Private(text);
+            Store.OnRcvChatMsg(m);
+            Store.UpdateNewSecreteMsg(m);
+        }
+
+        Assert.Equal(3, Store.list_chat_players.Single().notRead_num);
+        Store.AppendNotReadLine(Store.list_chat_players[0]);
+        Store.AppendNotReadLine(Store.list_chat_players[0]);
+
+        Assert.Equal(0, Store.list_chat_players[0].notRead_num);
+        Assert.Equal(4, LogLines.Length);
+        Assert.Contains("notread_line:[1]", LogLines[3], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_message_the_player_sent_is_written_as_read()
+    {
+        Store.OnRcvChatMsg(Private("mine", mine: true));
+        Assert.Contains("bNotRead:[0]", LogLines[0], StringComparison.Ordinal);
+    }
+}

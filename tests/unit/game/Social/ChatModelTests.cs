@@ -1,0 +1,156 @@
+using entity;
+
+namespace Vorl.Tests.Social;
+
+public sealed class ChatModelTests : ChatFixture
+{
+    private readonly ChatModel model;
+    private readonly List<string> events = [];
+
+    public ChatModelTests()
+    {
+        PluginMM.announce = (AnnounceControl)ModuleBase.InitControl(typeof(AnnounceControl));
+        PluginMM.voice_chat = (VoiceChatControl)ModuleBase.InitControl(typeof(VoiceChatControl));
+        PluginMM.chat = (ChatControl)ModuleBase.InitControl(typeof(ChatControl));
+        model = PluginMM.chat.model;
+        Lang.LoadString("npc_gm_nick2=Herald\nchat_channel_4=Guild");
+        model.OnUpdateChatLog.AddLisenter(OnUpdate);
+        model.ChatSelfInfoChangeEvent.AddLisenter(OnSelf);
+        model.ChatTmChangeEvent.AddLisenter(OnScroll);
+        model.ChatTeamInfoChangeEvent.AddLisenter(OnTeam);
+        model.ChatVoiceChangeEvent.AddLisenter(OnVoice);
+        model.ChatBubblesChangeEvent.AddLisenter(OnBubbles);
+        model.ChatNewBubblesChangeEvent.AddLisenter(OnNewBubbles);
+    }
+
+    private void Receive(RSPMessage m) => model.RecvAllChannel(new B2C_CHAT_RSP { msg = m });
+
+    private static RSPMessage On(int channel, string text, long sender = Maren) => new()
+    {
+        channel = channel,
+        word_content = text,
+        sender_unique_key = sender,
+        sender_nick = sender == Me ? "Me" : "Maren",
+        msg_time = $"{Today} 10:00:00",
+        social_picture = 1,
+    };
+
+    [Fact]
+    public void The_players_own_world_message_comes_back_read_and_tells_only_of_itself()
+    {
+        RSPMessage m = On(ChatDefs.CHAT_TYPE_WORLD, "Hello", Me);
+        Receive(m);
+
+        Assert.False(m.bNotRead);
+        Assert.Equal([m], Store.list_chat_msg_world);
+        Assert.Equal(["self 2"], events);
+    }
+
+    [Theory]
+    [InlineData(ChatDefs.CHAT_TYPE_GUILD, "plain", Maren, "scroll 4 plain;update")]
+    [InlineData(ChatDefs.CHAT_TYPE_GUILD, "<link id=x>item</link>", Maren, "update")]
+    [InlineData(ChatDefs.CHAT_TYPE_TEAM, "go", Me, "scroll 6 go;self 6")]
+    [InlineData(ChatDefs.CHAT_TYPE_TEAM, "go", Maren, "scroll 6 go;team;update")]
+    [InlineData(ChatDefs.CHAT_TYPE_SECRET, "<b>hi</b>", Maren, "scroll 1 <b>hi</b>;update")]
+    [InlineData(ChatDefs.CHAT_TYPE_WORLD, "plain", Maren, "update")]
+    public void Guild_team_and_private_texts_scroll_by_and_the_rest_do_not(int channel, string text, long sender, string told)
+    {
+        Receive(On(channel, text, sender));
+        Assert.Equal(told, string.Join(';', events));
+    }
+
+    [Fact]
+    public void The_game_master_is_named_by_the_client_and_a_title_keeps_the_senders_nick()
+    {
+        RSPMessage gm = On(ChatDefs.CHAT_TYPE_WORLD, "Welcome", ChatDefs.GM_UNIQUE_KEY);
+        Receive(gm);
+        Assert.Equal("Herald", model.GetNick(gm, false));
+
+        RSPMessage titled = On(ChatDefs.CHAT_TYPE_WORLD, "Hi");
+        titled.title_id = 7;
+        Assert.Equal("Maren", model.GetNick(titled, false));
+    }
+
+    [Fact]
+    public void A_tip_missing_from_the_error_table_falls_back_to_the_messages_own_text()
+    {
+        RSPMessage m = On(ChatDefs.CHAT_TYPE_WORLD, "Look: [var1]");
+        m.lang_tips = new LangTips { tips_id = 99999, tips_params = [new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = "this" }] };
+        Receive(m);
+        Assert.Equal("Look: this", m.word_content);
+        Assert.Equal("Look: this", m.world_content2);
+    }
+
+    [Fact]
+    public void A_clip_that_comes_with_its_message_is_saved_under_its_voice_id_and_one_fetched_later_names_its_message()
+    {
+        RSPMessage near = On(ChatDefs.CHAT_TYPE_NEAR, "");
+        near.voice_content = new ChatVoiceMsg { voice_id = 55, voice_second = 3, voice_data = [1, 2] };
+        Receive(near);
+        Assert.Equal("200_0_55_3", near.voice_id_client);
+        Assert.Equal([1, 2], File.ReadAllBytes(DataFolder["voicedata/200_0_55_3.aac"]));
+
+        RSPMessage world = On(ChatDefs.CHAT_TYPE_WORLD, "");
+        world.voice_content = new ChatVoiceMsg { voice_id = 56, voice_second = 2 };
+        Receive(world);
+        Assert.Equal("", world.voice_id_client);
+        model.RecvVoiceInfo(new B2C_CHAT_GET_VOICE { voice_content = new ChatVoiceMsg { voice_id = 56, voice_second = 2, voice_data = [3] } });
+        Assert.Equal("200_0_56_2", world.voice_id_client);
+        Assert.Equal(["voice 200_0_55_3", "update", "update", "voice 200_0_56_2"], events);
+    }
+
+    [Fact]
+    public void Guild_and_nearby_clips_are_fetched_from_the_main_server_and_the_others_across()
+    {
+        foreach (int channel in (int[])[1, 2, 4, 5, 6, 7])
+            model.RequestVoiceInfo(new RSPMessage { channel = channel, voice_content = new ChatVoiceMsg { voice_id = channel } });
+
+        Assert.Equal(
+            ["C2PKB_CHAT_GET_VOICE 1", "C2PKB_CHAT_GET_VOICE 2", "C2B_CHAT_GET_VOICE 4", "C2B_CHAT_GET_VOICE 5", "C2PKB_CHAT_GET_VOICE 6", "C2PKB_CHAT_GET_VOICE 7"],
+            Network.Messages.Select(m => m switch
+            {
+                C2B_CHAT_GET_VOICE main => $"{nameof(C2B_CHAT_GET_VOICE)} {main.voice_id}",
+                C2PKB_CHAT_GET_VOICE pk => $"{nameof(C2PKB_CHAT_GET_VOICE)} {pk.voice_id}",
+                _ => "?",
+            }));
+    }
+
+    [Fact]
+    public void A_bubble_bought_is_added_and_only_a_new_list_of_new_bubbles_is_told_of()
+    {
+        model.RecvUpdateQp(new M2C_BUBBLE_UPDATE { bubble_bought = 1005, current_bubble = -1 });
+        Assert.Equal([1005], model.own_bubbles);
+        Assert.Equal(["bubbles"], events);
+
+        model.RecvUpdateQp(new M2C_BUBBLE_UPDATE { bubble_bought = -1, current_bubble = 1002, bubble_owned = [1002, 1005], new_bubble_list = [1002] });
+        Assert.Equal((1002, 1002), (model.current_bubble, PluginMM.role.model.role.bubble));
+        Assert.True(model.IsBubbleNew(1002));
+        Assert.Equal(["bubbles", "new bubbles", "bubbles"], events);
+    }
+
+    [Fact]
+    public void The_strip_shows_each_of_two_private_messages_of_one_second_once()
+    {
+        foreach (string text in (string[])["first", "second"])
+            Receive(On(ChatDefs.CHAT_TYPE_SECRET, text));
+        Receive(On(ChatDefs.CHAT_TYPE_WORLD, "world"));
+
+        List<RSPMessage> taken = [];
+        ChatLogic.TakeLines(Store, taken, []);
+        Assert.Equal(["first", "second", "world"], taken.Select(m => m.word_content));
+    }
+
+    private void OnUpdate() => events.Add("update");
+
+    private void OnSelf(int channel) => events.Add("self " + channel);
+
+    private void OnScroll(int channel, string text, string nick) => events.Add($"scroll {channel} {text}");
+
+    private void OnTeam() => events.Add("team");
+
+    private void OnVoice(string id) => events.Add("voice " + id);
+
+    private void OnBubbles() => events.Add("bubbles");
+
+    private void OnNewBubbles() => events.Add("new bubbles");
+}
