@@ -1,6 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
+using Vorl.Engine;
 
 namespace Vorl.Tests.Social;
 
@@ -46,6 +47,83 @@ public sealed class ChatPlaythrough : Playthrough
         Wait(1);
         TakePicture("chat_strip");
     });
+
+    [Fact]
+    public void A_world_message_with_a_face_and_an_item_link_opens_the_items_tips() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town, 64, 58);
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("Text_chat/Button");
+        WaitUntil(() => IsShown("extend_panel"));
+        TakePicture("chat_faces");
+        Tap(Node("expression_list").Children[0].Children[1]);
+        Assert.Equal("#001", Node("chat_text_input/Text").FindComponent<InputField>().Text);
+        Tap("btn_send");
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "#001"));
+
+        Tap("Text_chat/Button");
+        Tap("label_group/items");
+        WaitUntil(() => Node("equip_scroll_rect/content_list").ChildCount > 0);
+        TakePicture("chat_items");
+        Tap(Node("equip_scroll_rect/content_list").Children[0].Children[0].FindChild("cell"));
+        WaitUntil(() => Node("chat_text_input/Text").FindComponent<InputField>().Text.Contains("<link", StringComparison.Ordinal));
+        Tap("btn_send");
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content.Contains("ch_equip=", StringComparison.Ordinal)));
+        Wait(1);
+        Assert.True(StripShows("["));
+        TakePicture("chat_item_link");
+
+        Text link = Nodes("chat_content_scroll/list").SelectMany(list => list.Children).Last().FindChild("right/role_text/Text").FindComponent<Text>();
+        Rect area = UIUtils.GetScreenRect(link.node);
+        Tap(new Vector2(area.XMax - 60, Display.Height - area.Center.Y));
+        WaitFor<EquipTipsPanel>();
+        TakePicture("chat_item_tips");
+    });
+
+    [Fact]
+    public void Private_messages_and_their_unread_count_come_back_after_a_restart_and_clear_when_read() => Play(
+        () =>
+        {
+            // The driven sandbox keeps a calendar of its own; the logs expire by it here, as they would by the device's clock.
+            ChatLog.LocalNow = TimeUtils.GetServerTimeAsDateTime;
+            LogIn();
+            GoTo(Town, 64, 58);
+            Gm("townsfolk_whisper 1");
+            Gm("townsfolk_whisper 1 2");
+            WaitUntil(() => Store.list_chat_players.Any(summary => summary.notRead_num == 2));
+            WaitUntil(() => StripShows("Meet me by the hall if you want to train."));
+            TakePicture("chat_strip_private");
+        },
+        () =>
+        {
+            ChatLog.LocalNow = TimeUtils.GetServerTimeAsDateTime;
+            LogIn();
+            WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == "Tomas Flint" && summary.notRead_num == 2));
+            Assert.False(StripShows("Meet me by the hall if you want to train."));
+            Tap("chat_region");
+            WaitFor<ChatMainPanel>();
+            Tap("tab_1");
+            WaitForText("Tomas Flint");
+            Assert.Equal("2", TextOf("del_content_scroll/list/tips_text/Text"));
+            TapText("Tomas Flint");
+            WaitForText("Meet me by the hall if you want to train.");
+            WaitForText("Oi, newcomer. Keep your blade sharp out there.");
+            Assert.All(Store.list_chat_players, summary => Assert.Equal(0, summary.notRead_num));
+            Tap("state1");
+            WaitForText("Tomas Flint");
+            Assert.False(IsShown("del_content_scroll/list/tips_text"));
+        },
+        () =>
+        {
+            ChatLog.LocalNow = TimeUtils.GetServerTimeAsDateTime;
+            LogIn();
+            WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == "Tomas Flint"));
+            Assert.All(Store.list_chat_players, summary => Assert.Equal(0, summary.notRead_num));
+        });
+
+    private static bool IsShown(string path) => Nodes(path).Any();
 
     private static bool ObjectNamed(string nick) =>
         PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER).Any(obj => obj.Data.appear is RoleAppearData look && look.nick == nick && obj.IsAppearReady());

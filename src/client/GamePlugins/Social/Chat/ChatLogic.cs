@@ -77,7 +77,7 @@ public partial class ChatLogic : UILogic
         }
 
         UINode sender = cur_event_data.sender;
-        if (sender.FindData<RSPMessage>(3) is { } msg && !string.IsNullOrEmpty(sender.FindComponent<Text>()?.LastHitLinkId))
+        if (sender.FindData<RSPMessage>(3) is { } msg && !string.IsNullOrEmpty(cur_event_data.inner_id))
             PluginMM.chat.ShowMainPanel(msg.channel);
         else
             PluginMM.chat.ShowMainPanel(true);

@@ -104,11 +104,12 @@ public sealed class TownsfolkFeature : Feature, ISceneListener, IPrivateChatList
         }));
     }
 
-    [GmCommand("townsfolk_whisper", "has one of the sandbox's own characters (0 to 3) send the player a private message")]
-    private void WhisperNow(Player player, int index = 0, string text = "")
+    [GmCommand("townsfolk_whisper", "has one of the sandbox's own characters (0 to 3) send the player its greeting (0) or an answer (1, 2)")]
+    private void WhisperNow(Player player, int index = 0, int line = 0)
     {
         Townsperson person = Townsfolk.All[Math.Clamp(index, 0, Townsfolk.All.Length - 1)];
-        Whisper(World.Characters.Find(GcidOf(person))!, player, text == "" ? person.Greeting : text);
+        string text = line <= 0 ? person.Greeting : person.Answers[(line - 1) % person.Answers.Length];
+        Whisper(World.Characters.Find(GcidOf(person))!, player, text);
     }
 
     [GmCommand("townsfolk_say", "has one of the sandbox's own characters (0 to 3) say its next line on the world channel")]

@@ -171,7 +171,7 @@ public partial class ChatMainPanel
     {
         if (msg.voice_content == null)
         {
-            Chat.TriggerChatLinkEvent(sender.FindComponent<Text>()?.LastHitLinkId);
+            Chat.TriggerChatLinkEvent(cur_event_data.inner_id ?? sender.FindComponent<Text>()?.LastHitLinkId);
             return;
         }
 
