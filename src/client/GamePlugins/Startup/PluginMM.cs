@@ -154,7 +154,7 @@ public static class PluginMM
     public static TiantiControl tianti;
 
     // Item exchange.
-    // public static ExChangeControl exchange;
+    public static ExChangeControl exchange;
 
     // NPCs.
     public static NpcControl npc;

@@ -28,6 +28,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
         {
             Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, instance.Scene.id);
             player.SendTip(PassedTip);
+            Get<TollgateFeature>().Passed(player, instance);
         }
     }
 

@@ -9,7 +9,12 @@ public sealed partial class SceneFeature
     private const float TransferReach = 3;
 
     [Handler]
-    private void Enter(Player player, C2B_GLOBAL_PK_ENTRY_GAMESERV_WANFA request) => Travel(player, request.dst_scene_id);
+    private void Enter(Player player, C2B_GLOBAL_PK_ENTRY_GAMESERV_WANFA request)
+    {
+        if (request.tollgate is { tollgate_id: > 0 } run)
+            Get<TollgateFeature>().Admit(player, run);
+        Travel(player, request.dst_scene_id);
+    }
 
     [Handler]
     private void Enter(Player player, C2PKB_GLOBAL_PK_ENTRY_NOTIEM_WANFA request) =>

@@ -1,0 +1,227 @@
+namespace Vorl.Sandbox;
+
+/// <summary>
+/// The trials: entry spends tickets by the multiplier, a stage's room has a time limit, winning passes its difficulty, fills the
+/// boss's book page and pays the stage's rewards times the multiplier; each difficulty's first-pass reward is fetched once.
+/// </summary>
+public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
+{
+    private const int DefaultRoomSeconds = 600;
+    private const int BookExpPerWin = 40;
+    private const int MultiplierCap = 3;
+    private const int NotEnoughTickets = 8007;
+
+    private const int DailySeals = 6;
+    private const int SealItem = 30070001;
+
+    public override void OnEntered(Player player)
+    {
+        if (!player.State<Records>().SealsGiven)
+            TopUpSeals(player);
+        SendInfo(player);
+    }
+
+    public override void OnNewDay(Player player) => TopUpSeals(player);
+
+    // Every day the trials give seals up to a day's worth.
+    private void TopUpSeals(Player player)
+    {
+        player.State<Records>().SealsGiven = true;
+        long missing = DailySeals - BagFeature.Count(player, SealItem);
+        if (missing > 0)
+            Get<BagFeature>().Give(player, SealItem, missing, tips: false);
+    }
+
+    /// <summary>Spends the tickets of an entry, or refuses it.</summary>
+    public void Admit(Player player, TollgateEntryParams entry)
+    {
+        TollgateBase tollgate = DB.TollgateBase[entry.tollgate_id] ?? throw new Refusal(NotEnoughTickets);
+        int multi = Math.Clamp(entry.reward_multi, 1, MultiplierCap);
+        if (!Get<BagFeature>().TryTake(player, tollgate.need_equip_id, multi))
+            throw new Refusal(NotEnoughTickets);
+        player.Live<Run>().Current = new Entered(tollgate.id, entry.scene_id, multi);
+        Get<PlayFeature>().Use(player, PlayDefs.WANFA_ID_TOLLGATE);
+    }
+
+    public void OnSceneLoaded(Player player, SceneInstance instance)
+    {
+        if (RunIn(player, instance) is null)
+            return;
+        int now = World.Clock.NowSeconds;
+        int seconds = World.State<Limits>().RoomSeconds;
+        player.Send(new M2C_TOLLGATE_ROOM_INFO { room_info = new TollgateRoom { scene_id = instance.Scene.id, stime = now, etime = now + seconds } });
+        Entered run = RunIn(player, instance)!;
+        World.Clock.After(seconds, () => TimeUp(player, instance, run));
+    }
+
+    // A run that is still going when the room's time is up is lost.
+    private void TimeUp(Player player, SceneInstance instance, Entered run)
+    {
+        if (player.Instance == instance && RunIn(player, instance) == run)
+            Lose(player, instance, run);
+    }
+
+    public void OnSceneLeft(Player player, SceneInstance instance)
+    {
+        if (RunIn(player, instance) is not null)
+            player.Live<Run>().Current = null;
+    }
+
+    public void OnDied(FighterObject victim)
+    {
+        if (victim is PlayerObject { Player: var player } && player.Instance is { } instance && RunIn(player, instance) is { } run)
+            Lose(player, instance, run);
+    }
+
+    private static void Lose(Player player, SceneInstance instance, Entered run)
+    {
+        player.Live<Run>().Current = null;
+        Records records = player.State<Records>();
+        int boss = DB.TollgateBase[run.Tollgate]!.boss_id;
+        player.Send(Result(instance, TollagteDefs.RESULT_FAIL, run, records, boss, records.BookExp.GetValueOrDefault(boss), []));
+    }
+
+    /// <summary>The boss room of a dungeon was finished: a run in it is won.</summary>
+    public void Passed(Player player, SceneInstance instance)
+    {
+        if (RunIn(player, instance) is not { } run)
+            return;
+        player.Live<Run>().Current = null;
+
+        Records records = player.State<Records>();
+        SceneBase stage = instance.Scene;
+        int passed = records.Passed.GetValueOrDefault(run.Tollgate);
+        if (stage.difficulty > passed)
+            records.Passed[run.Tollgate] = stage.difficulty;
+        if (stage.first_pass_rewards_val is { Count: > 0 } && FetchableStage(records, run.Tollgate) > 0)
+            PromptFeature.Add(player, PromptDefs.PROMPT_SORT_ID_TOLLGATE_FPASS_REWARD);
+
+        int boss = DB.TollgateBase[run.Tollgate]!.boss_id;
+        int oldExp = records.BookExp.GetValueOrDefault(boss);
+        GainBookExp(records, boss, BookExpPerWin * run.Multiplier);
+
+        Dictionary<int, int> rewards = [];
+        foreach (System.Collections.IList pair in stage.show_reward_equips?.Cast<System.Collections.IList>() ?? [])
+            rewards[Convert.ToInt32(pair[0])] = Convert.ToInt32(pair[1]) * run.Multiplier;
+        rewards[EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = stage.reward_silver * run.Multiplier;
+        rewards[EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP] = stage.reward_pet_exp * run.Multiplier;
+        Get<BagFeature>().Give(player, rewards, tips: false);
+
+        // The client reads the passed difficulty when it labels "continue", so the record goes first.
+        player.Send(new M2C_TOLLGATE_UPDATE_INFO { pass_tollgate_infos = records.Passed, fetched_fpass_rewards = records.Fetched });
+        player.Send(Result(instance, TollagteDefs.RESULT_WIN, run, records, boss, oldExp, rewards));
+    }
+
+    [Handler]
+    private void GetInfo(Player player, C2M_TOLLGATE_GET_INFO request) => SendInfo(player);
+
+    [Handler]
+    private void FetchFirstPass(Player player, C2M_TOLLGATE_FETCH_FIRSTPASS_REWARD request)
+    {
+        Records records = player.State<Records>();
+        TollgateBase? tollgate = DB.TollgateBase.Values.FirstOrDefault(row => row.scene_ids.Contains(request.firstpass_reward_scene_id));
+        if (tollgate == null || FetchableStage(records, tollgate.id) != request.firstpass_reward_scene_id)
+            return;
+
+        records.Fetched[tollgate.id] = records.Fetched.GetValueOrDefault(tollgate.id) + 1;
+        Get<BagFeature>().Give(player, DB.SceneBase[request.firstpass_reward_scene_id]!.first_pass_rewards_val);
+        if (DB.TollgateBase.Values.All(row => FetchableStage(records, row.id) == 0))
+            PromptFeature.Remove(player, PromptDefs.PROMPT_SORT_ID_TOLLGATE_FPASS_REWARD);
+        player.Send(new M2C_TOLLGATE_UPDATE_INFO { pass_tollgate_infos = records.Passed, fetched_fpass_rewards = records.Fetched });
+    }
+
+    [GmCommand("tollgate_time", "sets how many seconds the rooms of later trials last")]
+    private void SetRoomTime(int seconds) => World.State<Limits>().RoomSeconds = Math.Max(1, seconds);
+
+    [GmCommand("tollgate_win", "clears the boss room of the trial that the character is in")]
+    private void Win(Player player)
+    {
+        if (player.Instance is { Dungeon: { } dungeon } instance)
+            Get<DungeonFeature>().Finish(instance, dungeon.Blocks.First(block => block.type == (int)randmap.BlockType.Room_Boss));
+    }
+
+    [GmCommand("tollgate_pass", "counts a trial as passed up to a difficulty")]
+    private void SetPassed(Player player, int tollgate, int difficulty)
+    {
+        player.State<Records>().Passed[tollgate] = difficulty;
+        SendInfo(player);
+    }
+
+    private static void SendInfo(Player player)
+    {
+        Records records = player.State<Records>();
+        player.Send(new M2C_TOLLGATE_GET_INFO
+        {
+            pass_tollgate_infos = records.Passed,
+            boss_id2tjlev = records.BookLevel,
+            boss_id2tjexp = records.BookExp,
+            boss_id2tj_tqbs = DB.TollgateBase.Values.ToDictionary(row => row.boss_id, _ => MultiplierCap),
+            fetched_fpass_rewards = records.Fetched,
+        });
+    }
+
+    private static M2C_TOLLGATE_RESULT Result(SceneInstance instance, int result, Entered run, Records records, int boss, int oldExp,
+        Dictionary<int, int> rewards) => new()
+    {
+        scene_id = instance.Scene.id,
+        result = result,
+        rewards = rewards,
+        tj_level = records.BookLevel.GetValueOrDefault(boss),
+        tj_exp = records.BookExp.GetValueOrDefault(boss),
+        tj_tqbs = MultiplierCap,
+        reward_multi = run.Multiplier,
+        old_tj_exp = oldExp,
+    };
+
+    /// <summary>The boss's page rises a level whenever its experience reaches the next level's need.</summary>
+    private static void GainBookExp(Records records, int boss, int exp)
+    {
+        int level = records.BookLevel.GetValueOrDefault(boss);
+        int sum = records.BookExp.GetValueOrDefault(boss) + exp;
+        int curve = DB.MonsterBookBase[DB.MonsterBase[boss]?.tujian_id ?? 0]?.upgrade_exp_sort_id ?? 0;
+        while (DB.MonsterBookUpgradeExpBase.Values.FirstOrDefault(row => row.sort_id == curve && row.level == level + 1) is { } next
+               && sum >= next.need_exp)
+        {
+            sum -= next.need_exp;
+            level++;
+        }
+        records.BookLevel[boss] = level;
+        records.BookExp[boss] = sum;
+    }
+
+    private static int FetchableStage(Records records, int tollgate)
+    {
+        int fetched = records.Fetched.GetValueOrDefault(tollgate);
+        if (fetched >= records.Passed.GetValueOrDefault(tollgate))
+            return 0;
+        return DB.TollgateBase[tollgate]!.scene_ids.FirstOrDefault(scene => DB.SceneBase[scene]?.difficulty == fetched + 1);
+    }
+
+    private static Entered? RunIn(Player player, SceneInstance instance) =>
+        player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id ? run : null;
+
+    private sealed record Entered(int Tollgate, int Scene, int Multiplier);
+
+    private sealed class Limits
+    {
+        public int RoomSeconds { get; set; } = DefaultRoomSeconds;
+    }
+
+    private sealed class Run
+    {
+        public Entered? Current { get; set; }
+    }
+
+    private sealed class Records
+    {
+        public Dictionary<int, int> Passed { get; } = [];
+
+        public Dictionary<int, int> Fetched { get; } = [];
+
+        public Dictionary<int, int> BookLevel { get; } = [];
+
+        public Dictionary<int, int> BookExp { get; } = [];
+
+        public bool SealsGiven { get; set; }
+    }
+}

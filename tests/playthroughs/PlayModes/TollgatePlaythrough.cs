@@ -1,0 +1,92 @@
+using entity;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class TollgatePlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int FirstStage = 20301;
+    private const int SecondStage = 20302;
+    private const int Seal = 30070001;
+    private const int FirstPassHint = 1019;
+
+    private static int Seals => PluginMM.equip.model.GetEquipNumByTableId(Seal);
+
+    [Fact]
+    public void A_doubled_win_pays_twice_goes_on_by_itself_and_leaves_a_first_pass_reward() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        OpenTrials();
+        TakePicture("tollgate_choose");
+        Assert.Equal(6, Seals);
+
+        Tap<SublineMainPanel>("btn_challenge");
+        WaitFor<SublineTzPanel>();
+        Tap("input_bar/btn_dec");
+        WaitUntil(() => TextOf("input_bar/text") == "2");
+        TapText("Then: the next difficulty");
+        TakePicture("tollgate_challenge");
+        Tap<SublineTzPanel>("btn_start");
+        WaitUntil(() => SceneId == FirstStage && IsInWorld, 20);
+        WaitFor<SublineMainUIPanel>();
+        Assert.Equal(4, Seals);
+        Wait(2);
+        TakePicture("tollgate_stage");
+
+        long silver = PluginMM.role.model.role.silver;
+        Gm("tollgate_win");
+        WaitFor<SublineResultPanel>();
+        WaitForText("Rewards x2");
+        WaitUntil(() => PluginMM.role.model.role.silver == silver + 2 * DB.SceneBase[FirstStage].reward_silver);
+        Assert.StartsWith("Lv.", TextOf("koow_info/level"));
+        TakePicture("tollgate_won");
+
+        // The countdown enters the next difficulty once, for two more seals.
+        WaitUntil(() => SceneId == SecondStage && IsInWorld, 20);
+        Wait(3);
+        Assert.Equal(2, Seals);
+        Assert.Contains(FirstPassHint, PluginMM.notice.model.GetNoticesLt(false));
+
+        Tap<SublineMainUIPanel>("btn_exit");
+        TapText("OK");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        OpenTrials();
+        Tap<SublineMainPanel>("btn_first1");
+        WaitUntil(() => !PluginMM.notice.model.GetNoticesLt(false).Contains(FirstPassHint));
+        WaitUntil(() => IsShown("btn_first"));
+    });
+
+    [Fact]
+    public void A_run_lost_to_the_clock_suggests_ways_to_grow_stronger() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        Gm("tollgate_time 4");
+        OpenTrials();
+        Tap<SublineMainPanel>("btn_challenge");
+        WaitFor<SublineTzPanel>();
+        Tap<SublineTzPanel>("btn_start");
+        WaitUntil(() => SceneId == FirstStage && IsInWorld, 20);
+
+        WaitFor<SublineResultPanel>(10);
+        WaitForText("Learn and raise your skills");
+        TakePicture("tollgate_lost");
+        TapText("Learn and raise your skills");
+        WaitFor<SkillMainPanel>();
+    });
+
+    private void OpenTrials()
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Trials");
+        WaitFor<SublineMainPanel>();
+        WaitUntil(() => PluginMM.subline.model.subline_info != null);
+        Wait(1);
+    }
+
+    private static bool IsShown(string path) => Nodes(path).Any();
+}
