@@ -78,6 +78,39 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitFor<SkillMainPanel>();
     });
 
+    [Fact]
+    public void Five_stages_in_a_row_leave_nothing_steering_the_camera_afterwards() => Play(() =>
+    {
+        TakesPictures = false;
+        LogIn();
+        Gm("level 20");
+        GoTo(Town);
+        OpenTrials();
+        Tap<SublineMainPanel>("btn_challenge");
+        WaitFor<SublineTzPanel>();
+        Tap("input_bar/btn_dec");
+        Tap("input_bar/btn_dec");
+        WaitUntil(() => TextOf("input_bar/text") == "1");
+        TapText("Then: the next difficulty");
+        Tap<SublineTzPanel>("btn_start");
+
+        for (int stage = FirstStage; stage < FirstStage + 5; stage++)
+        {
+            WaitUntil(() => SceneId == stage && IsInWorld && IsOpen<SublineMainUIPanel>(), 20);
+            Gm("tollgate_win");
+            WaitFor<SublineResultPanel>();
+        }
+        Tap<SublineResultPanel>("btn_quit");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        Assert.Equal(1, Seals);
+
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay);
+        Wait(2);
+        Assert.False(CameraManager.instance.AutoFollow);
+        Assert.False(IsOpen<SublineMainUIPanel>());
+    });
+
     private void OpenTrials()
     {
         Tap("btn_meum");

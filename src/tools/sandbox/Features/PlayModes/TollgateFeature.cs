@@ -43,6 +43,15 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
         Get<PlayFeature>().Use(player, PlayDefs.WANFA_ID_TOLLGATE);
     }
 
+    /// <summary>An entry that the scene refused gives its tickets back.</summary>
+    public void Refund(Player player)
+    {
+        if (player.Live<Run>().Current is not { } run)
+            return;
+        player.Live<Run>().Current = null;
+        Get<BagFeature>().Give(player, DB.TollgateBase[run.Tollgate]!.need_equip_id, run.Multiplier, tips: false);
+    }
+
     public void OnSceneLoaded(Player player, SceneInstance instance)
     {
         if (RunIn(player, instance) is null)

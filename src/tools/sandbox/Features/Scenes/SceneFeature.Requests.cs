@@ -11,9 +11,22 @@ public sealed partial class SceneFeature
     [Handler]
     private void Enter(Player player, C2B_GLOBAL_PK_ENTRY_GAMESERV_WANFA request)
     {
-        if (request.tollgate is { tollgate_id: > 0 } run)
-            Get<TollgateFeature>().Admit(player, run);
-        Travel(player, request.dst_scene_id);
+        if (request.tollgate is not { tollgate_id: > 0 } run)
+        {
+            Travel(player, request.dst_scene_id);
+            return;
+        }
+
+        Get<TollgateFeature>().Admit(player, run);
+        try
+        {
+            Travel(player, request.dst_scene_id);
+        }
+        catch (Refusal)
+        {
+            Get<TollgateFeature>().Refund(player);
+            throw;
+        }
     }
 
     [Handler]
