@@ -28,6 +28,11 @@ internal sealed class SdkDialogs : Component
 
     public void Show(SdkDialog dialog) => open.Push(dialog);
 
+    // A tap on a dialog's button would otherwise also reach the panel beneath it, and buy what lies there.
+    protected override void Created() => mygui.UIManager.PosCanInputHandler += KeepFromGame;
+
+    protected override void Destroyed() => mygui.UIManager.PosCanInputHandler -= KeepFromGame;
+
     public void PressBack()
     {
         if (open.Peek().BackButton is { } button)
@@ -52,6 +57,8 @@ internal sealed class SdkDialogs : Component
                 Answer(Array.IndexOf(dialog.Buttons, label));
         }
     }
+
+    private void KeepFromGame(Vector2 position, ref bool canInput) => canInput &= !IsOpen;
 
     private void Answer(int button)
     {

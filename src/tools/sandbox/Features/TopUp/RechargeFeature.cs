@@ -105,7 +105,7 @@ public sealed class RechargeFeature : Feature
         foreach (int[] pair in reward.got_equips)
             bag.Give(player, pair[0], pair[1], tips: false);
 
-        player.Role.recharges[offer.id] = player.Role.recharges.GetValueOrDefault(offer.id) + 1;
+        player.Update(role => role.recharges[offer.id] = role.recharges.GetValueOrDefault(offer.id) + 1, tips: false);
         if (counter != null)
         {
             counter.leave_cnt--;

@@ -1,0 +1,93 @@
+using entity;
+using fast_ui;
+using mygui;
+using Vorl.Desktop;
+
+namespace Vorl.Tests.Items;
+
+public sealed class TopUpPlaythrough : Quests.QuestSteps
+{
+    private const int FreeGiftCounter = 701;
+    private const int FourNinetyNine = 2;
+
+    private static Character Role => PluginMM.role.model.role;
+
+    [Fact]
+    public void The_free_gift_and_a_top_up_through_the_store_show_their_rewards() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Tap("btn_shop");
+        WaitFor<RechargeMainPanel>();
+        TakeTheFreeGift();
+        LookAtAPack();
+        TopUp();
+    });
+
+    private void TakeTheFreeGift()
+    {
+        WaitUntil(() => PluginMM.role.model.GetCounts2(FreeGiftCounter)?.leave_cnt == 1);
+        TapText("Gift Packs");
+        WaitForText("Daily Gift");
+        UINode gift = PackCell("Daily Gift");
+        Assert.True(gift.FindChild("btn_buy/red_dot").GetActive());
+        TakePicture("RechargeMainPanel_gifts");
+
+        int draughts = PluginMM.equip.model.GetEquipNumByTableId(80030001);
+        Tap(gift.FindChild("btn_buy"));
+        WaitFor<RechargeResultPanel>();
+        WaitForText("Healing Draught");
+        Wait(1);
+        TakePicture(nameof(RechargeResultPanel));
+        Tap("btn_ok");
+        WaitUntilGone<RechargeResultPanel>();
+
+        Assert.Equal(0, PluginMM.role.model.GetCounts2(FreeGiftCounter).leave_cnt);
+        Assert.Equal(draughts + 3, PluginMM.equip.model.GetEquipNumByTableId(80030001));
+        Assert.False(PluginMM.recharge.model.HasDailyFreeGift());
+        WaitUntil(() => !PackCell("Daily Gift").FindChild("btn_buy/red_dot").GetActive() && !Nodes("memu/content/red_dot").Any());
+        Assert.Contains("0/1", TextOf("buy_text"));
+
+        TapText("Weekly");
+        WaitForText("Week's Provisions");
+        Assert.Contains("2/2", Screen.TextOf(PackCell("Week's Provisions").FindChild("buy_text")));
+    }
+
+    private void LookAtAPack()
+    {
+        Tap(PackCell("Week's Provisions").FindChild("icon"));
+        WaitFor<RechargeBuyPanel>();
+        WaitForText("Purchases left: 2/2");
+        Wait(1);
+        TakePicture(nameof(RechargeBuyPanel));
+        PressBack();
+        WaitUntilGone<RechargeBuyPanel>();
+    }
+
+    private void TopUp()
+    {
+        TapText("Top Up");
+        WaitForText("4.99");
+        Wait(0.5f);
+        TakePicture("RechargeMainPanel_top_up");
+
+        int gold = Role.deal_gold;
+        TapText("4.99");
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        TakePicture("store_stand_in");
+        TapText("Confirm");
+        WaitFor<RechargeResultPanel>(30);
+        WaitUntil(() => Role.deal_gold == gold + 600);
+
+        PurchaseRequest asked = Assert.Single(Sdk.Purchases);
+        Assert.Equal(("vorl.gold.300", 499, 10), (asked.Product, asked.Cents, asked.Kind));
+        Assert.Equal($"{Role.id}|{FourNinetyNine}|", asked.Order[..($"{Role.id}|{FourNinetyNine}|".Length)]);
+        WaitUntil(() => PluginMM.recharge.model.IsShopItemRecharged(FourNinetyNine));
+        Tap("btn_ok");
+        WaitUntilGone<RechargeResultPanel>();
+    }
+
+    private static UINode PackCell(string title) =>
+        Nodes("limite_rechagre/content/content").SelectMany(grid => grid.Children).First(cell => Screen.TextOf(cell.FindChild("title")) == title);
+}
