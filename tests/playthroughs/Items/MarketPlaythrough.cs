@@ -1,0 +1,135 @@
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Items;
+
+public sealed class MarketPlaythrough : Quests.QuestSteps
+{
+    private const int Pelt = 62000001;
+    private const int Cordial = 62000005;
+    private const int Linen = 62000002;
+
+    private static TradeModel Market => PluginMM.trade.model;
+
+    private static TradeRecord[] Records => Market.trade_records?.trade_records ?? [];
+
+    private static EquipModel Bag => PluginMM.equip.model;
+
+    [Fact]
+    public void A_player_lists_withdraws_buys_a_batch_and_collects_what_a_buyer_paid() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Gm($"item {Pelt} 14");
+        Gm($"item {Cordial} 2");
+        Gm("money 0 50");
+        Tap("btn_meum");
+        Tap("btn_25");
+        WaitFor<TradeMainPanel>();
+        BuyABatch();
+        ListAndWithdraw();
+        CollectTheSale();
+    });
+
+    private void BuyABatch()
+    {
+        WaitUntil(() => Market.trade_info?.trade_infos is { Length: > 0 } && Nodes("buy_btn").Any());
+        WaitForText("1/1");
+        Wait(3);
+        TakePicture(nameof(TradeMainPanel));
+
+        TapText("Hides & Cloth");
+        WaitUntil(() => Market.trade_info.trade_infos.Any(listing => listing.ch_equip.equip_id == Linen));
+        TradeInfo_cs linen = Market.trade_info.trade_infos.First(listing => listing.ch_equip.equip_id == Linen);
+        Tap(Nodes("buy_btn").First(node => node.data == linen));
+        WaitFor<TradeBuySettingPanel>();
+        Assert.Equal("4", TextOf("input_bar/text"));
+        Tap("btn_max");
+        Assert.Equal("20", TextOf("input_bar/text"));
+        Tap("btn_min");
+        Tap("input_bar/btn_add");
+        Assert.Equal("8", TextOf("input_bar/text"));
+        WaitUntil(() => TextOf("info2/price").EndsWith("4 for 8"));
+        Wait(0.5f);
+        TakePicture(nameof(TradeBuySettingPanel));
+
+        int gold = PluginMM.role.model.role.deal_gold;
+        Tap("btn_yes");
+        WaitUntil(() => Records.Any(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_BUY));
+        Assert.Equal(gold - 4, PluginMM.role.model.role.deal_gold);
+    }
+
+    private void ListAndWithdraw()
+    {
+        TapText("Sell");
+        WaitForText("Your listings: 0/6");
+        List(Pelt, count: 14, price: null);
+        List(Cordial, count: 1, price: null);
+        WaitUntil(() => Market.self_trade.trade_infos.Length == 2);
+        WaitForText("Your listings: 2/6");
+        Wait(0.5f);
+        TakePicture("TradeMainPanel_sell");
+
+        TradeInfo_cs cordial = Market.self_trade.trade_infos.First(listing => listing.ch_equip.equip_id == Cordial);
+        Tap(Nodes("btn_back").First(node => node.data == cordial));
+        WaitFor<SimpleAlert>();
+        TapText("OK");
+        WaitUntil(() => Market.self_trade.trade_infos.Length == 1 && Records.Any(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_CLOSE));
+        Assert.Equal(0, Bag.GetEquipNumByTableId(Pelt));
+    }
+
+    private void List(int item, int count, int? price)
+    {
+        EquipItem stack = Bag.bagEquip.Values.First(cell => cell.equip_id == item);
+        Tap(Nodes("right_info/content").SelectMany(list => list.Children).First(cell => cell.data is EquipItem { equip_id: var id } && id == item));
+        WaitFor<ItemTipsPanel>();
+        Tap("btn_sell");
+        WaitFor<TradeSellSettingPanel>();
+        if (item == Pelt)
+        {
+            Assert.Equal("7", TextOf("input_bar1/text"));
+            WaitForText("From 2");
+            Tap("input_bar1/btn_add");
+            Assert.Equal("14", TextOf("input_bar1/text"));
+            Wait(0.5f);
+            TakePicture(nameof(TradeSellSettingPanel));
+        }
+
+        Assert.Equal(stack.stack_num >= count ? count.ToString() : "", TextOf("input_bar1/text"));
+        Tap("btn_yes");
+        WaitFor<SimpleAlert>();
+
+        // The market tells that the listing is up in a box of one button, which here is news and no fault.
+        using (Allowing("Your listing is up"))
+        {
+            TapText("OK");
+            WaitForText("Your listing is up");
+            TapText("OK");
+            WaitUntilGone<SimpleAlert>();
+        }
+    }
+
+    private void CollectTheSale()
+    {
+        // A scripted buyer takes the pelts once they have been up for a while, and a hint tells of it.
+        PressBack();
+        WaitUntilGone<TradeMainPanel>();
+        WaitUntil(() => PluginMM.prompt.model.HasRedDot(101), 60);
+        Tap("btn_mission");
+        TapText("Market news");
+        WaitFor<TradeMainPanel>();
+        WaitForText("Sold 14 Wolf Pelt");
+        Wait(0.5f);
+        TakePicture("TradeMainPanel_records");
+
+        TradeRecord sale = Records.First(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_SELL);
+        int gold = PluginMM.role.model.role.deal_gold;
+        Tap(Nodes("btn_get").First(node => node.data == sale));
+        WaitUntil(() => sale.status == 1);
+        WaitUntil(() => PluginMM.role.model.role.deal_gold > gold);
+        UINode entry = Nodes("record_info/content").SelectMany(list => list.Children).First(node => node.FindChild("btn_get").data == sale);
+        Assert.True(entry.FindChild("complete_img").GetActive());
+    }
+}
