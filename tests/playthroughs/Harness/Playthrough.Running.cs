@@ -208,7 +208,11 @@ public abstract partial class Playthrough
     /// <summary>Characters start past the opening story, unless a playthrough says "prologue 1" before it logs in.</summary>
     private SandboxProcess StartSandbox()
     {
-        var started = SandboxProcess.Start(new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = time.UtcNow });
+        var options = new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = time.UtcNow };
+
+        // The sandbox appends to the log of the starts before, which this start's checks must not read.
+        sandboxLogStart = File.Exists(options.LogFile) ? File.ReadAllLines(options.LogFile).Length : 0;
+        var started = SandboxProcess.Start(options);
         started.Command("prologue 0");
         return started;
     }

@@ -11,7 +11,10 @@ public abstract partial class Playthrough
     protected IEnumerable<string> ClientLog => problems.Log;
 
     /// <summary>The lines of the sandbox's log in this start: every HTTP request, and every message by name.</summary>
-    protected string[] SandboxLog => File.ReadAllLines(Sandbox.Options.LogFile);
+    protected string[] SandboxLog => [.. File.ReadAllLines(Sandbox.Options.LogFile).Skip(sandboxLogStart)];
+
+    // How many lines the log held before this start's sandbox began.
+    private int sandboxLogStart;
 
     /// <summary>The fields of every report that was posted, in all starts so far.</summary>
     protected List<Dictionary<string, string>> Reports => File.Exists(Sandbox.Options.ReportFile)
