@@ -73,6 +73,7 @@ public sealed unsafe class WindowInput(GlWindow window)
     {
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK when !stroke.repeat => Key.Back,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE when IsShortcut(stroke) => Key.DeleteWord,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_DELETE => Key.Delete,
         SDL_Keycode.SDLK_TAB => Key.Tab,
@@ -82,9 +83,13 @@ public sealed unsafe class WindowInput(GlWindow window)
         SDL_Keycode.SDLK_DOWN => Key.Down,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
-        SDL_Keycode.SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+        SDL_Keycode.SDLK_V when IsShortcut(stroke) => Key.Paste,
+        SDL_Keycode.SDLK_A when IsShortcut(stroke) => Key.SelectAll,
         _ => null,
     };
+
+    /// <summary>Control, or the command key of a Mac, is held.</summary>
+    private static bool IsShortcut(in SDL_KeyboardEvent stroke) => (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
     /// <summary>From shares of the window, counted from its top left, to the engine's pixels.</summary>
     private static Vector2 FromShares(Vector2 shares) => new Vector2(shares.X, 1 - shares.Y) * Display.Size;

@@ -23,7 +23,7 @@ public static partial class Gui
 
     /// <summary>Shows a text that something else edits.</summary>
     internal static void ShowEditor(Rect rect, TextEditor shown, GuiStyle style) =>
-        Add(new GuiControl(GuiKind.TextField, rect, shown.ShownText.Replace('\n', '¶')) { Style = style, Caret = shown.Caret });
+        Add(new GuiControl(GuiKind.TextField, rect, shown.ShownText.Replace('\n', '¶')) { Style = style, Caret = shown.Caret, Anchor = shown.Anchor });
 
     private static string Field(Rect rect, string text, GuiStyle style, bool multiline)
     {
@@ -36,15 +36,15 @@ public static partial class Gui
             TextInput.Begin(editor);
         }
 
-        int? caret = null;
+        (int? caret, int? anchor) = (null, null);
         if (editor is not null && editedField == place)
         {
             Changed |= HasUnseenEdit;
             editor.Text = seenText = text = HasUnseenEdit ? editor.Text : text;
-            caret = editor.Caret;
+            (caret, anchor) = (editor.Caret, editor.Anchor);
         }
 
-        Add(new GuiControl(GuiKind.TextField, rect, text) { Style = style, Caret = caret });
+        Add(new GuiControl(GuiKind.TextField, rect, text) { Style = style, Caret = caret, Anchor = anchor });
         return text;
     }
 

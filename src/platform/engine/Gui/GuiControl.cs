@@ -35,4 +35,7 @@ public record struct GuiControl(GuiKind Kind, Rect Rect, string Text)
 
     /// <summary>The caret's place in the text while the field is being edited.</summary>
     internal int? Caret { get; init; }
+
+    /// <summary>The other end of the selected text, with the caret.</summary>
+    internal int? Anchor { get; init; }
 }

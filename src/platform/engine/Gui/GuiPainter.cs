@@ -10,6 +10,8 @@ internal static partial class GuiPainter
     private const float CaretBlinkSeconds = 1;
     private const float TickInsetShare = 0.24f;
 
+    private static readonly Color SelectionTint = GuiSkin.Gold.WithAlpha(0.35f);
+
     private static readonly TextGenerator Generator = new();
     private static readonly CanvasBatcher Batcher = new();
 
@@ -123,6 +125,10 @@ internal static partial class GuiPainter
             // A text that outgrows its field slides so that the caret stays in view.
             var cursor = Generator.Chars[caret].Cursor * new Vector2(1, -1);
             origin -= Vector2.Round(Vector2.Max(Vector2.Zero, cursor + new Vector2(0, style.LineHeight) - box.Size));
+            if (control.Anchor is { } anchor && anchor != caret)
+            {
+                PaintSelection(Math.Min(anchor, caret), Math.Max(anchor, caret), origin, style.LineHeight);
+            }
             if (Clock.UnscaledTime % CaretBlinkSeconds < CaretBlinkSeconds * 2 / 3)
             {
                 var stroke = new Rect(Vector2.Round(origin + cursor), new Vector2(CaretWidth, style.LineHeight));
@@ -131,5 +137,19 @@ internal static partial class GuiPainter
         }
 
         AddGlyphs(Generator.Vertices, origin);
+    }
+
+    /// <summary>A band behind each selected character, so that the selection follows the lines it spans.</summary>
+    private static void PaintSelection(int from, int to, Vector2 origin, float lineHeight)
+    {
+        for (int i = from; i < to; i++)
+        {
+            Vector2 start = Generator.Chars[i].Cursor * new Vector2(1, -1), end = Generator.Chars[i + 1].Cursor * new Vector2(1, -1);
+            float width = end.Y == start.Y ? end.X - start.X : 0;
+            if (width > 0)
+            {
+                AddPlate(new Rect(Vector2.Round(origin + start), new Vector2(width, lineHeight)), SelectionTint, SelectionTint, Color.Clear);
+            }
+        }
     }
 }

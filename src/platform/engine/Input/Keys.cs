@@ -17,6 +17,12 @@ public enum Key
 
     /// <summary>The system's shortcut for pasting.</summary>
     Paste,
+
+    /// <summary>The system's shortcut for selecting the whole text.</summary>
+    SelectAll,
+
+    /// <summary>The system's shortcut for deleting the word before the caret.</summary>
+    DeleteWord,
 }
 
 /// <summary>One thing done on the keyboard: a key went down (or repeated), or text was typed.</summary>

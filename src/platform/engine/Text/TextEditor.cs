@@ -18,10 +18,19 @@ internal sealed class TextEditor
         get => text;
         set
         {
+            if (value == text)
+            {
+                return;
+            }
+
             Caret = Caret == text.Length ? value.Length : Math.Min(Caret, value.Length);
+            Anchor = null;
             text = value;
         }
     }
+
+    /// <summary>Where a selection begins, the caret being its other end; null without one.</summary>
+    public int? Anchor { get; private set; }
 
     /// <summary>The text as it may be drawn.</summary>
     public string ShownText => Secret ? new string(MaskCharacter, text.Length) : text;
@@ -66,8 +75,11 @@ internal sealed class TextEditor
 
     public void Finish(KeyboardStatus status) => Status = Status == KeyboardStatus.Visible ? status : Status;
 
+    private (int From, int To)? Selection => Anchor is { } anchor && anchor != Caret ? (Math.Min(anchor, Caret), Math.Max(anchor, Caret)) : null;
+
     private void Insert(string typed)
     {
+        RemoveSelection();
         typed = string.Concat(typed.Where(Accepts));
         int room = Limit > 0 ? Math.Max(0, Limit - text.Length) : typed.Length;
         if (typed.Length > room)
@@ -83,17 +95,31 @@ internal sealed class TextEditor
     {
         switch (key)
         {
+            case Key.Backspace or Key.Delete or Key.DeleteWord when Selection is not null:
+                RemoveSelection();
+                break;
             case Key.Backspace:
                 Remove(Previous, Caret);
                 break;
+            case Key.DeleteWord:
+                Remove(WordStart, Caret);
+                break;
             case Key.Delete:
                 Remove(Caret, Next);
+                break;
+            case Key.Left or Key.Right when Selection is { } selection:
+                Caret = key == Key.Left ? selection.From : selection.To;
+                Anchor = null;
                 break;
             case Key.Left or Key.Right:
                 Caret = key == Key.Left ? Previous : Next;
                 break;
             case Key.Home or Key.End:
                 Caret = key == Key.Home ? 0 : text.Length;
+                Anchor = null;
+                break;
+            case Key.SelectAll:
+                (Anchor, Caret) = (0, text.Length);
                 break;
             case Key.Paste:
                 Insert(Clipboard.Text);
@@ -110,9 +136,38 @@ internal sealed class TextEditor
     private bool Accepts(char character) =>
         (!char.IsControl(character) || (character == '\n' && KeepsLineFeeds)) && (Allowed is null || Allowed.Contains(character));
 
+    /// <summary>The start of the word that the caret is in or just after, and of the spaces that follow it.</summary>
+    private int WordStart
+    {
+        get
+        {
+            int start = Caret;
+            while (start > 0 && char.IsWhiteSpace(text[start - 1]))
+            {
+                start--;
+            }
+
+            while (start > 0 && !char.IsWhiteSpace(text[start - 1]))
+            {
+                start--;
+            }
+
+            return start;
+        }
+    }
+
     private void Remove(int from, int to)
     {
         text = text.Remove(from, to - from);
         Caret = from;
+        Anchor = null;
+    }
+
+    private void RemoveSelection()
+    {
+        if (Selection is { } selection)
+        {
+            Remove(selection.From, selection.To);
+        }
     }
 }

@@ -115,6 +115,34 @@ public class GuiTests : EngineTest
         Assert.False(TextInput.Wanted);
     }
 
+    [Theory]
+    [InlineData("Guest 4821", "SelectAll Wren", "Wren")]
+    [InlineData("Guest 4821", "SelectAll Backspace", "")]
+    [InlineData("Guest 4821", "SelectAll Left x", "xGuest 4821")]
+    [InlineData("Guest 4821", "DeleteWord", "Guest ")]
+    [InlineData("Guest 4821  ", "DeleteWord DeleteWord", "")]
+    [InlineData("Guest 4821", "Left DeleteWord", "Guest 1")]
+    [InlineData("Guest", "SelectAll Paste", "Pip")]
+    public void AFieldTakesTheDesktopsShortcuts(string before, string strokes, string after)
+    {
+        string text = before;
+        GuiDrawer.Show(() => text = Gui.TextField(Place, text));
+        Frame();
+        Clipboard.Text = "Pip";
+
+        Tap(before);
+        foreach (string stroke in strokes.Split(' '))
+        {
+            if (Enum.TryParse(stroke, out Key key))
+                Keys.Press(key);
+            else
+                Keys.Type(stroke);
+        }
+
+        Frames(2);
+        Assert.Equal(after, text);
+    }
+
     [Fact]
     public void TheKeyboardHonoursItsLimitAndKindAndHidesSecrets()
     {
