@@ -64,6 +64,27 @@ public sealed class SandboxTests : ClientTest
     }
 
     [Fact]
+    public void Auto_battle_is_sent_to_the_monsters_that_a_quest_wants_before_nearer_ones()
+    {
+        const int Slime = 2001, Boar = 2003, PuddlePatrol = 4000002;
+        using var bot = new Bot(sandbox, account: 7);
+        bot.LogIn();
+        bot.Gm("scene 10997");
+        bot.Gm("clear_monsters");
+        bot.Gm("calm");
+        bot.Gm($"spawn {Boar} 1 3");
+        bot.Gm($"spawn {Slime} 1 12");
+        var search = new C2M_FIGHT_AUTO_FIND_TARGET { target_aoi_type = AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER };
+        M2C_FIGHT_AUTO_FIND_TARGET nearest = bot.Ask<M2C_FIGHT_AUTO_FIND_TARGET>(search);
+
+        bot.Gm($"quest {PuddlePatrol} {TaskDefs.STATUS_HAD_ACCEPTED}");
+        M2C_FIGHT_AUTO_FIND_TARGET wanted = bot.Ask<M2C_FIGHT_AUTO_FIND_TARGET>(search);
+
+        Assert.Equal((1, 1), (nearest.found, wanted.found));
+        Assert.NotEqual(nearest.target_aoi_id, wanted.target_aoi_id);
+    }
+
+    [Fact]
     public void An_update_carries_its_zeros_and_nothing_else_even_one_byte_at_a_time()
     {
         using var bot = new Bot(sandbox, account: 7);

@@ -50,6 +50,17 @@ public sealed partial class QuestFeature : Feature
             SendChanges(player);
     }
 
+    /// <summary>The monsters that the player's accepted quests ask to be defeated.</summary>
+    public HashSet<int> WantedMonsters(Player player)
+    {
+        Dictionary<int, HeldQuest> quests = LogOf(player).Quests;
+        return [.. quests.Keys
+            .Where(id => quests[id].Status == STATUS_HAD_ACCEPTED)
+            .Select(id => DB.TaskBase[id])
+            .Where(row => row is { special_dst_id: OPR_SORT_ID_KILL_MONSTER } && TargetOf(row) != 0)
+            .Select(row => TargetOf(row!))];
+    }
+
     private static QuestLog LogOf(Player player) => player.State<QuestLog>();
 
     private static bool NeedsNoAccepting(TaskBase row) => row.sort_id is SORT_ID_DAILY or SORT_ID_WEEKLY or SORT_ID_SCENARIO;
