@@ -55,11 +55,18 @@ public sealed class ConsolePlaythrough : Playthrough
         AddAMonster();
         PlayTheDefaultMusicAndEffects();
 
-        Vector2 inView = Display.Size * new Vector2(0.25f, 0.5f);
+        Vector2 inView = Display.Size * new Vector2(0.45f, 0.5f);
         Assert.False(ReachesTheGame(inView));
         TapText("MinSize");
         Assert.True(ReachesTheGame(inView));
         Assert.False(ReachesTheGame(Gui.Find("MaxSize")!.Value.TouchPoint));
+
+        // The strip keeps clear of the portrait, which the town's HUD shows.
+        GoTo(entity.SceneDefs.MCITY_SCENE_ID);
+        WaitFor<FighterInfoPanel>();
+        Rect portrait = fast_ui.UIUtils.GetScreenRect(PluginMM.main_ui.GetRoleInfoNode());
+        Assert.All(["MaxSize", "Close"], button => Assert.False(Gui.Find(button)!.Value.Rect.Overlaps(portrait), button));
+        TakePicture("console_strip");
     });
 
     private static bool ShowsInConsole(string text) => Gui.Controls.ToArray().Any(control => control.Text?.Contains(text) == true);

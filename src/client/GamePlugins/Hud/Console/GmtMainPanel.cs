@@ -9,6 +9,9 @@ public sealed class GmtMainPanel
     private const string WindowKey = "gmt.global";
     private const int MaxSettingsLength = 65536;
 
+    /// <summary>In the GUI's reference pixels.</summary>
+    private const float PortraitWidth = 500;
+
     private static readonly Stack<bool> s_check_stack = [];
 
     public Rect _rc_header;
@@ -108,6 +111,10 @@ public sealed class GmtMainPanel
             Gui.Box(_rc_view);
         }
 
+        // The window keeps to the right of the character's portrait in the HUD's top left corner.
+        GuiLayout.BeginRow(GmtLogicBase.Snug);
+        GuiLayout.Space(GUIScale.Scale(PortraitWidth));
+        GuiLayout.BeginColumn(GmtLogicBase.Snug);
         GuiLayout.BeginColumn(GmtLogicBase.Snug);
         if (IsMaximised)
             DrawHeader();
@@ -118,6 +125,8 @@ public sealed class GmtMainPanel
 
         if (IsMaximised)
             DrawView(_logic_list[_cur_sel]);
+        GuiLayout.End();
+        GuiLayout.End();
         if (EndCheck())
             SaveSettings();
     }
