@@ -10,6 +10,9 @@ internal static partial class Screen
     /// <summary>The active nodes of the shown panels, those of the foremost panel first.</summary>
     public static IEnumerable<UINode> Nodes() => Panels().SelectMany(panel => ActiveFrom(panel.node));
 
+    /// <summary>The active nodes of one panel.</summary>
+    public static IEnumerable<UINode> NodesOf(MyPanel panel) => ActiveFrom(panel.node);
+
     /// <summary>The panels whose middle no other panel covers.</summary>
     public static IEnumerable<MyPanel> Uncovered()
     {

@@ -28,6 +28,14 @@ public sealed class UIEffectManager : Component
 
     public static UIEffect PlayEffect(UINode target, string res_id) => SetEffect(target, res_id, is_loop: false);
 
+    /// <summary>Whether an effect that ends by itself plays on this node or on one below it.</summary>
+    public static bool IsPlayingUnder(UINode root) => PlayingUnder(root).Any(eft => eft.duration > 0);
+
+    public static IEnumerable<UIEffect> PlayingUnder(UINode root) => instance == null || root == null
+        ? []
+        : instance._eft_list.Where(eft => eft != null && eft.target != null && eft.SceneObject.ActiveSelf && !eft.ShouldStop()
+            && eft.target.Transform.IsChildOf(root.Transform));
+
     /// <summary>A node has one looping effect at a time. An empty id stops every effect on the node.</summary>
     public static UIEffect SetEffect(UINode target, string res_id, bool is_loop = true)
     {

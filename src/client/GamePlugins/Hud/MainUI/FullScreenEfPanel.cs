@@ -49,6 +49,9 @@ public class FullScreenEfPanel : MyPanel
         }
     }
 
+    /// <summary>Whether a screen effect, such as a new level's, is still playing.</summary>
+    public bool IsPlaying => has_show && UIEffectManager.IsPlayingUnder(node);
+
     public void Clear()
     {
         if (!has_show)

@@ -99,6 +99,9 @@ public class MainUIControl : Control
             full_srt_panel.PlayScreenEffect(effect_id, is_bg, dur, panel_node);
     }
 
+    /// <summary>A pop-up that has no turn in the role's queue waits while this holds, so as not to cover the effect.</summary>
+    public bool IsPlayingScreenEffect() => full_srt_panel != null && full_srt_panel.IsPlaying;
+
     public void ClearFullEffect()
     {
         if (full_srt_panel != null)

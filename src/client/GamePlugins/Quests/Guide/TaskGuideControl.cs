@@ -1,3 +1,4 @@
+using System.Collections;
 using mygui;
 using task_guide;
 
@@ -57,7 +58,15 @@ public sealed class TaskGuideControl : Control
 
         PluginMM.role.AddAction(() => DelayToMCityShowUtils.Show(Announce), RoleControl.PRI_NEW_FUNC);
 
-        void Announce() => UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
+        void Announce() => new Task(true).Start(AnnounceWhenFree(id));
+    }
+
+    /// <summary>The news of a function covers the screen, so it waits until the new level's effect has been seen.</summary>
+    private static IEnumerator AnnounceWhenFree(int id)
+    {
+        while (PluginMM.main_ui.IsPlayingScreenEffect())
+            yield return 0;
+        UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
     }
 
     /// <summary>The player has reached a feature by another way: its guide drops the steps that lead there. Always false.</summary>

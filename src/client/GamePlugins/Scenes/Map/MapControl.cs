@@ -92,6 +92,10 @@ public sealed class MapControl : Control
             if (chapter > info.opened_chapter_id)
                 break;
 
+            // The news of a region waits for its turn after what a quest or a new level shows.
+            while (PluginMM.role.IsPlayingPopUps() || PluginMM.main_ui.IsPlayingScreenEffect())
+                yield return 0;
+
             UIManager.ShowPanel<MapUnlockTipPanel>().SetInfo(chapter);
             yield return AnnouncementMs;
             UIManager.HidePanel<MapUnlockTipPanel>();

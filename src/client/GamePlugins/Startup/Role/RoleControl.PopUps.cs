@@ -35,6 +35,9 @@ public partial class RoleControl
         _call_backs[pri].Add(call_back);
     }
 
+    /// <summary>Whether pop-ups are waiting, or the last one played has not had its pause yet.</summary>
+    public bool IsPlayingPopUps() => _call_backs.Count > 0 || (_time > 0 && Clock.RealTime - _time < _delay_time);
+
     /// <summary>Whether a waiting pop-up should keep the player from going on with a quest.</summary>
     public bool IsNoContinueTk() => _filter_ids.Exists(_call_backs.ContainsKey);
 

@@ -1,0 +1,114 @@
+using entity;
+using fast_ui;
+using mygui;
+using Vorl.Tests.Quests;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Hud;
+
+/// <summary>What a quest handed in at a new level brings up, each in its own place or in its own turn.</summary>
+public sealed class PopUpTurnsPlaythrough : QuestSteps
+{
+    private const int ExpShortOfLevelFive = 200;
+    private const float Watched = 20;
+
+    private const int MostAtOnce = 4;
+    private const int PictureDelay = 10;
+
+    private readonly HashSet<string> seen = [];
+    private int pictured;
+
+    [Fact]
+    public void A_quest_handed_in_at_a_level_up_shows_no_two_pop_ups_over_each_other() => Play(() =>
+    {
+        LogIn();
+        Gm("level 4");
+        GoTo(Meadows);
+        Gm($"quest {SlimeQuest} {STATUS_CAN_DELIVER}");
+        Gm($"exp {ExpShortOfLevelFive}");
+        Gm("clear_monsters");
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_CAN_DELIVER);
+
+        // A look at the map, which announces the first region, and has the server tell of the next one when it opens.
+        Tap("map_box");
+        WaitFor<MapMainPanel>();
+        Tap<MapMainPanel>("btn_close");
+        WaitUntilGone<MapMainPanel>();
+        WaitUntil(() => PluginMM.map.model.outdoor_info is { prompted_chapter_id: > 0 } && !IsOpen<MapUnlockTipPanel>());
+
+        // From here on the functions that a new level opens announce themselves, as they do for a player.
+        PluginMM.role.model.OpenNewFuncChangeEvent.AddLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
+        TalkOver(SlimeQuest);
+
+        for (float end = Clock.UnscaledTime + Watched; Clock.UnscaledTime < end; Frame())
+        {
+            List<(string Name, Rect Place)> shown = PopUps();
+            seen.UnionWith(shown.Select(popup => popup.Name.Split(' ')[0]));
+            foreach (((string a, Rect one), (string b, Rect other)) in Pairs(shown))
+                Assert.False(one.Overlaps(other), $"{a} at {one} lies over {b} at {other}");
+            if (shown.Count(popup => popup.Name != "Auto button") >= MostAtOnce && pictured++ == PictureDelay)
+                TakePicture("popups_at_a_level_up");
+            if (IsOpen<FunctionOpenPanel>() && seen.Contains("Function") && Clock.UnscaledTime > end - Watched * 0.8f)
+                Tap("function_open_prompt");
+        }
+
+        Assert.Equal(5, PluginMM.role.model.role.level);
+        Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Might" }, seen);
+    });
+
+    private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>
+        shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)));
+
+    /// <summary>Every pop-up on the screen now, and the Auto button, which none may cover.</summary>
+    private static List<(string Name, Rect Place)> PopUps()
+    {
+        List<(string, Rect)> shown = [.. Heralds()];
+        if (UIManager.FindPanel<NoticePanel>() is { has_show: true } tips)
+            shown.AddRange(Screen.NodesOf(tips).Where(node => node.name == "back").Select(tip => ("Reward tip", UIUtils.GetScreenRect(tip))));
+        AddExtent<RoleFightPanel>(shown, "Might bar", "info");
+        AddExtent<MapUnlockTipPanel>(shown, "Region open", "Text2");
+        AddExtent<FunctionOpenPanel>(shown, "Function open", "function_name");
+        if (Nodes("btn_aut").FirstOrDefault() is { } auto && shown.Count > 0)
+            shown.Add(("Auto button", UIUtils.GetScreenRect(auto)));
+        return shown;
+    }
+
+    private static void AddExtent<T>(List<(string, Rect)> shown, string name, string part)
+        where T : MyPanel
+    {
+        if (UIManager.FindPanel<T>() is { has_show: true } panel && Screen.NodesOf(panel).FirstOrDefault(node => node.name == part) is { } node)
+            shown.Add((name, UIUtils.GetScreenRect(node.name == "Text2" ? node.parent : node)));
+    }
+
+    /// <summary>The words that the screen effects spell, such as "Level Up!" and "Quest Complete", while they can be read.</summary>
+    private static List<(string, Rect)> Heralds()
+    {
+        List<(string, Rect)> words = [];
+        if (UIManager.FindPanel<FullScreenEfPanel>() is not { has_show: true } panel)
+            return words;
+
+        foreach (ParticleEmitter banner in UIEffectManager.PlayingUnder(panel.node).SelectMany(effect => effect.SceneObject.GetComponentsInChildren<ParticleEmitter>()))
+        {
+            if (banner.SortingOrder != 1 || !banner.SceneObject.ActiveInHierarchy)
+                continue;
+
+            foreach (Particle word in banner.Particles)
+            {
+                if ((banner.ColorOverLife?.Evaluate(word.Progress).A ?? 1) >= 0.2f)
+                    words.Add(("Herald", PlaceOf(banner, word)));
+            }
+        }
+        return words;
+    }
+
+    private static Rect PlaceOf(ParticleEmitter banner, Particle word)
+    {
+        Vector3 centre = banner.Space == ParticleSpace.Local ? banner.Transform.LocalToWorld.TransformPoint(word.Position) : word.Position;
+        float width = word.Size * (banner.SizeOverLife?.Evaluate(word.Progress) ?? 1) * banner.Transform.WorldScale.X;
+        Vector3 half = new(width / 2, width * banner.Aspect / 2, 0);
+        Vector3 low = UIManager.RootCamera.WorldToScreen(centre - half), high = UIManager.RootCamera.WorldToScreen(centre + half);
+        // Counted from the top, as the panels' places are.
+        float top = Display.Height - MathF.Max(low.Y, high.Y);
+        return new Rect(MathF.Min(low.X, high.X), top, MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y));
+    }
+}
