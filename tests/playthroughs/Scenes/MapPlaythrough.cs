@@ -102,7 +102,7 @@ public sealed class MapPlaythrough : Playthrough
         Assert.Equal(101, ChosenChapter());
 
         Gm("condition 105");
-        WaitForText("The Misty Marches is open to you");
+        WaitForText("Now open to you: The Misty Marches");
         WaitUntil(() => PluginMM.map.model.outdoor_info.prompted_chapter_id == 102);
         Assert.Equal(2, SandboxLog.Count(line => line.Contains(nameof(C2M_OUTDOOR_PROMPTED))));
         Tap("tap_group/area");
@@ -176,15 +176,15 @@ public sealed class MapPlaythrough : Playthrough
         Arrive(Town);
         Gm("condition 105");
         Tap("map_box");
-        WaitForText("The Sunlit Vale is open to you");
+        WaitForText("Now open to you: The Sunlit Vale");
 
         // Every word from the server asks for the announcements again.
         PluginMM.map.model.RequestOutDoorInfo();
         Wait(0.5f);
-        Assert.False(Shows("The Misty Marches is open to you"));
-        WaitForText("The Misty Marches is open to you", seconds: 2);
+        Assert.False(Shows("Now open to you: The Misty Marches"));
+        WaitForText("Now open to you: The Misty Marches", seconds: 2);
         Wait(1.7f);
-        Assert.True(Shows("The Misty Marches is open to you"));
+        Assert.True(Shows("Now open to you: The Misty Marches"));
         Wait(5);
         Assert.Equal(102, PluginMM.map.model.outdoor_info.prompted_chapter_id);
         Assert.Equal(2, SandboxLog.Count(line => line.Contains(nameof(C2M_OUTDOOR_PROMPTED))));

@@ -19,6 +19,7 @@ public partial class SkillMainPanel : MyPanel
     private int _select_idx;
     private bool _is_dirty;
     private int _select_skill_id;
+    private bool _shows_pick_hint = true;
 
     // What the panel was asked to open at.
     private int _out_skill_id;
@@ -82,6 +83,14 @@ public partial class SkillMainPanel : MyPanel
     }
 
     protected override void OnHide() => PluginMM.skill.HideSkillTipPanel();
+
+    // The hint lies where the skill tip opens, and the tip lets the panel show through.
+    protected override void OnUpdate()
+    {
+        bool hints = UIManager.FindPanel<SkillDetailPanel>() is not { has_show: true };
+        if (hints != _shows_pick_hint)
+            SetActive("right_info/pick_hint", _shows_pick_hint = hints);
+    }
 
     protected override void OnPostLayout()
     {
