@@ -26,8 +26,8 @@ public sealed class WindowInputTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1, 1.15f)]
-    [InlineData(-2, 0.756f)]
+    [InlineData(1, 1.48f)]
+    [InlineData(-2, 0.456f)]
     public void The_wheel_is_a_pinch_that_ends_by_itself(float notches, float spread)
     {
         using var window = new GlWindow(400, 200, hidden: true);

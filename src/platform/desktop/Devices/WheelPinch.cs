@@ -7,7 +7,7 @@ internal sealed class WheelPinch
     private const float StartReach = 60;
     private const float LeastReach = 10;
     private const float MostReach = 360;
-    private const float SpreadPerNotch = 1.15f;
+    private const float SpreadPerNotch = 1.5f;
 
     /// <summary>The fingers stay down this many frames after the last turn, so that one spin is one gesture.</summary>
     private const int HoldFrames = 6;

@@ -17,6 +17,8 @@ internal sealed class SdkDialogs : Component
 {
     private const int Front = -1000;
     private const float Gap = 32;
+    private const float Rim = 6;
+    private const int TitleGrowth = 6;
 
     // In the GUI's reference pixels.
     private static readonly Vector2 BoxSize = new(860, 420);
@@ -46,7 +48,7 @@ internal sealed class SdkDialogs : Component
 
         Gui.Depth = Front;
         Gui.Box(new Rect(0, 0, Display.Width, Display.Height), null, new GuiStyle { Fill = new Color(0, 0, 0, 0.6f) });
-        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, Gui.Skin.Box with { Fill = Gui.Skin.Box.Fill.WithAlpha(1) });
+        DrawFrame(titled: dialog.Title != "");
         DrawWords(dialog);
 
         string[] shown = Array.FindAll(dialog.Buttons, label => label != "");
@@ -66,14 +68,25 @@ internal sealed class SdkDialogs : Component
         dialog.Answered(button, dialog.Input ?? "");
     }
 
+    /// <summary>The game's own dialogs wear a gold rim around an inner trim, with a rule under the title: so do these.</summary>
+    private static void DrawFrame(bool titled)
+    {
+        Color gold = Gui.Skin.Toggle.Trim;
+        GuiStyle slate = Gui.Skin.Box with { Fill = Gui.Skin.Box.Fill.WithAlpha(1) };
+        Gui.Box(Place(-Rim, -Rim, BoxSize.X + 2 * Rim, BoxSize.Y + 2 * Rim), null, slate with { Trim = gold });
+        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, slate with { Trim = gold.WithAlpha(0.45f) });
+        if (titled)
+            Gui.Box(Place(2 * Gap, ButtonSize.Y, BoxSize.X - 4 * Gap, 2), null, new GuiStyle { Fill = gold.WithAlpha(0.6f) });
+    }
+
     private static void DrawWords(SdkDialog dialog)
     {
         GuiStyle words = Gui.Skin.Label with { Alignment = TextAnchor.MiddleCenter, WordWrap = true };
         float width = BoxSize.X - 2 * Gap;
         float row = ButtonSize.Y;
-        Gui.Label(
-            Place(Gap, Gap / 2, width, row), dialog.Title, words with { FontStyle = FontStyle.Bold, TextColor = Gui.Skin.Toggle.Trim });
-        Gui.Label(Place(Gap, row, width, dialog.Input == null ? 2.6f * row : row), dialog.Text, words);
+        GuiStyle title = words with { FontStyle = FontStyle.Bold, FontSize = words.FontSize + TitleGrowth, TextColor = Gui.Skin.Toggle.Trim };
+        Gui.Label(Place(Gap, Gap / 4, width, row), dialog.Title, title);
+        Gui.Label(Place(Gap, row + Gap / 4, width, dialog.Input == null ? 2.6f * row : row), dialog.Text, words);
         if (dialog.Input != null)
             dialog.Input = Gui.TextField(Place(4 * Gap, 2.2f * row, BoxSize.X - 8 * Gap, row), dialog.Input);
     }

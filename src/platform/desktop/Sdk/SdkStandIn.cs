@@ -90,7 +90,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes most windows.");
                 break;
             case "ShowBindAccount":
-                Tell("Link", $"The account \"{Account}\" lives on this computer, so there is nothing to link it to.");
+                Tell("Link", $"The account \"{Account}\" lives on this computer alone: there is nothing to link.");
                 break;
             case "Purchase":
                 Store.Ask(args);
