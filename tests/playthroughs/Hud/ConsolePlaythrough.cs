@@ -35,6 +35,15 @@ public sealed class ConsolePlaythrough : Playthrough
             Assert.Contains("level, ", TextOf("dec"));
             Wait(1);
             TakePicture("console_help");
+
+            // Closed, it comes back when its command is typed into the chat.
+            Tap<SimpleAlert>("btn_1");
+            GoTo(entity.SceneDefs.MCITY_SCENE_ID);
+            Tap("chat_region");
+            WaitFor<ChatMainPanel>();
+            Type("chat_text_input/Text", "./gmt");
+            Tap("btn_send");
+            WaitUntil(() => PluginMM.gmt.IsGmtVisible());
         },
         () =>
         {

@@ -33,9 +33,16 @@ public abstract class QuestSteps : Playthrough
         UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
             .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
 
-        // The tracker takes no taps while a new level or function is still to be shown.
+        // The tracker takes no taps while a new level or function is still to be shown, and a new function's news waits
+        // for the level's effect, then covers the screen until it is tapped.
         Frames(5);
-        WaitUntil(() => Row() != null && !PluginMM.role.IsNoContinueTk());
+        WaitUntil(() => Row() != null && !PluginMM.role.IsNoContinueTk() && !PluginMM.main_ui.IsPlayingScreenEffect());
+        for (Frames(2); IsOpen<FunctionOpenPanel>(); Frames(2))
+        {
+            Tap("function_open_prompt");
+            WaitUntilGone<FunctionOpenPanel>();
+        }
+
         Tap(Row());
     }
 
