@@ -49,7 +49,11 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
             if (shown.Count(popup => popup.Name != "Auto button") >= MostAtOnce && pictured++ == PictureDelay)
                 TakePicture("popups_at_a_level_up");
             if (IsOpen<FunctionOpenPanel>() && seen.Contains("Function") && Clock.UnscaledTime > end - Watched * 0.8f)
+            {
                 Tap("function_open_prompt");
+                WaitUntilGone<FunctionOpenPanel>();
+            }
+
         }
 
         Assert.Equal(5, PluginMM.role.model.role.level);

@@ -16,6 +16,9 @@ public sealed class TaskGuideControl : Control
 
     public TaskGuideModel model;
 
+    /// <summary>The news of new functions that wait for the screen to be free.</summary>
+    private int _waiting_news;
+
     private static int[] Flags => PluginMM.role.model.role?.guides;
 
     public override void OnAppInit()
@@ -58,14 +61,22 @@ public sealed class TaskGuideControl : Control
 
         PluginMM.role.AddAction(() => DelayToMCityShowUtils.Show(Announce), RoleControl.PRI_NEW_FUNC);
 
-        void Announce() => new Task(true).Start(AnnounceWhenFree(id));
+        void Announce()
+        {
+            _waiting_news++;
+            new Task(true).Start(AnnounceWhenFree(id));
+        }
     }
 
-    /// <summary>The news of a function covers the screen, so it waits until the new level's effect has been seen.</summary>
-    private static IEnumerator AnnounceWhenFree(int id)
+    /// <summary>Whether the news of a new function waits or is on the screen; other news waits for it.</summary>
+    public bool HasFunctionNews() => _waiting_news > 0 || UIManager.FindPanel<FunctionOpenPanel>() != null;
+
+    /// <summary>The news of a function covers the screen, so it waits until the new level's effect and a region's news have been seen.</summary>
+    private IEnumerator AnnounceWhenFree(int id)
     {
-        while (PluginMM.main_ui.IsPlayingScreenEffect())
+        while (PluginMM.main_ui.IsPlayingScreenEffect() || UIManager.FindPanel<MapUnlockTipPanel>() != null)
             yield return 0;
+        _waiting_news--;
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
     }
 

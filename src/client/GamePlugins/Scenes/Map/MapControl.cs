@@ -93,7 +93,7 @@ public sealed class MapControl : Control
                 break;
 
             // The news of a region waits for its turn after what a quest or a new level shows.
-            while (PluginMM.role.IsPlayingPopUps() || PluginMM.main_ui.IsPlayingScreenEffect())
+            while (PluginMM.role.IsPlayingPopUps() || PluginMM.main_ui.IsPlayingScreenEffect() || PluginMM.task_guide.HasFunctionNews())
                 yield return 0;
 
             UIManager.ShowPanel<MapUnlockTipPanel>().SetInfo(chapter);
