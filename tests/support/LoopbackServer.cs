@@ -99,8 +99,8 @@ public sealed class LoopbackServer : IDisposable
 
     private void Send(Stream stream, Reply reply)
     {
-        stream.Write(
-            Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
+        string length = reply.Announces ? $"Content-Length: {reply.Body.Length}\r\n" : "";
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\n{length}Connection: close\r\n\r\n"));
         stream.Write(reply.Body, 0, reply.StopAfter ?? reply.Body.Length);
         if (reply.Stalls)
             closing.Wait();
@@ -108,9 +108,10 @@ public sealed class LoopbackServer : IDisposable
 
     public sealed record Request(string Method, string Target, string Host, string Body);
 
-    /// <param name="Body">Its whole length is always announced.</param>
+    /// <param name="Body">Its whole length is announced, unless the answer ends where the connection does.</param>
     /// <param name="Status">The response code.</param>
     /// <param name="StopAfter">How many bytes are really sent.</param>
     /// <param name="Stalls">Keeps the connection open and silent afterwards.</param>
-    public sealed record Reply(byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false);
+    /// <param name="Announces">Whether the length is sent ahead.</param>
+    public sealed record Reply(byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false, bool Announces = true);
 }

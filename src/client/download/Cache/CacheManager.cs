@@ -43,6 +43,17 @@ public static class CacheManager
         }
     }
 
+    /// <summary>What a failed write of the cache says: the disk, not the network, is at fault.</summary>
+    public const string SaveFailed = "save file failed!";
+
+    /// <param name="listed">What the remote list says.</param>
+    /// <param name="received">What came; for a body cut off at the listed size, more than that.</param>
+    public static string SizeMismatch(string rel_pathname, long listed, string received) =>
+        string.Format("size not match, rel_pathname:{0} remote:{1:N0}, local:{2}", rel_pathname, listed, received);
+
+    public static string SizeMismatch(string rel_pathname, long listed, long received) =>
+        SizeMismatch(rel_pathname, listed, received.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+
     public static bool IsCached(string rel_pathname) => _cached_map.ContainsKey(rel_pathname);
 
     public static bool IsLosted(string rel_pathname) => _losted_map.ContainsKey(rel_pathname);
@@ -62,9 +73,9 @@ public static class CacheManager
         if (!_losted_map.TryGetValue(rel_pathname, out var info))
             return null;
         if (bytes.Length != info.size)
-            return string.Format("size not match, rel_pathname:{0} remote:{1:N0}, local:{2:N0}", rel_pathname, bytes.Length, info.size);
+            return SizeMismatch(rel_pathname, info.size, bytes.Length);
         if (!LocalAssetManager.SaveFile(info, bytes))
-            return "save file failed!";
+            return SaveFailed;
 
         MarkCached(info);
         return null;

@@ -7,6 +7,9 @@ namespace resource;
 /// </summary>
 public static class LocalAssetManager
 {
+    /// <summary>The cache's own list, in the cache folder.</summary>
+    public const string ListName = "filelist.txt";
+
     private const int ChecksPerFrame = 101;
 
     private static string _asset_path;
@@ -25,7 +28,7 @@ public static class LocalAssetManager
     public static void Load(string asset_path)
     {
         _asset_path = asset_path;
-        _flist_pname = asset_path + "filelist.txt";
+        _flist_pname = asset_path + ListName;
         FileIO.CheckPath(asset_path, false);
         _flist = FileIO.LoadFileList(_flist_pname);
     }

@@ -10,6 +10,11 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
     private const float Kilobyte = 1024;
     private const float Megabyte = Kilobyte * Kilobyte;
 
+    /// <summary>
+    /// Far above any file of the game, and far below what would run a device out of memory: a listed size beyond it is refused unseen.
+    /// </summary>
+    public const long MaxFileSize = 256L * 1024 * 1024;
+
     public static bool AutoRetry = true;
 
     /// <summary>Downloads running side by side.</summary>
@@ -19,13 +24,14 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
 
     private readonly List<FileInfo> _lost_list = lost_list;
     private readonly List<CdnInfo> _backup_cdn_lit = [];
-    private readonly int _size_total = lost_list.Sum(info => info.size);
+    // A list may name files of any size, and their sum must not wrap round.
+    private readonly long _size_total = lost_list.Sum(info => (long)info.size);
     private bool _skip;
-    private int _size_loaded;
+    private long _size_loaded;
     private float _speed;
     private string _last_error;
     private int _next_file;
-    private int _size_committed;
+    private long _size_committed;
     private int _errors_in_a_row;
 
     /// <summary>Some file failed, whatever became of the later ones.</summary>
@@ -33,7 +39,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
 
     public string Error => _last_error;
 
-    public int TotalSize => _size_total;
+    public long TotalSize => _size_total;
 
     public float GetLoaded() => _size_loaded;
 
@@ -51,7 +57,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
         Reset();
         var slots = new LoaderInfo[NumLoader];
         var windowEnd = AppTime.time + 1;
-        var loadedAtWindowStart = 0;
+        long loadedAtWindowStart = 0;
         while (!_skip)
         {
             var busy = Step(slots, backup_ip);
@@ -118,7 +124,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
                 slots[i] = null;
             }
         }
-        _size_loaded = _size_committed + (int)partial;
+        _size_loaded = _size_committed + (long)partial;
         return busy;
     }
 
@@ -127,8 +133,15 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
         while (_next_file < _lost_list.Count)
         {
             var info = _lost_list[_next_file++];
-            if (CacheManager.IsLosted(info.rel_pathname))
-                return new LoaderInfo { file_info = info, loader = CreateLoader(info.GetDownloadUrl(), info.size, backup_ip) };
+            if (!CacheManager.IsLosted(info.rel_pathname))
+                continue;
+            if (info.size > MaxFileSize)
+            {
+                Fail(string.Format("file too large! file:{0}, size:{1:N0}, most:{2:N0}", info.rel_pathname, info.size, MaxFileSize));
+                _size_committed += info.size;
+                continue;
+            }
+            return new LoaderInfo { file_info = info, loader = CreateLoader(info.GetDownloadUrl(), info.size, backup_ip) };
         }
         return null;
     }
@@ -138,26 +151,38 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
         var server = _backup_cdn_lit[++slot.cur_cdn_idx];
         slot.loader.DisposeRequest();
         slot.loader = CreateLoader(slot.file_info.GetDownloadUrl(server.res_url), 0, server.backup_ip);
+
+        // It counts no partial bytes, but it takes in no more than the list allows.
+        slot.loader.max_bytes = slot.file_info.size;
     }
 
     private void Commit(LoaderInfo slot)
     {
         var path = slot.file_info.rel_pathname;
-        var error = slot.loader.HasError
-            ? string.Format("load error! file:{0}, err:{1}", path, slot.loader.GetSimpleInfo())
-            : CacheManager.UpdateToCache(path, slot.loader.Bytes);
+        var error = slot.loader.HasError ? DescribeFailure(slot) : CacheManager.UpdateToCache(path, slot.loader.Bytes);
         _size_committed += slot.file_info.size;
         slot.loader.Dispose();
 
         if (error == null)
-        {
             _errors_in_a_row = 0;
-            return;
-        }
+        else
+            Fail(error);
+    }
 
+    private void Fail(string error)
+    {
         _last_error = error;
         if (++_errors_in_a_row >= MaxErrorsInARow)
             _skip = true;
+    }
+
+    /// <summary>A body cut off at the listed size is the list's mismatch, not the network's failure.</summary>
+    private static string DescribeFailure(LoaderInfo slot)
+    {
+        var info = slot.file_info;
+        return slot.loader.Error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal)
+            ? CacheManager.SizeMismatch(info.rel_pathname, info.size, string.Format("over {0:N0}", info.size))
+            : string.Format("load error! file:{0}, err:{1}", info.rel_pathname, slot.loader.GetSimpleInfo());
     }
 
     private static WWWLoader CreateLoader(string url, int size, string backup_ip) =>

@@ -41,7 +41,12 @@ public partial class WWWLoader
         _phase_ended = (HttpStatusCode)_req.Status is HttpStatusCode.NotFound or HttpStatusCode.Forbidden ||
             _req.Error.StartsWith(HttpTransfer.FileMissing, StringComparison.Ordinal) ||
             _req.Error.Contains(HttpTransfer.HostMissing, StringComparison.Ordinal);
-        TryAgainOrFail(_req.Error);
+
+        // Whichever address is asked, the same file comes back too long: its server and its list disagree.
+        if (_req.Error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal))
+            SetError(_req.Error);
+        else
+            TryAgainOrFail(_req.Error);
     }
 
     private void WatchProgress()
@@ -92,8 +97,8 @@ public partial class WWWLoader
 
         DisposeRequest();
         _req = IsPost
-            ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host)
-            : HttpTransfer.Get(_cur_url, _used_host);
+            ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host, max_bytes)
+            : HttpTransfer.Get(_cur_url, _used_host, max_bytes);
         return true;
     }
 

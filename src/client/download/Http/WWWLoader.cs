@@ -23,6 +23,9 @@ public partial class WWWLoader : IProgress, IDisposable
     public int time_out = TimeOut;
     public int max_retry = MaxRetry;
 
+    /// <summary>The most bytes of the answer that are taken in: the expected size when there is one. Set it before the first poll.</summary>
+    public long max_bytes;
+
     private readonly int _id = s_next_id++;
     private readonly float _time_start = AppTime.unscaledTime;
     private readonly string _raw_url;
@@ -58,6 +61,7 @@ public partial class WWWLoader : IProgress, IDisposable
         _raw_url = url;
         _raw_ip = string.IsNullOrEmpty(ip) ? null : ip;
         _raw_size = total_size;
+        max_bytes = total_size > 0 ? total_size : HttpTransfer.UsualBodyLimit;
         _raw_form1 = form1;
         _raw_form2 = form2;
     }

@@ -12,6 +12,9 @@ public static class FileListParser
     private const string GzipExtension = ".gz";
     private const int VersionParts = 4;
 
+    // A saved remote list is named by its directory, a dash and the list's own name.
+    private const string SavedListMark = "-filelist";
+
     /// <summary>
     /// Uses <paramref name="buff"/> up: its line ends are overwritten. Throws on a line whose numbers or name make no sense.
     /// </summary>
@@ -29,6 +32,12 @@ public static class FileListParser
             if (info == null)
             {
                 MarkInvalid(list, "ParseFilelist, has_invalid! parse failed!");
+                continue;
+            }
+
+            if (IsCachesOwn(info.rel_pathname))
+            {
+                EngineLog.Warning($"ParseFilelist, dropped an entry with the name of the cache's own file: {info.rel_pathname}");
                 continue;
             }
 
@@ -97,7 +106,7 @@ public static class FileListParser
 
         // The path decides where the cache writes and deletes, and the list comes from the network.
         var info = new FileInfo { rel_pathname = Encoding.ASCII.GetString(path), version = Encoding.ASCII.GetString(version) };
-        if (!SafeFile.IsContained(info.rel_pathname))
+        if (!IsSafeName(info.rel_pathname))
             return null;
 
         ParseName(info);
@@ -107,6 +116,36 @@ public static class FileListParser
             info.res_ver = ParseVer(Encoding.ASCII.GetString(line));
         return info;
     }
+
+    /// <summary>
+    /// Contained both as it stands and as an address decodes it: "%2e%2e" is ".." to the server, and "." steps nowhere but out of the
+    /// list's own name space.
+    /// </summary>
+    private static bool IsSafeName(string rel_pathname)
+    {
+        if (!SafeFile.IsContained(rel_pathname))
+            return false;
+
+        var decoded = Uri.UnescapeDataString(rel_pathname);
+        if (!SafeFile.IsContained(decoded))
+            return false;
+        foreach (var segment in decoded.AsSpan().Split('/'))
+        {
+            if (decoded.AsSpan()[segment] is ".")
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The cache keeps its own list, its version file and the saved copies of the remote lists beside the files: a listed file of the
+    /// same name would overwrite them.
+    /// </summary>
+    private static bool IsCachesOwn(string rel_pathname) =>
+        !rel_pathname.Contains('/') && (rel_pathname.Equals(LocalAssetManager.ListName, StringComparison.OrdinalIgnoreCase) ||
+            rel_pathname.Equals(LocalIniFile.FileName, StringComparison.OrdinalIgnoreCase) ||
+            (rel_pathname.EndsWith(".txt", StringComparison.OrdinalIgnoreCase) &&
+                rel_pathname.Contains(SavedListMark, StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>Cuts the next field off the line. False when no comma ended it.</summary>
     private static bool TakeField(ref ReadOnlySpan<byte> line, out ReadOnlySpan<byte> field)

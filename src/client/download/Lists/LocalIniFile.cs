@@ -4,6 +4,9 @@ using resource;
 /// <summary>The cache's "version.txt": which version of each file list has been saved.</summary>
 public class LocalIniFile
 {
+    /// <summary>In the cache folder.</summary>
+    public const string FileName = "version.txt";
+
     private const string DllKey = "dll";
 
     private readonly string _pathname;
@@ -13,7 +16,7 @@ public class LocalIniFile
     public LocalIniFile(string local_path)
     {
         Folder = local_path;
-        _pathname = local_path + "version.txt";
+        _pathname = local_path + FileName;
         if (File.Exists(_pathname))
             TextParser.ParseIni(File.ReadAllText(_pathname), _dict, '=');
     }

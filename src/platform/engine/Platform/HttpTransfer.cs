@@ -13,6 +13,10 @@ public sealed class HttpTransfer : IDisposable
     public const string FilePrefix = "file:///";
     public const string FileMissing = "Couldn't open file";
     public const string HostMissing = "Host not found";
+    public const string BodyTooLong = "Body longer than";
+
+    /// <summary>The most that a request takes in unless it says otherwise: far more than any list or page, far less than memory.</summary>
+    public const long UsualBodyLimit = 64L * 1024 * 1024;
 
     private const int ChunkSize = 16 * 1024;
 
@@ -25,10 +29,11 @@ public sealed class HttpTransfer : IDisposable
     private readonly BackgroundWork job = BackgroundWork.Begin();
     private readonly Task work;
 
-    private HttpTransfer(string url, byte[]? form, string? host)
+    private HttpTransfer(string url, byte[]? form, string? host, long bodyLimit)
     {
         Url = url;
         IsPost = form != null;
+        BodyLimit = Math.Clamp(bodyLimit, 0, Array.MaxLength - 1);
         work = Task.Run(() => Run(form, host));
         work.ContinueWith(_ => job.End(), TaskContinuationOptions.ExecuteSynchronously);
     }
@@ -36,6 +41,9 @@ public sealed class HttpTransfer : IDisposable
     public string Url { get; }
 
     public bool IsPost { get; }
+
+    /// <summary>A longer answer is cut off there and fails with <see cref="BodyTooLong"/>: a server may send without end.</summary>
+    public long BodyLimit { get; }
 
     /// <summary>Once true, the results below no longer change.</summary>
     public bool IsDone => work.IsCompleted && !job.IsNew;
@@ -62,10 +70,12 @@ public sealed class HttpTransfer : IDisposable
     /// The name to ask for when <paramref name="url"/> holds a bare address. It is sent as the host header, and an https server's
     /// certificate is checked against it.
     /// </param>
-    public static HttpTransfer Get(string url, string? host = null) => new(url, null, host);
+    /// <param name="bodyLimit">The most bytes of the answer that are taken in.</param>
+    public static HttpTransfer Get(string url, string? host = null, long bodyLimit = UsualBodyLimit) => new(url, null, host, bodyLimit);
 
     /// <inheritdoc cref="Get"/>
-    public static HttpTransfer Post(string url, HttpForm form, string? host = null) => new(url, form.Encode(), host);
+    public static HttpTransfer Post(string url, HttpForm form, string? host = null, long bodyLimit = UsualBodyLimit) =>
+        new(url, form.Encode(), host, bodyLimit);
 
     /// <summary>Blocks until its results are in place.</summary>
     public void Finish() => work.Wait();
@@ -99,6 +109,11 @@ public sealed class HttpTransfer : IDisposable
             Error = $"{FileMissing} {path}";
             return;
         }
+        if (new System.IO.FileInfo(path).Length > BodyLimit)
+        {
+            Error = TooLong();
+            return;
+        }
         Bytes = File.ReadAllBytes(path);
         Status = (int)HttpStatusCode.OK;
         DownloadProgress = 1;
@@ -118,24 +133,37 @@ public sealed class HttpTransfer : IDisposable
             [.. response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value)))];
         Bytes = await ReadBody(response.Content);
         DownloadProgress = 1;
-        if (!response.IsSuccessStatusCode)
+        if (Bytes == null)
+            Error = TooLong();
+        else if (!response.IsSuccessStatusCode)
             Error = $"HTTP/{response.Version} {Status} {response.ReasonPhrase}";
     }
 
-    private async Task<byte[]> ReadBody(HttpContent content)
+    /// <summary>Null for a body longer than the limit, of which no more is read than one byte past it.</summary>
+    private async Task<byte[]?> ReadBody(HttpContent content)
     {
         const long assumedRest = 1024 * 1024;
 
+        long? announced = content.Headers.ContentLength;
+        if (announced > BodyLimit)
+            return null;
+
         await using var source = await content.ReadAsStreamAsync(cancel.Token);
-        using var body = new MemoryStream();
+        using var body = new MemoryStream((int)(announced ?? 0));
         var chunk = new byte[ChunkSize];
-        while (await source.ReadAsync(chunk, cancel.Token) is > 0 and var count)
+        while (body.Length <= BodyLimit && await source.ReadAsync(chunk, cancel.Token) is > 0 and var count)
         {
-            body.Write(chunk, 0, count);
-            DownloadProgress = (float)body.Length / (content.Headers.ContentLength ?? body.Length + assumedRest);
+            body.Write(chunk, 0, (int)Math.Min(count, BodyLimit + 1 - body.Length));
+            DownloadProgress = (float)body.Length / (announced ?? body.Length + assumedRest);
         }
-        return body.ToArray();
+        if (body.Length > BodyLimit)
+            return null;
+
+        // A body of the announced length fills the stream's own array, which then needs no copy.
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
+
+    private string TooLong() => string.Format("{0} {1:N0} bytes", BodyTooLong, BodyLimit);
 
     private static HttpClient NewClient(bool useProxy) =>
         new(new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy }) { Timeout = Timeout.InfiniteTimeSpan };

@@ -59,6 +59,27 @@ public sealed class HttpTransferTests
         Assert.Contains("certificate", transfer.Error);
     }
 
+    [Fact]
+    public async Task An_endless_body_is_cut_off_one_byte_past_the_limit()
+    {
+        const int Limit = 100_000;
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+
+        using var transfer = HttpTransfer.Get($"http://{listener.LocalEndpoint}/endless", bodyLimit: Limit);
+        using TcpClient client = await listener.AcceptTcpClientAsync(TestContext.Current.CancellationToken);
+        NetworkStream stream = client.GetStream();
+        stream.Write("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8);
+        long sent = 0;
+        var chunk = new byte[16 * 1024];
+        while (await Record.ExceptionAsync(() => stream.WriteAsync(chunk, TestContext.Current.CancellationToken).AsTask()) == null && sent < 1L << 30)
+            sent += chunk.Length;
+        transfer.Finish();
+
+        Assert.Equal(($"Body longer than {Limit:N0} bytes", null), (transfer.Error, transfer.Bytes));
+        Assert.InRange(sent, Limit, 64L * 1024 * 1024);
+    }
+
     private static HttpTransfer Fetch(string url)
     {
         var transfer = HttpTransfer.Get(url);

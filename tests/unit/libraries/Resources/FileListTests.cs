@@ -31,11 +31,31 @@ public sealed class FileListTests : ClientTest
     [InlineData("/etc/x.ab,V,5")]
     [InlineData("a\\x.ab,V,5")]
     [InlineData("c:x.ab,V,5")]
+    [InlineData("%2e%2e/x.ab,V,5")]
+    [InlineData("a/%2E%2e/%2e%2E/x.ab,V,5")]
+    [InlineData("a/%2e/x.ab,V,5")]
+    [InlineData("./x.ab,V,5")]
+    [InlineData("a%2f..%2f..%2fx.ab,V,5")]
+    [InlineData("a%5cx.ab,V,5")]
     public void A_malformed_line_is_dropped_and_marks_the_list(string line)
     {
         FileList list = Parse($"ok.ab,V,1\r\n{line}\r\n\r\ndata/skipped.ab,V,1\rok.ab,V,2");
 
         Assert.Equal((true, 2), (list.has_invalid, Assert.Single(list).Value.size));
+    }
+
+    [Fact]
+    public void An_entry_named_as_one_of_the_cache_s_own_files_is_dropped_and_the_rest_kept()
+    {
+        List<string> said = [];
+        void Hear(LogLine line) => said.Add(line.Text);
+        EngineLog.Written += Hear;
+        FileList list = Parse("filelist.txt,V,1\nVersion.TXT,V,1\nshare_assets-filelist--len.txt,V,1\nui/filelist.txt,V,2\nok.ab,V,3");
+        EngineLog.Written -= Hear;
+
+        Assert.Equal(["ok.ab", "ui/filelist.txt"], list.Keys.Order(StringComparer.Ordinal));
+        Assert.False(list.has_invalid);
+        Assert.Equal(3, said.Count(line => line.Contains("the cache's own file")));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text;
 using resource;
 
 namespace Vorl.Tests.Resources;
@@ -29,7 +30,7 @@ public sealed class UpdateTests : ContentTest
 
     [Theory]
     [InlineData(true, "load error! file:big.txt")]
-    [InlineData(false, "size not match, rel_pathname:big.txt remote:600, local:2,000")]
+    [InlineData(false, "size not match, rel_pathname:big.txt remote:2,000, local:600")]
     public void A_truncated_file_leaves_nothing_behind_and_the_retry_fetches_only_it(bool connectionBreaks, string error)
     {
         Publish("fine.txt", "fine");
@@ -169,5 +170,51 @@ public sealed class UpdateTests : ContentTest
         Assert.Throws<InvalidDataException>(() => MyPatch.Patch2Ver(CacheFolder + "sopatch"));
         Assert.Null(Update());
         Assert.Equal("121", MyPatch.Patch2Ver(CacheFolder + "sopatch"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_longer_than_listed_is_cut_off_at_the_listed_size_and_not_asked_for_again(bool announced)
+    {
+        string name = Publish("big.txt", new byte[2000]);
+        Server.Answer = request => request.Target.StartsWith(name) ? new(new byte[3000], Announces: announced) : null;
+
+        Assert.Equal("size not match, rel_pathname:big.txt remote:2,000, local:over 2,000", Update());
+        Assert.Single(Server.TakeTargets(), target => target.StartsWith(name));
+        Assert.DoesNotContain("big.txt", FilesOnDisk);
+    }
+
+    [Fact]
+    public void Sizes_beyond_any_file_are_refused_unfetched_and_add_up_without_wrapping()
+    {
+        Publish("fine.txt", "fine");
+        string list = Encoding.ASCII.GetString(Server.Files[ListName]);
+        string version = FileListParser.MakeVersion(7, int.MaxValue);
+        Server.Files[ListName] = Encoding.ASCII.GetBytes(list + $"huge.ab,{version},{int.MaxValue}\nhuge2.ab,{version},{int.MaxValue}\n");
+        CacheLoader? download = null;
+
+        Assert.StartsWith("file too large! file:huge", Update(prepare: loader => download = loader));
+        Assert.Equal(2L * int.MaxValue + 4, download!.TotalSize);
+        Assert.DoesNotContain(Server.TakeTargets(), target => target.StartsWith("huge"));
+        Assert.True(CacheManager.IsCached("fine.txt"));
+    }
+
+    [Fact]
+    public void Listed_names_of_the_cache_s_own_files_leave_them_alone_and_cost_no_download_at_the_next_start()
+    {
+        Publish("a.txt", "a");
+        Publish("filelist.txt", "x,0,1\n");
+        Publish("VERSION.txt", "share-filelist.txt=0");
+        Publish("share-filelist.txt", "x,0,1\n");
+        Publish("%2e%2e/escaped.txt", "out");
+        Assert.Null(Update());
+        Server.TakeTargets();
+
+        Assert.Null(Update());
+        Assert.Empty(Server.TakeTargets());
+        Assert.Equal(["a.txt"], FilesOnDisk.Except(Bookkeeping));
+        Assert.DoesNotContain("x,0,1", File.ReadAllText(CacheFolder + "filelist.txt"));
+        Assert.False(File.Exists(Path.Combine(Host.DataFolder, "escaped.txt")));
     }
 }
