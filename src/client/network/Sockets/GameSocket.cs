@@ -10,12 +10,16 @@ public sealed class GameSocket : ProxySocket
     private const int MaxExpansion = 20;
     private const int LastLowOpcode = 9;
 
+    /// <summary>So many packets in a row that don't decode mean that the peer speaks no game at all.</summary>
+    private const int MaxDamagedInARow = 16;
+
     // Character log-in, server time, action reports, level-up, appearance, moving, and the two fight requests.
     private static readonly ushort[] s_unanswered = [59, 102, 104, 20014, 20059, 20082, 21052, 21064];
 
     private readonly PB_Proto _proto;
     private readonly PB_Encoder _encoder;
     private readonly PB_Decoder _decoder;
+    private int _damaged_in_a_row;
 
     public GameSocket(SocketParam param, RegisterInfo reg, PB_Proto proto) : base(param, reg)
     {
@@ -38,18 +42,29 @@ public sealed class GameSocket : ProxySocket
 
     public void DecodePack(NetPack pack)
     {
+        if (pack.enc > (int)Encode.Binary)
+        {
+            CountDamaged();
+            return;
+        }
+
         if (pack.enc == (int)Encode.String)
             pack.str_data = ReadString(pack);
         if (pack.enc != (int)Encode.ProtoBuffer || _decoder == null)
+        {
+            _damaged_in_a_row = 0;
             return;
+        }
 
         try
         {
             pack.pb_data = _decoder.Decode(pack.GetBodyReader());
+            _damaged_in_a_row = 0;
         }
         catch (Exception e)
         {
             EngineLog.Error($"decode failed! op:{Opname(pack.op)}, err:{e.Message}");
+            CountDamaged();
             throw;
         }
     }
@@ -84,6 +99,12 @@ public sealed class GameSocket : ProxySocket
     protected override void OnReadPack(ProxyPack pack) => DecodePack((NetPack)pack);
 
     protected override bool HasResponse(ushort opcode) => ExpectsAnswer(opcode);
+
+    private void CountDamaged()
+    {
+        if (++_damaged_in_a_row >= MaxDamagedInARow)
+            SetError("too many damaged packets:{0}", _damaged_in_a_row);
+    }
 
     private static string Decompress(ReadOnlySpan<byte> packed)
     {

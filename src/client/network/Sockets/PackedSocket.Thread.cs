@@ -57,7 +57,11 @@ public abstract partial class PackedSocket
             if (_state == State.Connecting)
                 Open();
             if (!IsConnected)
+            {
+                // A closed link never finishes the frame it was reading.
+                _frame = null;
                 return false;
+            }
 
             ReadData();
             SendQueued();
@@ -76,6 +80,7 @@ public abstract partial class PackedSocket
     {
         while (Pump())
             Thread.Sleep(LoopPauseMs);
+        _frame = null;
     }
 
     private void Open()
@@ -118,6 +123,11 @@ public abstract partial class PackedSocket
         if (length < ProxyPack.HeadSize(IsBigSize) || length > MAX_PACK_SIZE)
         {
             SetError("bad pack size:{0}", length);
+            return false;
+        }
+        if (!CanTake((int)length))
+        {
+            SetError("too much waiting to be read, pack size:{0}", length);
             return false;
         }
 

@@ -141,6 +141,9 @@ public abstract partial class PackedSocket
 
     protected virtual void OnConnect() { }
 
+    /// <summary>On the connection thread: whether a frame of this size may be read now. A refused one closes the link.</summary>
+    protected virtual bool CanTake(int frame_size) => true;
+
     protected virtual void OnError(string msg) { }
 
     protected virtual void OnClose(string reason) { }

@@ -4,7 +4,17 @@ public abstract partial class ProxySocket
 {
     private const int DefaultMaintenanceMs = 3000;
 
+    /// <summary>
+    /// What may wait for the main thread, a frame being read included. A game sends far less between two frames; a peer that sends
+    /// more is flooding the link, and holding it all would run the device out of memory.
+    /// </summary>
+    public static int MaxWaitingFrames = 8192;
+
+    /// <inheritdoc cref="MaxWaitingFrames"/>
+    public static long MaxWaitingBytes = 32L * 1024 * 1024;
+
     private readonly Queue<ProxyPack> _recv_list = [];
+    private long _recv_bytes;
 
     /// <summary>The next game packet, which the caller releases; null when there is none or it is held back.</summary>
     public ProxyPack ReadPack()
@@ -19,6 +29,7 @@ public abstract partial class ProxySocket
             if (!IsConnected || !_recv_list.TryPeek(out pack) || (blocked != NetworkSettings.None && pack.op == blocked))
                 return null;
             _recv_list.Dequeue();
+            _recv_bytes -= pack.size;
         }
 
         OnReadPack(pack);
@@ -56,8 +67,47 @@ public abstract partial class ProxySocket
         }
 
         OnRecvPack(pack);
+        bool full;
         lock (_recv_list)
-            _recv_list.Enqueue(pack);
+        {
+            full = _recv_list.Count >= MaxWaitingFrames;
+            if (!full)
+            {
+                _recv_list.Enqueue(pack);
+                _recv_bytes += pack.size;
+            }
+        }
+
+        if (full)
+        {
+            DropPack(pack);
+            SetError("too many packets waiting:{0}", MaxWaitingFrames);
+        }
+    }
+
+    /// <summary>A frame of this size would take what waits past the bound.</summary>
+    protected override bool CanTake(int frame_size)
+    {
+        lock (_recv_list)
+            return _recv_bytes + frame_size <= MaxWaitingBytes;
+    }
+
+    /// <summary>Lets go of what no one will read now: a closed link's packets are never taken.</summary>
+    protected void DropWaitingPacks()
+    {
+        lock (_recv_list)
+        {
+            while (_recv_list.TryDequeue(out ProxyPack pack))
+                DropPack(pack);
+            _recv_bytes = 0;
+        }
+    }
+
+    // The buffers go to the collector, not back to the pool, which would keep a flood's worth of them for good.
+    private void DropPack(ProxyPack pack)
+    {
+        pack.buff = null;
+        ReleasePack(pack);
     }
 
     private void OnControl(int opcode, BinaryReader body)

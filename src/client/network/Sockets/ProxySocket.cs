@@ -81,7 +81,11 @@ public abstract partial class ProxySocket : PackedSocket
         SetState(ConnectState.Error, msg);
     }
 
-    protected override void OnClose(string reason) => SetState(ConnectState.Error, reason);
+    protected override void OnClose(string reason)
+    {
+        SetState(ConnectState.Error, reason);
+        DropWaitingPacks();
+    }
 
     private IEnumerator KeepAlive()
     {

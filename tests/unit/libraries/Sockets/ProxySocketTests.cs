@@ -120,4 +120,45 @@ public sealed class ProxySocketTests : ProxyTest
         NetworkSettings.BlockOpcodeNone();
         Assert.Equal([200, 300], TakeAll().Select(pack => (int)pack.op));
     }
+
+    [Fact]
+    public void A_flood_that_the_game_does_not_read_closes_the_link_and_lets_go_of_what_waited()
+    {
+        const int Body = 64 * 1024;
+        Connect(bigFrames: true);
+        Deliver(BigFrame(ProxyOpcodes.Register, [0]));
+        byte[] junk = BigFrame(300, new byte[Body]);
+        int flood = (int)(ProxySocket.MaxWaitingBytes / junk.Length) + 8;
+
+        // The peer may find the link closed before it has written all.
+        Record.Exception(() => Deliver(Enumerable.Repeat(junk, flood).ToArray()));
+        Await(() => Client.IsClosed);
+
+        Assert.StartsWith("too much waiting to be read", Client.Error);
+        Assert.InRange(Client.Progress.Read, flood - 10, flood - 1);
+        Assert.Empty(TakeAll());
+    }
+
+    [Fact]
+    public void A_run_of_packets_that_do_not_decode_closes_the_link()
+    {
+        const Encode Unknown = (Encode)7;
+        Register();
+        byte[][] damaged = [.. Enumerable.Repeat(FrameOf(300, "01 02", Unknown), 15)];
+        Deliver([.. damaged, FrameOf(301), .. damaged]);
+        TakeAll();
+        Assert.False(Client.IsClosed);
+
+        Deliver(FrameOf(302, "", Unknown));
+        TakeAll();
+        Assert.Equal("too many damaged packets:16", Client.Error);
+    }
+
+    /// <summary>A frame with a 4-byte length and pack id 0.</summary>
+    private static byte[] BigFrame(int opcode, byte[] body)
+    {
+        int size = ProxyPack.HEAD_SIZE_BIG + body.Length;
+        return [(byte)size, (byte)(size >> 8), (byte)(size >> 16), (byte)(size >> 24), (byte)opcode, (byte)(opcode >> 8),
+            (byte)Encode.Binary, 0, 0, 0, 0, .. body];
+    }
 }
