@@ -5,6 +5,8 @@ namespace resource;
 
 public static partial class FileManager
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> s_damaged = new();
+
     /// <summary>The bytes as stored; null when there are none at that address.</summary>
     public static byte[] ReadAllBytes(string url, string rel_pathname, bool raise_error)
     {
@@ -58,6 +60,14 @@ public static partial class FileManager
 
     private static byte[] Unscramble(byte[] bytes, FileInfo info) => info.is_encode ? ZipUtils.DecompressFast(bytes) : bytes;
 
+    /// <summary>
+    /// The files that failed to decode in this run, by path: the start-up fetches them again once, and tells the player when they
+    /// fail again. May be added to from a parse thread.
+    /// </summary>
+    public static IReadOnlyCollection<string> DamagedFiles => (IReadOnlyCollection<string>)s_damaged.Keys;
+
+    public static void ForgetDamagedFiles() => s_damaged.Clear();
+
     private static T InvalidateOnFailure<T>(FileInfo info, Func<T> decode)
     {
         try
@@ -66,6 +76,7 @@ public static partial class FileManager
         }
         catch
         {
+            s_damaged[info.rel_pathname] = 0;
             CacheManager.InvalidCache(info);
             throw;
         }

@@ -10,6 +10,11 @@ using System.Text;
 /// </summary>
 public static class ZipUtils
 {
+    /// <summary>
+    /// The most that one file may inflate to: far above any of the game's, far below what would run a device out of memory.
+    /// </summary>
+    public const int MaxInflatedLength = 256 * 1024 * 1024;
+
     private const int ChunkSize = 4096;
     private const int GzipHeaderSize = 10;
     private const int GzipTrailerSize = 8;
@@ -39,15 +44,19 @@ public static class ZipUtils
         int trailer = offset + count - GzipTrailerSize;
         uint crc = BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(trailer));
         uint length = BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(trailer + sizeof(uint)));
+        if (length > MaxInflatedLength)
+            throw new InvalidDataException($"The gzip data would inflate to {length:N0} bytes, more than {MaxInflatedLength:N0}.");
 
+        // The trailer's length is the bound: data that inflates to more is damaged, however long it would go on.
         using var inflater = new GZipStream(new MemoryStream(data, offset, count, writable: false), CompressionMode.Decompress);
-        var output = new MemoryStream();
+        var output = new MemoryStream((int)length + 1);
         var checksum = new Crc32();
         var chunk = new byte[ChunkSize];
         while (output.Length <= length && inflater.Read(chunk) is > 0 and var read)
         {
-            output.Write(chunk, 0, read);
-            checksum.Append(chunk.AsSpan(0, read));
+            int kept = (int)Math.Min(read, length + 1 - output.Length);
+            output.Write(chunk, 0, kept);
+            checksum.Append(chunk.AsSpan(0, kept));
             yield return null;
         }
 

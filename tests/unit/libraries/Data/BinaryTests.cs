@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections;
 using System.Text;
 
@@ -93,6 +94,19 @@ public class BinaryTests : EngineTest
         byte[] packed = ZipUtils.Compress(Encoding.UTF8.GetBytes(string.Join(' ', Enumerable.Range(0, 200))));
         for (int length = 0; length < packed.Length; length++)
             Assert.Throws<InvalidDataException>(() => ZipUtils.Decompress(packed, 0, length));
+    }
+
+    [Theory]
+    [InlineData(1u << 30)]
+    [InlineData(1000u)]
+    public void ABombIsRefusedWithoutInflatingMoreThanItsTrailerAllows(uint claimed)
+    {
+        // 64 MiB of zeros packs into 64 KiB; the trailer either states more than any file may hold or less than what is inside.
+        byte[] bomb = ZipUtils.Compress(new byte[64 << 20]);
+        BinaryPrimitives.WriteUInt32LittleEndian(bomb.AsSpan(bomb.Length - sizeof(uint)), claimed);
+
+        long allocated = EngineTest.BytesAllocatedOnce(() => Assert.Throws<InvalidDataException>(() => ZipUtils.Decompress(bomb)));
+        Assert.InRange(allocated, 0, 1 << 20);
     }
 
     [Fact]
