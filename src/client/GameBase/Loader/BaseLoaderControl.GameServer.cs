@@ -25,6 +25,7 @@ public partial class BaseLoaderControl
 
     private IEnumerator _LoginGameServer(AccountInfoRegion account, ServerInfoRegion server)
     {
+        _private_stage = true;
         SetStatus(Lang.GetString("loading_login_server"));
         if (AppTime.time - App.platform.config_time > PlatformLoader.PLATFORM_TIMEOUT)
             yield return Task.Call(RefreshPlatform());
@@ -117,7 +118,7 @@ public partial class BaseLoaderControl
         SetStatus(Lang.GetString("loading_load_private_data"));
         var loader = new DataLoader();
         UIResPool.instance.LoadPrivate(loader);
-        yield return Task.Call(FinishLoading(loader));
+        yield return Task.Call(FinishLoading(loader, _InitGameServer));
         Report(GamePhase.ParsePrivateResEnd);
         App.main_go.AddComponent(entry);
     }

@@ -12,7 +12,7 @@ public partial class BaseLoaderControl
     public static bool IgnoreFile(resource.FileInfo info) => SoLoaderControl.DownloadIgnore(info);
 
     /// <summary>Asks before a large download, and ends when the player agrees.</summary>
-    private static IEnumerator CheckIsDownLoad(int total_size)
+    private static IEnumerator CheckIsDownLoad(long total_size)
     {
         float megabytes = total_size / BytesPerMegabyte;
         if (total_size == 0 || (BuilderConfig.os_name == "android" && megabytes < AskFromMegabytes))
@@ -96,12 +96,23 @@ public partial class BaseLoaderControl
             FailUpdate(loader.Error, is_private);
     }
 
-    private void FailUpdate(string error, bool is_private)
+    private void FailUpdate(string error, bool is_private, bool disk_failed = false)
     {
         Task.StopCurrent();
         HideProgress(is_private);
         Action again = is_private ? BaseMM.login.EnterGame : StartBase;
         GamePhase phase = is_private ? GamePhase.DownPrivateResErr : GamePhase.DownShareResErr;
-        BaseMM.notice.ShowErrorMsg(null, () => BaseMM.login.CheckServerVer(again), error, phase);
+        if (disk_failed || error.StartsWith(CacheManager.SaveFailed, StringComparison.Ordinal))
+            ShowDiskError(() => BaseMM.login.CheckServerVer(again), error, phase);
+        else
+            BaseMM.notice.ShowErrorMsg(null, () => BaseMM.login.CheckServerVer(again), error, phase);
+    }
+
+    /// <summary>A full or write-protected disk is no network failure, and trying again only helps once the player has mended it.</summary>
+    private static void ShowDiskError(Action again, string error, GamePhase phase)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.asset_path));
+        SimpleAlert.Show(LocalLang.GetLang("stat_disk_write_failed", folder), LocalLang.GetLang("btn_retry"), again);
+        BaseMM.report.ReportPhase(phase, error + " " + FileIO.LastError, Clock.Now.ToString("yyyy-MM-dd HH:mm:ss"));
     }
 }

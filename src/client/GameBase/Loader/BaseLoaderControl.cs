@@ -11,6 +11,10 @@ public partial class BaseLoaderControl : Control
     private Task _task;
     private bool _has_init;
 
+    // Past the choice of a server, which is where a retry goes back to.
+    private bool _private_stage;
+    private int _refetched_damaged;
+
     /// <summary>A routine that never ends: the player leaves through the box that is on the screen.</summary>
     public static IEnumerator WaitForRestart()
     {
@@ -76,12 +80,36 @@ public partial class BaseLoaderControl : Control
 
     private void Start(IEnumerator routine)
     {
-        _task ??= new Task(true);
+        if (_task == null)
+        {
+            _task = new Task(true);
+            MyExpception.OnExceptionEvent += OnTaskException;
+        }
         _task.Start(routine);
+    }
+
+    /// <summary>
+    /// Whatever the update throws ends in its error box, whose button starts it again: a dead loading screen is no way out. The task
+    /// is stopped by whoever reported the exception.
+    /// </summary>
+    private void OnTaskException(Exception e)
+    {
+        if (_task == null || Task.CurrentTask != _task)
+            return;
+
+        try
+        {
+            FailUpdate(e.Message, _private_stage, disk_failed: e is IOException or UnauthorizedAccessException);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"The update's error box failed: {failure.Message}");
+        }
     }
 
     private IEnumerator _StartBase()
     {
+        _private_stage = false;
         UIResPool.instance.IsUpdating = true;
         if (!_has_init)
         {
@@ -105,7 +133,7 @@ public partial class BaseLoaderControl : Control
         Report(GamePhase.LoadSoEnd);
 
         SetStatus(LocalLang.GetLang("stat_load_share_datas"));
-        yield return Task.Call(FinishLoading(StartSharedData()));
+        yield return Task.Call(FinishLoading(StartSharedData(), _StartBase));
         UIResPool.instance.IsUpdating = false;
         Report(GamePhase.LoadSharedRes);
         BaseMM.login.StartLogin();
@@ -133,14 +161,33 @@ public partial class BaseLoaderControl : Control
     }
 
     /// <summary>Ends only when everything has loaded: the game can't go on without any of it.</summary>
-    private IEnumerator FinishLoading(DataLoader loader)
+    /// <param name="again">Runs the stage again, which fetches the files that turned out damaged.</param>
+    private IEnumerator FinishLoading(DataLoader loader, Func<IEnumerator> again)
     {
         yield return Task.Call(loader.WaitAll());
         loader.ReleaseAllItems(this);
         if (string.IsNullOrEmpty(loader.Error))
             yield break;
 
-        ShowNeedRestart(loader.Error);
+        if (FileManager.DamagedFiles.Count > 0)
+        {
+            // A damaged file has been marked in the cache list: the stage's update fetches it again. A second failure is the server's.
+            string names = string.Join(", ", FileManager.DamagedFiles);
+            FileManager.ForgetDamagedFiles();
+            if (_refetched_damaged++ == 0)
+            {
+                EngineLog.Warning($"Damaged files are fetched again: {names}");
+                Task.NextCall(() => Start(again()));
+                yield return Task.Call(WaitForRestart());
+            }
+
+            EngineLog.Error($"Files arrived damaged twice: {names}");
+            ShowNeedRestart(LocalLang.GetLang("stat_files_damaged"));
+        }
+        else
+        {
+            ShowNeedRestart(loader.Error);
+        }
         yield return Task.Call(WaitForRestart());
     }
 }
