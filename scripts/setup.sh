@@ -8,7 +8,7 @@ game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libx
     libfontconfig1 fonts-lato fonts-wqy-microhei)
 
 # A virtual screen, and a way to act on it.
-test_packages=(xvfb xauth xdotool)
+test_packages=(xvfb xauth xdotool x11-utils)
 
 fail() {
     echo "$*" >&2

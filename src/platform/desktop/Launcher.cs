@@ -70,16 +70,17 @@ internal static class Launcher
     /// </summary>
     private static FileStream? ClaimDataFolder(string? folder)
     {
+        folder ??= Host.DataFolder;
         try
         {
-            Host.DataFolder = folder ?? Host.DataFolder;
+            Host.DataFolder = folder;
             var claim = new FileStream(Path.Combine(Host.DataFolder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             WarmStart.Use(Host.DataFolder);
             return claim;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"Vorl cannot use its data folder (--data names another): {problem.Message}");
+            ProblemBox.Show($"Vorl cannot use its data folder {folder} (--data names another): {problem.Message}");
             return null;
         }
     }

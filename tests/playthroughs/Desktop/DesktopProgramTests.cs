@@ -28,6 +28,18 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_in_a_box()
+    {
+        using var screen = new XScreen();
+        File.WriteAllText(data["blocked"], "a file where the folder should be");
+        using var game = new GameProcess(screen, data["blocked"]);
+        game.AcceptBox();
+        Assert.Equal(1, game.AwaitExit());
+
+        Assert.Contains($"cannot use its data folder {data["blocked"]}", Assert.Single(game.Errors));
+    }
+
+    [Fact]
     public void The_window_opens_follows_a_resize_saves_a_screenshot_and_ends_cleanly()
     {
         using var screen = new XScreen();
@@ -50,7 +62,7 @@ public sealed class DesktopProgramTests : IDisposable
         using var screen = new XScreen();
         using var game = new GameProcess(screen, data);
         game.WaitUntil("it reported to its sandbox", () => GameProcess.TextOf(Sandbox.ReportFile) != "");
-        ExpectRefusal(screen, "cannot use its data folder");
+        ExpectRefusal(screen, "cannot use its data folder", inABox: true);
 
         using (Process first = Process.GetProcessById(game.Family.Single(IsSandbox).Id))
             first.Kill();
@@ -105,9 +117,12 @@ public sealed class DesktopProgramTests : IDisposable
         });
     }
 
-    private void ExpectRefusal(XScreen screen, string reason)
+    /// <param name="inABox">The reason is shown in a box too, which the player closes.</param>
+    private void ExpectRefusal(XScreen screen, string reason, bool inABox = false)
     {
         using var game = new GameProcess(screen, data);
+        if (inABox)
+            game.AcceptBox();
 
         Assert.Equal(1, game.AwaitExit());
         Assert.Contains(reason, Assert.Single(game.Errors));

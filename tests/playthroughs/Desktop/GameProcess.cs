@@ -21,10 +21,18 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="screen">Null for a machine without a display.</param>
     public GameProcess(XScreen screen, TempFolder data)
+        : this(screen, data.Path)
+    {
+    }
+
+    /// <param name="screen">Null for a machine without a display.</param>
+    /// <param name="dataFolder">The game's data folder.</param>
+    /// <param name="more">More of the command line.</param>
+    public GameProcess(XScreen screen, string dataFolder, params string[] more)
     {
         this.screen = screen;
         string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
-        process = XScreen.Start(screen?.Name ?? "", "env", $"{FamilyVariable}={family}", "dotnet", program, "--data", data.Path);
+        process = XScreen.Start(screen?.Name ?? "", "env", [$"{FamilyVariable}={family}", "dotnet", program, "--data", dataFolder, .. more]);
         process.OutputDataReceived += (_, line) => Keep(line.Data, output);
         process.ErrorDataReceived += (_, line) => Keep(line.Data, errors);
         process.BeginOutputReadLine();
@@ -87,6 +95,14 @@ internal sealed class GameProcess : IDisposable
         Assert.Empty(Family);
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>Answers the system's message box, which is no game window: it opens before the game's could.</summary>
+    public void AcceptBox()
+    {
+        string box = "";
+        WaitUntil("it showed a box", () => (box = screen.BoxWindow()) != "");
+        screen.Act("windowfocus", "--sync", box, "key", "Return");
     }
 
     public void Click(int x, int y) => screen.Act("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");

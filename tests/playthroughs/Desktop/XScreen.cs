@@ -42,6 +42,15 @@ internal sealed class XScreen : IDisposable
         return printed.Trim();
     }
 
+    /// <summary>The id of the window named "Vorl", or an empty text. Unlike <see cref="Act"/>, this finds a name in UTF-8 too.</summary>
+    public string BoxWindow()
+    {
+        using Process tree = Start(Name, "xwininfo", "-root", "-tree");
+        string listing = tree.StandardOutput.ReadToEnd();
+        tree.WaitForExit();
+        return listing.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains(" \"Vorl\":"))?.Split(' ')[0] ?? "";
+    }
+
     public void Dispose()
     {
         server.Kill();
