@@ -118,7 +118,7 @@ public partial class BaseLoaderControl
         SetStatus(Lang.GetString("loading_load_private_data"));
         var loader = new DataLoader();
         UIResPool.instance.LoadPrivate(loader);
-        yield return Task.Call(FinishLoading(loader, _InitGameServer));
+        yield return Task.Call(FinishLoading(loader, BaseApp.remove_vi_private, null));
         Report(GamePhase.ParsePrivateResEnd);
         App.main_go.AddComponent(entry);
     }

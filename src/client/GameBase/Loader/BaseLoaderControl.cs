@@ -8,12 +8,14 @@ public partial class BaseLoaderControl : Control
     private const int TextureQuality = 1;
     private const int LastRunsLog = 1;
 
+    // The lines of the shared list under this prefix are left out of it.
+    private const string SharedSkipPrefix = "data/";
+
     private Task _task;
     private bool _has_init;
 
     // Past the choice of a server, which is where a retry goes back to.
     private bool _private_stage;
-    private int _refetched_damaged;
 
     /// <summary>A routine that never ends: the player leaves through the box that is on the screen.</summary>
     public static IEnumerator WaitForRestart()
@@ -124,7 +126,7 @@ public partial class BaseLoaderControl : Control
 
         Report(GamePhase.Init_Share_Assets);
         SetStatus(LocalLang.GetLang("stat_load_share_datas2"));
-        yield return Task.Call(UpdateRes(App.remote_vi_share, "data/"));
+        yield return Task.Call(UpdateRes(App.remote_vi_share, SharedSkipPrefix));
         if (BuilderConfig.is_android)
             yield return Task.Call(CopyPackagedFiles());
 
@@ -133,7 +135,7 @@ public partial class BaseLoaderControl : Control
         Report(GamePhase.LoadSoEnd);
 
         SetStatus(LocalLang.GetLang("stat_load_share_datas"));
-        yield return Task.Call(FinishLoading(StartSharedData(), _StartBase));
+        yield return Task.Call(FinishLoading(StartSharedData(), App.remote_vi_share, SharedSkipPrefix));
         UIResPool.instance.IsUpdating = false;
         Report(GamePhase.LoadSharedRes);
         BaseMM.login.StartLogin();
@@ -161,8 +163,9 @@ public partial class BaseLoaderControl : Control
     }
 
     /// <summary>Ends only when everything has loaded: the game can't go on without any of it.</summary>
-    /// <param name="again">Runs the stage again, which fetches the files that turned out damaged.</param>
-    private IEnumerator FinishLoading(DataLoader loader, Func<IEnumerator> again)
+    /// <param name="remote_vi">The directory of the files, whose update fetches again those that turn out damaged.</param>
+    /// <param name="skip_prefix">That update's.</param>
+    private IEnumerator FinishLoading(DataLoader loader, RemoteIniFile remote_vi, string skip_prefix)
     {
         yield return Task.Call(loader.WaitAll());
         loader.ReleaseAllItems(this);
@@ -171,17 +174,23 @@ public partial class BaseLoaderControl : Control
 
         if (FileManager.DamagedFiles.Count > 0)
         {
-            // A damaged file has been marked in the cache list: the stage's update fetches it again. A second failure is the server's.
-            string names = string.Join(", ", FileManager.DamagedFiles);
+            // The damaged files are marked in the cache list, so the update fetches them again. A second failure is the server's.
+            string[] damaged = [.. FileManager.DamagedFiles];
+            string names = string.Join(", ", damaged);
             FileManager.ForgetDamagedFiles();
-            if (_refetched_damaged++ == 0)
-            {
-                EngineLog.Warning($"Damaged files are fetched again: {names}");
-                Task.NextCall(() => Start(again()));
-                yield return Task.Call(WaitForRestart());
-            }
+            EngineLog.Warning($"Damaged files are fetched again: {names}");
+            yield return Task.Call(UpdateRes(remote_vi, skip_prefix));
 
-            EngineLog.Error($"Files arrived damaged twice: {names}");
+            // A failed item would be revived from its cache, with its failure.
+            AppUtils.FireClearCache();
+            var again = loader.Redo(damaged);
+            yield return Task.Call(again.WaitAll());
+            again.ReleaseAllItems(this);
+            if (string.IsNullOrEmpty(again.Error))
+                yield break;
+
+            EngineLog.Error($"Files arrived damaged twice: {string.Join(", ", FileManager.DamagedFiles.DefaultIfEmpty(names))}");
+            FileManager.ForgetDamagedFiles();
             ShowNeedRestart(LocalLang.GetLang("stat_files_damaged"));
         }
         else

@@ -54,7 +54,8 @@ public partial class GameLoaderControl
         if (loader.HasError)
             yield break;
 
-        Adopt(loader.CurrentPlatform, language.obj);
+        if (!TryAdopt(loader.CurrentPlatform, language.obj))
+            yield break;
         yield return Task.Call(CheckVersion1());
         if (CheckVersion1Error != null)
             yield break;
@@ -87,6 +88,23 @@ public partial class GameLoaderControl
             Fail(failure, loader.Error);
     }
 
+    /// <summary>False, after telling the player, when the data folder can't be written: the retry starts over.</summary>
+    private bool TryAdopt(PlatformInfo platform, string language)
+    {
+        try
+        {
+            Adopt(platform, language);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string folder = Host.DataFolder + "/assets";
+            SetStatus("data folder not writable {0}", e.Message);
+            MM.sdk.ShowDialog(LocalLang.GetLang("stat_disk_write_failed", folder), LocalLang.GetLang("btn_retry"), StartGameLoader);
+            return false;
+        }
+    }
+
     private static void Adopt(PlatformInfo platform, string language)
     {
         App.support_langs = StringUtils.ParseStringArr(platform.config.GetValueOrDefault(BuilderConfig.area_id + "-langs"), ',');
@@ -95,9 +113,11 @@ public partial class GameLoaderControl
 
         App.platform = platform;
         App.lang_id = language;
-        App.asset_path = AppUtils.GetAssetPath(platform.res_url, BuilderConfig.os_name);
         LocalLang.Load(language);
         BuilderConfig.lang_id = language;
+
+        // Last: it makes the cache folder, which may fail, and what fails is told in the player's language.
+        App.asset_path = AppUtils.GetAssetPath(platform.res_url, BuilderConfig.os_name);
     }
 
     private void StartBaseLayer()

@@ -26,8 +26,21 @@ public class DataLoader : ILoading2
             throw new InvalidOperationException("已经完成, 不可以再添加");
 
         var item = get_item(name);
-        _item_list.Add(new ItemInfo(name, item, parser, use_thread));
+        _item_list.Add(new ItemInfo(name, item, parser, use_thread) { source = get_item, rel_pathname = item.RelPathname });
         item.SetCallback(OnLoaded);
+    }
+
+    /// <summary>A new loader of these files, with the same parsers, once this loader's items have been released.</summary>
+    /// <param name="rel_pathnames">Of the files by their paths in the file lists.</param>
+    public DataLoader Redo(IReadOnlyCollection<string> rel_pathnames)
+    {
+        var again = new DataLoader();
+        foreach (var info in _item_list.Where(info => rel_pathnames.Contains(info.rel_pathname)))
+        {
+            again.get_item = info.source;
+            again.Add(info.name, info.parser, info.use_thread);
+        }
+        return again;
     }
 
     public IEnumerator WaitAll()
@@ -68,5 +81,9 @@ public class DataLoader : ILoading2
     private sealed record ItemInfo(string name, DownloadItem2 item, ParseDataHandler parser, bool use_thread)
     {
         public bool served;
+        public GetItemHandler source;
+
+        // Kept, since a released item forgets it.
+        public string rel_pathname;
     }
 }
