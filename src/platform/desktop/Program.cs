@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Vorl.Desktop;
 
+if (CrashWatch.Watch(args) is { } watchedExit)
+    return watchedExit;
+
 var server = new Option<Uri?>("--server")
 {
     Description = "Play on this platform server instead of a local sandbox.",

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Vorl.Publisher;
+using Vorl.Desktop;
 using Vorl.Sandbox;
 
 namespace Vorl.Tests.Desktop;
@@ -25,6 +26,18 @@ public sealed class DesktopProgramTests : IDisposable
     {
         using var screen = new XScreen("-extension", "GLX");
         ExpectRefusal(screen, "needs OpenGL 3.3");
+    }
+
+    [Fact]
+    public void A_game_that_dies_of_a_signal_leaves_a_line_and_a_crash_note_and_one_that_ends_leaves_none()
+    {
+        var said = new StringWriter();
+        Assert.Equal(3, CrashWatch.Supervise(new ProcessStartInfo("sh", ["-c", "exit 3"]), data.Path, said));
+        Assert.Equal(("", false), (said.ToString(), File.Exists(data["crash.txt"])));
+
+        Assert.Equal(128 + 11, CrashWatch.Supervise(new ProcessStartInfo("sh", ["-c", "kill -SEGV $$"]), data.Path, said));
+        Assert.Contains("Vorl died of signal 11 (SIGSEGV). A crash report is in " + data["crashes"], said.ToString());
+        Assert.Contains("signal:11 SIGSEGV", File.ReadAllText(data["crash.txt"]));
     }
 
     [Fact]

@@ -42,13 +42,16 @@ internal sealed class XScreen : IDisposable
         return printed.Trim();
     }
 
-    /// <summary>The id of the window named "Vorl", or an empty text. Unlike <see cref="Act"/>, this finds a name in UTF-8 too.</summary>
+    /// <summary>
+    /// The id of the newest window named "Vorl", or an empty text: a box comes after the game's own window, if there is one. Unlike
+    /// <see cref="Act"/>, this finds a name in UTF-8 too.
+    /// </summary>
     public string BoxWindow()
     {
         using Process tree = Start(Name, "xwininfo", "-root", "-tree");
         string listing = tree.StandardOutput.ReadToEnd();
         tree.WaitForExit();
-        return listing.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains(" \"Vorl\":"))?.Split(' ')[0] ?? "";
+        return listing.Split('\n').Select(line => line.Trim()).LastOrDefault(line => line.Contains(" \"Vorl\":"))?.Split(' ')[0] ?? "";
     }
 
     public void Dispose()
