@@ -43,15 +43,22 @@ internal sealed class XScreen : IDisposable
     }
 
     /// <summary>
-    /// The id of the newest window named "Vorl", or an empty text: a box comes after the game's own window, if there is one. Unlike
+    /// The id of a dialog window named "Vorl", or an empty text: the system's message box, not the game's window. Unlike
     /// <see cref="Act"/>, this finds a name in UTF-8 too.
     /// </summary>
     public string BoxWindow()
     {
-        using Process tree = Start(Name, "xwininfo", "-root", "-tree");
-        string listing = tree.StandardOutput.ReadToEnd();
-        tree.WaitForExit();
-        return listing.Split('\n').Select(line => line.Trim()).LastOrDefault(line => line.Contains(" \"Vorl\":"))?.Split(' ')[0] ?? "";
+        string[] named = [.. Run("xwininfo", "-root", "-tree").Split('\n').Select(line => line.Trim())
+            .Where(line => line.Contains(" \"Vorl\":")).Select(line => line.Split(' ')[0])];
+        return named.FirstOrDefault(window => Run("xprop", "-id", window, "_NET_WM_WINDOW_TYPE").Contains("DIALOG")) ?? "";
+    }
+
+    private string Run(string program, params string[] arguments)
+    {
+        using Process tool = Start(Name, program, arguments);
+        string printed = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return printed;
     }
 
     public void Dispose()
