@@ -1,0 +1,146 @@
+using entity;
+using fast_ui;
+using mygui;
+
+// The monsters of the chosen scene and the details of the chosen one.
+public partial class PlaceSelectPanel
+{
+    private OutdoorChapterBase _selected_chapter;
+    private int _selected_scene;
+
+    private ToggleGroup Monsters => FindChild<ToggleGroup>("monster_list/slide_range/content2");
+
+    public int GetSelSceneId() => _selected_scene;
+
+    private int[] SceneMonsters => DB.SceneBase.HasKey(_selected_scene) ? DB.SceneBase[_selected_scene].monster_ids ?? [] : [];
+
+    private MonsterBase SelectedMonster => Monsters.GetSelectedData() is int id && DB.MonsterBase.HasKey(id) ? DB.MonsterBase[id] : null;
+
+    private MonsterBook BookOf(MonsterBase mb) => _books.Find(book => book.id == mb.tujian_id);
+
+    private bool IsDefault(MonsterBase mb) => mb.id == Model.info?.default_monster_id;
+
+    public void UpdateList() => FindChild<List>("monster_list/slide_range/content2").UpdateItems(SceneMonsters, SetMonster);
+
+    private void SetMonster(UINode node, int monster_id)
+    {
+        if (!DB.MonsterBase.HasKey(monster_id))
+            return;
+        MonsterBase mb = DB.MonsterBase[monster_id];
+        UINodeHelper.SetActive(node, "select", true);
+        PlaceUtils.SetMonsterItem(node, mb);
+        UINodeHelper.SetActive(node, "lock", !IsDefault(mb) && (BookOf(mb)?.level ?? 0) == 0);
+    }
+
+    public void UpdateDetail()
+    {
+        MonsterBase mb = SelectedMonster;
+        SetActive("right_info", mb != null);
+        if (mb == null)
+            return;
+
+        int level = BookOf(mb)?.level ?? 0;
+        PlaceUtils.SetMonsterItem(FindChild("right_info/monster_icon"), mb);
+        SetText("right_info/lev", "Lv." + mb.level);
+        SetText("right_info/name", mb.nick);
+        string power = Lang.GetString("place_tj", mb.tj_defence);
+        SetText("right_info/power", PluginMM.role.model.role.defence < mb.tj_defence ? ColorDefs.AddRed1(power) : power);
+        SetActive("btn_dete", level > 0 || IsDefault(mb));
+        float coeff = Model.GetCoeff(mb.id);
+        SetActive("right_info/declinc_info", coeff < 1);
+        SetText("right_info/declinc_info/declinc_text", PlaceUtils.DeclineText(coeff));
+        bool locked = !IsDefault(mb) && level == 0;
+        SetActive("condition_text", locked);
+        SetActive("btn_tujian", locked);
+        SetText("condition_text", Lang.GetString("place_js"));
+        FindChild<List>("right_info/reward_list").UpdateItems(PlaceUtils.KillRewards(mb, coeff), PlacePanel.SetReward);
+    }
+
+    /// <summary>Asks for the books of the scene's monsters, unless they have come already; a scene without monsters asks nothing.</summary>
+    public void SendGetInfo()
+    {
+        int[] monsters = SceneMonsters;
+        if (monsters.Length == 0 || !DB.MonsterBase.HasKey(monsters[0]))
+            return;
+        int first_book = DB.MonsterBase[monsters[0]].tujian_id;
+        if (!_books.Exists(book => book.id == first_book))
+            PluginMM.tujian.model.SendGetBooks(monsters);
+    }
+
+    public void OnGetBooks(MonsterBook[] books)
+    {
+        _books.AddRange((books ?? []).Where(book => book != null));
+        if (!has_show)
+            return;
+        UpdateList();
+        UpdateDetail();
+    }
+
+    public void OnPromptChange()
+    {
+        if (has_show)
+            FindChild<List>("left_info/content").UpdateItems([.. DB.OutdoorChapterBase.Values.OrderBy(row => row.id).Skip(1)], SetChapter);
+    }
+
+    public void DelRed()
+    {
+        if (_selected_chapter != null && PluginMM.prompt.model.FindRedDot(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR)?.val1 == _selected_chapter.id)
+            PluginMM.prompt.model.SendDelPrompt(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR, false);
+    }
+
+    protected override void OnPreChange(string id)
+    {
+        if (id == "content" && cur_event_data.sender.FindData<OutdoorChapterBase>() is { } chapter && !Model.IsChapterUnlock(chapter.id))
+        {
+            cur_event_data.canceled = true;
+            BaseMM.notice.ShowTip(Lang.GetString("place_wjs"));
+        }
+    }
+
+    protected override void OnChanged(string id)
+    {
+        switch (id)
+        {
+            case "content" when Chapters.GetSelectedData<OutdoorChapterBase>() is { } chapter:
+                _selected_chapter = chapter;
+                RefreshScene(0);
+                break;
+            case "infro_list" when cur_event_data.sender.FindData<int>() is var scene and > 0:
+                _selected_scene = scene;
+                RefreshScene(-1);
+                break;
+            case "content2":
+                UpdateDetail();
+                break;
+        }
+    }
+
+    private void RefreshScene(int scene_index)
+    {
+        if (scene_index >= 0)
+            _selected_scene = _selected_chapter.scene_ids.ElementAtOrDefault(scene_index);
+        UpdateList();
+        if (SceneMonsters.Length > 0)
+            Monsters.SelectItemByIndex(0);
+        UpdateDetail();
+        SendGetInfo();
+        DelRed();
+    }
+
+    protected override void OnClick(string id)
+    {
+        switch (id)
+        {
+            case "btn_dete" when SelectedMonster is { } mb:
+                Model.SendOfflineSet(GetSelSceneId(), mb.id);
+                PlayHide();
+                break;
+            case "btn_details":
+                SimpleAlert2.ShowHelp(Lang.GetString("place_bz3"));
+                break;
+            case "btn_tujian" when SelectedMonster is { } mb:
+                PluginMM.tujian.ShowMonsterPanel(mb.tujian_id);
+                break;
+        }
+    }
+}

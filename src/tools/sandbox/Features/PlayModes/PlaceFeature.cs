@@ -1,0 +1,207 @@
+namespace Vorl.Sandbox;
+
+/// <summary>
+/// Idle placement ("patrol"): the chosen monster, the fighting time, what is earned while away, quick placements; and the
+/// monster book's experience from kills, which decides which monsters may be chosen.
+/// </summary>
+public sealed class PlaceFeature : Feature, IKillListener
+{
+    private const int DefaultMonster = 2004;
+    private const int DefaultScene = 10301;
+    private const int QuickPerDay = 5;
+    private const int SecondsAKill = 10;
+    private const int NotEnoughGold = 8008;
+
+    private static readonly float[] BeyondCoeffs = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
+    private static readonly float[] LowerCoeffs = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
+
+    public override void OnEntered(Player player)
+    {
+        Patrol patrol = player.State<Patrol>();
+        player.Send(Simple(patrol));
+        if (patrol.IsOpen && patrol.LeftAtMs > 0)
+            PayOffline(player, patrol, (int)((World.Clock.NowMs - patrol.LeftAtMs) / 1000));
+        patrol.LeftAtMs = 0;
+    }
+
+    public override void OnLogOut(Player player) => player.State<Patrol>().LeftAtMs = World.Clock.NowMs;
+
+    public override void OnNewDay(Player player) => player.State<Patrol>().QuickLeft = QuickPerDay;
+
+    public void OnKill(Player player, MonsterObject monster)
+    {
+        MonsterBase? row = DB.MonsterBase[monster.Kind];
+        if (row is not { tujian_id: > 0 } || DB.MonsterBookBase[row.tujian_id] is not { } book)
+            return;
+        MonsterBook own = BookOf(player, book.id);
+        own.exp += book.kill_exp;
+        while (Need(book, own.level + 1) is { } need && own.exp >= need)
+        {
+            own.exp -= need;
+            own.level++;
+        }
+    }
+
+    [Handler]
+    private static void GetSimple(Player player, C2M_PLACE_INFO_SIMPLE_GET request) => player.Send(Simple(player.State<Patrol>()));
+
+    [Handler]
+    private static void GetInfo(Player player, C2M_PLACE_INFO_GET request) => player.Send(Full(player.State<Patrol>()));
+
+    [Handler]
+    private static void Choose(Player player, C2M_PLACE_OFFLINE_SET request)
+    {
+        MonsterBase? row = DB.MonsterBase[request.sel_monster_id];
+        bool inScene = DB.SceneBase[request.scene_id]?.monster_ids?.Contains(request.sel_monster_id) == true;
+        bool allowed = request.sel_monster_id == DefaultMonster || (row != null && BookOf(player, row.tujian_id).level > 0);
+        if (!inScene || !allowed)
+            return;
+        Patrol patrol = player.State<Patrol>();
+        (patrol.Monster, patrol.Scene) = (request.sel_monster_id, request.scene_id);
+        player.Send(Full(patrol));
+    }
+
+    [Handler]
+    private static void Switch(Player player, C2M_PLACE_SET_OFFLINE_PLACE request)
+    {
+        player.State<Patrol>().IsOpen = request.is_open_offplace > 0;
+        player.Send(new M2C_PLACE_SET_OFFLINE_PLACE { is_open_offplace = request.is_open_offplace > 0 ? 1 : 0 });
+    }
+
+    [Handler]
+    private void Quick(Player player, C2M_PLACE_QUICK_OFFLINE_PLACE request)
+    {
+        Patrol patrol = player.State<Patrol>();
+        if (patrol.QuickLeft < 1)
+            return;
+        int price = PriceOf(QuickPerDay - patrol.QuickLeft);
+        if (price > 0 && !Get<BagFeature>().TryTake(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, price))
+            throw new Refusal(NotEnoughGold);
+
+        patrol.QuickLeft--;
+        (Dictionary<int, int> income, int kills) = Earn(player, patrol, PlaceDefs.QUICK_OFF_PLACE_SEC, spendTime: false);
+        player.Send(new M2C_PLACE_QUICK_OFFLINE_PLACE { income_equips = income, kill_cnt = kills, level_diff = LevelDiff(player, patrol) });
+        player.Send(Full(patrol));
+        player.Send(Simple(patrol));
+    }
+
+    [Handler]
+    private void Online(Player player, C2M_PLACE_ONLINE_INCOME request)
+    {
+        Patrol patrol = player.State<Patrol>();
+        player.Send(new M2C_PLACE_ONLINE_INCOME
+        {
+            now_place_ttime = 0, max_place_ttime = PlaceDefs.PLACE_TIME_MAX, place_ttime = patrol.Used, online_income_equips = [],
+        });
+    }
+
+    [Handler]
+    private static void Rates(Player player, C2M_PLACE_MONSTER_INCOME_RATE_GET request) => player.Send(new M2C_PLACE_MONSTER_INCOME_RATE_GET
+    {
+        income_rates = [.. (request.monster_ids ?? []).Select(id => new MosterIncomeRate
+        {
+            monster_id = id, exp_income_rate = (DB.MonsterBase[id]?.exp ?? 0) * 6, silver_income_rate = (DB.MonsterBase[id]?.silver ?? 0) * 6,
+        })],
+    });
+
+    [Handler]
+    private static void Books(Player player, C2M_MONSTER_BOOK_GET_BOOKS_BY_IDS request) => player.Send(new M2C_MONSTER_BOOK_GET_BOOKS_BY_IDS
+    {
+        books = [.. (request.monster_ids ?? []).Select(id => DB.MonsterBase[id]?.tujian_id ?? 0).Where(id => id > 0).Select(id => BookOf(player, id))],
+    });
+
+    [GmCommand("book", "sets the level of a monster's book")]
+    private static void SetBook(Player player, int monster, int level) => BookOf(player, DB.MonsterBase[monster]?.tujian_id ?? 0).level = level;
+
+    [GmCommand("patrol_away", "counts the character as away on patrol for so many seconds at the next log-in")]
+    private void SetAway(Player player, int seconds) => player.State<Patrol>().AwayExtraSeconds = seconds;
+
+    private void PayOffline(Player player, Patrol patrol, int seconds)
+    {
+        seconds = Math.Min(seconds + patrol.AwayExtraSeconds, PlaceDefs.ONE_OFFLINE_PLACE_TIME_MAX);
+        patrol.AwayExtraSeconds = 0;
+        seconds = Math.Min(seconds, PlaceDefs.PLACE_TIME_MAX - patrol.Used);
+        if (seconds < SecondsAKill)
+            return;
+        (Dictionary<int, int> income, int kills) = Earn(player, patrol, seconds, spendTime: true);
+        player.Send(new M2C_PLACE_OFFLINE_INCOME
+        {
+            max_place_ttime = PlaceDefs.PLACE_TIME_MAX, now_place_ttime = seconds, offline_income_equips = income, place_ttime = patrol.Used,
+            kill_monster_cnt = kills, level_diff = LevelDiff(player, patrol), levdiff_beyond_income_coeffs = BeyondCoeffs,
+            levdiff_lower_income_coeffs = LowerCoeffs, income_dec_slev = PlaceDefs.INCOME_DEC_MIN_LEVEL,
+        });
+        player.Send(Simple(patrol));
+    }
+
+    private (Dictionary<int, int> Income, int Kills) Earn(Player player, Patrol patrol, int seconds, bool spendTime)
+    {
+        MonsterBase monster = DB.MonsterBase[patrol.Monster]!;
+        int kills = seconds / SecondsAKill;
+        if (spendTime)
+            patrol.Used += seconds;
+        Dictionary<int, int> income = new()
+        {
+            [EquipDefs.VIRTUAL_EQUIP_ID_EXP] = kills * monster.exp,
+            [EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = kills * monster.silver,
+        };
+        foreach (int drop in monster.drop_show_equips ?? [])
+            income[drop] = Math.Max(1, kills / 20);
+        Get<BagFeature>().Give(player, income, tips: false);
+        return (income, kills);
+    }
+
+    private static int LevelDiff(Player player, Patrol patrol) => (DB.MonsterBase[patrol.Monster]?.level ?? 0) - player.Role.level;
+
+    private static int PriceOf(int bought) => bought switch
+    {
+        0 => 0,
+        1 => GoldPricesDefs.BUY_QUICK_OFF_PLACE_CNT1,
+        2 => GoldPricesDefs.BUY_QUICK_OFF_PLACE_CNT2,
+        3 => GoldPricesDefs.BUY_QUICK_OFF_PLACE_CNT3,
+        _ => GoldPricesDefs.BUY_QUICK_OFF_PLACE_CNT4,
+    };
+
+    private static int? Need(MonsterBookBase book, int level) => DB.MonsterBookUpgradeExpBase.Values
+        .FirstOrDefault(row => row.sort_id == book.upgrade_exp_sort_id && row.level == level)?.need_exp;
+
+    private static MonsterBook BookOf(Player player, int bookId)
+    {
+        Dictionary<int, MonsterBook> books = player.State<Patrol>().Books;
+        if (!books.TryGetValue(bookId, out MonsterBook? book))
+            books[bookId] = book = new MonsterBook { id = bookId };
+        return book;
+    }
+
+    private static M2C_PLACE_INFO_SIMPLE Simple(Patrol patrol) => new()
+    {
+        place_ttime = patrol.Used, max_place_ttime = PlaceDefs.PLACE_TIME_MAX, max_quick_place_cnt = QuickPerDay, en_quick_place_cnt = patrol.QuickLeft,
+    };
+
+    // Changes go as the whole record: in an update, a count that has fallen to 0 would read as unchanged.
+    private static M2C_PLACE_INFO_GET Full(Patrol patrol) => new()
+    {
+        place_ttime = patrol.Used, max_place_ttime = PlaceDefs.PLACE_TIME_MAX, sel_monster_id = patrol.Monster, sel_scene_id = patrol.Scene,
+        is_open_offplace = patrol.IsOpen ? 1 : 0, max_quick_place_cnt = QuickPerDay, en_quick_place_cnt = patrol.QuickLeft,
+        levdiff_beyond_income_coeffs = BeyondCoeffs, levdiff_lower_income_coeffs = LowerCoeffs, default_monster_id = DefaultMonster,
+        income_dec_slev = PlaceDefs.INCOME_DEC_MIN_LEVEL, mbook = new MonsterBook(),
+    };
+
+    private sealed class Patrol
+    {
+        public int Monster { get; set; } = DefaultMonster;
+
+        public int Scene { get; set; } = DefaultScene;
+
+        public int Used { get; set; }
+
+        public bool IsOpen { get; set; }
+
+        public int QuickLeft { get; set; } = QuickPerDay;
+
+        public long LeftAtMs { get; set; }
+
+        public int AwayExtraSeconds { get; set; }
+
+        public Dictionary<int, MonsterBook> Books { get; } = [];
+    }
+}

@@ -1,0 +1,83 @@
+using entity;
+using protobuf;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class PlacementTests : ClientTest
+{
+    private const int Monster = 2005;
+
+    private readonly PlaceModel place = new();
+
+    public PlacementTests()
+    {
+        PluginMM.role = new RoleControl { model = new RoleModel { role = new Character { level = 45 } } };
+        DB.MonsterBase = new();
+        DB.MonsterBase.Add(Monster, new MonsterBase { id = Monster });
+    }
+
+    [Theory]
+    [InlineData(48, 0.8f)]
+    [InlineData(54, 0.5f)]
+    [InlineData(45, 1f)]
+    [InlineData(44, 0.9f)]
+    [InlineData(30, 0.7f)]
+    public void The_coefficient_follows_the_level_difference_and_a_short_array_keeps_its_last_entry(int monsterLevel, float coeff)
+    {
+        Assert.Equal(-1, place.GetCoeff(Monster));
+        DB.MonsterBase[Monster].level = monsterLevel;
+        place.RecvInfoGet(new M2C_PLACE_INFO_GET
+        {
+            income_dec_slev = 41,
+            levdiff_beyond_income_coeffs = [0.9f, 0.85f, 0.8f, 0.75f, 0.6f, 0.5f],
+            levdiff_lower_income_coeffs = [0.9f, 0.8f, 0.7f],
+        });
+        Assert.Equal(coeff, place.GetCoeff(Monster));
+
+        PluginMM.role.model.role.level = 40;
+        Assert.Equal(1f, place.GetCoeff(Monster));
+    }
+
+    [Fact]
+    public void Without_coefficients_nothing_is_reduced() =>
+        Assert.Equal(1f, WithInfo(new M2C_PLACE_INFO_GET { income_dec_slev = 1 }, 50).GetCoeff(Monster));
+
+    [Theory]
+    [InlineData(5, 5, 1)]
+    [InlineData(4, 5, 0)]
+    [InlineData(0, 5, 0)]
+    [InlineData(1, 1, 1)]
+    public void One_quick_placement_a_day_is_free(int left, int max, int free) => Assert.Equal(free, PlaceModel.FreeQuickCount(left, max));
+
+    [Theory]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10.0k")]
+    [InlineData(15500, "15.5k")]
+    [InlineData(9999999, "10000.0k")]
+    [InlineData(10000000, "10.0m")]
+    public void Large_counts_are_shortened(int value, string text) => Assert.Equal(text, PlaceUtils.ConvertToKM(value));
+
+    [Fact]
+    public void An_update_keeps_what_it_leaves_out_and_the_left_time_needs_the_short_record()
+    {
+        Lang.LoadString("place_zd={0}/{1} min");
+        Assert.Equal("", place.GetLeftTime());
+        place.RecvInfoSimple(new M2C_PLACE_INFO_SIMPLE { place_ttime = 600, max_place_ttime = 3600, en_quick_place_cnt = 5 });
+        Assert.Equal("50/60 min", place.GetLeftTime());
+
+        place.RecvInfoUpdate(PB_Utils.Unset<M2C_PLACE_INFO_UPDATE>(update => update.place_ttime = 1200));
+        Assert.Equal(600, place.info_simple.place_ttime);
+
+        place.RecvInfoGet(new M2C_PLACE_INFO_GET { place_ttime = 600, max_place_ttime = 3600, sel_monster_id = Monster, en_quick_place_cnt = 4 });
+        place.RecvInfoUpdate(PB_Utils.Unset<M2C_PLACE_INFO_UPDATE>(update => update.place_ttime = 1800));
+        Assert.Equal((1800, Monster, 4), (place.info.place_ttime, place.GetSelMonsterId(), place.info.en_quick_place_cnt));
+        Assert.Equal((1800, 4), (place.info_simple.place_ttime, place.info_simple.en_quick_place_cnt));
+    }
+
+    private PlaceModel WithInfo(M2C_PLACE_INFO_GET info, int monsterLevel)
+    {
+        DB.MonsterBase[Monster].level = monsterLevel;
+        place.RecvInfoGet(info);
+        return place;
+    }
+}
