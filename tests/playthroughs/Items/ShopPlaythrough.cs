@@ -34,6 +34,7 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
         WaitFor<RechargeMainPanel>();
         TapText("Gold Shop");
         WaitForText(ElixirTitle);
+        Wait(3);
         TakePicture(nameof(RechargeMainPanel));
 
         TapText(ElixirTitle);
