@@ -169,7 +169,7 @@ public static class PluginMM
     public static HorseControl horse;
 
     // Equipment resonance.
-    // public static GongmingControl gongming;
+    public static GongmingControl gongming;
 
     // Path guides.
     public static PathGuideControl path_guide;

@@ -12,5 +12,7 @@ public partial class TujianControl : Control
 
     public void ShowAvatarPanel(int select_id) => MissingFeature.Tell();
 
+    public void ShowWeaponPanel(int select_id) => MissingFeature.Tell();
+
     public void ShowYichuPanel() { }
 }

@@ -8,6 +8,7 @@ public partial class EquipControl
     public override void OnAppInit()
     {
         model.PackageNotEnoughEvent.AddLisenter(PackageNotEnough);
+        model.BetterEquipChangeEvent.AddLisenter(ShowBetterEquip);
         model.EquipShowFontsChangeEvent.AddLisenter(UpdateEquips);
         model.EquipShowFontsChangeEvent2.AddLisenter(UpdateEquips2);
         model.OpenBoxChangeEvent.AddLisenter(OpenBox);
@@ -49,6 +50,18 @@ public partial class EquipControl
 
         string name = row.quality > QualityDefs.QUALITY_WHITE ? ColorDefs.GetQualityColor2(row.quality, row.title) : row.title;
         BaseMM.notice.ShowTip(name + " + " + gain.stack_num);
+    }
+
+    private void ShowBetterEquip()
+    {
+        if (model.GetBetterEquip() >= 0)
+            DelayToMCityShowUtils.Show(ShowBetterPanel);
+    }
+
+    private static void ShowBetterPanel()
+    {
+        if (UIManager.FindPanel<EquipBetterPanel>() == null)
+            UIManager.ShowPanel<EquipBetterPanel>();
     }
 
     private void OpenBox(M2C_FUNCTION_EQUIPS_OPEN_BAOXIANG data)

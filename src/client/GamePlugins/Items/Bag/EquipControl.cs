@@ -4,22 +4,29 @@ using mygui;
 /// <summary>The bag: its panels, and what the player is told of its changes.</summary>
 public partial class EquipControl : Control
 {
+    private const int BagGuide = 53;
+
     public EquipModel model;
 
     private int _ch_equip_id;
     private Action<int> _call_back;
 
-    [Unbuilt]
-    public void ShowEquipPanel(bool is_show) => MissingFeature.Tell();
+    public void ShowEquipPanel(bool is_show)
+    {
+        if (is_show)
+            PluginMM.task_guide.ClosePartGuide(BagGuide, 0);
+        UIManager.ShowHidePanel<PackageMainPanel>(is_show);
+    }
 
-    [Unbuilt]
-    public void ShowAttriPanel() => MissingFeature.Tell();
+    /// <summary>The character screen on its attribute page.</summary>
+    public void ShowAttriPanel() => UIManager.ShowPanel<PackageMainPanel>().ShowAsAttri();
 
-    [Unbuilt]
-    public void ShowEquipSellPanel(EquipItem itm) => MissingFeature.Tell();
+    public void ShowEquipSellPanel(bool is_show) => UIManager.ShowHidePanel<PackageSellPanel>(is_show);
 
-    [Unbuilt]
-    public void ShowTmpPanel() => MissingFeature.Tell();
+    /// <summary>The sell panel with one item already in it.</summary>
+    public void ShowEquipSellPanel(EquipItem itm) => UIManager.ShowPanel<PackageSellPanel>().SetInfo(itm);
+
+    public void ShowTmpPanel() => UIManager.ShowPanel<TmpBagPanel>();
 
     /// <summary>Asks for an item's details; only the latest caller is answered, once they are there.</summary>
     public void GetEquipDetail(int ch_equip_id, Action<int> call_back)

@@ -1,9 +1,16 @@
 using entity;
 using mygui;
 
-// Looking at an item, and using it.
+// Looking at an item, using it, and going where its sources lead.
 public partial class EquipmentControl
 {
+    private const int SkillBookSort = 3006;
+    private const int CookSkill = 51002;
+    private const int CraftSkill = 51006;
+    private const int BrewSkill = 51008;
+    private const int GatherSkill = 51004;
+    private const ShopType JingjiShop = (ShopType)107;
+
     /// <param name="data">A detail record, a stack, an entry of the temporary bag or a table id.</param>
     public void ShowEquipTips(int from, object data, bool show_source = false, int compare_pos = 0)
     {
@@ -18,8 +25,7 @@ public partial class EquipmentControl
         if (EquipModel.RowOf(equip_id) is not { } row)
             return;
 
-        bool is_equipment = row.base_sort_id is EquipDefs.BASE_SORT_ID_WEAPON or EquipDefs.BASE_SORT_ID_ARMOR;
-        EquipTipsBase tips = is_equipment ? UIManager.ShowPanel<EquipTipsPanel>() : UIManager.ShowPanel<ItemTipsPanel>();
+        EquipTipsBase tips = EquipmentUtils.IsEquip(row.id) ? UIManager.ShowPanel<EquipTipsPanel>() : UIManager.ShowPanel<ItemTipsPanel>();
         tips.from = from;
         tips.equip_data = data;
         tips.show_source = show_source;
@@ -29,34 +35,86 @@ public partial class EquipmentControl
 
     public void ShowTipsAndSource(object data) => ShowEquipTips(EquipDefs.FROM_OTHER, data, show_source: true);
 
-    /// <summary>Runs one of an item's go-to actions. So far there is only the one that uses it.</summary>
-    [Unbuilt]
+    /// <summary>Runs one of the go-to actions that an item's buttons carry.</summary>
     public void Goto(int action_type, EquipItem ei)
     {
-        if (action_type == EquipModel.UseAction)
-            UseItem(ei);
+        switch (action_type)
+        {
+            case 1001: PluginMM.crystal.ShowMainPanel(); break;
+            case 1003: PluginMM.shop.ShowMainPanel(JingjiShop, 0); break;
+            case 1005: PluginMM.subline.ShowMainPanel(); break;
+            case 1006: PluginMM.team_subline.ShowMainPanel(); break;
+            case 1007: PluginMM.pet_lottery.ShowMainPanel(); break;
+            case EquipModel.UseAction: UseItem(ei); break;
+            case 1009: ShowQianghuaPanel(0); break;
+            case 1010: PluginMM.life_skill.ShowLifeSkillMainPanel(CookSkill); break;
+            case 1011: PluginMM.life_skill.ShowLifeSkillMainPanel(CraftSkill); break;
+            case 1012: PluginMM.life_skill.ShowLifeSkillMainPanel(BrewSkill); break;
+            case 1013: PluginMM.skill.ShowSkillMainPanel(true); break;
+            case 1014: PluginMM.crystal.ShowComposePanel(); break;
+            case 1015: PluginMM.equip.ShowEquipSellPanel(ei); break;
+            case 1017: PluginMM.trade.ShowSellSettingPanel(ei.ch_equip_id); break;
+            case 1018: PluginMM.life_skill.ShowLifeSkillMainPanel(GatherSkill); break;
+            case 1020: ShowQianghuaPanel(1); break;
+            case 1021: ShowJinjiePanel(); break;
+            case 1022: ShowJuexingPanel(); break;
+            case 1023: PluginMM.mowu.ShowUpgradePanel(); break;
+            case 1024: PluginMM.shop.ShowMainPanel(ShopType.HuaLing, 0); break;
+            case 1025: PluginMM.dye.ShowMainPanel(0); break;
+            case 1026: PluginMM.exchange.ShowExchangePanel(DB.EquipBase[ei.equip_id].equip_exh_id); break;
+            case 1027: ShowBook(ei, PluginMM.tujian.ShowAvatarPanel); break;
+            case 1028: ShowBook(ei, PluginMM.tujian.ShowWeaponPanel); break;
+            case 1029: PluginMM.pet.ShowUpgradePanel(0); break;
+        }
     }
 
-    /// <summary>So far only boxes of items can be used.</summary>
-    [Unbuilt]
     public void UseItem(EquipItem ei)
     {
         EquipBase row = DB.EquipBase[ei.equip_id];
-        if (row.sort_id == EquipDefs.BAOXIANG_SORT_ID_GEN_EQUIPS3)
+        if (row.sort_id == SkillBookSort)
+            PluginMM.skill.ShowSkillMainPanel(true);
+        else if (row.base_sort_id == EquipDefs.BASE_SORT_ID_FOOD)
+            PluginMM.life_skill.model.EatCookFood(ei);
+        else if (row.base_sort_id == EquipDefs.BASE_SORT_ID_BAOXIANG)
+            OpenBox(ei, row);
+        else if (row.sort_id == EquipDefs.BAOXIANG_SORT_ID_GEN_EQUIPS3)
             UIManager.ShowPanel<NewEquipBoxPanel>().SetInfo(ei);
-        else if (PluginMM.equip.model.IsEquipBox(row))
-            OpenBoxes(ei, row.is_use_batch >= 1 ? ei.stack_num : 1);
+        else if (row.sort_id == EquipDefs.SUIPIAN_SORT_ID_PET)
+            PluginMM.equip.model.RequestCombine(ei.equip_id);
+        else if (ei.equip_id == EquipDefs.EQUIP_ID_SUNNING_DRINK)
+            PluginMM.anying.AddDrinks();
     }
 
-    private static void OpenBoxes(EquipItem box, int count)
+    private static void ShowBook(EquipItem ei, Action<int> show)
     {
-        if (count <= BoxBatches.Size)
+        if (DB.AvatarBookBase.Find(book => book.unlock_equip_id == ei.equip_id) is { } book)
+            show(book.id);
+    }
+
+    private static void OpenBox(EquipItem box, EquipBase row)
+    {
+        if (row.sort_id == EquipDefs.BAOXIANG_SORT_ID_GEN_EQUIPS3)
         {
-            PluginMM.equip.model.RequestOpenBox(box.equip_id, box.order_by, count, BoxBatches.SingleFlag);
+            UIManager.ShowPanel<NewEquipBoxPanel>().SetInfo(box);
             return;
         }
 
-        OpenBoxsPanel.open_itms = [EquipModel.CopyOf(box)];
-        BoxBatches.OpenNext(OpenBoxsPanel.open_itms);
+        if (row.sort_id == EquipDefs.BAOXIANG_SORT_ID_PLACE_ADDTIME)
+        {
+            string text = string.Format(Lang.GetString("place_sf"), EquipmentUtils.GetColorEquipTitle(row), row.function_value1);
+            SimpleAlert.ShowOkCancel(text, () => PluginMM.equip.model.RequestOpenBox(box.equip_id, box.order_by, 1, 0));
+            return;
+        }
+
+        bool tells = row.sort_id is EquipDefs.BAOXIANG_SORT_ID_GEN_EQUIPS or EquipDefs.BAOXIANG_SORT_ID_YUNYING;
+        int count = row.is_use_batch >= 1 ? box.stack_num : 1;
+        int flag = tells ? BoxBatches.SingleFlag : 0;
+        if (tells && count > BoxBatches.Size)
+        {
+            OpenBoxsPanel.open_itms = [EquipModel.CopyOf(box, box.stack_num - BoxBatches.Size)];
+            (count, flag) = (BoxBatches.Size, BoxBatches.BatchFlag);
+        }
+
+        PluginMM.equip.model.RequestOpenBox(box.equip_id, box.order_by, count, flag);
     }
 }

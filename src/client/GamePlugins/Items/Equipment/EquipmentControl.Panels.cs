@@ -54,8 +54,16 @@ public partial class EquipmentControl
 
     public void ShowAutoJuexing(EquipItem ei) => OpenGrowth<EquipJuexingAutoPanel>(panel => panel.equip_item = ei);
 
-    [Unbuilt]
-    public void ShowIdentifyPanel() => MissingFeature.Tell();
+    public void ShowIdentifyPanel()
+    {
+        List<EquipItem> waiting = model.GetUnidentifyEquips();
+        if (waiting.Count == 0)
+            BaseMM.notice.ShowTip(Lang.GetString("equipment_dqmy"));
+        else
+            UIManager.ShowPanel<EquipIdentifyPanel>().equips = waiting;
+    }
+
+    public void ShowIdentifyResultPanel(List<EquipItem> equips) => UIManager.ShowPanel<EquipIdentifyResultPanel>().equips = equips;
 
     public void ShowResumePanel(int chid) => OpenGrowth<EquipResumePanel>(panel => panel.chid = chid);
 

@@ -1,6 +1,12 @@
-/// <summary>Item exchange.</summary>
-[Unbuilt]
-public partial class ExChangeControl : Control
+using entity;
+using mygui;
+
+/// <summary>Item exchange: a fixed set of items from the bag for other items, by the rows of the exchange table.</summary>
+public class ExChangeControl : Control
 {
-    public void ShowExchangePanel(int exchange_id) => MissingFeature.Tell();
+    public ExChangeModel model;
+
+    public void ShowExchangePanel(int exchange_id) => UIManager.ShowPanel<ExChangeTipPanel>().exchange_id = exchange_id;
+
+    public void ShowExchangeResultPanel(M2C_EQUIP_EXCHANGE data) => UIManager.ShowPanel<ExchangeResultPanel>().data = data;
 }

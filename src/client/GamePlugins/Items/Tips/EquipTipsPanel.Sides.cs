@@ -9,7 +9,7 @@ public partial class EquipTipsPanel
 
     protected override void OnPreChange(string id)
     {
-        if (IsSlotPicker() && cur_event_data.sender.data is EquipItem { lock_tips.Length: > 0 })
+        if (IsSlotPicker() && cur_event_data.node?.data is EquipItem { lock_tips.Length: > 0 })
             CancelChange();
     }
 
@@ -63,6 +63,7 @@ public partial class EquipTipsPanel
             UINodeHelper.SetText(row, "lock/Text", slot.lock_tips);
     }
 
+    // A toggle group tells of a change as itself, with the toggled cell beside it.
     private bool IsSlotPicker() => IsChildOf(cur_event_data.sender, FindChild("equip_info"));
 
     private void FillSide(string side, ChEquip che, EquipItem ei)

@@ -178,7 +178,7 @@ public partial class EquipTipsPanel : EquipTipsBase
             return;
 
         bool is_fine = detail.is_identify > 1;
-        PlayEffect(Top + "item_box", is_fine ? "520050" : "520049");
+        PlayEffect(Top + "item_box", is_fine ? EffectDefs.EQUIP_JIANDING3 : EffectDefs.EQUIP_JIANDING2);
         if (is_fine)
             StartTask("EquipTipsPanel.PlayJianding4", PlayJianding4());
     }
@@ -187,6 +187,6 @@ public partial class EquipTipsPanel : EquipTipsBase
     {
         yield return 1000;
         foreach (UINode row in FindChild("right/" + ExtraList).list.ItemList)
-            mygui.UIEffectManager.PlayEffect(row, "520051");
+            mygui.UIEffectManager.PlayEffect(row, EffectDefs.EQUIP_JIANDING4);
     }
 }

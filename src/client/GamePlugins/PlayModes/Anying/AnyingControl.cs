@@ -5,4 +5,6 @@ public partial class AnyingControl : Control
     public AnyingModel model;
 
     public void ShowMainPanel() { }
+
+    public void AddDrinks() => MissingFeature.Tell();
 }

@@ -6,7 +6,7 @@ public sealed partial class BagFeature
 
     private static int[] Numbers(string list) => [.. list.Split(',').Select(number => int.TryParse(number, out int value) ? value : 0)];
 
-    private static ChEquip? DetailOf(Player player, int instanceId)
+    public ChEquip? DetailOf(Player player, int instanceId)
     {
         Character role = player.Role;
         EquipItem[] owned = [.. role.packages, .. role.weapon_items, .. role.armor_items];
@@ -15,6 +15,7 @@ public sealed partial class BagFeature
 
         ChEquip detail = Records.Copy<ChEquip>(item);
         (detail.id, detail.fight_capacity) = (instanceId, RowOf(item.equip_id).base_fight_capacity);
+        Get<IdentifyFeature>().Describe(player, detail);
         return detail;
     }
 
@@ -22,14 +23,14 @@ public sealed partial class BagFeature
     private static void GetAll(Player player, C2M_PACKAGE_GET_PACKAGE request) => SendAll(player);
 
     [Handler]
-    private static void GetDetail(Player player, C2M_EQUIPS_GET_DETAIL request)
+    private void GetDetail(Player player, C2M_EQUIPS_GET_DETAIL request)
     {
         ChEquip detail = DetailOf(player, request.ch_equip_id) ?? throw new Refusal(ItemErrors.NoSuchItem);
         player.Send(new M2C_EQUIPS_GET_DETAIL { ch_equip = detail });
     }
 
     [Handler]
-    private static void GetDetails(Player player, C2M_EQUIPS_GET_DETAILS request)
+    private void GetDetails(Player player, C2M_EQUIPS_GET_DETAILS request)
     {
         ChEquip[] details = [.. (request.ch_equip_ids ?? []).Select(id => DetailOf(player, id)).OfType<ChEquip>()];
         player.Send(new M2C_EQUIPS_GET_DETAILS { ch_equips = details });

@@ -9,6 +9,9 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     /// <summary>The number of an item in a player's bag or purse has changed: the player and the item's id.</summary>
     public event Action<Player, int>? Changed;
 
+    /// <summary>A cell has begun a stack of an item that the player had none of there.</summary>
+    public event Action<Player, ChPackageItem>? Stowed;
+
     public override int Order => -70;
 
     public static EquipBase RowOf(int itemId) => EquipModel.RowOf(itemId) ?? throw new Refusal(ItemErrors.NoSuchItem);
@@ -38,11 +41,11 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
             Get<TempBagFeature>().Keep(player, itemId, left);
     }
 
-    /// <summary>Gives a table cell's worth: counts by item id.</summary>
+    /// <summary>Gives a table cell's worth: counts by item id. Weapons and armour come in the player's career.</summary>
     public void Give(Player player, IDictionary? items, bool tips = true)
     {
         foreach ((int itemId, long count) in Entries(items))
-            Give(player, itemId, count, tips);
+            Give(player, EquipFeature.ForCareer(itemId, player.Role.career), count, tips);
     }
 
     /// <summary>Refuses the request if the player has too few.</summary>
@@ -102,11 +105,15 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
         int left = count;
         int fullStack = Math.Max(row.stack_num, 1);
         List<ChPackageItem> changed = [];
+        List<ChPackageItem> begun = [];
         ChPackageItem[] open = [.. StacksOf(player, row.id).Where(cell => cell.stack_num < fullStack), .. StacksOf(player, 0)];
         foreach (ChPackageItem cell in open.TakeWhile(_ => left > 0))
         {
             if (cell.equip_id == 0)
+            {
                 BeginStack(cell, row);
+                begun.Add(cell);
+            }
             int added = Math.Min(left, fullStack - cell.stack_num);
             cell.stack_num += added;
             left -= added;
@@ -121,6 +128,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
         if (tips && changed.Count > 1)
             player.Send(new M2C_PACKAGE_ADD_EQUIP_TIPS { equips = new() { [row.id] = count - left } });
         Changed?.Invoke(player, row.id);
+        begun.ForEach(cell => Stowed?.Invoke(player, cell));
         return left;
     }
 
@@ -138,7 +146,11 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     void IObjectListener.OnDropped(Player player, IReadOnlyList<SceneDropItem> items)
     {
         foreach (SceneDropItem item in items)
+        {
+            // A drop of gear is made for the one who earned it, and the client is shown that.
+            item.equip_id = EquipFeature.ForCareer(item.equip_id, player.Role.career);
             Give(player, item.equip_id, item.equip_num);
+        }
     }
 
     private void AddToPurse(Player player, int itemId, long amount, bool tips)

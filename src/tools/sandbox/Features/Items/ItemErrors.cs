@@ -8,6 +8,10 @@ public static class ItemErrors
     public const int BagFull = 14003;
     public const int CannotOpen = 14004;
     public const int NoMoreCells = 14005;
+    public const int CannotWear = 14006;
+    public const int OtherCareer = 14007;
+    public const int NothingToIdentify = 14008;
+    public const int NoSuchExchange = 14009;
 
     /// <summary>The refusal for someone who has too little of an item or currency.</summary>
     public static Refusal Lack(int itemId) => itemId switch

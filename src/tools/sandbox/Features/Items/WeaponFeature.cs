@@ -6,10 +6,16 @@ public sealed class WeaponFeature : Feature
     private const int FirstSlot = 1;
     private const int LastSlot = 3;
 
-    public override void OnCreate(Player player) => WieldFirstWeapon(player);
+    public override void OnCreate(Player player) => Wield(player, FirstWeaponOf(player));
 
-    /// <summary>Replaces the weapon with the first one of the character's career, as when that has just been chosen.</summary>
-    public void WieldFirstWeapon(Player player) => Wield(player, TaskDefs.INIT_WEPON_EQUIP_IDS[player.Role.career - 1]);
+    /// <summary>Dresses the character as its career, which has just been chosen: its first weapon, and its first armour.</summary>
+    public void WieldFirstWeapon(Player player)
+    {
+        Wield(player, FirstWeaponOf(player));
+        Get<EquipFeature>().DressStarterSet(player);
+    }
+
+    private static int FirstWeaponOf(Player player) => TaskDefs.INIT_WEPON_EQUIP_IDS[player.Role.career - 1];
 
     [GmCommand("wield", "replaces the weapon in the first slot")]
     public void Wield(Player player, int itemId)

@@ -1,0 +1,111 @@
+using entity;
+using fast_ui;
+using room;
+using mygui;
+
+namespace Vorl.Tests.Items;
+
+public sealed class CharacterScreenPlaythrough : Playthrough
+{
+    private const int Draught = 80030001;
+    private const int WardenCoat = 12020101;
+    private const int ShoreBlade = 11010101;
+
+    private static EquipModel Bag => PluginMM.equip.model;
+
+    [Fact]
+    public void The_bag_shows_the_figure_in_its_gear_and_buys_sells_tidies_and_uses() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 8");
+        Gm("career 1");
+        Gm($"item {Draught} 20");
+        Gm("money 500 0 40");
+        WaitUntil(() => Bag.fjEquip.GetValueOrDefault(2)?.equip_id == WardenCoat);
+        Assert.Equal(WardenCoat, PluginMM.role.model.role.item_appear_data.avatar_equip_id);
+
+        Tap("btn_bag");
+        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        WaitForText("Materials");
+        Assert.Equal(ShoreBlade, ((EquipItem)Node("weapon1").data).equip_id);
+        Assert.Equal(WardenCoat, ((EquipItem)Node("fangju2").data).equip_id);
+        Assert.True(Node("weapon2").FindChild("lock").GetActive());
+        TurnTheFigure();
+        Wait(2);
+        TakePicture(nameof(PackageMainPanel));
+
+        Tap("tap_common3");
+        WaitUntil(() => Node("scroll_rect_item/content").ChildCount == 1);
+        Tap("tap_common1");
+        BuyTwoCells();
+        SellPartOfAStack();
+        Tap("btn_clear_up");
+        WaitUntil(() => Bag.bagEquip[1].equip_id == Draught && Bag.bagEquip[1].stack_num == 15);
+        DrinkAPotion();
+        ShowTheAttributes();
+        Assert.Same(bag, UIManager.FindPanel<PackageMainPanel>());
+    });
+
+    private void TurnTheFigure()
+    {
+        GuiAppearRoom room = UIManager.FindPanel<PackageMainPanel>().Room;
+        WaitUntil(() => room.appear != null);
+        Quaternion before = room.appear.Transform.Rotation;
+        Drag("role_img", 200, 0);
+        Assert.NotEqual(before, room.appear.Transform.Rotation);
+    }
+
+    private void BuyTwoCells()
+    {
+        int open = Bag.GetOpenGrids()[1];
+        Tap("btn_clear_up");
+        Wait(1);
+        Tap(Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem item && item.order_by == open + 2));
+        WaitFor<SimpleAlert>();
+        TapText("OK");
+        WaitUntil(() => Bag.GetOpenGrids()[1] == open + 2);
+    }
+
+    private void SellPartOfAStack()
+    {
+        long silver = PluginMM.role.model.role.silver;
+        Tap("btn_sell");
+        WaitFor<PackageSellPanel>();
+        UINode potions = Node("right_info/content").Children.First(cell => cell.data is EquipItem { equip_id: Draught });
+        Tap(potions);
+        WaitFor<NumberInputPanel>();
+        Type("input_bar", "5");
+        Tap("btn_yes");
+        WaitForText("You receive: #5715");
+        Wait(1);
+        TakePicture(nameof(PackageSellPanel));
+        Tap("btn_ok");
+        WaitUntil(() => PluginMM.role.model.role.silver == silver + 50);
+        Tap("btn_no");
+        WaitUntilGone<PackageSellPanel>();
+    }
+
+    private void DrinkAPotion()
+    {
+        Gm("hp 50");
+        Drag("scroll_rect_item", 0, -900);
+        Drag("scroll_rect_item", 0, -900);
+        Tap(Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem { equip_id: Draught }));
+        WaitFor<ItemTipsPanel>();
+        TapText("Use");
+        WaitUntil(() => Bag.GetEquipNumByTableId(Draught) == 14);
+        WaitUntilGone<ItemTipsPanel>();
+    }
+
+    private void ShowTheAttributes()
+    {
+        Tap("btn_arrtri");
+        WaitForText("Crushing Blow");
+        Assert.True(Node("arrtri_info").GetActive());
+        Wait(1);
+        TakePicture("PackageMainPanel_attributes");
+        Tap("btn_arrtri");
+        WaitUntil(() => Node("bag_info").GetActive());
+    }
+}
