@@ -21,6 +21,7 @@ public sealed class BagPlaythrough : Playthrough
         () =>
         {
             LogIn();
+            Gm("clear_bag");
             Gm($"item {Draught} 3");
             WaitForText("Healing Draught + 3");
             Assert.Equal((Draught, 3), (Bag.bagEquip[1].equip_id, Bag.bagEquip[1].stack_num));

@@ -18,6 +18,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("clear_bag");
         Gm("level 8");
         Gm("career 1");
         Gm($"item {Draught} 20");
