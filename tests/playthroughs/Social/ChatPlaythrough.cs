@@ -2,6 +2,7 @@ using entity;
 using fast_ui;
 using mygui;
 using Vorl.Engine;
+using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Social;
 
@@ -42,6 +43,13 @@ public sealed class ChatPlaythrough : Playthrough
         WaitUntil(() => Store.list_chat_msg_secret.Any(m => m.sender_nick == Maren && m.word_content.StartsWith("Happy to help", StringComparison.Ordinal)), 10);
         WaitForText("Happy to help! The market is just east of the fountain.");
         TakePicture("chat_private");
+        Tap("left/role_box");
+        WaitFor<ChatMenuPanel>();
+        WaitForText("Ask me about the old mere.");
+        Wait(0.5f);
+        TakePicture(nameof(ChatMenuPanel));
+        Tap<ChatMenuPanel>("close");
+        WaitUntilGone<ChatMenuPanel>();
         Tap("btn_close");
         WaitUntilGone<ChatMainPanel>();
         Wait(1);
@@ -122,6 +130,54 @@ public sealed class ChatPlaythrough : Playthrough
             WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == "Tomas Flint"));
             Assert.All(Store.list_chat_players, summary => Assert.Equal(0, summary.notRead_num));
         });
+
+    [Fact]
+    public void A_voice_message_is_recorded_replayed_cancelled_by_a_slide_and_one_from_another_player_plays() => Play(() =>
+    {
+        Microphone.Device = Vorl.Desktop.StandInMicrophone.FromSetting(Vorl.Desktop.StandInMicrophone.Tone, RecordButtonBehaviourBase.RECORD_FREQ);
+        LogIn();
+        GoTo(Town, 64, 58);
+        Gm("level 20");
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("btn_input");
+        WaitUntil(() => IsShown("Text_chat/voice_chat"));
+        TakePicture("chat_voice_input");
+
+        var recorder = UIManager.FindPanel<VoiceRecorderPanel>();
+        Finger.Press(Node("voice_chat")).Rest(10);
+        Assert.True(recorder.getRecordBehavior().m_bIsRecording);
+        TakePicture(nameof(VoiceRecorderPanel));
+        Finger.Rest(30).Release();
+        Frames(3);
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.voice_content != null && m.voice_id_client != ""));
+        RSPMessage mine = Store.list_chat_msg_world.Last();
+        Assert.Equal(1, mine.voice_content.voice_second);
+
+        WaitUntil(() => !recorder.IsVoicePlaying(), 5);
+        Tap("right/role_text");
+        Assert.Equal(mine.voice_id_client, recorder.m_voice_id_playing);
+        TakePicture("chat_voice_playing");
+
+        int sent = Store.list_chat_msg_world.Count;
+        Finger.Press(Node("voice_chat")).Rest(5).MoveBy(0, 270 * RecordButtonBehaviourUI.PixelsPerUnit, 10).Rest(5).Release();
+        Frames(30);
+        Assert.Equal(sent, Store.list_chat_msg_world.Count);
+        Assert.False(recorder.getRecordBehavior().m_bIsRecording);
+
+        WaitUntil(() => !recorder.IsVoicePlaying(), 5);
+        Bot other = AddBot();
+        other.LogIn();
+        other.Send(new C2B_CHAT_WORLD
+        {
+            msg = new SendMessage { voice_content = new ChatVoiceMsg { voice_second = 1, voice_data = File.ReadAllBytes(RecordButtonBehaviourBase.getVoiceDataFilePath(mine.voice_id_client)) } },
+        });
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.voice_content != null && m.sender_unique_key != PluginMM.role.model.role.unique_key));
+        RSPMessage theirs = Store.list_chat_msg_world.Last();
+        Assert.Equal(theirs.voice_id_client, recorder.m_voice_id_playing);
+        Wait(0.5f);
+        TakePicture("chat_voice_received");
+    });
 
     private static bool IsShown(string path) => Nodes(path).Any();
 

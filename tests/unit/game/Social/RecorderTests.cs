@@ -87,8 +87,9 @@ public sealed class RecorderTests : ChatFixture
         var spy = new SpyRecorder();
         button.SetRecordButtonBehaviour(spy);
 
+        float pixels = slide * RecordButtonBehaviourUI.PixelsPerUnit;
         button.OnDown(new TouchInfo { position = new Vector2(400, 300) });
-        button.OnUp(new TouchInfo { position = new Vector2(420, 300 + slide) });
+        button.OnUp(new TouchInfo { position = new Vector2(420, 300 + pixels) });
         Assert.Equal(ending, spy.Ending);
     }
 

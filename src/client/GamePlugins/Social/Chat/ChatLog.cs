@@ -114,4 +114,16 @@ public partial class ChatLog
         m.sender_unique_key == MyKey ? m.recv_unique_key : m.sender_unique_key;
 
     public bool IsSecretChatTarget(long key) => secret_chat_target_list.ContainsKey(key);
+
+    /// <summary>Whether any conversation has unread messages. Red dots ask it twice a second, so it allocates nothing.</summary>
+    public bool HasUnreadConversation()
+    {
+        foreach (RSPMessage summary in list_chat_players)
+        {
+            if (summary.notRead_num > 0)
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -63,6 +63,7 @@ public partial class ChatLogic : UILogic
     {
         _is_open = false;
         _is_dirty = true;
+        SetRedFlag("chat_icon/red", ChatLog.gs_chatlog, HasUnread);
         UpdateUI();
     }
 
@@ -83,8 +84,8 @@ public partial class ChatLogic : UILogic
             PluginMM.chat.ShowMainPanel(true);
     }
 
-    protected override void OnRedFlag(UINode node) =>
-        node.SetActive(ChatLog.gs_chatlog.list_chat_players.Any(summary => summary.notRead_num > 0));
+    /// <summary>The dot asks by itself, so that its checks raise no events.</summary>
+    private static bool HasUnread(ChatLog store) => store.HasUnreadConversation();
 
     private void CollectLines()
     {

@@ -136,11 +136,34 @@ public partial class RecordButtonBehaviourAndroid : RecordButtonBehaviourBase
         return m_activity == null ? 0 : Guarded("playAudioDataFile", 0, () => Convert.ToInt32(m_activity.Call("playAudioDataFile", voice_id, m_bUseAAC)));
     }
 
-    /// <summary>The SDK resets its device only from the build that has the call; nothing here reads the build number.</summary>
+    /// <summary>The app's build number and date, as the SDK reports them; 0 until asked.</summary>
+    public static int APP_SVN_VERSION;
+    public static string APP_SVN_VERSION_DT = "";
+
+    private const int FirstBuildWithReset = 62864, FirstBuildWithDate = 62971;
+
+    /// <summary>The SDK resets its device only from the build that has the call.</summary>
     public override void ResetAudioDevice()
     {
         writeLogInfo("ResetAudioDevice android.");
-        writeLogInfo("ResetAudioDevice failed.apk version not newest.");
+        LoadAppVer();
+        if (APP_SVN_VERSION < FirstBuildWithReset)
+        {
+            writeLogInfo("ResetAudioDevice failed.apk version not newest.");
+            return;
+        }
+
+        Guarded<object>("ResetAudioDevice", null, () => m_activity?.Call("ResetAudioDevice"));
+    }
+
+    public void LoadAppVer()
+    {
+        if (APP_SVN_VERSION > 0 || m_activity == null)
+            return;
+
+        APP_SVN_VERSION = Guarded("GetAppVer", 0, () => Convert.ToInt32(m_activity.Call("GetAppVer")));
+        if (APP_SVN_VERSION >= FirstBuildWithDate)
+            APP_SVN_VERSION_DT = Guarded("GetAppVerDT", "", () => m_activity.Call("GetAppVerDT") as string ?? "");
     }
 
     public override uint preRecognizeFinishedFunc()

@@ -6,8 +6,7 @@ using Vorl.Engine;
 /// </summary>
 public partial class RecordButtonBehaviourBase
 {
-    /// <summary>The sampling rate of voice clips, in Hz.</summary>
-    public const int RECORD_FREQ = 16000;
+    public const int RECORD_FREQ = VoiceRecordParams.RECORD_FREQ;
 
     public const string m_strDefaultPCM = "voiceRecord";
 

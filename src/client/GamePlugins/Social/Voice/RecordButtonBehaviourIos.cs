@@ -131,9 +131,14 @@ public class RecordButtonBehaviourIos : RecordButtonBehaviourBase
         }
         catch (Exception e)
         {
-            writeLogError("error {0}:{1}.", name, e.Message);
-            BaseMM.notice.ShowTip(Lang.GetString("chat_throw_exception", name));
+            ReportOcError(name, e);
             return fallback;
         }
+    }
+
+    private static void ReportOcError(string tag, Exception e)
+    {
+        writeLogError("error {0}:{1}.", tag, e.Message);
+        BaseMM.notice.ShowTip(Lang.GetString("chat_throw_exception", tag));
     }
 }

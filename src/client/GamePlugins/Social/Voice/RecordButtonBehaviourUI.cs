@@ -45,5 +45,10 @@ public sealed class RecordButtonBehaviourUI : Component, IClickHandler
 
     protected override void Tick() => m_rbb?.HandleUpdate();
 
-    private float Distance(TouchInfo t) => MathF.Abs(_start_pos.Y - t.position.Y);
+    /// <summary>Screen pixels to one unit of the 1920 by 1080 layout, as the canvas scales it.</summary>
+    public static float PixelsPerUnit =>
+        Math.Min((float)Display.Width / GUIScale.OriScreenWidth, (float)Display.Height / GUIScale.OriScreenHeight) is var scale and > 0 ? scale : 1;
+
+    /// <summary>In layout units, so that the same slide cancels on every screen.</summary>
+    private float Distance(TouchInfo t) => MathF.Abs(_start_pos.Y - t.position.Y) / PixelsPerUnit;
 }

@@ -7,7 +7,9 @@ using mygui;
 public partial class ChatMainPanel
 {
     private const int FacesTab = 0, BubblesTab = 1, HistoryTab = 2, ItemsTab = 3;
-    private const int HighestDrawnFace = 22;
+
+    /// <summary>"#023" to "#026" have no pictures of their own, so their cells are hidden.</summary>
+    private const int FirstUndrawnFace = 23, LastUndrawnFace = 26;
 
     /// <summary>Item sorts whose detail record is kept by the bag: weapons and armour.</summary>
     private static readonly int[] DetailedSorts = [1, 2];
@@ -70,8 +72,7 @@ public partial class ChatMainPanel
         cell.data = face;
         UINodeHelper.SetText(cell, "Text", FaceCode(face));
 
-        // The last faces have no pictures of their own.
-        cell.SetActive(face <= HighestDrawnFace);
+        cell.SetActive(face is < FirstUndrawnFace or > LastUndrawnFace);
     }
 
     private static void FillHistory(UINode row, string text)

@@ -71,7 +71,6 @@ public partial class ChatMainPanel
         SetActive("private", false);
         SetActive("system_content_scroll", true);
         IsResetInputStyle(false);
-        SetActive("voice_limit_hint", false);
         FindChild<List>("system_content_scroll/list").UpdateItems(current_lt, FillSystemRow);
     }
 
@@ -145,7 +144,6 @@ public partial class ChatMainPanel
         SetActive("chat_panel", false);
         SetActive("system_content_scroll", false);
         SetActive("private", true);
-        SetActive("voice_limit_hint", false);
         if (_secrete_key != 0)
             ShowConversation();
         else
@@ -225,7 +223,6 @@ public partial class ChatMainPanel
         SetActive("Text_chat/Button", reset && _is_text_chat);
         SetActive("Text_chat/btn_send", reset && _is_text_chat);
         SetActive("Text_chat/voice_chat", reset && !_is_text_chat);
-        SetActive("voice_limit_hint", reset && !_is_text_chat);
         if (reset)
             SetSprite("Text_chat/btn_input/icon", _is_text_chat ? "chat/chat_microphone" : "chat/chat_keyboard");
     }

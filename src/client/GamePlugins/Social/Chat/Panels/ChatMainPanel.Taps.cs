@@ -22,6 +22,8 @@ public partial class ChatMainPanel
             case "btn_send":
                 Send();
                 return;
+            case "btn_rotate" or "btn_setup":
+                return;
             case "btn_input":
                 _is_text_chat = !_is_text_chat;
                 IsResetInputStyle(true);
@@ -177,6 +179,12 @@ public partial class ChatMainPanel
 
         UINode text_box = sender.name == "Text" ? sender.parent : sender;
         UINodeHelper.SetActive(text_box, "red_dot", false);
+        ClickVoice(msg);
+    }
+
+    /// <summary>Plays the clip on the device, or fetches it first.</summary>
+    private static void ClickVoice(RSPMessage msg)
+    {
         if (!string.IsNullOrEmpty(msg.voice_id_client))
             PluginMM.voice_chat.PlayLoalVoiceDataFile(msg.voice_id_client);
         else

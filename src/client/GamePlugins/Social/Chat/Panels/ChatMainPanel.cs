@@ -40,7 +40,7 @@ public partial class ChatMainPanel : MyPanel
         _hide_when_leave_scene = false;
         _show_mode = ShowMode.Main;
         if (_msgs.Count == 0)
-            _msgs.AddRange([Lang.GetString("chat_history_tip1"), Lang.GetString("chat_history_tip2"), Lang.GetString("chat_history_tip3")]);
+            _msgs.AddRange(Enumerable.Range(1, 3).Select(i => Lang.GetString("chat_history_tip" + i)));
         Chat.OnUpdateChatLog.AddLisenter(UpdateData);
         Chat.ChatSelfInfoChangeEvent.AddLisenter(UpdateSelfData);
         Chat.ChatBubblesChangeEvent.AddLisenter(UpdateBubbles);
@@ -158,7 +158,7 @@ public partial class ChatMainPanel : MyPanel
         if (node.data is ChatBubbleBase row)
             node.SetActive(Chat.IsBubbleNew(row.id));
         else if (IsInside(node, "tap_group"))
-            node.SetActive(node.data is ChatDefs.CHAT_TYPE_SECRET && Store.list_chat_players.Any(summary => summary.notRead_num > 0));
+            node.SetActive(node.data is ChatDefs.CHAT_TYPE_SECRET && Store.HasUnreadConversation());
         else if (IsInside(node, "bubble") || IsInside(node, "Button"))
             node.SetActive(Chat.new_bubbles.Count > 0);
         else
