@@ -102,6 +102,8 @@ public sealed class LoopbackServer : IDisposable
         string length = reply.Announces ? $"Content-Length: {reply.Body.Length}\r\n" : "";
         stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\n{length}Connection: close\r\n\r\n"));
         stream.Write(reply.Body, 0, reply.StopAfter ?? reply.Body.Length);
+        while (reply.Endless && !closing.IsSet)
+            stream.Write(reply.Body);
         if (reply.Stalls)
             closing.Wait();
     }
@@ -113,5 +115,7 @@ public sealed class LoopbackServer : IDisposable
     /// <param name="StopAfter">How many bytes are really sent.</param>
     /// <param name="Stalls">Keeps the connection open and silent afterwards.</param>
     /// <param name="Announces">Whether the length is sent ahead.</param>
-    public sealed record Reply(byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false, bool Announces = true);
+    /// <param name="Endless">Sends the body again and again, until the client gives up. Announce no length with it.</param>
+    public sealed record Reply(
+        byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false, bool Announces = true, bool Endless = false);
 }
