@@ -1,6 +1,9 @@
-/// <summary>Ways to become stronger.</summary>
-[Unbuilt]
-public partial class StrongerControl : Control
+using mygui;
+
+/// <summary>Ways to become stronger: a rating of the character's power by growth area, each leading to its feature.</summary>
+public class StrongerControl : Control
 {
-    public void ShowMainPanel() => MissingFeature.Tell();
+    public StrongerModel model;
+
+    public void ShowMainPanel() => UIManager.ShowPanel<StrongerPanel>();
 }
