@@ -121,6 +121,8 @@ public sealed class AutoPlayPlaythrough : QuestSteps
     {
         AllowError("Alert box: The connection to the server was lost");
         Gm("kick");
+        WaitUntil(() => PluginMM.network.IsReconnectVisible());
+        Assert.False(Auto.IsScenePlay || Auto.IsGamePlayRunning);
         TapText("Reconnect");
         WaitUntil(() => !IsInWorld);
         WaitUntilInWorld();

@@ -43,7 +43,13 @@ public sealed partial class AutoPlayControl : Control
         PluginMM.scene.EnterSceneEvent.AddLisenter(OnEnterScene);
     }
 
-    public override void OnRestart()
+    public override void OnRestart() => HoldForReconnect();
+
+    /// <summary>
+    /// Nothing goes on by itself while the connection is down, and what was on comes back with the next scene entry after
+    /// the reconnect, as the kept preference says.
+    /// </summary>
+    public void HoldForReconnect()
     {
         _is_restart_play = true;
         ClearState();
