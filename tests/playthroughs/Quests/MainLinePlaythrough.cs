@@ -230,6 +230,9 @@ public sealed class MainLinePlaythrough : QuestSteps
     {
         FightUntil(() => Shows(announcement));
         Tap("btn_exit");
+
+        // Leaving a trial asks first, since its tickets are spent.
+        Tap<SimpleAlert>("btn_1");
         WaitUntil(() => IsInWorld && SceneId == Forest);
     }
 
