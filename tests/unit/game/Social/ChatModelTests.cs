@@ -140,6 +140,18 @@ public sealed class ChatModelTests : ChatFixture
         Assert.Equal(["first", "second", "world"], taken.Select(m => m.word_content));
     }
 
+    [Fact]
+    public void Blacklisting_a_partner_removes_the_conversation_from_memory_and_disk()
+    {
+        Receive(On(ChatDefs.CHAT_TYPE_SECRET, "psst"));
+        Assert.True(File.Exists(LogFile));
+
+        PluginMM.chat.UpdateAddBlack(new Friend_cs { unique_key = Maren });
+        Assert.Empty(Store.list_chat_msg_secret);
+        Assert.Empty(Store.list_chat_players);
+        Assert.False(File.Exists(LogFile));
+    }
+
     private void OnUpdate() => events.Add("update");
 
     private void OnSelf(int channel) => events.Add("self " + channel);
