@@ -3,4 +3,7 @@
 public partial class DyeControl : Control
 {
     public void ShowMainPanel(int idx) { }
+
+    /// <summary>The dyeing of mounts.</summary>
+    public void ShowSelectHorse() => MissingFeature.Tell();
 }
