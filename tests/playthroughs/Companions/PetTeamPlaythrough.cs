@@ -1,0 +1,80 @@
+using entity;
+using fast_ui;
+
+namespace Vorl.Tests.Companions;
+
+public sealed class PetTeamPlaythrough : Playthrough
+{
+    private const int Fox = 1001;
+    private const int Kit = 1003;
+    private const int Stone = 99000107;
+
+    [Fact]
+    public void A_dragged_pet_fights_beside_the_player_and_a_held_button_levels_it_to_its_breakthrough() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 10");
+        Gm($"pet_give {Fox}");
+        Gm($"pet_give {Kit}");
+        Gm("money 100000");
+        Gm($"item {EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP} 5000");
+        Gm($"item {Stone} 3");
+
+        Tap("btn_meum");
+        Tap<MenuPanel>("btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_pet_team");
+        var team = WaitFor<PetTeamPanel>();
+        WaitUntil(() => Listed(team).ChildCount == 2);
+
+        UINode fox = ListedPet(team, Fox), kit = ListedPet(team, Kit);
+        Drag(kit, team.FindChild("left_info/pet_card1"));
+        WaitForText(Lang.GetString("pet_bn"));
+        Drag(fox, team.FindChild("left_info/pet_card0"));
+        WaitUntil(() => PluginMM.pet.model.GetFightPets(true).Any(sp => sp.pet_id == Fox));
+        WaitUntil(() => TextOf("left_info/team_info/info/zhanli/value") != "");
+        Wait(1);
+        TakePicture("PetTeamPanel");
+
+        Tap<PetTeamPanel>("btn_tips");
+        WaitFor<PetTeamEffectPanel>();
+        Wait(1);
+        PressBack();
+        WaitUntilGone<PetTeamEffectPanel>();
+        Tap<PetTeamPanel>("btn_close");
+        WaitUntilGone<PetTeamPanel>();
+        if (IsOpen<PetMainPanel>())
+            Tap<PetMainPanel>("btn_close");
+        WaitUntilGone<PetMainPanel>();
+
+        // The pet follows its master in the scene, and its head shows under the portrait.
+        WaitUntil(() => PluginMM.obj.FindObjsByObjId("mainrolepet").Any(obj => obj.Data.base_id == Fox));
+        WaitUntil(() => Node("player_info/pet_info/pet1/pet_head/icon").GetActive());
+
+        Tap("player_info/pet_info/pet1/pet_head/icon");
+        var training = WaitFor<PetUpgradePanel>();
+        int id = PluginMM.pet.model.GetFightPets(true)[0].id;
+        // Held, the button levels the pet twice a second, until a level that teaches a skill asks first.
+        Finger.Press(training.FindChild("arrtri_info/btn_upgrade")).Rest(30 * 8).Release();
+        WaitFor<PetUpPrePanel>();
+        Assert.Equal(9, PluginMM.pet.model.GetSimplePet(id).level);
+        WaitUntil(() => TextOf("zhanli_info/Text2") != "0");
+        Tap<PetUpPrePanel>("btn_yes");
+        WaitUntil(() => PluginMM.pet.model.GetSimplePet(id).level == 10);
+        WaitUntil(() => Node("arrtri_info/price_group/price3").GetActive());
+        Wait(1);
+        TakePicture("PetUpgradePanel");
+
+        Tap<PetUpgradePanel>("btn_upgrade");
+        Tap<PetUpPrePanel>("btn_yes");
+        WaitUntil(() => PluginMM.pet.model.GetSimplePet(id).tupo_cnt == 1);
+        Assert.Equal(2, PluginMM.equip.model.GetEquipNumByTableId(Stone));
+    });
+
+    private static UINode Listed(PetTeamPanel team) =>
+        team.FindChild(team.FindChild("pet_card_list/scroll_rect_list1").GetActive() ? "scroll_rect_list1/content" : "scroll_rect_list2/content");
+
+    private static UINode ListedPet(PetTeamPanel team, int pet_id) =>
+        Listed(team).Children.First(cell => cell.data is SimpleChPet sp && sp.pet_id == pet_id);
+}
