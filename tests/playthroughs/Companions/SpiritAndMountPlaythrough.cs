@@ -1,0 +1,132 @@
+using entity;
+
+namespace Vorl.Tests.Companions;
+
+public sealed class SpiritAndMountPlaythrough : Playthrough
+{
+    private const int Berry = 30080001;
+    private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
+    private const int OatCake = 99000120;
+
+    [Fact]
+    public void The_spirit_is_fed_past_a_new_look_breaks_through_and_changes_its_look() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 10");
+        Gm($"item {Berry} 20");
+        OpenSpirit();
+        WaitUntil(() => TextOf("left_info/top/text_lv") == "Lv.1");
+
+        Tap<MowuMainPanel>("btn_upgrade");
+        WaitFor<MowuUpgradePanel>();
+        Tap<MowuUpgradePanel>("btn_select_all");
+        WaitUntil(() => Node("arrtri_info/bg/arrtri_list/level/Text2").GetActive());
+        Assert.Equal("Lv.5", TextOf("arrtri_info/bg/arrtri_list/level/Text2"));
+        Tap<MowuUpgradePanel>("btn_ungrade");
+
+        // Level 5 brings a new look: the level-up, then its unveiling, then back to feeding.
+        WaitFor<MowuUpResultPanel>();
+        Wait(1);
+        Tap(new Vector2(40, 40));
+        WaitFor<MowuAppearUnlockPanel2>();
+        Assert.True(PluginMM.mowu.model.NewAppearRedFlag);
+        Wait(1);
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<MowuAppearUnlockPanel2>();
+        WaitFor<MowuUpgradePanel>();
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Berry));
+
+        // At level 10 it has to break through before it feeds again.
+        Gm("mowu 10");
+        WaitUntil(() => PluginMM.mowu.model.NeedTupo());
+        WaitFor<MowuUpResultPanel>();
+        Wait(1);
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<MowuUpResultPanel>();
+        WaitFor<MowuTupoPanel>();
+        Tap<MowuTupoPanel>("btn_close");
+        WaitUntilGone<MowuTupoPanel>();
+        OpenSpirit();
+        Tap<MowuMainPanel>("btn_upgrade");
+        WaitFor<MowuTupoPanel>();
+        Tap<MowuTupoPanel>("btn_tupo");
+        WaitFor<MowuTupoResultPanel>();
+        WaitUntil(() => !PluginMM.mowu.model.NeedTupo());
+        Wait(1);
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<MowuTupoResultPanel>();
+        if (IsOpen<MowuTupoPanel>())
+            Tap<MowuTupoPanel>("btn_close");
+        if (IsOpen<MowuUpgradePanel>())
+            Tap<MowuUpgradePanel>("btn_close");
+
+        WaitUntilGone<MowuUpgradePanel>();
+        if (!IsOpen<MowuMainPanel>())
+            OpenSpirit();
+        Tap<MowuMainPanel>("btn_tips");
+        var looks = WaitFor<MowuAppearPanel>();
+        Tap(looks.FindChild("left_info/scroll_rect_item/content").GetChild(1));
+        Tap<MowuAppearPanel>("btn_ok");
+        WaitUntil(() => PluginMM.mowu.model.GetMowuDetailId() == 10005);
+        Assert.Equal(75002, PluginMM.mowu.model.GetCurMowuResId());
+    });
+
+    [Fact]
+    public void A_mount_is_tried_bought_ridden_and_trained() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 10");
+        Gm($"item {EquipDefs.EQUIP_ID_HORSE_TRY} 1");
+        Gm("money 0 2000");
+        Tap("btn_meum");
+        Tap<MenuPanel>("btn_9");
+        WaitFor<HorseMainPanel>();
+
+        Tap<HorseMainPanel>("btn_buy1");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => PluginMM.horse.model.IsUsable(Stag));
+        Assert.True(PluginMM.horse.model.GetHorse(Stag).expire > 0);
+
+        WaitUntil(() => TextOf("btn_buy1/Text").Contains("X500"));
+        Tap<HorseMainPanel>("btn_buy1");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).expire == 0);
+
+        Tap<HorseMainPanel>("btn_overview");
+        WaitFor<HorseTqPanel>();
+        Wait(1);
+        Tap<HorseTqPanel>("btn_close");
+        WaitUntilGone<HorseTqPanel>();
+
+        // Oat cakes in the bag light the training hint.
+        Assert.DoesNotContain(1033, PluginMM.notice.model.GetNoticesLt(true));
+        Gm($"item {OatCake} 20");
+        WaitUntil(() => PluginMM.notice.model.GetNoticesLt(true).Contains(1033));
+        WaitUntil(() => TextOf("btn_buy1/Text") == Lang.GetString("horse_upgrade"));
+        Tap<HorseMainPanel>("btn_buy1");
+        WaitFor<HorseUpTipPanel>();
+        Tap<HorseUpTipPanel>("btn_ten");
+        WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).level == 2);
+        Wait(1);
+        Tap<HorseUpTipPanel>("btn_close");
+        WaitUntilGone<HorseUpTipPanel>();
+        Tap<HorseMainPanel>("btn_close");
+        WaitUntilGone<HorseMainPanel>();
+
+        Tap("btn_horse");
+        WaitUntil(() => PluginMM.horse.model.IsRide());
+        WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data.horse_id: Stag });
+        Wait(1);
+        TakePicture("scene_riding");
+    });
+
+    private void OpenSpirit()
+    {
+        if (!IsOpen<MenuPanel>())
+            Tap("btn_meum");
+        Tap<MenuPanel>("btn_11");
+        WaitFor<MowuMainPanel>();
+    }
+}
