@@ -79,11 +79,12 @@ public sealed class MeasuredClient : IDisposable
     }
 
     /// <summary>Logs another player in, and stands it in the client's scene.</summary>
-    public void AddPlayer(Vector2 place)
+    public Bot AddPlayer(Vector2 place)
     {
         bots.Add(new Bot(Sandbox, account: bots.Count + 1));
         bots[^1].LogIn();
         bots[^1].Gm($"scene {PluginMM.scene.model.scene_id} {place.X} {place.Y}");
+        return bots[^1];
     }
 
     public void Dispose()

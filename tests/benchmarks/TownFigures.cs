@@ -1,4 +1,5 @@
 using Vorl.Desktop;
+using Vorl.Tests.Fixtures;
 
 namespace Vorl.Benchmarks;
 
@@ -11,6 +12,7 @@ public sealed class TownFigures : IFigureGroup
 
     private const int FiguresInView = 20;
     private const int PlayersInRow = 6;
+    private const int PlayersWithPets = 3;
     private const float Spacing = 1.8f;
     private const int ArrivalFrames = 60;
     private const int WarmUpFrames = 300;
@@ -29,7 +31,15 @@ public sealed class TownFigures : IFigureGroup
         client.GoTo(Town, Square);
         client.Frames(ArrivalFrames);
         for (int i = 0, missing = FiguresInView - CountFiguresInView(); i < missing; i++)
-            client.AddPlayer(FirstPlayer + new Vector2(i % PlayersInRow, i / PlayersInRow) * Spacing);
+        {
+            Bot player = client.AddPlayer(FirstPlayer + new Vector2(i % PlayersInRow, i / PlayersInRow) * Spacing);
+
+            // Some walk with a pet, and one of those rides.
+            if (i < PlayersWithPets)
+                player.Gm("pet");
+            if (i == 0)
+                player.Gm("ride");
+        }
         client.Frames(WarmUpFrames);
 
         int errors = MyExpception.ErrorCount;
