@@ -29,6 +29,14 @@ public sealed class PlaysPlaythrough : Playthrough
         WaitUntil(() => TimeUtils.GetServerTimeSec() >= lastEnd, 8);
         WaitUntilGone<PlaysStatePanel>(1.1f);
         WaitUntil(() => !IsShown("left_entrance/btn_deadline"), 1.1f);
+
+        // The arena's countdown shows 3, 2 and 1 and then goes.
+        EndTimePanel.Show(3);
+        WaitFor<EndTimePanel>();
+        WaitUntil(() => TextOf("img_number") == "3");
+        TakePicture("countdown");
+        WaitUntil(() => TextOf("img_number") == "1", 2.5f);
+        WaitUntilGone<EndTimePanel>(1.5f);
     });
 
     private static bool IsShown(string path) => Nodes(path).Any();

@@ -14,18 +14,27 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     private const int DailySeals = 6;
     private const int SealItem = 30070001;
 
+    public override void Start() => Get<GateFeature>().Refreshed += GiveFirstSeals;
+
     public override void OnEntered(Player player)
     {
-        if (!player.State<Records>().SealsGiven)
-            TopUpSeals(player);
+        GiveFirstSeals(player);
         SendInfo(player);
     }
 
     public override void OnNewDay(Player player) => TopUpSeals(player);
 
-    // Every day the trials give seals up to a day's worth.
+    private void GiveFirstSeals(Player player)
+    {
+        if (!player.State<Records>().SealsGiven)
+            TopUpSeals(player);
+    }
+
+    // Every day the trials give seals up to a day's worth, once they are open to the character.
     private void TopUpSeals(Player player)
     {
+        if (!GateFeature.IsOpen(player, FunctionOpenDefs.TYPE_OPEN_TOLLGATE))
+            return;
         player.State<Records>().SealsGiven = true;
         long missing = DailySeals - BagFeature.Count(player, SealItem);
         if (missing > 0)
