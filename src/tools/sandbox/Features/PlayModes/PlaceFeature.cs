@@ -30,7 +30,7 @@ public sealed class PlaceFeature : Feature, IKillListener
 
     public void OnKill(Player player, MonsterObject monster)
     {
-        MonsterBase? row = DB.MonsterBase[monster.Kind];
+        MonsterBase row = monster.Row;
         if (row is not { tujian_id: > 0 } || DB.MonsterBookBase[row.tujian_id] is not { } book)
             return;
         MonsterBook own = BookOf(player, book.id);
