@@ -49,7 +49,8 @@ public static class ZipUtils
 
         // The trailer's length is the bound: data that inflates to more is damaged, however long it would go on.
         using var inflater = new GZipStream(new MemoryStream(data, offset, count, writable: false), CompressionMode.Decompress);
-        var output = new MemoryStream((int)length + 1);
+        // It grows with what really comes out: a few damaged bytes can claim any length in the trailer.
+        var output = new MemoryStream();
         var checksum = new Crc32();
         var chunk = new byte[ChunkSize];
         while (output.Length <= length && inflater.Read(chunk) is > 0 and var read)
