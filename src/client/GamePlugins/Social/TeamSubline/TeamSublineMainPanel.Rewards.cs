@@ -1,0 +1,105 @@
+using entity;
+using fast_ui;
+using mygui;
+
+public sealed partial class TeamSublineMainPanel
+{
+    private void ShowRewards(SceneBase scene)
+    {
+        List<EquipItem> items = SomeUtils.FormatEquipItems(scene.show_reward_equips);
+        FindChild("reward_info/reward_list").list.UpdateItems(items, SetEquipInfo);
+        if (_last_dif > 0 && _last_dif < scene.difficulty && _last_itms != null)
+            MarkGains(items, _last_itms);
+        _last_itms = items;
+        _last_dif = scene.difficulty;
+    }
+
+    private static void SetEquipInfo(UINode cell, EquipItem item)
+    {
+        UINode box = cell.FindChild("itembox");
+        EquipUtils.SetEquipItem(box, item);
+        box.data = item;
+        UINodeHelper.SetData(box, "icon", item);
+        UINodeHelper.SetActive(cell, "reward_info", false);
+    }
+
+    // Items new to a harder difficulty flash, and those that grew in number say so.
+    private void MarkGains(List<EquipItem> items, List<EquipItem> before)
+    {
+        List<UINode> cells = FindChild("reward_info/reward_list").list.ItemList;
+        for (int i = 0; i < items.Count && i < cells.Count; i++)
+        {
+            EquipItem earlier = before.Find(item => item.equip_id == items[i].equip_id);
+            if (earlier == null)
+                UIEffectManager.PlayEffect(cells[i].FindChild("itembox"), NewItemEffect);
+            else if (items[i].stack_num > earlier.stack_num)
+                UINodeHelper.SetActive(cells[i], "reward_info", true);
+        }
+    }
+
+    protected override void OnChanged(string id)
+    {
+        if (id == "input_bar")
+            UpdateRight();
+    }
+
+    protected override void OnDrag(UINode from, TouchInfo ti)
+    {
+        if (from.name == "role_img" && _room != null)
+            room.RoomUtils.RotateY(_room, from, ti);
+    }
+
+    protected override void OnClick(string id)
+    {
+        switch (id)
+        {
+            case "btn_list":
+                PluginMM.team_subline.ShowBossTargetsPanel();
+                break;
+            case "btn_search":
+                PluginMM.team_subline.ShowBossDetailPanel(Target?.monster_id ?? 0);
+                break;
+            case "btn_red2":
+                StepDifficulty(-1);
+                break;
+            case "btn_add2":
+                StepDifficulty(1);
+                break;
+            case "btn_go":
+                StartRun();
+                break;
+            case "btn_tips":
+                SimpleAlert.Show(Lang.GetString("subline_times_tip2"));
+                break;
+            case var _ when cur_event_data.sender.data is EquipItem item:
+                PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, item);
+                break;
+        }
+    }
+
+    private void StepDifficulty(int step)
+    {
+        int[] order = Target?.sort_scene_ids ?? [];
+        int index = Array.IndexOf(order, _sel_scene_id) + step;
+        if (index < 0 || index >= order.Length)
+            return;
+        _sel_scene_id = order[index];
+        UpdateRight();
+    }
+
+    private void StartRun()
+    {
+        SceneBase scene = DB.SceneBase[_sel_scene_id];
+        if (scene == null)
+            return;
+        Dungeons.SetTimes(_sel_scene_id, FindChild<NumberInput>("input_bar").Value);
+        if (Role.fight_capacity < scene.tj_power)
+        {
+            BaseMM.notice.ShowTip(Lang.GetString("subline_no_enghou2"));
+            return;
+        }
+        PluginMM.team_subline.EnterTeam(null, _sel_scene_id, Close);
+    }
+
+    private void Close() => UIManager.HidePanel(this);
+}

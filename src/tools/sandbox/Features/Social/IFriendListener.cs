@@ -1,0 +1,7 @@
+namespace Vorl.Sandbox;
+
+/// <summary>A feature that wants to hear of applications to befriend, such as the sandbox's own characters answering them.</summary>
+public interface IFriendListener
+{
+    void OnApplied(Player from, Player to);
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Vorl.Sandbox;
+
+/// <summary>Each character's mailbox: letters from the system and from others, some with items to collect.</summary>
+public sealed class MailFeature : Feature
+{
+    private const int Unread = 0;
+    private const int Read = 1;
+    private const int NoAttachment = 0;
+    private const int Uncollected = 1;
+    private const int Collected = 3;
+
+    public override void OnEntered(Player player) => TellNewMail(player);
+
+    /// <summary>Puts a letter in the mailbox and tells its owner, if about.</summary>
+    public void Send(Player to, string title, string body, Player? from = null, IDictionary<int, int>? items = null)
+    {
+        Mailbox box = to.State<Mailbox>();
+        box.Letters.Add(new ChMail
+        {
+            id = ++box.LastId,
+            from_cid = from?.Role.id ?? 0,
+            from_nick = from?.Role.nick ?? "",
+            title = title,
+            content = body,
+            equips = items is { Count: > 0 } ? new Dictionary<int, int>(items) : [],
+            equips_status = items is { Count: > 0 } ? Uncollected : NoAttachment,
+            created = World.Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+        });
+        TellNewMail(to);
+    }
+
+    [GmCommand("mail", "sends a letter with an item, from the system or from a character of that gcid")]
+    private void Gift(Player player, int item = 0, int count = 1, long from = 0)
+    {
+        Dictionary<int, int> items = item > 0 ? new() { [item] = count } : [];
+        Send(player, "A gift", "Something for your travels.", World.Characters.Find(from), items);
+    }
+
+    private static void TellNewMail(Player player) =>
+        player.Send(new B2C_MAIL_HAS_NEW_MAIL { new_num = player.State<Mailbox>().Letters.Count(letter => letter.status == Unread) });
+
+    private static ChMail Letter(Player player, int id) =>
+        player.State<Mailbox>().Letters.Find(letter => letter.id == id) ?? throw new Refusal(SocialErrors.NoSuchMail);
+
+    private static void SendList(Player player) => player.Send(new B2C_MAIL_GET_LIST { mail_list = [.. player.State<Mailbox>().Letters] });
+
+    [Handler]
+    private static void GetList(Player player, C2B_MAIL_GET_LIST request) => SendList(player);
+
+    [Handler]
+    private static void ReadMail(Player player, C2B_MAIL_READ_MAIL request)
+    {
+        ChMail letter = Letter(player, request.id);
+        letter.status = Read;
+        player.Send(new B2C_MAIL_READ_MAIL { ch_mail = letter });
+        TellNewMail(player);
+    }
+
+    [Handler]
+    private void Collect(Player player, C2B_MAIL_FET_EQUIPS request)
+    {
+        ChMail letter = Letter(player, request.id);
+        if (letter.equips_status != Uncollected)
+            throw new Refusal(SocialErrors.NothingToCollect);
+
+        Take(player, letter);
+        player.Send(new B2C_MAIL_FET_EQUIPS { id = letter.id });
+        TellNewMail(player);
+    }
+
+    private void Take(Player player, ChMail letter)
+    {
+        Get<BagFeature>().Give(player, letter.equips.ToDictionary(pair => pair.Key, pair => pair.Value));
+        (letter.status, letter.equips_status) = (Read, Collected);
+    }
+
+    [Handler]
+    private void CollectAll(Player player, C2B_MAIL_BATCH_FET request)
+    {
+        foreach (ChMail letter in player.State<Mailbox>().Letters.Where(letter => letter.equips_status == Uncollected))
+            Take(player, letter);
+        player.Send(new B2C_MAIL_BATCH_FET());
+        SendList(player);
+        TellNewMail(player);
+    }
+
+    [Handler]
+    private static void Delete(Player player, C2B_MAIL_DELETE_MAIL request)
+    {
+        player.State<Mailbox>().Letters.Remove(Letter(player, request.id));
+        player.Send(new B2C_MAIL_DELETE_MAIL { id = request.id });
+        TellNewMail(player);
+    }
+
+    /// <summary>Letters that were read and hold nothing more to collect.</summary>
+    [Handler]
+    private static void DeleteRead(Player player, C2B_MAIL_DELETE_READED request)
+    {
+        player.State<Mailbox>().Letters.RemoveAll(letter => letter.status == Read && letter.equips_status != Uncollected);
+        SendList(player);
+    }
+
+    public sealed class Mailbox
+    {
+        public int LastId { get; set; }
+
+        public List<ChMail> Letters { get; set; } = [];
+    }
+}
