@@ -7,6 +7,8 @@ public sealed class FriendMainPanel : MyPanel
     private const int FriendsTab = 0;
     private const int AddTab = 1;
 
+    private static readonly string[] Views = ["main", "add", "blacklist", "setup"];
+
     private FriendSetLogic _set_logic;
 
     public FriendMainPanel() : base("friend/friend_panle")
@@ -28,8 +30,25 @@ public sealed class FriendMainPanel : MyPanel
 
     protected override void OnShow()
     {
-        FindChild("panle/tap_group").ToggleGroup.SelectItemByIndex(Friends.HasApply() ? AddTab : FriendsTab);
+        Tabs.SelectItemByIndex(Friends.HasApply() ? AddTab : FriendsTab);
+        ShowView();
         Friends.RequestGetFriends();
+    }
+
+    private ToggleGroup Tabs => FindChild("panle/tap_group").ToggleGroup;
+
+    // Each tab has a view of the same name.
+    private void ShowView()
+    {
+        string shown = Tabs.GetSelectedId();
+        foreach (string view in Views)
+            SetActive("viewstack/" + view, view == shown);
+    }
+
+    protected override void OnChanged(string id)
+    {
+        if (id == "tap_group")
+            ShowView();
     }
 
     protected override void OnRedFlag(UINode node)

@@ -25,8 +25,8 @@ public sealed class Dungeon
     /// <summary>In the start room, facing its door.</summary>
     public Spot Entrance => new(Blocks[0].Center, Blocks[0].rotate * 90);
 
-    public static bool IsRandom(SceneBase scene) =>
-        scene.scene_sort_id is SceneDefs.SCENE_SORT_ID_TOLLGATE or SceneDefs.SCENE_SORT_ID_TEAM_SUBLINE;
+    /// <summary>The trials are laid out anew each time; a team dungeon stands on land of its own.</summary>
+    public static bool IsRandom(SceneBase scene) => scene.scene_sort_id == SceneDefs.SCENE_SORT_ID_TOLLGATE;
 
     internal MapMask AssembleMask(MapMask sheet)
     {

@@ -48,8 +48,6 @@ public sealed partial class FriendFeature
 
         Apply(player, other);
         player.Send(new B2C_FRIEND_APPLY());
-        if (request.is_tips > 0)
-            player.SendTip(SocialErrors.ApplicationSent);
     }
 
     [Handler]

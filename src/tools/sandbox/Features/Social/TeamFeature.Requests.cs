@@ -133,7 +133,6 @@ public sealed partial class TeamFeature
             throw new Refusal(SocialErrors.TeamFull);
 
         player.Send(new B2C_TEAMS_INVITE());
-        player.SendTip(SocialErrors.InvitationSent);
         if (FriendFeature.IsScripted(invitee))
         {
             World.All<ITeamListener>().ToList().ForEach(listener => listener.OnInvited(team, player, invitee));

@@ -1,0 +1,46 @@
+namespace Vorl.Sandbox;
+
+/// <summary>A robot member of a team in a team dungeon. The captain's client runs its fighting, as it does a pet's.</summary>
+public sealed class RobotFigure(TeamFeature.MemberRecord member, Player captain, Character looks)
+    : FighterObject(AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT, 0)
+{
+    private readonly ObjFightData attributes = new()
+    {
+        nick = member.Nick,
+        level = member.Level,
+        max_hp = (int)member.MaxHp,
+        attack = captain.Role.attack,
+        defence = captain.Role.defence,
+        hit_rate = captain.Role.hit_rate,
+        dodge_rate = captain.Role.dodge_rate,
+    };
+
+    public override Player Controller => captain;
+
+    public override ObjFightData Attributes => attributes;
+
+    public override float Speed => CharacterDefs.DEFAULT_RUN_SPEED;
+
+    /// <summary>Read by clients as a player's figure, under the member's own gcid and name.</summary>
+    public override void WriteAppearance(BinaryWriter writer)
+    {
+        base.WriteAppearance(writer);
+        writer.Pair(member.Gcid);
+        writer.Varints(member.Level, member.Gender, member.Career, looks.social_picture);
+        writer.Write(member.Nick);
+
+        // In no disguise, at its natural size, in no guild.
+        writer.Varints(0, 0);
+        writer.Thousandths(1);
+        writer.Varints(0);
+
+        writer.Write(looks.shape ?? "");
+        writer.Items(looks.item_appear_data);
+
+        // It fights no players and rides nothing.
+        writer.Varints(0, 0);
+        writer.Varints(looks.age);
+        writer.Write(looks.shape ?? "");
+        writer.Varints(0);
+    }
+}

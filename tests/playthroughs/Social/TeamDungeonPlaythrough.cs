@@ -1,0 +1,70 @@
+using entity;
+using mygui;
+
+namespace Vorl.Tests.Social;
+
+public sealed class TeamDungeonPlaythrough : Playthrough
+{
+    // The hardest difficulty whose advised strength the player meets is chosen first.
+    private const int Keep = 20502;
+    private const int KeepTarget = 1001;
+    private const int Sigil = 30200001;
+    private const int Whetstone = 21010101;
+
+    private static TeamModel Teams => PluginMM.team.model;
+
+    [Fact]
+    public void A_matched_team_of_robots_beats_the_warden_and_is_paid() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 10");
+        Gm("career 1");
+        Gm("skills");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm($"item {Sigil} 2");
+        Gm("role fight_capacity 900");
+
+        Tap("tap2");
+        Tap("create_team");
+        WaitFor<TeamMainPanel>();
+        WaitUntil(() => Teams.team != null && Nodes("on_panel").Count() == 1);
+        TakePicture("team_alone");
+        Tap<TeamMainPanel>("btn_close");
+        WaitUntilGone<TeamMainPanel>();
+
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        Drag("scroll_rect_list", 0, 160);
+        TapText(DB.NoticeBase[TeamSublineControl.TicketNotice].intro);
+        WaitFor<TeamSublineMainPanel>();
+        WaitForText("Cinder Warden：The Ember Keep");
+        WaitUntil(() => Teams.team.target_id == KeepTarget);
+        TakePicture("team_dungeon");
+
+        AllowError("Your team has 1 members", "Your team is complete");
+        Tap("btn_go");
+        TapText("Find more");
+        WaitUntil(() => Teams.team.members.Length == TeamModel.TeamSize, seconds: 60);
+        TakePicture("team_matched");
+        TapText("Go now");
+        WaitUntil(() => SceneId == Keep, seconds: 30);
+        WaitFor<TeamSubMainUIPanel>();
+        WaitUntil(() => PluginMM.team_subline.model.GetTeamMachineObjs().Count == 3);
+        if (Shows("Your team is complete."))
+            TapText("Later");
+        Tap("btn_aut");
+        Wait(8);
+        TakePicture("team_dungeon_fight");
+
+        Gm("kill 100");
+        WaitFor<TeamSubResultPanel>();
+        // Five runs were asked for and two sigils held: two runs are paid, three whetstones each.
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Whetstone) >= 6);
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Sigil));
+        Wait(4);
+        TakePicture("team_dungeon_won");
+        Tap("btn_sign");
+        WaitUntil(() => SceneId == SceneDefs.MCITY_SCENE_ID, seconds: 30);
+    });
+}
