@@ -115,13 +115,13 @@ public partial class TeamControl
         {
             if (TakeInterrupt() && CanFollowNow())
             {
-                float distance = DistanceToLeader(out Vector3 goal, out ObjBehaviour captain);
+                float distance = DistanceToLeader(out Vector3 goal);
                 if (SceneId == model.leader_scene_id && Hero is { } hero)
                 {
                     if (IsNear(hero, distance))
                         JoinLeaderBattle();
                     else if (!hero.IsMoving)
-                        yield return Task.Call(WalkToLeader(captain, goal));
+                        yield return Task.Call(WalkToLeader(goal));
                 }
                 KeepBattleWithLeader(distance);
             }
@@ -168,9 +168,9 @@ public partial class TeamControl
         return true;
     }
 
-    private float DistanceToLeader(out Vector3 goal, out ObjBehaviour captain)
+    private float DistanceToLeader(out Vector3 goal)
     {
-        captain = PluginMM.obj.GetObjByGcid(model.team.captain_id);
+        ObjBehaviour captain = PluginMM.obj.GetObjByGcid(model.team.captain_id);
         if (PluginMM.scene.model.scene_data != null && (captain == null || SceneId != model.leader_scene_id))
             model.RequestFindLeader();
 
@@ -190,9 +190,9 @@ public partial class TeamControl
             PluginMM.autoPlay.StartScenePlay();
     }
 
-    private static IEnumerator WalkToLeader(ObjBehaviour captain, Vector3 goal) => captain != null
-        ? PluginMM.autoPlay._MoveToTarget(captain, WalkError, false)
-        : PluginMM.autoPlay._AutoMoveToPos(new Vector3(goal.X, goal.Z, 0), WalkError, null);
+    // To where the captain stands now, also when the captain is in view: a walk that chases a figure waits for ever once the
+    // figure is put somewhere else, and the next step sets off again for wherever the captain has gone.
+    private static IEnumerator WalkToLeader(Vector3 goal) => PluginMM.autoPlay._AutoMoveToPos(new Vector3(goal.X, goal.Z, 0), WalkError, null);
 
     private void KeepBattleWithLeader(float distance)
     {

@@ -96,6 +96,7 @@ public sealed partial class TeamMemberLogic : UILogic
         bool is_member = index < members.Length;
         UINodeHelper.SetActive(slot, "off_panel", !is_member);
         UINodeHelper.SetActive(slot, "on_panel", is_member);
+        UINodeHelper.SetActive(slot, "icon_friendship", is_member);
         if (!is_member)
         {
             bool is_locked = _team.scene_id > 0 && Teams.GetTeamTargetBySceneId(_team.scene_id) is { } row && row.max_num <= index;

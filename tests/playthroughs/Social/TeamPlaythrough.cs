@@ -1,0 +1,111 @@
+using entity;
+using mygui;
+using Vorl.Tests.Fixtures;
+
+namespace Vorl.Tests.Social;
+
+public sealed class TeamPlaythrough : Playthrough
+{
+    private const int Town = SceneDefs.MCITY_SCENE_ID;
+    private const int Fields = 10997;
+    private const float Near = 2.5f;
+
+    private static Character Role => PluginMM.role.model.role;
+
+    private static TeamModel Teams => PluginMM.team.model;
+
+    [Fact]
+    public void An_invited_player_joins_and_follows_the_captain_through_a_scene_change() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 5");
+        GoTo(Town);
+        Bot maren = AddBot();
+        Character captain = maren.LogIn();
+        maren.Gm("nick Maren");
+        maren.Gm($"scene {Town} 66 52");
+        maren.Send(new C2B_TEAMS_CREATE { target_id = TeamDefs.TEAM_TARGET_ID_OUTDOOR, scene_id = Fields, min_level = 1, max_level = 200, is_show = 1 });
+        maren.Send(new C2B_TEAMS_INVITE { dst_gcid = Role.unique_key });
+
+        AllowError("Maren invites you");
+        WaitForText("Maren invites you to join their team for Hunting-Amberfield.");
+        TakePicture("team_invitation");
+        TapText("Join");
+        WaitUntil(() => Teams.team is { members.Length: 2 } && Teams.IsCaptain(captain.gcid));
+        WaitFor<TeamFollowPanel>();
+        TakePicture("team_follow_prompt");
+        Tap<TeamFollowPanel>("button");
+        WaitUntil(() => PluginMM.team.IsFollow);
+
+        maren.Gm("goto 64 40");
+        WaitUntil(() => PluginMM.obj.GetObjByGcid(captain.gcid)?.Data.pos.Z < 41, seconds: 5);
+        WaitUntil(() => DistanceTo(captain.gcid) <= Near && Hero.Data.pos.Z < 43, seconds: 20);
+
+        WaitUntil(() => Nodes("team_info/name").Count() == 2);
+        TakePicture("team_tab_member");
+        Assert.Equal(2, Heard(maren).team.members.Length);
+
+        Finger.Press(Node("move_bar")).Rest(3).Release();
+        maren.Gm("goto 64 52");
+        Wait(3.5f);
+        Assert.True(DistanceTo(captain.gcid) > 8, "a touch of the stick pauses following");
+        WaitUntil(() => DistanceTo(captain.gcid) <= Near, seconds: 20);
+
+        maren.Gm($"scene {Fields}");
+        WaitUntil(() => Teams.leader_scene_id == Fields, seconds: 10);
+        GoTo(Fields);
+        maren.Gm("goto 37 42");
+        WaitUntil(() => DistanceTo(captain.gcid) <= Near, seconds: 30);
+        Assert.True(Teams.is_follow_state);
+    });
+
+    [Fact]
+    public void A_captain_invites_a_friend_and_both_see_the_team() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 5");
+        GoTo(Town);
+        Bot tomas = AddBot();
+        Character other = tomas.LogIn();
+        tomas.Gm("nick Tomas");
+        tomas.Send(new C2B_FRIEND_APPLY { friend_unique_key = Role.unique_key });
+        PluginMM.friend.model.RequestDealApply(other.unique_key, true);
+        WaitUntil(() => PluginMM.friend.model.IsFriend(other.unique_key));
+
+        Tap("tap2");
+        Tap("create_team");
+        WaitFor<TeamMainPanel>();
+        Tap("btn_invite");
+        WaitFor<TeamInvitePanel>();
+        WaitForText("Tomas");
+        TakePicture("team_invite");
+        Tap<TeamInvitePanel>("btn_invite");
+        WaitUntil(() => Heard<B2C_TEAMS_REC_INVITE>(tomas) != null);
+        tomas.Send(new C2B_TEAMS_INVITE_REPLY { team_id = Teams.team_id, is_agree = 1 });
+        WaitUntil(() => Teams.team?.members.Length == 2);
+        Assert.Equal(2, Heard(tomas).team.members.Length);
+        Tap<TeamInvitePanel>("btn_close");
+        WaitForText("Tomas");
+        TakePicture("team_members");
+        Tap<TeamMainPanel>("btn_close");
+        WaitUntil(() => Nodes("team_info/name").Count() == 2);
+        TakePicture("team_tab_captain");
+
+        tomas.Send(new C2B_TEAMS_LEAVE());
+        WaitUntil(() => Teams.team?.members.Length == 1);
+    });
+
+    private float DistanceTo(long gcid) =>
+        PluginMM.obj.GetObjByGcid(gcid) is { } other && Hero is { } hero ? Vector3.Distance(hero.Data.pos, other.Data.pos) : float.MaxValue;
+
+    private static B2C_TEAMS_GET_TEAM Heard(Bot bot) => Heard<B2C_TEAMS_GET_TEAM>(bot);
+
+    private static T Heard<T>(Bot bot)
+        where T : class
+    {
+        bot.Sync();
+        return bot.Received.OfType<T>().LastOrDefault();
+    }
+}
