@@ -1,12 +1,15 @@
 using entity;
 using fast_ui;
+using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Social;
 
 public sealed class FriendsPlaythrough : Playthrough
 {
-    private const int Whetstone = 21010101;
+    private const int Draught = 80030001;
+
+    private static long WrenKey => TownsfolkFeature.GcidOf(Townsfolk.All[2]);
 
     private static Character Role => PluginMM.role.model.role;
 
@@ -15,36 +18,34 @@ public sealed class FriendsPlaythrough : Playthrough
     private static bool HasHint(int id) => PluginMM.notice.model.notices.ContainsKey(id);
 
     [Fact]
-    public void A_friend_request_is_accepted_and_the_friends_letter_collected() => Play(() =>
+    public void A_townspersons_friend_request_is_accepted_and_their_gift_collected() => Play(() =>
     {
         LogIn();
         Gm("level 5");
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        (Bot wren, Character wrenRole) = Someone("Wren");
-        wren.Send(new C2B_FRIEND_APPLY { friend_unique_key = Role.unique_key, is_tips = 1 });
+        Gm("townsfolk_befriend 2");
         WaitUntil(() => HasHint(FriendControl.ApplyNotice));
 
         OpenFromMenu("btn_15");
         WaitFor<FriendMainPanel>();
-        WaitForText("Wren");
+        WaitForText("Wren Lark");
         TakePicture("friend_requests");
         Tap("btn_sele");
-        WaitUntil(() => Friends.IsFriend(wrenRole.unique_key) && !HasHint(FriendControl.ApplyNotice));
+        WaitUntil(() => Friends.IsFriend(WrenKey) && !HasHint(FriendControl.ApplyNotice));
         Tap("panle/tap_group/main");
-        WaitForText("Friends online: 2/2");
+        WaitForText("Wren Lark");
         TakePicture("friend_list");
         Tap<FriendMainPanel>("btn_close");
         WaitUntilGone<FriendMainPanel>();
 
-        Gm($"mail {Whetstone} 3 {wrenRole.gcid}");
         WaitUntil(() => HasHint(MailControl.NewMailNotice));
         OpenFromMenu("btn_5");
         WaitFor<MailMainPanel>();
-        TapText("A gift");
+        TapText("A gift from Wren Lark");
         Node("btn_Collect");
         TakePicture("mail_letter");
         Tap("btn_Collect");
-        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 3);
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Draught) == 3);
         WaitUntil(() => !HasHint(MailControl.NewMailNotice));
         Tap("btn_delete");
         WaitForText("Your mailbox is empty.");
@@ -57,16 +58,16 @@ public sealed class FriendsPlaythrough : Playthrough
         LogIn();
         Gm("level 5");
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        (Bot oswin, Character oswinRole) = Someone("Oswin");
-        (_, Character tomasRole) = Someone("Tomas");
+        (Bot oswin, Character oswinRole) = Someone("Ottilie");
+        (_, Character tomasRole) = Someone("Bartram");
         (long oswinKey, long tomasKey) = (oswinRole.unique_key, tomasRole.unique_key);
 
         OpenFromMenu("btn_15");
         WaitFor<FriendMainPanel>();
         Tap("panle/tap_group/add");
-        WaitForText("Tomas");
+        WaitForText("Bartram");
         TakePicture("friend_recommended");
-        Type("add_panel/image/input", "Osw");
+        Type("add_panel/image/input", "Ottil");
         Tap("btn_check");
         WaitUntil(() => Nodes("add_panel/state2").Any());
         Tap("btn_add");
@@ -75,11 +76,11 @@ public sealed class FriendsPlaythrough : Playthrough
         WaitUntil(() => Friends.IsFriend(oswinKey));
 
         Tap("panle/tap_group/main");
-        WaitForText("Oswin");
+        WaitForText("Ottilie");
         Friends.RequestAddBlack(tomasKey);
         WaitUntil(() => Friends.IsBlack(tomasKey));
         Tap("panle/tap_group/blacklist");
-        WaitForText("Tomas");
+        WaitForText("Bartram");
         TakePicture("friend_blocked");
         Tap("btn_del");
         WaitUntil(() => !Friends.IsBlack(tomasKey));

@@ -14,9 +14,11 @@ public sealed class TeamSubMainUIPanel : MyPanel
         PluginMM.main_ui.ClickTaskTeamEvent.AddLisenter(OnTab);
     }
 
+    // The strip is the trials' own; a team dungeon has no clock and no next step to show in it.
     protected override void OnInit()
     {
-        SetActive("time_bg", false);
+        SetActive("times", false);
+        SetActive("auto_info", false);
         SetActive("btn_tips", false);
     }
 
@@ -34,7 +36,7 @@ public sealed class TeamSubMainUIPanel : MyPanel
         if (tab == TeamTab || Scene == null)
             return;
 
-        SetText("content/text", Scene.title + "-" + Lang.GetString("subline_dif") + Scene.difficulty);
+        SetText("scroll_rect_info/text", Scene.title + "-" + Lang.GetString("subline_dif") + Scene.difficulty);
         SetText("top/stage_name", Boss?.nick);
         EquipUtils.SetBossHead(FindChild("boss_head"), Boss?.pic_id);
     }

@@ -35,10 +35,13 @@ public sealed partial class FriendFeature : Feature
         World.All<IFriendListener>().ToList().ForEach(listener => listener.OnApplied(from, to));
     }
 
-    public void Befriend(Player one, Player other)
+    public void Befriend(Player answering, Player applicant)
     {
-        Befriend1(one, other);
-        Befriend1(other, one);
+        if (AreFriends(answering, applicant))
+            return;
+        Befriend1(answering, applicant);
+        Befriend1(applicant, answering);
+        World.All<IFriendListener>().ToList().ForEach(listener => listener.OnBefriended(answering, applicant));
     }
 
     private static void Befriend1(Player one, Player other)
