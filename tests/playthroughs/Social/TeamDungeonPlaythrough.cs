@@ -38,8 +38,9 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Drag("scroll_rect_list", 0, 160);
         TapText(DB.NoticeBase[TeamSublineControl.TicketNotice].intro);
         WaitFor<TeamSublineMainPanel>();
-        WaitForText("Cinder Warden：The Ember Keep");
+        WaitForText("Cinder Warden：Keep Raid");
         WaitUntil(() => Teams.team.target_id == KeepTarget);
+        Wait(2);
         TakePicture("team_dungeon");
 
         AllowError("Your team has 1 members", "Your team is complete");

@@ -23,7 +23,7 @@ public sealed class TeamSubResultPanel : MyPanel
         SetActive("price2", true);
         if (Scene == null)
             return;
-        SetText("price2/Text", SomeUtils.GetEquipIconRichTxt(Scene.ticket_equip_id) + PluginMM.equip.model.GetEquipNumByTableId(Scene.ticket_equip_id)
+        SetText("price2/Text", TeamSublineModel.TicketText(Scene.ticket_equip_id) + PluginMM.equip.model.GetEquipNumByTableId(Scene.ticket_equip_id)
             + "/" + Scene.ticket_equip_num);
     }
 

@@ -148,7 +148,7 @@ public sealed partial class TeamSublineMainPanel : MyPanel
         string cost = needed.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (PluginMM.equip.model.GetEquipNumByTableId(scene.ticket_equip_id) < needed)
             cost = "<color=red1>" + cost + "</color>";
-        SetText("price2", Lang.GetString("teamsubline_xh") + SomeUtils.GetEquipIconRichTxt(scene.ticket_equip_id) + cost);
+        SetText("price2", Lang.GetString("teamsubline_xh") + TeamSublineModel.TicketText(scene.ticket_equip_id) + cost);
         SetText("price", "");
     }
 }

@@ -88,6 +88,13 @@ public partial class TeamSublineModel : Model
 
     public void RecvCancelEnter(B2C_TEAM_ENTER_CANCEL data) => TeamSublineCancelEnterChangeEvent.Invoke();
 
+    /// <summary>The ticket's small icon inside a text; its name where it has no icon.</summary>
+    public static string TicketText(int ticket_equip_id)
+    {
+        string icon = SomeUtils.GetEquipIconRichTxt(ticket_equip_id);
+        return icon != "" || ticket_equip_id == 0 ? icon : DB.EquipBase[ticket_equip_id]?.title + " ";
+    }
+
     public TeamTargetBase GetCurttb() => DB.TeamTargetBase.HasKey(today_target_id) ? DB.TeamTargetBase[today_target_id] : null;
 
     /// <summary>The hardest scene whose recommended strength the character meets; the first when none is met.</summary>
