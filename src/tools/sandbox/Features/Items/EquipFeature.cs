@@ -15,8 +15,7 @@ public sealed partial class EquipFeature : Feature
     {
         foreach (EquipItem worn in WornOf(player.Role))
         {
-            foreach (System.Collections.DictionaryEntry attribute in BagFeature.RowOf(worn.equip_id).base_effect_values_val ?? [])
-                AddAttribute(total, attribute.Key.ToString()!, Convert.ToSingle(attribute.Value));
+            AddAttributes(total, BagFeature.RowOf(worn.equip_id));
             foreach (EquipEffect extra in Get<IdentifyFeature>().ExtrasOf(player, worn.ch_equip_id))
                 AddAttribute(total, extra.effect, extra.val);
         }
@@ -139,6 +138,13 @@ public sealed partial class EquipFeature : Feature
     /// <summary>The worn piece of a slot when it has a look; otherwise what showed before stays.</summary>
     private static int LookAt(Character role, int slot, int shown) =>
         WornAt(role, EquipDefs.SORT_ARMOR, slot) is { } worn && !string.IsNullOrEmpty(BagFeature.RowOf(worn.equip_id).res_id) ? worn.equip_id : shown;
+
+    /// <summary>Adds the base attributes of an item's row.</summary>
+    public static void AddAttributes(ObjFightData total, EquipBase row)
+    {
+        foreach (System.Collections.DictionaryEntry attribute in row.base_effect_values_val ?? [])
+            AddAttribute(total, attribute.Key.ToString()!, Convert.ToSingle(attribute.Value));
+    }
 
     private static void AddAttribute(ObjFightData total, string name, float value)
     {

@@ -12,6 +12,8 @@ public static class ItemErrors
     public const int OtherCareer = 14007;
     public const int NothingToIdentify = 14008;
     public const int NoSuchExchange = 14009;
+    public const int SlotLocked = 14011;
+    public const int CannotCompose = 14012;
 
     /// <summary>The refusal for someone who has too little of an item or currency.</summary>
     public static Refusal Lack(int itemId) => itemId switch

@@ -38,10 +38,12 @@ public sealed class GrowthFeature : Feature
         player.Update(role =>
         {
             CopyAttributes(total, role);
-            role.fight_capacity = total.max_hp / 5 + total.attack * 4 + total.defence * 3;
+            role.fight_capacity = CapacityOf(total);
         });
         AttributesChanged?.Invoke(player);
     }
+
+    public static int CapacityOf(ObjFightData total) => (int)(total.max_hp / 5 + total.attack * 4 + total.defence * 3);
 
     public override void OnCreate(Player player) => player.Role.upgrade_exp = ExpToLeave(player.Role.level);
 
