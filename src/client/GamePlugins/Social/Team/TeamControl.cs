@@ -29,6 +29,7 @@ public partial class TeamControl : Control
         model.TeamFollowStateChangeEvent.AddLisenter(UpdateFollowState);
         model.TeamChangeEvent.AddLisenter(CheckMembersChange);
         model.GetTeamEvent.AddLisenter(CheckMembersChange);
+        PluginMM.chat.model.OnClickLinkEvent.AddLisenter(ClickLinkTeam);
         Task.Run(CheckTeamMembersHp());
     }
 

@@ -115,6 +115,9 @@ public sealed partial class TeamMemberLogic
 
     private static void SendRecruit(int channel)
     {
+        var message = new SendMessage { not_filter = 1, bubble_id = PluginMM.role.model.role.bubble };
+        PluginMM.chat.FormatTeamLink(message);
+        PluginMM.chat.model.RequestChat(channel, message);
         BaseMM.notice.ShowTip(Lang.GetString("team_hhcg"));
     }
 
