@@ -57,7 +57,9 @@ public class QuestPanelsPlaythrough : QuestSteps
         Tap("btn_ok");
         WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
         Tap<SimpleAlert>("btn_1");
-        WaitUntil(() => Role.career == Mage && Look.Contains("staff") && !Look.Contains("wear_mage"));
+
+        // The trial look goes; the career's own staff and starter robe are worn.
+        WaitUntil(() => Role.career == Mage && !Hero.is_fight_demo && Look.Contains("staff") && Look.Contains("wear_mage"));
         FinishTalk();
     });
 

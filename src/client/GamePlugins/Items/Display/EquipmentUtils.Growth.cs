@@ -102,11 +102,15 @@ public static partial class EquipmentUtils
         int consume_id = row.base_sort_id switch
         {
             EquipDefs.BASE_SORT_ID_WEAPON => next.weapon_consume_id,
-            EquipDefs.BASE_SORT_ID_ARMOR => next.armor_consume_ids[row.pos - 1],
+            EquipDefs.BASE_SORT_ID_ARMOR => ArmourConsumeId(next, row.pos),
             _ => 0,
         };
         return consume_id < 1 ? null : DB.EquipQualityConsumeBase[consume_id];
     }
+
+    // A position that the quality row does not list has nothing to consume, like an id below 1.
+    private static int ArmourConsumeId(EquipQualityBase next, int pos) =>
+        next.armor_consume_ids is { } ids && pos >= 1 && pos <= ids.Length ? ids[pos - 1] : 0;
 
     public static EquipQualityConsumeBase GetShengjieConsume(EquipItem ei) => GetShengjieConsume(ei.equip_id, ei.quality);
 

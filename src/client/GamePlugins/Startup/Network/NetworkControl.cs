@@ -81,7 +81,7 @@ public sealed partial class NetworkControl : Control
         _alert = SimpleAlert.Show(text, Lang.GetString("netstat_re_lj"), PluginMM.plugin_loader.StartReconnect, is_hide: false);
 
         // The fight would go on behind the box, against a server that hears nothing of it.
-        PluginMM.autoPlay.HoldForReconnect();
+        PluginMM.autoPlay?.HoldForReconnect();
     }
 
     private static bool Passes(LoginState state, OpCodes_S2C code) => state switch
