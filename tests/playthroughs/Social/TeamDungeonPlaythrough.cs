@@ -61,8 +61,6 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Wait(8);
         TakePicture("team_dungeon_fight");
 
-        // The idle placement's kill counter looks a monster up by its object kind; that is its own fault, not this road's.
-        AllowError("MonsterBase 缺少id: 5");
         Gm("kill 100");
         WaitFor<TeamSubResultPanel>();
         // Five runs were asked for and two sigils held: two runs are paid, three whetstones each.
