@@ -77,4 +77,18 @@ public sealed class TradeRuleTests : ClientTest
         Assert.Equal([(1, 1), (0, 2), (0, 3), (0, 4), (0, 5)], all.Select(item => (item.equip_id, item.order_by)));
         Assert.Single(TradeSellLogic.GetSellable(bag, 3, 5));
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 3)]
+    [InlineData(int.MaxValue, TradeBuyLogic.MaxPages)]
+    public void The_server_page_count_lays_out_a_bounded_number_of_pages(int max_page, int pages)
+    {
+        Assert.Equal(pages, TradeBuyLogic.PageCount(max_page));
+
+        var store = new Dictionary<int, List<TradeInfo_cs>>();
+        TradeBuyLogic.StorePage(store, 1, TradeBuyLogic.PageCount(max_page), [new TradeInfo_cs()]);
+        Assert.Equal(pages, store.Count);
+        Assert.Single(store[1]);
+    }
 }

@@ -78,7 +78,7 @@ public sealed partial class TradeBuyLogic
             return;
 
         int page = Market.cur_page;
-        int pages = Math.Clamp(Market.max_page, 1, MaxPages);
+        int pages = PageCount(Market.max_page);
         StorePage(_trade_datas, page, pages, Market.trade_info.trade_infos);
         _infos = [.. Enumerable.Range(1, pages).Select(number => _trade_datas[number])];
         _right_trade.UpdateItems(_infos, SetTradesInfo);
@@ -89,6 +89,9 @@ public sealed partial class TradeBuyLogic
         if (!is_empty)
             SetText("page_txt/number", page + "/" + pages);
     }
+
+    /// <summary>The pages to lay out for the server's page count, which is trusted only up to a fixed bound.</summary>
+    public static int PageCount(int max_page) => Math.Clamp(max_page, 1, MaxPages);
 
     public static void StorePage(Dictionary<int, List<TradeInfo_cs>> store, int page, int pages, TradeInfo_cs[] listings)
     {
