@@ -91,10 +91,17 @@ public sealed class ProfileFeature : Feature
         Character other = World.Characters.Find(request.gcid)?.Role ?? throw new Refusal(RoleErrors.NoSuchCharacter);
         ViewOtherCharacter view = Records.Copy<ViewOtherCharacter>(other);
         view.fight_data = GrowthFeature.AttributesOf(other);
-        view.weapon_items = [.. other.weapon_items.Select(Records.Copy<ViewItem>)];
-        view.armor_items = [.. other.armor_items.Select(Records.Copy<ViewItem>)];
+        view.weapon_items = BySlot(other.weapon_items, EquipmentModel.WeaponSlots);
+        view.armor_items = BySlot(other.armor_items, EquipmentModel.ArmorSlots);
         player.Send(new B2C_CHARACTERS_VIEW_OTHER { dst_character = view });
     }
+
+    // The viewer reads the n-th entry as the n-th slot, while the record keeps its pieces in the order they were put on.
+    private static ViewItem[] BySlot(EquipItem[] worn, int slots) =>
+    [
+        .. Enumerable.Range(1, slots).Select(slot =>
+            Array.Find(worn, piece => piece.order_by == slot && piece.equip_id > 0) is { } piece ? Records.Copy<ViewItem>(piece) : new ViewItem()),
+    ];
 
     private void Change(Player player, Action<Character> change, bool tips = true)
     {
