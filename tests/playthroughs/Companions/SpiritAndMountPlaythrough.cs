@@ -1,4 +1,5 @@
 using entity;
+using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Companions;
 
@@ -120,7 +121,23 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data.horse_id: Stag });
         Wait(1);
         TakePicture("scene_riding");
+
+        // Another player mounts beside this one, and this client shows them on their mount.
+        Bot ilse = AddBot();
+        ilse.LogIn();
+        ilse.Gm("nick Ilse");
+        ilse.Gm($"scene {SceneDefs.MCITY_SCENE_ID} {(int)Hero.Data.pos.X + 2} {(int)Hero.Data.pos.Z}");
+        ilse.Gm($"horse_give {Stag}");
+        ilse.Send(new C2M_HORSE_RIDE { is_ride = 1 });
+        WaitUntil(() => Rider("Ilse") is { Data.appear: RoleAppearData { horse_appear_data.horse_id: Stag } } other && other.appear.horse != null, seconds: 15);
+        Wait(1);
+        TakePicture("scene_other_rider");
+        ilse.Send(new C2M_HORSE_RIDE { is_ride = 0 });
+        WaitUntil(() => Rider("Ilse") is { } other && other.appear.horse == null);
     });
+
+    private static ObjBehaviour Rider(string nick) => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
+        .FirstOrDefault(obj => obj.Data.appear is RoleAppearData look && look.nick == nick && obj.IsAppearReady());
 
     private void OpenSpirit()
     {

@@ -194,6 +194,27 @@ public sealed class TeamModelTests : ClientTest
         events.Clear();
     }
 
+    [Theory]
+    [InlineData(0, 130, 1)]
+    [InlineData(1, 130, 1)]
+    [InlineData(2, 130, 50)]
+    [InlineData(50, 130, 50)]
+    [InlineData(51, 130, 80)]
+    [InlineData(100, 130, 100)]
+    [InlineData(101, 130, 110)]
+    [InlineData(115, 130, 120)]
+    [InlineData(125, 130, 120)]
+    [InlineData(135, 130, 130)]
+    [InlineData(135, 200, 140)]
+    public void A_team_for_a_scene_asks_the_first_level_step_that_reaches_the_scene_below_the_server_top(int level, int top, int expected)
+    {
+        const int Scene = 7001;
+        DB.SceneBase.Add(Scene, new SceneBase { id = Scene, level = level, scene_sort_id = SceneDefs.SCENE_SORT_ID_TEAM_SUBLINE });
+        model.server_max_level = top;
+
+        Assert.Equal(expected, TeamSublineModel.GetMinLevelByScene(Scene));
+    }
+
     private static void InScene(int sort) => PluginMM.scene.model.scene_base = new SceneBase { id = 1, scene_sort_id = sort };
 
     private void OnCreate() => events.Add("create");
