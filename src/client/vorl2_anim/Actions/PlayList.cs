@@ -77,7 +77,7 @@ public sealed class PlayList
             return;
 
         foreach (var rec in _list.Where(rec => rec._flag != PlayFlags.None))
-            _appear.PlayAction(rec);
+            _appear.ReplayAction(rec);
     }
 
     public PlayList Clone()

@@ -59,7 +59,15 @@ public sealed partial class AnimAppear
     public string GetClipName(ActionTypeDetail act2, int index) => _get_clip?.GetClipName(act2, index, _act_adjust_out);
 
     /// <summary>Finds the record's clip and starts loading it. It starts to play in a late update.</summary>
-    public void PlayAction(PlayRecord rec)
+    public void PlayAction(PlayRecord rec) => PlayAction(rec, is_replay: false);
+
+    /// <summary>
+    /// A replayed record was asked of the body before this one, which may be of another kind altogether (a temporary
+    /// look can turn a character into a creature mid-swing): what this body can't play is left, and is no fault.
+    /// </summary>
+    internal void ReplayAction(PlayRecord rec) => PlayAction(rec, is_replay: true);
+
+    private void PlayAction(PlayRecord rec, bool is_replay)
     {
         rec._clipname = GetClipName(rec.act2, rec.index);
         if (rec._clipname != null)
@@ -67,7 +75,7 @@ public sealed partial class AnimAppear
             rec._ab = _abs.Get(rec._clipname, _master.LoadingSpeed);
             rec._flag = PlayFlags.Loading;
         }
-        else if (_visible && !_has_report_error)
+        else if (_visible && !_has_report_error && !is_replay)
         {
             _has_report_error = true;
             EngineLog.Error(string.Format("PlayAction, 找不到动作! master:{0}, rec:{1}, tmp:{2}", _master, rec, Log.tmp));
@@ -158,7 +166,7 @@ public sealed partial class AnimAppear
         foreach (var rec in _play_list._list.Where(rec => rec._flag != PlayFlags.None))
         {
             if (rec._flag != PlayFlags.Playing || rec._clipname != GetClipName(rec.act2, rec.index))
-                PlayAction(rec);
+                ReplayAction(rec);
         }
     }
 

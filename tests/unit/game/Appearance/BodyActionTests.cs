@@ -74,6 +74,27 @@ public sealed class BodyActionTests() : BodyTest(SampleBodies.Make)
     }
 
     [Fact]
+    public void A_body_of_another_kind_leaves_the_swing_it_cannot_play_without_a_fault()
+    {
+        AnimAppear body = Build(Doll);
+        Play(body, "Stand_Idle");
+        Play(body, "attack_1", WrapMode.Once, ObjAnimLayer.Whole);
+        Frames(2);
+
+        // A temporary look turns the character into a mount mid-swing, and back.
+        Change(body, "fw=pony|body=saddle");
+        AssertEndsUpShowing("pony_idle", body);
+        Assert.Empty(TakeErrors());
+        Change(body, Doll);
+        Assert.Empty(TakeErrors());
+
+        Play(body, "attack_1", WrapMode.Once, ObjAnimLayer.Whole);
+        Change(body, "fw=pony|body=saddle");
+        Play(body, "attack_1", WrapMode.Once, ObjAnimLayer.Whole);
+        Assert.Contains("找不到动作", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void A_pause_freezes_even_what_starts_during_it_and_ends_at_the_lists_speed()
     {
         AnimAppear body = Build(Doll);

@@ -165,6 +165,21 @@ public sealed class EquipmentRulesTests : ClientTest
         Assert.Equal(can, worn.CanJuexing(new EquipItem { ch_equip_id = 9, equip_id = Sword, qianghua_level = level, awaken_level = awaken }));
     }
 
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, false)]
+    public void Raising_quality_needs_the_steps_materials_and_a_consumption_of_its_step(int ores, bool consumes, bool can)
+    {
+        if (!consumes)
+            DB.EquipQualityBase[TopQuality].weapon_consume_id = 0;
+        bag.bagEquip[1] = new EquipItem { order_by = 1, ch_equip_id = 5, equip_id = Ore, stack_num = ores };
+        var sword = new EquipItem { order_by = 1, ch_equip_id = 9, equip_id = Sword, quality = 4 };
+        bag.weaponEquip[1] = sword;
+        Assert.Equal(can, worn.CanShengjie(sword));
+        Assert.Equal(can, worn.CanShengjie());
+    }
+
     [Fact]
     public void Only_identified_weapons_and_armour_of_epic_quality_wait_for_identification()
     {

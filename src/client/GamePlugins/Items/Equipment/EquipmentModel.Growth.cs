@@ -27,8 +27,9 @@ public partial class EquipmentModel
         if (ei is not { ch_equip_id: not 0 } || !EquipmentUtils.IsShengjieAchieve(ei) || EquipmentUtils.IsShengJieMax(ei))
             return false;
 
+        // A quality without its consumption row can't be raised.
         EquipQualityConsumeBase next = EquipmentUtils.GetShengjieConsume(ei);
-        return Silver >= next.need_silver && EquipmentUtils.PairsOf(next.need_equips).All(need => Bag.GetEquipNumByTableId(need.Id) >= need.Count);
+        return next != null && Silver >= next.need_silver && EquipmentUtils.PairsOf(next.need_equips).All(need => Bag.GetEquipNumByTableId(need.Id) >= need.Count);
     }
 
     public bool CanJuexing(EquipItem ei)

@@ -90,8 +90,9 @@ public class EquipBetterPanel : MyPanel
     private void Replace()
     {
         // What is offered is taken now: the prompt moves on before an answer comes back.
+        // A cell that has just been emptied keeps its instance id without an item.
         EquipItem item = Bag.GetBagEquiptByCertainId(ch_equip_id);
-        if (item != null)
+        if (item is { equip_id: > 0 } && DB.EquipBase.HasKey(item.equip_id))
             WearOrUse(item);
         UpdateNext();
     }
