@@ -3,6 +3,9 @@ namespace Vorl.Sandbox;
 /// <summary>Settles the hits that clients report. They judge whom a skill reaches; the sandbox says what it does.</summary>
 public sealed class FightFeature : Feature
 {
+    /// <summary>After each strike has been settled, for features that count the damage.</summary>
+    public event Action<Strike, IReadOnlyList<Hit>>? Settled;
+
     /// <summary>Changes the targets' hit points and tells everyone who sees the fight.</summary>
     public void Settle(Strike strike, IReadOnlyList<Hit> hits)
     {
@@ -24,6 +27,7 @@ public sealed class FightFeature : Feature
             else if (hit.Target is MonsterObject monster)
                 MonsterFeature.MindOf(monster).OnHit(strike.Attacker, hit.BeatMove);
         }
+        Settled?.Invoke(strike, hits);
     }
 
     /// <summary>A client reports the hits of its own objects, and those that monsters land on its own objects.</summary>
@@ -32,7 +36,10 @@ public sealed class FightFeature : Feature
 
     private static bool MayAffect(FighterObject attacker, FighterObject target, SkillBase skill)
     {
-        bool areEnemies = attacker is MonsterObject != target is MonsterObject;
+        // Fighters that both have a camp are enemies when their camps differ; otherwise monsters fight everyone else.
+        bool areEnemies = attacker.Camp != 0 && target.Camp != 0
+            ? attacker.Camp != target.Camp
+            : attacker is MonsterObject != target is MonsterObject;
         return !target.IsDead && areEnemies == (skill.camp_type != SkillDefs.CAMP_TYPE_FRIEND);
     }
 

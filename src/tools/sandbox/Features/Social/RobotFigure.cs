@@ -25,9 +25,15 @@ public sealed class RobotFigure(TeamFeature.MemberRecord member, Player captain,
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        writer.Pair(member.Gcid);
-        writer.Varints(member.Level, member.Gender, member.Career, looks.social_picture);
-        writer.Write(member.Nick);
+        WriteLook(writer, member.Gcid, member.Level, member.Gender, member.Career, member.Nick, looks, element: 0);
+    }
+
+    /// <summary>A robot's part of the appearance: a player's, under its own gcid and name, in borrowed looks.</summary>
+    internal static void WriteLook(BinaryWriter writer, long gcid, int level, int gender, int career, string nick, Character looks, int element)
+    {
+        writer.Pair(gcid);
+        writer.Varints(level, gender, career, looks.social_picture);
+        writer.Write(nick);
 
         // In no disguise, at its natural size, in no guild.
         writer.Varints(0, 0);
@@ -41,6 +47,6 @@ public sealed class RobotFigure(TeamFeature.MemberRecord member, Player captain,
         writer.Varints(0, 0);
         writer.Varints(looks.age);
         writer.Write(looks.shape ?? "");
-        writer.Varints(0);
+        writer.Varints(element);
     }
 }

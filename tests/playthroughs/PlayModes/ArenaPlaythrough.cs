@@ -1,0 +1,204 @@
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class ArenaPlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int Arena = 20401;
+    private const int Ticket = 99000112;
+    private const int Laurel = 99000101;
+    private const int Fox = 1001;
+
+    private static TiantiModel Model => PluginMM.tianti.model;
+
+    [Fact]
+    public void A_challenge_goes_from_the_versus_screen_through_a_slowed_finish_to_the_result_and_back_to_the_lobby() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        TakeFoxIntoTheTeam();
+        OpenArena();
+        TakePicture("arena_lobby");
+
+        Tap<TiantiMainPanel>("btn_tiaozhan");
+        WaitFor<TiantiEnemiesPanel>();
+        WaitUntil(() => Model.pk_chs.Count == 4 && Nodes("btn_free").Any());
+        Wait(1);
+        TakePicture("arena_opponents");
+        string opponent = Model.pk_chs[0].nick;
+        Tap<TiantiEnemiesPanel>("btn_free");
+
+        WaitFor<TiantiVsPanel>(20);
+        float versusAt = Clock.UnscaledTime;
+        Assert.Equal(Arena, SceneId);
+        Assert.False(PluginMM.tianti.IsCanAttack());
+        WaitForText(opponent);
+        Wait(1);
+        TakePicture("arena_versus");
+        WaitUntilGone<TiantiVsPanel>(3);
+        Assert.InRange(Clock.UnscaledTime - versusAt, 2.9f, 3.2f);
+        Assert.False(PluginMM.tianti.IsCanAttack());
+
+        WaitFor<TiantiFightPanel>(4);
+        Assert.InRange(Clock.UnscaledTime - versusAt, 5.9f, 6.2f);
+        Assert.True(PluginMM.tianti.IsCanAttack());
+        WaitUntil(() => TextOf("times") != "", 1);
+        Assert.Matches("^0[23]:[0-9]{2}$", TextOf("times"));
+
+        // The character and the robot close in and trade blows for a while.
+        ObjBehaviour robot = WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT);
+        Assert.True(PluginMM.mainRole.GetMainRole().IsEnemy(robot));
+        Tap("skill_1");
+        Wait(4);
+        TakePicture("arena_fight");
+
+        Gm("arena_win");
+        WaitUntil(() => Clock.TimeScale == 0.5f, 5);
+        float slowedAt = Clock.UnscaledTime;
+        WaitFor<TiantiResultPanel>(6);
+        Assert.InRange(Clock.UnscaledTime - slowedAt, 3.9f, 4.3f);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(PluginMM.tianti.IsCanAttack());
+        WaitForText("Victory");
+        Assert.Contains("+20", TextOf("head1/Text2"));
+        Wait(1);
+        TakePicture("arena_result");
+
+        Tap<TiantiResultPanel>("btn_detail");
+        WaitFor<DamagePanel>();
+        Assert.EndsWith("%", TextOf("info/progress_bar/text"));
+        Assert.NotEqual("0%", TextOf("info/progress_bar/text"));
+        Assert.EndsWith("%", TextOf("info1/progress_bar/text"));
+        Assert.True(Node("pet_box1/pet_icon").GetActive());
+        Wait(1);
+        Tap<DamagePanel>("btn_close");
+        WaitUntilGone<DamagePanel>();
+
+        Tap<TiantiResultPanel>("btn_ok");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        WaitFor<TiantiMainPanel>(5);
+        WaitUntil(() => Model.info?.ch_tian_ti is { win_cnt: 1, score: 1020 });
+        Assert.True(PluginMM.equip.model.GetEquipNumByTableId(Laurel) >= 20);
+    });
+
+    [Fact]
+    public void Opponents_are_masked_by_rank_a_ticket_is_offered_and_targets_ranks_and_season_rewards_pay() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        OpenArena();
+
+        // A best score of 1200 has reached three targets; the first one taken moves to the end.
+        Gm("arena_score 1200");
+        WaitUntil(() => Model.HasScoreReward());
+        Tap<TiantiMainPanel>("btn_reward1");
+        WaitFor<TiantiScorePanel>();
+        WaitUntil(() => Nodes("btn_get").Count() == 3);
+        Wait(1);
+        TakePicture("arena_targets");
+        Tap<TiantiScorePanel>("btn_get");
+        WaitUntil(() => Model.info.fetched_target_scores is [1050]);
+        WaitUntil(() => Nodes("btn_get").Count() == 2);
+        Tap<TiantiScorePanel>("btn_close");
+        WaitUntilGone<TiantiScorePanel>();
+
+        Tap<TiantiMainPanel>("btn_toplist");
+        WaitFor<TiantiRankPanel>();
+        WaitUntil(() => Model.rank_info != null && Nodes("player_name").Count() > 3);
+        Assert.Equal(PluginMM.role.model.role.nick, TextOf("my_ranking/player_name"));
+        Wait(1);
+        TakePicture("arena_toplist");
+        Tap<TiantiRankPanel>("btn_close");
+        WaitUntilGone<TiantiRankPanel>();
+
+        foreach ((int rank, string name) in new[] { (50, "Masked Challenger"), (51, "???"), (151, "") })
+        {
+            Gm("arena_rank " + rank);
+            WaitUntil(() => Model.info?.ch_tian_ti?.rank == rank);
+            Tap<TiantiMainPanel>("btn_tiaozhan");
+            WaitFor<TiantiEnemiesPanel>();
+            WaitUntil(() => Nodes("player_name").Any());
+            string level = TextOf("level/Text");
+            if (rank == 50)
+                Assert.Equal((name, "???"), (TextOf("player_name"), level));
+            else if (rank == 51)
+                Assert.Equal((Model.pk_chs[0].nick, "???"), (TextOf("player_name"), level));
+            else
+                Assert.Equal((Model.pk_chs[0].nick, Model.pk_chs[0].level.ToString()), (TextOf("player_name"), level));
+            Wait(1);
+            TakePicture("arena_opponents_rank_" + rank);
+            Tap<TiantiEnemiesPanel>("btn_close");
+            WaitUntilGone<TiantiEnemiesPanel>();
+        }
+
+        // With no free fight and no ticket, a challenge offers a ticket for that fight.
+        Gm("counter 7 0 5");
+        Gm("role game_gold 100");
+        Tap<TiantiMainPanel>("btn_tiaozhan");
+        WaitFor<TiantiEnemiesPanel>();
+        WaitUntil(() => Nodes("btn_free").Any());
+        Tap<TiantiEnemiesPanel>("btn_free");
+        WaitForText("No free fights or tickets are left.", 5);
+        TakePicture("arena_ticket_offer");
+        TapText("OK");
+        WaitFor<TiantiVsPanel>(20);
+        Assert.Equal(Arena, SceneId);
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Ticket));
+        WaitFor<TiantiFightPanel>(8);
+        Tap("btn_exit");
+        TapText("OK");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        WaitFor<TiantiMainPanel>(5);
+
+        // Two hours at this rank have paid laurels to collect.
+        long laurels = PluginMM.equip.model.GetEquipNumByTableId(Laurel);
+        Gm("arena_hours 2");
+        WaitUntil(() => Model.info.ch_tian_ti.leiji_reawrd_num > 0);
+        int gathered = Model.info.ch_tian_ti.leiji_reawrd_num;
+        Tap<TiantiMainPanel>("btn_reward2");
+        WaitFor<TiantiRankRewardPanel>();
+        WaitUntil(() => Nodes("btn_get").Any());
+        Wait(1);
+        TakePicture("arena_rank_rewards");
+        Tap<TiantiRankRewardPanel>("my_ranking/btn_get");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Laurel) == laurels + gathered);
+        TapText("Season end");
+        WaitUntil(() => Nodes("item_group").Any());
+        Wait(1);
+        TakePicture("arena_season_rewards");
+    });
+
+    private void TakeFoxIntoTheTeam()
+    {
+        Gm($"pet_give {Fox}");
+        Tap("btn_meum");
+        Tap<MenuPanel>("btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_pet_team");
+        var team = WaitFor<PetTeamPanel>();
+        UINode listed = team.FindChild(team.FindChild("pet_card_list/scroll_rect_list1").GetActive() ? "scroll_rect_list1/content" : "scroll_rect_list2/content");
+        WaitUntil(() => listed.Children.Any(cell => cell.data is SimpleChPet { pet_id: Fox }));
+        Drag(listed.Children.First(cell => cell.data is SimpleChPet { pet_id: Fox }), team.FindChild("left_info/pet_card0"));
+        WaitUntil(() => PluginMM.pet.model.GetFightPets(true).Any(pet => pet.pet_id == Fox));
+        Tap<PetTeamPanel>("btn_close");
+        WaitUntilGone<PetTeamPanel>();
+        if (IsOpen<PetMainPanel>())
+            Tap<PetMainPanel>("btn_close");
+        WaitUntilGone<PetMainPanel>();
+    }
+
+    private void OpenArena()
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Arena");
+        WaitFor<TiantiMainPanel>();
+        WaitUntil(() => Model.info != null);
+        Wait(1);
+    }
+}
