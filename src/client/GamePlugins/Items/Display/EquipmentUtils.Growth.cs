@@ -172,5 +172,6 @@ public static partial class EquipmentUtils
     // Single precision, divided, multiplied, then rounded up: the server rounds the same way.
     private static int CeilShare(int exp, int need_exp, int need_silver) => (int)MathF.Ceiling((float)exp / need_exp * need_silver);
 
-    private static int AddExpOf(EquipBase goods) => ConvertUtils.ToInt(goods.function_value2_val?["add_exp"]?.ToString());
+    /// <summary>The strengthen experience that one of a stone gives.</summary>
+    public static int AddExpOf(EquipBase goods) => ConvertUtils.ToInt(goods.function_value2_val?["add_exp"]?.ToString());
 }

@@ -47,12 +47,21 @@ public partial class EquipmentControl
         return true;
     }
 
-    /// <summary>Goes on with the running loop, on the item as the server now has it.</summary>
+    /// <summary>Goes on with the running loop, on the item as the server now has it; false once the loop was stopped.</summary>
     public bool QianghuAuto(EquipItem ei)
     {
+        if (_auto == null || ei == null)
+            return false;
+
         _auto.ei = ei;
         return QianghuAuto(_auto, false);
     }
+
+    /// <summary>Whether an automatic strengthening goes on: started and neither stopped nor ended.</summary>
+    public bool IsQianghuAutoRunning => _auto != null;
+
+    /// <summary>Ends the automatic strengthening, so that an answer still on its way starts no further step.</summary>
+    public void StopQianghuAuto() => _auto = null;
 
     public bool JuexingAuto(EquipJuexingAuto auto, bool show_tip)
     {
@@ -85,9 +94,17 @@ public partial class EquipmentControl
 
     public bool JuexingAuto(EquipItem ei)
     {
+        if (_jx_auto == null || ei == null)
+            return false;
+
         _jx_auto.ei = ei;
         return JuexingAuto(_jx_auto, false);
     }
+
+    public bool IsJuexingAutoRunning => _jx_auto != null;
+
+    /// <summary>Ends the automatic awakening, so that an answer still on its way starts no further attempt.</summary>
+    public void StopJuexingAuto() => _jx_auto = null;
 
     /// <summary>How many of each stone reach the wanted share of experience, and their silver; false when the stones fall short.</summary>
     private bool PlanFeeding(EquipQianghuaAuto auto, int[] counts, out int cost)

@@ -74,7 +74,10 @@ public partial class EquipmentControl
         ShowResumePanel(equip.ch_equip_id);
     }
 
-    /// <summary>The growth screens come with the growth of equipment; until then the player is told so.</summary>
-    [Unbuilt]
-    private static void OpenGrowth<T>(Action<T> set_up) where T : MyPanel => MissingFeature.Tell();
+    /// <summary>Shows a growth screen; the opener's settings go on the panel before it is shown.</summary>
+    private static void OpenGrowth<T>(Action<T> set_up) where T : MyPanel
+    {
+        T panel = UIManager.ShowPanel<T>();
+        set_up?.Invoke(panel);
+    }
 }

@@ -5,4 +5,7 @@ public partial class GongmingControl : Control
     public GongmingModel model;
 
     public void ShowMainPanel() => MissingFeature.Tell();
+
+    /// <summary>Shows the unlock that waited while a growth screen was open.</summary>
+    public void ShowLastGmUnlockPanel() { }
 }

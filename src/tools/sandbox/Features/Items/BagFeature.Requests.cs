@@ -16,6 +16,7 @@ public sealed partial class BagFeature
         ChEquip detail = Records.Copy<ChEquip>(item);
         (detail.id, detail.fight_capacity) = (instanceId, RowOf(item.equip_id).base_fight_capacity);
         Get<IdentifyFeature>().Describe(player, detail);
+        Get<EquipGrowthFeature>().Describe(player, item, detail);
         return detail;
     }
 

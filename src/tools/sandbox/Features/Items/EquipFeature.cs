@@ -146,7 +146,7 @@ public sealed partial class EquipFeature : Feature
             AddAttribute(total, attribute.Key.ToString()!, Convert.ToSingle(attribute.Value));
     }
 
-    private static void AddAttribute(ObjFightData total, string name, float value)
+    public static void AddAttribute(ObjFightData total, string name, float value)
     {
         if (TypeUtils.GetFieldEx(typeof(ObjFightData), name) is not { } member)
             return;

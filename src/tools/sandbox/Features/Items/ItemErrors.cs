@@ -14,6 +14,7 @@ public static class ItemErrors
     public const int NoSuchExchange = 14009;
     public const int SlotLocked = 14011;
     public const int CannotCompose = 14012;
+    public const int CannotGrow = 14013;
 
     /// <summary>The refusal for someone who has too little of an item or currency.</summary>
     public static Refusal Lack(int itemId) => itemId switch

@@ -97,7 +97,8 @@ public class EquipmentBar : UILogic
         }
         else if (worn is { ch_equip_id: not 0 })
         {
-            UINode icon = cell.FindChild("icon");
+            // The cell's item cell holds a picture of the same name, which a search from the item cell itself would not reach.
+            UINode icon = cell.FindChild("item");
             icon.SetActive(true);
             EquipUtils.SetEquipItem(icon, worn);
             GraphicShowType look = _handler.IsAchieved(worn) ? GraphicShowType.Default : GraphicShowType.Gray;

@@ -1,0 +1,113 @@
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Items;
+
+/// <summary>Strengthening the starting weapon by hand, with a held stone, and then automatically.</summary>
+public sealed class StrengthenPlaythrough : Playthrough
+{
+    private const int Whetstone = 21010101;
+    private const string Stone1 = "strong_info/material_info/material_item1";
+    private const string Chance = "strong_info/material_info/stronger_progress/value";
+
+    private static EquipItem Weapon => PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1);
+
+    private static long Silver => PluginMM.role.model.role.silver;
+
+    [Fact]
+    public void A_held_stone_feeds_once_on_release_and_the_automatic_run_reaches_its_target() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 6");
+        Gm($"item {Whetstone} 80");
+        Gm("money 20000");
+        WaitUntil(() => Weapon is { ch_equip_id: > 0 } && PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 80);
+
+        OpenStrengthening();
+        HoldAndRelease();
+        StrengthenAutomatically();
+    });
+
+    private void OpenStrengthening()
+    {
+        if (!IsOpen<MenuPanel>())
+            Tap("btn_meum");
+        Tap<MenuPanel>("btn_11");
+        WaitFor<MowuMainPanel>();
+        Tap<MowuMainPanel>("btn_stronger");
+        WaitFor<EquipQianghuaPanel>();
+        WaitUntil(() => TextOf(Chance) == "0%" && Screen.TextOf(Node(Stone1).FindChild("number")) == "80");
+    }
+
+    private void HoldAndRelease()
+    {
+        int feeds = Requests("C2M_EQUIPS_ADD_QIANGHUA_EXP");
+        long silver = Silver;
+        string shown_silver = TextOf("top/money_bar/90000003/Text");
+
+        // Level 0 needs 140 experience: the first repeat counts one stone of 100, the second the one that fills the level.
+        Finger.Press(Node(Stone1)).Rest(4);
+        Assert.Equal("71%", TextOf(Chance));
+        Finger.Rest(12);
+        Assert.Equal("100%", TextOf(Chance));
+        Assert.NotEqual(shown_silver, TextOf("top/money_bar/90000003/Text"));
+        Assert.Equal(feeds, Requests("C2M_EQUIPS_ADD_QIANGHUA_EXP"));
+        Finger.Release();
+
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 78);
+        Assert.Equal(feeds + 1, Requests("C2M_EQUIPS_ADD_QIANGHUA_EXP"));
+        Assert.Equal(silver - 115, Silver);
+        Wait(0.5f);
+        TakePicture(nameof(EquipQianghuaPanel));
+
+        Tap<EquipQianghuaPanel>("btn_2");
+        WaitFor<EquipQianghuResultWinPanel>();
+        WaitUntil(() => Weapon.qianghua_level == 1);
+        Wait(2.5f);
+        TakePicture(nameof(EquipQianghuResultWinPanel));
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<EquipQianghuResultWinPanel>();
+        WaitUntil(() => TextOf("equip_item/level/text") == "+1" && TextOf(Chance) == "0%");
+    }
+
+    private void StrengthenAutomatically()
+    {
+        Tap<EquipQianghuaPanel>("btn_1");
+        WaitFor<EquipQianghuaAutoPanel>();
+        Tap<EquipQianghuaAutoPanel>("input_bar1/text");
+        WaitFor<NumberSetPanel>();
+        Tap<NumberSetPanel>("1");
+        Tap<NumberSetPanel>("0");
+        Tap<NumberSetPanel>("btn_ok");
+        WaitUntilGone<NumberSetPanel>();
+        Assert.Equal("10", TextOf("input_bar1/text"));
+        Tap(Node("item_gruop").Children[0]);
+        WaitUntil(() => Node("item_gruop").ToggleGroup.GetSelectedIndex() == 0);
+        TakePicture(nameof(EquipQianghuaAutoPanel));
+
+        List<float> rises = [];
+        int level = Weapon.qianghua_level;
+        Tap<EquipQianghuaAutoPanel>("btn_ ok");
+        WaitFor<EquipQianghuaAutoResultPanel>();
+        WaitUntil(() =>
+        {
+            if (Weapon.qianghua_level != level)
+                (level, rises) = (Weapon.qianghua_level, [.. rises, AppTime.time]);
+            return level == 10;
+        }, 40);
+        WaitForText(Lang.GetString("growth_tap_close"));
+        Wait(3);
+        TakePicture(nameof(EquipQianghuaAutoResultPanel));
+
+        Assert.Equal(9, rises.Count);
+        Assert.All(rises.Zip(rises.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.5f));
+        Assert.Equal(5, Nodes("stronger_result_list").Single().Children.Count(row => row.GetActive()));
+        Assert.Equal("+10", TextOf("equip_list5/equip_result_item/number"));
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<EquipQianghuaAutoResultPanel>();
+    }
+
+    private int Requests(string name) => SandboxLog.Count(line => line.Contains(name));
+}
