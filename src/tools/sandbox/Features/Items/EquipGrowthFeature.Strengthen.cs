@@ -54,6 +54,8 @@ public sealed partial class EquipGrowthFeature
             worn.qianghua_level++;
         SetExp(player, worn.ch_equip_id, 0);
         Grew(player, request.sort_id, worn);
+        if (won)
+            Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_EQUIP_QIANGHUA);
         player.Send(new M2C_EQUIPS_QIANGHUA
         {
             sort_id = request.sort_id,
