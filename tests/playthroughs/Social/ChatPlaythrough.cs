@@ -179,6 +179,57 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture("chat_voice_received");
     });
 
+    [Fact]
+    public void A_blacklisted_sender_loses_the_conversation_and_nothing_more_of_theirs_shows_scrolls_or_plays() => Play(() =>
+    {
+        ChatLog.LocalNow = TimeUtils.GetServerTimeAsDateTime;
+        LogIn();
+        GoTo(Town, 64, 58);
+        Gm("level 20");
+        long me = PluginMM.role.model.role.unique_key;
+        Bot other = AddBot();
+        Character them = other.LogIn();
+        other.Send(new C2B_CHAT_SECRET { msg = new SendMessage { word_content = "Got a minute?", recv_unique_key = me } });
+        WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == them.nick));
+        string file = Store.getLogFile(Store.getRoleChatLogPrefex(null), them.unique_key);
+        WaitUntil(() => File.Exists(file));
+
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("tab_1");
+        WaitForText(them.nick);
+        TapText(them.nick);
+        WaitForText("Got a minute?");
+        Tap("left/role_box");
+        WaitFor<ChatMenuPanel>();
+        Tap<ChatMenuPanel>("btn_blacklist");
+        WaitFor<SimpleAlert>();
+        TakePicture("chat_blacklist_confirm");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => PluginMM.friend.model.IsBlack(them.unique_key));
+        WaitUntil(() => Store.list_chat_players.All(summary => summary.sender_nick != them.nick));
+        Assert.False(File.Exists(file));
+        if (IsOpen<ChatMenuPanel>())
+            Tap<ChatMenuPanel>("close");
+        WaitForText(Lang.GetString("chat_no_private"));
+        TakePicture("chat_blacklist_removed");
+        Tap("tab_2");
+
+        string voices = Path.GetDirectoryName(RecordButtonBehaviourBase.getVoiceDataFilePath("voiceRecord"));
+        int clips = Directory.Exists(voices) ? Directory.GetFiles(voices).Length : 0;
+        other.Send(new C2B_CHAT_SECRET { msg = new SendMessage { word_content = "Still there?", recv_unique_key = me } });
+        other.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = "Pelts for sale, cheap!" } });
+        other.Send(new C2B_CHAT_WORLD { msg = new SendMessage { voice_content = new ChatVoiceMsg { voice_second = 1, voice_data = new byte[4000] } } });
+        Wait(2);
+        Assert.DoesNotContain(Store.list_chat_msg_world, m => m.sender_unique_key == them.unique_key);
+        Assert.DoesNotContain(Store.list_chat_msg_secret, m => m.sender_unique_key == them.unique_key);
+        Assert.DoesNotContain(Store.list_chat_mains, m => m.word_content == "Still there?");
+        Assert.False(Shows("Still there?") || Shows("Pelts for sale"));
+        Assert.Equal(clips, Directory.Exists(voices) ? Directory.GetFiles(voices).Length : 0);
+        Assert.False(UIManager.FindPanel<VoiceRecorderPanel>()?.IsVoicePlaying() == true);
+        TakePicture("chat_blacklisted");
+    });
+
     private static bool IsShown(string path) => Nodes(path).Any();
 
     private static bool ObjectNamed(string nick) =>

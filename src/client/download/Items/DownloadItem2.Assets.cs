@@ -78,9 +78,18 @@ public partial class DownloadItem2
 
     private T LoadFirst<T>(out string error) where T : EngineObject
     {
-        var asset = GetNameMap().Values.Where(Archive.MayHold<T>).Select(LoadAsset).OfType<T>().FirstOrDefault();
-        error = asset == null ? string.Format("LoadAsset, 找不到类型! type:{0}", typeof(T)) : null;
-        return asset;
+        // A plain loop: list cells load their icons on every redraw, and this must not allocate.
+        foreach (var pathname in GetNameMap().Values)
+        {
+            if (Archive.MayHold<T>(pathname) && LoadAsset(pathname) is T asset)
+            {
+                error = null;
+                return asset;
+            }
+        }
+
+        error = string.Format("LoadAsset, 找不到类型! type:{0}", typeof(T));
+        return null;
     }
 
     private T LoadNamed<T>(string name_ext, out string error) where T : EngineObject

@@ -111,14 +111,14 @@ public sealed partial class VertexHelper
     public void DuplicateTriangles(int start, int end, int times)
     {
         int quads = (end - start) / QuadVertices;
-        var copies = ListPool<int>.GetStatic();
+        var copies = s_index_pool.Get();
         for (int k = 0; k < quads * times; k++)
         {
             AddQuadIndices(copies, end + QuadVertices * k);
         }
 
         _cur_tris.InsertRange(_cur_tris.Count - quads * QuadIndices, copies);
-        ListPoolHelper.ReleaseStatic(copies);
+        s_index_pool.Release(ref copies);
     }
 
     internal static Vector4 Edges(Rect rect) => new(rect.XMin, rect.YMin, rect.XMax, rect.YMax);

@@ -5,6 +5,11 @@ namespace fast_ui;
 /// <summary>The vertices of one mesh in the making, in three parallel lists, and the triangle indices of each sub-mesh.</summary>
 public sealed partial class VertexHelper : IClear
 {
+    /// <summary>The shared pool drops lists of 100 or more, and a sliced frame alone needs 54 indices: every rebuild would grow new ones.</summary>
+    private const int MaxPooledIndices = 8192;
+
+    private static readonly ListPool<int> s_index_pool = new("VertexHelper.s_index_pool", MaxPooledIndices);
+
     private readonly List<Vector3> _poss = [];
     private readonly List<Color32> _colors = [];
     private readonly List<Vector2> _uv0s = [];
@@ -35,7 +40,7 @@ public sealed partial class VertexHelper : IClear
 
     public void BeginSubMesh(DrawFlags flags)
     {
-        _cur_tris = ListPool<int>.GetStatic();
+        _cur_tris = s_index_pool.Get();
         _sub_list.Add(_cur_tris);
     }
 
@@ -135,7 +140,8 @@ public sealed partial class VertexHelper : IClear
         CollectionsMarshal.SetCount(_uv0s, vertices);
         while (_sub_list.Count > subMeshes)
         {
-            ListPoolHelper.ReleaseStatic(_sub_list[^1]);
+            var indices = _sub_list[^1];
+            s_index_pool.Release(ref indices);
             _sub_list.RemoveAt(_sub_list.Count - 1);
         }
 

@@ -26,8 +26,26 @@ public abstract class AssetFormat(string extension, Type assetType)
     /// <summary>Whether reading a file of this format can give an object of that type.</summary>
     internal virtual bool MayGive(Type type) => type.IsAssignableFrom(AssetType) || ForType(type) == this;
 
-    internal static AssetFormat ForPath(string path) =>
-        Array.Find(all, format => path.EndsWith(format.Extension, StringComparison.OrdinalIgnoreCase)) ?? ForType(typeof(DataAsset));
+    // Loops, not predicates: a list cell asks on every redraw, and a capturing lambda would allocate each time.
+    internal static AssetFormat ForPath(string path)
+    {
+        foreach (AssetFormat format in all)
+        {
+            if (path.EndsWith(format.Extension, StringComparison.OrdinalIgnoreCase))
+                return format;
+        }
 
-    internal static AssetFormat ForType(Type type) => Array.Find(all, format => format.AssetType == type) ?? ForType(type.BaseType!);
+        return ForType(typeof(DataAsset));
+    }
+
+    internal static AssetFormat ForType(Type type)
+    {
+        foreach (AssetFormat format in all)
+        {
+            if (format.AssetType == type)
+                return format;
+        }
+
+        return ForType(type.BaseType!);
+    }
 }

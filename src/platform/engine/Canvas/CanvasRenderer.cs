@@ -47,6 +47,9 @@ public sealed class CanvasRenderer : Component
             return;
         }
 
+        // Sized once: a list cell that scrolls into view for the first time would otherwise regrow it several times.
+        vertices.EnsureCapacity(mesh.VertexCount);
+        indices.EnsureCapacity(mesh.Indices.Length);
         bool colored = mesh.Colors.Count >= mesh.VertexCount;
         bool textured = mesh.Uvs.Count >= mesh.VertexCount;
         for (int i = 0; i < mesh.VertexCount; i++)

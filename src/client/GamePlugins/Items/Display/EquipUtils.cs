@@ -88,7 +88,7 @@ public static partial class EquipUtils
         if (Show(node, "icon") is not { } icon)
             return;
 
-        UINodeHelper.SetTexture(icon, "", row.pic_id.ToString());
+        UINodeHelper.SetTexture(icon, "", IconId(row.pic_id));
         bool is_tinted = row.base_sort_id == EquipDefs.BASE_SORT_ID_DYE && !string.IsNullOrEmpty(row.res_color);
         icon.graphic.SetColor(is_tinted ? ColorUtils.HexToColor(row.res_color) : Color.White);
     }
@@ -96,11 +96,11 @@ public static partial class EquipUtils
     private static void DrawNumbers(UINode node, EquipItem item, bool show_has_num)
     {
         if (item.awaken_level < 1 && item.qianghua_level > 0)
-            Show(node, "number")?.SetText("+" + item.qianghua_level);
+            Show(node, "number")?.SetText(LevelText(item.qianghua_level));
         else if (item.stack_num < 2)
             Hide(node, "number");
         else
-            Show(node, "number")?.SetText(show_has_num ? OwnedOfNeeded(item) : SomeUtils.ConvertToKM(item.stack_num));
+            Show(node, "number")?.SetText(show_has_num ? OwnedOfNeeded(item) : CountText(item.stack_num));
 
         if (item.awaken_level > 0)
             Show(node, "number1")?.SetText(EquipmentUtils.GetJuexingLevel(item.awaken_level));
@@ -116,7 +116,7 @@ public static partial class EquipUtils
     private static void DrawQuality(UINode node, EquipItem item, EquipQualityBase quality, bool is_round)
     {
         string square = item.awaken_level < 1 ? quality.icon_res_id : quality.awaken_pzk;
-        UINodeHelper.SetSprite(Show(node, "pzk"), CommonAtlas + (is_round ? quality.icon_res_id2 : square));
+        UINodeHelper.SetSprite(Show(node, "pzk"), CommonSprite(is_round ? quality.icon_res_id2 : square));
         if (quality.star > 0)
             Show(node, "star")?.SetActiveChildren(true, others: true, quality.star);
     }
@@ -126,7 +126,7 @@ public static partial class EquipUtils
         if (item is { owned: ItemPlace.Bag or ItemPlace.Package, is_identify: 0 })
             Show(node, "random");
         if (type > 0)
-            Show(node, "select" + type);
+            Show(node, SelectMark(type));
         if (item.owned == ItemPlace.Removable)
             Show(node, "btn_delete")?.SetData(item);
         if (row is { sort_id: EquipDefs.SUIPIAN_SORT_ID_PET, function_value1: 1 })

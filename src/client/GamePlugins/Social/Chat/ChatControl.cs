@@ -77,6 +77,7 @@ public partial class ChatControl : Control
             return;
 
         ChatLog.gs_chatlog.RemoveCertainPlayer(msg, true);
+        UIManager.FindPanel<ChatMainPanel>()?.ForgetPartner(f.unique_key);
         model.OnUpdateChatLog.Invoke();
     }
 }

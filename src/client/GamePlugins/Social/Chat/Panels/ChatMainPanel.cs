@@ -76,6 +76,17 @@ public partial class ChatMainPanel : MyPanel
 
     public long GetCurrentSecreteKey() => _secrete_key;
 
+    /// <summary>Goes back to the conversation list when the open conversation's partner was blacklisted and the conversation removed.</summary>
+    public void ForgetPartner(long unikey)
+    {
+        if (unikey == 0 || unikey != _secrete_key)
+            return;
+
+        (_secrete_key, _secrete_gcid, _nick) = (0, 0, "");
+        if (has_show)
+            UpdateInfo2(false);
+    }
+
     public bool IsInTeam() => has_show && SelectedChannel == ChatDefs.CHAT_TYPE_TEAM;
 
     public bool IsInGuild() => has_show && SelectedChannel == ChatDefs.CHAT_TYPE_GUILD;
