@@ -87,7 +87,9 @@ public sealed class TeamPlaythrough : Playthrough
         WaitUntil(() => Teams.team?.members.Length == 2);
         Assert.Equal(2, Heard(tomas).team.members.Length);
         Tap<TeamInvitePanel>("btn_close");
+        WaitUntilGone<TeamInvitePanel>();
         WaitForText("Tomas");
+        Wait(1);
         TakePicture("team_members");
         Tap<TeamMainPanel>("btn_close");
         WaitUntil(() => Nodes("team_info/name").Count() == 2);

@@ -151,6 +151,12 @@ public class PetJinjieListLogic : PetListLogic
     public override void SetPetItem(UINode node, SimpleChPet cp)
     {
         base.SetPetItem(node, cp);
+        SetPetState(node, cp);
+    }
+
+    /// <summary>Marks the card with the one state that applies first: main pet, material, a fit material, or locked.</summary>
+    private void SetPetState(UINode node, SimpleChPet cp)
+    {
         foreach (string mark in (string[])["select1", "select2", "select3", "pic_better", "lock"])
             UINodeHelper.SetActive(node, mark, false);
 

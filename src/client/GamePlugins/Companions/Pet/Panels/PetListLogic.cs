@@ -68,6 +68,10 @@ public class PetListLogic : UILogic
         int selected = _list?.ToggleGroup?.GetSelectedIndex() ?? -1;
         _list = FindChild("scroll_rect_list" + number + "/content");
         _scroll = FindChild<ScrollRect>("scroll_rect_list" + number);
+
+        // The note watches the list in use: the other one stays empty while hidden.
+        if (FindChild<ListState>("list_empty", raise_error: false) is { } empty)
+            empty._list = _list;
         UpdateList();
         if (selected >= 0)
             _list.ToggleGroup?.SelectItemByIndex(selected);
