@@ -155,6 +155,16 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => SceneId == Town && IsInWorld, 20);
         WaitFor<TiantiMainPanel>(5);
 
+        // The fight left early is a lost one in the records.
+        Tap<TiantiMainPanel>("btn_record");
+        WaitFor<TiantiFightRecordPanel>();
+        WaitUntil(() => Nodes("lose").Any());
+        Assert.Contains("-15", TextOf("score/text"));
+        Wait(1);
+        TakePicture("arena_records");
+        Tap<TiantiFightRecordPanel>("btn_close");
+        WaitUntilGone<TiantiFightRecordPanel>();
+
         // Two hours at this rank have paid laurels to collect.
         long laurels = PluginMM.equip.model.GetEquipNumByTableId(Laurel);
         Gm("arena_hours 2");
@@ -171,6 +181,15 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => Nodes("item_group").Any());
         Wait(1);
         TakePicture("arena_season_rewards");
+        Tap<TiantiRankRewardPanel>("btn_close");
+        WaitUntilGone<TiantiRankRewardPanel>();
+
+        // The laurels buy from the arena's exchange.
+        Tap<TiantiMainPanel>("btn_shop");
+        WaitFor<ShopMainPanel>();
+        WaitForText("Arena Ticket");
+        Wait(1);
+        TakePicture("arena_exchange");
     });
 
     private void TakeFoxIntoTheTeam()

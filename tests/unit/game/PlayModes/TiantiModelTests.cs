@@ -80,6 +80,19 @@ public sealed class TiantiModelTests : ClientTest
     }
 
     [Fact]
+    public void The_developer_setting_shows_every_opponent_unmasked_by_standing_at_rank_200()
+    {
+        BaseApp.config = new SceneObject("config").AddComponent<BaseConfig>();
+        arena.RecvGetInfo(new B2C_TIANTI_GET_INFO { ch_tian_ti = new ChTianTi { rank = 12 } });
+        Assert.Equal(12, arena.info.ch_tian_ti.rank);
+
+        BaseApp.config.show_tianti = true;
+        arena.RecvGetInfo(new B2C_TIANTI_GET_INFO { ch_tian_ti = new ChTianTi { rank = 12 } });
+        Assert.Equal(200, arena.info.ch_tian_ti.rank);
+        BaseApp.config = null;
+    }
+
+    [Fact]
     public void New_fight_records_show_until_the_player_has_looked()
     {
         TimeUtils.SetServerTime(0, 1_000_000, 0);
