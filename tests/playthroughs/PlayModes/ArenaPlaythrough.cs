@@ -190,6 +190,17 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitForText("Arena Ticket");
         Wait(1);
         TakePicture("arena_exchange");
+
+        // The season's end pays the rank's share and starts every record afresh.
+        long beforeSeasonEnd = PluginMM.equip.model.GetEquipNumByTableId(Laurel);
+        Gm("arena_season_end");
+        WaitUntil(() => Model.info == null);
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Laurel) == beforeSeasonEnd + 400);
+        Tap<ShopMainPanel>("btn_close");
+        WaitUntilGone<ShopMainPanel>();
+        if (!IsOpen<TiantiMainPanel>())
+            OpenArena();
+        WaitUntil(() => Model.info?.ch_tian_ti is { score: 1000, win_cnt: 0, fail_cnt: 0 });
     });
 
     private void TakeFoxIntoTheTeam()

@@ -49,6 +49,34 @@ public sealed partial class TiantiFeature : Feature
         }
     }
 
+    public override void Tick(float seconds)
+    {
+        if (World.Clock.NowSeconds >= CurrentSeason.Ends)
+            EndSeason();
+    }
+
+    /// <summary>Pays the season-end reward of each character's rank, and starts the next season, in which every record starts afresh.</summary>
+    private void EndSeason()
+    {
+        Season season = CurrentSeason;
+        foreach (Player player in World.Characters.All.Where(other => other.State<Record>().Season == season.Number).ToList())
+        {
+            int rank = RankOf(player);
+            TianTiRewardBase? row = DB.TianTiRewardBase.Values.FirstOrDefault(row =>
+                row.sort_id == TianTiDefs.REWARD_SORT_TOPLIST && row.srank <= rank && rank <= row.erank);
+            if (row != null)
+                Get<BagFeature>().Give(player, Pairs(row.reward_equips));
+        }
+        foreach (Player player in World.Players)
+            player.Send(new B2C_TIANTI_BC_END());
+        (season.Number, season.Ends) = (season.Number + 1, Math.Max(season.Ends, World.Clock.NowSeconds) + SeasonDays * 86400);
+        foreach (Player player in World.Players)
+            player.Send(new B2C_TIANTI_BC_START());
+    }
+
+    [GmCommand("arena_season_end", "ends the arena's season now: pays its ranks and starts the next")]
+    private void GmSeasonEnd() => EndSeason();
+
     /// <summary>The player's record of the running season; a record of an older season starts afresh.</summary>
     private Record RecordOf(Player player)
     {
