@@ -49,5 +49,6 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 3,State,0
 3,HasTask,task_id=1000010,state=3
 4,ShowPathGuide,go_id=road_end
+4,PlayEffect,go_id=road_end,res_id=eft_511046
 4,ShowBarGuide,text_locate=opening_road
 4,SetState,state=1

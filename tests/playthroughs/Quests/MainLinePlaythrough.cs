@@ -15,6 +15,7 @@ public sealed class MainLinePlaythrough : QuestSteps
     private const int PipInTown = 10994010;
     private const int Lunge = 11102;
     private const string GuideArrow = "eft_510025";
+    private const string WayBeam = "eft_511046";
     private const float StickTravel = 70;
     private const float LongFight = 240;
     private const int MostDefeats = 2;
@@ -88,6 +89,11 @@ public sealed class MainLinePlaythrough : QuestSteps
         WaitFor<TaskTitlePanel>();
         WaitUntilGone<TaskTitlePanel>();
         WaitForText("Follow the golden arrow");
+
+        // The camera swings round to look down the road, and a beam stands over the crystal at its end.
+        Transform beam = null;
+        WaitUntil(() => (beam = Effect(WayBeam)) != null);
+        WaitUntil(() => BearingFromCamera(beam.Position) < 15, 4);
         TakePicture("shore_guide");
         FollowTheArrow();
         Assert.False(Shows("Follow the golden arrow"));
@@ -96,6 +102,14 @@ public sealed class MainLinePlaythrough : QuestSteps
         TapObject(PluginMM.obj.FindObjByType(AoiObjectType.AOI_OBJECT_TYPE_ID_TRANSMIT));
         WaitUntil(() => IsInWorld && SceneId == Town, 20);
         Assert.Null(PluginMM.obj.FindBySceneAoiId(PipInTown));
+    }
+
+    /// <summary>Degrees between where the camera looks and a point, seen from above.</summary>
+    private static float BearingFromCamera(Vector3 point)
+    {
+        Vector2 way = point.XZ - Hero.Data.Pos2, ahead = Camera.Main.Transform.Forward.XZ;
+        float degrees = (MathF.Atan2(way.X, way.Y) - MathF.Atan2(ahead.X, ahead.Y)) * 180 / MathF.PI;
+        return MathF.Abs(degrees - 360 * MathF.Round(degrees / 360));
     }
 
     /// <summary>Holds the stick towards the guide arrow, as the camera sees it, until the arrow is gone.</summary>

@@ -14,6 +14,7 @@ public abstract class QuestSteps : Playthrough
     protected const int RangerQuest = 1000014;
     protected const int FoxQuest = 2000003;
     protected const float LongWalk = 90;
+    private const float NewsDelay = 1.5f;
 
     protected static AutoPlayControl Auto => PluginMM.autoPlay;
 
@@ -37,10 +38,14 @@ public abstract class QuestSteps : Playthrough
         // for the level's effect, then covers the screen until it is tapped.
         Frames(5);
         WaitUntil(() => Row() != null && !PluginMM.role.IsNoContinueTk() && !PluginMM.main_ui.IsPlayingScreenEffect());
-        for (Frames(2); IsOpen<FunctionOpenPanel>(); Frames(2))
+        // The news comes a moment after the effect, so the tracker is tapped only once a short while has passed without it.
+        for (float quiet = Clock.Time + NewsDelay; Clock.Time < quiet; Frames(2))
         {
+            if (!IsOpen<FunctionOpenPanel>())
+                continue;
             Tap("function_open_prompt");
             WaitUntilGone<FunctionOpenPanel>();
+            quiet = Clock.Time + NewsDelay;
         }
 
         Tap(Row());

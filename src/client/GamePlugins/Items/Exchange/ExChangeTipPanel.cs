@@ -20,15 +20,7 @@ public class ExChangeTipPanel : MyPanel
 
     protected override void OnShow()
     {
-        // An exchange that the tables lack offers nothing to take.
-        if (!DB.EquipExhBase.HasKey(exchange_id))
-        {
-            HideNow();
-            return;
-        }
-
         EquipExhBase row = DB.EquipExhBase[exchange_id];
-
         SetText("title/Text", row.title);
 
         List<object> args = [];

@@ -83,9 +83,13 @@ public sealed partial class TriggerRunner
 
     private void ShowBarGuide(TriggerBase act) => PluginMM.main_ui.ShowBarGuide(act.GetText(this));
 
+    // A scene's own guide also turns the camera along the way, where a newcomer has no map to read it from.
     private void ShowPathGuide(TriggerBase act)
     {
-        if (act.GetSceneNode(this, true) is { } target && PluginMM.mainRole.GetMainRole() is { } role)
-            PluginMM.path_guide.ShowGuide(role.Transform, target.Transform);
+        if (act.GetSceneNode(this, true) is not { } target || PluginMM.mainRole.GetMainRole() is not { } role)
+            return;
+
+        PluginMM.path_guide.ShowGuide(role.Transform, target.Transform);
+        CameraManager.instance?.TurnToward(target.Transform.Position);
     }
 }

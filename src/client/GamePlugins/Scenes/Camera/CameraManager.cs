@@ -1,3 +1,4 @@
+using System.Collections;
 using mygui;
 using vorl_anim;
 using vorl_effect;
@@ -7,6 +8,10 @@ using vorl_scene.camera;
 public class CameraManager : Component
 {
     private const float BlendSeconds = 0.8f;
+
+    // Degrees a second, and the longest a turn towards a point may take.
+    private const float TurnSpeed = 150;
+    private const float TurnSeconds = 2;
 
     public static CameraManager instance;
 
@@ -18,6 +23,8 @@ public class CameraManager : Component
     public CameraFreeLook scene_cam;
     public CameraFreeInput input;
     public CameraFadeEffect fade;
+
+    private Task _turn;
 
     /// <summary>The camera swings back behind the character by itself.</summary>
     public bool AutoFollow
@@ -59,6 +66,36 @@ public class CameraManager : Component
     }
 
     public void ToggleAutoFollow() => AutoFollow = !AutoFollow;
+
+    /// <summary>
+    /// Swings the camera round, over a moment, to look from the player's character towards a point, so that a guide's way
+    /// leads up the screen and the stick's "up" follows it. The camera then stays where it is put.
+    /// </summary>
+    public void TurnToward(Vector3 point)
+    {
+        _turn?.Stop();
+        AutoFollow = false;
+        _turn = SceneTask.Run(Turn(point));
+    }
+
+    private IEnumerator Turn(Vector3 point)
+    {
+        for (float spent = 0; spent < TurnSeconds; spent += Clock.DeltaTime)
+        {
+            Vector2 way = point.XZ - PluginMM.mainRole.GetMainRolePos().XZ;
+            if (way.LengthSquared() < 1 || AutoFollow)
+                yield break;
+
+            float current = MathUtils.RoundAngle180(scene_cam.Rotate);
+            float goal = MathUtils.RoundAngle180(MathF.Atan2(way.X, way.Y) * Maths.RadToDeg);
+            if (MathF.Abs(MathUtils.RoundAngle180(goal - current)) < 0.5f)
+                yield break;
+
+            scene_cam.Rotate = Maths.MoveTowardsAngle(current, goal, TurnSpeed * Clock.DeltaTime);
+            scene_cam.changed = true;
+            yield return null;
+        }
+    }
 
     public void OnHideScene() => camera.Enabled = !UIManager.HideScene;
 
