@@ -42,6 +42,9 @@ public abstract partial class Playthrough
     /// <summary>Whether functions announce themselves as they open. Left off, a GM command that gives levels raises no popups.</summary>
     protected bool SeesAnnouncements { get; set; }
 
+    /// <summary>Whether the activities' pop-up pictures after log-in show; most playthroughs would only have them in the way.</summary>
+    protected bool SeesPopUps { get; set; }
+
     private static string SandboxFolder => Path.Combine(Folder, "sandbox");
 
     private static string OwnContentFolder => Path.Combine(Folder, "published");
@@ -96,6 +99,8 @@ public abstract partial class Playthrough
         WaitUntilGone<LoginPanel2>();
         if (!SeesAnnouncements)
             PluginMM.role.model.OpenNewFuncChangeEvent.RemoveLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
+        if (!SeesPopUps)
+            PluginMM.activity.model.PopActPicsUpEvent.RemoveLisenter(PluginMM.activity.OnPopActPicsUp);
     }
 
     /// <summary>Runs a GM command in the sandbox, lets the client take in what follows from it, and gives its answer.</summary>

@@ -5,6 +5,8 @@ namespace Vorl.Publisher.Ui;
 /// <summary>Publishes an archive for each atlas, for each whole image, and for the font.</summary>
 public sealed class UiArtStep : PublishStep
 {
+    private const int PosterQuality = 88;
+
     public override bool RunsAlongside => true;
 
     public override void Run(StepContext context)
@@ -19,6 +21,13 @@ public sealed class UiArtStep : PublishStep
 
         foreach ((string name, Drawing image) in art.Images)
             context.Shared.Add($"images/{name}.ab", new ArchiveWriter().Add(name + AssetKinds.Texture, image.ToTexture(name)));
+
+        // The activities' pop-up pictures are fetched from the site, beside the notices, as JPEG.
+        foreach (SourceFile file in context.Files("ui/posters", "*.svg"))
+        {
+            foreach ((string name, Drawing poster) in new VectorFile(file, art).Drawings())
+                context.Site.Add($"notices/{name}.jpg", ImageFile.EncodeJpeg(poster.ToTexture(name), PosterQuality));
+        }
 
         const string font = UiLibrary.FontName;
         context.Shared.Add($"fonts/ft_{font}.ab", new ArchiveWriter().Add(font + AssetKinds.Font, new Font(font)));

@@ -6,7 +6,7 @@ public sealed class PopActNoticePanel : MyPanel
 {
     private const string NoTitle = "0";
 
-    /// <summary>The pages' pictures; the list grows while they download.</summary>
+    /// <summary>The pages' pictures by page; the list grows while they download, and a page whose picture failed holds null.</summary>
     public static List<Texture> load_pics = [];
 
     public static int[] action_types;
@@ -25,10 +25,12 @@ public sealed class PopActNoticePanel : MyPanel
     public void UpdateUI()
     {
         NotAgain.IsOn = has_choose;
-        if (index >= load_pics.Count)
+        if (index >= load_pics.Count || load_pics[index] == null)
             return;
 
-        SetText("bg/text", titles[index] == NoTitle ? "" : titles[index]);
+        // The server's four arrays are meant to be as long as each other; a short one gives no caption or argument.
+        string title = titles.ElementAtOrDefault(index);
+        SetText("bg/text", title is null or NoTitle ? "" : title);
         FindChild("bg").SetTexture(load_pics[index]);
     }
 
@@ -43,7 +45,7 @@ public sealed class PopActNoticePanel : MyPanel
         if (id == "btn_close2")
             ClosePage();
         else if (id == "btn_go")
-            PluginMM.play.DoAction(action_types[index], [action_params[index]]);
+            PluginMM.play.DoAction(action_types[index], [action_params.ElementAtOrDefault(index)]);
     }
 
     private void ClosePage()

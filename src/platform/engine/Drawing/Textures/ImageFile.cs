@@ -22,7 +22,12 @@ public static class ImageFile
     }
 
     /// <summary>Damaged, truncated or oversized data gives false and the reason.</summary>
-    public static bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, [NotNullWhen(false)] out string? error)
+    public static bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, [NotNullWhen(false)] out string? error) =>
+        TryDecode(file, Texture.MaxSize, Texture.MaxSize, out pixels, out error);
+
+    /// <summary>As above, refusing a picture whose header declares more than the given size before any pixel is allocated.</summary>
+    public static bool TryDecode(
+        ReadOnlySpan<byte> file, int maxWidth, int maxHeight, [NotNullWhen(true)] out Pixels? pixels, [NotNullWhen(false)] out string? error)
     {
         pixels = null;
         using SKData data = SKData.CreateCopy(file);
@@ -34,7 +39,7 @@ public static class ImageFile
         }
 
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
-        if (width is < 1 or > Texture.MaxSize || height is < 1 or > Texture.MaxSize)
+        if (width < 1 || width > Math.Min(maxWidth, Texture.MaxSize) || height < 1 || height > Math.Min(maxHeight, Texture.MaxSize))
         {
             error = $"a picture of {width} x {height} is too large";
             return false;

@@ -99,6 +99,9 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
         player.Send(Result(instance, TollagteDefs.RESULT_FAIL, run, records, boss, records.BookExp.GetValueOrDefault(boss), []));
     }
 
+    /// <summary>How many stages the character has cleared, over all tollgates.</summary>
+    public static int StagesPassed(Player player) => player.State<Records>().Passed.Values.Sum();
+
     /// <summary>The boss room of a dungeon was finished: a run in it is won.</summary>
     public void Passed(Player player, SceneInstance instance)
     {

@@ -1,0 +1,72 @@
+using entity;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class ActivityPlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int HealingDraught = 80030001;
+    private const int HarvestMoon = 1;
+
+    [Fact]
+    public void Collect_a_reward_go_to_a_feature_and_tick_a_pop_up_away_for_the_day() => Play(() =>
+    {
+        SeesPopUps = true;
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+
+        Tap("btn_33");
+        WaitFor<ActivityMainPanel>();
+        WaitForText("Reach level 3 (3/3)");
+        WaitForText("Reach level 20 (12/20)");
+        Wait(1);
+        TakePicture("activities");
+
+        // Two tasks of the festival are done: collecting both clears its dot.
+        long draughts = PluginMM.equip.model.GetEquipNumByTableId(HealingDraught);
+        Tap<ActivityMainPanel>("btn_get");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(HealingDraught) == draughts + 3);
+        WaitUntil(() => ItemOf(101).state == ActivityDefs.ITEM_STATE_FINISH);
+        Assert.Equal(ActivityDefs.ACT_STATE_RED_DOT, PluginMM.activity.model.activity_infos.Find(act => act.id == HarvestMoon).state);
+        Tap<ActivityMainPanel>("btn_get");
+        WaitUntil(() => PluginMM.activity.model.activity_infos.Find(act => act.id == HarvestMoon).state == ActivityDefs.ACT_STATE_DEFAULT);
+        WaitUntil(() => !Nodes("menu_list/red_dot").Any());
+        // Collected tasks sink below the one still open.
+        List<ChActivityItem> items = PluginMM.activity.model.GetActivityItemsByActId(HarvestMoon);
+        Assert.Equal([103, 101, 102], items.Select(item => item.item_id));
+        TakePicture("activities_collected");
+
+        TapText("Plays");
+        WaitForText("Trial Week");
+        WaitForText("Clear three trial stages (0/3)");
+        Tap<ActivityMainPanel>("btn_go");
+        WaitFor<SublineMainPanel>();
+        Tap<SublineMainPanel>("btn_close");
+        WaitUntilGone<SublineMainPanel>();
+        Tap<ActivityMainPanel>("btn_close");
+        WaitUntilGone<ActivityMainPanel>();
+
+        Gm("popups");
+        WaitFor<PopActNoticePanel>(4);
+        WaitUntil(() => PopActNoticePanel.load_pics.Count == 2 && PopActNoticePanel.load_pics.TrueForAll(pic => pic != null));
+        Wait(0.5f);
+        TakePicture("activity_pop_up");
+        Tap<PopActNoticePanel>("toggle_tips");
+        Tap<PopActNoticePanel>("btn_close2");
+        WaitUntil(() => PopActNoticePanel.index == 1 && IsOpen<PopActNoticePanel>());
+        // The toggle stays as it was last left, so the trials' page is shown ticked.
+        Tap<PopActNoticePanel>("toggle_tips");
+        Tap<PopActNoticePanel>("btn_close2");
+        WaitUntilGone<PopActNoticePanel>();
+
+        // The festival's poster was ticked away; the trials' still shows, and first.
+        Gm("popups");
+        WaitFor<PopActNoticePanel>(4);
+        Assert.Equal(1, PopActNoticePanel.index);
+        Tap<PopActNoticePanel>("btn_go");
+        WaitFor<SublineMainPanel>();
+    });
+
+    private static ChActivityItem ItemOf(int id) => PluginMM.activity.model.GetActivityItemsByActId(HarvestMoon).Find(item => item.item_id == id);
+}
