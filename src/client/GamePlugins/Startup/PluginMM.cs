@@ -196,7 +196,7 @@ public static class PluginMM
     public static DropItemControl item_drop;
 
     // Fishing.
-    // public static FishingControl fishing;
+    public static FishingControl fishing;
 
     // Tools of the device SDK.
     public static SdkToolControl sdk_tool;
