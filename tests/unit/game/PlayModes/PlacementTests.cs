@@ -80,4 +80,21 @@ public sealed class PlacementTests : ClientTest
         place.RecvInfoGet(info);
         return place;
     }
+    [Theory]
+    [InlineData(0, false, "<color=gray2>5% more experience （Lv.12: 10%）</color>")]
+    [InlineData(3, true, "5% more experience （Lv.12: 10%）")]
+    [InlineData(11, true, "5% more experience （Lv.12: 10%）")]
+    [InlineData(40, true, "10% more experience")]
+    public void The_spirit_bonus_shows_the_reached_row_and_the_next_or_the_first_in_gray(int level, bool active, string text)
+    {
+        Lang.LoadString("mowu_jc=Lv.{0}: {1}%");
+        DB.HorsePrivilegeBase = new();
+        DB.HorsePrivilegeBase.Add(9, new HorsePrivilegeBase { id = 9, info = "{0}% more experience" });
+        DB.MowuDetailBase = new();
+        foreach ((int id, int lv, int sort, float value) in new[] { (1, 1, 0, 0f), (3, 3, 9, 0.05f), (8, 8, 10, 0.05f), (12, 12, 9, 0.1f) })
+            DB.MowuDetailBase.Add(id, new MowuDetailBase { id = id, mowu_level = lv, privilege_sort_id = sort, privilege_value = value });
+
+        Assert.Equal(text, PlacePanel.GetMowuPrivilege(9, level, out bool reached));
+        Assert.Equal(active, reached);
+    }
 }

@@ -6,7 +6,7 @@ using mygui;
 /// The placement: the placed monster and its scene, the fighting time left, the income coefficient, what one kill brings,
 /// the offline switch, and the ways to a new monster, a quick placement and more fighting time.
 /// </summary>
-public class PlacePanel : MyPanel
+public partial class PlacePanel : MyPanel
 {
     private const int TimeItemSort = 7005;
 
@@ -23,7 +23,16 @@ public class PlacePanel : MyPanel
 
     private static int OwnDefence => PluginMM.role.model.role.defence;
 
-    protected override void OnInit() => AddLogic<MoneyBar>("top/money_bar");
+    protected override void OnInit()
+    {
+        AddLogic<MoneyBar>("top/money_bar");
+        SetActive("left_info/no_privilege", false);
+        SetActive("left_info/mounts_text", false);
+        SetActive("left_info/elt_info", false);
+    }
+
+    // The mount's privileges are worked out but not offered: the mount that grants them can't be had.
+    protected override void OnUpdate() => SetActive("left_info/mounts_info", false);
 
     protected override void OnShow() => Model.SendInfoGet();
 
@@ -51,6 +60,8 @@ public class PlacePanel : MyPanel
         SetActive("decline_info", coeff < 1);
         SetText("decline_info/decline_text", PlaceUtils.DeclineText(coeff));
         FindChild<List>("viewstack/reward_list").UpdateItems(PlaceUtils.KillRewards(mb, coeff), SetReward);
+        ShowMountPrivileges();
+        ShowSpiritPrivileges();
     }
 
     public static void SetReward(UINode node, EquipItem item)
@@ -78,6 +89,12 @@ public class PlacePanel : MyPanel
                 return;
             case "btn_add":
                 AddTime();
+                return;
+            case "icon_horse":
+                PluginMM.horse.ShowMainPanel(HorseDefs.PRIVILEGE_HORSE_ID);
+                return;
+            case "icon_elf":
+                PluginMM.mowu.ShowMainPanel();
                 return;
         }
         if (cur_event_data.sender.data is int equip_id)
