@@ -70,7 +70,7 @@ public class AnyingMainPanel : MyPanel
             return;
 
         UINode card = FindChild("scroll_rect_card");
-        UINodeHelper.SetText(card, "Text1", ValueText.Format(Lang.GetString("anying_nandu"), scene.difficulty));
+        UINodeHelper.SetText(card, "Text1", Lang.GetString("anying_nandu") + scene.difficulty);
         string range = "Lv." + scene.tj_level_min + "~" + scene.tj_level_max;
         if (Level < scene.tj_level_min)
             range = "<color=red1>" + range + "</color>";

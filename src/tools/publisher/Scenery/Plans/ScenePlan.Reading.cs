@@ -104,7 +104,7 @@ public sealed partial class ScenePlan
                 Transfers.Add(new Transfer(ReadPlace(line), TransferDotDefs.SORT_ID_NORMAL, line.Word(), ""));
                 return true;
             case "gate":
-                Transfers.Add(new Transfer(ReadPlace(line), (int)line.Number(), "", line.Word()));
+                ReadGate(line);
                 return true;
             default:
                 return false;
@@ -112,6 +112,15 @@ public sealed partial class ScenePlan
     }
 
     private static Disc ReadDisc(PlanLine line) => new(line.Point(), line.Number());
+
+    // A gate may lead somewhere, as a shadow boss's does; most only open a panel.
+    private void ReadGate(PlanLine line)
+    {
+        Place place = ReadPlace(line);
+        int sort = (int)line.Number();
+        string title = line.Word();
+        Transfers.Add(new Transfer(place, sort, line.HasMore ? line.Word() : "", title));
+    }
 
     private static IArea ReadArea(PlanLine line) => line.Word() switch
     {

@@ -62,7 +62,7 @@ public sealed class SceneRows : IRowSource
         {
             id,
             sort_id = transfer.Sort,
-            nick = destination?.Columns["title"] ?? transfer.Title,
+            nick = transfer.Title != "" ? transfer.Title : destination?.Columns["title"] ?? "",
             res_id = SharedSceneAssets.PortalId,
             dest_scene_ids = destination != null ? $"{{{{{destination.Id},{arrival.X},{arrival.Y}}}}}" : "",
             radius = TransferRadius,
