@@ -18,6 +18,9 @@ public sealed class PlayerObject(Player player) : FighterObject(AoiObjectType.AO
 
     private Character Role => player.Role;
 
+    /// <summary>1 while a play mode lets other players fight this one; the figure is new, and 0, at every scene entry.</summary>
+    public int PvpModel { get; set; }
+
     /// <summary>To be called when something of the character that others see has changed: clothes, mount, name, level.</summary>
     public void RefreshLook() => Update(fields =>
     {
@@ -30,11 +33,11 @@ public sealed class PlayerObject(Player player) : FighterObject(AoiObjectType.AO
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        WriteLook(writer, Role);
+        WriteLook(writer, Role, PvpModel);
     }
 
     /// <summary>The character's own part of the appearance, which the sandbox's own characters share.</summary>
-    internal static void WriteLook(BinaryWriter writer, Character role)
+    internal static void WriteLook(BinaryWriter writer, Character role, int pvpModel = 0)
     {
         writer.Pair(role.gcid);
         writer.Varints(role.level, role.gender, role.career, role.social_picture);
@@ -48,8 +51,7 @@ public sealed class PlayerObject(Player player) : FighterObject(AoiObjectType.AO
         writer.Write(role.shape ?? "");
         writer.Items(role.item_appear_data);
 
-        // It does not fight other players.
-        writer.Varints(0, role.horse_appear_data?.horse_id ?? 0);
+        writer.Varints(pvpModel, role.horse_appear_data?.horse_id ?? 0);
         if (role.horse_appear_data is { horse_id: > 0 } mount)
             writer.Write(mount.color ?? "");
         writer.Varints(role.age);
