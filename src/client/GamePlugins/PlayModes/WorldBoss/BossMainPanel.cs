@@ -110,7 +110,7 @@ public partial class BossMainPanel : MyPanel
 
     protected override void OnPreChange(string id)
     {
-        if (id != "content" || cur_event_data.sender?.data is not WorldBossBase { id: 0 })
+        if (id != "content" || cur_event_data.node?.data is not WorldBossBase { id: 0 })
             return;
         BaseMM.notice.ShowTip(Lang.GetString("horse_lock_tip"));
         CancelChange();

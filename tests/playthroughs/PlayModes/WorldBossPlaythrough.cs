@@ -1,0 +1,81 @@
+using entity;
+using fast_ui;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class WorldBossPlaythrough : Playthrough
+{
+    private const int Hollow = 10301;
+    private const int Mossback = 2601;
+
+    private static WorldBossModel Model => PluginMM.world_boss.model;
+
+    [Fact]
+    public void Near_the_boss_its_ranking_takes_the_quest_rows_place_and_its_chests_open_in_turn() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 14");
+        Gm("skills");
+        GoTo(Hollow, 86, 62);
+        WaitUntil(() => PluginMM.obj.GetObjByBaseId(Mossback) != null);
+        WaitFor<BossNavigatePanel>(5);
+        Assert.False(PluginMM.main_ui.IsShowTaskInfo());
+
+        // The town's folk join in, and so does the player, until the ranking holds everyone.
+        Gm("boss_crowd");
+        Tap("btn_aut");
+        WaitUntil(() => Model.harm_info?.harm_infos?.Any(line => line.nick == "Ada") == true, 30);
+        WaitUntil(() => TextOf("content/text").StartsWith("1、"));
+        TakePicture("world_boss_ranking");
+
+        Gm("kill 40");
+        WaitFor<BossResultPanel>(10);
+        List chests = Node("info/content").list;
+        WaitUntil(() => chests.ItemCount == 3 && chests.ItemList.All(row => Alpha(row) == 1), 20);
+        WaitUntil(() => chests.ItemList.All(row => row.FindChild("item_group").list.ItemList.All(cell => Alpha(cell) == 1)), 20);
+        TakePicture("world_boss_rewards");
+        Tap<BossResultPanel>("btn_ok");
+        WaitUntilGone<BossResultPanel>();
+
+        // Far from the fallen boss the quest rows come back.
+        Gm("goto 38 28");
+        WaitUntilGone<BossNavigatePanel>(5);
+        Assert.True(PluginMM.main_ui.IsShowTaskInfo());
+    });
+
+    [Fact]
+    public void The_boss_list_shows_a_slain_boss_coming_back_its_shadow_form_and_sends_the_player_there() => Play(() =>
+    {
+        LogIn();
+        Gm("level 14");
+        GoTo(Hollow, 86, 62);
+        WaitUntil(() => PluginMM.obj.GetObjByBaseId(Mossback) != null);
+        Gm("kill 40");
+        Gm("goto 38 28");
+
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("World Bosses");
+        WaitFor<BossMainPanel>();
+        WaitUntil(() => Model.boss_infos != null);
+        WaitForText("Old Mossback");
+        WaitUntil(() => TextOf("middle_info/price").StartsWith("Returns in 00:"));
+        WaitForText("Kill rewards (0)");
+        TakePicture("world_boss_list");
+
+        Tap(Node("left_info/content").list.ItemList[1]);
+        WaitForText("More mounts are on their way to the Vale.");
+
+        Tap<BossMainPanel>("tap_bar/shadow");
+        WaitForText("Hollow Mossback");
+        WaitForText("Claim rewards (0)");
+        TakePicture("world_boss_shadow");
+
+        Tap<BossMainPanel>("btn_go");
+        WaitUntilGone<BossMainPanel>();
+        WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.MoveAutoWalk, 5);
+    });
+
+    private static float Alpha(UINode node) => node.SceneObject.GetComponent<AlphaGroup>() is { } group ? group.Alpha : 1;
+}
