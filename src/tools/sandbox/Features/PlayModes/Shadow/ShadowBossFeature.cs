@@ -149,6 +149,16 @@ public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
             (WindowOf(row).EndsAt, WindowOf(row).NextAt) = open == 1 ? (0, 0) : (now, now + RestSeconds);
     }
 
+    [GmCommand("shadow_time", "ends the shadow boss fight that the character is in after so many seconds")]
+    private void SetTimeLeft(Player player, int seconds)
+    {
+        if (player.Instance is not { } instance || !IsLair(instance.Scene) || BossIn(instance) is not { } boss)
+            return;
+        instance.State<Room>().EndsAt = World.Clock.NowSeconds + seconds;
+        instance.Broadcast(RoomOf(instance, boss));
+        World.Clock.After(seconds, () => Finish(instance, isSuccess: false));
+    }
+
     /// <summary>A shadow form is up from <see cref="NextAt"/> until a fight against it ends, at <see cref="EndsAt"/>.</summary>
     public sealed class Window
     {
