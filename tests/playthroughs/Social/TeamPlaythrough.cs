@@ -8,7 +8,7 @@ public sealed class TeamPlaythrough : Playthrough
 {
     private const int Town = SceneDefs.MCITY_SCENE_ID;
     private const int Fields = 10997;
-    private const float Near = 2.5f;
+    private const float Near = 2;
 
     private static Character Role => PluginMM.role.model.role;
 

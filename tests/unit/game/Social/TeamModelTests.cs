@@ -215,6 +215,22 @@ public sealed class TeamModelTests : ClientTest
         Assert.Equal(expected, TeamSublineModel.GetMinLevelByScene(Scene));
     }
 
+    [Theory]
+    [InlineData(100, new[] { 1, 50, 80, 100 })]
+    [InlineData(109, new[] { 1, 50, 80, 100 })]
+    [InlineData(130, new[] { 1, 50, 80, 100, 110, 120, 130 })]
+    public void The_level_wheels_list_the_steps_to_the_server_top_and_never_stand_on_their_blank_ends(int top, int[] steps)
+    {
+        List<int> entries = TeamSetPanel.LevelEntries(top);
+
+        Assert.Equal(steps, entries.Where(level => level > 0));
+        Assert.Equal([-1, -1, -1, -1], entries.Take(4));
+        Assert.Equal([-1, -1, -1, -1], entries.TakeLast(4));
+        int[] stood = [.. Enumerable.Range(-2, entries.Count + 4).Select(index => TeamSetPanel.LevelAt(entries, index))];
+        Assert.DoesNotContain(-1, stood);
+        Assert.Equal((steps[0], steps[^1]), (stood[0], stood[^1]));
+    }
+
     private static void InScene(int sort) => PluginMM.scene.model.scene_base = new SceneBase { id = 1, scene_sort_id = sort };
 
     private void OnCreate() => events.Add("create");
