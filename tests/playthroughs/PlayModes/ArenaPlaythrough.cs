@@ -191,16 +191,20 @@ public sealed class ArenaPlaythrough : Playthrough
         Wait(1);
         TakePicture("arena_exchange");
 
-        // The season's end pays the rank's share and starts every record afresh.
-        long beforeSeasonEnd = PluginMM.equip.model.GetEquipNumByTableId(Laurel);
-        Gm("arena_season_end");
-        WaitUntil(() => Model.info == null);
-        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Laurel) == beforeSeasonEnd + 400);
         Tap<ShopMainPanel>("btn_close");
         WaitUntilGone<ShopMainPanel>();
         if (!IsOpen<TiantiMainPanel>())
             OpenArena();
-        WaitUntil(() => Model.info?.ch_tian_ti is { score: 1000, win_cnt: 0, fail_cnt: 0 });
+
+        // The season's end pays the rank's share and starts every record afresh. An update that comes before the new season's
+        // record brings no season, and the lobby still draws the standing.
+        long beforeSeasonEnd = PluginMM.equip.model.GetEquipNumByTableId(Laurel);
+        Gm("arena_season_end");
+        WaitUntil(() => Model.info == null);
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Laurel) == beforeSeasonEnd + 400);
+        Gm("arena_hours 1");
+        WaitUntil(() => Model.info?.ch_tian_ti is { score: 1000, win_cnt: 0, fail_cnt: 0 } && Model.info.tian_ti_ins == null);
+        WaitUntil(() => TextOf("left_panel/score_info/value") == "1000" && TextOf("left_panel/detail_info/total/value") == "0");
     });
 
     private void TakeFoxIntoTheTeam()
