@@ -12,7 +12,12 @@ public sealed class ArenaPlaythrough : Playthrough
     private const int Laurel = 99000101;
     private const int Fox = 1001;
 
+    private const int ScoreTargetHint = 1027;
+    private const int RankRewardHint = 1028;
+
     private static TiantiModel Model => PluginMM.tianti.model;
+
+    private static List<int> Hints => PluginMM.notice.model.GetNoticesLt(false);
 
     [Fact]
     public void A_challenge_goes_from_the_versus_screen_through_a_slowed_finish_to_the_result_and_back_to_the_lobby() => Play(() =>
@@ -96,6 +101,8 @@ public sealed class ArenaPlaythrough : Playthrough
         // A best score of 1200 has reached three targets; the first one taken moves to the end.
         Gm("arena_score 1200");
         WaitUntil(() => Model.HasScoreReward());
+        WaitUntil(() => Hints.Contains(ScoreTargetHint));
+        Assert.DoesNotContain(RankRewardHint, Hints);
         Tap<TiantiMainPanel>("btn_reward1");
         WaitFor<TiantiScorePanel>();
         WaitUntil(() => Nodes("btn_get").Count() == 3);
@@ -175,8 +182,10 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => Nodes("btn_get").Any());
         Wait(1);
         TakePicture("arena_rank_rewards");
+        Assert.Contains(RankRewardHint, Hints);
         Tap<TiantiRankRewardPanel>("my_ranking/btn_get");
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Laurel) == laurels + gathered);
+        WaitUntil(() => !Hints.Contains(RankRewardHint));
         TapText("Season end");
         WaitUntil(() => Nodes("item_group").Any());
         Wait(1);
