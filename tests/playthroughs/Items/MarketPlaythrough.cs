@@ -113,7 +113,9 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
 
     private void CollectTheSale()
     {
-        // A scripted buyer takes the pelts once they have been up for a while, and a hint tells of it.
+        // A scripted buyer takes the pelts once they have been up for a while, and a hint tells of it; the server's notice of
+        // the sale is news, not a fault.
+        AllowError("A buyer took your");
         PressBack();
         WaitUntilGone<TradeMainPanel>();
         WaitUntil(() => PluginMM.prompt.model.HasRedDot(101), 60);
@@ -131,5 +133,15 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         WaitUntil(() => PluginMM.role.model.role.deal_gold > gold);
         UINode entry = Nodes("record_info/content").SelectMany(list => list.Children).First(node => node.FindChild("btn_get").data == sale);
         Assert.True(entry.FindChild("complete_img").GetActive());
+
+        // The sale was told in the chat's system channel too, for a player who missed it on the screen.
+        PressBack();
+        WaitUntilGone<TradeMainPanel>();
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("tab_3");
+        WaitForText("A buyer took your Wolf Pelt x14");
+        Assert.Contains(ChatLog.gs_chatlog.list_chat_msg_sys, m => m.word_content.StartsWith("A buyer took your Wolf Pelt x14", StringComparison.Ordinal));
+        TakePicture("chat_system");
     }
 }

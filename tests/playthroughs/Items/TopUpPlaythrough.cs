@@ -23,6 +23,7 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         TakeTheFreeGift();
         LookAtAPack();
         TopUp();
+        LoseAnOffer();
     });
 
     private void TakeTheFreeGift()
@@ -86,6 +87,18 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         WaitUntil(() => PluginMM.recharge.model.IsShopItemRecharged(FourNinetyNine));
         Tap("btn_ok");
         WaitUntilGone<RechargeResultPanel>();
+    }
+
+    // Slots follow the offers that the server lists: one that it stops selling leaves its slot hidden, not showing the last one.
+    private void LoseAnOffer()
+    {
+        Gm("topup_withdraw 6");
+        TapText("Gift Packs");
+        WaitForText("Daily Gift");
+        TapText("Top Up");
+        WaitUntil(() => !Nodes("content/item6").Any());
+        Assert.All(Enumerable.Range(1, 5), slot => Assert.Single(Nodes("content/item" + slot)));
+        Assert.Equal(5, PluginMM.recharge.model.recharge_shop_items.Count);
     }
 
     private static UINode PackCell(string title) =>

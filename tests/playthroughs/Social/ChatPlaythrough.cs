@@ -10,6 +10,7 @@ public sealed class ChatPlaythrough : Playthrough
 {
     private const int Town = 10994;
     private const string Maren = "Maren Brook";
+    private const string Cass = "Cassia";
 
     private static ChatLog Store => ChatLog.gs_chatlog;
 
@@ -21,6 +22,8 @@ public sealed class ChatPlaythrough : Playthrough
         LogIn();
         GoTo(Town, 64, 58);
         Gm("level 20");
+        Gm("nick Wren");
+        WaitUntil(() => PluginMM.role.model.role.nick == "Wren");
         WaitUntil(() => ObjectNamed(Maren));
 
         Tap("chat_region");
@@ -29,6 +32,9 @@ public sealed class ChatPlaythrough : Playthrough
         Tap("btn_send");
         WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "Hello, Hearthmere!"));
         WaitForText("Hello, Hearthmere!");
+
+        // The player's own rows carry their name too, on the right.
+        Assert.Equal("Wren", TextOf("chat_content_scroll/list/right/role_name"));
         TakePicture("chat_world");
 
         Gm("townsfolk_whisper 0");
@@ -189,16 +195,17 @@ public sealed class ChatPlaythrough : Playthrough
         long me = PluginMM.role.model.role.unique_key;
         Bot other = AddBot();
         Character them = other.LogIn();
+        other.Gm("nick " + Cass);
         other.Send(new C2B_CHAT_SECRET { msg = new SendMessage { word_content = "Got a minute?", recv_unique_key = me } });
-        WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == them.nick));
+        WaitUntil(() => Store.list_chat_players.Any(summary => summary.sender_nick == Cass));
         string file = Store.getLogFile(Store.getRoleChatLogPrefex(null), them.unique_key);
         WaitUntil(() => File.Exists(file));
 
         Tap("chat_region");
         WaitFor<ChatMainPanel>();
         Tap("tab_1");
-        WaitForText(them.nick);
-        TapText(them.nick);
+        WaitForText(Cass);
+        TapText(Cass);
         WaitForText("Got a minute?");
         Tap("left/role_box");
         WaitFor<ChatMenuPanel>();
@@ -207,7 +214,7 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture("chat_blacklist_confirm");
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => PluginMM.friend.model.IsBlack(them.unique_key));
-        WaitUntil(() => Store.list_chat_players.All(summary => summary.sender_nick != them.nick));
+        WaitUntil(() => Store.list_chat_players.All(summary => summary.sender_nick != Cass));
         Assert.False(File.Exists(file));
         if (IsOpen<ChatMenuPanel>())
             Tap<ChatMenuPanel>("close");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl.Sandbox;
 
 /// <summary>
@@ -163,6 +165,10 @@ public sealed partial class TradeFeature : Feature
 
         int gold = TradeRules.BuyPrice(listing.BatchPrice, units, TradeRules.BatchSize(listing.ItemId));
         Enter(seller, TradeDefs.TRADE_RECORD_SORT_SELL, listing.ItemId, units, gold, SalePrompt);
+
+        // The sale is told in the system chat as well as on the screen, so that a player who was away can read it later.
+        string[] told = [BagFeature.RowOf(listing.ItemId).title, units.ToString(CultureInfo.InvariantCulture), gold.ToString(CultureInfo.InvariantCulture)];
+        seller.Send(new M2C_COMMON_ERROR { err_id = ShopErrors.ListingSold, err_params = told });
     }
 
     private void Enter(Player player, int sort, int itemId, int units, int gold, int prompt)

@@ -15,4 +15,5 @@ public static class ShopErrors
     public const int OwnListing = 20710;
     public const int AlreadyCollected = 20711;
     public const int NotOnSale = 20712;
+    public const int ListingSold = 20713;
 }

@@ -59,11 +59,16 @@ public sealed class RechargeFeature : Feature
     [GmCommand("topup", "grants a top-up offer as if it had been bought")]
     private void GrantByCommand(Player player, int offerId) => Grant(player, DB.RechargeShopItemBase[offerId]);
 
+    [GmCommand("topup_withdraw", "stops listing a top-up offer, as a store does with one it no longer sells")]
+    private void Withdraw(Player player, int offerId) => World.State<WithdrawnOffers>().Ids.Add(offerId);
+
     [Handler]
-    private static void GetList(Player player, C2M_RECHARGE_GET_LIST request)
+    private void GetList(Player player, C2M_RECHARGE_GET_LIST request)
     {
         int[] sorts = [.. (request.sort_ids ?? []).Where(KeptSorts.Contains)];
-        ChRechargeItem[] items = [.. DB.RechargeShopItemBase.Values.Where(row => sorts.Contains(row.sort_id)).Select(Records.Copy<ChRechargeItem>)];
+        HashSet<int> withdrawn = World.State<WithdrawnOffers>().Ids;
+        ChRechargeItem[] items = [.. DB.RechargeShopItemBase.Values.Where(row => sorts.Contains(row.sort_id) && !withdrawn.Contains(row.id))
+            .Select(Records.Copy<ChRechargeItem>)];
         player.Send(new M2C_RECHARGE_GET_LIST { items = items, sort_ids = request.sort_ids ?? [] });
     }
 
@@ -150,5 +155,11 @@ public sealed class RechargeFeature : Feature
         public Dictionary<int, Ch_Counter2> ById { get; set; } = [];
 
         public int LastLog { get; set; }
+    }
+
+    /// <summary>The top-up offers that the sandbox has stopped listing.</summary>
+    private sealed class WithdrawnOffers
+    {
+        public HashSet<int> Ids { get; set; } = [];
     }
 }
