@@ -47,6 +47,7 @@ public sealed partial class RechargeGiftLogic
         UINodeHelper.SetActive(node, "tips", true);
         UINodeHelper.SetText(node, "tips", tips);
         SetBuyButton(node, act_item, act_item.left_cnt != 0);
+        UINodeHelper.SetActive(node, "btn_buy/red_dot", false);
     }
 
     public static void SetRechargeItemInfo(UINode node, RechargeShopItemBase shop_item)

@@ -35,7 +35,7 @@ public sealed partial class ActivityFeature : Feature
     private void GetItems(Player player, C2M_ACTIVITY_GET_ITEMS request)
     {
         ChActivityItem[] items = request.act_id == PacksActivity
-            ? [.. PackOffers.Select((offer, index) => PackItem(offer, index))]
+            ? [.. PackOffers.Select((offer, index) => PackItem(player, offer, index))]
             : [.. TasksOf(request.act_id).Select(row => Task(player, row))];
         player.Send(new M2C_ACTIVITY_GET_ITEMS { act_id = request.act_id, items = items });
     }
@@ -116,7 +116,8 @@ public sealed partial class ActivityFeature : Feature
         };
     }
 
-    private ChActivityItem PackItem(int offer, int index)
+    /// <summary>Each festival pack sells once.</summary>
+    private ChActivityItem PackItem(Player player, int offer, int index)
     {
         int start = SeasonStart();
         return new ChActivityItem
@@ -124,7 +125,7 @@ public sealed partial class ActivityFeature : Feature
             item_id = FirstPack + index,
             act_id = PacksActivity,
             order_item_id = offer,
-            left_cnt = 1,
+            left_cnt = player.Role.recharges?.ContainsKey(offer) == true ? 0 : 1,
             max_cnt = 1,
             start_time = start,
             end_time = start + (14 * Day),
