@@ -11,11 +11,15 @@ public sealed class ArenaPlaythrough : Playthrough
     private const int Ticket = 99000112;
     private const int Laurel = 99000101;
     private const int Fox = 1001;
+    private const int FightQuest = 9000016;
+    private const int WinQuest = 9000017;
 
     private const int ScoreTargetHint = 1027;
     private const int RankRewardHint = 1028;
 
     private static TiantiModel Model => PluginMM.tianti.model;
+
+    private static int? QuestStatus(int quest) => PluginMM.task.model.GetTask(quest)?.status;
 
     private static List<int> Hints => PluginMM.notice.model.GetNoticesLt(false);
 
@@ -25,6 +29,8 @@ public sealed class ArenaPlaythrough : Playthrough
         LogIn();
         Gm("level 12");
         GoTo(Town);
+        Gm($"quest {FightQuest} {TaskDefs.STATUS_HAD_ACCEPTED}");
+        Gm($"quest {WinQuest} {TaskDefs.STATUS_HAD_ACCEPTED}");
         TakeFoxIntoTheTeam();
         OpenArena();
         TakePicture("arena_lobby");
@@ -87,6 +93,7 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => SceneId == Town && IsInWorld, 20);
         WaitFor<TiantiMainPanel>(5);
         WaitUntil(() => Model.info?.ch_tian_ti is { win_cnt: 1, score: 1020 });
+        WaitUntil(() => QuestStatus(FightQuest) == TaskDefs.STATUS_CAN_DELIVER && QuestStatus(WinQuest) == TaskDefs.STATUS_CAN_DELIVER);
         Assert.True(PluginMM.equip.model.GetEquipNumByTableId(Laurel) >= 20);
     });
 
