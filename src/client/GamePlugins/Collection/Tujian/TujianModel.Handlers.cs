@@ -47,8 +47,16 @@ public partial class TujianModel
     }
 
     // The level-up tip shows one book after another; a new one joins the queue of the tip that is open.
-    [Unbuilt]
-    private static void QueueLevelTip(int id) => UIManager.FindPanel<TjMonsterRewardTipsPanel>()?.Add(id);
+    private static void QueueLevelTip(int id)
+    {
+        // Without the interface (a model on its own) there is nowhere to show it.
+        if (UIManager.instance == null)
+            return;
+        TjMonsterRewardTipsPanel tip = UIManager.FindPanel<TjMonsterRewardTipsPanel>();
+        if (tip == null)
+            tip = UIManager.ShowPanel<TjMonsterRewardTipsPanel>();
+        tip.Add(id);
+    }
 
     public void RecvActive(M2C_MONSTER_BOOK_ACTIVE data) { }
 
@@ -135,8 +143,7 @@ public partial class TujianModel
 
     public void RecvAvatarUnlock(M2C_AVATAR_BOOK_UNLOCK data) => ShowUnlocked(data.avatar_book_id);
 
-    [Unbuilt]
-    private static void ShowUnlocked(int avatar_book_id) => UIManager.FindPanel<TjAvatarUnlockPanel>()?.SetId(avatar_book_id);
+    private static void ShowUnlocked(int avatar_book_id) => UIManager.ShowPanel<TjAvatarUnlockPanel>().tj_id = avatar_book_id;
 
     public void RecvAvatarDress(M2C_AVATAR_DRESS data)
     {

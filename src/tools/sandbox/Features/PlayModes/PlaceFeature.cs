@@ -1,10 +1,10 @@
 namespace Vorl.Sandbox;
 
 /// <summary>
-/// Idle placement ("patrol"): the chosen monster, the fighting time, what is earned while away, quick placements; and the
-/// monster book's experience from kills, which decides which monsters may be chosen.
+/// Idle placement ("patrol"): the chosen monster, the fighting time, what is earned while away, quick placements. A monster may be
+/// chosen once its book has a level.
 /// </summary>
-public sealed class PlaceFeature : Feature, IKillListener
+public sealed class PlaceFeature : Feature
 {
     private const int DefaultMonster = 2004;
     private const int DefaultScene = 10301;
@@ -27,20 +27,6 @@ public sealed class PlaceFeature : Feature, IKillListener
     public override void OnLogOut(Player player) => player.State<Patrol>().LeftAtMs = World.Clock.NowMs;
 
     public override void OnNewDay(Player player) => player.State<Patrol>().QuickLeft = QuickPerDay;
-
-    public void OnKill(Player player, MonsterObject monster)
-    {
-        MonsterBase row = monster.Row;
-        if (row is not { tujian_id: > 0 } || DB.MonsterBookBase[row.tujian_id] is not { } book)
-            return;
-        MonsterBook own = BookOf(player, book.id);
-        own.exp += book.kill_exp;
-        while (Need(book, own.level + 1) is { } need && own.exp >= need)
-        {
-            own.exp -= need;
-            own.level++;
-        }
-    }
 
     [Handler]
     private static void GetSimple(Player player, C2M_PLACE_INFO_SIMPLE_GET request) => player.Send(Simple(player.State<Patrol>()));
@@ -110,8 +96,6 @@ public sealed class PlaceFeature : Feature, IKillListener
         books = [.. (request.monster_ids ?? []).Select(id => DB.MonsterBase[id]?.tujian_id ?? 0).Where(id => id > 0).Select(id => BookOf(player, id))],
     });
 
-    [GmCommand("book", "sets the level of a monster's book")]
-    private static void SetBook(Player player, int monster, int level) => BookOf(player, DB.MonsterBase[monster]?.tujian_id ?? 0).level = level;
 
     [GmCommand("patrol_away", "counts the character as away on patrol for so many seconds at the next log-in")]
     private void SetAway(Player player, int seconds) => player.State<Patrol>().AwayExtraSeconds = seconds;
@@ -164,13 +148,9 @@ public sealed class PlaceFeature : Feature, IKillListener
     private static int? Need(MonsterBookBase book, int level) => DB.MonsterBookUpgradeExpBase.Values
         .FirstOrDefault(row => row.sort_id == book.upgrade_exp_sort_id && row.level == level)?.need_exp;
 
-    private static MonsterBook BookOf(Player player, int bookId)
-    {
-        Dictionary<int, MonsterBook> books = player.State<Patrol>().Books;
-        if (!books.TryGetValue(bookId, out MonsterBook? book))
-            books[bookId] = book = new MonsterBook { id = bookId };
-        return book;
-    }
+    // The monster book's levels are kept by its own feature; a book not met yet counts as level 0.
+    private static MonsterBook BookOf(Player player, int bookId) =>
+        MonsterBookFeature.Find(player, bookId) ?? new MonsterBook { id = bookId };
 
     private static M2C_PLACE_INFO_SIMPLE Simple(Patrol patrol) => new()
     {
@@ -202,6 +182,5 @@ public sealed class PlaceFeature : Feature, IKillListener
 
         public int AwayExtraSeconds { get; set; }
 
-        public Dictionary<int, MonsterBook> Books { get; } = [];
     }
 }

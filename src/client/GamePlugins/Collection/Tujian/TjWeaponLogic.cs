@@ -1,0 +1,7 @@
+using mygui;
+
+/// <summary>A tab of the collection book.</summary>
+[Unbuilt]
+public partial class TjWeaponLogic : UILogic
+{
+}

@@ -1,0 +1,8 @@
+using mygui;
+
+/// <summary>The wardrobe ("yichu").</summary>
+[Unbuilt]
+public partial class YichuPanel : MyPanel
+{
+    public YichuPanel() : base("") { }
+}

@@ -1,0 +1,96 @@
+using entity;
+
+namespace Vorl.Tests.Collection;
+
+public sealed class MonsterBookPlaythrough : Playthrough
+{
+    private const int Amberfield = 10997;
+    private const int SlimeBook = 4;
+    private const int BoarBook = 6;
+
+    [Fact]
+    public void Kills_enter_books_which_are_activated_collected_and_summed() => Play(() =>
+    {
+        LogIn();
+        Gm("level 3");
+        GoTo(Amberfield);
+        Gm("kill 200");
+        WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_MONSTER_BOOK_ACTIVE));
+
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_4");
+        WaitFor<TujianPanel>();
+        WaitForText("Amberfield(0/1)");
+        WaitForText("Bristleback Lv.0");
+        TakePicture();
+
+        // A met book is activated by a tap on it.
+        TapText("Bristleback Lv.0");
+        WaitUntil(() => Book(BoarBook) is { is_activated: 1 });
+        WaitForText("Amberfield(1/1)");
+
+        // The overview's button activates what is left before it collects.
+        TapText("Book bonuses");
+        WaitFor<TjMonsterRewardPanel>();
+        Tap<TjMonsterRewardPanel>("btn_close");
+        WaitUntilGone<TjMonsterRewardPanel>();
+        Tap<TujianPanel>("btn_blue1");
+        WaitUntil(() => Book(SlimeBook) is { is_activated: 1 });
+        WaitForText("Collect all");
+        Tap<TujianPanel>("btn_blue1");
+
+        // Two books rose a level: two tips, a second each.
+        TjMonsterRewardTipsPanel tips = WaitFor<TjMonsterRewardTipsPanel>();
+        WaitForText("Lv.1");
+        Wait(0.6f);
+        Assert.True(IsOpen<TjMonsterRewardTipsPanel>());
+        Assert.Single(tips.Waiting);
+        Wait(1);
+        Assert.True(IsOpen<TjMonsterRewardTipsPanel>());
+        Assert.Empty(tips.Waiting);
+        WaitUntilGone<TjMonsterRewardTipsPanel>(2);
+        Assert.Equal(1, Book(SlimeBook).level);
+        Assert.Equal(1, Book(BoarBook).level);
+
+        // The summary adds the first levels of both.
+        Tap<TujianPanel>("btn_search");
+        WaitFor<TjMonsterRewardPanel>();
+        WaitForText("+12");
+        WaitForText("+4");
+        Wait(1);
+        Tap<TjMonsterRewardPanel>("btn_close");
+        WaitUntilGone<TjMonsterRewardPanel>();
+
+        // The lights of the activation opened the last scene; the player goes back to the first.
+        TapText("Amberfield(1/1)");
+        TapText("Bristleback Lv.1");
+        WaitUntil(() => IsShown("detail_info"));
+        WaitForText("Lv.1");
+        Wait(1);
+        TakePicture("TujianPanel_detail");
+        Tap<TujianPanel>("btn_overview");
+
+        // A book not met yet tells how to meet it.
+        TapText("Lantern Shore(1/2)");
+        TapText("Shore Crab Lv.0");
+        WaitFor<TjMonsterTipsPanel>();
+        WaitForText("Shore Crab");
+        Wait(1);
+    },
+    () =>
+    {
+        LogIn();
+        Gm("level 3");
+        GoTo(Amberfield);
+        Tap("btn_meum");
+        Tap("btn_4");
+        WaitFor<TujianPanel>();
+        WaitForText("Amberfield(1/1)");
+        Assert.Equal(1, Book(SlimeBook).level);
+    });
+
+    private static MonsterBook Book(int id) => PluginMM.tujian.model.GetMonsterBook(id);
+
+    private static bool IsShown(string path) => Nodes(path).Any();
+}
