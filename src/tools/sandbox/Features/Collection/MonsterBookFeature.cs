@@ -9,7 +9,7 @@ namespace Vorl.Sandbox;
 public sealed class MonsterBookFeature : Feature, IKillListener
 {
     [Handler]
-    private static void GetInfo(Player player, C2M_MONSTER_BOOK_GET_INFO request) => player.Send(new M2C_MONSTER_BOOK_GET_INFO
+    private void GetInfo(Player player, C2M_MONSTER_BOOK_GET_INFO request) => player.Send(new M2C_MONSTER_BOOK_GET_INFO
     {
         monster_book_info = new MonsterBookInfo
         {
@@ -69,6 +69,13 @@ public sealed class MonsterBookFeature : Feature, IKillListener
         }
     }
 
+    private int Capacity(Player player)
+    {
+        ObjFightData bonus = new();
+        AddAttributes(player, bonus);
+        return GrowthFeature.CapacityOf(bonus);
+    }
+
     /// <summary>The player's book, entered as met when it is first asked for.</summary>
     public static MonsterBook Book(Player player, int bookId)
     {
@@ -96,7 +103,7 @@ public sealed class MonsterBookFeature : Feature, IKillListener
         SendUpdate(player, [book]);
     }
 
-    private static void SendUpdate(Player player, IEnumerable<MonsterBook> books)
+    private void SendUpdate(Player player, IEnumerable<MonsterBook> books)
     {
         player.Send(new M2C_MONSTER_BOOK_UPDATE
         {
@@ -133,17 +140,6 @@ public sealed class MonsterBookFeature : Feature, IKillListener
     private static int TotalLevel(Player player) => Books(player).Values.Sum(book => book.level);
 
     private static int TotalNum(Player player) => Books(player).Values.Count(book => book.is_activated > 0);
-
-    private static int Capacity(Player player)
-    {
-        ObjFightData bonus = new();
-        foreach ((string name, int value) in Bonuses(player))
-        {
-            if (typeof(ObjFightData).GetProperty(name) is { } property && property.PropertyType == typeof(int))
-                property.SetValue(bonus, (int)property.GetValue(bonus)! + value);
-        }
-        return GrowthFeature.CapacityOf(bonus);
-    }
 
     /// <summary>The attribute rewards of every level reached of every activated book.</summary>
     private static Dictionary<string, int> Bonuses(Player player)

@@ -31,7 +31,11 @@ public sealed partial class PetFeature : Feature
         return pet;
     }
 
-    public void SendPet(Player player, OwnedPet pet) => player.Send(new M2C_PET_UPDATE_PET { ch_pet = Full(player, pet) });
+    public void SendPet(Player player, OwnedPet pet)
+    {
+        player.Send(new M2C_PET_UPDATE_PET { ch_pet = Full(player, pet) });
+        Get<BookFeature>().NotePet(player, pet);
+    }
 
     public static SimpleChPet Simple(Player player, OwnedPet pet) => new()
     {
