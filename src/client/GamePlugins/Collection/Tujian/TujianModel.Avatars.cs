@@ -91,12 +91,8 @@ public partial class TujianModel
     /// <summary>The main character's appearance with the given items put on, for previewing looks.</summary>
     public RoleAppearData CrateTmpAppear(int[] equip_ids)
     {
-        RoleAppearData appear = new();
-        if (PluginMM.mainRole.GetMainRoleAppear() is { } own)
-        {
-            ConvertUtils.CopyFields(own, appear);
-            appear.item_appear_data = ConvertUtils.CopyFields(own.item_appear_data, new RoleItemAppearData());
-        }
+        // A field-by-field copy would also try the record's computed properties, which can't be set.
+        RoleAppearData appear = PluginMM.mainRole.GetMainRoleAppear()?.CloneOnFoot() ?? new RoleAppearData();
         foreach (int equip_id in equip_ids ?? [])
         {
             if (EquipRow(equip_id) is { } item)

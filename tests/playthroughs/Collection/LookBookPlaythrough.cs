@@ -1,0 +1,88 @@
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Collection;
+
+public sealed class LookBookPlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int GownLook = 10022;
+    private const int GownPattern = 40990022;
+    private const int BladeLook = 20011;
+    private const int BladeMould = 40990111;
+
+    [Fact]
+    public void A_pattern_unlocks_a_fashion_look_and_a_mould_a_weapon_both_previewed_on_the_figure() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Gm($"item {GownPattern} 1");
+
+        // The dot leads to the look that the new pattern unlocks.
+        WaitUntil(() => PluginMM.notice.model.notices.ContainsKey(1030));
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_4");
+        WaitFor<TujianPanel>();
+        Tap("tap_menu/fashion");
+        WaitForText("Looks collected: 0/12");
+        WaitForText("Moonlit Evening");
+        TakePicture("TujianPanel_fashion");
+
+        Tap(LookCell("right_info/scroll_rect_suit", GownLook));
+        WaitForText("Moonlit Gown");
+        WaitForText("Moonlit Gown Patternx1");
+        Tap<TujianPanel>("btn_unlock");
+        Tap<SimpleAlert>("btn_1");
+        TjAvatarUnlockPanel unlocked = WaitFor<TjAvatarUnlockPanel>();
+        Assert.Equal(GownLook, unlocked.tj_id);
+        WaitForText("New look unlocked");
+        Wait(1);
+        Assert.True(PluginMM.tujian.model.IsAvatarUnlock(GownLook));
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(GownPattern));
+        PressBack();
+        WaitUntilGone<TjAvatarUnlockPanel>();
+
+        // Tried on the player's own figure, with the whole suit.
+        Tap<TujianPanel>("btn_preview");
+        WaitUntil(() => Nodes("detail_info/middle_info/model").Any());
+        Tap<TujianPanel>("suit");
+        Wait(1);
+        TakePicture("TujianPanel_fashion_preview");
+
+        Gm($"item {BladeMould} 1");
+        Tap("tap_menu/arms");
+        WaitForText("Weapons collected: 0/5");
+        Tap(LookCell("right_info/scroll_rect_item", BladeLook));
+        WaitForText("Ember Blade");
+        Tap<TujianPanel>("btn_unlock");
+        Tap<SimpleAlert>("btn_1");
+        WaitFor<TjAvatarUnlockPanel>();
+        WaitForText("New weapon look unlocked");
+        Wait(1);
+        PressBack();
+        WaitUntilGone<TjAvatarUnlockPanel>();
+        Assert.True(PluginMM.tujian.model.IsAvatarUnlock(BladeLook));
+        Tap<TujianPanel>("btn_preview");
+        Wait(1);
+        TakePicture("TujianPanel_weapon_preview");
+    });
+
+    private UINode LookCell(string list, int look)
+    {
+        UINode found = null;
+        WaitUntil(() => (found = Nodes(list).SelectMany(node => Descendants(node)).FirstOrDefault(node => node.data is int id && id == look)) != null);
+        return found;
+    }
+
+    private static IEnumerable<UINode> Descendants(UINode node)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            yield return node.GetChild(i);
+            foreach (UINode deeper in Descendants(node.GetChild(i)))
+                yield return deeper;
+        }
+    }
+}
