@@ -13,15 +13,12 @@ public partial class TujianControl
             return;
         PluginMM.mainRole.GetMainRole()?.StopMove(true);
         PluginMM.task_guide.ClosePartGuide(WardrobeGuide, 0);
-        UIManager.ShowPanel<YichuPanel>();
+        YichuPanel.Show();
     }
 
-    public void ShowSharePanel(RoleAppearData rad, bool btn_visible)
-    {
-        YichuSharePanel panel = UIManager.ShowPanel<YichuSharePanel>();
-        panel.rad = rad;
-        panel.btn_visible = btn_visible;
-    }
+    /// <summary>The share pop-up of a look; the wardrobe is not in this version yet.</summary>
+    [Unbuilt]
+    public void ShowSharePanel(RoleAppearData rad, bool btn_visible) => MissingFeature.Tell();
 
     /// <summary>A shared look from chat opens without the share buttons; any other link, or one that does not read, opens nothing.</summary>
     public void OnClickChatLink(string id)

@@ -5,4 +5,6 @@ using mygui;
 public partial class YichuPanel : MyPanel
 {
     public YichuPanel() : base("") { }
+
+    public static void Show() => MissingFeature.Tell();
 }
