@@ -178,7 +178,7 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         player.Send(new M2C_TIANTI_PK_RESULT
         {
             is_win = won ? 1 : 0,
-            target = View(robot),
+            target = View(player, robot),
             target_score = robot.Score,
             my_rank = RankOf(player),
             my_rank_old = oldRank,
@@ -195,15 +195,15 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
     private void Log(Player player, Ladder.RobotRecord robot, bool won, int change)
     {
         List<TiantiPKLogView> entries = player.State<Logs>().Entries;
-        entries.Add(new TiantiPKLogView { other_ch_view = View(robot), is_pker = 1, is_win = won ? 1 : 0, add_score = change, ctime = World.Clock.NowSeconds });
+        entries.Add(new TiantiPKLogView { other_ch_view = View(player, robot), is_pker = 1, is_win = won ? 1 : 0, add_score = change, ctime = World.Clock.NowSeconds });
         if (entries.Count > TianTiDefs.PK_LOG_CNT_MAX)
             entries.RemoveAt(0);
     }
 
-    private static TiantiChView View(Ladder.RobotRecord robot) => new()
+    private static TiantiChView View(Player player, Ladder.RobotRecord robot) => new()
     {
         gcid = robot.Gcid, unique_key = robot.Key, nick = robot.Nick, level = robot.Level, career = robot.Career,
-        social_picture = robot.Gender, guild_title = "", fight_capacity = 800 + robot.Score,
+        social_picture = robot.Gender, guild_title = "", fight_capacity = FightCapacityOf(player, robot),
     };
 
     [GmCommand("arena_win", "defeats the arena opponent of the character's fight")]

@@ -163,7 +163,7 @@ public sealed partial class TiantiFeature : Feature
         kz_attrib_type = robot.Element,
     };
 
-    /// <summary>A robot is as strong as its rank says, measured against the challenger.</summary>
+    /// <summary>A robot is as strong as its score says, measured against the challenger.</summary>
     private static int FightCapacityOf(Player player, Ladder.RobotRecord robot) =>
         (int)(Math.Max(1, player.Role.fight_capacity) * StrengthOf(robot));
 
@@ -178,7 +178,7 @@ public sealed partial class TiantiFeature : Feature
     private void GetTopList(Player player, C2M_TIANTI_TOPLIST_GET request)
     {
         RefreshTopList();
-        List<ChTianTiTop> tops = [.. TopRows().Take(TianTiDefs.TOPLIST_VIEW_NUM)];
+        List<ChTianTiTop> tops = [.. TopRows(player).Take(TianTiDefs.TOPLIST_VIEW_NUM)];
         player.Send(new B2C_TIANTI_TOPLIST_GET
         {
             luptime = Field.ListedAt,
@@ -196,19 +196,20 @@ public sealed partial class TiantiFeature : Feature
         if (Field.ListedAt != 0 && now - Field.ListedAt < TianTiDefs.DB_GEN_TOPLIST_INTERVAL_SEC)
             return;
         Dictionary<long, int> old = Field.ListedRanks;
-        Field.ListedRanks = TopRows().ToDictionary(row => row.gcid, row => row.rank);
+        Field.ListedRanks = TopRows(null).ToDictionary(row => row.gcid, row => row.rank);
         foreach ((long gcid, int rank) in old)
             Field.ListedRanks.TryAdd(gcid, rank);
         Field.ListedAt = now;
     }
 
-    private IEnumerable<ChTianTiTop> TopRows()
+    /// <summary>Everyone on the ladder, the best first; robots' power is told as it measures against the one who asks.</summary>
+    private IEnumerable<ChTianTiTop> TopRows(Player? viewer)
     {
         IEnumerable<ChTianTiTop> robots = Field.Robots.Select(robot => new ChTianTiTop
         {
             gcid = robot.Gcid, unique_key = robot.Key, nick = robot.Nick, level = robot.Level, career = robot.Career,
             social_picture = robot.Gender, guild_title = "", score = robot.Score, kz_attrib_type = robot.Element,
-            fight_capacity = 800 + robot.Score,
+            fight_capacity = viewer == null ? 0 : FightCapacityOf(viewer, robot),
         });
         IEnumerable<ChTianTiTop> players = World.Characters.All.Where(other => other.State<Record>().Season == CurrentSeason.Number)
             .Select(other => new ChTianTiTop
