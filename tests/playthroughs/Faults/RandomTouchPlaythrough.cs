@@ -19,7 +19,7 @@ public sealed class RandomTouchPlaythrough : Playthrough
         [],
         ["scene 10994", "level 3", "quest 1000002 3"],
         ["scene 10997", "quest 1000001 1", "item 70010001 3", "item 80030001 5"],
-        ["scene 10994", "level 12", "open", "money 90000 900 900", "item 70030001 2", "item 30000004", "item 12010001"],
+        ["scene 10994", "level 12", "open", "money 90000 900 900", "item 70030001 2", "item 30000004", "item 12010001", "popups"],
         ["scene 10301", "skills", "pet", "item 30060001 20", "item 30000002 3"],
         ["scene 20301", "career 2", "skills"],
         ["scene 20701 64 64", "level 20"],
@@ -52,7 +52,7 @@ public sealed class RandomTouchPlaythrough : Playthrough
     public void Ten_minutes_of_random_touches_raise_no_exception() => Play(() =>
     {
         AllowError(Refusals);
-        (TakesPictures, SeesAnnouncements) = (false, true);
+        (TakesPictures, SeesAnnouncements, SeesPopUps) = (false, true, true);
         Gm("prologue 1");
         StumbleThroughTheLogin();
         foreach (string[] commands in Stages)
