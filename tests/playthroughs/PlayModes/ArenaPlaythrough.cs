@@ -53,6 +53,7 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntilGone<TiantiVsPanel>(3);
         Assert.InRange(Clock.UnscaledTime - versusAt, 2.9f, 3.2f);
         Assert.False(PluginMM.tianti.IsCanAttack());
+        WaitUntil(() => PluginMM.main_ui.IsPlayingScreenEffect(), 1);
 
         WaitFor<TiantiFightPanel>(4);
         Assert.InRange(Clock.UnscaledTime - versusAt, 5.9f, 6.2f);
@@ -169,10 +170,26 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => SceneId == Town && IsInWorld, 20);
         WaitFor<TiantiMainPanel>(5);
 
+        // Moved out during the versus screen, the player sees neither the start effect nor the fight's HUD.
+        Gm("counter 7 1 5");
+        Tap<TiantiMainPanel>("btn_tiaozhan");
+        WaitFor<TiantiEnemiesPanel>();
+        WaitUntil(() => Nodes("btn_free").Any());
+        Tap<TiantiEnemiesPanel>("btn_free");
+        WaitFor<TiantiVsPanel>(20);
+        GoTo(Town);
+        WaitUntilGone<TiantiVsPanel>(4);
+        for (int frame = 0; frame < 4 * 30; frame++)
+        {
+            Assert.False(PluginMM.main_ui.IsPlayingScreenEffect() || IsOpen<TiantiFightPanel>());
+            Frames(1);
+        }
+        OpenArena();
+
         // The fight left early is a lost one in the records.
         Tap<TiantiMainPanel>("btn_record");
         WaitFor<TiantiFightRecordPanel>();
-        WaitUntil(() => Nodes("lose").Any());
+        WaitUntil(() => Nodes("lose").Count() == 2);
         Assert.Contains("-15", TextOf("score/text"));
         Wait(1);
         TakePicture("arena_records");
