@@ -104,6 +104,10 @@ public sealed class EquipmentRulesTests : ClientTest
         Dictionary<int, int> needs = EquipmentUtils.CalShengjieNeeds(Sword, 4, 5, out int cost);
         Assert.Equal((2, 400), (needs[Ore], cost));
         Assert.Empty(EquipmentUtils.CalShengjieNeeds(Sword, 5, 4, out cost));
+
+        // Steps below the first priced one, as a restore from a low table quality walks them, take nothing.
+        needs = EquipmentUtils.CalShengjieNeeds(Sword, 1, 5, out cost);
+        Assert.Equal((2, 400), (needs[Ore], cost));
         Assert.Null(EquipmentUtils.GetShengjieConsume(Ornament, 4));
         Assert.Null(EquipmentUtils.GetShengjieConsume(Sword, 3));
     }

@@ -124,7 +124,10 @@ public static partial class EquipmentUtils
         Dictionary<int, int> needs = [];
         for (int step = quality; step < quality2; step++)
         {
-            EquipQualityConsumeBase consume = GetShengjieConsume(equip_id, step);
+            // A step that the table prices at nothing takes nothing.
+            if (GetShengjieConsume(equip_id, step) is not { } consume)
+                continue;
+
             cost += consume.need_silver;
             foreach ((int id, int count) in PairsOf(consume.need_equips))
                 needs[id] = needs.GetValueOrDefault(id) + count;

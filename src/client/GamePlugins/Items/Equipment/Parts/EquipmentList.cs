@@ -36,8 +36,15 @@ public class EquipmentList : UILogic
     /// <summary>Picks the stack of that instance, or remembers it until a bag change brings it into the list.</summary>
     public void Select(int chid)
     {
-        if (chid == 0 || _equips == null)
+        if (chid == 0)
             return;
+
+        // Before the list is first drawn the pick waits for it, as it waits for a bag change.
+        if (_equips == null)
+        {
+            _chid = chid;
+            return;
+        }
 
         int index = _equips.FindIndex(item => item.ch_equip_id == chid);
         if (index < 0)
@@ -58,7 +65,11 @@ public class EquipmentList : UILogic
 
     protected override void OnInit() => _handler = FindUpLogic<IEquipListHandler>();
 
-    protected override void OnShow() => UpdateUI();
+    protected override void OnShow()
+    {
+        UpdateUI();
+        SelectRemembered();
+    }
 
     protected override void OnPreChange(string id)
     {
@@ -91,6 +102,11 @@ public class EquipmentList : UILogic
             return;
 
         UpdateUI();
+        SelectRemembered();
+    }
+
+    private void SelectRemembered()
+    {
         if (_chid <= 0)
             return;
 
