@@ -1,6 +1,6 @@
 namespace Vorl.Sandbox;
 
-/// <summary>Drinking a potion from the bag heals a share of the character's health: a better potion heals more.</summary>
+/// <summary>Drinking a potion from the bag heals a share of the character's health: a better potion heals more. Dishes are cooking's.</summary>
 public sealed class PotionFeature : Feature
 {
     private const float SharePerQuality = 0.15f;
@@ -10,6 +10,11 @@ public sealed class PotionFeature : Feature
     {
         ChPackageItem cell = BagFeature.CellAt(player, request.pos);
         EquipBase row = BagFeature.RowOf(cell.equip_id);
+        if (cell.ch_equip_id == request.ch_equip_id && row.sort_id == EquipDefs.FOOD_SORT_ID_BUF)
+        {
+            Get<CookingFeature>().Eat(player, cell, row);
+            return;
+        }
         if (cell.ch_equip_id != request.ch_equip_id || row.sort_id != EquipDefs.FOOD_SORT_ID_EFFECT)
             throw new Refusal(ItemErrors.NoSuchItem);
 

@@ -1,0 +1,185 @@
+using entity;
+using fast_ui;
+using mygui;
+using static entity.AoiObjectType;
+
+namespace Vorl.Tests.PlayModes;
+
+public sealed class LifeSkillPlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int Amberfield = 10997;
+    private const int Sunpetal = 3001;
+    private const int SunpetalItem = 31000011;
+    private const int SweetHerbs = 21010252;
+    private const int MossFlour = 31000022;
+    private const int RockSalt = 31000023;
+    private const int MossBread = 31000032;
+    private const int SaltedMossCake = 31000033;
+    private const int CakeRecipe = 1014;
+    private const int Herbalism = 51002;
+
+    private static EquipModel Bag => PluginMM.equip.model;
+
+    private static LifeSkillModel Skills => PluginMM.life_skill.model;
+
+    [Fact]
+    public void A_recipe_is_cooked_another_is_found_in_the_pot_and_the_dish_is_eaten() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Town);
+        Gm($"item {MossFlour} 5");
+        Gm($"item {SweetHerbs} 3");
+        Gm($"item {RockSalt} 2");
+        WaitUntil(() => Bag.GetEquipNumByTableId(RockSalt) == 2);
+
+        OpenLifeSkills();
+        TapText("Production");
+        TapText("Cooking");
+        WaitUntil(() => IsShown("secondary_menu") && IsShown("cook_product"));
+        CookByTheBook();
+        FindARecipeInThePot();
+        Tap<LifeSkillMainPanel>("btn_close");
+        WaitUntilGone<LifeSkillMainPanel>();
+        EatAndWatchTheBuff();
+    });
+
+    [Fact]
+    public void Gathering_raises_herbalism_and_three_herbs_are_made_from_petals() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Amberfield);
+        Gm("clear_monsters");
+        int herbalism_exp = Skills.GetSkillById(Herbalism).exp;
+        Gm($"plant {Sunpetal} 4 4");
+        for (int i = 0; i < 4; i++)
+        {
+            ObjBehaviour plant = null;
+            WaitUntil(() => (plant = FreshPetal()) != null);
+            if (i == 0)
+                TapObject(plant);
+            else
+                Tap<ToyMenuPanel>("btn_interact");
+            WaitUntil(() => Skills.GetSkillById(Herbalism).exp > herbalism_exp, seconds: 6);
+            herbalism_exp = Skills.GetSkillById(Herbalism).exp;
+            WaitUntil(() => Hero.collect_info == null && !plant.IsCanBeCollect(out _));
+        }
+        Assert.True(Skills.HasLifeCanUpgrade(Herbalism));
+
+        OpenLifeSkills();
+        WaitForText("Herbalism experience(12/10)");
+        Wait(1);
+        TakePicture("lifeskill_gathering");
+        Tap<LifeSkillMainPanel>("btn_upgrade");
+        WaitUntil(() => Skills.GetSkillById(Herbalism).level == 2);
+        WaitForText("Herbalism experience(2/30)");
+        Assert.False(Skills.HasLifeCanUpgrade(0));
+
+        Gm($"item {SunpetalItem} 2");
+        WaitUntil(() => Bag.GetEquipNumByTableId(SunpetalItem) == 6);
+        TapText("Production");
+        WaitForText("Sweet Herbs(3)");
+        TapText("Sweet Herbs(3)");
+        WaitUntil(() => IsShown("forge/btn_product"));
+        Tap<LifeSkillMainPanel>("forge/btn_add");
+        Tap<LifeSkillMainPanel>("forge/btn_add");
+        WaitUntil(() => TextOf("forge/product/price") == "Stamina：#5746");
+        Wait(1);
+        TakePicture("lifeskill_production");
+        Tap<LifeSkillMainPanel>("forge/btn_product");
+        WaitFor<LifeProResultPanel>(8);
+        WaitForText("Crafting complete");
+        WaitUntil(() => Bag.GetEquipNumByTableId(SweetHerbs) == 3);
+        Assert.Equal(0, Bag.GetEquipNumByTableId(SunpetalItem));
+        Wait(2);
+        TakePicture(nameof(LifeProResultPanel) + "_complete");
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+    });
+
+    private void OpenLifeSkills()
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_7");
+        WaitFor<LifeSkillMainPanel>();
+        WaitUntil(() => Skills.cook_info != null);
+    }
+
+    private void CookByTheBook()
+    {
+        WaitForText("For Companions");
+        TapText("Hearty Meals");
+        WaitForText("Moss Bread(2)");
+        Assert.True(Shows("？？？"));
+        TapText("Moss Bread(2)");
+        WaitUntil(() => IsShown("cook_product/btn_product"));
+        Wait(1);
+        TakePicture("lifeskill_recipes");
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        WaitFor<LifeProResultPanel>(8);
+        WaitForText("Cooked to perfection");
+        WaitUntil(() => Bag.GetEquipNumByTableId(MossBread) == 1);
+        Wait(2);
+        TakePicture(nameof(LifeProResultPanel));
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+    }
+
+    private void FindARecipeInThePot()
+    {
+        Tap<LifeSkillMainPanel>("cook_research");
+        WaitUntil(() => IsShown("materials_info"));
+        TapBagCell(MossFlour);
+        TapBagCell(RockSalt);
+        WaitUntil(() => Slots().Count(slot => slot.equip_id != 0) == 2);
+        Assert.False(IsShown("cook_item_on"));
+        Wait(1);
+        TakePicture("lifeskill_experiment");
+        Tap<LifeSkillMainPanel>("btn_research");
+        WaitFor<LifeProResultPanel>(8);
+        WaitForText("New recipe: Salted Moss Cake");
+        WaitUntil(() => Skills.GetCookBookById(CakeRecipe) != null && Bag.GetEquipNumByTableId(SaltedMossCake) == 1);
+        Wait(2);
+        TakePicture(nameof(LifeProResultPanel) + "_found");
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+    }
+
+    private void EatAndWatchTheBuff()
+    {
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Tap(Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem found && found.equip_id == SaltedMossCake));
+        WaitFor<ItemTipsPanel>();
+        Tap<ItemTipsPanel>("btn_use");
+        WaitUntil(() => PluginMM.life_skill.GetCookBuffers().Count == 1);
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntilGone<PackageMainPanel>();
+
+        Tap("cook_info");
+        WaitFor<LifeCookTipPanel>();
+        WaitForText("Fullness 25/100");
+        string before = TextOf("value2");
+        Wait(2);
+        Assert.NotEqual(before, TextOf("value2"));
+        Assert.StartsWith("00:29:", TextOf("value2"));
+        TakePicture(nameof(LifeCookTipPanel));
+    }
+
+    private static ObjBehaviour FreshPetal() => PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_PLANT)
+        .Where(obj => obj.Data.base_id == Sunpetal && obj.IsAppearReady() && obj.IsCanBeCollect(out _))
+        .MinBy(obj => Hero.GetDistance(obj));
+
+    private void TapBagCell(int item)
+    {
+        UINode cell = Node("materials_info/content").Children.First(node => node.data is EquipItem found && found.equip_id == item);
+        Tap(cell);
+    }
+
+    private static List<EquipItem> Slots() => UIManager.FindPanel<LifeSkillMainPanel>().GetComponentInChildren<LifeCookDiyLogic>().Slots;
+
+    private static bool IsShown(string path) => Nodes(path).Any();
+}
