@@ -128,7 +128,7 @@ public class LifeProResultPanel : MyPanel
 
     private static void SetCell(UINode node, EquipItem item)
     {
-        EquipUtils.SetTitleEquipInfo2(node, item);
+        EquipUtils.SetTitleEquipInfo1(node, item);
         node.SetData(item);
     }
 
