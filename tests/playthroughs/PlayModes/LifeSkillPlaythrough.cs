@@ -12,10 +12,10 @@ public sealed class LifeSkillPlaythrough : Playthrough
     private const int Sunpetal = 3001;
     private const int SunpetalItem = 31000011;
     private const int SweetHerbs = 21010252;
-    private const int MossFlour = 31000022;
-    private const int RockSalt = 31000023;
-    private const int MossBread = 31000032;
-    private const int SaltedMossCake = 31000033;
+    private const int MossFlour = 31400012;
+    private const int RockSalt = 31400013;
+    private const int MossBread = 31400032;
+    private const int SaltedMossCake = 31400033;
     private const int CakeRecipe = 1014;
     private const int Herbalism = 51002;
 

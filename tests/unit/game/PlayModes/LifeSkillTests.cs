@@ -10,8 +10,8 @@ public sealed class LifeSkillTests : ClientTest
     private const int Herbs = 51002;
     private const int Mining = 51006;
     private const int Crafting = 51004;
-    private const int A = 31000022;
-    private const int B = 31000023;
+    private const int A = 31400012;
+    private const int B = 31400013;
     private const int C = 31000099;
     private const int Cake = 1014;
     private const int Single = 1015;
