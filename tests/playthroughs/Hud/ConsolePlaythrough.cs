@@ -21,7 +21,7 @@ public sealed class ConsolePlaythrough : Playthrough
             TakePicture("console_commands");
 
             // The server's answer to "help" is too long for a tip.
-            AllowError("Alert box: add_time, ");
+            AllowError("add_time, ");
             RunLine(3, "help");
 
             TapText("Log");
