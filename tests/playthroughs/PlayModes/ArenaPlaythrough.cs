@@ -240,6 +240,44 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => TextOf("left_panel/score_info/value") == "1000" && TextOf("left_panel/detail_info/total/value") == "0");
     });
 
+    [Fact]
+    public void A_fight_not_won_in_time_counts_down_its_last_seconds_once_and_is_lost() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        Gm("arena_time 12");
+        OpenArena();
+        Tap<TiantiMainPanel>("btn_tiaozhan");
+        WaitFor<TiantiEnemiesPanel>();
+        WaitUntil(() => Nodes("btn_free").Any());
+        Tap<TiantiEnemiesPanel>("btn_free");
+        WaitFor<TiantiFightPanel>(25);
+
+        // Twelve seconds of fighting: the countdown opens with nine or fewer left, and only once.
+        EndTimePanel countdown = WaitFor<EndTimePanel>(6);
+        int left = Model.pk_room.etime - TimeUtils.GetServerTimeSec();
+        Assert.InRange(left, 8, 9);
+        Wait(2);
+        TakePicture("arena_countdown");
+        for (int frame = 0; !IsOpen<TiantiResultPanel>(); frame++)
+        {
+            Assert.True(UIManager.FindPanel<EndTimePanel>() is not { } open || open == countdown);
+            Assert.True(frame < 20 * 30, "the result screen never came");
+            Frames(1);
+        }
+        Assert.False(IsOpen<EndTimePanel>());
+        WaitForText("Defeat");
+        Assert.Empty(Nodes("reward_info"));
+        Assert.Contains("-15", TextOf("head1/Text2"));
+        Wait(1);
+        TakePicture("arena_lost");
+        Tap<TiantiResultPanel>("btn_ok");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        WaitFor<TiantiMainPanel>(5);
+        WaitUntil(() => Model.info?.ch_tian_ti is { fail_cnt: 1, score: 985 });
+    });
+
     private void TakeFoxIntoTheTeam()
     {
         Gm($"pet_give {Fox}");

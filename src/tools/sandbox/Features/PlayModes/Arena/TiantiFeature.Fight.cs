@@ -34,12 +34,13 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         player.Live<Bout>().Robot = robot;
         player.Live<Bout>().Harms.Clear();
         player.Live<Bout>().Looks = looks;
+        player.Live<Bout>().Ends = World.Clock.NowSeconds + StartSeconds + World.State<Limits>().FightSeconds;
         player.Send(new M2C_TIANTI_PK_ROOM
         {
             target_nick = robot.Nick,
             target_win_cnt = robot.Wins,
             target_fail_cnt = robot.Losses,
-            etime = World.Clock.NowSeconds + StartSeconds + TianTiDefs.PK_DURATION_SEC,
+            etime = player.Live<Bout>().Ends,
             gender = looks.gender,
             career = looks.career,
             item_appear_data = looks.item_appear_data,
@@ -99,7 +100,7 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         robot.Hp = robot.MaxHp;
         bout.Opponent = Get<ObjectFeature>().Add(instance, robot);
         player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = robot.AoiId, dress_ch_skills = SkillsOf(record.Career) });
-        World.Clock.After(StartSeconds + TianTiDefs.PK_DURATION_SEC, () => TimeUp(player, robot));
+        World.Clock.After(Math.Max(0, bout.Ends - World.Clock.NowSeconds), () => TimeUp(player, robot));
     }
 
     /// <summary>A robot fights with the skills that its career starts with.</summary>
@@ -216,6 +217,14 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         }
     }
 
+    [GmCommand("arena_time", "sets how many seconds later arena fights last")]
+    private void GmTime(int seconds) => World.State<Limits>().FightSeconds = Math.Max(1, seconds);
+
+    private sealed class Limits
+    {
+        public int FightSeconds { get; set; } = TianTiDefs.PK_DURATION_SEC;
+    }
+
     private sealed class Bout
     {
         public Ladder.RobotRecord? Robot { get; set; }
@@ -223,6 +232,9 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         public ArenaRobot? Opponent { get; set; }
 
         public Character? Looks { get; set; }
+
+        /// <summary>The second at which the fight is lost if the challenger has not won.</summary>
+        public int Ends { get; set; }
 
         public Dictionary<int, long> Harms { get; } = [];
     }
