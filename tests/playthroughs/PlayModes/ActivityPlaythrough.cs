@@ -66,7 +66,28 @@ public sealed class ActivityPlaythrough : Playthrough
         Assert.Equal(1, PopActNoticePanel.index);
         Tap<PopActNoticePanel>("btn_go");
         WaitFor<SublineMainPanel>();
+        Tap<SublineMainPanel>("btn_close");
+        WaitUntilGone<SublineMainPanel>();
+        Tap<PopActNoticePanel>("btn_close2");
+        WaitUntilGone<PopActNoticePanel>();
+        BuyAHarvestPack();
     });
+
+    // The festival's packs sell on the top-up screen's event tab, once each.
+    private void BuyAHarvestPack()
+    {
+        Tap("btn_shop");
+        WaitFor<RechargeMainPanel>();
+        WaitForText("Harvest Basket");
+        WaitForText("Purchases left: 1/1");
+        TapText("2.99");
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        TapText("Confirm");
+        WaitFor<RechargeResultPanel>(30);
+        Tap("btn_ok");
+        WaitUntilGone<RechargeResultPanel>();
+        WaitForText("Purchases left: 0/1");
+    }
 
     private static ChActivityItem ItemOf(int id) => PluginMM.activity.model.GetActivityItemsByActId(HarvestMoon).Find(item => item.item_id == id);
 }

@@ -21,7 +21,21 @@ public sealed partial class ActivityFeature : Feature
     private static readonly string[] TabPictures = ["tab_common", "tab_wanfa", "tab_pet", "tab_forever"];
     private static readonly int[] TabNames = [22501, 22502, 22503, 22504];
 
+    public override void Start() => Get<RechargeFeature>().Granted += OnPackBought;
+
     public override void OnLevelUp(Player player) => SendChanges(player);
+
+    private void OnPackBought(Player player, RechargeShopItemBase offer)
+    {
+        int index = Array.IndexOf(PackOffers, offer.id);
+        if (index < 0)
+            return;
+        ChActivityItem pack = PackItem(player, offer.id, index);
+        player.Send(new M2C_ACTIVITY_ITEM_UPDATE
+        {
+            updates = [new ChActivityItemForUpdate { item_id = pack.item_id, act_id = PacksActivity, state = 0, left_cnt = pack.left_cnt, max_cnt = pack.max_cnt, cur_pro = 0, max_pro = 0 }],
+        });
+    }
 
     [Handler]
     private void GetList(Player player, C2M_ACTIVITY_GET_LIST request) =>
@@ -65,7 +79,7 @@ public sealed partial class ActivityFeature : Feature
     }
 
     /// <summary>Every task's state and progress, and every activity's red dot, whole: a state may fall back to 0.</summary>
-    private void SendChanges(Player player)
+    public void SendChanges(Player player)
     {
         player.Send(new M2C_ACTIVITY_ITEM_UPDATE
         {

@@ -128,6 +128,8 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
         rewards[EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP] = stage.reward_pet_exp * run.Multiplier;
         Get<BagFeature>().Give(player, rewards, tips: false);
 
+        Get<ActivityFeature>().SendChanges(player);
+
         // The client reads the passed difficulty when it labels "continue", so the record goes first.
         player.Send(new M2C_TOLLGATE_UPDATE_INFO { pass_tollgate_infos = records.Passed, fetched_fpass_rewards = records.Fetched });
         player.Send(Result(instance, TollagteDefs.RESULT_WIN, run, records, boss, oldExp, rewards));

@@ -56,6 +56,9 @@ public sealed class RechargeFeature : Feature
         return Grant(player, offer);
     }
 
+    /// <summary>An offer was granted, bought or claimed.</summary>
+    public event Action<Player, RechargeShopItemBase>? Granted;
+
     [GmCommand("topup", "grants a top-up offer as if it had been bought")]
     private void GrantByCommand(Player player, int offerId) => Grant(player, DB.RechargeShopItemBase[offerId]);
 
@@ -118,6 +121,7 @@ public sealed class RechargeFeature : Feature
         }
 
         player.Send(new M2C_RECHARGE_SUCCESS { reward = reward });
+        Granted?.Invoke(player, offer);
         return reward;
     }
 
