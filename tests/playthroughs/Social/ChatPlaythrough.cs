@@ -22,8 +22,8 @@ public sealed class ChatPlaythrough : Playthrough
         LogIn();
         GoTo(Town, 64, 58);
         Gm("level 20");
-        Gm("nick Wren");
-        WaitUntil(() => PluginMM.role.model.role.nick == "Wren");
+        Gm("nick Aldric");
+        WaitUntil(() => PluginMM.role.model.role.nick == "Aldric");
         WaitUntil(() => ObjectNamed(Maren));
 
         Tap("chat_region");
@@ -34,7 +34,7 @@ public sealed class ChatPlaythrough : Playthrough
         WaitForText("Hello, Hearthmere!");
 
         // The player's own rows carry their name too, on the right.
-        Assert.Equal("Wren", TextOf("chat_content_scroll/list/right/role_name"));
+        Assert.Equal("Aldric", TextOf("chat_content_scroll/list/right/role_name"));
         TakePicture("chat_world");
 
         Gm("townsfolk_whisper 0");
