@@ -41,6 +41,12 @@ public sealed class ShadowZonePlaythrough : Playthrough
         WaitUntil(() => Sunlight > before);
         Assert.Equal(2, PluginMM.equip.model.GetEquipNumByTableId(Drink));
 
+        // Before the elite is up there is no place to walk to, only the time until it comes.
+        WaitForText("Next elite in 0");
+        Tap<AnyingMainUIPanel>("monster_info");
+        Frames(5);
+        Assert.Equal(AutoPlayControl.PlayState.None, PluginMM.autoPlay.Play_State);
+
         Gm("elite");
         WaitForText("An elite has appeared! Go there");
         TakePicture("shadow_zone_hud");
@@ -88,7 +94,11 @@ public sealed class ShadowZonePlaythrough : Playthrough
         Assert.True(IsOpen<AnyingResultPanel>(), "a tap in the result's first second does nothing");
         Wait(1.2f);
         Tap<AnyingResultPanel>("leave");
-        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+
+        // Taken elsewhere during the farewell, the player is not sent back from there.
+        GoTo(Town);
+        Wait(6);
+        Assert.DoesNotContain(SandboxLog, line => line.EndsWith("> C2PKB_SCENE_MOVE_SCENE_TO_LAST"));
 
         // Without sunlight the zone refuses entry, in the panel before the server.
         OpenZone();

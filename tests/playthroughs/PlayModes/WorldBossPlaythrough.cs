@@ -38,6 +38,13 @@ public sealed class WorldBossPlaythrough : Playthrough
         Tap<BossResultPanel>("btn_ok");
         WaitUntilGone<BossResultPanel>();
 
+        // A reward whose items are all gone still shows its chest, rather than waiting for cells that never come.
+        Model.RecvSendReward(new B2C_WORLD_BOSS_SEND_REWARD { monster_id = Mossback, boss_rewards = [new() { reward_type = 1, rewards = [] }] });
+        WaitFor<BossResultPanel>();
+        WaitUntil(() => Node("info/content").list is { ItemCount: 1 } rows && Alpha(rows.ItemList[0]) == 1, 5);
+        Tap<BossResultPanel>("btn_ok");
+        WaitUntilGone<BossResultPanel>();
+
         // Far from the fallen boss the quest rows come back.
         Gm("goto 38 28");
         WaitUntilGone<BossNavigatePanel>(5);
@@ -75,6 +82,13 @@ public sealed class WorldBossPlaythrough : Playthrough
         Tap<BossMainPanel>("btn_go");
         WaitUntilGone<BossMainPanel>();
         WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.MoveAutoWalk, 5);
+        Gm("goto 38 28");
+
+        // Opened on a boss that no row has, the panel drops the choice, and the states' arrival selects the first row.
+        PluginMM.play.DoAction(26, [9999]);
+        WaitFor<BossMainPanel>();
+        WaitForText("Old Mossback");
+        Assert.Same(DB.WorldBossBase[1], Node("left_info/content").ToggleGroup.GetSelectedData());
     });
 
     private static float Alpha(UINode node) => node.SceneObject.GetComponent<AlphaGroup>() is { } group ? group.Alpha : 1;

@@ -10,7 +10,6 @@ public class AnyingControl : SceneBehavior
 {
     public const int DrinkId = 30000001;
     private const int PvpMark = 510002;
-    private const string LeaveEffect = "520109";
     private const int LeaveWaitMs = 5000;
     private const int FirstModeCamp = 100;
 
@@ -131,7 +130,7 @@ public class AnyingControl : SceneBehavior
 
     private IEnumerator MoveToLast()
     {
-        PluginMM.main_ui.ShowEffect(LeaveEffect, "", false, 0);
+        PluginMM.main_ui.ShowEffect(EffectDefs.ANYING_EFFECT2, "", false, 0);
         yield return LeaveWaitMs;
         PluginMM.scene.model.SendMoveToLast();
     }

@@ -62,6 +62,15 @@ public class AnyingMainPanel : MyPanel
         UpdateSelScene();
     }
 
+    /// <summary>The scene's level range, in red for a player below it and in grey for one above it.</summary>
+    public static string LevelRange(SceneBase scene, int level)
+    {
+        string range = scene.tj_level_min + "~" + scene.tj_level_max;
+        if (level < scene.tj_level_min)
+            return "<color=red1>Lv." + range + "</color>";
+        return level > scene.tj_level_max ? "<color=gray1>Lv." + range + "</color>" : "Lv." + range;
+    }
+
     private static bool FitsLevel(SceneBase scene) => scene.tj_level_min <= Level && Level <= scene.tj_level_max;
 
     private void UpdateSelScene()
@@ -71,12 +80,7 @@ public class AnyingMainPanel : MyPanel
 
         UINode card = FindChild("scroll_rect_card");
         UINodeHelper.SetText(card, "Text1", Lang.GetString("anying_nandu") + scene.difficulty);
-        string range = "Lv." + scene.tj_level_min + "~" + scene.tj_level_max;
-        if (Level < scene.tj_level_min)
-            range = "<color=red1>" + range + "</color>";
-        else if (Level > scene.tj_level_max)
-            range = "<color=gray1>" + range + "</color>";
-        UINodeHelper.SetText(card, "Text2", range);
+        UINodeHelper.SetText(card, "Text2", LevelRange(scene, Level));
         UINodeHelper.SetText(card, "Text3", ValueText.Format(Lang.GetString("anying_xh_tip"), DrainSeconds, DrainSeconds * scene.sunning_consume));
     }
 

@@ -6,7 +6,6 @@ using mygui;
 /// <summary>The shadow zone's HUD: the sunlight gauge, the elite monster, the PvP switch with its lock, the gains, drinks and the exit.</summary>
 public class AnyingMainUIPanel : MyPanel
 {
-    private const string PvpEffect = "520108";
     private const string LockTask = "AnyingMainUIPanel.SecondTime";
     private const int RefreshMs = 300;
     private const int SecondMs = 1000;
@@ -94,7 +93,7 @@ public class AnyingMainUIPanel : MyPanel
     {
         if (is_on && !_has_effect)
         {
-            UIEffectManager.SetEffect(FindChild("btn_shadow"), PvpEffect);
+            UIEffectManager.SetEffect(FindChild("btn_shadow"), EffectDefs.ANYING_EFFECT1);
             _has_effect = true;
         }
         else if (!is_on && _has_effect)

@@ -6,8 +6,6 @@ using mygui;
 /// <summary>The rewards of a world boss fight, one chest for each kind of reward, opened one after the other.</summary>
 public class BossResultPanel : MyPanel
 {
-    private const string ChestEffect = "520089";
-    private const string ItemEffect = "520090";
     private const int FirstPauseMs = 500;
     private const int ItemPauseMs = 500;
 
@@ -69,7 +67,7 @@ public class BossResultPanel : MyPanel
             UINodeHelper.SetAlpha(row, 1);
             if (i == 0)
                 yield return FirstPauseMs;
-            UIEffectManager.PlayEffect(row.FindChild("icon_chest", false), ChestEffect);
+            UIEffectManager.PlayEffect(row.FindChild("icon_chest", false), EffectDefs.BOSS_OPEN_CHEST);
             if (row.FindChild("item_group", false)?.list is { } cells)
                 yield return Task.Call(OpenEquips(cells));
             yield return 0;
@@ -84,7 +82,7 @@ public class BossResultPanel : MyPanel
             UINodeHelper.SetAlpha(cells[i], 1);
             if (i == 0)
                 yield return ItemPauseMs;
-            UIEffectManager.PlayEffect(cells[i], ItemEffect);
+            UIEffectManager.PlayEffect(cells[i], EffectDefs.BOSS_OPEN_EQUIP);
             yield return ItemPauseMs;
         }
     }

@@ -14,4 +14,14 @@ public static class EffectDefs
 
     public const string EQUIP_JIANDING3 = "520050";
     public const string EQUIP_JIANDING4 = "520051";
+
+    /// <summary>The shadow zone: the glow on the hunt switch while it is on, and the screen's farewell when the player leaves.</summary>
+    public const string ANYING_EFFECT1 = "520108";
+
+    public const string ANYING_EFFECT2 = "520109";
+
+    /// <summary>A boss's reward chest bursts open, and then each of its items.</summary>
+    public const string BOSS_OPEN_CHEST = "520089";
+
+    public const string BOSS_OPEN_EQUIP = "520090";
 }
