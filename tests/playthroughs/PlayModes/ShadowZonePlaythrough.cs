@@ -51,6 +51,13 @@ public sealed class ShadowZonePlaythrough : Playthrough
         WaitForText("An elite has appeared! Go there");
         TakePicture("shadow_zone_hud");
 
+        Tap<AnyingMainUIPanel>("btn_box");
+        WaitFor<AnyingRewardsPanel>();
+        WaitUntil(() => Model.get_total != null);
+        TakePicture("shadow_zone_gains");
+        Tap<AnyingRewardsPanel>("btn_close");
+        WaitUntilGone<AnyingRewardsPanel>();
+
         // The hunt, once on, is locked for 60 s and keeps the player in the zone.
         Tap<AnyingMainUIPanel>("btn_shadow");
         WaitForText("Hunt other players?");

@@ -89,7 +89,23 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitFor<BossMainPanel>();
         WaitForText("Old Mossback");
         Assert.Same(DB.WorldBossBase[1], Node("left_info/content").ToggleGroup.GetSelectedData());
+        Tap<BossMainPanel>("btn_close");
+        WaitUntilGone<BossMainPanel>();
+
+        // The boss's marker on the area map offers the way there.
+        Tap("map_box");
+        WaitFor<MapMainPanel>();
+        WaitUntil(() => Nodes("map_panle/image").Any(IsBossMarker));
+        Tap(Nodes("map_panle/image").First(IsBossMarker));
+        WaitFor<WorldBossTipPanel>();
+        WaitForText("Old Mossback");
+        TakePicture("world_boss_map_tip");
+        Tap<WorldBossTipPanel>("btn_go");
+        WaitUntilGone<MapMainPanel>();
+        WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.MoveAutoWalk, 5);
     });
+
+    private static bool IsBossMarker(UINode image) => image.data is SmallMapItem { sort_id: 102, base_id: Mossback };
 
     private static float Alpha(UINode node) => node.SceneObject.GetComponent<AlphaGroup>() is { } group ? group.Alpha : 1;
 }

@@ -24,9 +24,11 @@ public sealed class MapPlaythrough : Playthrough
         Assert.False(Shows("Hobb"));
         TakePicture("map_area");
 
-        // The boss's icon keeps a tap from the picture below it.
+        // The boss's icon keeps a tap from the picture below it, and offers the boss's tip instead.
         Tap(Nodes("map_panle/image").Single(image => image.data is SmallMapItem { sort_id: 102 }));
         Assert.False(PluginMM.autoPlay.IsGamePlayRunning);
+        Tap<WorldBossTipPanel>("btn_hide");
+        WaitUntilGone<WorldBossTipPanel>();
 
         SceneAoi smith = DB.SceneAoi.Find(row => row.class_id == 10005);
         Vector2 goal = new(smith.x, smith.y);

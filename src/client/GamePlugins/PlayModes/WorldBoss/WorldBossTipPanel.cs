@@ -17,9 +17,10 @@ public class WorldBossTipPanel : MyPanel
 
     protected override void OnShow()
     {
-        MonsterBase boss = DB.MonsterBase[_select_boss_id];
-        SetText("text", boss?.nick ?? "");
-        SetImage("boss_head/icon", boss?.pic_id);
+        if (!DB.MonsterBase.HasKey(_select_boss_id) || DB.MonsterBase[_select_boss_id] is not { } boss)
+            return;
+        SetText("text", boss.nick);
+        SetImage("boss_head/icon", boss.pic_id);
     }
 
     protected override void OnHide() => _select_boss_id = 0;

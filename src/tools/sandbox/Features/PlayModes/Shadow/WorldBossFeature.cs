@@ -4,7 +4,7 @@ namespace Vorl.Sandbox;
 /// World bosses: whether each is up or slain and when it comes back, the damage ranking round a live one, and, when it falls,
 /// the rewards of everyone who fought it: for taking part, for the kill and for the best damage.
 /// </summary>
-public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener
+public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, ISceneListener
 {
     private const int RankedPlaces = 10;
     private const int RewardedPlaces = 3;
@@ -25,6 +25,28 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener
 
     /// <summary>The row of a world boss by its monster; null for any other monster.</summary>
     public static WorldBossBase? RowOf(int monsterId) => DB.WorldBossBase.Values.FirstOrDefault(row => row.monster_id == monsterId);
+
+    /// <summary>Each world boss of the scene has its marker on the maps, at its spot.</summary>
+    public void OnSceneEntered(Player player, SceneInstance instance)
+    {
+        Dictionary<int, SmallMapItem> markers = instance.State<Markers>().Items;
+        foreach (WorldBossBase row in DB.WorldBossBase.Values.Where(row => row.scene_id == instance.Scene.id && markers.Values.All(m => m.base_id != row.monster_id)))
+        {
+            int id = instance.NewAoiId();
+            markers[id] = new SmallMapItem
+            {
+                aoi_id = id,
+                sort_id = SmallMapItemDefs.SORT_ID_WORLD_BOSS,
+                base_id = row.monster_id,
+                x = Convert.ToInt32(row.pos[0]),
+                y = Convert.ToInt32(row.pos[1]),
+                now_state = SmallMapItemDefs.NOW_STATE_IDLE,
+            };
+        }
+
+        if (markers.Count > 0)
+            player.Send(new M2C_SCENE_SMALL_MAP_ITEM_UPDATE { scene_ins_id = instance.Id, small_map_items = new(markers) });
+    }
 
     [Handler]
     private void GetInfos(Player player, C2B_WORLD_BOSS_GET_INFOS request) =>
@@ -165,6 +187,11 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener
 
         public WorldBossHarmInfo[] Lines(int count) =>
             [.. Ranked().Take(count).Select(entry => new WorldBossHarmInfo { nick = entry.Player.Role.nick, harm = (int)Math.Min(entry.Harm, int.MaxValue) })];
+    }
+
+    private sealed class Markers
+    {
+        public Dictionary<int, SmallMapItem> Items { get; } = [];
     }
 
     /// <summary>When each boss comes back; 0 while it is up.</summary>
