@@ -3,43 +3,27 @@ using fast_ui;
 using mygui;
 
 /// <summary>The hourly rank reward tab: what each range of ranks earns an hour, and what the player has gathered.</summary>
-public sealed class TiantiNormalLogic : UILogic
+public sealed class TiantiNormalLogic : TiantiRankTabLogic
 {
     /// <summary>Ranges that end beyond this are shown as open ("from N on").</summary>
     private const int OpenRangeFrom = 10000;
 
     private const int MedalRanks = 3;
 
-    private static TiantiModel Model => PluginMM.tianti.model;
+    protected override int SortId => TianTiDefs.REWARD_SORT_TOPRANK;
 
-    protected override void Created()
+    protected override void SetOwnRow(UINode mine, ChTianTi record, TianTiRewardBase row)
     {
-        base.Created();
-        Model.TiantiInfoChangeEvent.AddLisenter(UpdateUI);
-    }
-
-    protected override void OnShow() => UpdateUI();
-
-    public void UpdateUI()
-    {
-        if (!has_show)
-            return;
-        FindChild<List>("scroll_rect/content").UpdateItems(Model.GetRankRewards(TianTiDefs.REWARD_SORT_TOPRANK), SetRow);
-        if (Model.info?.ch_tian_ti is not { } record)
-            return;
-
-        UINode mine = FindChild("my_ranking");
-        SetRank(mine, record.rank);
-        EquipUtils.SetEquipItem(mine.FindChild("itembox1"), PvpItem(record.leiji_reawrd_num));
-        SetCellData(mine, PvpItem(record.leiji_reawrd_num));
-        TianTiRewardBase row = Model.GetRewardsByRank(record.rank, TianTiDefs.REWARD_SORT_TOPRANK);
+        EquipItem gathered = PvpItem(record.leiji_reawrd_num);
+        EquipUtils.SetEquipItem(mine.FindChild("itembox1"), gathered);
+        SetCellData(mine, gathered);
         UINodeHelper.SetText(mine, "Text1", row == null ? "" : row.per_hour_reward_num + "/H");
         UINodeHelper.SetActive(mine, "itembox2", false);
         UINodeHelper.SetActive(mine, "Text2", false);
         UINodeHelper.SetActive(mine, "btn_get", record.leiji_reawrd_num > 0);
     }
 
-    private static void SetRow(UINode item, TianTiRewardBase row)
+    protected override void SetRow(UINode item, TianTiRewardBase row)
     {
         SetRange(item, row);
         EquipItem pvp = PvpItem(0);
@@ -95,7 +79,6 @@ public sealed class TiantiNormalLogic : UILogic
     {
         if (id == "btn_get")
             Model.RequestFetchRankReward();
-        if (cur_event_data.sender.data is EquipItem item)
-            SomeUtils.ShowEquipTip(item);
+        base.OnClick(id);
     }
 }
