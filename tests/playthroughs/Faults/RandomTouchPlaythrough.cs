@@ -110,6 +110,8 @@ public sealed class RandomTouchPlaythrough : Playthrough
             // The touches may have chosen the test server, whose console lies over the box.
             if (Gui.Find("Close") is { } closeConsole)
                 Tap(closeConsole.TouchPoint);
+            if (Gui.Find("Cancel") is { } storeDialog)
+                Tap(storeDialog.TouchPoint);
             if (Screen.Reading("Reconnect").FirstOrDefault(Screen.CanTouch) is { } button)
                 Finger.Tap(button);
             Wait(1);
@@ -118,6 +120,14 @@ public sealed class RandomTouchPlaythrough : Playthrough
 
     private void Touch()
     {
+        // The store's stand-in asks in a dialog of its own, which holds every touch until one of its buttons answers it.
+        if (Gui.Find("Confirm") is { } confirm && Gui.Find("Cancel") is { } cancel)
+        {
+            Note("store dialog");
+            Tap((dice.Next(2) == 0 ? confirm : cancel).TouchPoint);
+            return;
+        }
+
         if (ScreenKeyboard.Current != null && dice.Next(2) == 0)
             Type(dice.GetItems(["", "7", "-1", "99999999999", "Tansy", "<b>{0}[", "雪"], 1)[0]);
 
