@@ -100,7 +100,11 @@ public abstract partial class Playthrough
         if (!SeesAnnouncements)
             PluginMM.role.model.OpenNewFuncChangeEvent.RemoveLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
         if (!SeesPopUps)
+        {
+            // Pictures that came with the scene entry may already be waiting to show.
             PluginMM.activity.model.PopActPicsUpEvent.RemoveLisenter(PluginMM.activity.OnPopActPicsUp);
+            global::Task.DelayCallCancel("Task.OnPopActPicsUp");
+        }
     }
 
     /// <summary>Runs a GM command in the sandbox, lets the client take in what follows from it, and gives its answer.</summary>
