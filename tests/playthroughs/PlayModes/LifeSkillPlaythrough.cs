@@ -31,10 +31,14 @@ public sealed class LifeSkillPlaythrough : Playthrough
         GoTo(Town);
         Gm($"item {MossFlour} 5");
         Gm($"item {SweetHerbs} 3");
-        Gm($"item {RockSalt} 2");
-        WaitUntil(() => Bag.GetEquipNumByTableId(RockSalt) == 2);
+        Gm($"item {RockSalt} 3");
+        WaitUntil(() => Bag.GetEquipNumByTableId(RockSalt) == 3);
 
         OpenLifeSkills();
+        TapText("Fishing");
+        WaitForText("Reach level 20");
+        Wait(1);
+        TakePicture("lifeskill_unlearnt");
         TapText("Production");
         TapText("Cooking");
         WaitUntil(() => IsShown("secondary_menu") && IsShown("cook_product"));
@@ -144,6 +148,18 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntil(() => Skills.GetCookBookById(CakeRecipe) != null && Bag.GetEquipNumByTableId(SaltedMossCake) == 1);
         Wait(2);
         TakePicture(nameof(LifeProResultPanel) + "_found");
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+
+        // Salt alone is no dish: the pot takes it all the same.
+        WaitUntil(() => Slots().All(slot => slot.equip_id == 0));
+        TapBagCell(RockSalt);
+        Tap<LifeSkillMainPanel>("btn_research");
+        WaitFor<LifeProResultPanel>(8);
+        WaitForText("These do not go together in any dish anyone knows.");
+        WaitUntil(() => Bag.GetEquipNumByTableId(RockSalt) == 1);
+        Wait(2);
+        TakePicture(nameof(LifeProResultPanel) + "_lose");
         Tap<LifeProResultPanel>("btn_ok");
         WaitUntilGone<LifeProResultPanel>();
     }

@@ -62,7 +62,6 @@ public sealed class CookingFeature : Feature
         LifeSkillFeature.SpendStamina(player, StaminaADish * units);
         Get<BagFeature>().Take(player, needs);
         Get<BagFeature>().Give(player, row.equip_id, units, tips: false);
-        LifeSkillFeature.GiveMakingExp(player, LifeSkillDefs.COOKING_SKILL_ID, units);
         player.Send(new M2C_COOKING_BY_COOKBOOK { equips = new() { [row.equip_id] = units }, cookbook_id = row.id });
     }
 
@@ -94,7 +93,6 @@ public sealed class CookingFeature : Feature
         {
             Get<BagFeature>().Give(player, row.equip_id, 1, tips: false);
             answer.equips[row.equip_id] = 1;
-            LifeSkillFeature.GiveMakingExp(player, LifeSkillDefs.COOKING_SKILL_ID, 1);
             if (!IsUnlocked(player, row))
             {
                 Found(player).Add(row.id);

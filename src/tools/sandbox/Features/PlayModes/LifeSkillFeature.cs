@@ -4,14 +4,13 @@ namespace Vorl.Sandbox;
 
 /// <summary>
 /// Life skills: every character knows those whose condition it meets; gathering skills gain experience by gathering and are
-/// raised on request, production skills turn materials and stamina into goods and grow with every unit made.
+/// raised on request; production skills turn materials and stamina into goods.
 /// </summary>
 public sealed class LifeSkillFeature : Feature, IObjectListener
 {
     public const int StaminaCounter = 2;
     public const int StaminaADay = 100;
     private const int MostAtOnce = 999;
-    private const int ExpAUnit = 2;
 
     public override void Start() => Get<GateFeature>().Refreshed += Teach;
 
@@ -61,21 +60,6 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
     }
 
     public static int CheckUnits(int num) => num is >= 1 and <= MostAtOnce ? num : throw new Refusal(ItemErrors.NoSuchItem);
-
-    /// <summary>A production skill grows with what it makes, a level at a time.</summary>
-    public static void GiveMakingExp(Player player, int skillId, int units)
-    {
-        if (!Skills(player).TryGetValue(skillId, out LifeSkill? skill))
-            return;
-        skill.exp += ExpAUnit * units;
-        while (skill.exp >= skill.upgrade_exp && NeedFor(skillId, skill.level + 1) is { } need)
-        {
-            skill.exp -= need;
-            skill.level++;
-            skill.upgrade_exp = NeedFor(skillId, skill.level + 1) ?? need;
-        }
-        SendSkill(player, skill);
-    }
 
     public static void SendSkill(Player player, LifeSkill skill) =>
         player.Send(new M2C_LIFE_SKILL_UPDATE { update_skills = new() { [skill.skill_id] = skill } });
@@ -147,7 +131,6 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
 
         Dictionary<int, int> made = Roll(row.equip_ids, units);
         bag.Give(player, made, tips: false);
-        GiveMakingExp(player, row.skill_id, units);
         Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PRODUCTION, 0, units);
         player.Send(new M2C_LIFE_SKILL_MAKE_GOODS { equips = made, skill_id = row.skill_id, item_id = row.id });
     }
