@@ -24,6 +24,14 @@ public sealed class PetTeamPlaythrough : Playthrough
         Tap("btn_meum");
         Tap<MenuPanel>("btn_3");
         WaitFor<PetMainPanel>();
+
+        // The drawing opens the pet's card.
+        WaitUntil(() => PluginMM.pet.model.GetSimplePetList()?.Count == 2);
+        Tap<PetMainPanel>("img");
+        WaitFor<PetCardPanel>();
+        Wait(1);
+        PressBack();
+        WaitUntilGone<PetCardPanel>();
         Tap<PetMainPanel>("btn_pet_team");
         var team = WaitFor<PetTeamPanel>();
         WaitUntil(() => Listed(team).ChildCount == 2);
@@ -42,6 +50,11 @@ public sealed class PetTeamPlaythrough : Playthrough
         Wait(1);
         PressBack();
         WaitUntilGone<PetTeamEffectPanel>();
+        Tap<PetTeamPanel>("icon_yuanfen");
+        WaitFor<PetRestraintPanel>();
+        Wait(1);
+        Tap<PetRestraintPanel>("btn_close");
+        WaitUntilGone<PetRestraintPanel>();
         Tap<PetTeamPanel>("btn_close");
         WaitUntilGone<PetTeamPanel>();
         if (IsOpen<PetMainPanel>())
@@ -54,6 +67,11 @@ public sealed class PetTeamPlaythrough : Playthrough
 
         Tap("player_info/pet_info/pet1/pet_head/icon");
         var training = WaitFor<PetUpgradePanel>();
+        Tap(training.FindChild("arrtri_info/skill_list").Children[0]);
+        WaitFor<PetSkillTipsPanel>();
+        Wait(1);
+        PressBack();
+        WaitUntilGone<PetSkillTipsPanel>();
         int id = PluginMM.pet.model.GetFightPets(true)[0].id;
         // Held, the button levels the pet twice a second, until a level that teaches a skill asks first.
         Finger.Press(training.FindChild("arrtri_info/btn_upgrade")).Rest(30 * 8).Release();

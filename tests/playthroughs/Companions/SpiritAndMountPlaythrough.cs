@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Companions;
@@ -71,6 +72,30 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Tap<MowuAppearPanel>("btn_ok");
         WaitUntil(() => PluginMM.mowu.model.GetMowuDetailId() == 10005);
         Assert.Equal(75002, PluginMM.mowu.model.GetCurMowuResId());
+        if (IsOpen<MowuAppearPanel>())
+            Tap<MowuAppearPanel>("btn_close");
+        WaitUntilGone<MowuAppearPanel>();
+
+        // What the levels open, and a count asked for a stack.
+        if (!IsOpen<MowuMainPanel>())
+            OpenSpirit();
+        Tap<MowuMainPanel>("btn_unlock");
+        WaitFor<MowuFunOverviewPanel>();
+        Wait(1);
+        Tap<MowuFunOverviewPanel>("btn_close");
+        WaitUntilGone<MowuFunOverviewPanel>();
+        Gm($"item {Berry} 5");
+        Tap<MowuMainPanel>("btn_upgrade");
+        var feeding = WaitFor<MowuUpgradePanel>();
+        UINode berries = null;
+        WaitUntil(() => (berries = feeding.FindChild("scroll_rect_item/content").Children.FirstOrDefault(cell => cell.data is EquipItem)) != null);
+        Tap(berries);
+        WaitFor<MowuFeedNumPanel>();
+        Wait(1);
+        Tap<MowuFeedNumPanel>("btn_yes");
+        WaitUntilGone<MowuFeedNumPanel>();
+        WaitForText(Lang.GetString("mowu_yxz", 1, 20));
+        Assert.True(berries.is_on);
     });
 
     [Fact]

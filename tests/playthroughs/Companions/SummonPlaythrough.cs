@@ -47,5 +47,28 @@ public sealed class SummonPlaythrough : Playthrough
         Assert.True(PluginMM.pet_lottery.model.HasReward());
         Tap<PetLotteryPanel>("icon_chest");
         WaitUntil(() => TextOf("progress/title/text") == "0/30");
+
+        // A chest not yet earned shows what the chests hold.
+        Tap<PetLotteryPanel>("icon_chest");
+        WaitFor<PetLotteryBoxPanel>();
+        WaitUntil(() => Node("dec_scroll_rect/content").ChildCount > 0);
+        Wait(1);
+        Tap<PetLotteryBoxPanel>("btn_close");
+        WaitUntilGone<PetLotteryBoxPanel>();
+
+        // One summon shows one card.
+        Gm($"item {Charm} 300");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Charm) == 300);
+        Tap<PetLotteryPanel>("btn_summon1");
+        WaitFor<PetLotteryShowPanel>();
+        Wait(2);
+        Tap<PetLotteryShowPanel>("btn_skip");
+        WaitFor<PetLotteryGetPanel>();
+        WaitUntil(() => Node("pet_get_panel/btn_ok").GetActive());
+        Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Charm));
+        Wait(1);
+        Tap<PetLotteryGetPanel>("btn_ok");
+        WaitUntilGone<PetLotteryShowPanel>();
+        WaitUntil(() => TextOf("progress/title/text") == "1/30");
     });
 }

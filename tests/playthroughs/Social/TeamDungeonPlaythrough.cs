@@ -52,6 +52,13 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Wait(2);
         TakePicture("team_dungeon");
         Tap("btn_go");
+
+        // The robots answer one after another before the team goes in.
+        WaitFor<TeamPiPeiPanel>();
+        Wait(1.5f);
+        if (Shows("Your team is complete."))
+            TapText("Later");
+        TakePicture(nameof(TeamPiPeiPanel));
         WaitUntil(() => SceneId == Keep, seconds: 30);
         WaitFor<TeamSubMainUIPanel>();
         WaitUntil(() => PluginMM.team_subline.model.GetTeamMachineObjs().Count == 3);

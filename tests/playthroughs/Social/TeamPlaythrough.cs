@@ -91,12 +91,35 @@ public sealed class TeamPlaythrough : Playthrough
         WaitForText("Tomas");
         Wait(1);
         TakePicture("team_members");
+
+        // Another player asks to join, and the captain takes them in from the requests.
+        Bot ilse = AddBot();
+        ilse.LogIn();
+        ilse.Gm("nick Ilse");
+        ilse.Send(new C2B_TEAMS_APPLY { team_id = Teams.team_id, dst_gcid = Role.gcid });
+        WaitUntil(() => Teams.team_applys?.Count == 1);
+        Tap<TeamMainPanel>("btn_applylist");
+        WaitFor<TeamApplyPanel>();
+        WaitForText("Ilse");
+        Wait(1);
+        Tap<TeamApplyPanel>("btn_accept");
+        WaitUntil(() => Teams.team?.members.Length == 3);
+        if (IsOpen<TeamApplyPanel>())
+            Tap<TeamApplyPanel>("btn_close");
+        WaitUntilGone<TeamApplyPanel>();
+
+        // The settings: the target and the level range.
+        Tap<TeamMainPanel>("btn_setting");
+        WaitFor<TeamSetPanel>();
+        Wait(1);
+        Tap<TeamSetPanel>("btn_close");
+        WaitUntilGone<TeamSetPanel>();
         Tap<TeamMainPanel>("btn_close");
-        WaitUntil(() => Nodes("team_info/name").Count() == 2);
+        WaitUntil(() => Nodes("team_info/name").Count() == 3);
         TakePicture("team_tab_captain");
 
         tomas.Send(new C2B_TEAMS_LEAVE());
-        WaitUntil(() => Teams.team?.members.Length == 1);
+        WaitUntil(() => Teams.team?.members.Length == 2);
     });
 
     private float DistanceTo(long gcid) =>

@@ -7,6 +7,7 @@ namespace Vorl.Sandbox;
 public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 {
     private const int MostRuns = 5;
+    private const float RobotAnswerSeconds = 1;
     private const int Agreed = 1;
     private const int Declined = 2;
     private const int Idle = TeamDefs.SUBLINE_STATE_IDLE;
@@ -58,7 +59,7 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 
         (team.Scene, team.SublineState) = (scene.id, Entering);
         foreach (TeamFeature.MemberRecord member in team.Members)
-            member.Prepare = member.IsRobot || member.Gcid == team.Captain ? Agreed : 0;
+            member.Prepare = member.Gcid == team.Captain ? Agreed : 0;
 
         int ends = World.Clock.NowSeconds + TeamDefs.REPLAY_ENTER_SCENE_TIME;
         var notice = new B2C_TEAMS_ENTER_SCENE { scene_id = scene.id, end_time = ends, wanfa_id = request.wanfa_id, member_num = team.Members.Count };
@@ -66,6 +67,22 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
             member.Send(notice);
         Teams.SendTeam(team);
         World.Clock.After(TeamDefs.REPLAY_ENTER_SCENE_TIME, () => CallOffIfWaiting(team, ends));
+        EnterWhenAllAgree(team);
+
+        // Robots answer one after another, as people would, so that the members see the answers come in.
+        int answered = 0;
+        foreach (TeamFeature.MemberRecord robot in team.Members.Where(member => member.IsRobot))
+            World.Clock.After(RobotAnswerSeconds * ++answered, () => RobotAgrees(team, robot, ends));
+    }
+
+    private void RobotAgrees(TeamFeature.TeamRecord team, TeamFeature.MemberRecord robot, int ends)
+    {
+        // An answer to an entry that has ended, or to an entry asked later, is no answer.
+        if (team.SublineState != Entering || !team.Members.Contains(robot) || World.Clock.NowSeconds >= ends)
+            return;
+
+        robot.Prepare = Agreed;
+        Teams.SendTeam(team);
         EnterWhenAllAgree(team);
     }
 

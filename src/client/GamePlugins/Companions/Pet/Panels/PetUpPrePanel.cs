@@ -111,7 +111,7 @@ public class PetSkillTipsPanel : MyPanel
         {
             if (DBUtils.GetSkillDetail(skill_id, lv) is not { } row)
                 continue;
-            string note = lv == level + 1 ? Lang.GetString("pet_js", row.pet_level) : "";
+            string note = lv == level + 1 ? " " + Lang.GetString("pet_js", row.pet_level) : "";
             string line = ValueText.Format("Lv.{0}: {1}{2}", lv, SkillModel.ParseSkillDetailInfo(row.intro, row, 1), note);
             if (lv == level)
                 line = ColorDefs.AddColor(line, "yellow1");
