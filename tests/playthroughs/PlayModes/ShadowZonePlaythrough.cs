@@ -51,9 +51,12 @@ public sealed class ShadowZonePlaythrough : Playthrough
         WaitForText("An elite has appeared! Go there");
         TakePicture("shadow_zone_hud");
 
+        // What the stay gains is tallied, and the gains box lists it.
+        Gm("kill 55");
         Tap<AnyingMainUIPanel>("btn_box");
         WaitFor<AnyingRewardsPanel>();
-        WaitUntil(() => Model.get_total != null);
+        WaitUntil(() => Model.get_total?.get_equips?.ContainsKey(EquipDefs.VIRTUAL_EQUIP_ID_SILVER) == true);
+        Wait(1);
         TakePicture("shadow_zone_gains");
         Tap<AnyingRewardsPanel>("btn_close");
         WaitUntilGone<AnyingRewardsPanel>();
