@@ -16,9 +16,12 @@ public partial class TujianControl
         YichuPanel.Show();
     }
 
-    /// <summary>The share pop-up of a look; the wardrobe is not in this version yet.</summary>
-    [Unbuilt]
-    public void ShowSharePanel(RoleAppearData rad, bool btn_visible) => MissingFeature.Tell();
+    public void ShowSharePanel(RoleAppearData rad, bool btn_visible)
+    {
+        YichuSharePanel panel = UIManager.ShowPanel<YichuSharePanel>();
+        panel.rad = rad;
+        panel.btn_visible = btn_visible;
+    }
 
     /// <summary>A shared look from chat opens without the share buttons; any other link, or one that does not read, opens nothing.</summary>
     public void OnClickChatLink(string id)
