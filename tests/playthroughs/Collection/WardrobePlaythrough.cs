@@ -1,5 +1,6 @@
 using entity;
 using fast_ui;
+using mygui;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Collection;
@@ -78,10 +79,10 @@ public sealed class WardrobePlaythrough : Playthrough
             Text link = Nodes("chat_content_scroll/list").SelectMany(list => list.Children).Last().FindChild("role_text/Text").FindComponent<Text>();
             // The link ends the line; a tap along it finds it.
             Rect area = UIUtils.GetScreenRect(link.node);
-            for (float x = area.XMin + 20; x < area.XMax && !IsOpen<YichuSharePanel>(); x += 30)
+            for (float x = area.XMin + 20; x < area.XMax && UIManager.FindPanel<YichuSharePanel>() == null; x += 30)
             {
                 Tap(new Vector2(x, Display.Height - area.Center.Y));
-                Frames(3);
+                Frames(10);
             }
             YichuSharePanel shared = WaitFor<YichuSharePanel>();
             WaitForText("Ilse's look");
