@@ -76,9 +76,12 @@ public sealed class WardrobePlaythrough : Playthrough
             Tap("chat_region");
             WaitFor<ChatMainPanel>();
             Wait(1);
-            Text link = Nodes("chat_content_scroll/list").SelectMany(list => list.Children).Last().FindChild("role_text/Text").FindComponent<Text>();
-            // The link ends the line; a tap along it finds it.
-            Rect area = UIUtils.GetScreenRect(link.node);
+            // The link ends the other player's line; a tap along it finds it.
+            UINode line = null;
+            WaitUntil(() => (line = Nodes("chat_content_scroll/list").SelectMany(list => list.Children)
+                .Select(row => row.FindChild("role_text/Text", raise_error: false))
+                .FirstOrDefault(text => text != null && (Screen.TextOf(text) ?? "").Contains("Ilse shows off", StringComparison.Ordinal))) != null);
+            Rect area = UIUtils.GetScreenRect(line);
             for (float x = area.XMin + 20; x < area.XMax && UIManager.FindPanel<YichuSharePanel>() == null; x += 30)
             {
                 Tap(new Vector2(x, Display.Height - area.Center.Y));
