@@ -78,9 +78,7 @@ public sealed class WardrobePlaythrough : Playthrough
             Wait(1);
             // The link ends the other player's line; a tap along it finds it.
             UINode line = null;
-            WaitUntil(() => (line = Nodes("chat_content_scroll/list").SelectMany(list => list.Children)
-                .Select(row => row.FindChild("role_text/Text", raise_error: false))
-                .FirstOrDefault(text => text != null && (Screen.TextOf(text) ?? "").Contains("Ilse shows off", StringComparison.Ordinal))) != null);
+            WaitUntil(() => (line = Nodes("role_text/Text").FirstOrDefault(text => (Screen.TextOf(text) ?? "").Contains("Ilse shows off", StringComparison.Ordinal))) != null);
             Rect area = UIUtils.GetScreenRect(line);
             for (float x = area.XMin + 20; x < area.XMax && UIManager.FindPanel<YichuSharePanel>() == null; x += 30)
             {
