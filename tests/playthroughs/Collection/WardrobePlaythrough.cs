@@ -68,6 +68,8 @@ public sealed class WardrobePlaythrough : Playthrough
             (gown.item_appear_data.avatar_equip_id, gown.item_appear_data.avatar_equip_color) = (MoonlitGown, "2e3a8a+c8c8ff+f2c14e");
             ilse.Send(new C2B_CHAT_WORLD { msg = YichuSharePanel.Message(gown) });
             WaitUntil(() => Store.list_chat_msg_world.Count(message => message.lang_tips?.tips_id == 681) == 2);
+            RSPMessage shown = Store.list_chat_msg_world.Last(message => message.lang_tips?.tips_id == 681);
+            Assert.Equal("Ilse", LookLink.Decode("share_data=" + shown.lang_tips.tips_params[1].param_value)?.nick);
             PressBack();
             WaitUntilGone<YichuSharePanel>();
             PressBack();
@@ -80,7 +82,7 @@ public sealed class WardrobePlaythrough : Playthrough
             UINode line = null;
             WaitUntil(() => (line = Nodes("role_text/Text").FirstOrDefault(text => (Screen.TextOf(text) ?? "").Contains("Ilse shows off", StringComparison.Ordinal))) != null);
             Rect area = UIUtils.GetScreenRect(line);
-            for (float x = area.XMin + 20; x < area.XMax && UIManager.FindPanel<YichuSharePanel>() == null; x += 30)
+            for (float x = area.XMin + 10; x < area.XMax && UIManager.FindPanel<YichuSharePanel>() == null; x += 20)
             {
                 Tap(new Vector2(x, Display.Height - area.Center.Y));
                 Frames(10);

@@ -34,10 +34,11 @@ public sealed class LookLinkTests : ClientTest
     [Fact]
     public void A_look_goes_out_as_the_link_it_is_read_from()
     {
-        RoleAppearData look = new() { nick = "Wren", gender = 1, age = 12 };
-        look.item_appear_data.hair_equip_id = 20070003;
+        RoleAppearData look = new() { nick = "Wren \"Fox\" (left)", gender = 1, age = 12 };
+        (look.item_appear_data.avatar_equip_id, look.item_appear_data.avatar_equip_color) = (4002003, "2e3a8a+c8c8ff+f2c14e");
         string link = LookLink.Encode(look);
         Assert.StartsWith("share_data={", link);
-        Assert.Equal(20070003, LookLink.Decode(link).item_appear_data.hair_equip_id);
+        RoleAppearData back = LookLink.Decode(link);
+        Assert.Equal(("Wren \"Fox\" (left)", "2e3a8a+c8c8ff+f2c14e"), (back.nick, back.item_appear_data.avatar_equip_color));
     }
 }

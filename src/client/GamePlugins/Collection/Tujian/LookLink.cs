@@ -24,7 +24,7 @@ public static class LookLink
             return null;
 
         string json = link[Prefix.Length..];
-        if (myjson.StandardJson.Decode(json) is not Hashtable tree || !IsPlain(tree, 1))
+        if (myjson.StandardJson.Decode(ToStandard(json)) is not Hashtable tree || !IsPlain(tree, 1))
             return null;
 
         if (myjson.JsonDecoder.Decode<RoleAppearData>(json) is not { } rad)
@@ -32,6 +32,30 @@ public static class LookLink
         rad.item_appear_data ??= new RoleItemAppearData();
         rad.horse_appear_data ??= new HorseAppearData();
         return rad;
+    }
+
+    /// <summary>
+    /// The dialect escapes characters that ordinary JSON may not escape ("2e3a8a\\+c8c8ff"); for the check they stand for
+    /// themselves.
+    /// </summary>
+    private static string ToStandard(string dialect)
+    {
+        const string OwnEscapes = "#$()*+.?[^{| ";
+        System.Text.StringBuilder text = new(dialect.Length);
+        for (int i = 0; i < dialect.Length; i++)
+        {
+            char c = dialect[i];
+            if (c == '\\' && i + 1 < dialect.Length)
+            {
+                char next = dialect[++i];
+                if (!OwnEscapes.Contains(next))
+                    text.Append(c);
+                text.Append(next);
+                continue;
+            }
+            text.Append(c);
+        }
+        return text.ToString();
     }
 
     private static bool IsPlain(object node, int depth) => node switch
