@@ -9,6 +9,7 @@ public sealed class TeamPlaythrough : Playthrough
     private const int Town = SceneDefs.MCITY_SCENE_ID;
     private const int Fields = 10997;
     private const float Near = 2;
+    private const string Maren = "Maren Brook";
 
     private static Character Role => PluginMM.role.model.role;
 
@@ -121,6 +122,38 @@ public sealed class TeamPlaythrough : Playthrough
         tomas.Send(new C2B_TEAMS_LEAVE());
         WaitUntil(() => Teams.team?.members.Length == 2);
     });
+
+    [Fact]
+    public void A_townsperson_leads_a_team_and_the_player_follows_her_about_the_square() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 5");
+        GoTo(Town, 64, 58);
+        WaitUntil(() => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER).Any(obj => obj.Data.appear is RoleAppearData { nick: Maren }));
+
+        AllowError("invites you");
+        Gm("townsfolk_lead 0");
+        WaitForText(Lang.GetString("team_js"));
+        TapText(Lang.GetString("team_js"));
+        WaitUntil(() => Teams.team is { members.Length: 2 } team && !Teams.IsCaptain(Role.gcid));
+        WaitFor<TeamFollowPanel>();
+        Tap<TeamFollowPanel>("button");
+        WaitUntil(() => PluginMM.team.IsFollow);
+
+        // She walks across the square, and the player keeps at her side.
+        Vector3 from = Townsperson(Maren).Data.pos;
+        Gm("townsfolk_walk 0 64 44");
+        WaitUntil(() => Vector3.Distance(Townsperson(Maren).Data.pos, from) > 6, seconds: 30);
+        Wait(3);
+        WaitUntil(() => Vector3.Distance(Hero.Data.pos, Townsperson(Maren).Data.pos) <= Near, seconds: 20);
+        Wait(1);
+        TakePicture("team_follow_townsperson");
+        Assert.True(Teams.is_follow_state);
+    });
+
+    private static ObjBehaviour Townsperson(string nick) => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
+        .First(obj => obj.Data.appear is RoleAppearData look && look.nick == nick);
 
     private float DistanceTo(long gcid) =>
         PluginMM.obj.GetObjByGcid(gcid) is { } other && Hero is { } hero ? Vector3.Distance(hero.Data.pos, other.Data.pos) : float.MaxValue;
