@@ -25,6 +25,10 @@ public sealed class AwakenPlaythrough : Playthrough
         Gm("money 30000");
         WaitUntil(() => Weapon is { qianghua_level: 50 } && Bag.GetEquipNumByTableId(WakingStone) == 6);
 
+        // A +50 weapon, worn alone, wakes the strengthening resonances.
+        WaitUntil(ResonancePopups.AnyShown);
+        WaitUntil(() => !ResonancePopups.AnyShown());
+
         AwakenByHand();
         AwakenAutomatically();
     });

@@ -60,6 +60,10 @@ public sealed class QualityPlaythrough : Playthrough
         TakePicture(nameof(EquipShengjieResultPanel));
         Tap(new Vector2(40, 40));
         WaitUntilGone<EquipShengjieResultPanel>();
+
+        // Legendary wakes the first quality resonance, whose popup waited for the result to close.
+        WaitFor<GmPzUnlockPanel>();
+        WaitUntilGone<GmPzUnlockPanel>();
     }
 
     private void RaiseFurther()
@@ -79,6 +83,8 @@ public sealed class QualityPlaythrough : Playthrough
         WaitForText("Legendary");
         Tap(new Vector2(40, 40));
         WaitUntilGone<EquipShengjieResultPanel>();
+        WaitFor<GmPzUnlockPanel>();
+        WaitUntilGone<GmPzUnlockPanel>();
     }
 
     private void TakeOffAndRestore()

@@ -105,8 +105,16 @@ public sealed class StrengthenPlaythrough : Playthrough
         Assert.All(rises.Zip(rises.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.5f));
         Assert.Equal(5, Nodes("stronger_result_list").Single().Children.Count(row => row.GetActive()));
         Assert.Equal("+10", TextOf("equip_list5/equip_result_item/number"));
+        Assert.False(ResonancePopups.AnyShown());
         Tap(new Vector2(40, 40));
         WaitUntilGone<EquipQianghuaAutoResultPanel>();
+
+        // The resonances of +5 and +10 came during the run; the last one shows once the log has closed, for three seconds.
+        GmQhUnlockPanel popup = WaitFor<GmQhUnlockPanel>();
+        float shown = AppTime.time;
+        Assert.Equal(202, popup.id);
+        WaitUntilGone<GmQhUnlockPanel>();
+        Assert.InRange(AppTime.time - shown, 2.8f, 4f);
     }
 
     private int Requests(string name) => SandboxLog.Count(line => line.Contains(name));

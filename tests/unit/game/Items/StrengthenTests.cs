@@ -10,6 +10,7 @@ public sealed class StrengthenTests : ClientTest
     private const int FineWhetstone = 21010102;
     private const int EmberEdge = 21010109;
     private const int BeaconEdge = 21010110;
+    private const int WakingStone = 21010113;
 
     private readonly RecordingNetwork network = new();
     private readonly EquipModel bag = new() { bagEquip = [], weaponEquip = [], fjEquip = [], chEquipt = [] };
@@ -28,7 +29,7 @@ public sealed class StrengthenTests : ClientTest
         PluginMM.role = new RoleControl { model = new RoleModel { role = new Character { silver = 100_000 } } };
         PluginMM.equip = new EquipControl { model = bag };
         PluginMM.equipment = new EquipmentControl { model = new EquipmentModel() };
-        Lang.LoadString("equipment_sx=Short\nequipment_jbbz=Poor\nequipment_dj=Full");
+        Lang.LoadString("equipment_sx=Short\nequipment_jbbz=Poor\nequipment_dj=Full\nequipment_djbz=Lacking\nequipment_jxd=Awake");
         PluginMM.notice = (NoticeControl)ModuleBase.InitControl(typeof(NoticeControl));
     }
 
@@ -110,6 +111,25 @@ public sealed class StrengthenTests : ClientTest
         Stock(EmberEdge, 1);
         Assert.True(PluginMM.equipment.QianghuAuto(auto, show_tip: false));
         Assert.Equal(EmberEdge, Assert.IsType<C2M_EQUIPS_QIANGHUA>(Assert.Single(network.Messages)).eat_equip_id);
+    }
+
+    [Fact]
+    public void An_awakening_run_sends_attempts_until_it_is_stopped()
+    {
+        DB.EquipAwakenBase = new();
+        for (int level = 1; level <= EquipDefs.EQUIP_MAX_AWAKEN_LEVEL; level++)
+            DB.EquipAwakenBase.Add(level, new EquipAwakenBase { id = level, need_exp = 400, need_silver = 3000 });
+        DB.EquipBase.Add(WakingStone, new EquipBase { id = WakingStone, base_sort_id = 3, function_value2 = "{add_exp=100}" });
+        EquipItem sword = Wear(qianghua_level: 50, exp: 0);
+        Stock(WakingStone, 5);
+
+        Assert.True(PluginMM.equipment.JuexingAuto(new EquipJuexingAuto { ei = sword, max_lv = 10 }, show_tip: false));
+        Assert.True(PluginMM.equipment.JuexingAuto(sword));
+        PluginMM.equipment.StopJuexingAuto();
+
+        Assert.False(PluginMM.equipment.JuexingAuto(sword));
+        Assert.Equal(2, network.Messages.Count);
+        Assert.All(network.Messages, sent => Assert.Equal(1, Assert.IsType<C2M_EQUIPS_AWAKEN>(sent).is_auto));
     }
 
     private EquipItem Wear(int qianghua_level, int exp)
