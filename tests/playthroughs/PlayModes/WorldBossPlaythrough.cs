@@ -60,6 +60,7 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitUntil(() => PluginMM.obj.GetObjByBaseId(Mossback) != null);
         Gm("kill 40");
         Gm("goto 38 28");
+        Wait(6);
 
         Tap("btn_meum");
         WaitFor<MenuPanel>();
@@ -69,15 +70,18 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitForText("Old Mossback");
         WaitUntil(() => TextOf("middle_info/price").StartsWith("Returns in 00:"));
         WaitForText("Kill rewards (0)");
+        Wait(1);
         TakePicture("world_boss_list");
-
-        Tap(Node("left_info/content").list.ItemList[1]);
-        WaitForText("More mounts are on their way to the Vale.");
 
         Tap<BossMainPanel>("tap_bar/shadow");
         WaitForText("Hollow Mossback");
         WaitForText("Claim rewards (0)");
+        Wait(3);
         TakePicture("world_boss_shadow");
+
+        Tap(Node("left_info/content").list.ItemList[1]);
+        WaitForText("More mounts are on their way to the Vale.");
+        Assert.Equal("Hollow Mossback", TextOf("name_info/text"));
 
         Tap<BossMainPanel>("btn_go");
         WaitUntilGone<BossMainPanel>();
