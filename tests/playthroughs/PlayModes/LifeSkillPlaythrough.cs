@@ -103,6 +103,38 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntilGone<LifeProResultPanel>();
     });
 
+    [Fact]
+    public void A_first_cook_sends_at_the_tap_and_one_cut_short_leaves_the_next_its_request() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Town);
+        Gm($"item {MossFlour} 4");
+        Gm($"item {SweetHerbs} 2");
+        Gm("first_cooks 1");
+        WaitUntil(() => Bag.GetEquipNumByTableId(SweetHerbs) == 2 && !PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST));
+
+        OpenLifeSkills();
+        TapText("Production");
+        TapText("Cooking");
+        TapText("Hearty Meals");
+        TapText("Moss Bread(2)");
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        WaitUntil(() => Cooks() == 1);
+        Assert.Equal(ObjBehaviour.MakeInfo.Playing, Hero.make_info?.state);
+
+        // Cooking again before the first is done cuts it short; by now the first cooks are over, so this one sends at its end.
+        Gm("first_cooks 0");
+        WaitUntil(() => PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST));
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        Assert.Equal(1, Cooks());
+        WaitUntil(() => Cooks() == 2, seconds: 6);
+        WaitFor<LifeProResultPanel>(8);
+        WaitUntil(() => Bag.GetEquipNumByTableId(MossBread) == 2);
+    });
+
+    private int Cooks() => SandboxLog.Count(line => line.Contains(nameof(C2M_COOKING_BY_COOKBOOK)));
+
     private void OpenLifeSkills()
     {
         Tap("btn_meum");

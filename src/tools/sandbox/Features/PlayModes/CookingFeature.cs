@@ -133,6 +133,14 @@ public sealed class CookingFeature : Feature
         Get<GrowthFeature>().RefreshAttributes(player);
     }
 
+    [GmCommand("first_cooks", "1 closes the server's function 58, so that cooks go as a character's first ones do; 0 opens it")]
+    private void SetFirstCooks(Player player, int first)
+    {
+        M2C_SYSTEM_GET_CONFIG config = Get<GateFeature>().Config;
+        config.server_open_funcs[FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST - 1] = first > 0 ? 0 : 1;
+        player.Send(config);
+    }
+
     [GmCommand("recipe", "counts a recipe as found")]
     private void Find(Player player, int recipe)
     {

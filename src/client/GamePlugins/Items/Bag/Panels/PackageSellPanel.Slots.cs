@@ -114,11 +114,18 @@ public partial class PackageSellPanel
             return;
         }
 
+        // The question can outlive the panel, which is destroyed when it hides.
         NumberInputPanel.Show(1, record.stack_num, Lang.GetString("equip_sell_title"), count =>
         {
+            if (!has_show)
+                return;
             UpdateSellLtNum(record, count);
             UpdatePackageInfo(true);
-        }, () => _bag_equip_tg.SelectItemByNode(cell, false));
+        }, () =>
+        {
+            if (has_show)
+                _bag_equip_tg.SelectItemByNode(cell, false);
+        });
     }
 
     private void UpdateSellLtNum(EquipItem record, int count)
