@@ -17,7 +17,7 @@ public sealed class WorldBossPlaythrough : Playthrough
         Gm("nick Ada");
         Gm("level 14");
         Gm("skills");
-        GoTo(Hollow, 86, 62);
+        GoTo(Hollow, 98, 52);
         WaitUntil(() => PluginMM.obj.GetObjByBaseId(Mossback) != null);
         WaitFor<BossNavigatePanel>(5);
         Assert.False(PluginMM.main_ui.IsShowTaskInfo());
@@ -56,7 +56,7 @@ public sealed class WorldBossPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 14");
-        GoTo(Hollow, 86, 62);
+        GoTo(Hollow, 98, 52);
         WaitUntil(() => PluginMM.obj.GetObjByBaseId(Mossback) != null);
         Gm("kill 40");
         Gm("goto 38 28");

@@ -34,6 +34,13 @@ public abstract class QuestSteps : Playthrough
         UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
             .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
 
+        // A player struck down on the way rises where they fell, and goes on.
+        if (IsOpen<RelivePanel>())
+        {
+            Tap<RelivePanel>("btn_2");
+            WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
+        }
+
         // The tracker takes no taps while a new level or function is still to be shown, and a new function's news waits
         // for the level's effect, then covers the screen until it is tapped.
         Frames(5);
