@@ -157,6 +157,23 @@ public sealed class LifeSkillTests : ClientTest
     }
 
     [Theory]
+    [InlineData(ProductResultType.Produce, 0, "product/product_result_panel_complete")]
+    [InlineData(ProductResultType.Research, 1, "product/product_result_panel_win")]
+    [InlineData(ProductResultType.Research, 2, "product/product_result_panel_lose")]
+    [InlineData(ProductResultType.Research, 0, "product/product_result_panel_lose")]
+    [InlineData(ProductResultType.Cook, 0, "product/product_result_panel_win")]
+    public void A_result_chooses_its_template_by_kind_and_a_pots_success(ProductResultType result, int is_success, string template)
+    {
+        object data = result switch
+        {
+            ProductResultType.Produce => new M2C_LIFE_SKILL_MAKE_GOODS(),
+            ProductResultType.Research => new M2C_COOKING_BY_DIY { is_success = is_success },
+            _ => new M2C_COOKING_BY_COOKBOOK(),
+        };
+        Assert.Equal(template, LifeProResultPanel.TemplateOf(result, data));
+    }
+
+    [Theory]
     [InlineData(3, 0.2f, 3)]
     [InlineData(5, 0.2f, 4)]
     [InlineData(3, 0.5f, 2)]
