@@ -1,5 +1,7 @@
 using entity;
+using fast_ui;
 using mygui;
+using Vorl.Engine;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Social;
@@ -154,6 +156,60 @@ public sealed class TeamPlaythrough : Playthrough
 
     private static ObjBehaviour Townsperson(string nick) => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
         .First(obj => obj.Data.appear is RoleAppearData look && look.nick == nick);
+
+    [Fact]
+    public void A_team_call_in_chat_brings_in_the_player_who_taps_its_link() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        Gm("level 20");
+        GoTo(Town, 64, 58);
+        Bot maren = AddBot();
+        Character captain = maren.LogIn();
+        maren.Gm("nick Maren");
+        maren.Gm("level 20");
+        maren.Send(new C2B_TEAMS_CREATE { target_id = TeamDefs.TEAM_TARGET_ID_OUTDOOR, scene_id = Fields, min_level = 1, max_level = 200, is_show = 1 });
+        Team hers = Heard(maren).team;
+        maren.Send(new C2B_CHAT_WORLD { msg = new SendMessage { not_filter = 1, lang_tips = CallFor(hers) } });
+
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        WaitForText("[" + Lang.GetString("chat_add_team") + "]");
+        Wait(1);
+        TakePicture("team_call_in_chat");
+        Text call = Nodes("chat_content_scroll/list").SelectMany(list => list.Children).Last().FindChild("left/role_text/Text").FindComponent<Text>();
+        Tap(LinkIn(call));
+
+        WaitUntil(() => Heard<B2C_TEAMS_ADD_APPLY>(maren) != null);
+        maren.Send(new C2B_TEAMS_APPLY_REPLY { apply_gcid = Role.gcid, is_agree = 1 });
+        WaitUntil(() => Teams.team is { members.Length: 2 } && Teams.IsCaptain(captain.gcid));
+    });
+
+    // Where along the text's middle line the link takes a touch.
+    private static Vector2 LinkIn(Text text)
+    {
+        Rect area = UIUtils.GetScreenRect(text.node);
+        for (float x = area.XMin; x < area.XMax; x += 8)
+        {
+            var point = new Vector2(x, Display.Height - area.Center.Y);
+            if (text.HitTest(point, UIManager.RootCamera))
+                return point;
+        }
+        throw new InvalidOperationException("The text holds no link.");
+    }
+
+    // The call that a captain's client writes: the target, the levels and the link to the team.
+    private static LangTips CallFor(Team team) => new()
+    {
+        tips_id = 1025,
+        tips_params =
+        [
+            new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_TEAM_TARGET, param_value = $"{team.target_id}" },
+            new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = $"{team.min_level}" },
+            new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = $"{team.max_level}" },
+            new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_TEAM, param_value = $"{team.id}_{team.target_id}_{team.is_only_local}_{team.server_id}" },
+        ],
+    };
 
     private float DistanceTo(long gcid) =>
         PluginMM.obj.GetObjByGcid(gcid) is { } other && Hero is { } hero ? Vector3.Distance(hero.Data.pos, other.Data.pos) : float.MaxValue;
