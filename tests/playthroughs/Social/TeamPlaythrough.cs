@@ -73,6 +73,7 @@ public sealed class TeamPlaythrough : Playthrough
         Bot tomas = AddBot();
         Character other = tomas.LogIn();
         tomas.Gm("nick Tomas");
+        tomas.Gm($"scene {Town} 66 58");
         tomas.Send(new C2B_FRIEND_APPLY { friend_unique_key = Role.unique_key });
         PluginMM.friend.model.RequestDealApply(other.unique_key, true);
         WaitUntil(() => PluginMM.friend.model.IsFriend(other.unique_key));
@@ -117,6 +118,12 @@ public sealed class TeamPlaythrough : Playthrough
         Wait(1);
         Tap<TeamSetPanel>("btn_close");
         WaitUntilGone<TeamSetPanel>();
+
+        // A call on the near channel: those about hear the team's target, levels and link.
+        Tap<TeamMainPanel>("btn_hanhua");
+        Tap<TeamMainPanel>("button2");
+        WaitUntil(() => Heard<B2C_CHAT_RSP>(tomas) is { msg.lang_tips.tips_id: 1025 } heard
+            && heard.msg.lang_tips.tips_params[^1].param_value.StartsWith($"{Teams.team_id}_", StringComparison.Ordinal));
         Tap<TeamMainPanel>("btn_close");
         WaitUntil(() => Nodes("team_info/name").Count() == 3);
         TakePicture("team_tab_captain");
