@@ -64,7 +64,7 @@ internal sealed class Typeface
     {
         foreach (var font in fonts)
         {
-            if (font.ContainsGlyph(codePoint))
+            if (font.ContainsGlyph(codePoint) && Draws(font, codePoint))
             {
                 return font;
             }
@@ -77,6 +77,18 @@ internal sealed class Typeface
 
         fonts.Add(MakeFont(face));
         return fonts[^1];
+    }
+
+    // A font may claim a character and hold no outline for it (Lato's Roman numerals five and ten): only white space may be blank.
+    private static bool Draws(SKFont font, int codePoint)
+    {
+        if (codePoint < char.MaxValue && char.IsWhiteSpace((char)codePoint))
+        {
+            return true;
+        }
+
+        using var path = font.GetGlyphPath(font.GetGlyph(codePoint));
+        return path is { IsEmpty: false };
     }
 
     private SKFont MakeFont(SKTypeface face) => new(face)

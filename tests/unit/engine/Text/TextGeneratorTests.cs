@@ -31,6 +31,18 @@ public class TextGeneratorTests : EngineTest
         Assert.InRange(quads[4].Position.Y - quads[7].Position.Y, 18, 24);
     }
 
+    [Fact]
+    public void A_character_that_the_first_font_claims_without_an_outline_is_drawn_from_a_fallback()
+    {
+        // Roman numerals four, five and ten: Lato holds an outline for the first only.
+        generator.Generate("ⅣⅤⅩ", Rich);
+
+        var quads = generator.Vertices;
+        Assert.Equal(12, quads.Length);
+        for (int quad = 0; quad < 3; quad++)
+            Assert.True(quads[4 * quad].Position.Y - quads[(4 * quad) + 3].Position.Y > 10);
+    }
+
     [Theory]
     [InlineData("<b>a</b><i>b</i>", "ab")]
     [InlineData("<color=#ff0000>a<size=30>b", "ab")]
