@@ -51,10 +51,10 @@ public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
         Get<SceneFeature>().Move(player, lair);
     }
 
-    // The request names the point, so the sandbox checks that the player stands at it.
+    // The request names the point, so the sandbox checks that the player stands at it, where the figure is now.
     private static bool IsAtPoint(Player player, TransferDotBase point) =>
         DB.SceneAoiBySceneId[player.Whereabouts.SceneId]?.Find(placed => placed.class_id == point.id) is { } placed
-        && Vector2.Distance(new Vector2(placed.x, placed.y), player.Whereabouts.Position) < point.radius + PointReach;
+        && Vector2.Distance(new Vector2(placed.x, placed.y), player.Object?.Position ?? player.Whereabouts.Position) < point.radius + PointReach;
 
     public void OnSceneOpened(SceneInstance instance)
     {
