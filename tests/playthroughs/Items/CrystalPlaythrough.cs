@@ -82,7 +82,7 @@ public sealed class CrystalPlaythrough : Playthrough
         Tap<CrystalComposePanel>("btn_hecheng");
         WaitFor<CrystalComResultPanel>();
         WaitUntil(() => Bag.GetEquipNumByTableId(EmberChip) == 4);
-        Wait(1);
+        Wait(3);
         TakePicture(nameof(CrystalComResultPanel));
         Tap<CrystalComResultPanel>("btn_ok");
         WaitUntilGone<CrystalComResultPanel>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using entity;
 using fast_ui;
 using mygui;
@@ -229,17 +228,13 @@ public partial class EquipJuexingPanel : MyPanel, IEquipmentBarHandler
         if (!has_show || _equip_item is not { ch_equip_id: > 0 })
             return;
 
-        Hashtable attrs = EquipmentUtils.CalEquipAttrs(_equip_item);
-        attrs["fight_capacity"] = Equipment.GetChEquip(_equip_item.ch_equip_id)?.fight_capacity ?? 0;
-        Hashtable attrs2 = null;
+        EquipItem next = null;
         if (!IsMax(_equip_item))
         {
-            _equip_item.awaken_level++;
-            attrs2 = EquipmentUtils.CalEquipAttrs(_equip_item);
-            _equip_item.awaken_level--;
-            attrs2["fight_capacity"] = next_fc;
+            next = EquipModel.CopyOf(_equip_item, _equip_item.stack_num);
+            next.awaken_level++;
         }
 
-        EquipmentUtils.UpdateAttrList2(FindChild<List>("left_info/arrtri_info/arrtri_list"), attrs, attrs2);
+        EquipmentUtils.UpdateGrowthAttrs(FindChild<List>("left_info/arrtri_info/arrtri_list"), _equip_item, next, next_fc);
     }
 }

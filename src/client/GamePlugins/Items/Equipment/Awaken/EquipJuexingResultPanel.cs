@@ -236,14 +236,8 @@ public class EquipJuexingResultPanel : MyPanel
         if (_equip_item == null)
             return;
 
-        if (PluginMM.role.model.role.silver < Cost())
-        {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_jbbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
-            return;
-        }
-
-        PluginMM.equipment.model.SendEquipsAwaken(_equip_item, SelectedLucky, false);
+        if (EquipJuexingPanel.CanPay(Cost()))
+            PluginMM.equipment.model.SendEquipsAwaken(_equip_item, SelectedLucky, false);
     }
 
     public override void OnClickSelf(string id)

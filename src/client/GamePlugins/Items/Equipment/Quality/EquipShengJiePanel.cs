@@ -1,4 +1,3 @@
-using System.Collections;
 using entity;
 using fast_ui;
 using mygui;
@@ -191,18 +190,10 @@ public partial class EquipShengJiePanel : MyPanel, IEquipmentBarHandler
 
     private void OnNextFc(int next_fc)
     {
-        if (!has_show || _equip_item is not { ch_equip_id: > 0 })
-            return;
-
-        Hashtable attrs = EquipmentUtils.CalEquipAttrs(_equip_item);
-        attrs["fight_capacity"] = Equipment.GetChEquip(_equip_item.ch_equip_id)?.fight_capacity ?? 0;
-        Hashtable attrs2 = null;
-        if (!IsMax(_equip_item))
+        if (has_show && _equip_item is { ch_equip_id: > 0 })
         {
-            attrs2 = EquipmentUtils.CalEquipAttrs(WithQuality(_equip_item, _equip_item.quality + 1));
-            attrs2["fight_capacity"] = next_fc;
+            EquipItem next = IsMax(_equip_item) ? null : WithQuality(_equip_item, _equip_item.quality + 1);
+            EquipmentUtils.UpdateGrowthAttrs(FindChild<List>("left_info/content/arrtri_info/arrtri_list"), _equip_item, next, next_fc);
         }
-
-        EquipmentUtils.UpdateAttrList2(FindChild<List>("left_info/content/arrtri_info/arrtri_list"), attrs, attrs2);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using entity;
 using fast_ui;
 using mygui;
@@ -101,19 +100,8 @@ public class EquipQianghuaBaseLogic : UILogic, IEquipmentBarHandler
     /// <summary>The attributes now, and one strengthen level up with the fight capacity that the server foresees.</summary>
     protected void OnNextFc(int next_fc)
     {
-        if (!has_show || _equip_item is not { ch_equip_id: > 0 })
-            return;
-
-        Hashtable attrs = EquipmentUtils.CalEquipAttrs(_equip_item);
-        attrs["fight_capacity"] = Equipment.GetChEquip(_equip_item.ch_equip_id)?.fight_capacity ?? 0;
-        Hashtable attrs2 = null;
-        if (!IsMax(_equip_item))
-        {
-            attrs2 = EquipmentUtils.CalEquipAttrs(LevelUp(_equip_item, 1));
-            attrs2["fight_capacity"] = next_fc;
-        }
-
-        EquipmentUtils.UpdateAttrList2(FindChild<List>("arrtri_info/arrtri_list"), attrs, attrs2);
+        if (has_show && _equip_item is { ch_equip_id: > 0 })
+            EquipmentUtils.UpdateGrowthAttrs(FindChild<List>("arrtri_info/arrtri_list"), _equip_item, IsMax(_equip_item) ? null : LevelUp(_equip_item, 1), next_fc);
     }
 
     /// <summary>A copy of the item so many strengthen levels higher.</summary>
