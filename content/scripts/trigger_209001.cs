@@ -34,6 +34,11 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,ObjectStop,obj_id=mainrole,stop=1
 4,NpcTalk,npc_id=10001,text_locate=opening_pip1|opening_pip2|opening_pip3,no_effect=1
 4,Wait
+// Pip asks the castaway's name, and the castaway takes a look at themselves in the water.
+4,ShowNickPanel
+4,Wait
+4,ShowCreatePanel
+4,Wait
 4,SetState,state=3
 
 3,State,3

@@ -75,6 +75,11 @@ public sealed class MainLinePlaythrough : QuestSteps
     {
         WaitForText("For a thousand years");
         ReadOn();
+        WaitFor<NickChangePanel>();
+        WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
+        Tap<NickChangePanel>("btn_ok2");
+        WaitFor<CreateRolePanel2>();
+        Tap<CreateRolePanel2>("btn_start");
         WaitForText("Drag this stick");
         Wait(2);
         TakePicture("shore_first_steps");

@@ -37,6 +37,13 @@ public sealed class OpeningPlaythrough : Playthrough
                 Tap(new Vector2(Display.Width / 2f, Display.Height / 8f));
                 Wait(1);
             }
+
+            // Pip asks the castaway's name, and then the castaway's look.
+            WaitFor<NickChangePanel>();
+            WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
+            Tap<NickChangePanel>("btn_ok2");
+            WaitFor<CreateRolePanel2>();
+            Tap<CreateRolePanel2>("btn_start");
             ExpectControl();
         },
         () =>

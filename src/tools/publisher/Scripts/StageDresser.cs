@@ -62,6 +62,10 @@ public sealed class StageDresser : ISceneDresser
         VirtualCamera camera = node.AddComponent<VirtualCamera>();
         (camera.Priority, camera.LookAt, camera.FieldOfView) = (0, aim, piece.Number("fov", UsualFieldOfView));
 
+        // A camera that a feature sets to follow someone keeps this offset from them.
+        if (piece.Option("offset") != null && piece.ToNumbers(piece.Required("offset")) is [float x, float y, float z])
+            camera.FollowOffset = new Vector3(x, y, z);
+
         float blend = piece.Number("blend", 0);
         node.AddComponent<CameraBlendSetting>().Blend = new CameraBlend(blend > 0 ? BlendStyle.EaseInOut : BlendStyle.Cut, blend);
         if (end is not { } to)

@@ -12,7 +12,12 @@ public sealed partial class TriggerRunner
 
     private static void HidePathGuide() => PluginMM.path_guide.HideGuide();
 
-    private static IEnumerator ShowNickPanel() => ShowUntilClosed<NickChangePanel>();
+    // The player may take any time over the name, so the step's window stays open until the panel closes.
+    private IEnumerator ShowNickPanel()
+    {
+        SetFrameSizeDynamic();
+        yield return Task.Call(ShowUntilClosed<NickChangePanel>());
+    }
 
     private static IEnumerator ShowUntilClosed<T>() where T : MyPanel
     {
