@@ -156,6 +156,12 @@ public sealed class MainLinePlaythrough : QuestSteps
         TapText("Grey Wolf");
         WaitForText("You were struck down by a Grey Wolf.", LongFight);
         Rise();
+
+        // Risen among the pack, the player fights back until no wolf is left close by, and then lets the fighting be.
+        Tap("btn_aut");
+        FightUntil(() => !PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER)
+            .Any(wolf => !wolf.IsDead && VectorUtils.Distance2D(wolf.Data.pos, Hero.Data.pos) < 12));
+        Tap("btn_aut");
     }
 
     private void VisitTheFarmerByMap()

@@ -187,8 +187,7 @@ public partial class CreateRolePanel2
     /// <summary>A slider's rate, to one decimal, sets the age, the whole body or the first body value.</summary>
     private void OnSlider(UINode slider)
     {
-        float rate = float.Parse(slider.FindComponent<Slider>().Rate.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
-            System.Globalization.CultureInfo.InvariantCulture);
+        float rate = RoundRate(slider.FindComponent<Slider>().Rate);
         switch (slider.parent.name)
         {
             case "sg":
@@ -208,7 +207,11 @@ public partial class CreateRolePanel2
         }
     }
 
-    public int AgeOf(float rate) => min_age + (int)(rate * (max_age - min_age));
+    /// <summary>A slider's rate to one decimal, as it is shown.</summary>
+    public static float RoundRate(float rate) => float.Parse(rate.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    public static int AgeOf(float rate) => MinAge + (int)(rate * (MaxAge - MinAge));
 
     public static string WholeShape(float rate)
     {

@@ -39,8 +39,11 @@ public partial class CreateRolePanel2 : MyPanel
         [10010206, 10010306, 10010406], [10010207, 10010307, 10010407], [10010208, 10010308, 10010408], [10010209, 10010309, 10010409],
     ];
 
-    public readonly int min_age = 10;
-    public readonly int max_age = 17;
+    private const int MinAge = 10;
+    private const int MaxAge = 17;
+
+    public readonly int min_age = MinAge;
+    public readonly int max_age = MaxAge;
     public readonly int min_tz = 0;
     public readonly int max_tz = 100;
 

@@ -82,8 +82,22 @@ public sealed class ProfileFeature : Feature
         role.gender = request.gender;
         role.age = request.age;
         role.shape = request.shape;
-        role.item_appear_data = request.init_appper_data ?? role.item_appear_data;
+        if (request.init_appper_data is { } chosen)
+            role.item_appear_data = WithEditorParts(role.item_appear_data ?? new RoleItemAppearData(), chosen);
     });
+
+    // The appearance editor chooses the head, the body's colours and an outfit; what the character wields and wears on top stays.
+    private static RoleItemAppearData WithEditorParts(RoleItemAppearData worn, RoleItemAppearData chosen)
+    {
+        (worn.hair_equip_id, worn.hair_equip_color, worn.face_equip_id, worn.face_equip_color) =
+            (chosen.hair_equip_id, chosen.hair_equip_color, chosen.face_equip_id, chosen.face_equip_color);
+        (worn.eye_equip_id, worn.eye_equip_color, worn.mouth_equip_id, worn.mouth_equip_color) =
+            (chosen.eye_equip_id, chosen.eye_equip_color, chosen.mouth_equip_id, chosen.mouth_equip_color);
+        (worn.avatar_equip_id, worn.avatar_equip_color, worn.glove_equip_id, worn.glove_equip_color) =
+            (chosen.avatar_equip_id, chosen.avatar_equip_color, chosen.glove_equip_id, chosen.glove_equip_color);
+        (worn.shoes_equip_id, worn.shoes_equip_color) = (chosen.shoes_equip_id, chosen.shoes_equip_color);
+        return worn;
+    }
 
     [Handler]
     private void ViewOther(Player player, C2B_CHARACTERS_VIEW_OTHER request)
