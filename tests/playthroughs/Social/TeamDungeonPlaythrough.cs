@@ -68,6 +68,14 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Wait(8);
         TakePicture("team_dungeon_fight");
 
+        // On the quest tab the dungeon's strip names the keep, its difficulty and its boss.
+        Tap("tap1");
+        WaitUntil(() => Node("navigation_info").GetActive());
+        WaitForText(DB.MonsterBase[DB.SceneBase[Keep].monster_ids[0]].nick);
+        Wait(1);
+        TakePicture(nameof(TeamSubMainUIPanel));
+        Tap("tap2");
+
         Gm("kill 100");
         WaitFor<TeamSubResultPanel>();
         // Five runs were asked for and two sigils held: two runs are paid, three whetstones each.
