@@ -3,7 +3,7 @@ using mygui;
 
 namespace Vorl.Tests.Items;
 
-/// <summary>Special strengthening from +30 with a chosen stone, once and again, and a normal try that fails.</summary>
+/// <summary>Special strengthening from +30 with a chosen stone, won and (as a test decides) lost, and a normal try that fails.</summary>
 public sealed class SpecialStrengthenPlaythrough : Playthrough
 {
     private const int Whetstone = 21010101;
@@ -49,13 +49,18 @@ public sealed class SpecialStrengthenPlaythrough : Playthrough
         Wait(2.5f);
         TakePicture(nameof(EquipQianghuSpResultWinPanel));
 
-        // Again, with the stone that is offered: the answer replaces the panel.
+        // Again, with the stone that is offered: the answer replaces the panel. With the last stone gone, no retry is offered.
+        Gm("growth_luck 0");
         Tap<EquipQianghuSpResultWinPanel>("btn_again");
-        WaitUntil(() => Weapon.qianghua_level == 32 && Bag.GetEquipNumByTableId(EmberEdge) == 0);
-        WaitFor<EquipQianghuSpResultWinPanel>();
-        WaitUntil(() => !UIManager.FindPanel<EquipQianghuSpResultWinPanel>().FindChild("btn_group/btn_again").GetActive());
-        Tap<EquipQianghuSpResultWinPanel>("btn_leave");
+        WaitFor<EquipQianghuSpResultLosePanel>();
         WaitUntilGone<EquipQianghuSpResultWinPanel>();
+        WaitUntil(() => Bag.GetEquipNumByTableId(EmberEdge) == 0
+            && !UIManager.FindPanel<EquipQianghuSpResultLosePanel>().FindChild("btn_group/btn_again").GetActive());
+        Assert.Equal(31, Weapon.qianghua_level);
+        Wait(2.5f);
+        TakePicture(nameof(EquipQianghuSpResultLosePanel));
+        Tap<EquipQianghuSpResultLosePanel>("btn_leave");
+        WaitUntilGone<EquipQianghuSpResultLosePanel>();
 
         Tap("tap_bar/normal");
         WaitUntil(() => Node("viewstack/normal/strong_info/material_info/material_item1").GetActive());
@@ -64,7 +69,7 @@ public sealed class SpecialStrengthenPlaythrough : Playthrough
         Gm("growth_luck 0");
         Tap<EquipQianghuaPanel>("viewstack/normal/strong_info/btn_group/btn_2");
         WaitFor<EquipQianghuResultLosePanel>();
-        Assert.Equal(32, Weapon.qianghua_level);
+        Assert.Equal(31, Weapon.qianghua_level);
         Wait(2.5f);
         TakePicture(nameof(EquipQianghuResultLosePanel));
         Tap(new Vector2(40, 40));

@@ -84,6 +84,8 @@ public sealed partial class EquipGrowthFeature
         EquipBase stone = BagFeature.RowOf(request.eat_equip_id);
         int cost = EquipmentUtils.CalQianghuaCost(worn, stone, 1);
         Get<BagFeature>().Take(player, new Dictionary<int, long> { [stone.id] = 1, [EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = cost });
-        return true;
+
+        // It never fails, unless a test has decided otherwise.
+        return Roll(player, 1);
     }
 }
