@@ -8,6 +8,7 @@ public sealed class AwakenPlaythrough : Playthrough
 {
     private const int WakingStone = 21010113;
     private const int LuckyEmber = 21010115;
+    private const int LuckyStar = 21010116;
 
     private static EquipModel Bag => PluginMM.equip.model;
 
@@ -66,18 +67,27 @@ public sealed class AwakenPlaythrough : Playthrough
 
     private void AwakenAutomatically()
     {
+        Gm($"item {LuckyEmber} 2");
+        Gm($"item {LuckyStar} 2");
+        WaitUntil(() => Bag.GetEquipNumByTableId(LuckyStar) == 2);
         Tap<EquipJuexingPanel>("btn_auto");
-        WaitFor<EquipJuexingAutoPanel>();
+        EquipJuexingAutoPanel auto = WaitFor<EquipJuexingAutoPanel>();
         WaitUntil(() => TextOf("right_info/input_bar1/text") == "10");
-        Wait(1);
+
+        // At level I the first lucky stone goes in from I; switching on the second starts it one above and caps the first there.
+        Tap("right_info/item2");
+        WaitUntil(() => Range(auto, "input_bar2") == (1, 2, 9));
+        Tap("right_info/item3");
+        WaitUntil(() => Range(auto, "input_bar3") == (3, 3, 9) && Range(auto, "input_bar2") == (1, 2, 2));
+        Wait(3);
         TakePicture(nameof(EquipJuexingAutoPanel));
 
-        // Four stones are left: four attempts, and the fifth finds none.
+        // Four waking stones are left: four attempts, the lucky stones in their levels, and the fifth finds no waking stone.
         Gm("growth_luck 1111");
         Tap<EquipJuexingAutoPanel>("btn_ ok");
         WaitFor<EquipJuexingAutoResultPanel>();
         WaitUntil(() => Weapon.awaken_level == 5 && Shows(Lang.GetString("growth_tap_close")), 20);
-        Assert.Equal(0, Bag.GetEquipNumByTableId(WakingStone));
+        Assert.Equal((0, 0, 0), (Bag.GetEquipNumByTableId(WakingStone), Bag.GetEquipNumByTableId(LuckyEmber), Bag.GetEquipNumByTableId(LuckyStar)));
         Wait(3);
         TakePicture(nameof(EquipJuexingAutoResultPanel));
         Tap(new Vector2(40, 40));
@@ -86,6 +96,12 @@ public sealed class AwakenPlaythrough : Playthrough
         Tap<EquipJuexingAutoPanel>("btn_no");
         WaitUntilGone<EquipJuexingAutoPanel>();
         WaitUntil(() => TextOf("among_info/level_info/level1/Text") == "Ⅴ" && !RedDotShown());
+    }
+
+    private static (int Min, int Value, int Max) Range(EquipJuexingAutoPanel panel, string input)
+    {
+        var number = panel.FindChild<fast_ui.NumberInput>("right_info/" + input);
+        return (number.MinValue, number.Value, number.MaxValue);
     }
 
     private static bool RedDotShown() => UIManager.FindPanel<EquipJuexingPanel>().FindChild("btn_ok/red_dot").GetActive();
