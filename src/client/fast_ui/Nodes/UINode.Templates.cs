@@ -40,6 +40,20 @@ public sealed partial class UINode
 
     void IStoredState.AfterRestore() => OnAfterDeserialize();
 
+    /// <summary>A copy's components are copied straight, as their stored form would give them back; its own stored form is made when it is stored.</summary>
+    bool ICopiedState.TryCopyState(Component copy, Func<EngineObject, EngineObject> map)
+    {
+        var node = (UINode)copy;
+        if (!JsonCopier.TryCopyList(_comps, node._comps, map))
+        {
+            return false;
+        }
+
+        node._comps_str = null;
+        node._comps_objs = null;
+        return true;
+    }
+
     /// <summary>Copies the node and its subtree as the last child of the same parent.</summary>
     public UINode Clone()
     {

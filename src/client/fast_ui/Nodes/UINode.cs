@@ -4,7 +4,7 @@ namespace fast_ui;
 /// One node of a UI tree. The scene hierarchy gives the tree its shape; all that a node does lives in its plain
 /// <see cref="UIComp"/> components, which register themselves in the node's typed slots when it binds.
 /// </summary>
-public sealed partial class UINode : Component, IStoredState
+public sealed partial class UINode : Component, ICopiedState
 {
     private static readonly LayoutElement s_default_element = new();
 

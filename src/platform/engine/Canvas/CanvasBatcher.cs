@@ -67,6 +67,10 @@ internal sealed class CanvasBatcher
     /// <summary>Writes what was added into <see cref="Mesh"/>, a sub-mesh for each batch.</summary>
     public void End()
     {
+        // The mesh grows when the gathering list grows, in the same frame, and not on a later frame that merely holds more.
+        Mesh.Positions.Reserve(vertices.Capacity);
+        Mesh.Colors.Reserve(vertices.Capacity);
+        Mesh.Uvs.Reserve(vertices.Capacity);
         var positions = Mesh.Positions.Edit(vertices.Count);
         var colors = Mesh.Colors.Edit(vertices.Count);
         var uvs = Mesh.Uvs.Edit(vertices.Count);

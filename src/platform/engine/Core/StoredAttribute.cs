@@ -20,3 +20,14 @@ public interface IStoredState
     /// <summary>The stored members have been written; for a component, those of its whole tree, and no hook has run yet.</summary>
     void AfterRestore();
 }
+
+/// <summary>For a component whose packed state can be copied without packing and unpacking it, as template copies do.</summary>
+public interface ICopiedState : IStoredState
+{
+    /// <summary>
+    /// Gives <paramref name="copy"/>, a new component of the same class whose stored members are copied already, this
+    /// component's state, as packing it here and restoring it there would. <paramref name="map"/> leads an engine object of the
+    /// copied tree to its copy and leaves any other as it is. False, with the copy untouched: pack and restore instead.
+    /// </summary>
+    bool TryCopyState(Component copy, Func<EngineObject, EngineObject> map);
+}

@@ -18,10 +18,23 @@ internal sealed class TreeCopier
         var copier = new TreeCopier();
         var root = SceneObject.CreateTemplate(source.Name);
         copier.CopyStructure(source, root);
+        List<Component> restored = [];
         foreach ((Component from, Component to) in copier.components)
+        {
+            if (from is ICopiedState direct)
+            {
+                copier.CopyMembers(from, to, pack: false);
+                if (direct.TryCopyState(to, copier.Map))
+                    continue;
+            }
+
             copier.CopyMembers(from, to);
-        foreach ((_, Component copy) in copier.components)
-            (copy as IStoredState)?.AfterRestore();
+            if (to is IStoredState)
+                restored.Add(to);
+        }
+
+        foreach (Component copy in restored)
+            ((IStoredState)copy).AfterRestore();
         return root;
     }
 
@@ -46,9 +59,12 @@ internal sealed class TreeCopier
             CopyStructure(child.SceneObject, copy.CreateChild(child.Name));
     }
 
-    private void CopyMembers(object source, object copy)
+    private EngineObject Map(EngineObject source) => copies.TryGetValue(source, out object? copy) ? (EngineObject)copy : source;
+
+    private void CopyMembers(object source, object copy, bool pack = true)
     {
-        (source as IStoredState)?.BeforeStore();
+        if (pack)
+            (source as IStoredState)?.BeforeStore();
         foreach (StoredMember member in StoredMembers.Of(source.GetType()))
             member.Set(copy, CopyValue(member.Get(source)));
     }

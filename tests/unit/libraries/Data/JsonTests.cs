@@ -56,6 +56,46 @@ public class JsonTests : EngineTest
         Assert.Equal([(node, float.PositiveInfinity), (node, 0)], copy.list.Cast<Special>().Select(item => (item.node, item.size.Y)));
     }
 
+    [Fact]
+    public void TheCopierGivesWhatARoundTripGives_AndLeadsEngineObjectsThroughItsMap()
+    {
+        var node = new SceneObject("node");
+        var moved = new SceneObject("moved");
+        var inner = new Thing { n = -3, s = "", numbers = [1, 2], days = [DayOfWeek.Friday] };
+        List<Thing> things =
+        [
+            new Thing { s = "a b", inner = inner, list = [new Special { node = node, size = new(1.5f, float.NaN) }] },
+            new Special { node = moved, inner = new Thing(), list = [] },
+        ];
+
+        JsonEncoder.Encode(things, false, out string text, out EngineObject[] table);
+        List<Thing> roundTrip = JsonDecoder.Decode<List<Thing>>(text, [.. table.Select(obj => obj == moved ? node : obj)]);
+        List<Thing> copy = [];
+        Assert.True(JsonCopier.TryCopyList(things, copy, obj => obj == moved ? node : obj));
+        JsonEncoder.Encode(roundTrip, false, out string expected, out EngineObject[] expectedTable);
+        JsonEncoder.Encode(copy, false, out string copied, out EngineObject[] copiedTable);
+        Assert.Equal(expected, copied);
+        Assert.Equal(expectedTable, copiedTable);
+        Assert.NotSame(inner, copy[0].inner);
+        Assert.Null(copy[0].inner.s);
+        Assert.Same(node, ((Special)copy[1]).node);
+    }
+
+    [Fact]
+    public void TheCopierGivesUpWhereTheRoundTripWouldChangeMore()
+    {
+        // A dictionary; a field that holds a subclass of its type (the text doesn't name it); a class from outside the game.
+        Thing[] others = [new Thing { byId = [] }, new Thing { inner = new Special() }];
+        foreach (Thing other in others)
+        {
+            List<Thing> copy = [];
+            Assert.False(JsonCopier.TryCopyList([new Thing(), other], copy, obj => obj));
+            Assert.Empty(copy);
+        }
+
+        Assert.False(JsonCopier.TryCopyList<object>([new System.Text.StringBuilder()], [], obj => obj));
+    }
+
     [Theory]
     [InlineData("No.Such.Class")]
     [InlineData("System.Text.StringBuilder")]

@@ -37,5 +37,12 @@ public sealed class VertexChannel<T> where T : unmanaged
 
     public void Clear() => Edit(0);
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> values, so that growing to that count later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > items.Length)
+            Array.Resize(ref items, capacity);
+    }
+
     public T[] ToArray() => Span.ToArray();
 }

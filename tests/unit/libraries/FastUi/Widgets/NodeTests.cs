@@ -39,6 +39,27 @@ public class NodeTests : WidgetTest
         Assert.Same(copy.FindChild("list"), copy.FindChild<ListState>("empty")._list);
     }
 
+    [Fact]
+    public void EveryComponentIsCopiedStraight_AsItsStoredFormWouldGiveItBack()
+    {
+        UINode node = UINode.Create("every");
+        node._comps.AddRange(typeof(UIComp).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIComp)) && type is { IsAbstract: false, IsGenericType: false })
+            .Where(type => type.GetConstructor(Type.EmptyTypes) != null)
+            .Select(type => (UIComp)Activator.CreateInstance(type)));
+        Assert.NotEmpty(node.Comps);
+        node.OnBeforeSerialize();
+        string stored = node._comps_str;
+
+        UINode copy = node.SceneObject.Copy().GetComponent<UINode>();
+
+        Assert.Null(copy._comps_str);
+        copy.OnBeforeSerialize();
+        Assert.Equal(stored, copy._comps_str);
+        Assert.Equal(node.Comps.Select(comp => comp.GetType()), copy.Comps.Select(comp => comp.GetType()));
+        Assert.DoesNotContain(copy.Comps, comp => node.Comps.Contains(comp));
+    }
+
     [Theory]
     [InlineData("fast_ui.NoSuchComp")]
     [InlineData("fast_ui.TouchInfo")]
