@@ -11,6 +11,7 @@ public static class MyPlayerPrefs
 
     private static string _pathname;
     private static bool _modify;
+    private static bool _failing;
     private static Dictionary<string, string> _dict = [];
 
     public static Dictionary<string, string> dicts => _dict;
@@ -37,14 +38,18 @@ public static class MyPlayerPrefs
         if (!_modify)
             return;
 
-        _modify = false;
+        // What could not be written is tried again at the next save.
         try
         {
             SafeFile.Write(_pathname, Encoding.UTF8.GetBytes(TextParser.SaveIni(_dict)));
+            (_modify, _failing) = (false, false);
         }
         catch (Exception error)
         {
-            EngineLog.Error($"save prefs err:{error}");
+            // Told once, and not each frame while the disk stays full.
+            if (!_failing)
+                EngineLog.Error($"save prefs err:{error}");
+            _failing = true;
         }
     }
 

@@ -91,6 +91,33 @@ public sealed class ChatLogLoadTests : ChatFixture
         Assert.Single(Store.list_chat_players);
     }
 
+    /// <summary>A run killed in the middle of a line leaves the file cut there: after some bytes of it, or before its last ones.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(60)]
+    [InlineData(-60)]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    public void A_line_cut_short_by_a_kill_loses_no_line_before_it_nor_the_next_one(int kept_bytes)
+    {
+        Write(Private("first", At(0)), Private("second", At(1)));
+        long whole = new FileInfo(LogFile).Length;
+        Write(Private("third", At(2)));
+        long length = new FileInfo(LogFile).Length - whole;
+        using (var file = new FileStream(LogFile, FileMode.Open))
+            file.SetLength(whole + (kept_bytes > 0 ? kept_bytes : length + kept_bytes));
+
+        LoadAgain();
+        Write(Private("fourth", At(3)));
+        LoadAgain();
+
+        // The cut line itself comes back whole or not at all.
+        string[] texts = [.. Store.list_chat_msg_secret.Select(m => m.word_content)];
+        Assert.Equal(["first", "second", "fourth"], texts.Where(text => text != "third"));
+        Assert.InRange(texts.Length, 3, 4);
+        Assert.True(kept_bytes != -1 || texts.Contains("third"), "A line that lacks only its newline is whole.");
+    }
+
     [Fact]
     public void Clips_of_public_channels_go_at_the_load_and_those_of_private_chat_stay()
     {

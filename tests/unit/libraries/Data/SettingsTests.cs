@@ -134,13 +134,17 @@ public sealed class SettingsTests : EngineTest
     }
 
     [Fact]
-    public void AFailedSaveIsLoggedAndNotRetried()
+    public void AFailedSaveIsLoggedOnceAndTriedAgainUntilItSucceeds()
     {
         Directory.CreateDirectory(PrefsFile);
         MyPlayerPrefs.SetInt("a", 1);
         MyPlayerPrefs.Save();
         MyPlayerPrefs.Save();
         Assert.StartsWith("save prefs err:", Assert.Single(TakeErrors()));
+
+        Directory.Delete(PrefsFile);
+        MyPlayerPrefs.Save();
+        Assert.Equal("a=1", File.ReadAllText(PrefsFile));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public partial class ChatLog
         "sender_gender", "recv_prof", "recv_gender", "bNotRead", "oldtype", "m_ignore", "version",
     ];
 
-    /// <summary>Appends the message to its partner's file. A partner of 0 has no file; a failure of the disk loses the line.</summary>
+    /// <summary>Appends the message to its partner's file. A partner of 0 has no file; a failure of the disk loses the line, and never an earlier one.</summary>
     public void WriteChatLog(RSPMessage m)
     {
         long partner = getChatMsgNotRoleUniquekey(m);
@@ -34,14 +34,24 @@ public partial class ChatLog
         {
             try
             {
-                using var writer = new StreamWriter(path, append: true, WithMark);
-                writer.Write(line + "\n");
+                // A line that a killed run left half written ends here, so that this one stands on a line of its own.
+                using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+                bool cut = stream.Length > 0 && LastByte(stream) != '\n';
+                stream.Seek(0, SeekOrigin.End);
+                using var writer = new StreamWriter(stream, WithMark);
+                writer.Write(cut ? "\n" + line + "\n" : line + "\n");
             }
             catch (IOException e)
             {
                 EngineLog.Warning($"WriteChatLog, {e.Message}");
             }
         }
+    }
+
+    private static int LastByte(FileStream stream)
+    {
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte();
     }
 
     public string getChatLogFilePath() => _data_folder + "/logs/";

@@ -107,12 +107,8 @@ public class PetListLogic : UILogic
             UINodeHelper.SetActive(node, "red_dot", Pets.CanTisheng(cp.id));
     }
 
-    /// <summary>Draws every card again, for a change of selection.</summary>
-    public void UpdateState()
-    {
-        for (int i = 0; i < _list.ChildCount && i < _pet_list.Count; i++)
-            SetPetItem(_list.GetChild(i), _pet_list[i]);
-    }
+    /// <summary>Draws every card again, for a change of selection; a card scrolled out of view has no children until it comes back.</summary>
+    public void UpdateState() => _list.list.RepaintItems();
 
     protected override void OnClick(string id)
     {
