@@ -49,7 +49,7 @@ public abstract class ChatFixture : ClientTest
     public override void Dispose()
     {
         ChatLog.gs_chatlog = null;
-        ChatLog.LocalNow = () => DateTime.Now;
+        ChatLog.LocalNow = TimeUtils.GetServerTimeAsDateTime;
         base.Dispose();
     }
 }

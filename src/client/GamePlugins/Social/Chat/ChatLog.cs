@@ -58,8 +58,11 @@ public partial class ChatLog
         set => field = value;
     }
 
-    /// <summary>The local clock, which log lines expire by.</summary>
-    public static Func<DateTime> LocalNow = () => DateTime.Now;
+    /// <summary>
+    /// The clock that log lines expire by: the server's, which their times are written in, so that a device whose own clock is off
+    /// (or set in another zone) keeps the player's conversations.
+    /// </summary>
+    public static Func<DateTime> LocalNow = TimeUtils.GetServerTimeAsDateTime;
 
     private static long MyKey => PluginMM.role.model.role?.unique_key ?? 0;
 

@@ -38,7 +38,7 @@ public sealed class RechargeFeature : Feature
 
     /// <summary>
     /// What the store reports: the order text that the client built (character id, offer id, channel, system) and the price it
-    /// asked for. Null when the order names nobody online or an offer that doesn't exist.
+    /// asked for. Null when the order names no character or an offer that doesn't exist.
     /// </summary>
     public RechargeReward? ConfirmPurchase(string order, int cents)
     {
@@ -46,14 +46,19 @@ public sealed class RechargeFeature : Feature
         if (parts.Length < 2 || !int.TryParse(parts[0], out int characterId) || !int.TryParse(parts[1], out int offerId))
             return null;
 
-        Player? player = World.Players.Find(player => player.IsOnline && player.Role.id == characterId);
+        // The store has taken the payment, so it counts while the character is offline too, as after a broken line; the next
+        // log-in shows it.
+        Player? player = World.Characters.All.FirstOrDefault(player => player.Role.id == characterId);
         if (player == null || !DB.RechargeShopItemBase.HasKey(offerId))
             return null;
 
         RechargeShopItemBase offer = DB.RechargeShopItemBase[offerId];
         if ((int)Math.Round(offer.amount * 100) != cents)
             return null;
-        return Grant(player, offer);
+        RechargeReward reward = Grant(player, offer);
+        if (!player.IsOnline)
+            World.Save(player);
+        return reward;
     }
 
     /// <summary>An offer was granted, bought or claimed.</summary>

@@ -1,0 +1,132 @@
+using entity;
+using fast_ui;
+using mygui;
+
+namespace Vorl.Tests.Faults;
+
+/// <summary>
+/// The connection breaks while the player trades: as a market listing goes up and as a top-up is paid, and then the sandbox dies.
+/// Each time the player gets back in with the bag, the purse, the listings, the chat logs and the preferences as the server and the
+/// disk last had them: nothing lost, nothing twice.
+/// </summary>
+public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
+{
+    private const int Pelt = 62000001;
+    private const int Pelts = 14;
+
+    private static Character Role => PluginMM.role.model.role;
+
+    private static EquipModel Bag => PluginMM.equip.model;
+
+    private static TradeInfo_cs[] Listings => PluginMM.trade.model.self_trade?.trade_infos ?? [];
+
+    [Fact]
+    public void A_listing_and_a_top_up_cut_off_and_a_dead_sandbox_lose_and_double_nothing() => Play(() =>
+    {
+        AllowError("send report failed!", "Alert box: The connection to the server was lost", "Alert box: Your listing is up", "A buyer took your");
+        TakesPictures = false;
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Gm($"item {Pelt} {Pelts}");
+        Gm("money 0 50");
+
+        // A private message, so that there is a chat log on the disk.
+        Gm("townsfolk_whisper 0 0");
+        WaitUntil(() => ChatLogs().Length > 0);
+
+        ListPeltsAndCut();
+        TopUpAndCut();
+        ExpectNothingLost(() => RestartSandbox(whileDown: () =>
+        {
+            WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
+            TapText("Reconnect");
+            Wait(15);
+        }));
+    });
+
+    /// <summary>The kick comes right behind the listing, before its answer reaches the client.</summary>
+    private void ListPeltsAndCut()
+    {
+        Tap("btn_meum");
+        Tap("btn_25");
+        WaitFor<TradeMainPanel>();
+        TapText("Sell");
+        WaitForText("Your listings: 0/6");
+        Tap(Nodes("right_info/content").SelectMany(list => list.Children).First(cell => cell.data is EquipItem { equip_id: Pelt }));
+        WaitFor<ItemTipsPanel>();
+        Tap("btn_sell");
+        WaitFor<TradeSellSettingPanel>();
+        Tap("input_bar1/btn_add");
+        Tap("btn_yes");
+        WaitFor<SimpleAlert>();
+        string[] before = [.. Belongings().Where(IsKept)];
+        TapText("OK");
+        Gm("kick");
+        Reconnect();
+        Assert.Equal(before, Belongings().Where(IsKept));
+
+        // The pelts are either up or back in the bag, all fourteen.
+        Assert.Equal(Pelts, Bag.GetEquipNumByTableId(Pelt) + Listings.Where(l => l.ch_equip.equip_id == Pelt).Sum(l => l.ch_equip.stack_num));
+    }
+
+    /// <summary>The store takes the payment while the line is down; the gold comes once, when the player is back.</summary>
+    private void TopUpAndCut()
+    {
+        Tap("btn_shop");
+        WaitFor<RechargeMainPanel>();
+        TapText("Top Up");
+        WaitForText("4.99");
+        int gold = Role.deal_gold;
+        TapText("4.99");
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        Gm("cut");
+        TapText("Confirm");
+        Reconnect();
+        WaitUntil(() => Role.deal_gold == gold + 600);
+        Wait(5);
+        Assert.Equal(gold + 600, Role.deal_gold);
+        Assert.Single(Sdk.Purchases);
+    }
+
+    private static string[] ChatLogs() =>
+        ChatLog.gs_chatlog?.getChatLogFilePath() is { } folder && Directory.Exists(folder)
+            ? [.. Directory.GetFiles(folder).Order().Select(file => $"{Path.GetFileName(file)}: {File.ReadAllText(file)}")]
+            : [];
+
+    private static string[] Belongings() =>
+    [
+        $"silver {Role.silver}, gold {Role.game_gold}, {Role.region_gold}, {Role.deal_region_gold}",
+        .. Bag.bagEquip.Values.Where(cell => cell.equip_id > 0).Select(cell => $"item {cell.equip_id} x {cell.stack_num}").Order(),
+        .. Listings.Select(listing => $"listed {listing.ch_equip.equip_id} x {listing.ch_equip.stack_num}").Order(),
+        .. ChatLogs(),
+        .. MyPlayerPrefs.dicts.Select(pair => $"preference {pair.Key}={pair.Value}").Order(),
+        .. File.Exists(Path.Combine(Host.DataFolder, "prefs.ini")) ? File.ReadAllLines(Path.Combine(Host.DataFolder, "prefs.ini")) : [],
+    ];
+
+    /// <summary>All but what a listing moves between the bag and the market.</summary>
+    private static bool IsKept(string line) => !line.StartsWith($"item {Pelt} ", StringComparison.Ordinal) && !line.StartsWith("listed ", StringComparison.Ordinal);
+
+    private void ExpectNothingLost(Action breakConnection)
+    {
+        string[] before = Belongings();
+        breakConnection();
+        Reconnect();
+        Assert.Equal(before, Belongings());
+    }
+
+    private void Reconnect()
+    {
+        WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
+        TapText("Reconnect");
+        WaitUntilBack();
+    }
+
+    private void WaitUntilBack()
+    {
+        WaitUntil(() => !IsInWorld);
+        WaitUntilInWorld();
+        Frames(5);
+        Assert.False(PluginMM.network.IsReconnectVisible() || IsOpen<SimpleAlert>());
+    }
+}
