@@ -12,7 +12,7 @@ namespace Vorl.Tests.Faults;
 /// The connection breaks at the worst moments, and each time the player gets back in with nothing lost. The client learns of a "kick"
 /// at once, which keeps the moment; of a "cut" only when it next sends, and it plays on meanwhile.
 /// </summary>
-public sealed class LostConnectionPlaythrough : QuestSteps
+public sealed partial class LostConnectionPlaythrough : QuestSteps
 {
     private const int Emberwatch = 20701;
     private const int PipInTown = 10994010;

@@ -9,12 +9,10 @@ namespace Vorl.Tests.Faults;
 /// Each time the player gets back in with the bag, the purse, the listings, the chat logs and the preferences as the server and the
 /// disk last had them: nothing lost, nothing twice.
 /// </summary>
-public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
+public sealed partial class LostConnectionPlaythrough
 {
     private const int Pelt = 62000001;
     private const int Pelts = 14;
-
-    private static Character Role => PluginMM.role.model.role;
 
     private static EquipModel Bag => PluginMM.equip.model;
 
@@ -37,7 +35,7 @@ public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
 
         ListPeltsAndCut();
         TopUpAndCut();
-        ExpectNothingLost(() => RestartSandbox(whileDown: () =>
+        ExpectAllKept(() => RestartSandbox(whileDown: () =>
         {
             WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
             TapText("Reconnect");
@@ -60,11 +58,11 @@ public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
         Tap("input_bar1/btn_add");
         Tap("btn_yes");
         WaitFor<SimpleAlert>();
-        string[] before = [.. Belongings().Where(IsKept)];
+        string[] before = [.. Holdings().Where(IsKept)];
         TapText("OK");
         Gm("kick");
-        Reconnect();
-        Assert.Equal(before, Belongings().Where(IsKept));
+        ReconnectAfterTheCut();
+        Assert.Equal(before, Holdings().Where(IsKept));
 
         // The pelts are either up or back in the bag, all fourteen.
         Assert.Equal(Pelts, Bag.GetEquipNumByTableId(Pelt) + Listings.Where(l => l.ch_equip.equip_id == Pelt).Sum(l => l.ch_equip.stack_num));
@@ -82,7 +80,7 @@ public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
         WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
         Gm("cut");
         TapText("Confirm");
-        Reconnect();
+        ReconnectAfterTheCut();
         WaitUntil(() => Role.deal_gold == gold + 600);
         Wait(5);
         Assert.Equal(gold + 600, Role.deal_gold);
@@ -94,7 +92,7 @@ public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
             ? [.. Directory.GetFiles(folder).Order().Select(file => $"{Path.GetFileName(file)}: {File.ReadAllText(file)}")]
             : [];
 
-    private static string[] Belongings() =>
+    private static string[] Holdings() =>
     [
         $"silver {Role.silver}, gold {Role.game_gold}, {Role.region_gold}, {Role.deal_region_gold}",
         .. Bag.bagEquip.Values.Where(cell => cell.equip_id > 0).Select(cell => $"item {cell.equip_id} x {cell.stack_num}").Order(),
@@ -107,26 +105,18 @@ public sealed class LostConnectionAtTheTillPlaythrough : Quests.QuestSteps
     /// <summary>All but what a listing moves between the bag and the market.</summary>
     private static bool IsKept(string line) => !line.StartsWith($"item {Pelt} ", StringComparison.Ordinal) && !line.StartsWith("listed ", StringComparison.Ordinal);
 
-    private void ExpectNothingLost(Action breakConnection)
+    private void ExpectAllKept(Action breakConnection)
     {
-        string[] before = Belongings();
+        string[] before = Holdings();
         breakConnection();
-        Reconnect();
-        Assert.Equal(before, Belongings());
+        ReconnectAfterTheCut();
+        Assert.Equal(before, Holdings());
     }
 
-    private void Reconnect()
+    private void ReconnectAfterTheCut()
     {
         WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
         TapText("Reconnect");
         WaitUntilBack();
-    }
-
-    private void WaitUntilBack()
-    {
-        WaitUntil(() => !IsInWorld);
-        WaitUntilInWorld();
-        Frames(5);
-        Assert.False(PluginMM.network.IsReconnectVisible() || IsOpen<SimpleAlert>());
     }
 }
