@@ -1,9 +1,12 @@
-/// <summary>Dyeing the looks of the wardrobe.</summary>
+/// <summary>Dyeing the looks of the wardrobe and the mount. The dye panel is not in this version yet.</summary>
 [Unbuilt]
 public partial class DyeControl : Control
 {
-    public void ShowMainPanel(int idx) { }
+    public DyeModel model;
 
-    /// <summary>The dyeing of mounts.</summary>
-    public void ShowSelectHorse() => MissingFeature.Tell();
+    public void ShowMainPanel(int idx) => MissingFeature.Tell();
+
+    public void ShowSelectHorse() => ShowMainPanel(6);
+
+    public void ShowSelectWings() => ShowMainPanel(5);
 }

@@ -6,4 +6,5 @@ public static class CollectionErrors
     public const int CannotUnlock = 26001;
     public const int NotUnlocked = 26002;
     public const int OtherCareer = 26003;
+    public const int NoColours = 26004;
 }
