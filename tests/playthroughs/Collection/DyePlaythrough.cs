@@ -1,0 +1,51 @@
+namespace Vorl.Tests.Collection;
+
+public sealed class DyePlaythrough : Playthrough
+{
+    private const int Town = 10994;
+    private const int Tunic = 10012;
+    private const string TunicColours = "e0a030+7a3a20+5a3a28";
+
+    [Fact]
+    public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
+        () =>
+        {
+            LogIn();
+            Gm("level 5");
+            GoTo(Town, 64, 58);
+            Gm($"look {Tunic}");
+            Gm("item 90010002 1");
+            WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(Tunic));
+
+            Tap("btn_meum");
+            WaitFor<MenuPanel>();
+            Tap("btn_8");
+            WaitFor<YichuPanel>();
+            Tap("tap_2");
+            WaitUntil(() => Node("items1/content").ChildCount == 1);
+            Tap(Node("items1/content").GetChild(0));
+            WaitUntil(() => PluginMM.tujian.model.IsAvatarEquiped(Tunic));
+
+            Tap<YichuPanel>("btn_color");
+            WaitFor<DyePanel>();
+            WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount == 20);
+            Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
+            WaitUntil(() => Nodes("color_group").Any());
+            Wait(1);
+            TakePicture("DyePanel");
+
+            Tap<DyePanel>("btn_coloring");
+            WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic).res_color is { Length: > 0 } dyed && dyed != TunicColours);
+            string colours = PluginMM.tujian.model.GetAvatarBook(Tunic).res_color;
+            Assert.EndsWith("+7a3a20+5a3a28", colours);
+            WaitUntil(() => !Nodes("color_group").Any(), 5);
+            WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: var worn } && worn == colours);
+            Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(90010002));
+        },
+        () =>
+        {
+            LogIn();
+            WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic) is { res_color.Length: > 0 } look && look.res_color != TunicColours);
+            Assert.Equal(PluginMM.tujian.model.GetAvatarBook(Tunic).res_color, PluginMM.mainRole.GetMainRoleAppear().item_appear_data.avatar_equip_color);
+        });
+}
