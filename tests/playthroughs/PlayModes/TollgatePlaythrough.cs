@@ -22,6 +22,14 @@ public sealed class TollgatePlaythrough : Playthrough
         TakePicture("tollgate_choose");
         Assert.Equal(6, Seals);
 
+        // The boss's book and the first-pass rewards, looked at before the first try.
+        Tap<SublineMainPanel>("btn_search");
+        WaitFor<SublineBossTipPanel>();
+        Tap<SublineBossTipPanel>("btn_close");
+        Tap<SublineMainPanel>("btn_first");
+        WaitFor<SublineTgRePanel>();
+        Tap<SublineTgRePanel>("btn_close");
+
         Tap<SublineMainPanel>("btn_challenge");
         WaitFor<SublineTzPanel>();
         Tap("input_bar/btn_dec");
