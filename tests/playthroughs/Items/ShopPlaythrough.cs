@@ -47,6 +47,14 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
         TakePicture(nameof(ShopBuyPanel));
         Tap("btn_buy");
         WaitFor<SimpleAlert>();
+
+        // A buy-state update that uses up the discount arrives while the question is open: the box redraws at the full
+        // price, but OK buys the three at the price that was confirmed (the server refuses any other).
+        Shops.RecvUpdateShopData(new M2C_SHOPS_UPDATE_CHSHOP_ITEM
+        {
+            ch_shop_item = new ChShopItemUpdate { shop_sort_id = GoldShop, shop_item_id = Elixir, now_buy_discount_num = 3 },
+        });
+        WaitUntil(() => TextOf("info3/price2/Text").Contains("150"));
         TapText("OK");
         WaitUntil(() => Bought(GoldShop, Elixir)?.now_buy_num == 3);
         Assert.Equal(400 - 120, PluginMM.role.model.role.deal_region_gold);

@@ -16,4 +16,5 @@ public static class ShopErrors
     public const int AlreadyCollected = 20711;
     public const int NotOnSale = 20712;
     public const int ListingSold = 20713;
+    public const int PriceChanged = 20714;
 }

@@ -20,7 +20,13 @@ public sealed partial class ShopFeature
             throw new Refusal(ShopErrors.SoldOut);
 
         bool isDiscount = offer.discount is not (0 or FullPrice) && offer.discount_num > 0 && state.now_buy_discount_num + count <= offer.discount_num;
-        Pay(player, offer, ShopModel.PriceOf(offer, isDiscount) * count);
+        long price = ShopModel.PriceOf(offer, isDiscount) * count;
+
+        // The player confirmed a price; a purchase that would charge another is refused, not made.
+        if ((long)request.cost_game_gold + request.cost_deal_gold + request.cost_coin_value != Math.Min(price, int.MaxValue))
+            throw new Refusal(ShopErrors.PriceChanged);
+
+        Pay(player, offer, price);
         Get<BagFeature>().Give(player, offer.equip_id, (long)offer.equip_num * count);
 
         state.now_buy_num += count;
