@@ -31,6 +31,31 @@ public sealed class SurroundingsPlaythrough : Playthrough
         OpenAndCloseTheListOfManyThings();
     });
 
+    [Fact]
+    public void A_name_that_the_characters_own_would_cover_steps_up_above_it() => Play(() =>
+    {
+        LogIn();
+        Gm("nick Ada");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Bot other = AddBot();
+        other.LogIn();
+        other.Gm("nick Bram");
+        other.Gm($"scene {SceneDefs.MCITY_SCENE_ID} {Hero.Data.pos.X} {Hero.Data.pos.Z}");
+        ObjBehaviour standing = WaitForObject(AOI_OBJECT_TYPE_ID_PLAYER);
+        WaitUntil(() => Vector2.Distance(standing.Data.Pos2, Hero.Data.Pos2) < 0.3f && PlateOf(standing) != null && PlateOf(Hero) != null);
+        Wait(1);
+
+        // Both plates stand over the same head height; on screen one line of names apart at least.
+        Camera camera = Camera.Main;
+        Vector3 mine = camera.WorldToScreen(PlateOf(Hero).Transform.Position), theirs = camera.WorldToScreen(PlateOf(standing).Transform.Position);
+        Assert.True(theirs.Y - mine.Y >= 0.035f * camera.PixelArea.Height, $"the names stand {theirs.Y - mine.Y} pixels apart");
+        TakePicture("objects_names_apart");
+        other.Dispose();
+    });
+
+    private static fast_ui.UINode PlateOf(ObjBehaviour obj) =>
+        mygui.UIManager.FindPanel<HeadInfoPanel>()?.FindChild("head_info_panel/head_info " + obj.Data.aoi_id, raise_error: false);
+
     private void SelectAnotherPlayer()
     {
         Bot other = AddBot();

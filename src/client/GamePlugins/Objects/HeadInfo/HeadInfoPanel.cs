@@ -5,6 +5,11 @@ using mygui;
 /// <summary>Holds the name plates of all objects, on one sheet that stands just in front of the camera.</summary>
 public class HeadInfoPanel : MyPanel
 {
+    // In the template's units, on a screen of the reference height: how far apart two names must stand to be read.
+    private const float ReferenceHeight = 720;
+    private const float NameLine = 30;
+    private const float NameWidth = 150;
+
     private readonly ArrayListT<HeadInfo> _list = new();
     private UINode _seed;
     private UINode _info_root;
@@ -57,6 +62,44 @@ public class HeadInfoPanel : MyPanel
             plate.UpdatePos(camera);
             if (camera.Enabled)
                 plate.UpdateInfo();
+        }
+
+        KeepClearOfMainRole(camera);
+    }
+
+    /// <summary>
+    /// The character walks through people, so its name may stand on another's. A plate that its own would cover steps up
+    /// above it, for as long as they meet, and both names stay readable.
+    /// </summary>
+    private void KeepClearOfMainRole(Camera camera)
+    {
+        HeadInfo own = null;
+        foreach (HeadInfo plate in _list.Array)
+        {
+            if (plate.GetTarget() is { IsMainRole: true })
+                own = plate;
+        }
+
+        if (own == null || !own.Node.IsActiveAndEnabled)
+            return;
+
+        Vector3 mine = camera.WorldToScreen(own.Node.Transform.Position);
+        float unit = camera.PixelArea.Height / ReferenceHeight;
+        if (mine.Z <= 0)
+            return;
+
+        foreach (HeadInfo plate in _list.Array)
+        {
+            if (plate == own || !plate.Node.IsActiveAndEnabled)
+                continue;
+
+            Vector3 theirs = camera.WorldToScreen(plate.Node.Transform.Position);
+            float rise = theirs.Y - mine.Y;
+            if (theirs.Z <= 0 || MathF.Abs(theirs.X - mine.X) >= NameWidth * unit || MathF.Abs(rise) >= NameLine * unit)
+                continue;
+
+            Vector3 lifted = theirs with { Y = mine.Y + NameLine * unit };
+            plate.Node.Transform.Position += camera.ScreenToWorld(lifted) - camera.ScreenToWorld(theirs);
         }
     }
 
