@@ -42,6 +42,12 @@ public abstract partial class Playthrough
     /// <summary>Whether functions announce themselves as they open. Left off, a GM command that gives levels raises no popups.</summary>
     protected bool SeesAnnouncements { get; set; }
 
+    /// <summary>
+    /// Whether the tutorial guides run. Left off, no guide points, locks or covers the screen, so that a playthrough of a feature
+    /// walks it as a player who has seen its guide.
+    /// </summary>
+    protected bool SeesGuides { get; set; }
+
     /// <summary>Whether the activities' pop-up pictures after log-in show; most playthroughs would only have them in the way.</summary>
     protected bool SeesPopUps { get; set; }
 
@@ -188,6 +194,8 @@ public abstract partial class Playthrough
         frames++;
         AwaitBackgroundWork();
         time.Advance(1.0 / FramesPerSecond);
+        if (PluginMM.task_guide != null)
+            PluginMM.task_guide.Enabled = SeesGuides;
         Stage.RunFrame();
         problems.LookAtScreen();
 

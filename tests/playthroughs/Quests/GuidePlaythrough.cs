@@ -9,6 +9,8 @@ public class GuidePlaythrough : QuestSteps
     private const int Vault = 20301;
     private const int DailyFunction = 17;
 
+    public GuidePlaythrough() => SeesGuides = true;
+
     private static bool IsPointing => UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true };
 
     [Fact]
@@ -21,7 +23,7 @@ public class GuidePlaythrough : QuestSteps
         },
         () =>
         {
-            Enter();
+            Enter(afresh: false);
             PluginMM.task.ShowDailyTaskPanel(0);
             WaitFor<TaskDailyPanel>();
             Wait(1);
@@ -65,8 +67,16 @@ public class GuidePlaythrough : QuestSteps
         KeepTabSelected();
     });
 
-    private static void AddGuides()
+    /// <summary>
+    /// Sample guides in place of the game's own, so that these show the machinery alone. The functions that opened on the way have
+    /// retired the game's guides, whose flags the samples share, so the flags start again from nothing.
+    /// </summary>
+    private void AddGuides(bool afresh = true)
     {
+        Wait(0.5f);
+        if (afresh)
+            Gm("guide 0 0");
+        GuideManager.Clear();
         Lang.LoadString("sample_menu=Everything you can do is in here.\nsample_skills=Tap Skills to grow stronger.\n"
             + "sample_story=Story quests wait under this tab.\nsample_bye=1:Well done, {0}.|Remember: they never run out.");
 
@@ -92,12 +102,12 @@ public class GuidePlaythrough : QuestSteps
     private static Vector2 CentreOf(UINode node) =>
         UIManager.RootCamera.WorldToScreen(node.Transform.TransformPoint(node.rt.Rect.Center.WithZ(0))).XY;
 
-    private void Enter()
+    private void Enter(bool afresh = true)
     {
         LogIn();
         Gm("level 6");
         GoTo(Town);
-        AddGuides();
+        AddGuides(afresh);
     }
 
     private void AssertPointsAt(string effect, string control)

@@ -19,7 +19,7 @@ public sealed class GuideTests : BehaviourTest
         PluginMM.task = (TaskControl)ModuleBase.InitControl(typeof(TaskControl));
         PluginMM.task_guide = (TaskGuideControl)ModuleBase.InitControl(typeof(TaskGuideControl));
         PluginMM.role.model.role = role;
-        GuideManager.Clear();
+        GuideManager.Reset();
     }
 
     private IEnumerable<int> Reported => Network.Messages.OfType<C2M_CHARACTERS_RSYNC_GUIDE>().Select(report => report.idx);

@@ -8,8 +8,11 @@ public static partial class GuideManager
 
     private static readonly MaxSizeList<string> _log_list = new(TraceLines);
 
-    /// <summary>Traces and the reasons of failures are for a developer at the debugger; a player's game keeps none.</summary>
-    public static bool KeepsTrace { get; set; } = Debugger.IsAttached;
+    /// <summary>
+    /// Traces and the reasons of failures are for a developer, at the debugger or with the setting "editor" at 1; a player's game
+    /// keeps none.
+    /// </summary>
+    public static bool KeepsTrace { get; set; } = Debugger.IsAttached || SharedSettings.Read("editor", "0") == "1";
 
     public static void Trace(string fmt, params ReadOnlySpan<object> args)
     {

@@ -11,7 +11,7 @@ public static partial class GuideManager
     /// <summary>The string id of the basic attack's guide, while a script asks for that guide.</summary>
     public static string normal_skill_cnt;
 
-    private static readonly Task _task = new(true);
+    private static Task _task = new(true);
 
     public static event Action OnLeaveGuideEvent;
 
@@ -73,6 +73,17 @@ public static partial class GuideManager
     {
         CancelGuide();
         GuideBase.ClearAll();
+    }
+
+    /// <summary>Back to the state at program start: no guides, no requests, no held-back functions, and a runner of its own again.</summary>
+    public static void Reset()
+    {
+        GuideBase.current = null;
+        GuideBase.ClearAll();
+        _task = new(true);
+        (normal_skill_cnt, new_open_id, _next_id, _next_time) = (null, 0, GuideId.None, 0);
+        CanShowGuides.Clear();
+        ClearLogs();
     }
 
     public static bool CheckAndPlay(GuideBase g, bool check)

@@ -73,8 +73,8 @@ public class MowuMainPanel : MyPanel
         if (!has_show || Mowu.GetChMowu(1) is not { } record)
             return;
         FindChild<List>("left_info/arrtri").UpdateItems(Attributes(record.effects), SetAttr);
-        SetText("left_info/top/Text", MowuModel.GetMowuDetailBase(record.level)?.title ?? "");
-        SetText("left_info/top/text_lv", "Lv." + record.level);
+        SetText("left_info/head/Text", MowuModel.GetMowuDetailBase(record.level)?.title ?? "");
+        SetText("left_info/head/text_lv", "Lv." + record.level);
         SetText("left_info/fight/value", record.total_fc.ToString());
         PluginMM.mainRole.GetMainRole()?.ChangeTempAppear(new NpcAppearData { res_id = DB.MowuDetailBase[record.sel_detail_id].res_id });
     }

@@ -30,6 +30,9 @@ public sealed partial class PanelClick : GuideBase
     public int scene_id;
 
     private readonly List<ClickInfo> _click_list = [];
+
+    /// <summary>The commands, in their order.</summary>
+    public IReadOnlyList<ClickInfo> Commands => _click_list;
     private int _cur_click_idx = Idle;
     private MyPanel _panel;
     private UILogic _logic;

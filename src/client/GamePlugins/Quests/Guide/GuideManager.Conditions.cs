@@ -1,0 +1,64 @@
+using mygui;
+using static entity.TaskDefs;
+
+namespace task_guide;
+
+// When the guides that no function opens are valid. Each answers for one guide of the table.
+public static partial class GuideManager
+{
+    private const int FirstQuest = 1000001;
+    private const int FirstQuestScene = 10997;
+    private const int ShopQuest = 1000006;
+    private const int ShopSort = 105;
+    private const int ShopNpc = 10025;
+    private const int StarterCharm = 13020001;
+    private const int CharmQuest = 1000043;
+    private const int ForgeQuest = 1000024;
+    private const int SpiritQuest = 1000005;
+    private const int QualityFunction = 21;
+    private const int TeamDungeonFunction = 16;
+    private const int TeamMatchFunction = 19;
+
+    public static bool ShowTaskGuide() => HasQuest(FirstQuest, STATUS_CAN_ACCEPT) && PluginMM.scene.model.scene_id == FirstQuestScene;
+
+    public static bool ShowBetterEquip() => !IsDone(GuideId.Better) && OfferedBetterItem() is > 0 and not StarterCharm;
+
+    public static bool ShowBetterEquip2() => !IsDone(GuideId.Better2) && OfferedBetterItem() == StarterCharm;
+
+    public static bool ShowBuyStore() =>
+        HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && Shown<NpcDailogPanel>() is { } dialog && dialog.GetShopSortId() == ShopSort;
+
+    public static bool ShowNormalSkill() => !IsDone(GuideId.NormalSkill) && !string.IsNullOrEmpty(normal_skill_cnt) && Shown<MainUIPanel>() != null;
+
+    public static bool ShowBuyStoreTip() =>
+        Shown<ToyMenuPanel>() is { } menu && menu.HasNpcId(ShopNpc) && HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && !IsDone(GuideId.Store_buy2);
+
+    public static bool CheckZbsj() => PluginMM.role.IsFuncOpen(QualityFunction) && PluginMM.equipment.model.CanShengjie();
+
+    public static bool FuYuan() => IsStillOpen(CharmQuest) && !IsDone(GuideId.FuYuan);
+
+    public static bool Duanzao() => IsStillOpen(ForgeQuest) && !IsDone(GuideId.DuanZao);
+
+    public static bool CheckJlws2() =>
+        PluginMM.task.model.GetTask(SpiritQuest) is { } quest && (!IsDone(GuideId.Jlws) || quest.status == STATUS_CAN_DELIVER);
+
+    public static bool ShowTeamSubline() => PluginMM.role.IsFuncOpen(TeamDungeonFunction) && !PluginMM.role.IsFuncOpen(TeamMatchFunction);
+
+    public static bool CheckRs() => PluginMM.tujian.model.AnyAvatarEquiped();
+
+    public static bool CheckRs2() => !PluginMM.tujian.model.AnyAvatarEquiped() && PluginMM.tujian.model.AnyAvatarCanAct();
+
+    public static bool CheckRs3() => !PluginMM.tujian.model.AnyAvatarEquiped() && !PluginMM.tujian.model.AnyAvatarCanAct();
+
+    private static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
+
+    private static bool HasQuest(int task_id, int status) => PluginMM.task.model.GetTask(task_id)?.status == status;
+
+    /// <summary>The quest is there, and neither out of reach nor delivered.</summary>
+    private static bool IsStillOpen(int task_id) =>
+        PluginMM.task.model.GetTask(task_id) is { status: not STATUS_CANT_ACCEPT and not STATUS_HAD_DELIVERED };
+
+    private static int OfferedBetterItem() => Shown<EquipBetterPanel>() is { } offer ? offer.GetCurEquipId() : 0;
+
+    private static T Shown<T>() where T : MyPanel => UIManager.FindPanel<T>() is { has_show: true } panel ? panel : null;
+}
