@@ -18,7 +18,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Gm("level 10");
         Gm($"item {Berry} 20");
         OpenSpirit();
-        WaitUntil(() => TextOf("left_info/top/text_lv") == "Lv.1");
+        WaitUntil(() => TextOf("left_info/head/text_lv") == "Lv.1");
 
         Tap<MowuMainPanel>("btn_upgrade");
         WaitFor<MowuUpgradePanel>();

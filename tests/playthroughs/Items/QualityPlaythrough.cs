@@ -19,7 +19,7 @@ public sealed class QualityPlaythrough : Playthrough
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        Gm("level 6");
+        Gm("level 7");
         Gm("grow 1 0 4");
         Gm($"item {Iron} 40");
         Gm($"item {Amber} 4");

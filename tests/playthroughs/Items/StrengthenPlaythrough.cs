@@ -20,7 +20,7 @@ public sealed class StrengthenPlaythrough : Playthrough
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        Gm("level 6");
+        Gm("level 7");
         Gm($"item {Whetstone} 80");
         Gm("money 20000");
         WaitUntil(() => Weapon is { ch_equip_id: > 0 } && PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 80);

@@ -125,6 +125,41 @@ public sealed class GuideTests : BehaviourTest
     }
 
     [Theory]
+    [InlineData(STATUS_HAD_ACCEPTED, 0, true)]
+    [InlineData(STATUS_HAD_ACCEPTED, 1, false)]
+    [InlineData(STATUS_CAN_DELIVER, 1, true)]
+    [InlineData(STATUS_HAD_DELIVERED, 0, true)]
+    public void The_spirit_skill_guide_holds_while_its_quest_can_be_delivered_even_after_feeding(int status, int fed, bool valid)
+    {
+        role.guides = [0, 0, 0, 0, 0, 0, 0, fed];
+        PluginMM.task.model.tasks = new() { [1000005] = new ChTask { task_id = 1000005, status = status } };
+        Assert.Equal(valid, GuideManager.CheckJlws2());
+
+        PluginMM.task.model.tasks = [];
+        Assert.False(GuideManager.CheckJlws2());
+    }
+
+    [Theory]
+    [InlineData(STATUS_CANT_ACCEPT, false)]
+    [InlineData(STATUS_CAN_ACCEPT, true)]
+    [InlineData(STATUS_HAD_ACCEPTED, true)]
+    [InlineData(STATUS_CAN_DELIVER, true)]
+    [InlineData(STATUS_HAD_DELIVERED, false)]
+    [InlineData(STATUS_HAD_DELETED, true)]
+    public void The_product_guides_hold_from_the_offer_of_their_quest_until_its_delivery_unless_done(int status, bool valid)
+    {
+        PluginMM.task.model.tasks = new()
+        {
+            [1000043] = new ChTask { task_id = 1000043, status = status },
+            [1000024] = new ChTask { task_id = 1000024, status = status },
+        };
+        Assert.Equal((valid, valid), (GuideManager.FuYuan(), GuideManager.Duanzao()));
+
+        role.guides = [.. Enumerable.Repeat(1, 33)];
+        Assert.Equal((false, false), (GuideManager.FuYuan(), GuideManager.Duanzao()));
+    }
+
+    [Theory]
     [InlineData(900, 500, "box_left_down")]
     [InlineData(900, 600, "box_left_up")]
     [InlineData(1000, 500, "box_right_down")]
