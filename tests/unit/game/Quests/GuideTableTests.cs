@@ -9,8 +9,8 @@ namespace Vorl.Tests.Quests;
 /// <summary>The guide table against the published templates: a template that loses a control a guide points at fails here.</summary>
 public sealed class GuideTableTests : ClientTest
 {
-    /// <summary>The guides of the wardrobe, dyeing and crystals, whose screens the game does not have yet.</summary>
-    private static readonly GuideId[] Waiting = [GuideId.Yichu2, GuideId.Rs, GuideId.Jiejing, GuideId.Jiejing2];
+    /// <summary>The guide of dyeing, whose screen the game does not have yet.</summary>
+    private static readonly GuideId[] Waiting = [GuideId.Rs];
 
     private static readonly FieldInfo[] Modules = typeof(PluginMM).GetFields(BindingFlags.Public | BindingFlags.Static);
 

@@ -50,5 +50,11 @@ public static partial class GuideManager
 
     public static UINode GetYwNode(PanelClick pc, UILogic p, ClickInfo info) => p is YwTaskPanel panel ? panel.GetYwNode() : null;
 
+    public static UINode GetYichu(PanelClick pc, UILogic p, ClickInfo info) => p is YichuPanel panel ? panel.GetGuideNode(0) : null;
+
+    public static UINode GetYichu2(PanelClick pc, UILogic p, ClickInfo info) => p is YichuPanel panel ? panel.GetGuideNode(1) : null;
+
+    public static UINode GetCrystalNode(PanelClick pc, UILogic p, ClickInfo info) => p is CrystalPanel panel ? panel.GetGuideNode() : null;
+
     private static UINode GetPlay(UILogic p, int play_id) => p is MenuPanel panel ? panel.GetWanfa(play_id) : null;
 }

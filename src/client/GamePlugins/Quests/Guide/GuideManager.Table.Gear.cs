@@ -1,6 +1,6 @@
 namespace task_guide;
 
-// The guides of equipment growth: strengthening, quality and identification.
+// The guides of equipment growth: strengthening, quality, identification and crystals.
 public static partial class GuideManager
 {
     private static void RegisterGear()
@@ -32,5 +32,28 @@ public static partial class GuideManager
         PanelClick bag = AddStep(identify, nameof(PackageMainPanel));
         bag.Tip("taskguide_88");
         bag.Complete();
+
+        RegisterCrystals();
+    }
+
+    private static void RegisterCrystals()
+    {
+        var setting = NewGuide(GuideId.Jiejing, func_open_id: 23);
+        ThroughMenu(setting, "taskguide_119", lock_input: true).Click("grip_group/btn_23", "taskguide_120", lock_input: true);
+        PanelClick sockets = AddStep(setting, nameof(CrystalPanel));
+        sockets.Tip("taskguide_121");
+        sockets.Click("right_info/set_info/material_item1", "taskguide_122", lock_input: true);
+        sockets.Click(GetCrystalNode, "taskguide_123", ArrowType.Left, lock_input: true);
+        AddStep(setting, nameof(ItemTipsPanel)).Click(UseButton, "taskguide_124", ArrowType.Left, lock_input: true);
+        AddStep(setting, nameof(CrystalPanel)).Complete();
+
+        var composing = NewGuide(GuideId.Jiejing2, func_open_id: 23);
+        AddStep(composing, nameof(CrystalPanel)).Click("right_info/btn_group/btn_1", "taskguide_125", ArrowType.Left);
+        PanelClick compose = AddStep(composing, nameof(CrystalComposePanel));
+        compose.Click("left_info/btn_auto_select", "taskguide_126", ArrowType.Left);
+        compose.Click("right_info/btn_hecheng", "taskguide_127", ArrowType.Left);
+        PanelClick result = AddStep(composing, nameof(CrystalComResultPanel));
+        result.Tip("taskguide_128");
+        result.Complete();
     }
 }
