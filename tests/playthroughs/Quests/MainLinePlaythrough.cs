@@ -161,6 +161,9 @@ public sealed class MainLinePlaythrough : QuestSteps
         Tap("btn_aut");
         FightUntil(() => !PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER)
             .Any(wolf => !wolf.IsDead && VectorUtils.Distance2D(wolf.Data.pos, Hero.Data.pos) < 12));
+
+        // The wolves may have brought a level, and with it a new function to read about.
+        CloseAnnouncements();
         Tap("btn_aut");
     }
 
