@@ -10,6 +10,7 @@ public sealed class ShadowBossPlaythrough : Playthrough
     private const int Lair = 20101;
     private const int Rift = 10301903;
     private const int Shade = 2602;
+    private const int Amberfield = 10997;
 
     private static TeamModel Teams => PluginMM.team.model;
 
@@ -47,6 +48,7 @@ public sealed class ShadowBossPlaythrough : Playthrough
         WaitFor<AnyingBossResultPanel>(10);
         WaitUntil(() => Node("info/content").list is { ItemCount: 2 } rows && rows.ItemList.All(row => Alpha(row) == 1), 20);
         Assert.True(Node("title_win").GetActive());
+        Assert.Equal((1, 2), Left(CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU));
         TakePicture("shadow_boss_won");
         Tap<AnyingBossResultPanel>("btn_ok");
         WaitUntil(() => SceneId == Hollow && IsInWorld, 20);
@@ -78,6 +80,30 @@ public sealed class ShadowBossPlaythrough : Playthrough
         Tap<AnyingBossResultPanel>("btn_ok");
         WaitUntil(() => SceneId == Hollow && IsInWorld, 20);
     });
+
+    [Fact]
+    public void A_team_left_only_after_the_player_went_elsewhere_takes_him_into_no_shadow() => Play(() =>
+    {
+        LogIn();
+        Gm("level 16");
+        Gm("calm");
+        Assert.Equal((2, 2), Left(CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU));
+
+        GoTo(Hollow, 102, 80);
+        JoinTeamOf("Maren");
+        Gm("team_leave_late 4");
+
+        TravelThroughTheRift();
+        TapText("OK");
+        GoTo(Amberfield, 60, 60);
+        WaitUntil(() => Teams.team == null, 10);
+        Wait(1);
+        Assert.Equal(Amberfield, SceneId);
+        Assert.DoesNotContain(SandboxLog, line => line.EndsWith("> C2B_ANYING_BOSS_ENTER_SCENE"));
+    });
+
+    private static (int Left, int Total) Left(int type) =>
+        PluginMM.role.model.GetCounts(type) is { } counter ? (counter.left_cnt, counter.total_cnt) : (-1, -1);
 
     // Beside the rift the proximity menu offers to travel, and auto play walks onto it.
     private void TravelThroughTheRift()

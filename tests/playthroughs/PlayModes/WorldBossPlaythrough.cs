@@ -29,11 +29,16 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitUntil(() => TextOf("content/text").StartsWith("1、"));
         TakePicture("world_boss_ranking");
 
+        // With no damage reward left today, the fall pays for taking part and for the kill, and uses one kill reward.
+        Assert.Equal((3, 3), Left(CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD));
+        Gm("counter 3 0 3");
         Gm("kill 40");
         WaitFor<BossResultPanel>(10);
         List chests = Node("info/content").list;
-        WaitUntil(() => chests.ItemCount == 3 && chests.ItemList.All(row => Alpha(row) == 1), 20);
+        WaitUntil(() => chests.ItemCount == 2 && chests.ItemList.All(row => Alpha(row) == 1), 20);
         WaitUntil(() => chests.ItemList.All(row => row.FindChild("item_group").list.ItemList.All(cell => Alpha(cell) == 1)), 20);
+        Assert.Equal((2, 3), Left(CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD));
+        Assert.Equal((0, 3), Left(CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_RANK_REWRAD));
         TakePicture("world_boss_rewards");
         Tap<BossResultPanel>("btn_ok");
         WaitUntilGone<BossResultPanel>();
@@ -69,13 +74,13 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitUntil(() => Model.boss_infos != null);
         WaitForText("Old Mossback");
         WaitUntil(() => TextOf("middle_info/price").StartsWith("Returns in 00:"));
-        WaitForText("Kill rewards (0)");
+        WaitUntil(() => Nodes("text").Any(node => Screen.TextOf(node) is "Kill rewards (3/3)" or "Kill rewards (2/3)"));
         Wait(1);
         TakePicture("world_boss_list");
 
         Tap<BossMainPanel>("tap_bar/shadow");
         WaitForText("Hollow Mossback");
-        WaitForText("Claim rewards (0)");
+        WaitForText("Claim rewards (2/2)");
         Wait(3);
         TakePicture("world_boss_shadow");
 
@@ -88,10 +93,17 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.MoveAutoWalk, 5);
         Gm("goto 38 28");
 
-        // Opened on a boss that no row has, the panel drops the choice, and the states' arrival selects the first row.
+        // Opened on a boss that no row has, the panel drops the choice: "go" does nothing until the states' arrival selects the first row.
+        Gm("boss_states_late 3");
         PluginMM.play.DoAction(26, [9999]);
         WaitFor<BossMainPanel>();
-        WaitForText("Old Mossback");
+        Assert.Null(Node("left_info/content").ToggleGroup.GetSelectedData());
+        Tap<BossMainPanel>("btn_go");
+        Wait(0.5f);
+        Assert.True(IsOpen<BossMainPanel>());
+        Assert.Null(Node("left_info/content").ToggleGroup.GetSelectedData());
+        WaitForText("Old Mossback", 10);
+        Gm("boss_states_late 0");
         Assert.Same(DB.WorldBossBase[1], Node("left_info/content").ToggleGroup.GetSelectedData());
         Tap<BossMainPanel>("btn_close");
         WaitUntilGone<BossMainPanel>();
@@ -108,6 +120,9 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitUntilGone<MapMainPanel>();
         WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.MoveAutoWalk, 5);
     });
+
+    private static (int Left, int Total) Left(int type) =>
+        PluginMM.role.model.GetCounts(type) is { } counter ? (counter.left_cnt, counter.total_cnt) : (-1, -1);
 
     private static bool IsBossMarker(UINode image) => image.data is SmallMapItem { sort_id: 102, base_id: Mossback };
 

@@ -177,7 +177,22 @@ public sealed partial class TeamFeature
     }
 
     [Handler]
-    private void LeaveTeam(Player player, C2B_TEAMS_LEAVE request) => Leave(OwnTeam(player), player.Role.gcid);
+    private void LeaveTeam(Player player, C2B_TEAMS_LEAVE request)
+    {
+        TeamRecord team = OwnTeam(player);
+        if (player.State<LateLeave>().Seconds is > 0 and var late)
+            World.Clock.After(late, () => Leave(team, player.Role.gcid));
+        else
+            Leave(team, player.Role.gcid);
+    }
+
+    [GmCommand("team_leave_late", "lets the character's asks to leave the team take effect so many seconds late")]
+    private static void LeaveLate(Player player, float seconds) => player.State<LateLeave>().Seconds = seconds;
+
+    private sealed class LateLeave
+    {
+        public float Seconds { get; set; }
+    }
 
     [Handler]
     private void Appoint(Player player, C2B_TEAMS_APPOINT request)

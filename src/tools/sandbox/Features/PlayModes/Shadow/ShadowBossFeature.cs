@@ -12,12 +12,23 @@ public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
     private const float PointReach = 6;
     private const int RestSeconds = 1800;
     private const float RankingSeconds = WorldBossDefs.ANYING_RANK_UPDATE_SEC;
+    private const int ClaimsADay = 2;
 
     public override void Start()
     {
         Get<FightFeature>().Settled += CountHarm;
         SendRoomsRegularly();
     }
+
+    public override void OnEntered(Player player)
+    {
+        if (CounterFeature.OfType(player, CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU) is null)
+            OnNewDay(player);
+    }
+
+    /// <summary>The claim on a beaten shadow boss pays its reward a few times a day.</summary>
+    public override void OnNewDay(Player player) =>
+        CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU, ClaimsADay, ClaimsADay);
 
     private void CountHarm(Strike strike, IReadOnlyList<Hit> hits)
     {
@@ -111,7 +122,7 @@ public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
             if (isSuccess && harms.Ranked().Any(entry => entry.Player == player))
             {
                 rewards.Add(Get<WorldBossFeature>().Pay(player, WorldBossDefs.REWARD_TYPE_JOIN, row.rewards_val));
-                if (player == holder)
+                if (player == holder && WorldBossFeature.TakeOne(player, CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU))
                     rewards.Add(Get<WorldBossFeature>().Pay(player, WorldBossDefs.REWARD_TYPE_GUISHU, row.owener_rewards_val));
             }
 

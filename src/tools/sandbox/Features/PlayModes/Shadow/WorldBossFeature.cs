@@ -10,11 +10,35 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, 
     private const int RewardedPlaces = 3;
     private const float RankingSeconds = WorldBossDefs.ANYING_RANK_UPDATE_SEC;
     private const float RankingReach = 40;
+    private const int KillRewardsADay = 3;
+    private const int RankRewardsADay = 3;
 
     public override void Start()
     {
         Get<FightFeature>().Settled += CountHarm;
         SendRankingsRegularly();
+    }
+
+    public override void OnEntered(Player player)
+    {
+        if (CounterFeature.OfType(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD) is null)
+            OnNewDay(player);
+    }
+
+    /// <summary>Each day brings a few kill and damage rewards; once they are used up, a boss's fall pays only for taking part.</summary>
+    public override void OnNewDay(Player player)
+    {
+        CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD, KillRewardsADay, KillRewardsADay);
+        CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_RANK_REWRAD, RankRewardsADay, RankRewardsADay);
+    }
+
+    /// <summary>Uses one of the rewards a counter has left; false when none is.</summary>
+    public static bool TakeOne(Player player, int counterType)
+    {
+        if (CounterFeature.OfType(player, counterType) is not { left_cnt: > 0 } counter)
+            return false;
+        CounterFeature.SetOfType(player, counterType, counter.left_cnt - 1, counter.total_cnt);
+        return true;
     }
 
     private void CountHarm(Strike strike, IReadOnlyList<Hit> hits)
@@ -49,8 +73,17 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, 
     }
 
     [Handler]
-    private void GetInfos(Player player, C2B_WORLD_BOSS_GET_INFOS request) =>
-        player.Send(new B2C_WORLD_BOSS_GET_INFOS { infos = DB.WorldBossBase.Values.ToDictionary(row => row.id, StateOf) });
+    private void GetInfos(Player player, C2B_WORLD_BOSS_GET_INFOS request)
+    {
+        void Answer() => player.Send(new B2C_WORLD_BOSS_GET_INFOS { infos = DB.WorldBossBase.Values.ToDictionary(row => row.id, StateOf) });
+        if (player.State<LateStates>().Seconds is > 0 and var late)
+            World.Clock.After(late, Answer);
+        else
+            Answer();
+    }
+
+    [GmCommand("boss_states_late", "answers the character's asks for the world bosses' states so many seconds late")]
+    private static void AnswerStatesLate(Player player, float seconds) => player.State<LateStates>().Seconds = seconds;
 
     [Handler]
     private void GetRanking(Player player, C2M_BOSS_GET_HARM_INFO request)
@@ -109,9 +142,9 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, 
     private void Reward(Player player, WorldBossBase row, MonsterObject monster, int place, bool isKiller)
     {
         List<WorldBossReward> rewards = [Pay(player, WorldBossDefs.REWARD_TYPE_JOIN, row.rewards_val)];
-        if (isKiller)
+        if (isKiller && TakeOne(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD))
             rewards.Add(Pay(player, WorldBossDefs.REWARD_TYPE_KIll, row.kill_rewards_val));
-        if (place < RewardedPlaces)
+        if (place < RewardedPlaces && TakeOne(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_RANK_REWRAD))
             rewards.Add(Pay(player, WorldBossDefs.REWARD_TYPE_HRAM_RANK, row.harm_rewards_val));
         player.Send(new B2C_WORLD_BOSS_SEND_REWARD { monster_id = monster.Row.id, boss_rewards = [.. rewards] });
     }
@@ -205,5 +238,10 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, 
     private sealed class Schedule
     {
         public int BackAt { get; set; }
+    }
+
+    private sealed class LateStates
+    {
+        public float Seconds { get; set; }
     }
 }
