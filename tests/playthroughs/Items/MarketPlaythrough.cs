@@ -29,6 +29,7 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         Tap("btn_25");
         WaitFor<TradeMainPanel>();
         BuyABatch();
+        TurnTheOrderOnTheSecondPage();
         ListAndWithdraw();
         CollectTheSale();
     });
@@ -60,6 +61,33 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         WaitUntil(() => Records.Any(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_BUY));
         Assert.Equal(gold - 4, PluginMM.role.model.role.deal_gold);
     }
+
+    /// <summary>Enough pelts for two pages; after the order turns on page 2, page 1 must wait for the new order's listings.</summary>
+    private void TurnTheOrderOnTheSecondPage()
+    {
+        Gm($"market_stock {Pelt} 10");
+        Tap("btn_price_info");
+        WaitForText("1/2");
+        Drag("right_info/scroll_rect_list", -700, 0);
+        WaitForText("2/2");
+        TradeInfo_cs[] dearest = [.. PageSlot(0)];
+        Assert.NotEmpty(dearest);
+
+        B2C_TRADE_GET_LIST before = Market.trade_info;
+        Tap("btn_price_info");
+        WaitUntil(() => Market.trade_info != before);
+        WaitForText("2/2");
+        Assert.Empty(PageSlot(0).Intersect(dearest));
+        Assert.NotEmpty(PageSlot(1));
+    }
+
+    /// <summary>The listings that a page's slot holds, whether or not it is in view.</summary>
+    private static IEnumerable<TradeInfo_cs> PageSlot(int page) =>
+        Nodes("right_info/scroll_rect_list/content").First().Children.Where(slot => slot.GetActive()).ElementAt(page)
+            .FindChild("content").Children.Where(cell => cell.GetActive()).SelectMany(Within)
+            .Where(node => node.name == "buy_btn").Select(node => node.data).OfType<TradeInfo_cs>();
+
+    private static IEnumerable<UINode> Within(UINode node) => node.Children.SelectMany(Within).Prepend(node);
 
     private void ListAndWithdraw()
     {

@@ -183,12 +183,19 @@ public sealed partial class TradeFeature : Feature
     {
         Book.Listings.RemoveAll(listing => listing.SellerId == 0);
         foreach (((int item, int units, float price), int index) in MarketTraders.Stock.Select((stock, index) => (stock, index)))
-        {
-            Book.Listings.Add(new Listing
-            {
-                Id = ++Book.LastId, SellerName = MarketTraders.Sellers[index % MarketTraders.Sellers.Length], ItemId = item, Units = units,
-                BatchPrice = price, Status = TradeDefs.TRADE_STATUS_OPEN, Created = Now, Ends = Now + TradeDefs.TRADE_MAX_TIME,
-            });
-        }
+            AddSellerListing(index, item, units, price);
     }
+
+    [GmCommand("market_stock", "has the scripted sellers list an item so many more times, each listing dearer than the last, until the next refresh")]
+    private void AddStock(Player player, int itemId, int listings)
+    {
+        for (int index = 0; index < listings; index++)
+            AddSellerListing(index, itemId, TradeRules.BatchSize(BagFeature.RowOf(itemId).suggest_price) * 2, 3f + index * 0.5f);
+    }
+
+    private void AddSellerListing(int index, int item, int units, float price) => Book.Listings.Add(new Listing
+    {
+        Id = ++Book.LastId, SellerName = MarketTraders.Sellers[index % MarketTraders.Sellers.Length], ItemId = item, Units = units,
+        BatchPrice = price, Status = TradeDefs.TRADE_STATUS_OPEN, Created = Now, Ends = Now + TradeDefs.TRADE_MAX_TIME,
+    });
 }
