@@ -1,3 +1,5 @@
+using entity;
+
 namespace Vorl.Tests.Collection;
 
 public sealed class DyePlaythrough : Playthrough
@@ -5,6 +7,9 @@ public sealed class DyePlaythrough : Playthrough
     private const int Town = 10994;
     private const int Tunic = 10012;
     private const string TunicColours = "e0a030+7a3a20+5a3a28";
+    private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
+    private const int Woad = 90020001;
+    private const string StagDyed = "8a5a34+6ab4ff+4a3020";
 
     [Fact]
     public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
@@ -47,5 +52,41 @@ public sealed class DyePlaythrough : Playthrough
             LogIn();
             WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic) is { res_color.Length: > 0 } look && look.res_color != TunicColours);
             Assert.Equal(PluginMM.tujian.model.GetAvatarBook(Tunic).res_color, PluginMM.mainRole.GetMainRoleAppear().item_appear_data.avatar_equip_color);
+        });
+
+    [Fact]
+    public void A_woad_dye_gives_the_mount_its_own_colour_which_it_keeps_when_ridden() => Play(
+        () =>
+        {
+            LogIn();
+            Gm("level 10");
+            GoTo(SceneDefs.MCITY_SCENE_ID);
+            Gm($"horse_give {Stag}");
+            Gm($"item {Woad} 1");
+            WaitUntil(() => PluginMM.horse.model.horse_info?.horse_id == Stag && PluginMM.equip.model.GetEquipNumByTableId(Woad) == 1);
+
+            Tap("btn_meum");
+            Tap<MenuPanel>("btn_9");
+            WaitFor<HorseMainPanel>();
+            Tap<HorseMainPanel>("btn_color");
+            WaitFor<DyePanel>();
+            WaitUntil(() => Node("part_panel/scroll_rect/parts").ChildCount == 3);
+            WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount == 20);
+            Tap(Node("part_panel/scroll_rect/parts").GetChild(1));
+            Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
+            Wait(1);
+            Assert.False(Nodes("color_group").Any());
+            TakePicture("DyePanel_mount");
+
+            Tap<DyePanel>("btn_coloring");
+            WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).res_color == StagDyed);
+            WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Woad) == 0);
+        },
+        () =>
+        {
+            LogIn();
+            WaitUntil(() => PluginMM.horse.model.GetHorse(Stag) is { res_color: StagDyed });
+            Tap("btn_horse");
+            WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data: { horse_id: Stag, color: StagDyed } });
         });
 }

@@ -19,6 +19,9 @@ public sealed class FollowerFeature : Feature, ISceneListener
     public static void Ride(Player player, int horseId = SampleMount)
     {
         string color = horseId == 0 ? "" : (DB.HorseBase[horseId] ?? throw new ArgumentException("no such mount")).res_color;
+        // An owned mount is drawn in its own colours, as it was last dyed.
+        if (horseId != 0 && player.Role.horse_info?.ch_horses?.GetValueOrDefault(horseId)?.res_color is { Length: > 0 } own)
+            color = own;
         player.Update(role => role.horse_appear_data = new HorseAppearData { horse_id = horseId, color = color });
         player.Object?.RefreshLook();
     }
