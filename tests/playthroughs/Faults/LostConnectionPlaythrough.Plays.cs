@@ -1,3 +1,4 @@
+using entity;
 using mygui;
 
 namespace Vorl.Tests.Faults;
@@ -6,6 +7,9 @@ namespace Vorl.Tests.Faults;
 public sealed partial class LostConnectionPlaythrough
 {
     private const int ArenaTicket = 99000112;
+    private const int Keep = 20502;
+    private const int KeepTarget = 1001;
+    private const int Sigil = 30200001;
 
     [Fact]
     public void An_arena_fight_cut_off_lets_the_player_back_in_with_nothing_lost_or_doubled() => Play(() =>
@@ -32,5 +36,56 @@ public sealed partial class LostConnectionPlaythrough
         ExpectAllKept(() => Gm("kick"));
         WaitUntil(() => !IsOpen<TiantiVsPanel>() && !IsOpen<TiantiFightPanel>() && !PluginMM.mainRole.IsLockInput, seconds: 30);
         Assert.Equal(1, Clock.TimeScale);
+    });
+
+    [Fact]
+    public void A_team_dungeon_cut_off_lets_the_player_back_in_with_nothing_lost_or_doubled() => Play(() =>
+    {
+        AllowError("send report failed!", "Alert box: The connection to the server was lost", "Your team is complete");
+        TakesPictures = false;
+        LogIn();
+        Gm("level 10");
+        Gm("skills");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm($"item {Sigil} 2");
+        Gm("role fight_capacity 900");
+
+        // Robots fill a team made from the tracker; the dungeon's hint leads to its panel.
+        Tap("tap2");
+        Tap("create_team");
+        WaitFor<TeamMainPanel>();
+        WaitUntil(() => PluginMM.team.model.team is { members.Length: TeamModel.TeamSize }, seconds: 60);
+        TapText("Later");
+        Tap<TeamMainPanel>("btn_close");
+        WaitUntilGone<TeamMainPanel>();
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        string hint = DB.NoticeBase[TeamSublineControl.TicketNotice].intro;
+        for (int drags = 0; drags < 5 && !Shows(hint); drags++)
+            Drag("scroll_rect_list", 0, 120);
+        TapText(hint);
+        WaitFor<TeamSublineMainPanel>();
+        WaitUntil(() => PluginMM.team.model.team.target_id == KeepTarget);
+        WaitForText("Your team is complete.");
+        TapText("Later");
+        Tap("btn_go");
+        WaitUntil(() => SceneId == Keep, seconds: 30);
+        WaitFor<TeamSubMainUIPanel>();
+        if (Shows("Your team is complete."))
+            TapText("Later");
+        Wait(3);
+
+        // The team stays together and says so again once the player is back.
+        string[] before = Holdings();
+        Gm("kick");
+        WaitUntil(PluginMM.network.IsReconnectVisible, seconds: 60);
+        TapText("Reconnect");
+        WaitUntil(() => !IsInWorld);
+        WaitUntilInWorld();
+        WaitForText("Your team is complete.");
+        TapText("Later");
+        Assert.Equal(before, Holdings());
+        WaitUntil(() => !PluginMM.mainRole.IsLockInput && !IsOpen<SimpleAlert>(), seconds: 30);
+        Assert.Equal(TeamModel.TeamSize, PluginMM.team.model.team.members.Length);
     });
 }
