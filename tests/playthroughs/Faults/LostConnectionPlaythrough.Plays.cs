@@ -10,6 +10,8 @@ public sealed partial class LostConnectionPlaythrough
     private const int Keep = 20502;
     private const int KeepTarget = 1001;
     private const int Sigil = 30200001;
+    private const int ShadowZone = 20801;
+    private const int Sunwine = 30000001;
 
     [Fact]
     public void An_arena_fight_cut_off_lets_the_player_back_in_with_nothing_lost_or_doubled() => Play(() =>
@@ -84,8 +86,40 @@ public sealed partial class LostConnectionPlaythrough
         WaitUntilInWorld();
         WaitForText("Your team is complete.");
         TapText("Later");
-        Assert.Equal(before, Holdings());
+        AssertKept(before, Holdings());
         WaitUntil(() => !PluginMM.mainRole.IsLockInput && !IsOpen<SimpleAlert>(), seconds: 30);
         Assert.Equal(TeamModel.TeamSize, PluginMM.team.model.team.members.Length);
+    });
+
+    [Fact]
+    public void The_shadow_zone_cut_off_on_either_link_lets_the_player_back_in_with_nothing_lost_or_doubled() => Play(() =>
+    {
+        AllowError("send report failed!", "Alert box: The connection to the server was lost");
+        TakesPictures = false;
+        LogIn();
+        Gm("level 16");
+        Gm($"item {Sunwine} 3");
+        GoTo(Town);
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Shadow Zone");
+        WaitFor<AnyingMainPanel>();
+        WaitUntil(() => PluginMM.anying.model.ay_info != null);
+        Tap<AnyingMainPanel>("btn_go");
+        WaitUntil(() => SceneId == ShadowZone && IsInWorld, 20);
+        WaitFor<AnyingMainUIPanel>();
+        Wait(2);
+
+        // The fight server's link alone, then the game server's.
+        string[] before = Holdings();
+        Gm("kick_pk");
+        Wait(5);
+        if (PluginMM.network.IsReconnectVisible())
+            TapText("Reconnect");
+        WaitUntilInWorld();
+        Wait(2);
+        AssertKept(before, Holdings());
+        ExpectAllKept(() => Gm("kick"));
+        WaitUntil(() => !PluginMM.mainRole.IsLockInput, seconds: 30);
     });
 }

@@ -62,7 +62,7 @@ public sealed partial class LostConnectionPlaythrough
         TapText("OK");
         Gm("kick");
         ReconnectAfterTheCut();
-        Assert.Equal(before, Holdings().Where(IsKept));
+        AssertKept(before, Holdings().Where(IsKept));
 
         // The pelts are either up or back in the bag, all fourteen.
         Assert.Equal(Pelts, Bag.GetEquipNumByTableId(Pelt) + Listings.Where(l => l.ch_equip.equip_id == Pelt).Sum(l => l.ch_equip.stack_num));
@@ -99,8 +99,18 @@ public sealed partial class LostConnectionPlaythrough
         .. Listings.Select(listing => $"listed {listing.ch_equip.equip_id} x {listing.ch_equip.stack_num}").Order(),
         .. ChatLogs(),
         .. MyPlayerPrefs.dicts.Select(pair => $"preference {pair.Key}={pair.Value}").Order(),
-        .. File.Exists(Path.Combine(Host.DataFolder, "prefs.ini")) ? File.ReadAllLines(Path.Combine(Host.DataFolder, "prefs.ini")) : [],
+        .. (File.Exists(Path.Combine(Host.DataFolder, "prefs.ini")) ? File.ReadAllLines(Path.Combine(Host.DataFolder, "prefs.ini")) : [])
+            .Select(line => "preference file: " + line),
     ];
+
+    /// <summary>The same bag, purse, listings and chat logs; preferences may have been added to, and none has gone or changed.</summary>
+    private static void AssertKept(string[] before, IEnumerable<string> after)
+    {
+        static bool IsPreference(string line) => line.StartsWith("preference ", StringComparison.Ordinal);
+        string[] now = [.. after];
+        Assert.Equal(before.Where(line => !IsPreference(line)), now.Where(line => !IsPreference(line)));
+        Assert.Empty(before.Where(IsPreference).Except(now));
+    }
 
     /// <summary>All but what a listing moves between the bag and the market.</summary>
     private static bool IsKept(string line) => !line.StartsWith($"item {Pelt} ", StringComparison.Ordinal) && !line.StartsWith("listed ", StringComparison.Ordinal);
@@ -110,7 +120,7 @@ public sealed partial class LostConnectionPlaythrough
         string[] before = Holdings();
         breakConnection();
         ReconnectAfterTheCut();
-        Assert.Equal(before, Holdings());
+        AssertKept(before, Holdings());
     }
 
     private void ReconnectAfterTheCut()
