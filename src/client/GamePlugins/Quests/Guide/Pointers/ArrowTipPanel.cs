@@ -41,6 +41,9 @@ public sealed partial class ArrowTipPanel : MyPanel
 
     public bool IsPointing => _arrow_visible;
 
+    /// <summary>The control that the arrow points at.</summary>
+    public UINode Target => _target_node;
+
     /// <summary>Switches every arrow off, or on again.</summary>
     public static void SetShowArrow(bool value, bool is_update)
     {
