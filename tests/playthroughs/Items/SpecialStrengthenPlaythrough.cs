@@ -19,7 +19,7 @@ public sealed class SpecialStrengthenPlaythrough : Playthrough
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        Gm("level 6");
+        Gm("level 7");
         Gm("grow 1 30");
         Gm($"item {EmberEdge} 2");
         Gm($"item {Whetstone} 5");
