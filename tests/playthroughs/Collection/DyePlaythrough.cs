@@ -9,7 +9,7 @@ public sealed class DyePlaythrough : Playthrough
     private const string TunicColours = "e0a030+7a3a20+5a3a28";
     private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
     private const int Woad = 90020001;
-    private const string StagDyed = "8a5a34+6ab4ff+4a3020";
+    private const string StagDyed = "c48a50+6ab4ff";
 
     [Fact]
     public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
@@ -70,7 +70,7 @@ public sealed class DyePlaythrough : Playthrough
             WaitFor<HorseMainPanel>();
             Tap<HorseMainPanel>("btn_color");
             WaitFor<DyePanel>();
-            WaitUntil(() => Node("part_panel/scroll_rect/parts").ChildCount == 3);
+            WaitUntil(() => Node("part_panel/scroll_rect/parts").ChildCount == 2);
             WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount == 20);
             Tap(Node("part_panel/scroll_rect/parts").GetChild(1));
             Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
@@ -88,5 +88,7 @@ public sealed class DyePlaythrough : Playthrough
             WaitUntil(() => PluginMM.horse.model.GetHorse(Stag) is { res_color: StagDyed });
             Tap("btn_horse");
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data: { horse_id: Stag, color: StagDyed } });
+            Wait(1);
+            TakePicture("scene_riding_dyed");
         });
 }
