@@ -9,9 +9,6 @@ namespace Vorl.Tests.Quests;
 /// <summary>The guide table against the published templates: a template that loses a control a guide points at fails here.</summary>
 public sealed class GuideTableTests : ClientTest
 {
-    /// <summary>The guide of dyeing, whose screen the game does not have yet.</summary>
-    private static readonly GuideId[] Waiting = [GuideId.Rs];
-
     private static readonly FieldInfo[] Modules = typeof(PluginMM).GetFields(BindingFlags.Public | BindingFlags.Static);
 
     private readonly object[] formerModules = [.. Modules.Select(field => field.GetValue(null))];
@@ -35,8 +32,7 @@ public sealed class GuideTableTests : ClientTest
     [Fact]
     public void Every_guide_is_a_group_of_panel_steps_that_goes_on_without_a_quest()
     {
-        Assert.Equal(Enumerable.Range(1, (int)GuideId.Count - 1).Reverse().Except(Waiting.Select(id => (int)id)),
-            GuideBase.all_list.Select(guide => (int)guide.id));
+        Assert.Equal(Enumerable.Range(1, (int)GuideId.Count - 1).Reverse(), GuideBase.all_list.Select(guide => (int)guide.id));
         Assert.All(GuideBase.all_list, guide => Assert.IsType<GuideGroup>(guide));
         Assert.All(Guides, guide => Assert.True(guide.continue_when_no_task && guide.GetSubGuideBases().Count > 0, guide.ToString()));
         Assert.All(Guides.SelectMany(guide => guide.GetSubGuideBases()), step => Assert.IsType<PanelClick>(step));

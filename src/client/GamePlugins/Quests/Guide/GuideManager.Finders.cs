@@ -56,5 +56,9 @@ public static partial class GuideManager
 
     public static UINode GetCrystalNode(PanelClick pc, UILogic p, ClickInfo info) => p is CrystalPanel panel ? panel.GetGuideNode() : null;
 
+    public static UINode GetDye(PanelClick pc, UILogic p, ClickInfo info) => p is DyePanel panel ? panel.GetGuideNode() : null;
+
+    public static UINode GetDye2(PanelClick pc, UILogic p, ClickInfo info) => p is DyePanel panel ? panel.GetGuideNode2() : null;
+
     private static UINode GetPlay(UILogic p, int play_id) => p is MenuPanel panel ? panel.GetWanfa(play_id) : null;
 }

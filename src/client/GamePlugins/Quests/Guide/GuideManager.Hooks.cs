@@ -17,5 +17,26 @@ public static partial class GuideManager
         return true;
     }
 
+    /// <summary>Which way a dyeing guide goes: a look is worn, the wardrobe lacks a second look, or there are looks to dye.</summary>
+    public static bool CallDye(PanelClick pc, UILogic p, ClickInfo info)
+    {
+        const uint LookWorn = 1, NoSecondLook = 2, LooksToDye = 4;
+        if (PluginMM.tujian.model.AnyAvatarEquiped())
+        {
+            pc.SetMask(LookWorn, true);
+        }
+        else if (UIManager.FindPanel<YichuPanel>() is not { } wardrobe || wardrobe.GetGuideNode(1) == null)
+        {
+            Log.LogError("set mask 0x2");
+            pc.SetMask(NoSecondLook, true);
+        }
+        else
+        {
+            pc.SetMask(LooksToDye, true);
+        }
+
+        return true;
+    }
+
     public static string GetNormalSkillTip() => string.IsNullOrEmpty(normal_skill_cnt) ? null : Lang.GetString(normal_skill_cnt);
 }

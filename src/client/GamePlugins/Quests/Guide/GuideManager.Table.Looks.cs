@@ -22,5 +22,17 @@ public static partial class GuideManager
         looks.Tip("taskguide_38");
         looks.Click("top/btn_close", "taskguide_39");
         AddStep(wardrobe, nameof(MainUIPanel)).Complete();
+
+        var dyeing = NewGuide(GuideId.Rs, func_open_id: 43);
+        ThroughMenu(dyeing, "taskguide_40").Click("grip_group/btn_8", "taskguide_41");
+        PanelClick choose = AddStep(dyeing, nameof(YichuPanel));
+        choose.Click(GetYichu2, "taskguide_43", ArrowType.Right, CheckYichu);
+        choose.Click("left_info/btn_color", "taskguide_42", ArrowType.Left);
+        PanelClick dye = AddStep(dyeing, nameof(DyePanel));
+        dye.Tip("taskguide_47");
+        dye.Click(GetDye, "taskguide_44");
+        dye.Click(GetDye2, "taskguide_45", ArrowType.Left);
+        dye.Click("color_panel/btn_coloring", "taskguide_46");
+        dye.Complete();
     }
 }
