@@ -39,11 +39,21 @@ public sealed class DyePlaythrough : Playthrough
             Wait(1);
             TakePicture("DyePanel");
 
+            // The roulette's mark comes to rest on the swatch that the server picked.
+            int picked = 0, marked = 0;
+            PluginMM.dye.model.DyeEvent.AddLisenter(idx => picked = idx);
             Tap<DyePanel>("btn_coloring");
+            WaitUntil(() =>
+            {
+                for (int i = 1; i <= 5; i++)
+                    if (Nodes($"color_group/colors/color_{i}/select2").Any())
+                        marked = i;
+                return picked > 0 && !Nodes("color_group").Any();
+            }, 8);
+            Assert.Equal(picked, marked);
             WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic).res_color is { Length: > 0 } dyed && dyed != TunicColours);
             string colours = PluginMM.tujian.model.GetAvatarBook(Tunic).res_color;
             Assert.EndsWith("+7a3a20+5a3a28", colours);
-            WaitUntil(() => !Nodes("color_group").Any(), 5);
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: var worn } && worn == colours);
             Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(90010002));
         },
