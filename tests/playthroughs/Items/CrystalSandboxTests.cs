@@ -1,30 +1,15 @@
 using entity;
-using Vorl.Publisher;
 using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Playthroughs;
 
 /// <summary>The sandbox's crystal slots and composition, as a client's socket meets them.</summary>
-public sealed class CrystalSandboxTests : ClientTest
+public sealed class CrystalSandboxTests : DrivenSandboxTest
 {
     private const int EmberChip = 22010101;
     private const int TideChip = 22010201;
 
-    private readonly SandboxProcess sandbox;
-
-    public CrystalSandboxTests()
-    {
-        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
-        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, DataFolder.Path) { Driven = true });
-    }
-
-    public override void Dispose()
-    {
-        sandbox.Dispose();
-        base.Dispose();
-        Assert.Empty(sandbox.Errors);
-    }
 
     [Fact]
     public void Crystals_are_set_into_open_slots_taken_out_and_refused_by_locked_ones()

@@ -1,12 +1,11 @@
 using entity;
-using Vorl.Publisher;
 using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.PlayModes;
 
 /// <summary>The sandbox's kitchen as a client's socket meets it: the pot, stamina, and what is kept across a restart.</summary>
-public sealed class CookingSandboxTests : ClientTest
+public sealed class CookingSandboxTests : DrivenSandboxTest
 {
     private const int SweetHerbs = 21010252;
     private const int MossFlour = 31400012;
@@ -16,20 +15,6 @@ public sealed class CookingSandboxTests : ClientTest
     private const int CakeDish = 31400033;
     private const int SweetHerbsRow = 1;
 
-    private SandboxProcess sandbox;
-
-    public CookingSandboxTests()
-    {
-        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
-        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, DataFolder.Path) { Driven = true });
-    }
-
-    public override void Dispose()
-    {
-        sandbox.Dispose();
-        base.Dispose();
-        Assert.Empty(sandbox.Errors);
-    }
 
     [Fact]
     public void The_pot_refuses_what_is_no_food_finds_a_recipe_once_and_burns_a_mix_that_is_no_dish_and_the_find_is_kept()
@@ -58,9 +43,7 @@ public sealed class CookingSandboxTests : ClientTest
             Assert.Equal(ItemErrors.NotEnough, bot.Ask<M2C_COMMON_ERROR>(Pot((RockSalt, 1))).err_id);
         }
 
-        sandbox.Dispose();
-        Assert.Empty(sandbox.Errors);
-        sandbox = SandboxProcess.Start(sandbox.Options);
+        Restart();
         using var back = new Bot(sandbox, account: 7);
         back.LogIn();
         Assert.Contains(Cake, back.Ask<M2C_COOKING_GET_INFO>(new C2M_COOKING_GET_INFO()).cookbooks.Keys);

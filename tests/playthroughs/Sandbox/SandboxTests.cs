@@ -1,28 +1,13 @@
 using entity;
 using network;
-using Vorl.Publisher;
 using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Playthroughs;
 
 /// <summary>The sandbox as a client's socket meets it.</summary>
-public sealed class SandboxTests : ClientTest
+public sealed class SandboxTests : DrivenSandboxTest
 {
-    private SandboxProcess sandbox;
-
-    public SandboxTests()
-    {
-        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
-        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, DataFolder.Path) { Driven = true });
-    }
-
-    public override void Dispose()
-    {
-        sandbox.Dispose();
-        base.Dispose();
-        Assert.Empty(sandbox.Errors);
-    }
 
     [Fact]
     public void A_character_and_its_features_state_survive_a_restart()
@@ -36,9 +21,7 @@ public sealed class SandboxTests : ClientTest
             bot.Send(new C2M_CHARACTERS_UPGRADE_LEVEL());
         }
 
-        sandbox.Dispose();
-        Assert.Empty(sandbox.Errors);
-        sandbox = SandboxProcess.Start(sandbox.Options);
+        Restart();
         using var again = new Bot(sandbox, account: 7);
         Character role = again.LogIn();
 

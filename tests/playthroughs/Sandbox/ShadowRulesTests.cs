@@ -1,32 +1,17 @@
 using entity;
-using Vorl.Publisher;
 using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Playthroughs;
 
 /// <summary>The sandbox's own guards of the shadow zone and the shadow boss, which the client's checks keep players from reaching.</summary>
-public sealed class ShadowRulesTests : ClientTest
+public sealed class ShadowRulesTests : DrivenSandboxTest
 {
     private const int Zone = 20801;
     private const int Hollow = 10301;
     private const int Rift = 10301903;
     private const int ToAmberfield = 10301901;
 
-    private readonly SandboxProcess sandbox;
-
-    public ShadowRulesTests()
-    {
-        new Publication(Checkout.Content, Checkout.Published).Run().ThrowIfFailed();
-        sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, DataFolder.Path) { Driven = true });
-    }
-
-    public override void Dispose()
-    {
-        sandbox.Dispose();
-        base.Dispose();
-        Assert.Empty(sandbox.Errors);
-    }
 
     [Fact]
     public void The_hunt_is_locked_for_60_s_a_hunter_may_not_leave_and_no_sunlight_keeps_one_out()
