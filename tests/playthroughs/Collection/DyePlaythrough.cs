@@ -7,6 +7,9 @@ public sealed class DyePlaythrough : Playthrough
     private const int Town = 10994;
     private const int Tunic = 10012;
     private const string TunicColours = "e0a030+7a3a20+5a3a28";
+    private const int Rainbow = 90010002;
+    private const int Madder = 90010001;
+    private const string TunicMadder = "e0a030+ff6a78+5a3a28";
     private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
     private const int Woad = 90020001;
     private const string StagDyed = "c48a50+6ab4ff";
@@ -15,25 +18,7 @@ public sealed class DyePlaythrough : Playthrough
     public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
         () =>
         {
-            LogIn();
-            Gm("level 5");
-            GoTo(Town, 64, 58);
-            Gm($"look {Tunic}");
-            Gm("item 90010002 1");
-            WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(Tunic));
-
-            Tap("btn_meum");
-            WaitFor<MenuPanel>();
-            Tap("btn_8");
-            WaitFor<YichuPanel>();
-            Tap("tap_2");
-            WaitUntil(() => Node("items1/content").ChildCount == 1);
-            Tap(Node("items1/content").GetChild(0));
-            WaitUntil(() => PluginMM.tujian.model.IsAvatarEquiped(Tunic));
-
-            Tap<YichuPanel>("btn_color");
-            WaitFor<DyePanel>();
-            WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount == 20);
+            WearTunicAndOpenDyes(Rainbow);
             Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
             WaitUntil(() => Nodes("color_group").Any());
             Wait(1);
@@ -55,7 +40,7 @@ public sealed class DyePlaythrough : Playthrough
             string colours = PluginMM.tujian.model.GetAvatarBook(Tunic).res_color;
             Assert.EndsWith("+7a3a20+5a3a28", colours);
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: var worn } && worn == colours);
-            Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(90010002));
+            Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Rainbow));
         },
         () =>
         {
@@ -63,6 +48,60 @@ public sealed class DyePlaythrough : Playthrough
             WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic) is { res_color.Length: > 0 } look && look.res_color != TunicColours);
             Assert.Equal(PluginMM.tujian.model.GetAvatarBook(Tunic).res_color, PluginMM.mainRole.GetMainRoleAppear().item_appear_data.avatar_equip_color);
         });
+
+    [Fact]
+    public void A_madder_dye_gives_the_tunics_second_part_its_own_colour_which_the_figure_keeps() => Play(
+        () =>
+        {
+            WearTunicAndOpenDyes(Madder);
+            WaitUntil(() => Node("part_panel/scroll_rect/parts").ChildCount == 3);
+            Tap(Node("part_panel/scroll_rect/parts").GetChild(1));
+            Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
+            Wait(1);
+            Assert.False(Nodes("color_group").Any());
+            TakePicture("DyePanel_fixed");
+
+            Tap<DyePanel>("btn_coloring");
+            WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic).res_color == TunicMadder);
+            WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: TunicMadder });
+            WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Madder) == 0);
+            Wait(1);
+            TakePicture("DyePanel_fixed_done");
+            PressBack();
+            WaitUntilGone<DyePanel>();
+        },
+        () =>
+        {
+            LogIn();
+            WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: TunicMadder });
+            Assert.Equal(TunicMadder, PluginMM.tujian.model.GetAvatarBook(Tunic).res_color);
+            Wait(1);
+            TakePicture("scene_tunic_madder");
+        });
+
+    /// <summary>Logs in, unlocks and wears the tunic, and opens the dyes from the wardrobe with one dye of the kind in the bag.</summary>
+    private void WearTunicAndOpenDyes(int dye)
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town, 64, 58);
+        Gm($"look {Tunic}");
+        Gm($"item {dye} 1");
+        WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(Tunic));
+
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_8");
+        WaitFor<YichuPanel>();
+        Tap("tap_2");
+        WaitUntil(() => Node("items1/content").ChildCount == 1);
+        Tap(Node("items1/content").GetChild(0));
+        WaitUntil(() => PluginMM.tujian.model.IsAvatarEquiped(Tunic));
+
+        Tap<YichuPanel>("btn_color");
+        WaitFor<DyePanel>();
+        WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount == 20);
+    }
 
     [Fact]
     public void A_woad_dye_gives_the_mount_its_own_colour_which_it_keeps_when_ridden() => Play(

@@ -203,23 +203,25 @@ public partial class DyePanel
         Dyes.SelectAll(false);
     }
 
+    /// <summary>
+    /// The swatches that the roulette marks in turn, counted from 0: round from the first, idx + 5 steps in all, so that the last one,
+    /// which is also held for a step, is the server's pick.
+    /// </summary>
+    public static IEnumerable<int> RouletteSwatches(int idx) => Enumerable.Range(0, idx + Swatches).Select(step => step % Swatches);
+
     /// <summary>Steps round the swatches, 200 ms each, to rest on the server's choice, then shows the real look.</summary>
     private IEnumerator PlayRand(int idx)
     {
-        while (true)
+        foreach (int swatch in RouletteSwatches(idx))
         {
-            int swatch = _cur_idx % Swatches;
             for (int i = 1; i <= Swatches; i++)
                 SetActive(ValueText.Format("color_group/colors/color_{0}/select2", i), i == swatch + 1);
             FindChild<ToggleGroup>("color_group/colors").SelectAll(false);
             if (_rand_colors != null)
                 UpdateTmpAppear(_rand_colors[swatch]);
-            if (_cur_idx >= idx + Swatches - 1)
-                break;
             _cur_idx++;
             yield return StepMs;
         }
-        yield return StepMs;
         UpdateTmpAppear(null);
         UpdateParts(true);
         SetActive("color_group", false);
