@@ -6,20 +6,27 @@ public sealed class PlacementPlaythrough : Playthrough
 {
     private const int Town = 10994;
     private const int Wolf = 2005;
+    private const int MoorBoar = 2011;
+    private const int Moor = 103;
+    private const int NewChapterHint = 1017;
+    private const int BetterMonsterHint = 1039;
 
     [Fact]
-    public void A_new_monster_a_free_then_priced_quick_patrol_and_the_income_of_an_absence() => Play(
+    public void A_new_monster_a_free_then_priced_quick_patrol_the_income_of_an_absence_and_a_new_region() => Play(
         () =>
         {
             LogIn();
             Gm("level 12");
-            Gm("book 2005 1");
             GoTo(Town);
-            Tap("btn_meum");
-            WaitFor<MenuPanel>();
-            Tap("btn_12");
+            Assert.DoesNotContain(BetterMonsterHint, Hints);
+
+            // A book with a level makes the wolf a better quarry than the patrol's own monster.
+            Gm("book 2005 1");
+            WaitUntil(() => Hints.Contains(BetterMonsterHint));
+            OpenHint(BetterMonsterHint);
             WaitFor<PlacePanel>();
             WaitUntil(() => PluginMM.place.model.info != null);
+            WaitUntil(() => IsShown("btn_replace/red"));
             Wait(1);
             TakePicture("place_main");
 
@@ -32,6 +39,8 @@ public sealed class PlacementPlaythrough : Playthrough
             Tap<PlaceSelectPanel>("btn_dete");
             WaitUntil(() => PluginMM.place.model.GetSelMonsterId() == Wolf);
             WaitForText("Mistpine Hollow-Grey Wolf");
+            WaitUntil(() => !Hints.Contains(BetterMonsterHint));
+            WaitUntil(() => !IsShown("btn_replace/red"));
 
             long silver = PluginMM.role.model.role.silver;
             Tap<PlacePanel>("btn_fast");
@@ -54,6 +63,11 @@ public sealed class PlacementPlaythrough : Playthrough
             Tap("toggle_switch");
             WaitUntil(() => PluginMM.place.model.info.is_open_offplace == 1);
             Gm("patrol_away 3600");
+
+            // The moor opens at level 15, and its boar has a book: both are news at the next log-in.
+            Gm("level 15");
+            Gm($"book {MoorBoar} 1");
+            WaitUntil(() => Hints.Contains(NewChapterHint) && Hints.Contains(BetterMonsterHint));
         },
         () =>
         {
@@ -64,7 +78,54 @@ public sealed class PlacementPlaythrough : Playthrough
             WaitForText("While you were away");
             TakePicture("place_away");
             Tap<PlaceResultPanel>("btn_dete");
+            WaitUntilGone<PlaceResultPanel>();
+
+            WaitUntil(() => Hints.Contains(NewChapterHint) && Hints.Contains(BetterMonsterHint));
+            Assert.Equal(Moor, PluginMM.prompt.model.FindRedDot(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR).val1);
+            OpenHint(NewChapterHint);
+            WaitFor<PlacePanel>();
+            WaitUntil(() => IsShown("btn_replace/red"));
+            Tap<PlacePanel>("btn_replace");
+            WaitFor<PlaceSelectPanel>();
+            WaitForText("The Greyfell Heights");
+            WaitUntil(() => Nodes("left_info/content/red_dot").Count() == 1);
+            Wait(1);
+            TakePicture("place_choose_new_region");
+
+            // Looking at the new region clears its mark; placing the boar there clears the better quarry's.
+            TapText("The Greyfell Heights");
+            WaitForText("Moor Boar");
+            WaitUntil(() => !Hints.Contains(NewChapterHint));
+            WaitUntil(() => !Nodes("left_info/content/red_dot").Any());
+            WaitUntil(() => IsShown("btn_dete"));
+            Tap<PlaceSelectPanel>("btn_dete");
+            WaitUntil(() => PluginMM.place.model.GetSelMonsterId() == MoorBoar);
+            WaitForText("Greyfell Moor-Moor Boar");
+            WaitUntil(() => !Hints.Contains(BetterMonsterHint));
+            WaitUntil(() => !IsShown("btn_replace/red"));
+            TakePicture("place_main_moor");
         });
+
+    private void ScrollHints(float by)
+    {
+        Drag("scroll_rect_list", 0, by);
+        Wait(0.5f);
+    }
+
+    private static List<int> Hints => PluginMM.notice.model.GetNoticesLt(false);
+
+    /// <summary>Opens the hints from the HUD, scrolls to the one given and taps it.</summary>
+    private void OpenHint(int hint)
+    {
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        string title = DB.NoticeBase[hint].title;
+        for (int drag = 0; drag < 6 && !Shows(title); drag++)
+            ScrollHints(170);
+        ScrollHints(90);
+        TapText(title);
+        WaitUntilGone<NoticeMainPanel>();
+    }
 
     private static bool IsShown(string path) => Nodes(path).Any();
 }

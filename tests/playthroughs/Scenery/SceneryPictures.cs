@@ -21,6 +21,7 @@ public sealed class SceneryPictures : EngineTest
     [InlineData("amberfield", "start windmill from_mistpine farmer")]
     [InlineData("mistpine", "start lake ruins grove")]
     [InlineData("emberwatch", "start yard")]
+    [InlineData("greyfell", "start camp watch boars")]
     public void A_scene_has_ground_under_its_walk_mask_and_stays_within_the_triangle_budget(string key, string places)
     {
         using var pictures = new Pictures(this);

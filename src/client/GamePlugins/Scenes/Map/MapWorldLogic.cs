@@ -5,8 +5,8 @@ using mygui;
 /// <summary>The world map: a page of scenes for each open chapter, over one painting, and a tab for every chapter.</summary>
 public sealed partial class MapWorldLogic : UILogic
 {
-    /// <summary>How far the painting follows the pages.</summary>
-    private const float BackgroundTravel = 540;
+    /// <summary>How far the painting follows the pages: all but the view's height of it.</summary>
+    private const float BackgroundTravel = 1080;
 
     private OutdoorChapterBase _sel_cb;
 

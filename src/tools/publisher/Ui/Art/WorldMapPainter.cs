@@ -5,13 +5,19 @@ using Vorl.Engine;
 namespace Vorl.Publisher.Ui;
 
 /// <summary>
-/// Paints the world map, from the shore in the south to the mountains in the north. The scenes' slots in ui/map/world_view.xml lie
-/// over its places.
+/// Paints the world map, from the shore in the south over the mountains to the moors in the north. The scenes' slots in
+/// ui/map/world_view.xml lie over its places. Places are given from the top of the vale's own page, so the heights lie above 0.
 /// </summary>
 public sealed class WorldMapPainter : IUiPainter
 {
     private const int Width = 1080;
-    private const int Height = 1414;
+    private const int Height = 1954;
+
+    /// <summary>How far the heights reach above the vale's mountains: one page of the map.</summary>
+    private const int Heights = 540;
+
+    /// <summary>North of this the mountains give way to the moor.</summary>
+    private const int Ridge = -70;
 
     /// <summary>The ground is computed at one sample for this many pixels each way.</summary>
     private const int Coarseness = 2;
@@ -21,10 +27,12 @@ public sealed class WorldMapPainter : IUiPainter
     private const int PineLine = 700;
     private const string River = "M470 60C400 200 470 300 400 420S520 640 590 760S520 960 590 1080S690 1200 668 1296";
     private const string Road = "M245 1272C330 1210 300 1120 320 1020C450 1060 520 930 640 945S780 980 800 950"
-        + "C900 860 760 760 690 690S560 560 580 480C660 420 800 420 860 300M580 480C480 520 330 470 225 400";
+        + "C900 860 760 760 690 690S560 560 580 480C660 420 800 420 860 300M580 480C480 520 330 470 225 400"
+        + "M580 480C620 330 500 190 560 40S700 -120 660 -250";
 
     private static readonly Vector2 Fields = new(800, 920);
     private static readonly Vector2 Gloom = new(870, 200);
+    private static readonly (Vector2 Centre, float Radius)[] Tarns = [(new(800, -300), 46), (new(330, -150), 32)];
 
     private static readonly Landmark[] Landmarks =
     [
@@ -33,18 +41,20 @@ public sealed class WorldMapPainter : IUiPainter
         new("house", 282, 1034, 72), new("house", 360, 1038, 68), new("house", 432, 1034, 58), new("house", 372, 948, 52),
         new("field", 715, 915, 110), new("field", 905, 905, 110), new("field", 885, 960, 120), new("windmill", 800, 950, 150),
         new("house", 722, 962, 62), new("ruin", 225, 400, 110), new("fort", 865, 300, 180),
+        new("tower", 735, -170, 120), new("ruin", 400, -300, 96),
     ];
 
     public void AddTo(ArtCatalogue art, StepContext context) => art.AddImage("world_map", new Drawing(Width, Height, canvas =>
     {
         using SKPath river = SKPath.ParseSvgPathData(River);
         using SKPath road = SKPath.ParseSvgPathData(Road);
+        canvas.Translate(0, Heights);
         PaintGround(canvas);
         PaintWays(canvas, river, road);
         foreach (Landmark mark in Scatter(river, road).Concat(Landmarks).OrderBy(mark => mark.Y))
             Stand(canvas, art, mark);
         PaintMist(canvas);
-        art.FindSprite("compass")!.DrawInto(canvas, SKRect.Create(36, Height - 130, 96, 96));
+        art.FindSprite("compass")!.DrawInto(canvas, SKRect.Create(36, Height - Heights - 130, 96, 96));
     }));
 
     /// <summary>From -1 to 1, in hills of about the given width.</summary>
@@ -70,6 +80,10 @@ public sealed class WorldMapPainter : IUiPainter
         color = Mix(color, 0x4f8c78, (PineLine + 110 - point.Y) / 220 + hills * 0.4f);
         color = Mix(color, 0x66758a, (Foothills + 110 - point.Y) / 160);
         color = Mix(color, 0x54466e, 1.1f - Vector2.Distance(point, Gloom) / 260);
+        color = Mix(color, 0x7c8468, (Ridge - point.Y) / 90 + hills * 0.3f);
+        color = Mix(color, 0x8a7690, 0.8f - Math.Abs(Wobble(point + new Vector2(40), 90)) * 2.4f + (Ridge - 120 - point.Y) / 400);
+        foreach ((Vector2 centre, float radius) in Tarns)
+            color = Mix(color, 0x5aa4bc, (radius - Vector2.Distance(point, centre) + 12 * Wobble(point, 30)) / 3);
         color *= 1 + 0.9f * (Wobble(point + new Vector2(6), 110) - hills) + 0.035f * Wobble(point, 9);
         color = Mix(color, 0xf0dca4, (34 - inland) / 14);
         color = Mix(color, 0x7fd0cc, -inland / 3);
@@ -88,9 +102,10 @@ public sealed class WorldMapPainter : IUiPainter
         const int Columns = Width / Coarseness;
         const int Rows = Height / Coarseness;
         using var bitmap = new SKBitmap(Columns, Rows);
-        bitmap.Pixels = [.. Enumerable.Range(0, Columns * Rows).Select(i => GroundAt(new Vector2(i % Columns, i / Columns) * Coarseness))];
+        bitmap.Pixels = [.. Enumerable.Range(0, Columns * Rows)
+            .Select(i => GroundAt(new Vector2(i % Columns, i / Columns) * Coarseness - new Vector2(0, Heights)))];
         using SKImage image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(image, SKRect.Create(0, -Heights, Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static void PaintWays(SKCanvas canvas, SKPath river, SKPath road)
@@ -118,12 +133,13 @@ public sealed class WorldMapPainter : IUiPainter
         using SKPath banks = verge.GetFillPath(river);
         using SKPath wayside = verge.GetFillPath(road);
         var dice = new Random(1);
-        for (int y = 30; y < Height; y += TreeSpacing)
+        for (int y = 30 - Heights; y < Height - Heights; y += TreeSpacing)
         {
             for (int x = 0; x <= Width; x += TreeSpacing)
             {
                 var point = new Vector2(x + dice.Next(-12, 13), y + dice.Next(-12, 13));
                 bool isTaken = Inland(point) < 48 || banks.Contains(point.X, point.Y - 12) || wayside.Contains(point.X, point.Y - 12)
+                    || Tarns.Any(tarn => Vector2.Distance(point, tarn.Centre) < tarn.Radius + 24)
                     || Landmarks.Any(mark => Vector2.Distance(point, new Vector2(mark.X, mark.Y - 10)) < mark.Size * 0.62f);
                 if (!isTaken && GrowthAt(point, dice.NextSingle(), dice.NextSingle()) is { } growth)
                     yield return growth;
@@ -133,6 +149,12 @@ public sealed class WorldMapPainter : IUiPainter
 
     private static Landmark? GrowthAt(Vector2 point, float luck, float vigour)
     {
+        // The moor is open: a crag here and there, and a few pines out of the wind.
+        if (point.Y < Ridge)
+        {
+            return luck < 0.05f ? new Landmark("peak", point.X, point.Y, 56 + 30 * vigour)
+                : luck < 0.16f + 0.2f * Wobble(point, 150) ? new Landmark("pine", point.X, point.Y, 34 + 12 * vigour) : null;
+        }
         if (point.Y < Foothills)
             return luck < 0.26f ? new Landmark("peak", point.X, point.Y, 120 + 90 * vigour) : null;
 

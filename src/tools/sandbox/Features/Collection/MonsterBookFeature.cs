@@ -111,6 +111,7 @@ public sealed class MonsterBookFeature : Feature, IKillListener
             total_level = TotalLevel(player), total_num = TotalNum(player), fight_capacity = Capacity(player),
         });
         RefreshPrompts(player);
+        Get<PlaceFeature>().RefreshPrompts(player);
     }
 
     private static void RefreshPrompts(Player player)

@@ -15,6 +15,9 @@ public sealed class PlaceFeature : Feature
     private static readonly float[] BeyondCoeffs = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
     private static readonly float[] LowerCoeffs = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
 
+    // A level or a condition may open a chapter.
+    public override void Start() => Get<GateFeature>().Refreshed += RefreshPrompts;
+
     public override void OnEntered(Player player)
     {
         Patrol patrol = player.State<Patrol>();
@@ -22,6 +25,7 @@ public sealed class PlaceFeature : Feature
         if (patrol.IsOpen && patrol.LeftAtMs > 0)
             PayOffline(player, patrol, (int)((World.Clock.NowMs - patrol.LeftAtMs) / 1000));
         patrol.LeftAtMs = 0;
+        RefreshPrompts(player);
     }
 
     public override void OnLogOut(Player player) => player.State<Patrol>().LeftAtMs = World.Clock.NowMs;
@@ -35,17 +39,49 @@ public sealed class PlaceFeature : Feature
     private static void GetInfo(Player player, C2M_PLACE_INFO_GET request) => player.Send(Full(player.State<Patrol>()));
 
     [Handler]
-    private static void Choose(Player player, C2M_PLACE_OFFLINE_SET request)
+    private void Choose(Player player, C2M_PLACE_OFFLINE_SET request)
     {
         MonsterBase? row = DB.MonsterBase[request.sel_monster_id];
         bool inScene = DB.SceneBase[request.scene_id]?.monster_ids?.Contains(request.sel_monster_id) == true;
-        bool allowed = request.sel_monster_id == DefaultMonster || (row != null && BookOf(player, row.tujian_id).level > 0);
+        bool allowed = row != null && IsChoosable(player, row);
         if (!inScene || !allowed)
             return;
         Patrol patrol = player.State<Patrol>();
         (patrol.Monster, patrol.Scene) = (request.sel_monster_id, request.scene_id);
         player.Send(Full(patrol));
+        RefreshPrompts(player);
     }
+
+    /// <summary>
+    /// Lights the red dot of a better monster to patrol (one of an open chapter that may be chosen and gives more for a kill than the
+    /// placed one), and tells of the newest chapter that has opened since the last one told of.
+    /// </summary>
+    public void RefreshPrompts(Player player)
+    {
+        Patrol patrol = player.State<Patrol>();
+        List<OutdoorChapterBase> open = [.. OfferedChapters.Where(chapter => (chapter.condition_ids ?? []).All(id => Get<GateFeature>().Meets(player, id)))];
+
+        int placedExp = DB.MonsterBase[patrol.Monster]?.exp ?? 0;
+        bool better = open.SelectMany(chapter => chapter.scene_ids ?? []).SelectMany(scene => DB.SceneBase[scene]?.monster_ids ?? [])
+            .Select(id => DB.MonsterBase[id]).Any(row => row != null && row.exp > placedExp && IsChoosable(player, row));
+        if (better)
+            PromptFeature.Add(player, PromptDefs.PROMPT_SORT_ID_PLACE_OFFLINE_MONSTER);
+        else
+            PromptFeature.Remove(player, PromptDefs.PROMPT_SORT_ID_PLACE_OFFLINE_MONSTER);
+
+        // The patrol starts out in the first chapter, which is no news.
+        int newest = open.Count > 0 ? open.Max(chapter => chapter.id) : 0;
+        if (newest <= Math.Max(patrol.ToldChapter, OfferedChapters.FirstOrDefault()?.id ?? 0))
+            return;
+        patrol.ToldChapter = newest;
+        PromptFeature.Remove(player, PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR);
+        PromptFeature.Add(player, PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR, newest);
+    }
+
+    // The chapter with the lowest id is the town's, where nobody patrols.
+    private static IEnumerable<OutdoorChapterBase> OfferedChapters => DB.OutdoorChapterBase.Values.OrderBy(chapter => chapter.id).Skip(1);
+
+    private static bool IsChoosable(Player player, MonsterBase row) => row.id == DefaultMonster || BookOf(player, row.tujian_id).level > 0;
 
     [Handler]
     private static void Switch(Player player, C2M_PLACE_SET_OFFLINE_PLACE request)
@@ -182,5 +218,7 @@ public sealed class PlaceFeature : Feature
 
         public int AwayExtraSeconds { get; set; }
 
+        /// <summary>The newest chapter that the character has been told has opened.</summary>
+        public int ToldChapter { get; set; }
     }
 }
