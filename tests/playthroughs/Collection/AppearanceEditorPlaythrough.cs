@@ -33,6 +33,10 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
             Tap(Node("type_list").GetChild(1));
             int hair = DB.CharacterColourBase[2007].equip_female_ids[1];
             WaitUntil(() => editor.Editing.item_appear_data.hair_equip_id == hair);
+            Tap("lable_bar/face");
+            WaitUntil(() => editor.is_close);
+            Wait(1);
+            TakePicture("CreateRolePanel2_face");
 
             Tap("lable_bar/figure");
             WaitUntil(() => Nodes("tap4/sg/broder").Any());

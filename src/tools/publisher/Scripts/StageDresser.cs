@@ -66,6 +66,13 @@ public sealed class StageDresser : ISceneDresser
         if (piece.Option("offset") != null && piece.ToNumbers(piece.Required("offset")) is [float x, float y, float z])
             camera.FollowOffset = new Vector3(x, y, z);
 
+        // And aims this far beside whatever it is set to look at, to frame them off centre.
+        if (piece.Option("aim") != null)
+        {
+            camera.Aim.Offset = piece.ToNumbers(piece.Required("aim")) is [float ax, float ay, float az]
+                ? new Vector3(ax, ay, az) : throw piece.Fault("aim= is X,Y,Z");
+        }
+
         float blend = piece.Number("blend", 0);
         node.AddComponent<CameraBlendSetting>().Blend = new CameraBlend(blend > 0 ? BlendStyle.EaseInOut : BlendStyle.Cut, blend);
         if (end is not { } to)
