@@ -91,6 +91,7 @@ public sealed class WardrobePlaythrough : Playthrough
             WaitForText("Ilse's look");
             Assert.False(shared.btn_visible);
             Assert.Empty(Nodes("right_btn"));
+            Assert.True(Shows("A shared look"));
             Wait(1);
             TakePicture("YichuSharePanel_from_chat");
         },

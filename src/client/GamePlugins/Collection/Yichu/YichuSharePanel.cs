@@ -16,6 +16,9 @@ public class YichuSharePanel : MyPanel
     private const int TeamButton = 2;
     private const int GuildButton = 3;
 
+    /// <summary>How much wider the frame is than the room inside it.</summary>
+    private const float FrameMargin = 64;
+
     public RoleAppearData rad;
     public bool btn_visible;
 
@@ -38,6 +41,19 @@ public class YichuSharePanel : MyPanel
         SetActive("right_btn", btn_visible);
         SetText("left_info/tittle/text", Lang.GetString("tujian_xx", rad?.nick ?? ""));
         _room = RoomUtils.AddRoom<GuiAppearRoom>(FindChild<RawImage>("left_info/model"));
+        if (!btn_visible)
+            FitToModel();
+    }
+
+    /// <summary>
+    /// Someone else's look has no buttons beside it: the frame closes round the model, which would otherwise stand in the left
+    /// half of an empty box, and the title says what it is rather than offering to share.
+    /// </summary>
+    private void FitToModel()
+    {
+        RectTransform frame = FindChild("window").rt;
+        frame.SizeDelta = frame.SizeDelta with { X = FindChild("left_info").rt.Size.X + FrameMargin };
+        SetText("window_name", Lang.GetString("yichu_shared"));
     }
 
     protected override void OnShow()
