@@ -36,6 +36,14 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitUntil(() => TextOf("input_bar/text") == "2");
         TapText("Then: the next difficulty");
         TakePicture("tollgate_challenge");
+
+        // The tip beside the multiplier says what a higher count spends; a tap beside it closes it.
+        Tap<SublineTzPanel>("btn_tips");
+        WaitFor<SublineTipPanel>();
+        WaitForText("tickets");
+        Wait(1);
+        Tap(Display.Size * new Vector2(0.05f, 0.5f));
+        WaitUntilGone<SublineTipPanel>();
         Tap<SublineTzPanel>("btn_start");
         WaitUntil(() => SceneId == FirstStage && IsInWorld, 20);
         WaitFor<SublineMainUIPanel>();
