@@ -5,10 +5,8 @@ namespace Vorl.Engine;
 /// <summary>Holds the geometry that the canvas above draws at this object's place, with a material for each sub-mesh.</summary>
 public sealed class CanvasRenderer : Component
 {
-    private readonly List<CanvasVertex> vertices = [];
-    private readonly List<int> indices = [];
-    private readonly List<IndexRange> subMeshes = [];
-    private readonly List<Material?> materials = [];
+    /// <summary>Null while the renderer holds no geometry.</summary>
+    private CanvasGeometry? geometry;
 
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Color { get; set; } = Color.White;
@@ -23,33 +21,49 @@ public sealed class CanvasRenderer : Component
 
     public int MaterialCount
     {
-        get => materials.Count;
-        set => CollectionsMarshal.SetCount(materials, value);
+        get => geometry?.Materials.Count ?? 0;
+        set
+        {
+            geometry ??= CanvasGeometry.Take(0, 0);
+            CollectionsMarshal.SetCount(geometry.Materials, value);
+        }
     }
 
-    public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(geometry?.Vertices);
 
-    public int SubMeshCount => subMeshes.Count;
+    public int SubMeshCount => geometry?.SubMeshes.Count ?? 0;
 
-    public ReadOnlySpan<int> GetTriangles(int subMesh) =>
-        CollectionsMarshal.AsSpan(indices).Slice(subMeshes[subMesh].Start, subMeshes[subMesh].Count);
+    public ReadOnlySpan<int> GetTriangles(int subMesh)
+    {
+        IndexRange range = geometry!.SubMeshes[subMesh];
+        return CollectionsMarshal.AsSpan(geometry.Indices).Slice(range.Start, range.Count);
+    }
 
-    public Material? GetMaterial(int subMesh) => subMesh < materials.Count ? materials[subMesh] : null;
+    public Material? GetMaterial(int subMesh) => subMesh < MaterialCount ? geometry!.Materials[subMesh] : null;
 
-    public void SetMaterial(int subMesh, Material? material) => materials[subMesh] = material;
+    public void SetMaterial(int subMesh, Material? material) => geometry!.Materials[subMesh] = material;
 
     /// <summary>Copies the mesh's geometry, so the mesh is free to be used again.</summary>
     public void SetMesh(Mesh mesh)
     {
-        ClearGeometry();
         if (!mesh.IsSound)
         {
+            ClearGeometry();
             return;
         }
 
-        // Sized once: a list cell that scrolls into view for the first time would otherwise regrow it several times.
-        vertices.EnsureCapacity(mesh.VertexCount);
-        indices.EnsureCapacity(mesh.Indices.Length);
+        if (geometry == null)
+        {
+            geometry = CanvasGeometry.Take(mesh.VertexCount, mesh.Indices.Length);
+        }
+        else
+        {
+            ClearGeometry();
+            geometry.Vertices.EnsureCapacity(mesh.VertexCount);
+            geometry.Indices.EnsureCapacity(mesh.Indices.Length);
+        }
+
+        List<CanvasVertex> vertices = geometry.Vertices;
         bool colored = mesh.Colors.Count >= mesh.VertexCount;
         bool textured = mesh.Uvs.Count >= mesh.VertexCount;
         for (int i = 0; i < mesh.VertexCount; i++)
@@ -57,24 +71,25 @@ public sealed class CanvasRenderer : Component
             vertices.Add(new CanvasVertex(mesh.Positions[i], colored ? mesh.Colors[i] : Color32.White, textured ? mesh.Uvs[i] : default));
         }
 
-        indices.AddRange(mesh.Indices);
+        geometry.Indices.AddRange(mesh.Indices);
         for (int i = 0; i < mesh.SubMeshCount; i++)
         {
-            subMeshes.Add(mesh.GetRange(i));
+            geometry.SubMeshes.Add(mesh.GetRange(i));
         }
     }
 
-    /// <summary>Drops the geometry and the materials.</summary>
+    /// <summary>Drops the geometry and the materials. The lists that held them go to the next renderer that fills.</summary>
     public void Clear()
     {
-        ClearGeometry();
-        materials.Clear();
+        geometry?.Lend();
+        geometry = null;
     }
 
+    // Keeps the materials, which are set after the mesh.
     private void ClearGeometry()
     {
-        vertices.Clear();
-        indices.Clear();
-        subMeshes.Clear();
+        geometry?.Vertices.Clear();
+        geometry?.Indices.Clear();
+        geometry?.SubMeshes.Clear();
     }
 }

@@ -95,17 +95,51 @@ public class CanvasTests : EngineTest
         }));
     }
 
+    [Fact]
+    public void ACellThatLeavesTheViewLendsItsGeometryToTheOneThatComesIn()
+    {
+        Mesh mesh = SquareMesh();
+        Scroll(Cells(filled: true), Cells(filled: false), mesh);
+        CanvasRenderer[] leaving = Cells(filled: true);
+        CanvasRenderer[] coming = Cells(filled: false);
+
+        Assert.Equal(0, BytesAllocatedOnce(() => Scroll(leaving, coming, mesh)));
+        Assert.All(leaving, cell => Assert.Equal((0, 0, 0), (cell.Vertices.Length, cell.SubMeshCount, cell.MaterialCount)));
+        Assert.All(coming, cell => Assert.Equal((4, 6, second), (cell.Vertices.Length, cell.GetTriangles(0).Length, cell.GetMaterial(0))));
+    }
+
+    private CanvasRenderer[] Cells(bool filled) =>
+        [.. Enumerable.Range(0, 8).Select(i => filled ? Square(canvas.SceneObject, first, i * 20) : canvas.SceneObject.CreateChild("cell").AddComponent<CanvasRenderer>())];
+
+    private void Scroll(CanvasRenderer[] leaving, CanvasRenderer[] coming, Mesh mesh)
+    {
+        foreach (CanvasRenderer cell in leaving)
+            cell.Clear();
+        foreach (CanvasRenderer cell in coming)
+            Fill(cell, mesh, second);
+    }
+
     private static CanvasRenderer Square(SceneObject parent, Material material, float x)
+    {
+        var renderer = parent.CreateChild("square").AddComponent<CanvasRenderer>();
+        renderer.Transform.LocalPosition = new Vector3(x, 0, 0);
+        Fill(renderer, SquareMesh(), material);
+        return renderer;
+    }
+
+    private static Mesh SquareMesh()
     {
         var mesh = new Mesh();
         mesh.Positions.Set(new Vector3[] { new(0, 0, 0), new(0, 10, 0), new(10, 10, 0), new(10, 0, 0) });
         mesh.Uvs.Set(new Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) });
         mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 });
-        var renderer = parent.CreateChild("square").AddComponent<CanvasRenderer>();
-        renderer.Transform.LocalPosition = new Vector3(x, 0, 0);
+        return mesh;
+    }
+
+    private static void Fill(CanvasRenderer renderer, Mesh mesh, Material material)
+    {
         renderer.SetMesh(mesh);
         renderer.MaterialCount = 1;
         renderer.SetMaterial(0, material);
-        return renderer;
     }
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Vorl.Engine;
+
+/// <summary>
+/// The lists that a canvas renderer's geometry and materials live in. A renderer that is cleared lends them to the next one that fills, so that a
+/// list cell scrolling into view takes over those of a cell that left it instead of growing lists of its own.
+/// </summary>
+internal sealed class CanvasGeometry
+{
+    // Lent lists are kept by the power of two below their vertex capacity; larger ones are left to the collector.
+    private const int Sizes = 11;
+    private const int KeptOfEachSize = 32;
+
+    // A mesh takes lists of at most four times the capacity it needs, so that a small one does not hold on to a large one.
+    private const int LargerSizesTried = 2;
+
+    private static readonly Stack<CanvasGeometry>[] lent = [.. Enumerable.Range(0, Sizes).Select(_ => new Stack<CanvasGeometry>())];
+
+    public readonly List<CanvasVertex> Vertices;
+    public readonly List<int> Indices;
+    public readonly List<IndexRange> SubMeshes = [];
+    public readonly List<Material?> Materials = [];
+
+    private CanvasGeometry(int vertices, int indices)
+    {
+        Vertices = new List<CanvasVertex>(vertices);
+        Indices = new List<int>(indices);
+    }
+
+    /// <summary>Lists that hold at least this many vertices and indices without growing: lent ones if there are any.</summary>
+    public static CanvasGeometry Take(int vertices, int indices)
+    {
+        int size = SizeOf(vertices, roundUp: true);
+        for (int i = size; i < Math.Min(size + LargerSizesTried + 1, Sizes); i++)
+        {
+            if (lent[i].TryPop(out CanvasGeometry? geometry))
+            {
+                geometry.Indices.EnsureCapacity(indices);
+                return geometry;
+            }
+        }
+
+        return new CanvasGeometry((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, 1)), indices);
+    }
+
+    /// <summary>Empties the lists and keeps them for the next <see cref="Take"/>.</summary>
+    public void Lend()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        SubMeshes.Clear();
+        Materials.Clear();
+        int size = SizeOf(Vertices.Capacity, roundUp: false);
+        if (size < Sizes && lent[size].Count < KeptOfEachSize)
+            lent[size].Push(this);
+    }
+
+    private static int SizeOf(int vertices, bool roundUp)
+    {
+        uint count = (uint)Math.Max(vertices, 1);
+        return BitOperations.Log2(roundUp ? BitOperations.RoundUpToPowerOf2(count) : count);
+    }
+}
