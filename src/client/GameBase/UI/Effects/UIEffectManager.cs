@@ -46,11 +46,11 @@ public sealed class UIEffectManager : Component
 
         if (string.IsNullOrEmpty(res_id))
         {
-            instance._eft_list.FindAll(eft => eft.target == target).ForEach(StopEffect);
+            instance.StopEffectsOn(target);
             return null;
         }
 
-        if (is_loop && instance._eft_list.Find(eft => eft.target == target) is { } current)
+        if (is_loop && instance.FindEffectOn(target) is { } current)
         {
             if (current.res_id == res_id)
             {
@@ -61,6 +61,31 @@ public sealed class UIEffectManager : Component
         }
 
         return instance.StartEffect(target, res_id, is_loop);
+    }
+
+    // Plain loops: pointers and buttons clear their effects in every frame, and that must not allocate.
+    private void StopEffectsOn(UINode target)
+    {
+        foreach (UIEffect eft in _eft_list)
+        {
+            if (eft.target == target)
+            {
+                StopEffect(eft);
+            }
+        }
+    }
+
+    private UIEffect FindEffectOn(UINode target)
+    {
+        foreach (UIEffect eft in _eft_list)
+        {
+            if (eft.target == target)
+            {
+                return eft;
+            }
+        }
+
+        return null;
     }
 
     public static void StopEffect(UIEffect eft)

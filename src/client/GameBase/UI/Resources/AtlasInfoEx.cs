@@ -37,10 +37,14 @@ public sealed class AtlasInfoEx : IRelease
     }
 
     /// <summary>A miss is remembered too, and logged only the first time.</summary>
-    public Sprite GetSprite(string name)
+    public Sprite GetSprite(string name) => GetSprite(name.AsSpan());
+
+    /// <inheritdoc cref="GetSprite(string)"/>
+    public Sprite GetSprite(ReadOnlySpan<char> name_span)
     {
-        if (!_sprites.TryGetValue(name, out Sprite sprite))
+        if (!_sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name_span, out Sprite sprite))
         {
+            string name = name_span.ToString();
             _sprites[name] = sprite = CreateSprite(_info, name, _tex);
             if (sprite is null)
             {

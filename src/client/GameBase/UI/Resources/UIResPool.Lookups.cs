@@ -17,17 +17,20 @@ public sealed partial class UIResPool
             return null;
         }
 
-        if (id.Split('/') is not [string atlasName, string spriteName])
+        // Cut without copies: list cells look their pictures up on every redraw, and that must not allocate.
+        int slash = id.IndexOf('/');
+        if (slash < 0 || id.IndexOf('/', slash + 1) >= 0)
         {
             return OnLoadFailed<Sprite>("GetSprite, 格式错误!", id, UIMissKind.Sprite);
         }
 
-        if (GetAtlasInfo(atlasName) is not { } atlas)
+        if (!_atlas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(id.AsSpan(0, slash), out resource.DownloadItem2 item)
+            || item?.parsed_data is not AtlasInfoEx atlas)
         {
             return OnLoadFailed<Sprite>("GetSprite, 图集不存在!", id, UIMissKind.Sprite);
         }
 
-        return atlas.GetSprite(spriteName) ?? OnLoadFailed<Sprite>("GetSprite, 在图集中找不到 sprite", id, UIMissKind.Sprite);
+        return atlas.GetSprite(id.AsSpan(slash + 1)) ?? OnLoadFailed<Sprite>("GetSprite, 在图集中找不到 sprite", id, UIMissKind.Sprite);
     }
 
     public void GetSprite(string id, out Sprite sprite) => sprite = GetSprite(id);

@@ -174,7 +174,7 @@ public partial class FunctionLogic : UILogic
     }
 
     private void UpdateDeadline() =>
-        SetActive("left_entrance/btn_deadline", PluginMM.play.model.GetOnGoingLts(MyPlayerPrefs.GetInt("PlaysStatePanel", 1))?.Count > 0);
+        SetActive("left_entrance/btn_deadline", PluginMM.play.model.HasOnGoingLts(MyPlayerPrefs.GetInt("PlaysStatePanel", 1)));
 
     private IEnumerator _PlayProBar(float seconds, string title)
     {

@@ -77,7 +77,17 @@ public partial class EquipModel
         sort_id: EquipDefs.BAOXIANG_SORT_ID_GEN_EQUIPS or EquipDefs.BAOXIANG_SORT_ID_YUNYING,
     };
 
-    public EquipItem GetBagEquiptByCertainId(int ch_equip_id) => bagEquip.Values.FirstOrDefault(cell => cell.ch_equip_id == ch_equip_id);
+    public EquipItem GetBagEquiptByCertainId(int ch_equip_id)
+    {
+        // A plain loop: the better-item prompt's guide asks in every frame, and that must not allocate.
+        foreach (EquipItem cell in bagEquip.Values)
+        {
+            if (cell.ch_equip_id == ch_equip_id)
+                return cell;
+        }
+
+        return null;
+    }
 
     public EquipItem GetRoleEquiptByGrid(int pos, bool is_weapon) => (is_weapon ? weaponEquip : fjEquip).GetValueOrDefault(pos);
 

@@ -3,11 +3,17 @@ public static partial class FightUtils
 {
     private const float AnyDistance = 9999;
 
+    // The player's preset target is looked for several times a second: one search, made again each time, allocates nothing.
+    private static readonly FindObjParam s_nearest_enemy = new() { type = FindObjType.ForAttack };
+
     public static ObjBehaviour FindNearestEnemy(ObjBehaviour att, float max_dist)
     {
-        var param = new FindObjParam { att = att, type = FindObjType.ForAttack, max_dist = max_dist };
+        FindObjParam param = s_nearest_enemy;
+        (param.att, param.max_dist) = (att, max_dist);
         FindNearestObj(param);
-        return param.ret_obj;
+        ObjBehaviour nearest = param.ret_obj;
+        (param.att, param.ret_obj) = (null, null);
+        return nearest;
     }
 
     /// <param name="plant_id">0 for any plant.</param>

@@ -33,11 +33,29 @@ public class PlayModel : Model
             return null;
 
         long now = TimeUtils.GetServerTimeSec();
-        return states.Where(play => now < play.end_time && DB.PlayBase.HasKey(play.id) &&
-                                    PluginMM.role.IsFuncOpen(DB.PlayBase[play.id].func_id, is_zero_valid: true) &&
-                                    (state == 0 || PluginMM.play_count.model.GetPlayCntState(play.id) is { left_whole_num: > 0 }))
-            .ToList();
+        return states.Where(play => IsOnGoing(play, state, now)).ToList();
     }
+
+    /// <summary>Whether <see cref="GetOnGoingLts"/> would list any; it allocates nothing, for the HUD that asks every second.</summary>
+    public bool HasOnGoingLts(int state)
+    {
+        if (states == null)
+            return false;
+
+        long now = TimeUtils.GetServerTimeSec();
+        foreach (PlayInfo_cs play in states)
+        {
+            if (IsOnGoing(play, state, now))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsOnGoing(PlayInfo_cs play, int state, long now) =>
+        now < play.end_time && DB.PlayBase.HasKey(play.id)
+        && PluginMM.role.IsFuncOpen(DB.PlayBase[play.id].func_id, is_zero_valid: true)
+        && (state == 0 || PluginMM.play_count.model.GetPlayCntState(play.id) is { left_whole_num: > 0 });
 
     /// <summary>The plays of the main menu, in its order.</summary>
     public List<PlayBase> GetShowList() => DB.PlayBase.Values

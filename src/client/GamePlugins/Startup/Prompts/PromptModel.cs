@@ -21,7 +21,20 @@ public sealed class PromptModel : Model
 
     public bool HasRedDot(int sort_id) => !_client_sort_ids.Contains(sort_id) && FindRedDot(sort_id) != null;
 
-    public ChPrompt FindRedDot(int sort_id) => promts?.Find(prompt => prompt.sort_id == sort_id);
+    public ChPrompt FindRedDot(int sort_id)
+    {
+        if (promts == null)
+            return null;
+
+        // A plain loop: red dots ask twice a second, and that must not allocate.
+        foreach (ChPrompt prompt in promts)
+        {
+            if (prompt.sort_id == sort_id)
+                return prompt;
+        }
+
+        return null;
+    }
 
     /// <summary>A dismissal on the client raises no event: the caller refreshes its own dot.</summary>
     public void SendDelPrompt(int sort_id, bool is_client = false)
