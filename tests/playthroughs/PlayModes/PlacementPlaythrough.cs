@@ -5,6 +5,9 @@ namespace Vorl.Tests.PlayModes;
 public sealed class PlacementPlaythrough : Playthrough
 {
     private const int Town = 10994;
+    private const int Forest = 10301;
+    private const int Heights = 10302;
+    private const float LongWalk = 90;
     private const int Wolf = 2005;
     private const int MoorBoar = 2011;
     private const int Moor = 103;
@@ -104,6 +107,19 @@ public sealed class PlacementPlaythrough : Playthrough
             WaitUntil(() => !Hints.Contains(BetterMonsterHint));
             WaitUntil(() => !IsShown("btn_replace/red"));
             TakePicture("place_main_moor");
+            PressBack();
+            WaitUntilGone<PlacePanel>();
+
+            // The new region has its page on the world map, and its road runs up from the pines.
+            GoTo(Forest);
+            Tap("map_box");
+            Tap("tap_group/world");
+            TapText("The Greyfell Heights");
+            WaitUntil(() => IsShown("map_chapter_103/btn_go"));
+            Wait(1);
+            TakePicture("map_world_heights");
+            Tap("map_chapter_103/btn_go");
+            WaitUntil(() => IsInWorld && SceneId == Heights, LongWalk);
         });
 
     private void ScrollHints(float by)
