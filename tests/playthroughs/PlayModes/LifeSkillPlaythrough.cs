@@ -117,7 +117,6 @@ public sealed class LifeSkillPlaythrough : Playthrough
         OpenLifeSkills();
         TapText("Production");
         TapText("Cooking");
-        TapText("Hearty Meals");
         TapText("Moss Bread(2)");
         Tap<LifeSkillMainPanel>("cook_product/btn_product");
         WaitUntil(() => Cooks() == 1);
@@ -146,8 +145,8 @@ public sealed class LifeSkillPlaythrough : Playthrough
 
     private void CookByTheBook()
     {
+        // The book opens on its hearty meals.
         WaitForText("For Companions");
-        TapText("Hearty Meals");
         WaitForText("Moss Bread(2)");
         Assert.True(Shows("？？？"));
         TapText("Moss Bread(2)");

@@ -205,19 +205,26 @@ public partial class TjMonsterLogic
         PlayEffect("overview/info1/progress_bar", ProgressEffect);
     }
 
-    /// <summary>The first book of the first scene that can be activated or collected, centred in view.</summary>
+    /// <summary>
+    /// The first book that can be activated or collected, centred in view. The list opens on the first scene that has one, which need
+    /// not be the first scene of the list.
+    /// </summary>
     public UINode GetGuideNode()
     {
-        if (Groups.ChildCount == 0 || Groups.GetChild(0).FindChild("info_list", raise_error: false) is not { } items)
-            return null;
-        for (int i = 0; i < items.ChildCount; i++)
+        for (int g = 0; g < Groups.ChildCount; g++)
         {
-            if (items.GetChild(i).data is MonsterBookBase row && Model.HasActOrReward(row))
+            if (Groups.GetChild(g).FindChild("info_list", raise_error: false) is not { } items)
+                continue;
+            for (int i = 0; i < items.ChildCount; i++)
             {
-                GroupScroll.MoveToTarget(items.GetChild(i), MoveFlags.AlignCenter);
-                return items.GetChild(i);
+                if (items.GetChild(i).data is MonsterBookBase row && Model.HasActOrReward(row))
+                {
+                    GroupScroll.MoveToTarget(items.GetChild(i), MoveFlags.AlignCenter);
+                    return items.GetChild(i);
+                }
             }
         }
+
         return null;
     }
 }

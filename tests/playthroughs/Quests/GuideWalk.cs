@@ -1,0 +1,191 @@
+using fast_ui;
+using mygui;
+using task_guide;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>
+/// The game's own guides, each walked to its end as a player follows it: tap the control that the arrow points at, tap each bubble
+/// away, and leave a screen when the guide waits on the one behind it. Every other guide is done, so only the one walked can run.
+/// </summary>
+public abstract class GuideWalk : QuestSteps
+{
+    private const float Patience = 5;
+    private const int MostTaps = 30;
+
+    // Steps on these lead to the feature; the picture of a guide is taken on its feature's own screen.
+    private static readonly string[] WayIn = [nameof(MainUIPanel), nameof(MenuPanel)];
+
+    private List<int> shownSteps = [];
+    private GuideId walked;
+    private string lastPanel;
+    private Dictionary<int, string> panels;
+
+    protected GuideWalk() => SeesGuides = true;
+
+    private static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow : null;
+
+    protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
+
+    /// <summary>The level at which a function opens, from the function table, so that a change of levels needs no change here.</summary>
+    protected static int LevelOf(int func_id) => DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id].num;
+
+    /// <summary>
+    /// Logs in with every guide done, at the level that opens the function (or at least <paramref name="level"/>), in town: the guides
+    /// are built anew there, with that level's functions open and announced.
+    /// </summary>
+    protected void Begin(int function, int level = 1)
+    {
+        LogIn();
+        Gm("guide 0 1");
+        Gm("money 100000 100000 100000");
+        Gm($"level {Math.Max(level, function > 0 ? LevelOf(function) : 1)}");
+        GoTo(Meadows);
+        GoTo(Town);
+    }
+
+    /// <summary>
+    /// Clears the guide's flag, lets <paramref name="start"/> do what brings its first screen up, and follows it to its end. Every step
+    /// that shows something has to be met on the way, each arrow has to sit on its control, and only the guide's own flag is set.
+    /// </summary>
+    protected void Walk(GuideId id, Action start = null)
+    {
+        int[] before = [.. PluginMM.role.model.role.guides];
+        before[(int)id - 1] = 0;
+        (walked, shownSteps, lastPanel) = (id, [], null);
+        (panels, int[] expected) = ReadSteps(id);
+        PanelClick.PanelClickEvent += OnShown;
+        GuideManager.KeepsTrace = true;
+        try
+        {
+            Gm($"guide {(int)id} 0");
+            start?.Invoke();
+            Follow(id);
+        }
+        catch (Exception failure) when (failure is not GuideWalkFailure)
+        {
+            throw new GuideWalkFailure($"{failure.Message}\nThe guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(40))}");
+        }
+        finally
+        {
+            PanelClick.PanelClickEvent -= OnShown;
+        }
+
+        int[] after = PluginMM.role.model.role.guides;
+        Assert.Equal([.. Enumerable.Range(0, before.Length).Where(index => before[index] != after[index])], [(int)id - 1]);
+        Assert.Equal(expected, shownSteps.Distinct());
+    }
+
+    /// <summary>Leaves the screens that a guide left open, back to the HUD.</summary>
+    protected void BackToHud()
+    {
+        for (int presses = 0; presses < 6 && UIManager.Panels.Any(IsInTheWay); presses++)
+        {
+            if (IsOpen<GirlTipPanel>())
+                Tap("guide_prompt");
+            else
+                PressBack();
+            Wait(0.5f);
+        }
+    }
+
+    private static bool IsInTheWay(MyPanel panel) =>
+        panel.has_show && panel.depth >= PanelDepth.NpcDialog && panel is not (ArrowTipPanel or FunctionOpenPanel);
+
+    private void Follow(GuideId id)
+    {
+        bool pictured = false;
+        for (int taps = 0; !IsDone(id); taps++)
+        {
+            Assert.True(taps < MostTaps, $"guide {id} does not end");
+
+            // A step that points at the HUD waits until the player has left the screen in front of it.
+            if (!WaitBriefly(() => IsDone(id) || IsOpen<GirlTipPanel>() || IsOpen<SimpleAlert>() || Arrow != null))
+            {
+                if (GuideManager.IsPlaying && UIManager.Panels.Any(IsInTheWay))
+                    PressBack();
+            }
+            else if (IsOpen<GirlTipPanel>())
+                pictured |= TapBubble(id, pictured);
+            else if (Arrow is { } arrow)
+                pictured |= TapArrow(id, arrow, pictured);
+            else if (IsOpen<SimpleAlert>())
+                Tap<SimpleAlert>("btn_1");
+            Frames(5);
+        }
+    }
+
+    /// <summary>Taps where the arrow points, once it has come to rest on its control. True when it took the guide's picture.</summary>
+    private bool TapArrow(GuideId id, ArrowTipPanel arrow, bool pictured)
+    {
+        UINode target = arrow.Target;
+        Wait(0.5f);
+        if (Arrow?.Target != target)
+            return false;
+
+        Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/arrow_effect")), CentreOf(target)), 0, 2);
+        bool takes = Picture(id, pictured);
+        Tap(target);
+        return takes;
+    }
+
+    private bool TapBubble(GuideId id, bool pictured)
+    {
+        Wait(0.5f);
+        bool takes = Picture(id, pictured);
+        Tap("guide_prompt");
+        return takes;
+    }
+
+    /// <summary>The guide's picture is taken once, on the first step on the feature's own screen.</summary>
+    private bool Picture(GuideId id, bool pictured)
+    {
+        if (pictured || WayIn.Contains(lastPanel))
+            return false;
+
+        TakePicture($"guide_{id}");
+        return true;
+    }
+
+    private static Vector2 CentreOf(UINode node) =>
+        UIManager.RootCamera.WorldToScreen(node.Transform.TransformPoint(node.rt.Rect.Center.WithZ(0))).XY;
+
+    private bool WaitBriefly(Func<bool> condition)
+    {
+        for (float end = Clock.Time + Patience; Clock.Time < end; Frame())
+        {
+            if (condition())
+                return true;
+        }
+
+        return false;
+    }
+
+    private void OnShown(string message)
+    {
+        // "id:ID/STEP, cmd:COMMAND", from this guide or another that runs meanwhile
+        string[] parts = message.Split(':', '/', ',');
+        if (parts[1] != walked.ToString())
+            return;
+
+        int step = int.Parse(parts[2]);
+        shownSteps.Add(step);
+        lastPanel = panels[step];
+    }
+
+    /// <summary>
+    /// The panels of the guide's steps, by their numbers, and those of the steps that point or speak. A step that only completes the
+    /// guide shows nothing. They are read before the walk, because a feature opened on the way cuts the steps that lead to it.
+    /// </summary>
+    private static (Dictionary<int, string> Panels, int[] Shown) ReadSteps(GuideId id)
+    {
+        PanelClick[] steps = [.. ((GuideGroup)GuideManager.FindGuide((int)id)).GetSubGuideBases().OfType<PanelClick>()];
+        int[] shown = [.. steps
+            .Where(step => step.Commands.Any(command => command.cmd is PanelClick.Command.Click or PanelClick.Command.Tip))
+            .Select(step => step.child_index)];
+        return (steps.ToDictionary(step => step.child_index, step => step.panel_id), shown);
+    }
+}
+
+/// <summary>A guide that did not reach its end, with what the guides traced on the way.</summary>
+public sealed class GuideWalkFailure(string message) : Exception(message);

@@ -1,0 +1,35 @@
+using task_guide;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>The guides of looks: a fashion unlocked from the book and worn from the wardrobe, and dyeing.</summary>
+public sealed class LookGuidesPlaythrough : GuideWalk
+{
+    private const int GownPattern = 40990022;
+    private const int Tunic = 10012;
+    private const int Gown = 10022;
+    private const int Dye = 90010002;
+    private const int WardrobeFunction = 8;
+    private const int DyeFunction = 43;
+
+    [Fact]
+    public void A_look_unlocked_from_the_hints_is_tried_on_in_the_wardrobe() => Play(() =>
+    {
+        Begin(WardrobeFunction);
+        // The wardrobe guide goes from the new look to one that the character had before.
+        Gm($"look {Tunic}");
+        Gm($"item {GownPattern} 1");
+        Walk(GuideId.Yichu);
+        Walk(GuideId.Yichu2);
+    });
+
+    [Fact]
+    public void Dyeing_leads_from_the_wardrobe_to_a_coloured_part() => Play(() =>
+    {
+        Begin(DyeFunction);
+        Gm($"look {Tunic}");
+        Gm($"look {Gown}");
+        Gm($"item {Dye} 3");
+        Walk(GuideId.Rs);
+    });
+}
