@@ -46,6 +46,7 @@ public sealed class DyeFeature : Feature
         Get<BagFeature>().TakeFrom(player, dye, 1);
         player.Live<Seeds>().ByItem.Remove(dye.ch_equip_id);
         player.Send(new M2C_DYEING_DYEING { idx = idx });
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_DYE, request.class_id);
     }
 
     /// <summary>Sets part <paramref name="part"/> (from 1) of a colour string; a string without that part stays as it is.</summary>

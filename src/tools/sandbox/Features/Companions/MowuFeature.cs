@@ -54,6 +54,7 @@ public sealed class MowuFeature : Feature
         (spirit.Level, spirit.Exp) = (after.Level, after.Exp);
         SendUpdate(player);
         player.Send(new M2C_MOWU_UPGRADE { mowu_id = CompanionId });
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_MOWU_FEEDING);
     }
 
     [Handler]

@@ -22,6 +22,7 @@ public sealed partial class PetFeature
         pet.Level++;
         SendPet(player, pet);
         player.Send(new M2C_PET_UPGRADE_LEVEL { fight_capacity = FightCapacity(player, pet) });
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PET_UPGRADE, pet.PetId);
     }
 
     [Handler]

@@ -82,6 +82,7 @@ public sealed class PetLotteryFeature : Feature
         {
             id = request.id, cur_cnt = summons.Count, pet_ids = [.. kinds], qualitys = [.. kinds.Select(kind => DB.PetBase[kind].quality)],
         });
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PET_LOTTERY, 0, request.cnt);
     }
 
     private void Pay(Player player, C2M_PET_LOTTERY_LOTTERY request)

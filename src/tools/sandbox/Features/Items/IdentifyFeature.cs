@@ -41,6 +41,7 @@ public sealed class IdentifyFeature : Feature
         Get<BagFeature>().Resend(player, cell);
         player.Send(new M2C_EQUIPS_GET_DETAIL { ch_equip = Get<BagFeature>().DetailOf(player, cell.ch_equip_id) });
         player.Send(new M2C_EQUIPS_IDENTIFY());
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_IDENTIFY, cell.equip_id);
     }
 
     private static Rolled Roll(EquipBase row)

@@ -186,7 +186,10 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 
         run.Finished = true;
         foreach (Player member in instance.Players.ToList())
+        {
             Pay(member, instance.Scene);
+            Get<QuestFeature>().Advance(member, TaskDefs.OPR_SORT_ID_PASS_MUTI_TOLLGATE, instance.Scene.id);
+        }
     }
 
     private void Pay(Player member, SceneBase scene)

@@ -134,6 +134,7 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
             return;
         stay.Add(EquipDefs.VIRTUAL_EQUIP_ID_SILVER, monster.Row.silver);
         stay.Add(EquipDefs.VIRTUAL_EQUIP_ID_EXP, monster.Row.exp);
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_KILL_ANYING_MONSTER, monster.Row.id);
         if (IsElite(monster))
             OnEliteKilled(player, monster);
     }

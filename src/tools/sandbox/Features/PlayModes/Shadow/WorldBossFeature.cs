@@ -147,6 +147,7 @@ public sealed class WorldBossFeature : Feature, IKillListener, IObjectListener, 
         if (place < RewardedPlaces && TakeOne(player, CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_RANK_REWRAD))
             rewards.Add(Pay(player, WorldBossDefs.REWARD_TYPE_HRAM_RANK, row.harm_rewards_val));
         player.Send(new B2C_WORLD_BOSS_SEND_REWARD { monster_id = monster.Row.id, boss_rewards = [.. rewards] });
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_WORLD_BOSS, monster.Row.id);
     }
 
     /// <summary>Gives one kind of reward and says what it was.</summary>

@@ -1,0 +1,274 @@
+using entity;
+using mygui;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>What a new player does on the main line, from an empty folder to the farmer in Amberfield.</summary>
+public abstract class MainLineSteps : QuestSteps
+{
+    protected const int ShoreQuest = 1000010;
+    protected const int FortQuest = 1000018;
+    protected const int MorningQuest = 1000020;
+    protected const int Fort = 20701;
+    protected const int Pip = 10001;
+    protected const int PipInTown = 10994010;
+    protected const int Lunge = 11102;
+    protected const string GuideArrow = "eft_510025";
+    protected const string WayBeam = "eft_511046";
+    protected const float StickTravel = 70;
+    protected const float LongFight = 240;
+    protected const int MostDefeats = 2;
+
+    /// <summary>Downloads the game, makes a character and plays the story to its last quest, which waits for the morning.</summary>
+    protected void PlayTheMainLine()
+    {
+        DownloadAndLogIn();
+        WatchTheOpening();
+        LeaveTheShore();
+        TalkOver(ShoreQuest);
+        ChooseACareer();
+
+        while (PluginMM.task.model.GetCurrentMainTask() is { task_id: not FortQuest } quest)
+            Complete(quest);
+
+        Assert.InRange(PluginMM.role.model.role.level, 11, 14);
+        FallToTheWolvesAndRise();
+        RelightTheFort();
+        CloseAnnouncements();
+        TalkOver(MorningQuest);
+        VisitTheFarmerByMap();
+    }
+
+    protected void DownloadAndLogIn()
+    {
+        Gm("prologue 1");
+        Launch(fillCache: false);
+        AgreeUntil(IsOpen<LoginPanel2>);
+        ReachLogin();
+        Tap("btn_enter");
+        AgreeUntil(() => IsInWorld);
+    }
+
+    protected void WatchTheOpening()
+    {
+        WaitForText("For a thousand years");
+        ReadOn();
+        WaitFor<NickChangePanel>();
+        WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
+        Tap<NickChangePanel>("btn_ok2");
+        WaitFor<CreateRolePanel2>();
+        Tap<CreateRolePanel2>("btn_start");
+        WaitForText("Drag this stick");
+        Wait(2);
+        TakePicture("shore_first_steps");
+    }
+
+    // The shore has no tracker: Pip's mark shows whom to ask, and an arrow where he sends the player.
+    protected void LeaveTheShore()
+    {
+        TapObject(WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_NPC, Pip));
+        ReadOn();
+        WaitUntil(() => StatusOf(ShoreQuest) == STATUS_CAN_DELIVER);
+        WaitFor<TaskTitlePanel>();
+        WaitUntilGone<TaskTitlePanel>();
+        WaitForText("Follow the golden arrow");
+
+        // The camera swings round to look down the road, and a beam stands over the crystal at its end.
+        Transform beam = null;
+        WaitUntil(() => (beam = Effect(WayBeam)) != null);
+        WaitUntil(() => BearingFromCamera(beam.Position) < 15, 4);
+        TakePicture("shore_guide");
+        FollowTheArrow();
+        Assert.False(Shows("Follow the golden arrow"));
+
+        Wait(1);
+        TapObject(PluginMM.obj.FindObjByType(AoiObjectType.AOI_OBJECT_TYPE_ID_TRANSMIT));
+        WaitUntil(() => IsInWorld && SceneId == Town, 20);
+        Assert.Null(PluginMM.obj.FindBySceneAoiId(PipInTown));
+    }
+
+    /// <summary>Degrees between where the camera looks and a point, seen from above.</summary>
+    protected static float BearingFromCamera(Vector3 point)
+    {
+        Vector2 way = point.XZ - Hero.Data.Pos2, ahead = Camera.Main.Transform.Forward.XZ;
+        float degrees = (MathF.Atan2(way.X, way.Y) - MathF.Atan2(ahead.X, ahead.Y)) * 180 / MathF.PI;
+        return MathF.Abs(degrees - 360 * MathF.Round(degrees / 360));
+    }
+
+    /// <summary>Holds the stick towards the guide arrow, as the camera sees it, until the arrow is gone.</summary>
+    protected void FollowTheArrow()
+    {
+        WaitUntil(() => Effect(GuideArrow) != null);
+
+        // The stick centres itself where a touch becomes a drag.
+        Finger.Press(Node("move_bar")).MoveBy(0, StickTravel / 3);
+        Vector2 held = Vector2.Zero;
+        for (float began = Clock.Time; Effect(GuideArrow) is { } arrow;)
+        {
+            Assert.True(Clock.Time - began < LongWalk, $"the arrow leads nowhere from {Hero.Data.Pos2}");
+            Vector2 way = arrow.Position.XZ - Hero.Data.Pos2, ahead = Camera.Main.Transform.Forward.XZ;
+            float bearing = MathF.Atan2(way.X, way.Y) - MathF.Atan2(ahead.X, ahead.Y);
+            Vector2 wanted = new Vector2(MathF.Sin(bearing), MathF.Cos(bearing)) * StickTravel;
+            Finger.MoveBy(wanted.X - held.X, wanted.Y - held.Y);
+            held = wanted;
+        }
+
+        Finger.Release();
+    }
+
+    protected void Complete(ChTask quest)
+    {
+        CloseAnnouncements();
+        TalkOver(quest.task_id);
+        if (quest.status == STATUS_HAD_ACCEPTED)
+            ReachGoal(quest);
+        CloseAnnouncements();
+        TalkOver(quest.task_id);
+    }
+
+    protected void FallToTheWolvesAndRise()
+    {
+        CloseAnnouncements();
+        Tap("map_box");
+        TapText("Monsters");
+        TapText("Grey Wolf");
+        WaitForText("You were struck down by a Grey Wolf.", LongFight);
+        Rise();
+
+        // Risen among the pack, the player fights back until no wolf is left close by, and then lets the fighting be.
+        Tap("btn_aut");
+        FightUntil(() => !PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER)
+            .Any(wolf => !wolf.IsDead && VectorUtils.Distance2D(wolf.Data.pos, Hero.Data.pos) < 12));
+
+        // The wolves may have brought a level, and with it a new function to read about.
+        CloseAnnouncements();
+        Tap("btn_aut");
+    }
+
+    protected void VisitTheFarmerByMap()
+    {
+        CloseAnnouncements();
+        Tap("map_box");
+        Tap("tap_group/world");
+        TapText("The Sunlit Vale");
+        Tap("map_chapter_101/small_01/btn_go");
+        WaitUntil(() => IsInWorld && SceneId == Meadows, LongWalk);
+
+        Tap("map_box");
+        TapText("Farmer Tull");
+        ReadOn();
+    }
+
+    protected void ChooseACareer()
+    {
+        CloseAnnouncements();
+        TalkOver(SELECT_CAREER_TASK_ID);
+        WaitFor<TaskSelectProRePanel>();
+        Wait(1);
+        Tap(Display.Size / 2);
+
+        TapTracked(SELECT_CAREER_TASK_ID);
+        ReadOn(until: () => AutoPlayControl.is_in_command);
+        Tap<TaskSelectCareerPanel>("btn_ok");
+        Tap<SimpleAlert>("btn_1");
+        WaitForText("the right end");
+        ReadOn();
+        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
+    }
+
+    protected void ReachGoal(ChTask quest)
+    {
+        switch (quest.task_base.special_dst_id)
+        {
+            case OPR_SORT_ID_PLANT:
+                PickFor(quest.task_id);
+                break;
+            case OPR_SORT_ID_FINISH_TASK:
+                TalkOver(FoxQuest);
+                CloseAnnouncements();
+                TalkOver(FoxQuest);
+                break;
+            case OPR_SORT_ID_SKILL_UPGRADE:
+                TapTracked(quest.task_id);
+                LearnASkill();
+                break;
+            case OPR_SORT_ID_ENTER_TOLLGATE:
+                TapTracked(quest.task_id);
+                LeaveTheVaultOn("You have what you came for.");
+                break;
+            case OPR_SORT_ID_PASS_TOLLGATE:
+                TapTracked(quest.task_id);
+                WaitUntil(() => IsInWorld && SceneId != Forest);
+                Tap("btn_aut");
+                LeaveTheVaultOn("The last hall is clear.");
+                break;
+            default:
+                TapTracked(quest.task_id);
+                break;
+        }
+
+        FightUntil(() => quest.status == STATUS_CAN_DELIVER);
+    }
+
+    /// <summary>The dice may go against a careful player too. A defeat switches auto-battle off.</summary>
+    protected void FightUntil(Func<bool> isWon)
+    {
+        for (int defeats = 0; defeats < MostDefeats; defeats++)
+        {
+            WaitUntil(() => isWon() || IsOpen<RelivePanel>(), LongFight);
+            if (!IsOpen<RelivePanel>())
+                return;
+
+            Rise();
+            Tap("btn_aut");
+        }
+
+        Assert.Fail("This fight is too hard for a new player.");
+    }
+
+    protected void Rise()
+    {
+        Tap<RelivePanel>("btn_2");
+        WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
+    }
+
+    protected void LeaveTheVaultOn(string announcement)
+    {
+        FightUntil(() => Shows(announcement));
+        Tap("btn_exit");
+
+        // Leaving a trial asks first, since its tickets are spent.
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => IsInWorld && SceneId == Forest);
+    }
+
+    protected void LearnASkill()
+    {
+        SkillMainPanel panel = WaitFor<SkillMainPanel>();
+        WaitUntil(() => panel.FindSkillNode(Lunge) != null);
+        Tap(panel.FindSkillNode(Lunge).FindChild("icon"));
+        Tap("btn_upgrade");
+        WaitFor<SkillUpPanel>();
+        WaitUntilGone<SkillUpPanel>();
+        Tap<SkillMainPanel>("btn_close");
+    }
+
+    protected void RelightTheFort()
+    {
+        TapTracked(FortQuest);
+        ReadOn();
+        WaitUntil(() => IsInWorld && SceneId == Fort);
+        Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(FortQuest));
+
+        Wait(2);
+        FollowTheArrow();
+        Tap("btn_aut");
+        FightUntil(() => Shows("Light the great beacon."));
+        TapText("Light the great beacon.");
+        WaitUntil(() => StatusOf(FortQuest) == STATUS_CAN_DELIVER);
+        WaitUntil(() => IsInWorld && SceneId == Forest, 60);
+        TalkOver(FortQuest);
+        Assert.NotNull(PluginMM.obj.FindBySceneAoiId(PipInTown));
+    }
+}
