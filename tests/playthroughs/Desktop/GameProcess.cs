@@ -45,6 +45,8 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    public bool HasEnded => process.HasExited;
+
     /// <summary>The lines of its standard error.</summary>
     public IEnumerable<string> Errors => errors;
 
@@ -69,15 +71,15 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public void WaitUntil(string what, Func<bool> condition)
+    public void WaitUntil(string what, Func<bool> condition, TimeSpan? patience = null)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
             if (process.WaitForExit(LookInterval))
                 Fail($"The game ended with code {process.ExitCode} before {what}.");
-            if (waited.Elapsed > Patience)
-                Fail($"The game still runs, but {Patience} passed before {what}.");
+            if (waited.Elapsed > (patience ?? Patience))
+                Fail($"The game still runs, but {patience ?? Patience} passed before {what}.");
         }
     }
 

@@ -44,6 +44,15 @@ public sealed partial class FriendFeature : Feature
         World.All<IFriendListener>().ToList().ForEach(listener => listener.OnBefriended(answering, applicant));
     }
 
+    [GmCommand("befriend", "makes the character and the character of that gcid friends")]
+    private string BefriendByGm(Player player, long gcid)
+    {
+        if (World.Characters.Find(gcid) is not { } other || other == player)
+            return $"No other character has the gcid {gcid}.";
+        Befriend(player, other);
+        return "";
+    }
+
     private static void Befriend1(Player one, Player other)
     {
         Friendships mine = one.State<Friendships>();

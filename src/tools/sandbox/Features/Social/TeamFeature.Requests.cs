@@ -260,11 +260,24 @@ public sealed partial class TeamFeature
         }
     }
 
+    /// <summary>
+    /// Robots stand in only while the team looks for members: a call that crossed the captain's stop would fill the places that
+    /// the captain keeps for the friends they invite.
+    /// </summary>
     [Handler]
     private void CallRobot(Player player, C2B_TEAMS_CALL_ROBOT request)
     {
         TeamRecord team = CaptainsTeam(player);
-        FillWithRobots(team, player);
+        if (team.AutoMatch == MatchOn)
+            FillWithRobots(team, player);
         player.Send(new B2C_TEAMS_CALL_ROBOT());
     }
+
+    [GmCommand("team", "describes the character's team: its id, whether it looks for members, and its members in order")]
+    private string DescribeTeam(Player player) => TeamOf(player) is { } team
+        ? $"team {team.Id}, matching {team.AutoMatch}: {string.Join(", ", team.Members.Select(NameOf))}"
+        : "no team";
+
+    private string NameOf(MemberRecord member) =>
+        member.IsRobot ? $"robot {member.Nick}" : World.Characters.Find(member.Gcid)?.ToString() ?? $"{member.Gcid}";
 }
