@@ -85,6 +85,75 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         HuntInTheShadowZone();
     });
 
+    [Fact]
+    public void Every_button_of_the_hud_and_every_entry_of_the_menu_opens_its_panel() => Play(() =>
+    {
+        StartAfterTheMainLine();
+        Gm($"horse_give {HorseDefs.DEFAUT_HORSE_ID}");
+        Gm($"pet_give {Fox}");
+
+        foreach ((string button, string panel) in HudButtons)
+            Opens(() => Tap(button), panel);
+        foreach ((string entry, string panel) in MenuEntries)
+            Opens(() => Tap<MenuPanel>(entry), panel, fromTheMenu: true);
+        foreach ((string play, string panel) in Plays)
+            Opens(() => TapText(play), panel, fromTheMenu: true);
+        Assert.Equal(Plays.Length, PluginMM.play.model.GetShowList().Count);
+
+        // The buttons that change the character rather than open a panel.
+        Tap("btn_horse");
+        WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data.horse_id: HorseDefs.DEFAUT_HORSE_ID });
+        Tap("btn_horse");
+        WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data.horse_id: 0 });
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay);
+        Tap("btn_aut");
+        WaitUntil(() => !PluginMM.autoPlay.IsScenePlay);
+        Tap("btn_job_switch");
+        WaitUntil(() => Nodes("job1").Any() && Nodes("job3").Any());
+        Tap("tap1");
+        WaitUntil(() => Nodes("navigation_info").Any());
+    });
+
+    private static readonly (string Button, string Panel)[] HudButtons =
+    [
+        ("btn_mission", nameof(NoticeMainPanel)), ("btn_shop", nameof(RechargeMainPanel)), ("btn_bag", nameof(PackageMainPanel)),
+        ("btn_33", nameof(ActivityMainPanel)), ("btn_pet_lotter", nameof(PetLotteryPanel)), ("btn_deadline", nameof(PlaysStatePanel)),
+        ("map_box", nameof(MapMainPanel)), ("chat_region", nameof(ChatMainPanel)), ("player_info/role", nameof(PackageMainPanel)),
+        ("pet_info/pet1/btn_add", nameof(PetTeamPanel)),
+    ];
+
+    private static readonly (string Entry, string Panel)[] MenuEntries =
+    [
+        ("btn_30", nameof(PackageMainPanel)), ("btn_1", nameof(SkillMainPanel)), ("btn_11", nameof(MowuMainPanel)), ("btn_3", nameof(PetMainPanel)),
+        ("btn_9", nameof(HorseMainPanel)), ("btn_23", nameof(CrystalPanel)), ("btn_8", nameof(YichuPanel)), ("btn_7", nameof(LifeSkillMainPanel)),
+        ("btn_4", nameof(TujianPanel)), ("btn_15", nameof(FriendMainPanel)), ("btn_5", nameof(MailMainPanel)), ("btn_25", nameof(TradeMainPanel)),
+        ("btn_12", nameof(PlacePanel)), ("btn_59", nameof(PetMgrPanel)), ("btn_29", nameof(RoleSettingPanel)),
+    ];
+
+    private static readonly (string Play, string Panel)[] Plays =
+    [
+        ("Trials", nameof(SublineMainPanel)), ("Team Dungeons", nameof(TeamSublineMainPanel)), ("Shadow Zone", nameof(AnyingMainPanel)),
+        ("World Bosses", nameof(BossMainPanel)), ("Arena", nameof(TiantiMainPanel)),
+        ("Errands", nameof(YwTaskPanel)), ("Daily Quests", nameof(TaskDailyPanel)),
+    ];
+
+    /// <summary>Taps something on the HUD or in the menu, sees the panel that it names open, and closes what opened.</summary>
+    private void Opens(Action tap, string panel, bool fromTheMenu = false)
+    {
+        HashSet<MyPanel> before = [.. UIManager.Panels.Where(shown => shown.has_show)];
+        if (fromTheMenu && !IsOpen<MenuPanel>())
+            Tap("btn_meum");
+        if (fromTheMenu)
+            WaitFor<MenuPanel>();
+        tap();
+        WaitUntil(() => UIManager.Panels.Any(shown => shown.has_show && !before.Contains(shown) && shown.GetType().Name == panel), 10, panel);
+        CloseEverything();
+        if (IsOpen<MenuPanel>())
+            Tap("btn_meum");
+        WaitUntilGone<MenuPanel>();
+    }
+
     /// <summary>A character that has played the main line through, some hours later.</summary>
     private void StartAfterTheMainLine()
     {
@@ -181,9 +250,12 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         for (int taps = 0; taps < 10; taps++)
         {
             Wait(0.5f);
-            if (UIManager.Panels.Select(CloseButton).FirstOrDefault(close => close != null && Screen.CanTouch(close)) is not { } close)
+            if (UIManager.Panels.Select(CloseButton).FirstOrDefault(close => close != null && Screen.CanTouch(close)) is { } close)
+                Tap(close);
+            else if (UIManager.FindTopActive() is { } covered && covered is not BackInputPanel)
+                PressBack();
+            else
                 break;
-            Tap(close);
         }
 
         Assert.DoesNotContain(UIManager.Panels, panel => panel.has_show && panel.showMode == ShowMode.Main);
