@@ -39,7 +39,9 @@ public sealed class TradeRuleTests : ClientTest
         Assert.Equal(13, TradeRules.BuyPrice(2.5f, 20, 4));
         Assert.Equal((4, 24), TradeBuySettingPanel.GetCountRange(25, 4));
         Assert.Equal(("2.1", "12", "2.5"), (TradeRules.FormatNumber(0.3f * 7), TradeRules.FormatNumber(12), TradeRules.FormatNumber(2.5f)));
-        Assert.Equal(("Wolf P...", "Pelt"), (TradeRules.ShortTitle("Wolf Pelt"), TradeRules.ShortTitle("Pelt")));
+        Assert.Equal(
+            ["Wolf Pelt", "Tempered War...", "狼皮狼皮狼皮...", "狼皮 Pelt Cl..."],
+            new[] { "Wolf Pelt", "Tempered Warden's Helm", "狼皮狼皮狼皮狼", "狼皮 Pelt Cloak" }.Select(TradeRules.ShortTitle));
     }
 
     [Fact]

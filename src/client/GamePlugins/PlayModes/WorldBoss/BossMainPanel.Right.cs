@@ -64,10 +64,13 @@ public partial class BossMainPanel
         if (s)
             groups.Add(Group("world_boss_gs", role.GetCounts(CounterTypeDefs.COUNT_TYPE_ANYING_BOSS_GUISHU), w.owener_rewards_val, true));
         groups.Add(Group("world_boss_js", role.GetCounts(CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_KILL_REWRAD), w.kill_rewards_val, false));
-        string plays = GetPlayStateStr(PluginMM.play_count.model.GetPlayCntState(PlayDefs.WANFA_ID_WORLDBOSS));
+        PlayCountState plays = PluginMM.play_count.model.GetPlayCntState(PlayDefs.WANFA_ID_WORLDBOSS);
         groups.Add(new WorldBossReward2
         {
-            title = ValueText.Format(Lang.GetString("world_boss_cy"), plays),
+            // A play without a daily limit has no count to show.
+            title = plays is { total_cnt: 0 }
+                ? Lang.GetString("world_boss_cy_free")
+                : ValueText.Format(Lang.GetString("world_boss_cy"), GetPlayStateStr(plays)),
             itms = SomeUtils.FormatEquipItems(w.rewards_val),
         });
         groups.Add(Group("world_boss_sh", role.GetCounts(CounterTypeDefs.COUNT_TYPE_WORLD_BOSS_RANK_REWRAD), w.harm_rewards_val, false));

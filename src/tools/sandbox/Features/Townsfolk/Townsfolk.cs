@@ -25,7 +25,7 @@ public static class Townsfolk
         },
         new(CharacterStore.FirstOwnId + 2, "Wren Lark", CharacterDefs.CHARACTER_GENDER_WOMAN, CharacterDefs.CAREER_FASHI, 18, (20070004, 20080001, 20100001, 20090001))
         {
-            Home = new Vector2(57, 70),
+            Home = new Vector2(57, 76),
             Signature = "Feathers and far shots.",
             Greeting = "Hi! I saw you arrive. Want to go hunting sometime?",
             Sayings = ["Boars in Mistpine are restless today.", "Who has spare arrows? Mine keep vanishing."],
@@ -33,7 +33,7 @@ public static class Townsfolk
         },
         new(CharacterStore.FirstOwnId + 3, "Oswin Reed", CharacterDefs.CHARACTER_GENDER_MAN, CharacterDefs.CAREER_LIANJINSHI, 27, (20070006, 20080001, 20100004, 20090002))
         {
-            Home = new Vector2(71, 70),
+            Home = new Vector2(69, 75),
             Signature = "Heavy hammer, light heart.",
             Greeting = "Hello there. If your gear breaks, you know where to find me.",
             Sayings = ["The forge is hot. Bring me ore!", "Good evening, Hearthmere."],

@@ -107,6 +107,7 @@ public class EquipJuexingResultPanel : MyPanel
     {
         SetActive("btn_group/btn_leave", true);
         SetActive("btn_group/btn_again", true);
+        SetActive("price/frame1", true);
         SetActive("price/Text1", true);
         SetText("price/Text1", SomeUtils.GetEquipIconRichTxt(_stone_id) + "1");
         SetMaterial(FindChild("material_select"), last.eat_equip_id, interactable: true);
@@ -118,6 +119,9 @@ public class EquipJuexingResultPanel : MyPanel
         SetActive("btn_group/btn_stop", !_stop);
         SetActive("close_tips", _stop);
         SetActive("price/Text1", false);
+
+        // The running log shows the stone among the materials, so its box in the price row goes too.
+        SetActive("price/frame1", false);
         UINode stone = FindChild("material_select2/material_item0");
         EquipUtils.SetEquipItem(stone, _stone_id);
         UINodeHelper.SetActive(stone, "number", true);
