@@ -8,6 +8,9 @@ public sealed class QualityPlaythrough : Playthrough
 {
     private const int Iron = 60000002;
     private const int Amber = 60000003;
+    private const int ShoreBlade = 11010101;
+    private const int WatchmansSword = 11020101;
+    private const int Beaconbrand = 11030101;
     private const string Materials = "left_info/content/upgrade_info/material_info";
 
     private static EquipModel Bag => PluginMM.equip.model;
@@ -30,6 +33,53 @@ public sealed class QualityPlaythrough : Playthrough
         RaiseFurther();
         TakeOffAndRestore();
     });
+
+    [Fact]
+    public void The_restore_screen_picks_the_weapon_just_replaced_once_and_then_keeps_the_players_pick() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("career 1");
+        Gm("level 7");
+        int blade = Raise(ShoreBlade);
+
+        // Kept raised: the new sword is worn without restoring the blade.
+        Gm($"drop {WatchmansSword}");
+        Replace("Watchman's Sword", "Cancel");
+        int sword = Raise(WatchmansSword);
+
+        // Asked for before the sword is back in the bag, so the screen waits for it.
+        Gm($"drop {Beaconbrand}");
+        Replace("Beaconbrand", "OK");
+        WaitFor<EquipResumePanel>();
+        WaitUntil(() => Picked() == sword);
+
+        Tap(Node("bag_info/scroll_rect_item/content").Children.First(cell => cell.data is EquipItem item && item.ch_equip_id == blade));
+        WaitUntil(() => Picked() == blade);
+        Gm($"item {Iron} 1");
+        WaitUntil(() => Bag.GetEquipNumByTableId(Iron) == 1);
+        Frames(10);
+        Assert.Equal(blade, Picked());
+    });
+
+    private int Raise(int weapon)
+    {
+        WaitUntil(() => Weapon is { } worn && worn.equip_id == weapon);
+        Gm("grow 1 0 5");
+        WaitUntil(() => Weapon.quality == 5);
+        return Weapon.ch_equip_id;
+    }
+
+    private void Replace(string offered, string answer)
+    {
+        WaitFor<EquipBetterPanel>();
+        WaitForText(offered);
+        Tap<EquipBetterPanel>("btn_replace");
+        WaitForText(Lang.GetString("equip_better_tip"));
+        TapText(answer);
+    }
+
+    private static int Picked() => UIManager.FindPanel<EquipResumePanel>() is { _equip_item.ch_equip_id: var id } ? id : 0;
 
     private void OpenSpirit()
     {

@@ -16,8 +16,8 @@ public static class SampleUiFiles
     /// <summary>Writes the downloaded files and the package's built-in ones; returns the list of the former.</summary>
     public static FileList Write(string cache, string package)
     {
-        SceneObject[] templates = [Window(), Dialog(), Tips(), Broadcast()];
-        string[] ids = ["sample/window", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
+        SceneObject[] templates = [Window(), Grid(), Dialog(), Tips(), Broadcast()];
+        string[] ids = ["sample/window", "sample/grid", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
         Dictionary<string, byte[]> files = new()
         {
             ["ui_shared.ab"] = new ArchiveWriter().Add("colors.txt", "gold1=#d9b25f").ToBytes(),
@@ -79,6 +79,20 @@ public static class SampleUiFiles
         window.Add("gem", -200, 0, 120, 120, new Image { _sprite_id = "sample/gem", _color = Color.Cyan }, new Button());
         window.Add("slot", 200, 0, 140, 140, Fill(Color.Gray), new Button());
         window.Add("banner", 0, 130, 200, 50, new RawImage { _load_type = RawImage.LoadType.Manual });
+        return window;
+    }
+
+    /// <summary>A window with a grid of five by five cells, one of which can be picked; a picked cell shows "select3".</summary>
+    private static SceneObject Grid()
+    {
+        const float Cell = 100;
+        SceneObject cell = SceneObject.CreateTemplate("cell");
+        DrawingBoard.NewNode(cell, new Rect(-Cell / 2, -Cell / 2, Cell, Cell), Fill(Color.Gray));
+        cell.Add("select3", 0, 0, Cell / 2, Cell / 2, Fill(Gold));
+
+        SceneObject window = Root("grid", 900, 600, Fill(Slate));
+        var grid = new GridLayoutGroup { _cell_size = new Vector2(Cell, Cell), _constraint = GridLayoutGroup.Constraint.FixedColumnCount, _constraint_size = 5 };
+        window.Add("cells", 0, 0, 5 * Cell, 5 * Cell, grid, new List { _pfb = cell, _lt = true }, new ToggleGroup());
         return window;
     }
 
