@@ -76,7 +76,8 @@ public sealed class ChatFigures : IFigureGroup
         throw new InvalidOperationException("The chat window did not open.");
     }
 
-    private static void Fill(int count)
+    /// <summary>Adds world lines to the chat store, as if that many had come in.</summary>
+    internal static void Fill(int count)
     {
         ChatLog store = ChatLog.gs_chatlog;
         for (int i = 0; i < count; i++)

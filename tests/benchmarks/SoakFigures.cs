@@ -32,6 +32,11 @@ public sealed class SoakFigures : IFigureGroup
         using var client = new MeasuredClient(data, window);
         client.Gm("calm");
 
+        // The townsfolk chat as the scenes change, and the HUD's strip makes a cell for each of its newest lines. Full from the
+        // start, it has all the cells it will ever have, so more lines do not count as objects left behind.
+        ChatFigures.Fill(ChatLogic.line_nums);
+        PluginMM.chat.model.TriggerChatInfoEvent();
+
         Census early = Travel(client, window, EarlyChange);
         Census late = Travel(client, window, FurtherChanges);
         Census last = Travel(client, window, FurtherChanges);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using entity;
 using Vorl.Desktop;
 using Vorl.Tests.Fixtures;
 
@@ -5,6 +7,7 @@ namespace Vorl.Benchmarks;
 
 /// <summary>
 /// The whole client in a shown window of 1280 x 720, standing in Hearthmere's square with the HUD up, among townsfolk and other players.
+/// Memory is measured while the square is quiet, the frame rate while the players chat.
 /// </summary>
 public sealed class TownFigures : IFigureGroup
 {
@@ -17,6 +20,9 @@ public sealed class TownFigures : IFigureGroup
     private const int ArrivalFrames = 60;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 300;
+
+    // Three lines a second on the strip, from the players in turn.
+    private const int FramesPerChatLine = 10;
     private const double BytesPerMegabyte = 1024 * 1024;
 
     private static readonly Vector2 Square = new(64, 52);
@@ -30,9 +36,11 @@ public sealed class TownFigures : IFigureGroup
         using var client = new MeasuredClient(data, window);
         client.GoTo(Town, Square);
         client.Frames(ArrivalFrames);
+        List<Bot> players = [];
         for (int i = 0, missing = FiguresInView - CountFiguresInView(); i < missing; i++)
         {
             Bot player = client.AddPlayer(FirstPlayer + new Vector2(i % PlayersInRow, i / PlayersInRow) * Spacing);
+            players.Add(player);
 
             // Some walk with a pet, and one of those rides.
             if (i < PlayersWithPets)
@@ -44,9 +52,12 @@ public sealed class TownFigures : IFigureGroup
 
         int errors = MyExpception.ErrorCount;
         long allocated = client.AllocatedBytes;
-        double[] frames = client.Frames(MeasuredFrames);
+        client.Frames(MeasuredFrames);
         yield return ("town.rss_mb", Environment.WorkingSet / BytesPerMegabyte);
         yield return ("town.idle_alloc_bytes", (client.AllocatedBytes - allocated) / (double)MeasuredFrames);
+
+        Chat(client, players, WarmUpFrames);
+        double[] frames = Chat(client, players, MeasuredFrames);
 
         // What the machine could do: the game itself waits for its next frame's turn.
         yield return ("town.fps", 1000 / frames.Average());
@@ -58,6 +69,23 @@ public sealed class TownFigures : IFigureGroup
         File.WriteAllBytes(Path.Combine(screens, "bench_town.png"), ImageFile.EncodePng(Graphics.CaptureScreen()));
         if (CountFiguresInView() < FiguresInView || MyExpception.ErrorCount > errors)
             throw new InvalidOperationException("The town is not what it should be; see bench_town.png.");
+    }
+
+    /// <summary>Runs frames while the players take turns to say a line in the world channel.</summary>
+    private static double[] Chat(MeasuredClient client, List<Bot> players, int frames)
+    {
+        var taken = new double[frames];
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (frame % FramesPerChatLine == 0)
+            {
+                int line = frame / FramesPerChatLine;
+                string words = $"Anyone for the fountain at noon? Line {line.ToString(CultureInfo.InvariantCulture)}";
+                players[line % players.Count].Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = words } });
+            }
+            taken[frame] = client.Frame();
+        }
+        return taken;
     }
 
     private static int CountFiguresInView() => PluginMM.obj.GetAllObject().Count(obj =>
