@@ -50,10 +50,12 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         LogIn(bryn, "Bryn", 66, 52);
         Assert.Equal("", sandbox.Command($"befriend {bryn.Gcid}", ada.Id));
 
-        // The tracker's team tab makes a team that looks for members at once; the captain stops that, to keep the places for a friend.
+        // The tracker's team tab makes a team that looks for members at once, and opens the team panel, which asks for the team
+        // targets as it shows. The captain stops the looking before robots come, to keep the places for a friend.
         Tap(ada, TeamTab, "tap2");
         Tap(ada, CreateTeam, "create_team");
         WaitForTeam(ada, $"team 1, matching 1: {ada}");
+        ada.Game.WaitUntil("the team panel opened", () => Log.Contains($"main:{ada} > C2B_TEAMS_GET_TARGET_IDS"), Patience);
         Tap(ada, Matching, "btn_pipei");
         WaitForTeam(ada, $"team 1, matching 0: {ada}");
         Tap(ada, InviteSlot, "btn_invite");
