@@ -60,17 +60,7 @@ public sealed class TeamListLogic : UILogic
         FindChild(Menu).ToggleGroup?.SelectItemByData(_sel_target_id);
     }
 
-    private void SetMenuInfo(UINode item, int id)
-    {
-        TeamTargetMenu.SetTargetTitle(item, id);
-        if (id < 1 || id != _sel_target_id)
-            return;
-
-        UINodeHelper.SetActive(item, "infro_list", true);
-        UINode scenes = item.FindChild("infro_list");
-        scenes.list.UpdateItems(DB.TeamTargetBase[id]?.scene_ids ?? [], TeamTargetMenu.SetSingleMenu);
-        scenes.ToggleGroup?.SelectItemByData(_sel_scene_id);
-    }
+    private void SetMenuInfo(UINode item, int id) => TeamTargetMenu.SetTarget(item, id, _sel_target_id, _sel_scene_id);
 
     public void UpdateTeamList()
     {

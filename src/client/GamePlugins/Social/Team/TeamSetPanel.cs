@@ -76,17 +76,10 @@ public sealed class TeamSetPanel : MyPanel
 
     private void SetMenuInfo(UINode item, int id)
     {
-        TeamTargetMenu.SetTargetTitle(item, id);
-        if (id < 1 || id != _sel_target_id)
-            return;
-
-        UINodeHelper.SetActive(item, "infro_list", true);
-        int[] scenes = DB.TeamTargetBase[id]?.scene_ids ?? [];
-        if (_sel_scene_id == 0 && scenes.Length > 0)
-            _sel_scene_id = scenes[0];
-        UINode list = item.FindChild("infro_list");
-        list.list.UpdateItems(scenes, TeamTargetMenu.SetSingleMenu);
-        list.ToggleGroup?.SelectItemByData(_sel_scene_id);
+        // A team without a scene takes the first of its target's.
+        if (id >= 1 && id == _sel_target_id && _sel_scene_id == 0)
+            _sel_scene_id = TeamTargetMenu.FirstScene(id);
+        TeamTargetMenu.SetTarget(item, id, _sel_target_id, _sel_scene_id);
     }
 
     /// <summary>The entries of both wheels: the usual steps, tens up to the server's maximum, and blanks at both ends.</summary>

@@ -29,6 +29,19 @@ public static class TeamTargetMenu
         UINodeHelper.SetActive(item, "infro_list", false);
     }
 
+    /// <summary>A target's row of the menu; the chosen target's row also lists its scenes, with the chosen scene picked.</summary>
+    public static void SetTarget(UINode item, int id, int chosen_target, int chosen_scene)
+    {
+        SetTargetTitle(item, id);
+        if (id < 1 || id != chosen_target)
+            return;
+
+        UINodeHelper.SetActive(item, "infro_list", true);
+        UINode scenes = item.FindChild("infro_list");
+        scenes.list.UpdateItems(DB.TeamTargetBase[id]?.scene_ids ?? [], SetSingleMenu);
+        scenes.ToggleGroup?.SelectItemByData(chosen_scene);
+    }
+
     public static void SetSingleMenu(UINode item, int scene_id)
     {
         UINodeHelper.SetActive(item, "select", true);
