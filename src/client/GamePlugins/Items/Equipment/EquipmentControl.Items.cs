@@ -35,6 +35,24 @@ public partial class EquipmentControl
 
     public void ShowTipsAndSource(object data) => ShowEquipTips(EquipDefs.FROM_OTHER, data, show_source: true);
 
+    /// <summary>Whether the silver pays for an attempt; otherwise the player is told, and shown where silver comes from.</summary>
+    public bool CanPaySilver(long cost)
+    {
+        if (PluginMM.role.model.role.silver >= cost)
+            return true;
+
+        BaseMM.notice.ShowTip(Lang.GetString("equipment_jbbz"));
+        ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
+        return false;
+    }
+
+    /// <summary>Tells the player that the bag lacks the item, and opens its tips, which show where it comes from.</summary>
+    public void ShowLacking(int equip_id)
+    {
+        BaseMM.notice.ShowTip(Lang.GetString("equipment_djbz"));
+        ShowEquipTips(EquipDefs.FROM_OTHER, equip_id);
+    }
+
     /// <summary>Runs one of the go-to actions that an item's buttons carry.</summary>
     public void Goto(int action_type, EquipItem ei)
     {

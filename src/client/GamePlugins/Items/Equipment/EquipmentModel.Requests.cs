@@ -16,8 +16,7 @@ public partial class EquipmentModel
     {
         if (PluginMM.role.model.role.silver < EquipmentUtils.GetShengjieConsume(ei).need_silver)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_djbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
+            PluginMM.equipment.ShowLacking(EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
             return;
         }
 

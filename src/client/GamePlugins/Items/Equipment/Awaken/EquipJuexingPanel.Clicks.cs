@@ -4,17 +4,6 @@ using mygui;
 
 public partial class EquipJuexingPanel
 {
-    /// <summary>Whether the silver pays for an attempt; otherwise the player is shown where silver comes from.</summary>
-    public static bool CanPay(int cost)
-    {
-        if (PluginMM.role.model.role.silver >= cost)
-            return true;
-
-        BaseMM.notice.ShowTip(Lang.GetString("equipment_jbbz"));
-        PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
-        return false;
-    }
-
     protected override void OnPreChange(string id)
     {
         if (id != "material_info" || cur_event_data.node is not { } cell || Lucky.IsNodeOn(cell))
@@ -59,7 +48,7 @@ public partial class EquipJuexingPanel
         if (_equip_item == null)
             return;
 
-        if (CanPay(Cost()))
+        if (PluginMM.equipment.CanPaySilver(Cost()))
             Equipment.SendEquipsAwaken(_equip_item, SelectedLucky, false);
     }
 }

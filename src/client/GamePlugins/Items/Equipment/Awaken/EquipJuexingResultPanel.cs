@@ -213,8 +213,7 @@ public class EquipJuexingResultPanel : MyPanel
     {
         if (id == "material_select" && cur_event_data.node is { is_on: false, data: EquipItem { stack_num: <= 0 } stone })
         {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_djbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, stone.equip_id);
+            PluginMM.equipment.ShowLacking(stone.equip_id);
             CancelChange();
         }
     }
@@ -240,7 +239,7 @@ public class EquipJuexingResultPanel : MyPanel
         if (_equip_item == null)
             return;
 
-        if (EquipJuexingPanel.CanPay(Cost()))
+        if (PluginMM.equipment.CanPaySilver(Cost()))
             PluginMM.equipment.model.SendEquipsAwaken(_equip_item, SelectedLucky, false);
     }
 

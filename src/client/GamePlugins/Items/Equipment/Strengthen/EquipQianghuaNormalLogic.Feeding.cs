@@ -101,20 +101,15 @@ public partial class EquipQianghuaNormalLogic
 
         if (stone.stack_num == 0)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_djbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, stone.equip_id);
+            PluginMM.equipment.ShowLacking(stone.equip_id);
             return;
         }
 
         int n = Math.Max(1, _hold_stone == stone.equip_id ? _cnum : 0);
         int cost = EquipmentUtils.CalQianghuaCost(_equip_item, DB.EquipBase[stone.equip_id], n);
         ResetHold();
-        if (Silver < cost)
-        {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_jbbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
+        if (!PluginMM.equipment.CanPaySilver(cost))
             return;
-        }
 
         if (_che.qianghua_exp >= NeedExp(_che.qianghua_level))
         {

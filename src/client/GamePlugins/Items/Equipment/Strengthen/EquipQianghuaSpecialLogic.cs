@@ -92,8 +92,7 @@ public class EquipQianghuaSpecialLogic : EquipQianghuaBaseLogic
 
         if (stone.stack_num <= 0)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_djbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, stone.equip_id);
+            PluginMM.equipment.ShowLacking(stone.equip_id);
             CancelChange();
         }
     }
@@ -130,12 +129,8 @@ public class EquipQianghuaSpecialLogic : EquipQianghuaBaseLogic
             return;
         }
 
-        if (Silver < EquipmentUtils.CalQianghuaCost(_equip_item, DB.EquipBase[stone], 1))
-        {
-            BaseMM.notice.ShowTip(Lang.GetString("equipment_jbbz"));
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_OTHER, EquipDefs.VIRTUAL_EQUIP_ID_SILVER);
+        if (!PluginMM.equipment.CanPaySilver(EquipmentUtils.CalQianghuaCost(_equip_item, DB.EquipBase[stone], 1)))
             return;
-        }
 
         Equipment.SendEquipsQianghua(_equip_item, stone, false);
     }
