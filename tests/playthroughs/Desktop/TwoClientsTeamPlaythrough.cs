@@ -232,6 +232,7 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         return now;
     }
 
+    /// <summary>The box counts from the window's top left; the picture's rows run from the bottom up.</summary>
     private static bool[] Writing(string picture, Box box)
     {
         Assert.True(ImageFile.TryDecode(File.ReadAllBytes(picture), out ImageFile.Pixels pixels, out string error), error);
@@ -240,7 +241,7 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         {
             for (int x = 0; x < box.Width; x++)
             {
-                int at = (((box.Y + y) * pixels.Width) + box.X + x) * 4;
+                int at = (((pixels.Height - 1 - box.Y - y) * pixels.Width) + box.X + x) * 4;
                 ink[(y * box.Width) + x] = pixels.Rgba[at] > InkLevel && pixels.Rgba[at + 1] > InkLevel && pixels.Rgba[at + 2] > InkLevel;
             }
         }
