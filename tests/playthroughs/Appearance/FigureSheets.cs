@@ -119,6 +119,20 @@ public sealed class FigureSheets : BodyTest
         Sheet("poses_monsters", moments.Length, 2.1f, Sideways, cells);
     }
 
+    [Fact]
+    public void Each_kind_of_pet_is_drawn_at_rest_at_play_and_in_a_fight()
+    {
+        (string Action, float Share)[] moments =
+        [
+            ("Stand_Idle", 0), ("Emotion_01", 0.3f), ("Emotion_01", 0.6f), ("Stand_Run", 0.3f), ("Attack_1", 0.5f), ("Hit_Die", 0.99f),
+        ];
+
+        // A fox, a bear cub, a kitten, an otter and a puppy.
+        int[] kinds = [70001, 70002, 70003, 70004, 70006];
+        Cell[] cells = [.. kinds.SelectMany(id => moments.Select(moment => new Cell(id, "", moment.Action, moment.Share)))];
+        Sheet("poses_pets", moments.Length, 1.2f, 140, cells);
+    }
+
     private static IEnumerable<Cell> Dressed(int id, string variant) =>
         Careers.Prepend("").Select(clothes => new Cell(id, clothes.Replace("_G", variant)));
 
