@@ -36,12 +36,21 @@ internal sealed class CanvasGeometry
         {
             if (lent[i].TryPop(out CanvasGeometry? geometry))
             {
-                geometry.Indices.EnsureCapacity(indices);
+                geometry.Reserve(vertices, indices);
                 return geometry;
             }
         }
 
-        return new CanvasGeometry((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, 1)), indices);
+        return new CanvasGeometry(RoundUp(vertices), RoundUp(indices));
+    }
+
+    /// <summary>Room for this many vertices and indices, in powers of two, so that lists of one size are kept together.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        if (Vertices.Capacity < vertices)
+            Vertices.Capacity = RoundUp(vertices);
+        if (Indices.Capacity < indices)
+            Indices.Capacity = RoundUp(indices);
     }
 
     /// <summary>Empties the lists and keeps them for the next <see cref="Take"/>.</summary>
@@ -55,6 +64,8 @@ internal sealed class CanvasGeometry
         if (size < Sizes && lent[size].Count < KeptOfEachSize)
             lent[size].Push(this);
     }
+
+    private static int RoundUp(int count) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 1));
 
     private static int SizeOf(int vertices, bool roundUp)
     {

@@ -59,8 +59,7 @@ public sealed class CanvasRenderer : Component
         else
         {
             ClearGeometry();
-            geometry.Vertices.EnsureCapacity(mesh.VertexCount);
-            geometry.Indices.EnsureCapacity(mesh.Indices.Length);
+            geometry.Reserve(mesh.VertexCount, mesh.Indices.Length);
         }
 
         List<CanvasVertex> vertices = geometry.Vertices;

@@ -46,7 +46,9 @@ public sealed class TimerControl : Control
             RequestTimeIfDue();
             if (model.HasServerTime)
                 AnnounceNewDay();
-            yield return 0;
+
+            // Null rather than 0, which would be boxed anew in every frame.
+            yield return null;
         }
     }
 

@@ -28,8 +28,9 @@ public static class GuideHelper
         bool clicked = false;
         UINode.BordcastEvent += OnEvent;
         Task.SetLeave(Leave);
+        // Null is the next frame, as 0 is, without boxing a number in every frame.
         while (IsOpening(arrow))
-            yield return 0;
+            yield return null;
 
         while (!clicked && go_tip != null && go_click != null && IsShown(arrow))
         {
@@ -41,7 +42,7 @@ public static class GuideHelper
                 break;
             if (gettip != null)
                 arrow.SetMsgContent(gettip());
-            yield return 0;
+            yield return null;
         }
 
         bool Counts(UINode sender) =>
