@@ -4,17 +4,23 @@ namespace Vorl.Publisher.Ui;
 
 /// <summary>
 /// Paints the pets' portraits, cards and drawings, the backgrounds of their elements, the summon's pages and the mounts'
-/// pictures, all from one round, big-eyed creature in the colours of each kind.
+/// pictures. Each pet is a round, big-eyed creature of its own kind, in the colours that its figure wears.
 /// </summary>
 public sealed class CompanionPainter : IUiPainter
 {
-    /// <summary>Each pet's coat, and its element: 1 flame, 2 tide, 3 gale.</summary>
-    private static readonly (int Id, uint Coat, int Element, bool Ears)[] Pets =
+    /// <summary>
+    /// Each pet's kind, coat, glowing mark and element (1 flame, 2 tide, 3 gale), as its figure wears them; a fox's mark is the tip of
+    /// its tail.
+    /// </summary>
+    private static readonly (int Id, Kind Kind, uint Coat, uint Mark, int Element)[] Pets =
     [
-        (1001, 0xfff5822e, 1, true), (1002, 0xffc8402a, 1, false), (1003, 0xff9a948c, 1, true), (1004, 0xff4aa0d8, 2, false),
-        (1005, 0xff2a62c8, 2, true), (1006, 0xff8ac8e8, 2, false), (1007, 0xff7ac85a, 3, true), (1008, 0xff5a6a7a, 3, false),
-        (1009, 0xffe8e0c8, 3, true), (1010, 0xfff0c83a, 1, true), (1011, 0xff8a7ab8, 2, false), (1012, 0xffc8a068, 3, true),
+        (1001, Kind.Fox, 0xfff5822e, 0xfffff6c0, 1), (1002, Kind.Cub, 0xffc8402a, 0xffffa94d, 1), (1003, Kind.Kit, 0xff9a948c, 0xffff9a40, 1),
+        (1004, Kind.Otter, 0xff4aa0d8, 0xff9ae0ff, 2), (1005, Kind.Fox, 0xff2a62c8, 0xfffff6c0, 2), (1006, Kind.Pup, 0xff8ac8e8, 0xff2a7ad8, 2),
+        (1007, Kind.Fox, 0xff7ac85a, 0xfffff6c0, 3), (1008, Kind.Cub, 0xff5a6a7a, 0xff86e07a, 3), (1009, Kind.Kit, 0xffe8e0c8, 0xff86e07a, 3),
+        (1010, Kind.Fox, 0xfff0c83a, 0xfffff6c0, 1), (1011, Kind.Otter, 0xff8a7ab8, 0xff9ae0ff, 2), (1012, Kind.Kit, 0xffc8a068, 0xff86e07a, 3),
     ];
+
+    private enum Kind { Fox, Cub, Kit, Otter, Pup }
 
     private static readonly uint[] ElementSky = [0xff5a2a2a, 0xff1e3a5a, 0xff2a4a34];
     private static readonly uint[] ElementGlow = [0xffffa94d, 0xff74bfff, 0xff86e07a];
@@ -24,9 +30,9 @@ public sealed class CompanionPainter : IUiPainter
 
     public void AddTo(ArtCatalogue art, StepContext context)
     {
-        foreach ((int id, uint coat, int element, bool ears) in Pets)
+        foreach ((int id, Kind kind, uint coat, uint mark, int element) in Pets)
         {
-            var look = new Creature(new SKColor(coat), ears);
+            var look = new Creature(kind, new SKColor(coat), new SKColor(mark));
             art.AddImage($"{70000 + id}", new Drawing(256, 256, canvas => Portrait(canvas, look, element)));
             art.AddImage($"pet_art_{id}", new Drawing(560, 700, canvas => look.Paint(canvas, new SKRect(40, 120, 520, 680))));
             art.AddImage($"card_{id}", new Drawing(380, 540, canvas => Card(canvas, look, element)));
@@ -239,8 +245,11 @@ public sealed class CompanionPainter : IUiPainter
             data.Append(command).AppendJoin(' ', numbers.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))).Append(' ');
     }
 
-    /// <summary>A round creature: a body, a head with big eyes and rosy cheeks, ears pointed or round, and a bushy tail.</summary>
-    private sealed record Creature(SKColor Coat, bool PointedEars)
+    /// <summary>
+    /// A round creature sitting up: a fox with a bushy tail and pointed ears, a chubby bear cub with round ears, a slim kitten with
+    /// whiskers and a thin tail, an otter standing up with its river stone, or a puppy with floppy ears and a collar.
+    /// </summary>
+    private sealed record Creature(Kind Kind, SKColor Coat, SKColor Mark)
     {
         private SKColor Pale => new((byte)((Coat.Red + 255 * 2) / 3), (byte)((Coat.Green + 255 * 2) / 3), (byte)((Coat.Blue + 255 * 2) / 3));
 
@@ -250,23 +259,102 @@ public sealed class CompanionPainter : IUiPainter
         public void Paint(SKCanvas canvas, SKRect area)
         {
             float u = area.Width / 100;
+            float X(float x) => area.Left + x * u;
+            float Y(float y) => area.Bottom - y * u;
+            SKRect Box(float left, float top, float right, float bottom) => new(X(left), Y(top), X(right), Y(bottom));
+
             using SKPaint shadow = Fill(SKColors.Black.WithAlpha(70));
             canvas.DrawOval(new SKRect(area.Left + 14 * u, area.Bottom - 9 * u, area.Right - 14 * u, area.Bottom), shadow);
             using SKPaint coat = Fill(Coat);
             using SKPaint pale = Fill(Pale);
-            using SKPaint tail = Fill(Coat);
-            var tail_path = new Pen();
-            tail_path.MoveTo(area.Left + 64 * u, area.Bottom - 16 * u);
-            tail_path.CubicTo(area.Left + 104 * u, area.Bottom - 20 * u, area.Left + 104 * u, area.Bottom - 70 * u, area.Left + 84 * u, area.Bottom - 82 * u);
-            tail_path.CubicTo(area.Left + 80 * u, area.Bottom - 56 * u, area.Left + 70 * u, area.Bottom - 40 * u, area.Left + 58 * u, area.Bottom - 34 * u);
-            canvas.DrawPath(tail_path, tail);
-            canvas.DrawCircle(area.Left + 86 * u, area.Bottom - 80 * u, 7 * u, pale);
-            canvas.DrawOval(new SKRect(area.Left + 22 * u, area.Bottom - 58 * u, area.Left + 78 * u, area.Bottom - 4 * u), coat);
-            canvas.DrawOval(new SKRect(area.Left + 36 * u, area.Bottom - 44 * u, area.Left + 64 * u, area.Bottom - 8 * u), pale);
-            using SKPaint paw = Fill(Dark);
-            canvas.DrawOval(new SKRect(area.Left + 30 * u, area.Bottom - 12 * u, area.Left + 44 * u, area.Bottom - 2 * u), paw);
-            canvas.DrawOval(new SKRect(area.Left + 56 * u, area.Bottom - 12 * u, area.Left + 70 * u, area.Bottom - 2 * u), paw);
-            PaintHead(canvas, area.Left + 50 * u, area.Bottom - 74 * u, 34 * u);
+            using SKPaint dark = Fill(Dark);
+            using SKPaint mark = Fill(Mark);
+            PaintTail(canvas, X, Y, u);
+
+            (SKRect body, SKRect belly) = Kind switch
+            {
+                Kind.Cub => (Box(14, 62, 86, 2), Box(32, 46, 68, 8)),
+                Kind.Kit => (Box(28, 54, 72, 4), Box(40, 42, 60, 8)),
+                Kind.Otter => (Box(28, 64, 72, 2), Box(37, 56, 63, 6)),
+                Kind.Pup => (Box(20, 56, 80, 4), Box(36, 44, 64, 8)),
+                _ => (Box(22, 58, 78, 4), Box(36, 44, 64, 8)),
+            };
+            canvas.DrawOval(body, coat);
+            canvas.DrawOval(belly, pale);
+            using SKPaint paw = Fill(Kind switch { Kind.Kit or Kind.Pup => SKColors.White, Kind.Fox => new SKColor(0xff5b3028), _ => Dark });
+            float paw_size = Kind == Kind.Cub ? 18 : Kind == Kind.Kit ? 11 : 14;
+            foreach (float x in (float[])[37 - paw_size / 2, 63 - paw_size / 2])
+                canvas.DrawOval(Box(x, 12, x + paw_size, 2), paw);
+
+            if (Kind == Kind.Cub)
+                canvas.DrawOval(Box(40, 44, 60, 35), mark);
+            if (Kind == Kind.Pup)
+                canvas.DrawOval(Box(27, 48, 73, 35), mark);
+
+            (float head_y, float head_r) = Kind switch
+            {
+                Kind.Otter => (82f, 27f),
+                Kind.Kit => (72f, 31f),
+                _ => (74f, 34f),
+            };
+            PaintHead(canvas, X(50), Y(head_y), head_r * u);
+
+            if (Kind == Kind.Pup)
+            {
+                using SKPaint tag = Fill(new SKColor(0xfff2c14e));
+                canvas.DrawCircle(X(50), Y(37), 4 * u, tag);
+            }
+            if (Kind == Kind.Otter)
+            {
+                // The river stone, held to its chest in both fore paws.
+                canvas.DrawCircle(X(50), Y(40), 8 * u, mark);
+                canvas.DrawOval(Box(36, 44, 46, 36), dark);
+                canvas.DrawOval(Box(54, 44, 64, 36), dark);
+            }
+        }
+
+        private void PaintTail(SKCanvas canvas, Func<float, float> X, Func<float, float> Y, float u)
+        {
+            using SKPaint coat = Fill(Coat);
+            using SKPaint mark = Fill(Mark);
+            var tail = new Pen();
+            switch (Kind)
+            {
+                case Kind.Fox:
+                    tail.MoveTo(X(64), Y(16));
+                    tail.CubicTo(X(104), Y(20), X(104), Y(70), X(84), Y(82));
+                    tail.CubicTo(X(80), Y(56), X(70), Y(40), X(58), Y(34));
+                    canvas.DrawPath(tail, coat);
+                    canvas.DrawCircle(X(86), Y(80), 7 * u, mark);
+                    break;
+                case Kind.Cub:
+                    canvas.DrawCircle(X(82), Y(14), 7 * u, coat);
+                    break;
+                case Kind.Kit:
+                    using (SKPaint line = Line(Coat, 5 * u))
+                    {
+                        tail.MoveTo(X(64), Y(12));
+                        tail.CubicTo(X(98), Y(14), X(96), Y(58), X(84), Y(72));
+                        canvas.DrawPath(tail, line);
+                    }
+                    canvas.DrawCircle(X(84), Y(72), 4.5f * u, mark);
+                    break;
+                case Kind.Otter:
+                    tail.MoveTo(X(58), Y(12));
+                    tail.CubicTo(X(80), Y(14), X(94), Y(10), X(99), Y(2));
+                    tail.CubicTo(X(88), Y(3), X(76), Y(1), X(58), Y(2));
+                    tail.Close();
+                    canvas.DrawPath(tail, coat);
+                    break;
+                case Kind.Pup:
+                    using (SKPaint line = Line(Coat, 7 * u))
+                    {
+                        tail.MoveTo(X(68), Y(22));
+                        tail.QuadTo(X(82), Y(26), X(86), Y(44));
+                        canvas.DrawPath(tail, line);
+                    }
+                    break;
+            }
         }
 
         public void PaintHead(SKCanvas canvas, float cx, float cy, float r)
@@ -274,39 +362,129 @@ public sealed class CompanionPainter : IUiPainter
             using SKPaint coat = Fill(Coat);
             using SKPaint pale = Fill(Pale);
             using SKPaint dark = Fill(Dark);
-            if (PointedEars)
+            using SKPaint eye = Fill(new SKColor(0xff12141d));
+            using SKPaint pink = Fill(new SKColor(0xfff08aa0));
+            switch (Kind)
             {
+                case Kind.Fox:
+                    Ears(canvas, cx, cy, r, 0.25f, 0.95f, 1.35f, 0.95f, coat);
+                    using (SKPaint tip = Fill(new SKColor(0xff5b3028)))
+                    {
+                        foreach (float side in (float[])[-1, 1])
+                        {
+                            var ear = new Pen();
+                            ear.MoveTo(cx + side * r * 0.7f, cy - r * 1.12f);
+                            ear.LineTo(cx + side * r * 0.95f, cy - r * 1.35f);
+                            ear.LineTo(cx + side * r * 0.95f, cy - r * 0.97f);
+                            ear.Close();
+                            canvas.DrawPath(ear, tip);
+                        }
+                    }
+                    break;
+                case Kind.Kit:
+                    Ears(canvas, cx, cy, r, 0.3f, 0.82f, 1.3f, 0.95f, coat);
+                    Ears(canvas, cx, cy, r, 0.45f, 0.8f, 1.12f, 0.85f, pink);
+                    break;
+                case Kind.Cub:
+                    foreach (float side in (float[])[-1, 1])
+                    {
+                        canvas.DrawCircle(cx + side * r * 0.72f, cy - r * 0.72f, r * 0.32f, coat);
+                        canvas.DrawCircle(cx + side * r * 0.72f, cy - r * 0.72f, r * 0.17f, pale);
+                    }
+                    break;
+                case Kind.Otter:
+                    foreach (float side in (float[])[-1, 1])
+                    {
+                        canvas.DrawCircle(cx + side * r * 0.86f, cy - r * 0.42f, r * 0.2f, coat);
+                        canvas.DrawCircle(cx + side * r * 0.86f, cy - r * 0.42f, r * 0.1f, dark);
+                    }
+                    break;
+            }
+
+            float height = Kind == Kind.Otter ? 0.8f : 0.9f;
+            canvas.DrawOval(new SKRect(cx - r, cy - r * height, cx + r, cy + r * height), coat);
+            if (Kind == Kind.Pup)
+            {
+                // Floppy ears, hanging beside the face.
                 foreach (float side in (float[])[-1, 1])
                 {
-                    var ear = new Pen();
-                    ear.MoveTo(cx + side * r * 0.25f, cy - r * 0.7f);
-                    ear.LineTo(cx + side * r * 0.95f, cy - r * 1.35f);
-                    ear.LineTo(cx + side * r * 0.95f, cy - r * 0.25f);
-                    ear.Close();
-                    canvas.DrawPath(ear, coat);
-                    canvas.DrawCircle(cx + side * r * 0.78f, cy - r * 0.8f, r * 0.14f, dark);
+                    canvas.Save();
+                    canvas.RotateDegrees(-side * 10, cx + side * r * 0.8f, cy - r * 0.65f);
+                    canvas.DrawOval(new SKRect(cx + side * r * 0.92f - r * 0.24f, cy - r * 0.72f, cx + side * r * 0.92f + r * 0.24f, cy + r * 0.45f), dark);
+                    canvas.Restore();
                 }
+            }
+
+            // The muzzle, then the nose on it.
+            (float wide, float top, float low) = Kind switch
+            {
+                Kind.Cub => (0.38f, 0.1f, 0.66f),
+                Kind.Kit => (0.3f, 0.22f, 0.56f),
+                Kind.Otter => (0.56f, 0.1f, 0.68f),
+                _ => (0.42f, 0.1f, 0.74f),
+            };
+            if (Kind == Kind.Fox)
+            {
+                var mask = new Pen();
+                mask.MoveTo(cx - r * 0.98f, cy + r * 0.05f);
+                mask.QuadTo(cx - r * 0.5f, cy - r * 0.05f, cx, cy + r * 0.15f);
+                mask.QuadTo(cx + r * 0.5f, cy - r * 0.05f, cx + r * 0.98f, cy + r * 0.05f);
+                mask.QuadTo(cx + r * 0.7f, cy + r * 0.7f, cx, cy + r * 0.95f);
+                mask.QuadTo(cx - r * 0.7f, cy + r * 0.7f, cx - r * 0.98f, cy + r * 0.05f);
+                mask.Close();
+                canvas.DrawPath(mask, pale);
+            }
+            else
+                canvas.DrawOval(new SKRect(cx - r * wide, cy + r * top, cx + r * wide, cy + r * low), pale);
+            if (Kind == Kind.Pup)
+                canvas.DrawOval(new SKRect(cx - r * 0.12f, cy + r * 0.5f, cx + r * 0.12f, cy + r * 0.78f), pink);
+            if (Kind == Kind.Kit)
+            {
+                var nose = new Pen();
+                nose.MoveTo(cx - r * 0.09f, cy + r * 0.2f);
+                nose.LineTo(cx + r * 0.09f, cy + r * 0.2f);
+                nose.LineTo(cx, cy + r * 0.31f);
+                nose.Close();
+                canvas.DrawPath(nose, pink);
             }
             else
             {
-                canvas.DrawCircle(cx - r * 0.72f, cy - r * 0.72f, r * 0.32f, coat);
-                canvas.DrawCircle(cx + r * 0.72f, cy - r * 0.72f, r * 0.32f, coat);
-                canvas.DrawCircle(cx - r * 0.72f, cy - r * 0.72f, r * 0.16f, dark);
-                canvas.DrawCircle(cx + r * 0.72f, cy - r * 0.72f, r * 0.16f, dark);
+                float nose = Kind switch { Kind.Fox => 0.1f, Kind.Pup => 0.2f, Kind.Otter => 0.15f, _ => 0.14f };
+                float nose_top = Kind == Kind.Fox ? 0.42f : 0.16f;
+                canvas.DrawOval(new SKRect(cx - r * nose, cy + r * nose_top, cx + r * nose, cy + r * (nose_top + nose * 1.3f)), eye);
             }
 
-            canvas.DrawOval(new SKRect(cx - r, cy - r * 0.9f, cx + r, cy + r * 0.9f), coat);
-            canvas.DrawOval(new SKRect(cx - r * 0.62f, cy + r * 0.05f, cx + r * 0.62f, cy + r * 0.82f), pale);
-            using SKPaint eye = Fill(new SKColor(0xff12141d));
+            if (Kind is Kind.Kit or Kind.Otter)
+            {
+                using SKPaint whisker = Line(Kind == Kind.Kit ? SKColors.White : Dark, r * 0.03f);
+                foreach (float side in (float[])[-1, 1])
+                    foreach (float tilt in (float[])[-0.12f, 0.06f, 0.24f])
+                        canvas.DrawLine(cx + side * r * 0.3f, cy + r * 0.4f, cx + side * r * 1.15f, cy + r * (0.4f + tilt), whisker);
+            }
+
             using SKPaint shine = Fill(SKColors.White);
             using SKPaint cheek = Fill(new SKColor(0xffff9ccb).WithAlpha(150));
+            float eye_y = Kind == Kind.Otter ? -0.12f : -0.28f;
             foreach (float side in (float[])[-1, 1])
             {
-                canvas.DrawOval(new SKRect(cx + side * r * 0.42f - r * 0.16f, cy - r * 0.28f, cx + side * r * 0.42f + r * 0.16f, cy + r * 0.1f), eye);
-                canvas.DrawCircle(cx + side * r * 0.42f - r * 0.05f, cy - r * 0.18f, r * 0.06f, shine);
+                canvas.DrawOval(new SKRect(cx + side * r * 0.42f - r * 0.16f, cy + r * eye_y, cx + side * r * 0.42f + r * 0.16f, cy + r * (eye_y + 0.38f)), eye);
+                canvas.DrawCircle(cx + side * r * 0.42f - r * 0.05f, cy + r * (eye_y + 0.1f), r * 0.06f, shine);
                 canvas.DrawCircle(cx + side * r * 0.66f, cy + r * 0.22f, r * 0.13f, cheek);
             }
-            canvas.DrawOval(new SKRect(cx - r * 0.1f, cy + r * 0.12f, cx + r * 0.1f, cy + r * 0.26f), eye);
+        }
+
+        /// <summary>Two pointed ears, from near the crown out to their tips.</summary>
+        private static void Ears(SKCanvas canvas, float cx, float cy, float r, float inner, float tip, float height, float outer, SKPaint paint)
+        {
+            foreach (float side in (float[])[-1, 1])
+            {
+                var ear = new Pen();
+                ear.MoveTo(cx + side * r * inner, cy - r * 0.7f);
+                ear.LineTo(cx + side * r * tip, cy - r * height);
+                ear.LineTo(cx + side * r * outer, cy - r * 0.25f);
+                ear.Close();
+                canvas.DrawPath(ear, paint);
+            }
         }
     }
 }
