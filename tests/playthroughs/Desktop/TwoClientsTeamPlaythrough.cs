@@ -8,8 +8,8 @@ using Vorl.Sandbox;
 namespace Vorl.Tests.Desktop;
 
 /// <summary>
-/// Two real programs, each in a window and on a virtual screen of its own, play in one sandbox's world: one player invites the
-/// other into a team, the other accepts, and the tracker of each shows them both.
+/// Real programs, each in a window and on a virtual screen of its own, play in one sandbox's world with the real mouse: one player
+/// invites the other into a team, the other accepts, and the tracker of each shows them both; one player clicks through features.
 /// </summary>
 public sealed class TwoClientsTeamPlaythrough : IDisposable
 {
@@ -89,6 +89,63 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         finished = true;
     }
 
+    [Fact]
+    public void One_player_clicks_through_the_bag_the_summoning_stone_the_map_chat_and_the_menu_to_the_mounts()
+    {
+        Seat ada = Sit("ada");
+        LogIn(ada, "Ada", 64, 50, "level 16", "open");
+
+        DismissAnnouncements(ada);
+
+        // Each button is clicked, a click on what it opened is reported with that panel's name, and its close button closes it.
+        Tap(ada, new(955, 55), "btn_bag");
+        Touch(ada, new(625, 108), nameof(PackageMainPanel));
+        Keep(Settled(ada), "desktop_bag");
+        Tap(ada, new(1228, 33), "btn_close");
+
+        Tap(ada, new(45, 290), "btn_pet_lotter");
+        Touch(ada, new(132, 245), nameof(PetLotteryPanel));
+        Keep(Settled(ada), "desktop_summon");
+        Tap(ada, new(1228, 33), "btn_close");
+
+        Tap(ada, new(1178, 80), "map_box");
+        Touch(ada, new(147, 247), nameof(MapMainPanel));
+        Keep(Settled(ada), "desktop_world_map");
+        Tap(ada, new(1145, 57), "btn_close");
+
+        // The chat strip reports no touch of its own; its panel's tabs do.
+        ada.Game.Click(600, 650);
+        Touch(ada, new(161, 176), nameof(ChatMainPanel));
+        Keep(Settled(ada), "desktop_chat");
+        Tap(ada, new(1172, 67), "btn_close");
+
+        // The menu's guide points at the mounts, which the player follows; the mount's panel names itself in its close button's report.
+        Tap(ada, new(1030, 55), "btn_meum");
+        Thread.Sleep(SettleTime);
+        Tap(ada, new(1107, 145), "btn_9");
+        Keep(Settled(ada), "desktop_mounts");
+        Touch(ada, new(1228, 33), nameof(HorseMainPanel));
+
+        ada.Game.CloseWindow();
+        Assert.Equal(0, ada.Game.AwaitExit());
+        Assert.All(ada.Game.Errors, line => Assert.StartsWith("Error: server info url:", line));
+        sandbox.Dispose();
+        Assert.Empty(sandbox.Errors);
+        finished = true;
+    }
+
+    /// <summary>Clicks the news of each newly opened function away, until a click meets no more news.</summary>
+    private void DismissAnnouncements(Seat seat)
+    {
+        static bool IsNews(string line) => line.Contains($" reports 2: {nameof(FunctionOpenPanel)}/");
+        for (int news = -1, quiet = 0; quiet < 2; quiet = news == Touches(seat, IsNews) ? quiet + 1 : 0)
+        {
+            news = Touches(seat, IsNews);
+            seat.Game.Click(640, 360);
+            Thread.Sleep(UnheardClick);
+        }
+    }
+
     /// <summary>What the windows last showed, and the sandbox's log, are kept when the test did not get to its end.</summary>
     public void Dispose()
     {
@@ -111,7 +168,7 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
     }
 
     /// <summary>Logs the seat's new character in, names it and puts it in the town square. Seats log in one after the other.</summary>
-    private void LogIn(Seat seat, string nick, int x, int z)
+    private void LogIn(Seat seat, string nick, int x, int z, params string[] setUp)
     {
         seat.Game.AwaitWindow();
         int before = seats.IndexOf(seat);
@@ -124,6 +181,8 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         foreach (string command in (string[])[$"nick {nick}", "watch", $"scene {SceneDefs.MCITY_SCENE_ID} {x} {z}"])
             Assert.Equal("", sandbox.Command(command, seat.Id));
         seat.Game.WaitUntil($"{nick} stood in the town", () => Log.Contains($"{seat} reports 7: {SceneDefs.MCITY_SCENE_ID}"));
+        foreach (string command in setUp)
+            Assert.Equal("", sandbox.Command(command, seat.Id));
     }
 
     private List<Dictionary<string, string>> Reports(string phase) =>
