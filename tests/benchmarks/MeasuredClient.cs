@@ -48,6 +48,9 @@ public sealed class MeasuredClient : IDisposable
     /// <summary>What the client's frames have allocated so far.</summary>
     public long AllocatedBytes { get; private set; }
 
+    /// <summary>The processor time that the client's frames have taken on this thread so far, drawing included.</summary>
+    public double CpuMs { get; private set; }
+
     private SandboxProcess Sandbox { get; }
 
     /// <summary>Runs a frame, and gives the milliseconds that the client took for it.</summary>
@@ -55,12 +58,16 @@ public sealed class MeasuredClient : IDisposable
     {
         SpinWait.SpinUntil(() => BackgroundWork.Running == 0);
         time.Advance(FrameMs / 1000.0);
+
+        // Reading the processor time allocates, so it stays outside what is counted of the frame's allocations.
+        double cpu = ThreadTimes.OwnMs();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Stage.RunFrame();
         window?.Present();
         double taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CpuMs += ThreadTimes.OwnMs() - cpu;
 
         Sandbox.Step(FrameMs, PluginApp.network?.GetMainSocket());
         return taken;

@@ -57,10 +57,16 @@ public sealed class TownFigures : IFigureGroup
         yield return ("town.idle_alloc_bytes", (client.AllocatedBytes - allocated) / (double)MeasuredFrames);
 
         Chat(client, players, WarmUpFrames);
+        (double cpu, double rasteriser) = (client.CpuMs, ThreadTimes.RasteriserMs());
         double[] frames = Chat(client, players, MeasuredFrames);
+        (cpu, rasteriser) = ((client.CpuMs - cpu) / MeasuredFrames, (ThreadTimes.RasteriserMs() - rasteriser) / MeasuredFrames);
 
         // What the machine could do: the game itself waits for its next frame's turn.
         yield return ("town.fps", 1000 / frames.Average());
+
+        // Where a frame's work goes, in figures that a busy machine hardly moves: the main thread waits for the rasteriser's threads.
+        yield return ("town.frame_cpu_ms", cpu);
+        yield return ("town.raster_cpu_ms", rasteriser);
         yield return ("town.figures", CountFiguresInView());
         yield return ("town.triangles", Graphics.Statistics.Triangles);
         yield return ("town.draw_calls", Graphics.Statistics.Draws);
