@@ -64,6 +64,11 @@ public sealed class PetTeamPlaythrough : Playthrough
         // The pet follows its master in the scene, and its head shows under the portrait.
         WaitUntil(() => PluginMM.obj.FindObjsByObjId("mainrolepet").Any(obj => obj.Data.base_id == Fox));
         WaitUntil(() => Node("player_info/pet_info/pet1/pet_head/icon").GetActive());
+        // A few steps aside, so that the pet is seen beside its master.
+        Vector2 here = Hero.Data.Pos2;
+        WalkTo(here.X + 3, here.Y);
+        Wait(2);
+        TakePicture("scene_pet_following");
 
         Tap("player_info/pet_info/pet1/pet_head/icon");
         var training = WaitFor<PetUpgradePanel>();
