@@ -13,18 +13,17 @@ public static class JsonEncoder
     [ThreadStatic]
     private static List<EngineObject> s_obj_list;
 
-    /// <summary>With <paramref name="ignore_default"/>, nulls, zeros and empty strings are left out.</summary>
+    /// <summary>With <paramref name="ignore_default"/>, nulls, zeros and empty strings are left out.
+    /// Engine objects are written as indexes into a table that this form drops.</summary>
     public static string Encode(object obj, bool ignore_default = false)
     {
-        StringBuilder builder = StringBuilderPool.GetStatic();
         try
         {
-            Write(obj, null, new StringWriter(builder), ignore_default);
-            return builder.ToString();
+            return EncodeText(obj, ignore_default);
         }
         finally
         {
-            StringBuilderPoolHelper.ReleaseStatic(builder);
+            s_obj_list?.Clear();
         }
     }
 
@@ -35,12 +34,26 @@ public static class JsonEncoder
         arr = null;
         try
         {
-            str = Encode(obj, ignore_default);
+            str = EncodeText(obj, ignore_default);
             arr = s_obj_list?.ToArray() ?? [];
         }
         finally
         {
             s_obj_list?.Clear();
+        }
+    }
+
+    private static string EncodeText(object obj, bool ignore_default)
+    {
+        StringBuilder builder = StringBuilderPool.GetStatic();
+        try
+        {
+            Write(obj, null, new StringWriter(builder), ignore_default);
+            return builder.ToString();
+        }
+        finally
+        {
+            StringBuilderPoolHelper.ReleaseStatic(builder);
         }
     }
 

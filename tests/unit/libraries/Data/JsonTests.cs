@@ -57,6 +57,19 @@ public class JsonTests : EngineTest
     }
 
     [Fact]
+    public void TheTextOnlyFormLeavesNoEngineObjectBehindForTheNextCall()
+    {
+        var dropped = new SceneObject("dropped");
+        var kept = new SceneObject("kept");
+
+        Assert.Equal("""{"node":0,"size":{}}""", JsonEncoder.Encode(new Special { node = dropped }, true));
+        JsonEncoder.Encode(new Special { node = kept }, true, out string text, out EngineObject[] table);
+
+        Assert.Equal("""{"node":0,"size":{}}""", text);
+        Assert.Same(kept, Assert.Single(table));
+    }
+
+    [Fact]
     public void TheCopierGivesWhatARoundTripGives_AndLeadsEngineObjectsThroughItsMap()
     {
         var node = new SceneObject("node");
