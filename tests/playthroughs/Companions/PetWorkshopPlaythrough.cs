@@ -36,6 +36,12 @@ public sealed class PetWorkshopPlaythrough : Playthrough
         Tap("btn_meum");
         Tap<MenuPanel>("btn_3");
         WaitFor<PetMainPanel>();
+        // The chosen pet as a model, and back to its drawing.
+        Tap<PetMainPanel>("left_info/btn_switch");
+        WaitUntil(() => Node("left_info/pet_model").GetActive());
+        Wait(2);
+        TakePicture("PetMainPanel_model");
+        Tap<PetMainPanel>("left_info/btn_switch");
         // The pet keeper keeps the workshop.
         Tap<PetMainPanel>("btn_shop");
         WaitFor<NpcDailogPanel>();
