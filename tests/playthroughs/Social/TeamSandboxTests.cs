@@ -23,5 +23,9 @@ public sealed class TeamSandboxTests : DrivenSandboxTest
         captain.Send(new C2B_TEAMS_CALL_ROBOT());
         TeamMember[] members = captain.Last<B2C_TEAMS_GET_TEAM>().team.members;
         Assert.Equal([AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER, .. Enumerable.Repeat(AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT, 3)], members.Select(member => member.aoi_type));
+
+        // A full team looks for nobody more, whatever its target.
+        Assert.Equal(2, captain.Last<B2C_TEAMS_TEAM_AUTO_MATCH>().oper);
+        Assert.Equal(0, captain.Last<B2C_TEAMS_GET_TEAM>().team.auto_match);
     }
 }

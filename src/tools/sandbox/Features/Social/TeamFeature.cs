@@ -95,9 +95,19 @@ public sealed partial class TeamFeature : Feature
     public IEnumerable<Player> RealMembers(TeamRecord team) =>
         team.Members.Where(member => !member.IsRobot).Select(member => World.Characters.Find(member.Gcid)).OfType<Player>();
 
-    /// <summary>Sends the team to every member; a newcomer hears it as a new team, shown where that makes sense.</summary>
+    /// <summary>
+    /// Sends the team to every member; a newcomer hears it as a new team, shown where that makes sense. A team that has filled its
+    /// places stops looking for members.
+    /// </summary>
     public void SendTeam(TeamRecord team, Player? newcomer = null)
     {
+        if (team.AutoMatch == 1 && team.Members.Count >= Room(team))
+        {
+            team.AutoMatch = 0;
+            foreach (Player member in RealMembers(team))
+                member.Send(new B2C_TEAMS_TEAM_AUTO_MATCH { oper = 2 });
+        }
+
         Team record = Describe(team);
         foreach (Player member in RealMembers(team))
             member.Send(new B2C_TEAMS_GET_TEAM { team = record, auto_match = member.Live<Matching>().Oper == 1 ? 1 : 0, is_show = member == newcomer ? 1 : 2 });
