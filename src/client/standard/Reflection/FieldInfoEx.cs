@@ -19,7 +19,7 @@ public sealed class FieldInfoEx(MemberInfo info)
     {
         if (_fi is not null)
             _fi.SetValue(obj, value);
-        else
-            _pi?.SetValue(obj, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+        else if (_pi is not null)
+            PropertyAccess.For(_pi).Set(obj, value);
     }
 }

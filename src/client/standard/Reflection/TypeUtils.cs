@@ -55,7 +55,7 @@ public static class TypeUtils
     public static object GetValue(MemberInfo mi, object obj) => mi switch
     {
         FieldInfo field => field.GetValue(obj),
-        PropertyInfo property => property.GetValue(obj, BindingFlags.DoNotWrapExceptions, null, null, null),
+        PropertyInfo property => PropertyAccess.For(property).Get(obj),
         _ => null,
     };
 
@@ -64,7 +64,7 @@ public static class TypeUtils
         if (mi is FieldInfo field)
             field.SetValue(obj, value);
         else if (mi is PropertyInfo property)
-            property.SetValue(obj, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+            PropertyAccess.For(property).Set(obj, value);
     }
 
     public static Type GetFieldType(MemberInfo mi) => (mi as FieldInfo)?.FieldType ?? (mi as PropertyInfo)?.PropertyType;

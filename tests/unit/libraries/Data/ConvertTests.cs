@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 
 namespace Vorl.Tests.Data;
 
@@ -113,6 +114,46 @@ public class ConvertTests : EngineTest
         Assert.Equal([DayOfWeek.Monday, DayOfWeek.Friday, DayOfWeek.Friday],
             new[] { "MONDAY", "", "someday" }.Select(name => EnumUtils.Parse(name, DayOfWeek.Friday)));
         Assert.Contains("Enum.Parse failed! type:DayOfWeek, str:someday", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void PropertiesAreReadAndWrittenAsReflectionDoesFromTheFirstCallOn()
+    {
+        var sheet = new Sheet();
+        foreach (int call in Enumerable.Range(0, 3))
+        {
+            TypeUtils.SetValue(Member(nameof(Sheet.Power)), sheet, 40 + call);
+            TypeUtils.SetValue(Member(nameof(Sheet.Gold)), sheet, 7);
+            TypeUtils.SetValue(Member(nameof(Sheet.Title)), sheet, null);
+            TypeUtils.SetValue(Member(nameof(Sheet.Hidden)), sheet, 3);
+            TypeUtils.SetValue(Member(nameof(Sheet.Level)), sheet, null);
+            Assert.Equal((40 + call, 7L, null, 3, 0), (sheet.Power, sheet.Gold, sheet.Title, sheet.Hidden, sheet.Level));
+            var derived = new DerivedSheet { Power = 40 + call, Gold = 7 };
+            Assert.Equal([40 + call, 7L, 3 * (40 + call)], new[] { nameof(Sheet.Power), nameof(Sheet.Gold), nameof(Sheet.Worth) }
+                .Select(name => TypeUtils.GetValue(Member(name), derived)));
+        }
+
+        static MemberInfo Member(string name) => typeof(Sheet).GetProperty(name);
+    }
+
+    public class Sheet
+    {
+        public int Power { get; set; }
+
+        public long Gold { get; set; }
+
+        public string Title { get; set; } = "Warden";
+
+        public int Hidden { get; private set; }
+
+        public int Level { get; set; } = 5;
+
+        public virtual int Worth => 2 * Power;
+    }
+
+    public sealed class DerivedSheet : Sheet
+    {
+        public override int Worth => 3 * Power;
     }
 
     public class Hero
