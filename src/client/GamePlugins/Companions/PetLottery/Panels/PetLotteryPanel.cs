@@ -92,7 +92,7 @@ public class PetLotteryPanel : MyPanel
         SetActive("top/money_bar/" + PetDefs.PET_LOTTERY_EQUIP_ID, false);
         SetActive("top/money_bar/" + PetDefs.PET_LOTTERY_EQUIP_ID2, false);
         SetActive("top/money_bar/" + item, true);
-        node.SetText(SomeUtils.GetEquipIconRichTxt(item) + PetLotteryModel.GetCost(count));
+        node.SetText(SomeUtils.GetEquipIconRichTxt(item) + "\n" + PetLotteryModel.GetCost(count));
     }
 
     protected override void OnChanged(string id)
