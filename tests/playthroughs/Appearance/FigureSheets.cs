@@ -120,6 +120,20 @@ public sealed class FigureSheets : BodyTest
     }
 
     [Fact]
+    public void Every_pet_has_the_body_of_the_kind_that_it_is_named_after()
+    {
+        Dictionary<string, string> bodies = new()
+        {
+            ["Fox"] = "pet_fox", ["Cub"] = "pet_cub", ["Kit"] = "pet_kit", ["Otter"] = "pet_otter", ["Pup"] = "pet_pup",
+        };
+        Assert.Empty(
+            from pet in DB.PetBase.Values
+            let body = bodies.GetValueOrDefault(pet.nick.Split(' ')[^1], "?")
+            where !DB.ArtAnimConfig[pet.res_id].config.Contains($"|body={body}+")
+            select pet.nick);
+    }
+
+    [Fact]
     public void Each_kind_of_pet_is_drawn_at_rest_at_play_and_in_a_fight()
     {
         (string Action, float Share)[] moments =
