@@ -153,6 +153,23 @@ public class PanelManagerTests : PanelTest
     }
 
     [Fact]
+    public void BackClosesTheSidePanelOnTopFirst_ThenTheMainPanelBelowIt()
+    {
+        SamplePanel hud = Show(p => p.Configure(ShowMode.Normal, closesOutside: true));
+        SamplePanel main = Show(p => p.Configure(ShowMode.Main));
+        SamplePanel plain = Show();
+        Show(p => p.Configure(ShowMode.Normal, closesOutside: true));
+
+        Assert.True(UIManager.OnPressBack());
+        Assert.Equal([hud, main, plain], UIManager.Panels);
+        Assert.True(UIManager.OnPressBack());
+        Assert.Equal([hud, plain], UIManager.Panels);
+        Assert.True(UIManager.OnPressBack());
+        Assert.Equal([plain], UIManager.Panels);
+        Assert.False(UIManager.OnPressBack());
+    }
+
+    [Fact]
     public void ScreenshotPanelsShareOnePicture_WhichShakesAndSettles()
     {
         var first = Shown(UIManager.ShowPanel<SampleScreenshotPanel>());

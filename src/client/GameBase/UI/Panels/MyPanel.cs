@@ -121,6 +121,18 @@ public partial class MyPanel : UILogic
     /// <summary>A finger came down on this panel.</summary>
     public virtual void OnClickSelf(string id) { }
 
+    /// <summary>Closes a panel that a click beside it would close; false for any other, or one already closing.</summary>
+    internal bool HideLikeClickOutside()
+    {
+        if (!_hide_when_click_outside || _hide_state != HideState.Shown)
+        {
+            return false;
+        }
+
+        PlayHide();
+        return true;
+    }
+
     /// <summary>Answers the back key; false leaves it to the application.</summary>
     public virtual bool OnPressBack()
     {

@@ -28,7 +28,20 @@ public sealed partial class UIManager
     public static void UnlockScreen() => _input.Enabled = true;
 
     /// <summary>Offers the back key to the topmost active panel; false when no panel wants it.</summary>
-    public static bool OnPressBack() => FindTopActive()?.OnPressBack() ?? false;
+    /// <remarks>A side panel over that one, which a click beside it would close, is closed first, as the player sees it on top.</remarks>
+    public static bool OnPressBack()
+    {
+        MyPanel top = FindTopActive();
+        for (int i = _list.Count - 1; i >= 0 && _list[i] != top; i--)
+        {
+            if (IsPanelVisible(_list[i]) && _list[i].HideLikeClickOutside())
+            {
+                return true;
+            }
+        }
+
+        return top?.OnPressBack() ?? false;
+    }
 
     /// <summary>Whether a touch on the object's centre would reach it.</summary>
     public static bool IsCanInput(SceneObject go)
