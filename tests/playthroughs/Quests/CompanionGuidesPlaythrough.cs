@@ -1,4 +1,5 @@
 using task_guide;
+using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
 
@@ -6,16 +7,27 @@ namespace Vorl.Tests.Quests;
 public sealed class CompanionGuidesPlaythrough : GuideWalk
 {
     private const int SpiritBerry = 30080001;
+    private const int SpiritQuest = 1000005;
     private const int FeedingFunction = 44;
     private const int PetFunction = 3;
 
+    /// <summary>The feeding that a quest asks for leads on to the skill that the grown spirit can learn.</summary>
     [Fact]
-    public void Feeding_leads_from_the_menu_to_a_berry_for_the_spirit() => Play(() =>
+    public void Feeding_for_a_quest_leads_from_the_menu_to_a_berry_and_back_to_the_spirit() => Play(() =>
     {
         Begin(FeedingFunction);
+        Gm($"quest {SpiritQuest} 1");
+        TalkOver(SpiritQuest);
+
         // One berry goes straight into the feeding; of a stack the panel would first ask how many.
         Gm($"item {SpiritBerry} 1");
         Walk(GuideId.Jlws);
+        WaitUntil(() => StatusOf(SpiritQuest) == STATUS_CAN_DELIVER);
+        Walk(GuideId.Jlws2);
+        Tap<MowuFunOverviewPanel>("btn_close");
+        BackToHud();
+        TalkOver(SpiritQuest);
+        Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(SpiritQuest));
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using task_guide;
+using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
 
@@ -7,6 +8,8 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
 {
     private const int SkillFunction = 1;
     private const int MapFunction = 52;
+    private const int ShopQuest = 1000006;
+    private const int SlimeMeadowX = 100, SlimeMeadowZ = 70;
 
     [Fact]
     public void The_first_quest_is_pointed_out_on_the_tracker_in_the_meadows() => Play(() =>
@@ -29,5 +32,26 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     {
         Begin(MapFunction);
         Walk(GuideId.ditu);
+    });
+
+    /// <summary>The captain's quest sends the player back to him for his stores, and on to a purchase.</summary>
+    [Fact]
+    public void A_purchase_for_a_quest_is_led_from_the_captain_to_his_stores() => Play(() =>
+    {
+        Begin(0, level: 6);
+        Gm($"quest {ShopQuest} 1");
+        Walk(GuideId.Store_buy2, () => TalkOver(ShopQuest));
+        Walk(GuideId.Store_buy);
+        WaitUntil(() => StatusOf(ShopQuest) == STATUS_CAN_DELIVER);
+        BackToHud();
+        TalkOver(ShopQuest);
+        Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(ShopQuest));
+    });
+
+    [Fact]
+    public void The_basic_attack_is_pointed_out_by_the_first_monsters() => Play(() =>
+    {
+        Begin(0, level: 2);
+        Walk(GuideId.NormalSkill, () => GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ));
     });
 }

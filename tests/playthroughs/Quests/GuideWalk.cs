@@ -64,7 +64,7 @@ public abstract class GuideWalk : QuestSteps
         }
         catch (Exception failure) when (failure is not GuideWalkFailure)
         {
-            throw new GuideWalkFailure($"{failure.Message}\nThe guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(40))}");
+            throw new GuideWalkFailure($"{failure.Message}\nThe guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(100))}");
         }
         finally
         {
@@ -79,18 +79,23 @@ public abstract class GuideWalk : QuestSteps
     /// <summary>Leaves the screens that a guide left open, back to the HUD.</summary>
     protected void BackToHud()
     {
-        for (int presses = 0; presses < 6 && UIManager.Panels.Any(IsInTheWay); presses++)
+        for (int presses = 0; presses < 8 && !IsOnHud; presses++)
         {
             if (IsOpen<GirlTipPanel>())
                 Tap("guide_prompt");
+            else if (UIManager.FindTopActive() is NpcDailogPanel)
+                TapOutsideTheDialogue();
             else
                 PressBack();
             Wait(0.5f);
         }
     }
 
-    private static bool IsInTheWay(MyPanel panel) =>
-        panel.has_show && panel.depth >= PanelDepth.NpcDialog && panel is not (ArrowTipPanel or FunctionOpenPanel);
+    /// <summary>The HUD is the screen in front: nothing that the back key would close is open over it, only the catcher of the key.</summary>
+    private static bool IsOnHud => UIManager.FindTopActive() is null or MainUIPanel or BackInputPanel;
+
+    /// <summary>An NPC who has nothing more to say waits with the buttons of his functions; a tap beside them leaves him.</summary>
+    private void TapOutsideTheDialogue() => Tap(new Vector2(Display.Width / 2, Display.Height - 20));
 
     private void Follow(GuideId id)
     {
@@ -100,17 +105,18 @@ public abstract class GuideWalk : QuestSteps
             Assert.True(taps < MostTaps, $"guide {id} does not end");
 
             // A step that points at the HUD waits until the player has left the screen in front of it.
-            if (!WaitBriefly(() => IsDone(id) || IsOpen<GirlTipPanel>() || IsOpen<SimpleAlert>() || Arrow != null))
+            // A question that the guide does not point at is answered; one that it does is left to its arrow.
+            if (!WaitBriefly(() => IsDone(id) || IsOpen<GirlTipPanel>() || Arrow != null))
             {
-                if (GuideManager.IsPlaying && UIManager.Panels.Any(IsInTheWay))
+                if (IsOpen<SimpleAlert>())
+                    Tap<SimpleAlert>("btn_1");
+                else if (GuideManager.IsPlaying && !IsOnHud)
                     PressBack();
             }
             else if (IsOpen<GirlTipPanel>())
                 pictured |= TapBubble(id, pictured);
             else if (Arrow is { } arrow)
                 pictured |= TapArrow(id, arrow, pictured);
-            else if (IsOpen<SimpleAlert>())
-                Tap<SimpleAlert>("btn_1");
             Frames(5);
         }
     }

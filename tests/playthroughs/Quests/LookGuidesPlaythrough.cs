@@ -1,4 +1,5 @@
 using task_guide;
+using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
 
@@ -9,6 +10,7 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     private const int Tunic = 10012;
     private const int Gown = 10022;
     private const int Dye = 90010002;
+    private const int DyeQuest = 1000009;
     private const int WardrobeFunction = 8;
     private const int DyeFunction = 43;
 
@@ -24,12 +26,19 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     });
 
     [Fact]
-    public void Dyeing_leads_from_the_wardrobe_to_a_coloured_part() => Play(() =>
+    public void Dyeing_for_a_quest_leads_from_the_wardrobe_to_a_coloured_part() => Play(() =>
     {
-        Begin(DyeFunction);
+        Begin(DyeFunction, level: 5);
         Gm($"look {Tunic}");
         Gm($"look {Gown}");
         Gm($"item {Dye} 3");
+        Gm($"quest {DyeQuest} 1");
+        TalkOver(DyeQuest);
+
         Walk(GuideId.Rs);
+        WaitUntil(() => StatusOf(DyeQuest) == STATUS_CAN_DELIVER);
+        BackToHud();
+        TalkOver(DyeQuest);
+        Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(DyeQuest));
     });
 }

@@ -84,7 +84,9 @@ public sealed partial class TriggerRunner
         }
     }
 
-    private void ShowNormalSkill(TriggerBase act) => task_guide.GuideManager.normal_skill_cnt = act.GetText(this);
+    // The guide looks the text up itself, so it is given the string's id.
+    private void ShowNormalSkill(TriggerBase act) =>
+        task_guide.GuideManager.normal_skill_cnt = act.GetString(this, "text_locate") ?? act.GetString(this, "text");
 
     private void ShowBarGuide(TriggerBase act) => PluginMM.main_ui.ShowBarGuide(act.GetText(this));
 

@@ -29,6 +29,9 @@ public sealed partial class ShopFeature
         Pay(player, offer, price);
         Get<BagFeature>().Give(player, offer.equip_id, (long)offer.equip_num * count);
 
+        // What is bought is gathered as much as what is picked up.
+        Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_EQUIP_COLLECT, offer.equip_id, offer.equip_num * count);
+
         state.now_buy_num += count;
         if (isDiscount)
             state.now_buy_discount_num += count;

@@ -24,12 +24,18 @@ public sealed partial class PanelClick
     }
 
     // The last click often closes the panel, so the step must be complete before the next check finds the panel gone.
-    // A report of completion may still follow that click; it would otherwise be cancelled, and the guide would start over.
+    // A report of completion may still follow that click; it would otherwise be cancelled, and the guide would start over. It is
+    // made at once, since the click may also end the guide's condition (a purchase ends the step of the quest that asked for it).
     private void OnClick()
     {
         _has_click = true;
-        if (_click_list.Skip(_cur_click_idx + 1).All(info => info.cmd == Command.Complete || !IsMaskMatch(info.check_mask)))
-            SetComplete_Self();
+        ClickInfo[] rest = [.. _click_list.Skip(_cur_click_idx + 1).Where(info => IsMaskMatch(info.check_mask))];
+        if (!rest.All(info => info.cmd == Command.Complete))
+            return;
+
+        SetComplete_Self();
+        if (rest.Length > 0)
+            SetComplete_Remote();
     }
 
     /// <summary>False takes the arrow away.</summary>
