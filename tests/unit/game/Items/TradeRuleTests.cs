@@ -40,8 +40,8 @@ public sealed class TradeRuleTests : ClientTest
         Assert.Equal((4, 24), TradeBuySettingPanel.GetCountRange(25, 4));
         Assert.Equal(("2.1", "12", "2.5"), (TradeRules.FormatNumber(0.3f * 7), TradeRules.FormatNumber(12), TradeRules.FormatNumber(2.5f)));
         Assert.Equal(
-            ["Wolf Pelt", "Tempered War...", "狼皮狼皮狼皮...", "狼皮 Pelt Cl..."],
-            new[] { "Wolf Pelt", "Tempered Warden's Helm", "狼皮狼皮狼皮狼", "狼皮 Pelt Cloak" }.Select(TradeRules.ShortTitle));
+            ["Wolf P...", "Pelt", "Tusked", "狼皮狼皮狼皮..."],
+            new[] { "Wolf Pelt", "Pelt", "Tusked", "狼皮狼皮狼皮狼" }.Select(TradeRules.ShortTitle));
     }
 
     [Fact]

@@ -8,9 +8,6 @@ public static class TradeRules
 {
     public const int MinPrice = 2;
 
-    /// <summary>From the radicals on, East Asian scripts take two columns.</summary>
-    private const char FirstWideCharacter = '\u2E80';
-
     /// <summary>The units in one batch of an item.</summary>
     public static int BatchSize(float suggest_price) =>
         suggest_price is > 0 and < 1 ? (int)MathF.Ceiling(MinPrice / suggest_price) : 1;
@@ -55,26 +52,10 @@ public static class TradeRules
         string amount = Lang.GetString("trade_amount");
         float suggest_price = row?.suggest_price ?? 0;
         return suggest_price >= 1
-            ? FormatNumber(currency_num) + "/" + Lang.GetString("trade_unit")
+            ? FormatNumber(currency_num) + "/" + amount
             : FormatNumber(currency_num) + "/" + BatchSize(suggest_price) + amount;
     }
 
-    /// <summary>
-    /// A title wider than six Chinese characters is cut, so that cells line up. A Latin letter is half as wide as a Chinese
-    /// character, so twelve of them fit.
-    /// </summary>
-    public static string ShortTitle(string title)
-    {
-        const int MostColumns = 12;
-        title ??= "";
-        int columns = 0;
-        for (int i = 0; i < title.Length; i++)
-        {
-            columns += title[i] >= FirstWideCharacter ? 2 : 1;
-            if (columns > MostColumns)
-                return title[..i] + "...";
-        }
-
-        return title;
-    }
+    /// <summary>A title of more than six characters is cut, so that cells line up.</summary>
+    public static string ShortTitle(string title) => title?.Length > 6 ? title[..6] + "..." : title ?? "";
 }
