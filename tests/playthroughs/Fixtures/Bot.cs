@@ -31,6 +31,9 @@ public sealed class Bot : IDisposable
     /// <summary>The decoded messages so far, oldest first; a hand-packed one stands here as its opcode.</summary>
     public List<object> Received { get; } = [];
 
+    /// <summary>For each fight that it has seen, oldest first, the attacker and how many objects the fight reached.</summary>
+    public List<(int Attacker, int Hits)> Fights { get; } = [];
+
     /// <summary>The moves that it has seen so far, oldest first.</summary>
     public List<ObjMoveData> Moves { get; } = [];
 
@@ -80,10 +83,21 @@ public sealed class Bot : IDisposable
                 Moves.Add(new ObjMoveData());
                 Moves[^1].ReadBinary(pack.GetBodyReader());
             }
+            else if (pack.op == (int)OpCodes_S2C.M2C_FIGHT_ONE_FIGHT)
+            {
+                Fights.Add(ReadFight(pack.GetBodyReader()));
+            }
 
             NetPack.Release(pack);
         }
     }
 
     public void Dispose() => Socket.Close("done");
+
+    // The play, the scene, the reporter, the attacker, the skill, the reason, the centre and the first target come first.
+    private static (int, int) ReadFight(BinaryReader reader)
+    {
+        int[] head = [.. Enumerable.Range(0, 10).Select(_ => ByteUtils.Read7BitEncodedInt(reader))];
+        return (head[3], head[9]);
+    }
 }

@@ -54,5 +54,48 @@ public sealed class ShadowRulesTests : DrivenSandboxTest
         Assert.Equal(20101, bot.Last<M2C_SCENE_ENTRY>().scene_id);
     }
 
+    [Fact]
+    public void Hunters_fight_only_each_other_and_a_player_who_is_not_hunting_is_left_alone()
+    {
+        (Bot hunter, M2C_SCENE_ENTRY hunterIn, int attack) = EnterZone(7);
+        (Bot other, M2C_SCENE_ENTRY otherIn, _) = EnterZone(8);
+        (Bot walker, M2C_SCENE_ENTRY walkerIn, _) = EnterZone(9);
+        using (hunter)
+        using (other)
+        using (walker)
+        {
+            Assert.Equal([hunterIn.scene_ins_id, hunterIn.scene_ins_id], [otherIn.scene_ins_id, walkerIn.scene_ins_id]);
+            hunter.Send(new C2M_ANYING_ZONE_PVP_SET { is_open = 1 });
+            other.Send(new C2M_ANYING_ZONE_PVP_SET { is_open = 1 });
+
+            int Strike(Bot bot, M2C_SCENE_ENTRY from, M2C_SCENE_ENTRY at)
+            {
+                bot.Send(new C2M_FIGHT_ONE_FIGHT
+                {
+                    fparams = new FightParams
+                    {
+                        scene_ins_id = from.scene_ins_id, attacker_aoi_id = from.aoi_id, skill_id = attack, skill_level = 1,
+                        target_aoi_id = at.aoi_id, targets = [new FightParamTarget { aoi_id = at.aoi_id }],
+                    },
+                });
+                return bot.Fights.Last(fight => fight.Attacker == from.aoi_id).Hits;
+            }
+
+            Assert.Equal(
+                [("hunter on hunter", 1), ("hunter on walker", 0), ("walker on hunter", 0)],
+                [("hunter on hunter", Strike(hunter, hunterIn, otherIn)), ("hunter on walker", Strike(hunter, hunterIn, walkerIn)),
+                    ("walker on hunter", Strike(walker, walkerIn, hunterIn))]);
+        }
+    }
+
+    private (Bot, M2C_SCENE_ENTRY, int) EnterZone(int account)
+    {
+        var bot = new Bot(sandbox, account);
+        Character role = bot.LogIn();
+        bot.Gm("level 16");
+        bot.Send(new C2PKB_GLOBAL_PK_ENTRY_NOTIEM_WANFA { dst_scene_id = Zone });
+        return (bot, bot.Last<M2C_SCENE_ENTRY>(), role.career * 10000 + 1001);
+    }
+
     private static int Refused(Bot bot, object request) => bot.Ask<M2C_COMMON_ERROR>(request).err_id;
 }

@@ -38,10 +38,16 @@ public sealed class FightFeature : Feature
     {
         // Fighters that both have a camp are enemies when their camps differ; otherwise monsters fight everyone else.
         bool areEnemies = attacker.Camp != 0 && target.Camp != 0
-            ? attacker.Camp != target.Camp
+            ? attacker.Camp != target.Camp && !IsHunterAndPasserBy(attacker.Camp, target.Camp)
             : attacker is MonsterObject != target is MonsterObject;
         return !target.IsDead && areEnemies == (skill.camp_type != SkillDefs.CAMP_TYPE_FRIEND);
     }
+
+    // A hunter of the shadow zone is a camp of its own and fights only other hunters and monsters: it and a player who is
+    // not hunting leave each other alone, as the client judges them.
+    private static bool IsHunterAndPasserBy(int attacker, int target) =>
+        (attacker, target) is (Statics.DEFAULT_ZHENYING_PLAYER, >= Statics.WANFA_DIY_ZHENYING_START)
+            or (>= Statics.WANFA_DIY_ZHENYING_START, Statics.DEFAULT_ZHENYING_PLAYER);
 
     [Handler]
     private void Fight(Player player, C2M_FIGHT_ONE_FIGHT request)
