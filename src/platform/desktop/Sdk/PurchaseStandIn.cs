@@ -35,8 +35,10 @@ internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
         if (button != 0)
             return;
 
+        // A store names each purchase that it took, so that a notice it sends again is known for the same purchase.
         var form = new FormUrlEncodedContent(new Dictionary<string, string>
         {
+            ["purchase"] = Guid.NewGuid().ToString("N"),
             ["product"] = request.Product,
             ["cents"] = request.Cents.ToString(CultureInfo.InvariantCulture),
             ["kind"] = request.Kind.ToString(CultureInfo.InvariantCulture),

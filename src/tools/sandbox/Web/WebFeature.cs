@@ -67,7 +67,7 @@ public sealed partial class WebFeature : Feature
         "/roles.php" => Roles(request),
         "/login.php" => LogIn(request),
         "/report.php" => KeepReport(request),
-        "/pay_notify.php" => Get<RechargeFeature>().ConfirmPurchase(request["order"], request.Number("cents")) != null ? "ok" : "refused",
+        "/pay_notify.php" => Get<RechargeFeature>().ConfirmPurchase(request["purchase"], request["order"], request.Number("cents")) ? "ok" : "refused",
         "/community.html" => ContentFile("community.html"),
         _ when request.Path.StartsWith(ContentPath) => ContentFile(request.Path[ContentPath.Length..]),
         _ => null,

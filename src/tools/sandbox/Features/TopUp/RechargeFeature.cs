@@ -37,28 +37,36 @@ public sealed class RechargeFeature : Feature
     };
 
     /// <summary>
-    /// What the store reports: the order text that the client built (character id, offer id, channel, system) and the price it
-    /// asked for. Null when the order names no character or an offer that doesn't exist.
+    /// What the store reports: its own id for the purchase, the order text that the client built (character id, offer id,
+    /// channel, system) and the price it asked for. False when the notice names no purchase, no character or an offer that
+    /// doesn't exist. A store repeats a notice that it got no answer to, so a purchase that was credited before answers true
+    /// and is not credited again.
     /// </summary>
-    public RechargeReward? ConfirmPurchase(string order, int cents)
+    public bool ConfirmPurchase(string purchase, string order, int cents)
     {
         string[] parts = order.Split('|');
-        if (parts.Length < 2 || !int.TryParse(parts[0], out int characterId) || !int.TryParse(parts[1], out int offerId))
-            return null;
+        if (purchase.Length == 0 || parts.Length < 2 || !int.TryParse(parts[0], out int characterId) || !int.TryParse(parts[1], out int offerId))
+            return false;
 
         // The store has taken the payment, so it counts while the character is offline too, as after a broken line; the next
         // log-in shows it.
         Player? player = World.Characters.All.FirstOrDefault(player => player.Role.id == characterId);
         if (player == null || !DB.RechargeShopItemBase.HasKey(offerId))
-            return null;
+            return false;
 
         RechargeShopItemBase offer = DB.RechargeShopItemBase[offerId];
         if ((int)Math.Round(offer.amount * 100) != cents)
-            return null;
-        RechargeReward reward = Grant(player, offer);
+            return false;
+
+        // Kept with the character, so that the record of a credit is saved together with what it gave.
+        HashSet<string> credited = player.State<CreditedPurchases>().Ids;
+        if (credited.Contains(purchase))
+            return true;
+        Grant(player, offer);
+        credited.Add(purchase);
         if (!player.IsOnline)
             World.Save(player);
-        return reward;
+        return true;
     }
 
     /// <summary>An offer was granted, bought or claimed.</summary>
@@ -164,6 +172,12 @@ public sealed class RechargeFeature : Feature
         public Dictionary<int, Ch_Counter2> ById { get; set; } = [];
 
         public int LastLog { get; set; }
+    }
+
+    /// <summary>The store's ids of the purchases that were credited to a character.</summary>
+    private sealed class CreditedPurchases
+    {
+        public HashSet<string> Ids { get; set; } = [];
     }
 
     /// <summary>The top-up offers that the sandbox has stopped listing.</summary>

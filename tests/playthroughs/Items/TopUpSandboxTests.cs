@@ -1,0 +1,46 @@
+using System.Net.Http;
+using entity;
+using Vorl.Tests.Fixtures;
+
+namespace Vorl.Tests.Playthroughs;
+
+/// <summary>The store's notices of purchases, as the sandbox's platform side meets them.</summary>
+public sealed class TopUpSandboxTests : DrivenSandboxTest
+{
+    // 0.99 for 60 gold, and 60 more the first time.
+    private const int Offer = 1;
+
+    private static readonly HttpClient Store = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Fact]
+    public void A_purchase_that_the_store_tells_of_again_is_credited_once_also_after_a_restart()
+    {
+        using var bot = new Bot(sandbox, account: 7);
+        Character role = bot.LogIn();
+        string order = $"{role.id}|{Offer}|A|B";
+
+        Assert.Equal(
+            ["ok", "ok", "refused", "refused", "refused"],
+            [Notify("first", order, 99), Notify("first", order, 99), Notify("", order, 99), Notify("other", order, 100), Notify("other", $"{role.id}|9999|A|B", 99)]);
+        bot.Sync();
+        Assert.Equal([120], bot.Received.OfType<M2C_RECHARGE_SUCCESS>().Select(success => success.reward.got_gold + success.reward.first_got_gold));
+
+        bot.Dispose();
+        Restart();
+        using var again = new Bot(sandbox, account: 7);
+        Assert.Equal(role.deal_gold + 120, again.LogIn().deal_gold);
+        Assert.Equal(["ok", "ok"], [Notify("first", order, 99), Notify("second", order, 99)]);
+        again.Sync();
+        Assert.Equal([60], again.Received.OfType<M2C_RECHARGE_SUCCESS>().Select(success => success.reward.got_gold + success.reward.first_got_gold));
+    }
+
+    private string Notify(string purchase, string order, int cents)
+    {
+        var form = new FormUrlEncodedContent(new Dictionary<string, string>
+        {
+            ["purchase"] = purchase, ["product"] = "vorl.gold.60", ["cents"] = $"{cents}", ["kind"] = "10", ["order"] = order,
+        });
+        using HttpResponseMessage answer = Store.PostAsync(sandbox.Url + "/pay_notify.php", form).Result;
+        return answer.Content.ReadAsStringAsync().Result.Trim('"');
+    }
+}
