@@ -146,7 +146,8 @@ public abstract class GuideWalk : QuestSteps
     /// <summary>The guide's picture is taken once, on the first step on the feature's own screen.</summary>
     private bool Picture(GuideId id, bool pictured)
     {
-        if (pictured || WayIn.Contains(lastPanel))
+        // A guide that stays on the HUD is pictured there.
+        if (pictured || (WayIn.Contains(lastPanel) && !panels.Values.All(WayIn.Contains)))
             return false;
 
         TakePicture($"guide_{id}");
