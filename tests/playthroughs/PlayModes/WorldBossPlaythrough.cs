@@ -75,6 +75,10 @@ public sealed class WorldBossPlaythrough : Playthrough
         WaitForText("Old Mossback");
         WaitUntil(() => TextOf("middle_info/price").StartsWith("Returns in 00:"));
         WaitUntil(() => Nodes("text").Any(node => Screen.TextOf(node) is "Kill rewards (3/3)" or "Kill rewards (2/3)"));
+
+        // Taking part has no daily limit, so its group shows no count.
+        WaitForText("Rewards for taking part");
+        Assert.DoesNotContain(Screen.Nodes(), node => Screen.TextOf(node)?.StartsWith("Rewards for taking part (", StringComparison.Ordinal) == true);
         Wait(1);
         TakePicture("world_boss_list");
 
