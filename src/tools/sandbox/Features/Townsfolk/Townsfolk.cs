@@ -25,7 +25,7 @@ public static class Townsfolk
         },
         new(CharacterStore.FirstOwnId + 2, "Wren Lark", CharacterDefs.CHARACTER_GENDER_WOMAN, CharacterDefs.CAREER_FASHI, 18, (20070004, 20080001, 20100001, 20090001))
         {
-            Home = new Vector2(57, 76),
+            Home = new Vector2(56, 76),
             Signature = "Feathers and far shots.",
             Greeting = "Hi! I saw you arrive. Want to go hunting sometime?",
             Sayings = ["Boars in Mistpine are restless today.", "Who has spare arrows? Mine keep vanishing."],
