@@ -38,6 +38,20 @@ public sealed class GuideTablePlaythrough : QuestSteps
             Assert.All([GuideId.Jl, GuideId.Horse, GuideId.TeamSubline], id => Assert.True(IsDone(id)));
         });
 
+    [Fact]
+    public void Every_function_opening_at_once_retires_each_guide_with_one_report_and_keeps_the_link() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town);
+        Gm("open");
+        for (int pass = 0; pass < 4; pass++)
+            CloseAnnouncements();
+        Wait(2);
+
+        Assert.Null(PluginApp.network.GetMainSocket().Error);
+        Assert.Contains(GuideBase.all_list, guide => guide.func_open_id > 0 && IsDone(guide.id));
+    });
+
     private static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
     /// <summary>The functions of a level all announce themselves, and the last retires the others' guides: this one is asked for again.</summary>

@@ -32,7 +32,11 @@ public sealed class TaskGuideControl : Control
         role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
     }
 
-    public override void OnRestart() => GuideManager.Clear();
+    public override void OnRestart()
+    {
+        model.ForgetReports();
+        GuideManager.Clear();
+    }
 
     public void UpdateGuide()
     {
@@ -98,10 +102,15 @@ public sealed class TaskGuideControl : Control
         return false;
     }
 
-    private void InitGuideData() => LoadStatus(Flags);
+    private void InitGuideData()
+    {
+        model.ForgetReports();
+        LoadStatus(Flags);
+    }
 
     private void UpdateGuideData()
     {
+        model.ForgetConfirmedReports();
         GuideManager.LoadStatus(Flags);
         UpdateGuide();
     }
