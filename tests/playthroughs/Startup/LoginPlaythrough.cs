@@ -63,6 +63,14 @@ public sealed class LoginPlaythrough : Playthrough
         Tap("btn_close");
         Tap("btn_facebook");
         Assert.Equal("/community.html", Assert.Single(OpenedPages).AbsolutePath);
+        AllowError("No browser could be opened");
+        Host.Browser = _ => throw new System.ComponentModel.Win32Exception();
+        Tap("btn_facebook");
+        WaitForText("community.html");
+        Wait(1);
+        TakePicture("community_without_browser");
+        TapText("OK");
+        Host.Browser = OpenedPages.Add;
 
         Tap("btnm_account");
         TapText("wanderer");

@@ -46,7 +46,7 @@ public class LoginPanel2 : MyPanel
                 ShowSupport();
                 break;
             case "btn_facebook":
-                Host.OpenUrl(SharedSettings.Read("social_page_url", BuilderConfig.server_url + "/community.html"));
+                ShowCommunity();
                 break;
             case "btnm_account" when MM.sdk.IsSupported:
                 MM.sdk.ReLogin();
@@ -58,6 +58,14 @@ public class LoginPanel2 : MyPanel
                 MM.sdk.Call("ShowBindAccount");
                 break;
         }
+    }
+
+    /// <summary>Opens the community page, or names its address where no browser could be opened.</summary>
+    private static void ShowCommunity()
+    {
+        string page = SharedSettings.Read("social_page_url", BuilderConfig.server_url + "/community.html");
+        if (!Host.OpenUrl(page))
+            SimpleAlert.Show(Lang.GetString("login_no_browser", page));
     }
 
     private static void ShowSupport()
