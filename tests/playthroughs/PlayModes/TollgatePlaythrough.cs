@@ -48,6 +48,7 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitUntil(() => SceneId == FirstStage && IsInWorld, 20);
         WaitFor<SublineMainUIPanel>();
         Assert.Equal(4, Seals);
+        WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden");
         Wait(2);
         TakePicture("tollgate_stage");
 

@@ -6,6 +6,8 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
 {
+    private const string ProgressMessage = "subline_progress";
+
     private const int DefaultRoomSeconds = 600;
     private const int BookExpPerWin = 40;
     private const int MultiplierCap = 3;
@@ -69,6 +71,10 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
         int seconds = World.State<Limits>().RoomSeconds;
         player.Send(new M2C_TOLLGATE_ROOM_INFO { room_info = new TollgateRoom { scene_id = instance.Scene.id, stime = now, etime = now + seconds } });
         Entered run = RunIn(player, instance)!;
+
+        // The stage's HUD shows what the run asks for: its boss, by name.
+        string boss = DB.MonsterBase[DB.TollgateBase[run.Tollgate]!.boss_id]?.nick ?? "";
+        player.Send(new M2C_SCENE_AI_PROGRESS_INFO { scene_ins_id = instance.Id, msg_id = ProgressMessage, msg_params = [boss] });
         World.Clock.After(seconds, () => TimeUp(player, instance, run));
     }
 
