@@ -28,9 +28,7 @@ public abstract class MainLineSteps : QuestSteps
         LeaveTheShore();
         TalkOver(ShoreQuest);
         ChooseACareer();
-
-        while (PluginMM.task.model.GetCurrentMainTask() is { task_id: not FortQuest } quest)
-            Complete(quest);
+        CompleteQuestsBefore(FortQuest);
 
         Assert.InRange(PluginMM.role.model.role.level, 11, 14);
         FallToTheWolvesAndRise();
@@ -38,6 +36,13 @@ public abstract class MainLineSteps : QuestSteps
         CloseAnnouncements();
         TalkOver(MorningQuest);
         VisitTheFarmerByMap();
+    }
+
+    /// <summary>Takes every main quest from the one at hand up to, not including, this one.</summary>
+    protected void CompleteQuestsBefore(int quest)
+    {
+        while (PluginMM.task.model.GetCurrentMainTask() is { } current && current.task_id != quest)
+            Complete(current);
     }
 
     protected void DownloadAndLogIn()

@@ -55,7 +55,13 @@ public abstract class QuestSteps : Playthrough
             quiet = Clock.Time + NewsDelay;
         }
 
+        FollowGuides();
         Tap(Row());
+    }
+
+    /// <summary>What a player does about a guide that shows before going on with a quest. Most playthroughs see none.</summary>
+    protected virtual void FollowGuides()
+    {
     }
 
     protected void CloseAnnouncements()
