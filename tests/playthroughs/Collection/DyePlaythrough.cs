@@ -14,6 +14,9 @@ public sealed class DyePlaythrough : Playthrough
     private const int Woad = 90020001;
     private const string StagDyed = "c48a50+6ab4ff";
 
+    /// <summary>Dyeing opens when the main line's tusk quest is taken on.</summary>
+    private const int DyeingCondition = 1903;
+
     [Fact]
     public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
         () =>
@@ -84,6 +87,7 @@ public sealed class DyePlaythrough : Playthrough
     {
         LogIn();
         Gm("level 5");
+        Gm($"condition {DyeingCondition}");
         GoTo(Town, 64, 58);
         Gm($"look {Tunic}");
         Gm($"item {dye} 1");
@@ -109,6 +113,7 @@ public sealed class DyePlaythrough : Playthrough
         {
             LogIn();
             Gm("level 10");
+            Gm($"condition {DyeingCondition}");
             GoTo(SceneDefs.MCITY_SCENE_ID);
             Gm($"horse_give {Stag}");
             Gm($"item {Woad} 1");

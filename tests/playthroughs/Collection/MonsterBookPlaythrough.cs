@@ -8,11 +8,15 @@ public sealed class MonsterBookPlaythrough : Playthrough
     private const int SlimeBook = 4;
     private const int BoarBook = 6;
 
+    /// <summary>The monster book opens when the main line's sunpetal quest is taken on.</summary>
+    private const int BookCondition = 1901;
+
     [Fact]
     public void Kills_enter_books_which_are_activated_collected_and_summed() => Play(() =>
     {
         LogIn();
         Gm("level 3");
+        Gm($"condition {BookCondition}");
         GoTo(Amberfield);
         Gm("kill 200");
         WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_MONSTER_BOOK_ACTIVE));
@@ -82,6 +86,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 3");
+        Gm($"condition {BookCondition}");
         GoTo(Amberfield);
         Tap("btn_meum");
         Tap("btn_4");

@@ -10,12 +10,16 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
     private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
     private const int OatCake = 99000120;
 
+    /// <summary>Feeding the spirit opens when the main line's errand for a neighbour is taken on.</summary>
+    private const int FeedingCondition = 1904;
+
     [Fact]
     public void The_spirit_is_fed_past_a_new_look_breaks_through_and_changes_its_look() => Play(() =>
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm("level 10");
+        Gm($"condition {FeedingCondition}");
         Gm($"item {Berry} 20");
         OpenSpirit();
         WaitUntil(() => TextOf("left_info/head/text_lv") == "Lv.1");

@@ -13,6 +13,9 @@ public sealed partial class LostConnectionPlaythrough
     private const int ShadowZone = 20801;
     private const int Sunwine = 30000001;
 
+    /// <summary>The team dungeons open when the main line's wolf hunt is taken on.</summary>
+    private const int DungeonsCondition = 1906;
+
     [Fact]
     public void An_arena_fight_cut_off_lets_the_player_back_in_with_nothing_lost_or_doubled() => Play(() =>
     {
@@ -47,6 +50,7 @@ public sealed partial class LostConnectionPlaythrough
         TakesPictures = false;
         LogIn();
         Gm("level 10");
+        Gm($"condition {DungeonsCondition}");
         Gm("skills");
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm($"item {Sigil} 2");

@@ -11,6 +11,9 @@ public sealed class CrystalPlaythrough : Playthrough
     private const int EmberCrown = 22010106;
     private const string Holes = "right_info/set_info";
 
+    /// <summary>Crystals open when the main line's quest for the warden is taken on.</summary>
+    private const int CrystalsCondition = 1907;
+
     private static EquipModel Bag => PluginMM.equip.model;
 
     private static CrystalModel Crystals => PluginMM.crystal.model;
@@ -23,6 +26,7 @@ public sealed class CrystalPlaythrough : Playthrough
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm("level 12");
+        Gm($"condition {CrystalsCondition}");
         Gm($"item {EmberChip} 9");
         Gm("money 200000");
         WaitUntil(() => Bag.GetEquipNumByTableId(EmberChip) == 9 && PluginMM.role.IsFuncOpen(23));

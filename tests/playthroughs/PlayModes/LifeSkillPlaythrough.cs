@@ -17,6 +17,9 @@ public sealed class LifeSkillPlaythrough : Playthrough
     private const int MossBread = 31400032;
     private const int SaltedMossCake = 31400033;
     private const int CakeRecipe = 1014;
+
+    /// <summary>The life skills open when the main line's skill quest is taken on.</summary>
+    private const int LifeSkillsCondition = 1902;
     private const int Herbalism = 51002;
 
     private static EquipModel Bag => PluginMM.equip.model;
@@ -28,6 +31,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 6");
+        Gm($"condition {LifeSkillsCondition}");
         GoTo(Town);
         Gm($"item {MossFlour} 5");
         Gm($"item {SweetHerbs} 3");
@@ -54,6 +58,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 6");
+        Gm($"condition {LifeSkillsCondition}");
         GoTo(Amberfield);
         Gm("clear_monsters");
         int herbalism_exp = Skills.GetSkillById(Herbalism).exp;
@@ -108,6 +113,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
     {
         LogIn();
         Gm("level 6");
+        Gm($"condition {LifeSkillsCondition}");
         GoTo(Town);
         Gm($"item {MossFlour} 4");
         Gm($"item {SweetHerbs} 2");

@@ -9,6 +9,9 @@ public class GuidePlaythrough : QuestSteps
     private const int Vault = 20301;
     private const int DailyFunction = 17;
 
+    /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
+    private const int DailyCondition = 1905;
+
     public GuidePlaythrough() => SeesGuides = true;
 
     private static bool IsPointing => UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true };
@@ -40,6 +43,7 @@ public class GuidePlaythrough : QuestSteps
         AllowError("a popup that fails");
         LogIn();
         Gm("level 5");
+        Gm($"condition {DailyCondition}");
         GoTo(Town);
         CloseAnnouncements();
 
@@ -106,6 +110,7 @@ public class GuidePlaythrough : QuestSteps
     {
         LogIn();
         Gm("level 6");
+        Gm($"condition {DailyCondition}");
         GoTo(Town);
         AddGuides(afresh);
     }

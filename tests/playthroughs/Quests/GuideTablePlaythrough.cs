@@ -21,6 +21,8 @@ public sealed class GuideTablePlaythrough : QuestSteps
             Assert.True(IsOpen<HorseMainPanel>());
             PressBackUntilHud();
 
+            // The team dungeons open with the main line's wolf hunt, which the level does not take on.
+            Gm("condition 1906");
             ReachLevel(10, GuideId.TeamSubline);
             Assert.True(IsOpen<TeamSublineMainPanel>());
             PressBackUntilHud();

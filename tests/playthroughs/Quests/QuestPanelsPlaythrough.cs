@@ -13,6 +13,9 @@ public class QuestPanelsPlaythrough : QuestSteps
     private const int Errand = 6000011;
     private const int Mage = 2;
 
+    /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
+    private const int DailyCondition = 1905;
+
     private static Character Role => PluginMM.role.model.role;
 
     private static string Look => string.Join(' ', Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values);
@@ -105,6 +108,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     {
         LogIn();
         Gm("level 9");
+        Gm($"condition {DailyCondition}");
         GoTo(Town);
         PluginMM.task.ShowDailyTaskPanel(0);
         TaskDailyPanel panel = WaitFor<TaskDailyPanel>();

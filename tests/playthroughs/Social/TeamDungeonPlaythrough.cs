@@ -11,6 +11,9 @@ public sealed class TeamDungeonPlaythrough : Playthrough
     private const int Sigil = 30200001;
     private const int Whetstone = 21010101;
 
+    /// <summary>The team dungeons open when the main line's wolf hunt is taken on.</summary>
+    private const int DungeonsCondition = 1906;
+
     private static TeamModel Teams => PluginMM.team.model;
 
     [Fact]
@@ -19,6 +22,7 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         LogIn();
         Gm("nick Ada");
         Gm("level 10");
+        Gm($"condition {DungeonsCondition}");
         Gm("career 1");
         Gm("skills");
         GoTo(SceneDefs.MCITY_SCENE_ID);
