@@ -49,8 +49,8 @@ public sealed partial class LostConnectionPlaythrough
         AllowError("send report failed!", "Alert box: The connection to the server was lost", "Your team is complete");
         TakesPictures = false;
         LogIn();
-        Gm("level 10");
         Gm($"condition {DungeonsCondition}");
+        Gm("level 10");
         Gm("skills");
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm($"item {Sigil} 2");

@@ -30,8 +30,8 @@ public sealed class LifeSkillPlaythrough : Playthrough
     public void A_recipe_is_cooked_another_is_found_in_the_pot_and_the_dish_is_eaten() => Play(() =>
     {
         LogIn();
-        Gm("level 6");
         Gm($"condition {LifeSkillsCondition}");
+        Gm("level 6");
         GoTo(Town);
         Gm($"item {MossFlour} 5");
         Gm($"item {SweetHerbs} 3");
@@ -57,8 +57,8 @@ public sealed class LifeSkillPlaythrough : Playthrough
     public void Gathering_raises_herbalism_and_three_herbs_are_made_from_petals() => Play(() =>
     {
         LogIn();
-        Gm("level 6");
         Gm($"condition {LifeSkillsCondition}");
+        Gm("level 6");
         GoTo(Amberfield);
         Gm("clear_monsters");
         int herbalism_exp = Skills.GetSkillById(Herbalism).exp;
@@ -112,8 +112,8 @@ public sealed class LifeSkillPlaythrough : Playthrough
     public void A_first_cook_sends_at_the_tap_and_one_cut_short_leaves_the_next_its_request() => Play(() =>
     {
         LogIn();
-        Gm("level 6");
         Gm($"condition {LifeSkillsCondition}");
+        Gm("level 6");
         GoTo(Town);
         Gm($"item {MossFlour} 4");
         Gm($"item {SweetHerbs} 2");

@@ -1,3 +1,4 @@
+using entity;
 using fast_ui;
 using mygui;
 using task_guide;
@@ -28,7 +29,8 @@ public abstract class GuideWalk : QuestSteps
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
     /// <summary>The level at which a function opens, from the function table, so that a change of levels needs no change here.</summary>
-    protected static int LevelOf(int func_id) => DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id].num;
+    protected static int LevelOf(int func_id) =>
+        DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id] is { sort_id: ConditionDefs.CONDITION_SORT_ID_LEVEL } row ? row.num : 1;
 
     /// <summary>
     /// Logs in with every guide done, at the level that opens the function (or at least <paramref name="level"/>), in town: the guides
@@ -40,6 +42,10 @@ public abstract class GuideWalk : QuestSteps
         Gm("guide 0 1");
         Gm("money 100000 100000 100000");
         Gm($"level {Math.Max(level, function > 0 ? LevelOf(function) : 1)}");
+
+        // Some functions open with a main quest taken on rather than with a level.
+        if (function > 0)
+            Gm($"condition {DB.FunctionOpenBase[function].condition_id}");
         GoTo(Meadows);
         GoTo(Town);
     }

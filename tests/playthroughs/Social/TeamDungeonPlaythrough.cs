@@ -21,8 +21,8 @@ public sealed class TeamDungeonPlaythrough : Playthrough
     {
         LogIn();
         Gm("nick Ada");
-        Gm("level 10");
         Gm($"condition {DungeonsCondition}");
+        Gm("level 10");
         Gm("career 1");
         Gm("skills");
         GoTo(SceneDefs.MCITY_SCENE_ID);
