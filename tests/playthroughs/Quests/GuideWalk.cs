@@ -28,9 +28,16 @@ public abstract class GuideWalk : QuestSteps
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
-    /// <summary>The level at which a function opens, from the function table, so that a change of levels needs no change here.</summary>
-    protected static int LevelOf(int func_id) =>
-        DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id] is { sort_id: ConditionDefs.CONDITION_SORT_ID_LEVEL } row ? row.num : 1;
+    /// <summary>
+    /// The level at which a function opens, from the function table, so that a change of levels needs no change here. One that opens
+    /// with a main quest taken on opens at the level that the main line has reached by then: each main quest before it pays one.
+    /// </summary>
+    protected static int LevelOf(int func_id) => DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id] switch
+    {
+        { sort_id: ConditionDefs.CONDITION_SORT_ID_LEVEL } row => row.num,
+        { sort_id: ConditionDefs.CONDITION_SORT_ID_ACCEPT_TASK } row => DB.TaskBase[row.param1].order_by,
+        _ => 1,
+    };
 
     /// <summary>
     /// Logs in with every guide done, at the level that opens the function (or at least <paramref name="level"/>), in town: the guides

@@ -45,7 +45,8 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Tap("btn_mission");
         WaitFor<NoticeMainPanel>();
         string hint = DB.NoticeBase[TeamSublineControl.TicketNotice].intro;
-        for (int drags = 0; drags < 5 && !Shows(hint); drags++)
+        // The hint is tapped once it is wholly in the list's view.
+        for (int drags = 0; drags < 5 && !Screen.Reading(hint).Any(Screen.CanTouch); drags++)
             Drag("scroll_rect_list", 0, 120);
         TapText(hint);
         WaitFor<TeamSublineMainPanel>();
