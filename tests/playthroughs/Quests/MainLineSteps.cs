@@ -234,6 +234,13 @@ public abstract class MainLineSteps : QuestSteps
 
     protected void Rise()
     {
+        // The level that the last blows brought may be announcing a function over the panel.
+        while (IsOpen<FunctionOpenPanel>())
+        {
+            Tap("function_open_prompt");
+            WaitUntilGone<FunctionOpenPanel>();
+        }
+
         Tap<RelivePanel>("btn_2");
         WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
     }

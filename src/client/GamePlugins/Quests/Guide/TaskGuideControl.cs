@@ -75,16 +75,16 @@ public sealed class TaskGuideControl : Control
     /// <summary>Whether the news of a new function waits or is on the screen; other news waits for it.</summary>
     public bool HasFunctionNews() => _waiting_news > 0 || UIManager.FindPanel<FunctionOpenPanel>() != null;
 
-    /// <summary>
-    /// The news of a function covers the screen, so it waits until the new level's effect, a region's news and the news of a function
-    /// that opened with it have been seen. One announcement would replace another, and the function it was for would never free its guide.
-    /// </summary>
+    /// <summary>The news of a function covers the screen, so it waits until the new level's effect and a region's news have been seen.</summary>
     private IEnumerator AnnounceWhenFree(int id)
     {
-        while (PluginMM.main_ui.IsPlayingScreenEffect() || UIManager.FindPanel<MapUnlockTipPanel>() != null
-            || UIManager.FindPanel<FunctionOpenPanel>() != null)
+        while (PluginMM.main_ui.IsPlayingScreenEffect() || UIManager.FindPanel<MapUnlockTipPanel>() != null)
             yield return 0;
         _waiting_news--;
+
+        // The news of functions that open together replace each other before they are seen; each one's guide is free all the same.
+        if (UIManager.FindPanel<FunctionOpenPanel>() is { func_id: > 0 } replaced && DB.FunctionOpenBase[replaced.func_id] is { } row)
+            GuideManager.RemoveShowGuide(row.func_id);
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
     }
 
