@@ -18,7 +18,7 @@ public sealed class OpeningGuidesPlaythrough : MainLineSteps
     /// The guides that the main line meets and a player can follow to their end, in the order they come. The others that it meets
     /// want what the opening does not give, and the player leaves them be until a newer function retires them.
     /// </summary>
-    private static readonly GuideId[] Met = [GuideId.Jineng, GuideId.Yichu, GuideId.Hl, GuideId.Hl2, GuideId.Jl, GuideId.Horse, GuideId.Jiejing, GuideId.Jiejing2];
+    private static readonly GuideId[] Met = [GuideId.Jineng, GuideId.Yichu, GuideId.Jl, GuideId.Horse, GuideId.Jiejing, GuideId.Jiejing2];
 
     private readonly List<GuideId> followed = [];
 
