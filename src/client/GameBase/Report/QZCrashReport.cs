@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using resource;
 
 /// <summary>Keeps the evidence of a crash, a short log of recent events and the exception itself, and posts it at the next start.</summary>
@@ -13,6 +14,15 @@ public static partial class QZCrashReport
     private static Action s_on_report_done;
     private static StringBuilder s_custom_log;
     private static float time_to_save;
+
+    // The log is written from reused buffers into a file held open, and the five-second memory line is formatted into one, so that
+    // neither costs the frame an allocation.
+    private static bool s_custom_log_changed;
+    private static char[] s_log_chars = [];
+    private static byte[] s_log_bytes = [];
+    private static SafeFileHandle s_log_file;
+    private static readonly char[] s_memory_line = new char[96];
+    private static string s_memory_sent;
 
     private static INativeObject CrashHandler => s_java_CrashHandler ??= NativeSide.Find(HandlerClass);
 
@@ -35,7 +45,14 @@ public static partial class QZCrashReport
         InitCustomLog();
     }
 
-    public static void InitCustomLog() => s_custom_log = new StringBuilder();
+    public static void InitCustomLog()
+    {
+        s_custom_log = new StringBuilder(MAX_CUSTOM_LOG_CHARS * 2);
+        s_custom_log_changed = false;
+        s_memory_sent = null;
+        s_log_file?.Dispose();
+        s_log_file = null;
+    }
 
     /// <param name="add_buggly">Also tells the crash-report service.</param>
     /// <param name="only_addbugly">Leaves the device's crash handler out.</param>
@@ -45,21 +62,92 @@ public static partial class QZCrashReport
             return;
 
         string text = value + " " + Clock.Now.ToShortTimeString();
-        if (s_custom_log?.AppendFormat("{0} {1}\n", key, text).Length > MAX_CUSTOM_LOG_CHARS)
-            s_custom_log.Remove(0, s_custom_log.Length - MAX_CUSTOM_LOG_CHARS / 2);
+        AppendCustomLog(key, text);
         if (add_buggly)
             MM.sdk.Call("setBugglyData", key, text);
         if (!only_addbugly)
             CrashHandler?.Call("AddCustomInfo", key, text);
     }
 
+    /// <summary>
+    /// The "mem" line: megabytes in use, allocated and reserved, and the time. The crash-report service keeps one value per key, so it
+    /// hears of the line only when the line has changed.
+    /// </summary>
+    public static void AddMemoryInfo(long used_mib, long allocated_mib, long reserved_mib)
+    {
+        if (!MM.sdk.IsSupported)
+            return;
+
+        Span<char> line = s_memory_line;
+        int length = 0;
+        bool fits = used_mib.TryFormat(line, out int n) && Put(line, ref length, n, ',')
+            && allocated_mib.TryFormat(line[length..], out n) && Put(line, ref length, n, '/')
+            && reserved_mib.TryFormat(line[length..], out n) && Put(line, ref length, n, ' ')
+            && Clock.Now.TryFormat(line[length..], out n, "t");
+        if (!fits)
+        {
+            AddCustomInfo("mem", $"{used_mib},{allocated_mib}/{reserved_mib}", add_buggly: true);
+            return;
+        }
+
+        ReadOnlySpan<char> text = line[..(length + n)];
+        AppendCustomLog("mem", text);
+        string sent = s_memory_sent;
+        if (sent is null || !text.SequenceEqual(sent))
+        {
+            s_memory_sent = sent = new string(text);
+            MM.sdk.Call("setBugglyData", "mem", sent);
+        }
+        CrashHandler?.Call("AddCustomInfo", "mem", sent);
+    }
+
+    private static bool Put(Span<char> line, ref int length, int written, char separator)
+    {
+        length += written;
+        if (length >= line.Length)
+            return false;
+        line[length++] = separator;
+        return true;
+    }
+
+    private static void AppendCustomLog(ReadOnlySpan<char> key, ReadOnlySpan<char> text)
+    {
+        if (s_custom_log == null)
+            return;
+
+        if (s_custom_log.Append(key).Append(' ').Append(text).Append('\n').Length > MAX_CUSTOM_LOG_CHARS)
+            s_custom_log.Remove(0, s_custom_log.Length - MAX_CUSTOM_LOG_CHARS / 2);
+        s_custom_log_changed = true;
+    }
+
+    /// <summary>Every five seconds at most, and only after a change, writes the log over "cuslog.txt".</summary>
     public static void UpdateCustomLog()
     {
-        if (s_custom_log == null || AppTime.time <= time_to_save)
+        if (s_custom_log == null || !s_custom_log_changed || AppTime.time <= time_to_save)
             return;
 
         time_to_save = AppTime.time + SaveSeconds;
-        FileIO.SaveFileData(GetCustomLogFilename(), Encoding.UTF8.GetBytes(s_custom_log.ToString()));
+        s_custom_log_changed = false;
+        int chars = s_custom_log.Length;
+        if (s_log_chars.Length < chars)
+            s_log_chars = new char[Math.Max(chars, MAX_CUSTOM_LOG_CHARS * 2)];
+        s_custom_log.CopyTo(0, s_log_chars, 0, chars);
+        int most = Encoding.UTF8.GetMaxByteCount(chars);
+        if (s_log_bytes.Length < most)
+            s_log_bytes = new byte[most];
+        int bytes = Encoding.UTF8.GetBytes(s_log_chars, 0, chars, s_log_bytes, 0);
+        try
+        {
+            s_log_file ??= File.OpenHandle(GetCustomLogFilename(), FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            RandomAccess.Write(s_log_file, s_log_bytes.AsSpan(0, bytes), 0);
+            RandomAccess.SetLength(s_log_file, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder or the disk failed: try a fresh handle at the next save.
+            s_log_file?.Dispose();
+            s_log_file = null;
+        }
     }
 
     /// <summary>"crash.txt" is removed only once it has been posted, so a failed post is tried again at the next start.</summary>

@@ -3,11 +3,6 @@ using System.Collections;
 /// <summary>The device's figures, for reports and the crash log.</summary>
 public static class MySystemInfo
 {
-    public static string GetMemoryStr() => string.Format("{0},{1}/{2}",
-        GC.GetTotalMemory(false) / MemState.BytesPerMiB,
-        MyProfiler.GetTotalAllocatedMemoryLong() / MemState.BytesPerMiB,
-        MyProfiler.GetTotalReservedMemoryLong() / MemState.BytesPerMiB);
-
     public static string GetMemoryInfo() => $"""
         managed heap: {GC.GetTotalMemory(false):N0}
         used heap: {MyProfiler.usedHeapSizeLong:N0}

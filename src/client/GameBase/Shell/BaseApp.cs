@@ -61,7 +61,8 @@ public static class BaseApp
         if (AppTime.time >= _time_update_5s)
         {
             _time_update_5s = AppTime.time + MemoryLogSeconds;
-            QZCrashReport.AddCustomInfo("mem", MySystemInfo.GetMemoryStr(), add_buggly: true);
+            QZCrashReport.AddMemoryInfo(GC.GetTotalMemory(false) / MemState.BytesPerMiB,
+                MyProfiler.GetTotalAllocatedMemoryLong() / MemState.BytesPerMiB, MyProfiler.GetTotalReservedMemoryLong() / MemState.BytesPerMiB);
         }
     }
 
