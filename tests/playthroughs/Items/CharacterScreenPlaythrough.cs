@@ -25,6 +25,9 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         Gm("money 500 0 40");
         WaitUntil(() => Bag.fjEquip.GetValueOrDefault(2)?.equip_id == WardenCoat);
         Assert.Equal(WardenCoat, PluginMM.role.model.role.item_appear_data.avatar_equip_id);
+        // The figure takes a worn piece's colours from the look, which would otherwise leave it in the plain red, green and blue
+        // that stand for colours not given.
+        Assert.Equal(DB.EquipBase[WardenCoat].res_color, PluginMM.role.model.role.item_appear_data.avatar_equip_color);
 
         Tap("btn_bag");
         PackageMainPanel bag = WaitFor<PackageMainPanel>();

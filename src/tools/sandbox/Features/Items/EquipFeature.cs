@@ -126,14 +126,25 @@ public sealed partial class EquipFeature : Feature
         {
             RoleItemAppearData look = changed.item_appear_data;
             look.weapon_equip_id = weapon;
-            look.helmet_equip_id = LookAt(changed, EquipDefs.ARMOR_SORT_ID_TOU % 10, look.helmet_equip_id);
-            look.avatar_equip_id = LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHANGSHEN % 10, look.avatar_equip_id);
-            look.glove_equip_id = LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHOUTAO % 10, look.glove_equip_id);
-            look.shoes_equip_id = LookAt(changed, EquipDefs.ARMOR_SORT_ID_XIASHEN % 10, look.shoes_equip_id);
+            (look.helmet_equip_id, look.helmet_equip_color) =
+                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_TOU % 10, look.helmet_equip_id), look.helmet_equip_id, look.helmet_equip_color);
+            (look.avatar_equip_id, look.avatar_equip_color) =
+                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHANGSHEN % 10, look.avatar_equip_id), look.avatar_equip_id, look.avatar_equip_color);
+            (look.glove_equip_id, look.glove_equip_color) =
+                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHOUTAO % 10, look.glove_equip_id), look.glove_equip_id, look.glove_equip_color);
+            (look.shoes_equip_id, look.shoes_equip_color) =
+                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_XIASHEN % 10, look.shoes_equip_id), look.shoes_equip_id, look.shoes_equip_color);
         });
         player.Object?.RefreshLook();
         Get<GrowthFeature>().RefreshAttributes(player);
     }
+
+    /// <summary>
+    /// A piece that comes to show wears the colours of its row, since the figure takes a slot's colours from the look alone; one that
+    /// stays keeps its own, dyed ones included, once it has any.
+    /// </summary>
+    private static (int Id, string Color) Shown(int id, int shown, string color) =>
+        id == shown && !string.IsNullOrEmpty(color) ? (id, color) : (id, id == 0 ? "" : BagFeature.RowOf(id)?.res_color ?? "");
 
     /// <summary>The worn piece of a slot when it has a look; otherwise what showed before stays.</summary>
     private static int LookAt(Character role, int slot, int shown) =>
