@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using fast_ui;
 using mygui;
 using Vorl.Desktop;
 using Vorl.Publisher;
@@ -72,6 +73,9 @@ public sealed class MeasuredClient : IDisposable
         Sandbox.Step(FrameMs, PluginApp.network?.GetMainSocket());
         return taken;
     }
+
+    /// <summary>Presses and lifts a finger on the node, a frame apart.</summary>
+    public void Tap(UINode node) => new Finger(() => Frame()).Tap(node);
 
     public double[] Frames(int count) => [.. Enumerable.Range(0, count).Select(_ => Frame())];
 
