@@ -49,8 +49,17 @@ public sealed class MeasuredClient : IDisposable
     /// <summary>What the client's frames have allocated so far.</summary>
     public long AllocatedBytes { get; private set; }
 
-    /// <summary>The processor time that the client's frames have taken on this thread so far, drawing included.</summary>
+    /// <summary>
+    /// The processor time that the client's frames have taken on this thread so far, drawing included, while
+    /// <see cref="CountsCpu"/> is set.
+    /// </summary>
     public double CpuMs { get; private set; }
+
+    /// <summary>
+    /// Whether frames read the system's account of processor time. Reading it allocates and takes time between frames, so only the
+    /// figures that report it turn it on.
+    /// </summary>
+    public bool CountsCpu { get; set; }
 
     private SandboxProcess Sandbox { get; }
 
@@ -61,14 +70,15 @@ public sealed class MeasuredClient : IDisposable
         time.Advance(FrameMs / 1000.0);
 
         // Reading the processor time allocates, so it stays outside what is counted of the frame's allocations.
-        double cpu = ThreadTimes.OwnMs();
+        double cpu = CountsCpu ? ThreadTimes.OwnMs() : 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Stage.RunFrame();
         window?.Present();
         double taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        CpuMs += ThreadTimes.OwnMs() - cpu;
+        if (CountsCpu)
+            CpuMs += ThreadTimes.OwnMs() - cpu;
 
         Sandbox.Step(FrameMs, PluginApp.network?.GetMainSocket());
         return taken;

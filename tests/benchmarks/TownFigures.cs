@@ -57,8 +57,10 @@ public sealed class TownFigures : IFigureGroup
         yield return ("town.idle_alloc_bytes", (client.AllocatedBytes - allocated) / (double)MeasuredFrames);
 
         Chat(client, players, WarmUpFrames);
+        client.CountsCpu = true;
         (double cpu, double rasteriser) = (client.CpuMs, ThreadTimes.RasteriserMs());
         double[] frames = Chat(client, players, MeasuredFrames);
+        client.CountsCpu = false;
         (cpu, rasteriser) = ((client.CpuMs - cpu) / MeasuredFrames, (ThreadTimes.RasteriserMs() - rasteriser) / MeasuredFrames);
 
         // What the machine could do: the game itself waits for its next frame's turn.
