@@ -32,22 +32,6 @@ public sealed class SoakFigures : IFigureGroup
 
     private static readonly int[] Round = [209001, 10997, 10301, 20301, TownFigures.Town];
 
-    private static readonly (string Button, string Panel)[] HudButtons =
-    [
-        ("btn_mission", nameof(NoticeMainPanel)), ("btn_shop", nameof(RechargeMainPanel)), ("btn_bag", nameof(PackageMainPanel)),
-        ("btn_33", nameof(ActivityMainPanel)), ("btn_pet_lotter", nameof(PetLotteryPanel)), ("btn_deadline", nameof(PlaysStatePanel)),
-        ("map_box", nameof(MapMainPanel)), ("chat_region", nameof(ChatMainPanel)), ("player_info/role", nameof(PackageMainPanel)),
-        ("pet_info/pet1/btn_add", nameof(PetTeamPanel)),
-    ];
-
-    private static readonly (string Entry, string Panel)[] MenuEntries =
-    [
-        ("btn_30", nameof(PackageMainPanel)), ("btn_1", nameof(SkillMainPanel)), ("btn_11", nameof(MowuMainPanel)), ("btn_3", nameof(PetMainPanel)),
-        ("btn_9", nameof(HorseMainPanel)), ("btn_23", nameof(CrystalPanel)), ("btn_8", nameof(YichuPanel)), ("btn_7", nameof(LifeSkillMainPanel)),
-        ("btn_4", nameof(TujianPanel)), ("btn_15", nameof(FriendMainPanel)), ("btn_5", nameof(MailMainPanel)), ("btn_25", nameof(TradeMainPanel)),
-        ("btn_12", nameof(PlacePanel)), ("btn_59", nameof(PetMgrPanel)), ("btn_29", nameof(RoleSettingPanel)),
-    ];
-
     public IEnumerable<(string Name, double Value)> Measure()
     {
         ObjectCensus.Start();
@@ -107,9 +91,9 @@ public sealed class SoakFigures : IFigureGroup
 
     private static void OpenEveryPanel(MeasuredClient client)
     {
-        foreach ((string button, string panel) in HudButtons)
+        foreach ((string button, string panel) in Vorl.Tests.HudEntries.Buttons)
             Opens(client, () => client.Tap(Shown(button)), panel);
-        foreach ((string entry, string panel) in MenuEntries)
+        foreach ((string entry, string panel) in Vorl.Tests.HudEntries.MenuEntries)
         {
             Opens(client, () =>
             {

@@ -92,9 +92,9 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         Gm($"horse_give {HorseDefs.DEFAUT_HORSE_ID}");
         Gm($"pet_give {Fox}");
 
-        foreach ((string button, string panel) in HudButtons)
+        foreach ((string button, string panel) in HudEntries.Buttons)
             Opens(() => Tap(button), panel);
-        foreach ((string entry, string panel) in MenuEntries)
+        foreach ((string entry, string panel) in HudEntries.MenuEntries)
             Opens(() => Tap<MenuPanel>(entry), panel, fromTheMenu: true);
         foreach ((string play, string panel) in Plays)
             Opens(() => TapText(play), panel, fromTheMenu: true);
@@ -114,22 +114,6 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         Tap("tap1");
         WaitUntil(() => Nodes("navigation_info").Any());
     });
-
-    private static readonly (string Button, string Panel)[] HudButtons =
-    [
-        ("btn_mission", nameof(NoticeMainPanel)), ("btn_shop", nameof(RechargeMainPanel)), ("btn_bag", nameof(PackageMainPanel)),
-        ("btn_33", nameof(ActivityMainPanel)), ("btn_pet_lotter", nameof(PetLotteryPanel)), ("btn_deadline", nameof(PlaysStatePanel)),
-        ("map_box", nameof(MapMainPanel)), ("chat_region", nameof(ChatMainPanel)), ("player_info/role", nameof(PackageMainPanel)),
-        ("pet_info/pet1/btn_add", nameof(PetTeamPanel)),
-    ];
-
-    private static readonly (string Entry, string Panel)[] MenuEntries =
-    [
-        ("btn_30", nameof(PackageMainPanel)), ("btn_1", nameof(SkillMainPanel)), ("btn_11", nameof(MowuMainPanel)), ("btn_3", nameof(PetMainPanel)),
-        ("btn_9", nameof(HorseMainPanel)), ("btn_23", nameof(CrystalPanel)), ("btn_8", nameof(YichuPanel)), ("btn_7", nameof(LifeSkillMainPanel)),
-        ("btn_4", nameof(TujianPanel)), ("btn_15", nameof(FriendMainPanel)), ("btn_5", nameof(MailMainPanel)), ("btn_25", nameof(TradeMainPanel)),
-        ("btn_12", nameof(PlacePanel)), ("btn_59", nameof(PetMgrPanel)), ("btn_29", nameof(RoleSettingPanel)),
-    ];
 
     private static readonly (string Play, string Panel)[] Plays =
     [
