@@ -1,0 +1,136 @@
+using fast_ui;
+using mygui;
+using task_guide;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>
+/// A new player with the guides on, who follows each guide as it comes: taps where its arrow points, taps its bubbles away, answers
+/// what it leads to, and goes back to the quest at hand once it has ended. A test says which guides it expects to meet.
+/// </summary>
+public abstract class GuidedMainLine : MainLineSteps
+{
+    private const int MostTaps = 20;
+    private const int PatienceFrames = 150;
+    private const int StartFrames = 30;
+
+    private readonly List<GuideId> followed = [];
+
+    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements) = (true, true);
+
+    /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
+    protected abstract GuideId[] Met { get; }
+
+    /// <summary>The guides followed to their end so far, in the order they came.</summary>
+    protected IReadOnlyList<GuideId> Followed => followed;
+
+    protected static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>();
+
+    protected static bool IsPointing => Arrow is { IsPointing: true };
+
+    /// <summary>Nothing is in front of the HUD: its menu button and its quest tracker take a touch.</summary>
+    protected bool IsOnHud => new[] { "icon_group/btn_meum", "navigation_info/scroll_rect_info/content" }
+        .All(path => Nodes(path).FirstOrDefault() is { } node && Screen.CanTouch(node.ChildCount > 0 ? node.GetChild(0) : node));
+
+    /// <summary>The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds.</summary>
+    private GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) ? guide : null;
+
+    protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
+
+    protected override void FollowGuides()
+    {
+        while (WaitBriefly(() => NewGuide != null, StartFrames))
+            Follow(NewGuide);
+    }
+
+    /// <summary>What the test checks before the player taps the control that a guide's arrow points at.</summary>
+    protected virtual void BeforeTapping(GuideId id, int taps, UINode target)
+    {
+    }
+
+    /// <summary>A later start of the game: for a while, none of the guides that were followed comes back, but those that repeat.</summary>
+    protected void NoneReturns(params GuideId[] repeating)
+    {
+        GuideId[] finished = [.. Met.Except(repeating)];
+        for (int frame = 0; frame < 5 * PatienceFrames; frame++)
+        {
+            Assert.DoesNotContain(GuideBase.current?.id ?? GuideId.None, finished);
+            Frame();
+        }
+
+        Assert.All(Met, id => Assert.True(IsDone(id), $"{id} is not done"));
+    }
+
+    private void Follow(GuideBase guide)
+    {
+        GuideId id = guide.id;
+        bool hasWaited = false;
+        for (int taps = 0; GuideBase.current == guide && taps < MostTaps; taps++)
+        {
+            // A step on the HUD waits until the player has left the feature's panel.
+            if (!WaitBriefly(() => GuideBase.current != guide || IsOpen<SimpleAlert>() || IsOpen<GirlTipPanel>() || IsPointing, 2 * PatienceFrames))
+            {
+                if (hasWaited || IsOnHud)
+                    break;
+                PressBack();
+                hasWaited = true;
+                continue;
+            }
+
+            hasWaited = false;
+            if (GuideBase.current != guide)
+                break;
+
+            // What the arrow led to may ask to be sure first.
+            if (IsOpen<SimpleAlert>())
+                Tap<SimpleAlert>("btn_1");
+            else if (IsOpen<GirlTipPanel>())
+                Tap("guide_prompt");
+            else if (Arrow?.Target is { } target)
+            {
+                TakePicture($"opening_{id}_{taps}");
+                BeforeTapping(id, taps, target);
+                Tap(target);
+            }
+
+            Frames(5);
+        }
+
+        Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end");
+        followed.Add(id);
+        BackToHud();
+    }
+
+    /// <summary>A guide may end in the panel of its feature, which the player then leaves for the quest at hand.</summary>
+    private void BackToHud()
+    {
+        for (int presses = 0; presses < 6; presses++)
+        {
+            // What the guide has led to may still be playing, or may bring the next guide.
+            if (WaitBriefly(() => NewGuide != null || IsOnHud, 2 * PatienceFrames))
+                return;
+
+            if (IsOpen<GirlTipPanel>())
+                Tap("guide_prompt");
+            else if (IsOpen<SimpleAlert>())
+                Tap<SimpleAlert>("btn_1");
+            else if (Nodes("btn_ok").Concat(Nodes("btn_close")).FirstOrDefault(Screen.CanTouch) is { } button)
+                Tap(button);
+            else
+                PressBack();
+            Wait(1);
+        }
+    }
+
+    protected bool WaitBriefly(Func<bool> condition, int frames = PatienceFrames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (condition())
+                return true;
+            Frame();
+        }
+
+        return false;
+    }
+}
