@@ -74,6 +74,9 @@ public sealed class LifeSkillPlaythrough : Playthrough
             WaitUntil(() => Skills.GetSkillById(Herbalism).exp > herbalism_exp, seconds: 6);
             herbalism_exp = Skills.GetSkillById(Herbalism).exp;
             WaitUntil(() => Hero.collect_info == null && !plant.IsCanBeCollect(out _));
+
+            // The picked plant's button goes at once: the next of its kind takes it, and a tap at once picks that one.
+            Assert.All(Nodes("btn_interact"), button => Assert.True(button.data is InteractionObj { obj: { } offered } && offered.IsCanBeCollect(out _)));
         }
         Assert.True(Skills.HasLifeCanUpgrade(Herbalism));
 

@@ -52,13 +52,6 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     public void The_basic_attack_is_pointed_out_by_the_first_monsters() => Play(() =>
     {
         Begin(0, level: 2);
-
-        // A scene script's basic-attack action is what raises this guide; the sample world's scripts don't use it, so the walk sets
-        // what that action sets.
-        Walk(GuideId.NormalSkill, () =>
-        {
-            GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ);
-            GuideManager.normal_skill_cnt = "guide_normal_skill";
-        });
+        Walk(GuideId.NormalSkill, () => GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ));
     });
 }

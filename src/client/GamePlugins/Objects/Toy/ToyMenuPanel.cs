@@ -73,6 +73,18 @@ public class ToyMenuPanel : MyPanel
 
     protected override void OnShow() => UpdateInfo();
 
+    // The watch offers what is near twice a second, but a plant that has just been picked must not keep its button until then:
+    // a tap on it would walk to nothing, while the next plant of its kind stands beside it.
+    protected override void OnUpdate()
+    {
+        if (_objs.TrueForAll(entry => PluginMM.toy.CanBeShow(entry, [])))
+            return;
+
+        SetInfo(PluginMM.toy.GetShowInteractionObjs());
+        if (_objs.Count == 0)
+            PlayHideAnim();
+    }
+
     protected override void OnHide()
     {
         _objs = [];
