@@ -72,6 +72,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         AddExtent<RoleFightPanel>(shown, "Might bar", "info");
         AddExtent<MapUnlockTipPanel>(shown, "Region open", "Text2");
         AddExtent<FunctionOpenPanel>(shown, "Function open", "function_name");
+        AddExtent<FunctionOpenPanel>(shown, "Function tap hint", "tap_hint");
         if (Nodes("btn_aut").FirstOrDefault() is { } auto && shown.Count > 0)
             shown.Add(("Auto button", UIUtils.GetScreenRect(auto)));
         return shown;
