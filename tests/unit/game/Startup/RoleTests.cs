@@ -111,6 +111,21 @@ public sealed class RoleTests : ClientTest
         Assert.Equal((0, 2, 0), (copy.horse_appear_data.horse_id, looks.horse_appear_data.horse_id, looks.item_appear_data.hair_equip_id));
     }
 
+    [Fact]
+    public void The_character_screen_s_figures_keep_the_default_name_of_a_character_still_to_be_named()
+    {
+        Lang.LoadString("defaultname_1=Castaway");
+        PluginMM.plugin_loader = (PluginLoaderControl)ModuleBase.InitControl(typeof(PluginLoaderControl));
+        PluginMM.plugin_loader.model.is_crate_nick = true;
+        role.model.SetInitRole(new Character { gender = CharacterDefs.CHARACTER_GENDER_MAN, nick = "Castaway", attack = 5 });
+        role.model.RecvAttrData(new M2C_CHARACTER_PANEL_ATTRIB_GET { fight_data = new ObjFightData { nick = "", attack = 9 } });
+        Assert.Equal((9, "Castaway"), (role.model.role.attack, role.model.role.nick));
+
+        PluginMM.plugin_loader.model.is_crate_nick = false;
+        role.model.RecvAttrData(new M2C_CHARACTER_PANEL_ATTRIB_GET { fight_data = new ObjFightData { nick = "Fern" } });
+        Assert.Equal("Fern", role.model.role.nick);
+    }
+
     private void Update(Action<M2C_CHARACTER_SEND_UPDATE2> change) => role.model.RecvUpdateRole2(PB_Utils.Unset(change));
 
     private void Hear(int value) => heard.Add($"{value}");

@@ -20,6 +20,9 @@ public partial class RoleModel
     public void RecvAttrData(M2C_CHARACTER_PANEL_ATTRIB_GET data)
     {
         ConvertUtils.SetProperty(role, data.fight_data);
+        // The figures carry the name as the server has it: empty for a character still to be named, which shows the default one.
+        if (string.IsNullOrEmpty(role.nick) && PluginMM.plugin_loader.model.is_crate_nick)
+            PluginMM.plugin_loader.model.ApplyDefaultNick(role);
         OnRoleAttrUpdateEvent.Invoke();
     }
 
