@@ -57,7 +57,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         }
 
         Assert.Equal(5, PluginMM.role.model.role.level);
-        Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Might" }, seen);
+        Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Power" }, seen);
     });
 
     private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>
@@ -69,7 +69,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         List<(string, Rect)> shown = [.. Heralds()];
         if (UIManager.FindPanel<NoticePanel>() is { has_show: true } tips)
             shown.AddRange(Screen.NodesOf(tips).Where(node => node.name == "back").Select(tip => ("Reward tip", UIUtils.GetScreenRect(tip))));
-        AddExtent<RoleFightPanel>(shown, "Might bar", "info");
+        AddExtent<RoleFightPanel>(shown, "Power bar", "info");
         AddExtent<MapUnlockTipPanel>(shown, "Region open", "Text2");
         AddExtent<FunctionOpenPanel>(shown, "Function open", "function_name");
         AddExtent<FunctionOpenPanel>(shown, "Function tap hint", "tap_hint");
