@@ -1,4 +1,5 @@
 using entity;
+using mygui;
 
 namespace Vorl.Tests.Companions;
 
@@ -65,6 +66,7 @@ public sealed class SummonPlaythrough : Playthrough
         Tap<PetLotteryShowPanel>("btn_skip");
         WaitFor<PetLotteryGetPanel>();
         WaitUntil(() => Node("pet_get_panel/btn_ok").GetActive());
+        Assert.False(UIManager.FindPanel<PetLotteryShowPanel>().FindChild("content").GetActive(), "the last revealed pet shows through the card");
         Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Charm));
         Wait(1);
         Tap<PetLotteryGetPanel>("btn_ok");

@@ -51,6 +51,9 @@ public class PetLotteryShowPanel : MyPanel
     {
         _playing = false;
         SetActive("btn_skip", false);
+        // The result panel stays over this one until it closes: the last pet and its name plate would show through it.
+        SetActive("content", false);
+        SetActive("btn_ carry", false);
         PluginMM.pet_lottery.ShowLotteryGetPanel();
     }
 
