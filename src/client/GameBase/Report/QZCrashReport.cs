@@ -15,12 +15,13 @@ public static partial class QZCrashReport
     private static StringBuilder s_custom_log;
     private static float time_to_save;
 
-    // The log is written from reused buffers into a file held open, and the five-second memory line is formatted into one, so that
-    // neither costs the frame an allocation.
+    // The log is written from reused buffers, and the five-second memory line is formatted into one, so that neither costs the
+    // frame an allocation; a save costs only the handle of its draft.
     private static bool s_custom_log_changed;
     private static char[] s_log_chars = [];
     private static byte[] s_log_bytes = [];
-    private static SafeFileHandle s_log_file;
+    private static string s_log_path;
+    private static string s_draft_path;
     private static readonly char[] s_memory_line = new char[96];
     private static string s_memory_sent;
 
@@ -49,9 +50,9 @@ public static partial class QZCrashReport
     {
         s_custom_log = new StringBuilder(MAX_CUSTOM_LOG_CHARS * 2);
         s_custom_log_changed = false;
+        time_to_save = 0;
         s_memory_sent = null;
-        s_log_file?.Dispose();
-        s_log_file = null;
+        s_log_path = s_draft_path = null;
     }
 
     /// <param name="add_buggly">Also tells the crash-report service.</param>
@@ -120,7 +121,10 @@ public static partial class QZCrashReport
         s_custom_log_changed = true;
     }
 
-    /// <summary>Every five seconds at most, and only after a change, writes the log over "cuslog.txt".</summary>
+    /// <summary>
+    /// Every five seconds at most, and only after a change, replaces "cuslog.txt" with the log. It is written whole beside it and
+    /// then takes its place, so that a run killed during a save leaves the last log whole rather than half of each.
+    /// </summary>
     public static void UpdateCustomLog()
     {
         if (s_custom_log == null || !s_custom_log_changed || AppTime.time <= time_to_save)
@@ -138,15 +142,17 @@ public static partial class QZCrashReport
         int bytes = Encoding.UTF8.GetBytes(s_log_chars, 0, chars, s_log_bytes, 0);
         try
         {
-            s_log_file ??= File.OpenHandle(GetCustomLogFilename(), FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            RandomAccess.Write(s_log_file, s_log_bytes.AsSpan(0, bytes), 0);
-            RandomAccess.SetLength(s_log_file, bytes);
+            s_log_path ??= GetCustomLogFilename();
+            s_draft_path ??= s_log_path + ".part";
+            using (SafeFileHandle draft = File.OpenHandle(s_draft_path, FileMode.Create, FileAccess.Write))
+                RandomAccess.Write(draft, s_log_bytes.AsSpan(0, bytes), 0);
+            File.Move(s_draft_path, s_log_path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The folder or the disk failed: try a fresh handle at the next save.
-            s_log_file?.Dispose();
-            s_log_file = null;
+            // The folder or the disk failed: the log stays as it was saved last, and the next save tries again.
+            s_custom_log_changed = true;
+            s_log_path = s_draft_path = null;
         }
     }
 

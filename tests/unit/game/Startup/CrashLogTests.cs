@@ -2,6 +2,9 @@ namespace Vorl.Tests.Startup;
 
 public sealed class CrashLogTests : ClientTest
 {
+    // The handle of the draft, and what the system's calls need to open it.
+    private const int MostBytesASave = 512;
+
     public CrashLogTests() => QZCrashReport.InitCustomLog();
 
     public override void Dispose()
@@ -29,22 +32,45 @@ public sealed class CrashLogTests : ClientTest
     }
 
     [Fact]
-    public void Logging_the_memory_and_saving_the_log_allocate_nothing_once_under_way()
+    public void Logging_the_memory_allocates_nothing_and_a_save_no_more_than_its_drafts_handle_once_under_way()
     {
-        long Lines()
+        const int Lines = 20;
+        long Allocated(bool saving)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int line = 0; line < 20; line++)
+            for (int line = 0; line < Lines; line++)
             {
                 QZCrashReport.AddMemoryInfo(MemoryUse.ManagedUsed / 1024, MemoryUse.Allocated / 1024, MemoryUse.Reserved / 1024);
-                Save();
+                if (saving)
+                    Save();
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Lines();
-        Assert.Equal(0, Lines());
+        Allocated(saving: true);
+        Assert.Equal(0, Allocated(saving: false));
+        Assert.InRange(Allocated(saving: true), 1, Lines * MostBytesASave);
         Assert.InRange(MemoryUse.Reserved, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
+    }
+
+    // A kill leaves the files as they are at that instant. The saved log is never written into, so whatever instant that is, it is
+    // whole: a reader that opened it before the save still reads it as it was, and the draft that a killed save left is replaced.
+    [Fact]
+    public void A_save_replaces_the_log_whole_and_never_writes_into_the_saved_one()
+    {
+        QZCrashReport.AddCustomInfo("scene", new string('x', 250));
+        Save();
+        string log = QZCrashReport.GetCustomLogFilename();
+        string saved = File.ReadAllText(log);
+        File.WriteAllText(log + ".part", "what a killed save left");
+
+        using var before = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        QZCrashReport.AddCustomInfo("scene", "short");
+        Save();
+
+        Assert.Equal(saved, new StreamReader(before).ReadToEnd());
+        Assert.EndsWith($"\nscene short {Clock.Now.ToShortTimeString()}\n", File.ReadAllText(log));
+        Assert.Equal([log], Directory.GetFiles(Path.GetDirectoryName(log)!, "cuslog*"));
     }
 
     private static void Save()
