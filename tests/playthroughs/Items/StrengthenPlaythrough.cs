@@ -23,7 +23,10 @@ public sealed class StrengthenPlaythrough : Playthrough
         Gm("level 7");
         Gm($"item {Whetstone} 80");
         Gm("money 20000");
-        WaitUntil(() => Weapon is { ch_equip_id: > 0 } && PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 80);
+
+        // The first level takes a single stone and can't fail; the hold is tried on the second, which takes two.
+        Gm("grow 1 1");
+        WaitUntil(() => Weapon is { ch_equip_id: > 0, qianghua_level: 1 } && PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 80);
 
         OpenStrengthening();
         HoldAndRelease();
@@ -47,9 +50,9 @@ public sealed class StrengthenPlaythrough : Playthrough
         long silver = Silver;
         string shown_silver = TextOf("top/money_bar/90000003/Text");
 
-        // Level 0 needs 140 experience: the first repeat counts one stone of 100, the second the one that fills the level.
+        // Level 1 needs 180 experience: the first repeat counts one stone of 100, the second the one that fills the level.
         Finger.Press(Node(Stone1)).Rest(4);
-        Assert.Equal("71%", TextOf(Chance));
+        Assert.Equal("55%", TextOf(Chance));
         Finger.Rest(12);
         Assert.Equal("100%", TextOf(Chance));
         Assert.NotEqual(shown_silver, TextOf("top/money_bar/90000003/Text"));
@@ -58,18 +61,18 @@ public sealed class StrengthenPlaythrough : Playthrough
 
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 78);
         Assert.Equal(feeds + 1, Requests("C2M_EQUIPS_ADD_QIANGHUA_EXP"));
-        Assert.Equal(silver - 115, Silver);
+        Assert.Equal(silver - 123, Silver);
         Wait(0.5f);
         TakePicture(nameof(EquipQianghuaPanel));
 
         Tap<EquipQianghuaPanel>("btn_2");
         WaitFor<EquipQianghuResultWinPanel>();
-        WaitUntil(() => Weapon.qianghua_level == 1);
+        WaitUntil(() => Weapon.qianghua_level == 2);
         Wait(2.5f);
         TakePicture(nameof(EquipQianghuResultWinPanel));
         Tap(new Vector2(40, 40));
         WaitUntilGone<EquipQianghuResultWinPanel>();
-        WaitUntil(() => TextOf("equip_item/level/text") == "+1" && TextOf(Chance) == "0%");
+        WaitUntil(() => TextOf("equip_item/level/text") == "+2" && TextOf(Chance) == "0%");
     }
 
     private void StrengthenAutomatically()
@@ -101,7 +104,7 @@ public sealed class StrengthenPlaythrough : Playthrough
         Wait(3);
         TakePicture(nameof(EquipQianghuaAutoResultPanel));
 
-        Assert.Equal(9, rises.Count);
+        Assert.Equal(8, rises.Count);
         Assert.All(rises.Zip(rises.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.5f));
         Assert.Equal(5, Nodes("stronger_result_list").Single().Children.Count(row => row.GetActive()));
         Assert.Equal("+10", TextOf("equip_list5/equip_result_item/number"));
