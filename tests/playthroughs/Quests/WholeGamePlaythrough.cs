@@ -393,8 +393,10 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount > 0);
         Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
         WaitUntil(() => Nodes("color_group").Any());
+        // The main line gave one dye before this one.
+        int dyes = Bag.GetEquipNumByTableId(RainbowDye);
         Tap<DyePanel>("btn_coloring");
-        WaitUntil(() => Bag.GetEquipNumByTableId(RainbowDye) == 0, 8);
+        WaitUntil(() => Bag.GetEquipNumByTableId(RainbowDye) == dyes - 1, 8);
         Collect(DyeQuest);
     }
 

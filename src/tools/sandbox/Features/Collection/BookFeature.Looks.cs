@@ -8,6 +8,11 @@ public sealed partial class BookFeature
 {
     private const int WeaponLook = 4000;
 
+    /// <summary>The clothes that a new character has in the wardrobe beside those it finds: the tunic of the harvest dance.</summary>
+    private const int FirstLook = 10012;
+
+    public override void OnCreate(Player player) => Looks(player)[FirstLook] = new Look { Id = FirstLook };
+
     public void SendLooks(Player player) => player.Send(new M2C_AVATAR_BOOK_GET_LIST
     {
         avatar_books = new AvatarBooks
