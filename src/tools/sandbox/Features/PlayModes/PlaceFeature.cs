@@ -9,7 +9,8 @@ public sealed class PlaceFeature : Feature
     private const int DefaultMonster = 2004;
     private const int DefaultScene = 10301;
     private const int QuickPerDay = 5;
-    private const int SecondsAKill = 10;
+    // A kill a minute: a quick patrol is half an hour of it, about a level's experience at the level that opens patrols.
+    private const int SecondsAKill = 60;
     private const int NotEnoughGold = 8008;
 
     private static readonly float[] BeyondCoeffs = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
@@ -122,7 +123,7 @@ public sealed class PlaceFeature : Feature
     {
         income_rates = [.. (request.monster_ids ?? []).Select(id => new MosterIncomeRate
         {
-            monster_id = id, exp_income_rate = (DB.MonsterBase[id]?.exp ?? 0) * 6, silver_income_rate = (DB.MonsterBase[id]?.silver ?? 0) * 6,
+            monster_id = id, exp_income_rate = DB.MonsterBase[id]?.exp ?? 0, silver_income_rate = DB.MonsterBase[id]?.silver ?? 0,
         })],
     });
 
