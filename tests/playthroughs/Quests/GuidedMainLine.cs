@@ -14,9 +14,12 @@ public abstract class GuidedMainLine : MainLineSteps
     private const int PatienceFrames = 150;
     private const int StartFrames = 30;
 
+    // The buttons that dismiss what a feature has shown: a result's, a window's.
+    private static readonly string[] Dismissals = ["btn_ok", "btn_dete", "btn_close"];
+
     private readonly List<GuideId> followed = [];
 
-    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements) = (true, true);
+    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, GuideManager.KeepsTrace) = (true, true, true);
 
     /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
     protected abstract GuideId[] Met { get; }
@@ -70,7 +73,7 @@ public abstract class GuidedMainLine : MainLineSteps
             // A step on the HUD waits until the player has left the feature's panel.
             if (!WaitBriefly(() => GuideBase.current != guide || IsOpen<SimpleAlert>() || IsOpen<GirlTipPanel>() || IsPointing, 2 * PatienceFrames))
             {
-                if (hasWaited || IsOnHud)
+                if (hasWaited || IsOnHud || IsOpen<NpcDailogPanel>())
                     break;
                 PressBack();
                 hasWaited = true;
@@ -96,7 +99,7 @@ public abstract class GuidedMainLine : MainLineSteps
             Frames(5);
         }
 
-        Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end");
+        Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end. The guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(60))}");
         followed.Add(id);
         BackToHud();
     }
@@ -114,7 +117,7 @@ public abstract class GuidedMainLine : MainLineSteps
                 Tap("guide_prompt");
             else if (IsOpen<SimpleAlert>())
                 Tap<SimpleAlert>("btn_1");
-            else if (Nodes("btn_ok").Concat(Nodes("btn_close")).FirstOrDefault(Screen.CanTouch) is { } button)
+            else if (Dismissals.SelectMany(Nodes).FirstOrDefault(Screen.CanTouch) is { } button)
                 Tap(button);
             else
                 PressBack();

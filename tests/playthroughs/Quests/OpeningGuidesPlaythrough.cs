@@ -1,3 +1,4 @@
+using entity;
 using fast_ui;
 using mygui;
 using task_guide;
@@ -11,10 +12,14 @@ namespace Vorl.Tests.Quests;
 public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
     /// <summary>
-    /// The guides that the main line meets and a player can follow to their end, in the order they come. The others that it meets
-    /// want what the opening does not give, and the player leaves them be until a newer function retires them.
+    /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others
+    /// that it meets the player leaves be, until a newer function retires them.
     /// </summary>
-    private static readonly GuideId[] Opening = [GuideId.Jineng, GuideId.Yichu, GuideId.Jl, GuideId.Horse, GuideId.Jiejing, GuideId.Jiejing2];
+    private static readonly GuideId[] Opening =
+    [
+        GuideId.Jineng, GuideId.Yichu, GuideId.Task_guide, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
+        GuideId.Better, GuideId.Zbqh, GuideId.Jlws, GuideId.Lxgj, GuideId.Jiejing, GuideId.Jiejing2,
+    ];
 
     protected override GuideId[] Met => Opening;
 
@@ -28,9 +33,8 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
             LeaveTheShore();
             TalkOver(ShoreQuest);
             ChooseACareer();
+            CrossToTheMeadows();
             CompleteQuestsBefore(FortQuest);
-            FallToTheWolvesAndRise();
-            RelightTheFort();
             CloseAnnouncements();
             FollowGuides();
             Assert.Equal(Opening, Followed);
@@ -41,6 +45,24 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
             GoTo(Town);
             NoneReturns(GuideId.Jineng);
         });
+
+    /// <summary>
+    /// The first quest waits over the bridge, where the tracker is pointed out: the player taps it again, and the character walks on to
+    /// the one who gives the quest.
+    /// </summary>
+    private void CrossToTheMeadows()
+    {
+        CloseAnnouncements();
+        TapTracked(SlimeQuest);
+        WaitUntil(() => IsInWorld && SceneId == Meadows, LongWalk);
+        WaitUntil(() => GuideBase.current?.id == GuideId.Task_guide && IsPointing);
+        FollowGuides();
+        ReadOn();
+        WaitUntil(() => StatusOf(SlimeQuest) == TaskDefs.STATUS_HAD_ACCEPTED);
+        ReachGoal(PluginMM.task.model.GetTask(SlimeQuest));
+        CloseAnnouncements();
+        TalkOver(SlimeQuest);
+    }
 
     protected override void BeforeTapping(GuideId id, int taps, UINode target)
     {
