@@ -13,11 +13,12 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others
-    /// that it meets the player leaves be, until a newer function retires them.
+    /// that it meets the player leaves be, until a newer function retires them. The basic attack is among them: left be, its arrow
+    /// would hold the HUD, and the pets' guide that opens meanwhile would wait behind it until the spirit companion retired it.
     /// </summary>
     private static readonly GuideId[] Opening =
     [
-        GuideId.Jineng, GuideId.Yichu, GuideId.Task_guide, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
+        GuideId.Jineng, GuideId.Yichu, GuideId.Task_guide, GuideId.NormalSkill, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
         GuideId.Better, GuideId.Zbqh, GuideId.Jlws, GuideId.Lxgj, GuideId.Jiejing, GuideId.Jiejing2,
     ];
 
