@@ -26,7 +26,8 @@ public sealed class LookBookPlaythrough : Playthrough
         Tap("btn_4");
         WaitFor<TujianPanel>();
         Tap("tap_menu/fashion");
-        WaitForText("Looks collected: 0/12");
+        // A new character has the tunic of the harvest dance in the wardrobe.
+        WaitForText("Looks collected: 1/12");
         WaitForText("Moonlit Evening");
         TakePicture("TujianPanel_fashion");
 
