@@ -36,7 +36,7 @@ public abstract class GuidedMainLine : MainLineSteps
         .All(path => Nodes(path).FirstOrDefault() is { } node && Screen.CanTouch(node.ChildCount > 0 ? node.GetChild(0) : node));
 
     /// <summary>The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds.</summary>
-    private GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) ? guide : null;
+    protected GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) ? guide : null;
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 

@@ -213,20 +213,32 @@ public abstract class MainLineSteps : QuestSteps
                 break;
         }
 
-        FightUntil(() => quest.status == STATUS_CAN_DELIVER);
+        FightUntil(() => quest.status == STATUS_CAN_DELIVER, () => TapTracked(quest.task_id));
     }
 
-    /// <summary>The dice may go against a careful player too. A defeat switches auto-battle off.</summary>
-    protected void FightUntil(Func<bool> isWon)
+    /// <summary>
+    /// The dice may go against a careful player too. A defeat switches auto-battle off. A fight that brings two levels would retire
+    /// the guide of the first level's function before it ends, so a guide that comes meanwhile is followed at once, and then
+    /// <paramref name="resume"/> takes the player back to the fight.
+    /// </summary>
+    protected void FightUntil(Func<bool> isWon, Action resume = null)
     {
-        for (int defeats = 0; defeats < MostDefeats; defeats++)
+        for (int defeats = 0; defeats < MostDefeats;)
         {
-            WaitUntil(() => isWon() || IsOpen<RelivePanel>(), LongFight);
+            WaitUntil(() => isWon() || IsOpen<RelivePanel>() || IsGuideWaiting, LongFight);
+            if (IsGuideWaiting && !IsOpen<RelivePanel>())
+            {
+                FollowGuides();
+                resume?.Invoke();
+                continue;
+            }
+
             if (!IsOpen<RelivePanel>())
                 return;
 
             Rise();
             Tap("btn_aut");
+            defeats++;
         }
 
         Assert.Fail("This fight is too hard for a new player.");

@@ -64,6 +64,9 @@ public abstract class QuestSteps : Playthrough
     {
     }
 
+    /// <summary>A guide has come that the player stops for even in the middle of a fight.</summary>
+    protected virtual bool IsGuideWaiting => false;
+
     protected void CloseAnnouncements()
     {
         for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
