@@ -40,8 +40,8 @@ public sealed class TradeRuleTests : ClientTest
         Assert.Equal((4, 24), TradeBuySettingPanel.GetCountRange(25, 4));
         Assert.Equal(("2.1", "12", "2.5"), (TradeRules.FormatNumber(0.3f * 7), TradeRules.FormatNumber(12), TradeRules.FormatNumber(2.5f)));
         Assert.Equal(
-            ["Wolf Pelt", "Spiced Cordial", "Cordial of the S...", "狼皮狼皮狼皮", "狼皮狼皮狼皮...", "Wolf 狼皮狼皮..."],
-            new[] { "Wolf Pelt", "Spiced Cordial", "Cordial of the Sea", "狼皮狼皮狼皮", "狼皮狼皮狼皮狼", "Wolf 狼皮狼皮狼皮" }.Select(TradeRules.ShortTitle));
+            ["Wolf P...", "Pelt", "Tusked", "狼皮狼皮狼皮..."],
+            new[] { "Wolf Pelt", "Pelt", "Tusked", "狼皮狼皮狼皮狼" }.Select(TradeRules.ShortTitle));
     }
 
     [Fact]

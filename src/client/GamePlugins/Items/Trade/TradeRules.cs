@@ -56,21 +56,6 @@ public static class TradeRules
             : FormatNumber(currency_num) + "/" + BatchSize(suggest_price) + amount;
     }
 
-    /// <summary>
-    /// A title longer than its cell holds is cut, so that cells line up: the cell holds six wide characters such as Chinese ones,
-    /// or sixteen narrow ones such as Latin letters, which take about three eighths of a wide one's room.
-    /// </summary>
-    public static string ShortTitle(string title)
-    {
-        const int Room = 48, Wide = 8, Narrow = 3;
-        title ??= "";
-        int used = 0;
-        for (int i = 0; i < title.Length; i++)
-        {
-            used += title[i] >= '\u1100' ? Wide : Narrow;
-            if (used > Room)
-                return title[..i] + "...";
-        }
-        return title;
-    }
+    /// <summary>A title of more than six characters is cut, so that cells line up.</summary>
+    public static string ShortTitle(string title) => title?.Length > 6 ? title[..6] + "..." : title ?? "";
 }
