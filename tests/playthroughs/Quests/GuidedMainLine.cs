@@ -38,6 +38,8 @@ public abstract class GuidedMainLine : MainLineSteps
     /// <summary>The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds.</summary>
     protected GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) ? guide : null;
 
+    private static string Trace => $"The guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(60))}";
+
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
     protected override void FollowGuides()
@@ -68,8 +70,20 @@ public abstract class GuidedMainLine : MainLineSteps
     {
         GuideId id = guide.id;
         bool hasWaited = false;
-        for (int taps = 0; GuideBase.current == guide && taps < MostTaps; taps++)
+        for (int taps = 0; !IsDone(id) && taps < MostTaps; taps++)
         {
+            if (GuideBase.current != guide)
+            {
+                // Another guide may cut in, as an offer that pops up does: the player follows it, and then this one again.
+                if (WaitBriefly(() => IsDone(id), StartFrames))
+                    break;
+                if (NewGuide is { } other && other != guide)
+                    Follow(other);
+                if (!WaitBriefly(() => GuideBase.current == guide || IsDone(id), 2 * PatienceFrames))
+                    break;
+                continue;
+            }
+
             // A step on the HUD waits until the player has left the feature's panel.
             if (!WaitBriefly(() => GuideBase.current != guide || IsOpen<SimpleAlert>() || IsOpen<GirlTipPanel>() || IsPointing, 2 * PatienceFrames))
             {
@@ -82,7 +96,7 @@ public abstract class GuidedMainLine : MainLineSteps
 
             hasWaited = false;
             if (GuideBase.current != guide)
-                break;
+                continue;
 
             // What the arrow led to may ask to be sure first.
             if (IsOpen<SimpleAlert>())
@@ -99,7 +113,7 @@ public abstract class GuidedMainLine : MainLineSteps
             Frames(5);
         }
 
-        Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end. The guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(60))}");
+        Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end. {Trace}");
         followed.Add(id);
         BackToHud();
     }
