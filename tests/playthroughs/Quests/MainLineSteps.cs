@@ -138,7 +138,7 @@ public abstract class MainLineSteps : QuestSteps
         Tap("map_box");
         TapText("Monsters");
         TapText("Grey Wolf");
-        WaitForText("You were struck down by a Grey Wolf.", LongFight);
+        WaitForText("You were struck down by Grey Wolf.", LongFight);
         Rise();
 
         // Risen among the pack, the player fights back until no wolf is left close by, and then lets the fighting be.
