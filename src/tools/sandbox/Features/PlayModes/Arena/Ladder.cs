@@ -15,6 +15,8 @@ public sealed class Ladder
     private static readonly string[] FirstNames =
         ["Bram", "Ilsa", "Corin", "Maud", "Tobin", "Wenna", "Harl", "Ysolde", "Garrick", "Nell", "Osric", "Rowan", "Sabeth", "Tamsin"];
 
+    private static readonly HashSet<string> WomenNames = ["Ilsa", "Maud", "Wenna", "Ysolde", "Nell", "Sabeth", "Tamsin"];
+
     private static readonly string[] LastNames = ["Hollow", "Fenn", "Vale", "Ashby", "Marsh", "Thorne", "Kettle", "Birch", "Stone", "Reed"];
 
     private static readonly int[] PetIds = [1001, 1002, 1004, 1005, 1007, 1008];
@@ -37,9 +39,10 @@ public sealed class Ladder
                 Key = i + 1,
                 Gcid = (RobotArea << 36) + i + 1,
                 Nick = FirstNames[i % FirstNames.Length] + " " + LastNames[i * 7 / FirstNames.Length % LastNames.Length],
+                // The head picture and the figure follow the name.
+                Gender = WomenNames.Contains(FirstNames[i % FirstNames.Length]) ? CharacterDefs.CHARACTER_GENDER_WOMAN : CharacterDefs.CHARACTER_GENDER_MAN,
                 Level = TianTiDefs.SEL_ROBOT_LEVEL_MIN + i * 5 % (TianTiDefs.SEL_ROBOT_LEVEL_MAX - TianTiDefs.SEL_ROBOT_LEVEL_MIN + 1),
                 Career = 1 + i % 4,
-                Gender = 1 + i / 4 % 2,
                 Score = TopScore - i * ScoreStep,
                 Wins = 40 - i / 5,
                 Losses = 10 + i / 7,

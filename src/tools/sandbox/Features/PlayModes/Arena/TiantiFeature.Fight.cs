@@ -64,7 +64,9 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
     private Character LooksFor(Player player, Ladder.RobotRecord robot)
     {
         List<Player> models = [.. World.Characters.All.Where(FriendFeature.IsScripted)];
-        Player? model = models.Find(other => other.Role.career == robot.Career)
+        Player? model = models.Find(other => other.Role.career == robot.Career && other.Role.gender == robot.Gender)
+            ?? models.Find(other => other.Role.gender == robot.Gender)
+            ?? models.Find(other => other.Role.career == robot.Career)
             ?? (models.Count > 0 ? models[(int)(robot.Key % models.Count)] : null);
         return model?.Role ?? player.Role;
     }
