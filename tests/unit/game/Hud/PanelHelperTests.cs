@@ -6,7 +6,7 @@ namespace Vorl.Tests.Hud;
 public sealed class PanelHelperTests : ClientTest
 {
     public PanelHelperTests() =>
-        Lang.LoadString("day=d\nhour=h\nminute=m\nsecond=s\nattack=Attack\nrole_attack=Attack bonus\nmax_hp=Health");
+        Lang.LoadString("date_month=/\ndate_day= \nday=d\nhour=h\nminute=m\nsecond=s\nattack=Attack\nrole_attack=Attack bonus\nmax_hp=Health");
 
     [Theory]
     [InlineData(9_999, "9999")]
@@ -22,6 +22,14 @@ public sealed class PanelHelperTests : ClientTest
     [InlineData(90_000, "1d1h")]
     public void ASpanShowsItsTwoLargestUnitsAndNeverRunsNegative(int seconds, string text) =>
         Assert.Equal(text, SomeUtils.FormatExpireTime5(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void AnEndDateReadsAsADateAndNotAsASpan()
+    {
+        TimeUtils.SetServerTime(TimeUtils.GetClientTimeMs(), 1_700_000_000_000, 0);
+        int end = TimeUtils.GetServerTimeSecByDateTime(new DateTime(2027, 1, 10, 8, 5, 0));
+        Assert.Equal("1/10 08:05", SomeUtils.FormatExpireTime1(end));
+    }
 
     [Fact]
     public void AttributesComeInTheirUsualOrderAndAPercentageOnlyOnce()

@@ -30,7 +30,8 @@ public static partial class SomeUtils
     public static string FormatExpireTime1(int server_sec)
     {
         DateTime date = TimeUtils.GetServerTimeAsDateTime_AtSec(server_sec);
-        return Unit(date.Month, "month") + Unit(date.Day, "day") + BuTime(date.Hour) + ":" + BuTime(date.Minute);
+        // A date, not a span: the units of a span would read "1mo 10d" for the tenth of January.
+        return Unit(date.Month, "date_month") + Unit(date.Day, "date_day") + BuTime(date.Hour) + ":" + BuTime(date.Minute);
     }
 
     /// <summary>The days and hours left until a stamp, two digits each.</summary>
