@@ -1,3 +1,4 @@
+using entity;
 using fast_ui;
 using mygui;
 using task_guide;
@@ -12,6 +13,13 @@ namespace Vorl.Tests.Quests;
 public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
 {
     private const float OnTarget = 2;
+    private const int HerbQuest = 1000043;
+    private const int FeedingQuest = 1000005;
+    private const int DyeQuest = 1000009;
+    private const int StoresQuest = 1000006;
+    private const int Berry = 30080001;
+    private const int RainbowDye = 90010002;
+    private const int Tunic = 10012;
 
     /// <summary>
     /// In the order they come. The fashion book's guide and the crystals' lock the player in until they are followed, and the
@@ -21,7 +29,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private static readonly GuideId[] Road =
     [
         GuideId.Yichu, GuideId.Yichu2, GuideId.NormalSkill, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
-        GuideId.TeamSubline, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi,
+        GuideId.TeamSubline, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi, GuideId.Store_buy2,
+        GuideId.Store_buy,
     ];
 
     protected override GuideId[] Met => Road;
@@ -47,6 +56,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
             RelightTheFort();
             CloseAnnouncements();
             FollowGuides();
+            RunTheErrandsOfTheTown();
             Assert.Equal(Road, Followed);
         },
         () =>
@@ -55,6 +65,114 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
             GoTo(Town);
             NoneReturns();
         });
+
+    /// <summary>
+    /// The townsfolk's errands, one after another: a craft for the herbalist, the spirit fed, a look dyed, and the captain's stores.
+    /// The berry and the dye are what some hours of play would have brought, and the sandbox hands them out.
+    /// </summary>
+    private void RunTheErrandsOfTheTown()
+    {
+        // The fort's spoils hold a better sword, offered over the tracker.
+        while (IsOpen<EquipBetterPanel>())
+        {
+            Tap<EquipBetterPanel>("btn_replace");
+            Wait(1);
+        }
+
+        Errand(HerbQuest);
+        ScrollTrackerTo(HerbQuest);
+        TapTracked(HerbQuest);
+        WaitFor<LifeSkillMainPanel>();
+        WaitUntil(() => Nodes("Text").Any(IsHerbs));
+        Tap(Nodes("Text").First(IsHerbs));
+        Tap<LifeSkillMainPanel>("forge/btn_product");
+        WaitFor<LifeProResultPanel>(8);
+        WaitUntil(() => StatusOf(HerbQuest) == STATUS_CAN_DELIVER);
+        Wait(2);
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+        CloseEverything();
+        Errand(HerbQuest);
+
+        Gm($"item {Berry} 1");
+        Errand(FeedingQuest);
+        ScrollTrackerTo(FeedingQuest);
+        TapTracked(FeedingQuest);
+        WaitFor<MowuUpgradePanel>();
+        Tap<MowuUpgradePanel>("btn_select_all");
+        Tap<MowuUpgradePanel>("btn_ungrade");
+        WaitUntil(() => StatusOf(FeedingQuest) == STATUS_CAN_DELIVER);
+        CloseEverything();
+        Errand(FeedingQuest);
+
+        Gm($"item {RainbowDye} 1");
+        Errand(DyeQuest);
+        ScrollTrackerTo(DyeQuest);
+        TapTracked(DyeQuest);
+        WearTheTunic();
+        Tap<YichuPanel>("left_info/btn_color");
+        WaitFor<DyePanel>();
+        WaitUntil(() => Node("color_panel/scroll_rect_color/content_dye").ChildCount > 0);
+        Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
+        WaitUntil(() => Nodes("color_group").Any());
+        Tap<DyePanel>("btn_coloring");
+        WaitUntil(() => StatusOf(DyeQuest) == STATUS_CAN_DELIVER, 8);
+        CloseEverything();
+        Errand(DyeQuest);
+
+        // The captain's stores are his to open: the guide points at him, then at his stores, and at what to buy.
+        Errand(StoresQuest);
+        FollowGuides();
+        WaitUntil(() => StatusOf(StoresQuest) == STATUS_CAN_DELIVER);
+        CloseEverything();
+        Errand(StoresQuest);
+    }
+
+    /// <summary>Goes by the tracker to whoever the errand is for, and hears them out.</summary>
+    private void Errand(int quest)
+    {
+        ScrollTrackerTo(quest);
+        TalkOver(quest);
+    }
+
+    /// <summary>The tracker holds more than it shows; the player drags it until the errand's row is in view.</summary>
+    private void ScrollTrackerTo(int quest)
+    {
+        static UINode Row(int quest) => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
+            .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
+
+        CloseAnnouncements();
+        for (int drags = 0; drags < 8 && (Row(quest) is not { } row || !Screen.CanTouch(row)); drags++)
+            Drag("navigation_info/scroll_rect_info", 0, 120);
+    }
+
+    private static bool IsHerbs(UINode node) => Screen.TextOf(node)?.StartsWith("Sweet Herbs(") == true;
+
+    /// <summary>A look is worn from the wardrobe before its colours can change.</summary>
+    private void WearTheTunic()
+    {
+        WaitFor<YichuPanel>();
+        Tap("tap_2");
+        WaitUntil(() => Node("items1/content").ChildCount > 0);
+        Tap(Node("items1/content").Children.First(cell => cell.data is ChAvatarBook { id: Tunic }));
+        WaitUntil(() => PluginMM.tujian.model.IsAvatarEquiped(Tunic));
+    }
+
+    /// <summary>
+    /// Leaves whatever is open over the HUD by the back key. An NPC who has nothing more to say waits with the buttons of his
+    /// functions, and a tap beside them leaves him.
+    /// </summary>
+    private void CloseEverything()
+    {
+        for (int presses = 0; presses < 8 && UIManager.FindTopActive() is not (null or MainUIPanel or BackInputPanel) and var top; presses++)
+        {
+            if (top is NpcDailogPanel)
+                Tap(new Vector2(Display.Width / 2, Display.Height - 20));
+            else
+                PressBack();
+            Wait(0.5f);
+        }
+    }
 
     protected override void BeforeTapping(GuideId id, int taps, UINode target)
     {
