@@ -26,7 +26,7 @@ internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
         var request = new PurchaseRequest(args[0], cents, kind, args[3]);
         Requests.Add(request);
         string price = (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
-        string text = $"Buy \"{request.Product}\" for {price}? This is the desktop stand-in for a store: no money is involved.";
+        string text = $"Buy \"{request.Product}\" for ${price}? This is the desktop stand-in for a store: no money is involved.";
         dialogs.Show(new("Top-up", text, ["Confirm", "Cancel"], (button, _) => Answered(button, request)) { BackButton = 1 });
     }
 
