@@ -29,6 +29,9 @@ public class TagInfo
     /// <summary>The pixels that a face takes on its hard line.</summary>
     internal Vector2 room;
 
+    /// <summary>The size of a face's picture on its hard line, within its room.</summary>
+    internal Vector2 picture;
+
     /// <summary>Whether a face lies on a line that is drawn.</summary>
     internal bool placed;
 

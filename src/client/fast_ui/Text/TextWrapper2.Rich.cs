@@ -2,6 +2,9 @@ namespace fast_ui;
 
 public sealed partial class TextWrapper2
 {
+    /// <summary>The room a face keeps clear on each side, as a share of its height, so that its picture doesn't touch the letters beside it.</summary>
+    private const float FaceMarginShare = 0.08f;
+
     /// <summary>For each character, how far the wider faces before it on its hard line push it; null without rich info.</summary>
     private float[] _char_adds;
 
@@ -14,7 +17,7 @@ public sealed partial class TextWrapper2
         return shown ? FindLine(lines, tag.disp_idx) : null;
     }
 
-    /// <summary>Makes each face as tall as its line and as wide as its picture then is.</summary>
+    /// <summary>Makes each face as tall as its line and as wide as its picture then is, with a margin on each side.</summary>
     private void ApplyRichTextSize()
     {
         var chars = _tg.Chars;
@@ -28,9 +31,11 @@ public sealed partial class TextWrapper2
                 continue;
             }
 
-            float width = sprite.Rect.Width / sprite.Rect.Height * line.height;
+            float picture = sprite.Rect.Width / sprite.Rect.Height * line.height;
+            float width = picture + 2 * FaceMarginShare * line.height;
             float added = width - chars[tag.disp_idx].Width;
             tag.room = new Vector2(width, line.height);
+            tag.picture = new Vector2(picture, line.height);
             chars[tag.disp_idx].Width = width;
             line.width += added;
             line.has_adds = true;
@@ -76,7 +81,7 @@ public sealed partial class TextWrapper2
     private void PlaceFace(TagInfo tag, MyLineInfo line)
     {
         // A wrapped piece is lower than its hard line when the largest type went to another piece.
-        var size = tag.room.Y > line.height ? tag.room * (line.height / tag.room.Y) : tag.room;
+        var size = tag.picture.Y > line.height ? tag.picture * (line.height / tag.picture.Y) : tag.picture;
         var corner = new Vector2(CalcCharPos(line, tag.disp_idx, right: false) + (tag.room.X - size.X) / 2, line.align_bottom);
         tag.vert_rc = new Rect(corner / unit2pixel, size / unit2pixel);
         tag.placed = true;

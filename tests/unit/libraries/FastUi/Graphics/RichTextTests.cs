@@ -24,15 +24,18 @@ public class RichTextTests : GraphicTest
     }
 
     [Fact]
-    public void AFaceIsAsTallAsItsLineAndPushesTheRestAside()
+    public void AFaceIsAsTallAsItsLineAndPushesTheRestAsideWithAMarginOnEachSide()
     {
+        const float margin = 24 * 0.08f;
         var plain = Quads(Draw(300, 24, Board.NewLabel("一二")));
 
         var node = Draw(300, 24, Board.NewLabel("一#502二"));
 
-        Assert.Equal(new Rect(20, 0, 48, 24), AreaOf(Assert.Single(Quads(node, 1))));
+        Rect face = AreaOf(Assert.Single(Quads(node, 1)));
+        Assert.Equal(20 + margin, face.X, 1f);
+        Assert.Equal(new Vector2(48, 24), face.Size);
         Assert.Equal(2, Quads(node).Count);
-        Assert.Equal(AreaOf(plain[1]).X + 48, AreaOf(Quads(node)[1]).X, 1f);
+        Assert.Equal(AreaOf(plain[1]).X + 48 + 2 * margin, AreaOf(Quads(node)[1]).X, 1f);
     }
 
     [Fact]
