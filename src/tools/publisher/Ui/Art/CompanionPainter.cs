@@ -20,6 +20,8 @@ public sealed class CompanionPainter : IUiPainter
         (1010, Kind.Fox, 0xfff0c83a, 0xfffff6c0, 1), (1011, Kind.Otter, 0xff8a7ab8, 0xff9ae0ff, 2), (1012, Kind.Kit, 0xffc8a068, 0xff86e07a, 3),
     ];
 
+    private const int CardWidth = 380;
+
     private enum Kind { Fox, Cub, Kit, Otter, Pup }
 
     private static readonly uint[] ElementSky = [0xff5a2a2a, 0xff1e3a5a, 0xff2a4a34];
@@ -35,7 +37,8 @@ public sealed class CompanionPainter : IUiPainter
             var look = new Creature(kind, new SKColor(coat), new SKColor(mark));
             art.AddImage($"{70000 + id}", new Drawing(256, 256, canvas => Portrait(canvas, look, element)));
             art.AddImage($"pet_art_{id}", new Drawing(560, 700, canvas => look.Paint(canvas, new SKRect(40, 120, 520, 680))));
-            art.AddImage($"card_{id}", new Drawing(380, 540, canvas => Card(canvas, look, element)));
+            art.AddImage($"card_{id}", new Drawing(CardWidth, 540, canvas => Card(canvas, look, element, 540, new SKRect(30, 110, 350, 500))));
+            art.AddImage($"pet_pic_{id}", new Drawing(CardWidth, 400, canvas => Card(canvas, look, element, 400, new SKRect(62, 60, 318, 388))));
         }
 
         for (int element = 1; element <= ElementSky.Length; element++)
@@ -75,16 +78,19 @@ public sealed class CompanionPainter : IUiPainter
     {
         using SKPaint ring = Fill(new SKColor(ElementSky[element - 1]));
         canvas.DrawCircle(128, 128, 124, ring);
-        look.PaintHead(canvas, 128, 140, 92);
+        // Low and small enough in the ring that a cell's frame doesn't cover the tips of pointed ears.
+        look.PaintHead(canvas, 128, 150, 82);
     }
 
-    private static void Card(SKCanvas canvas, Creature look, int element)
+    /// <summary>A pet on the sky of its element, in a glow behind its head; the area leaves room above the tips of its ears.</summary>
+    private static void Card(SKCanvas canvas, Creature look, int element, int height, SKRect area)
     {
-        Sky(canvas, ElementSky[element - 1], 0xff181e2c, 380, 540);
-        using SKPaint glow = new() { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(190, 300), 200,
+        Sky(canvas, ElementSky[element - 1], 0xff181e2c, CardWidth, height);
+        var centre = new SKPoint(CardWidth / 2f, area.Bottom - area.Width * 0.62f);
+        using SKPaint glow = new() { IsAntialias = true, Shader = SKShader.CreateRadialGradient(centre, 200,
             [new SKColor(ElementGlow[element - 1]).WithAlpha(140), SKColors.Transparent], SKShaderTileMode.Clamp) };
-        canvas.DrawCircle(190, 300, 200, glow);
-        look.Paint(canvas, new SKRect(30, 110, 350, 500));
+        canvas.DrawCircle(centre, 200, glow);
+        look.Paint(canvas, area);
     }
 
     private static void Sky(SKCanvas canvas, uint top, uint bottom, int width = 1500, int height = 900)
