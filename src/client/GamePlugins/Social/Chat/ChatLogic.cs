@@ -20,6 +20,9 @@ public partial class ChatLogic : UILogic
     private bool _is_dirty;
     private float min_value, max_value;
 
+    /// <summary>The template's gap above the lines' view, which the view gives up where a line would show only in part.</summary>
+    private float? _view_top;
+
     public ChatLogic()
     {
         Chat.OnUpdateChatLog.AddLisenter(UpdateUI);
@@ -56,7 +59,39 @@ public partial class ChatLogic : UILogic
             _is_dirty = false;
         }
 
+        ShowWholeLines();
         FindChild<ScrollRect>("chat_area", false)?.MoveToLast();
+    }
+
+    /// <summary>
+    /// The height of the newest lines that fit whole into <paramref name="room"/>, from the top of the highest of them to the bottom
+    /// of the last; the room itself when all of them fit, or when not even the last one does.
+    /// </summary>
+    /// <param name="tops">The top of each line, oldest first, measured up from the bottom of the last.</param>
+    public static float WholeLinesHeight(ReadOnlySpan<float> tops, float room)
+    {
+        float whole = 0;
+        for (int i = tops.Length - 1; i >= 0 && tops[i] <= room; i--)
+            whole = tops[i];
+        return whole == 0 || tops[0] <= room ? room : whole;
+    }
+
+    /// <summary>Lowers the top of the view to the top of the highest line that it shows whole, so that no line is cut across.</summary>
+    private void ShowWholeLines()
+    {
+        UINode view = FindChild("chat_area", false), content = FindChild("chat_area/content", false);
+        if (view == null || content == null || content.Children.Count == 0 || content.Children.Count > line_nums)
+            return;
+
+        _view_top ??= view.rt.OffsetMax.Y;
+        view.rt.OffsetMax = view.rt.OffsetMax with { Y = _view_top.Value };
+        float bottom = TransformUtils.GetBounds(view.rt, content.Children[^1].rt).Min.Y;
+        Span<float> tops = stackalloc float[content.Children.Count];
+        for (int i = 0; i < tops.Length; i++)
+            tops[i] = TransformUtils.GetBounds(view.rt, content.Children[i].rt).Max.Y - bottom;
+
+        float room = view.rt.Rect.Height;
+        view.rt.OffsetMax = view.rt.OffsetMax with { Y = _view_top.Value - (room - WholeLinesHeight(tops, room)) };
     }
 
     protected override void OnShow()
@@ -147,5 +182,6 @@ public partial class ChatLogic : UILogic
 
         node.rt.SizeDelta = node.rt.SizeDelta with { Y = target };
         _is_open = !_is_open;
+        _is_dirty = true;
     }
 }
