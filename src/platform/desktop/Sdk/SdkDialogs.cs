@@ -17,8 +17,37 @@ internal sealed class SdkDialogs : Component
 {
     private const int Front = -1000;
     private const float Gap = 32;
-    private const float Rim = 6;
-    private const int TitleGrowth = 6;
+    private const float Rim = 9;
+    private const int TitleGrowth = 12;
+    private const float TitleShadow = 2;
+    private const float Stud = 18;
+    private const int ShadowLayers = 3;
+    private const float ShadowStep = 5;
+    private const float ShadowDrop = 6;
+
+    // The colours of the game's theme: dark slate, warm gold trim, and its gold and blue buttons.
+    private static readonly Color Ink = Color.FromRgb(0x10151E);
+    private static readonly GuiStyle Shadow = new() { Fill = new Color(0, 0, 0, 0.16f) };
+    private static readonly GuiStyle GoldRim = new() { Fill = Color.FromRgb(0xF2D28A), FootFill = Color.FromRgb(0xA8782E), Trim = Color.FromRgb(0x5A4218) };
+    private static readonly GuiStyle StudStyle = new() { Fill = Color.FromRgb(0xFFF1C8), FootFill = Color.FromRgb(0xD9B25F), Trim = Color.FromRgb(0x5A4218) };
+    private static readonly GuiStyle Body = new() { Fill = Color.FromRgb(0x2C3649), FootFill = Color.FromRgb(0x1A212D), Trim = Ink };
+    private static readonly GuiStyle TitleBand = new() { Fill = Color.FromRgb(0x36435A), FootFill = Color.FromRgb(0x252E3E) };
+
+    private static GuiStyle GoldButton => Gui.Skin.Button with
+    {
+        Fill = Color.FromRgb(0xF6D77E),
+        FootFill = Color.FromRgb(0xD39B3A),
+        Trim = Color.FromRgb(0xFFF0C0),
+        TextColor = Color.FromRgb(0x2A1E0C),
+    };
+
+    private static GuiStyle BlueButton => Gui.Skin.Button with
+    {
+        Fill = Color.FromRgb(0x5B86CC),
+        FootFill = Color.FromRgb(0x34589A),
+        Trim = Color.FromRgb(0x8FB0E6),
+        TextColor = Color.White,
+    };
 
     // In the GUI's reference pixels.
     private static readonly Vector2 BoxSize = new(860, 420);
@@ -51,11 +80,13 @@ internal sealed class SdkDialogs : Component
         DrawFrame(titled: dialog.Title != "");
         DrawWords(dialog);
 
+        // The first button is the one that goes on, in the gold of the game's own; the others are blue.
         string[] shown = Array.FindAll(dialog.Buttons, label => label != "");
         float left = (BoxSize.X - shown.Length * (ButtonSize.X + Gap) + Gap) / 2;
         foreach ((int place, string label) in shown.Index())
         {
-            if (Gui.Button(Place(left + place * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y), label))
+            Rect rect = Place(left + place * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y);
+            if (Gui.Button(rect, label, place == 0 ? GoldButton : BlueButton))
                 Answer(Array.IndexOf(dialog.Buttons, label));
         }
     }
@@ -68,15 +99,31 @@ internal sealed class SdkDialogs : Component
         dialog.Answered(button, dialog.Input ?? "");
     }
 
-    /// <summary>The game's own dialogs wear a gold rim around an inner trim, with a rule under the title: so do these.</summary>
+    /// <summary>
+    /// The game's own windows: a soft shadow, a gold rim that darkens downwards with studs on its corners, a slate body, and a band
+    /// for the title with a gold rule under it.
+    /// </summary>
     private static void DrawFrame(bool titled)
     {
-        Color gold = Gui.Skin.Toggle.Trim;
-        GuiStyle slate = Gui.Skin.Box with { Fill = Gui.Skin.Box.Fill.WithAlpha(1) };
-        Gui.Box(Place(-Rim, -Rim, BoxSize.X + 2 * Rim, BoxSize.Y + 2 * Rim), null, slate with { Trim = gold });
-        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, slate with { Trim = gold.WithAlpha(0.45f) });
+        for (int layer = 1; layer <= ShadowLayers; layer++)
+        {
+            float spread = Rim + layer * ShadowStep;
+            Gui.Box(Place(-spread, -spread + ShadowDrop, BoxSize.X + 2 * spread, BoxSize.Y + 2 * spread), null, Shadow);
+        }
+
+        Gui.Box(Place(-Rim, -Rim, BoxSize.X + 2 * Rim, BoxSize.Y + 2 * Rim), null, GoldRim);
+        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, Body);
         if (titled)
-            Gui.Box(Place(2 * Gap, ButtonSize.Y, BoxSize.X - 4 * Gap, 2), null, new GuiStyle { Fill = gold.WithAlpha(0.6f) });
+        {
+            Gui.Box(Place(Rim, Rim, BoxSize.X - 2 * Rim, ButtonSize.Y - Rim), null, TitleBand);
+            Gui.Box(Place(Rim, ButtonSize.Y, BoxSize.X - 2 * Rim, 2), null, new GuiStyle { Fill = GoldRim.Fill.WithAlpha(0.7f) });
+        }
+
+        foreach (float x in (float[])[-Rim - Stud / 2 + Rim / 2, BoxSize.X + Rim / 2 - Stud / 2])
+        {
+            foreach (float y in (float[])[-Rim - Stud / 2 + Rim / 2, BoxSize.Y + Rim / 2 - Stud / 2])
+                Gui.Box(Place(x, y, Stud, Stud), null, StudStyle);
+        }
     }
 
     private static void DrawWords(SdkDialog dialog)
@@ -84,7 +131,8 @@ internal sealed class SdkDialogs : Component
         GuiStyle words = Gui.Skin.Label with { Alignment = TextAnchor.MiddleCenter, WordWrap = true };
         float width = BoxSize.X - 2 * Gap;
         float row = ButtonSize.Y;
-        GuiStyle title = words with { FontStyle = FontStyle.Bold, FontSize = words.FontSize + TitleGrowth, TextColor = Gui.Skin.Toggle.Trim };
+        GuiStyle title = words with { FontStyle = FontStyle.Bold, FontSize = words.FontSize + TitleGrowth, TextColor = GoldRim.Fill };
+        Gui.Label(Place(Gap + TitleShadow, Gap / 4 + TitleShadow, width, row), dialog.Title, title with { TextColor = Ink });
         Gui.Label(Place(Gap, Gap / 4, width, row), dialog.Title, title);
         Gui.Label(Place(Gap, row + Gap / 4, width, dialog.Input == null ? 2.6f * row : row), dialog.Text, words);
         if (dialog.Input != null)

@@ -77,7 +77,7 @@ internal static partial class GuiPainter
                 PaintToggle(control, rect, style);
                 break;
             default:
-                AddPlate(rect, style.Fill, style.Fill, control.Caret is null ? style.Trim : GuiSkin.Gold);
+                AddPlate(rect, style.Fill, style.FootFill.A > 0 ? style.FootFill : style.Fill, control.Caret is null ? style.Trim : GuiSkin.Gold);
                 PaintText(control, rect, style.TextColor);
                 break;
         }
@@ -86,8 +86,9 @@ internal static partial class GuiPainter
     private static void PaintButton(in GuiControl control, Rect rect, GuiStyle style)
     {
         var fill = control.IsOn ? GuiSkin.Gold : style.Fill;
+        var foot = style.FootFill.A > 0 && !control.IsOn ? style.FootFill : fill * ButtonFootShade;
         float shade = GuiPointer.Pressed == control.Rect ? PressedShade : 1;
-        AddPlate(rect, (fill * shade).WithAlpha(fill.A), (fill * shade * ButtonFootShade).WithAlpha(fill.A), style.Trim);
+        AddPlate(rect, (fill * shade).WithAlpha(fill.A), (foot * shade).WithAlpha(fill.A), style.Trim);
         PaintText(control, rect, control.IsOn ? GuiSkin.Ink : style.TextColor);
     }
 

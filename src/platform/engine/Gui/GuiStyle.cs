@@ -17,6 +17,9 @@ public sealed record GuiStyle
     /// <summary>The colour of the rounded plate behind the control; clear for none.</summary>
     public Color Fill { get; set; }
 
+    /// <summary>The colour of the plate's foot, for a plate that shades from its fill downwards; clear for an even plate.</summary>
+    public Color FootFill { get; set; }
+
     public Color Trim { get; set; }
 
     public Color TextColor { get; set; } = Color.White;
