@@ -17,7 +17,7 @@ public sealed class MapPlaythrough : Playthrough
     public void The_area_map_and_the_lists_send_the_character_on_its_way() => Play(() =>
     {
         Arrive(Town);
-        Gm("marker 102 40 80");
+        Gm($"marker 102 40 80 {DB.WorldBossBase[1].monster_id}");
         Gm("marker 104 84 44");
         OpenMap();
         Assert.True(Shows("Elder Maren"));
@@ -26,6 +26,7 @@ public sealed class MapPlaythrough : Playthrough
 
         // The boss's icon keeps a tap from the picture below it, and offers the boss's tip instead.
         Tap(Nodes("map_panle/image").Single(image => image.data is SmallMapItem { sort_id: 102 }));
+        WaitForText("Old Mossback");
         Assert.False(PluginMM.autoPlay.IsGamePlayRunning);
         Tap<WorldBossTipPanel>("btn_hide");
         WaitUntilGone<WorldBossTipPanel>();
