@@ -48,6 +48,8 @@ public class SublineMainUIPanel : MyPanel
 
     private void ShowProgress()
     {
+        // Until the stage's first goal arrives its box would stand empty.
+        SetActive("scroll_rect_info", Scene.progress_info != null);
         if (Scene.progress_info is not { } progress)
             return;
         if (!Lang.Contains(progress.msg_id))
