@@ -135,13 +135,16 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Frees what was destroyed or collected. Call it between frames.</summary>
     public void DeleteRetired()
     {
+        bool deleted = false;
         while (toDelete.TryDequeue(out GlObject? retired))
         {
             if (retired == currentTarget)
                 currentTarget = null;
             retired.Delete();
             ResourceCount--;
+            deleted = true;
         }
+        NativeHeap.AfterFrees(deleted);
     }
 
     internal void Retire(GlObject copy) => toDelete.Enqueue(copy);

@@ -90,6 +90,11 @@ public partial class MyPanel : UILogic
 
         _hide_state = HideState.Hiding;
         UISoundHelper.OnHidePanel(this);
+        if (_show_mode is ShowMode.Main or ShowMode.Modal)
+        {
+            GCUtils.OnHidePanel();
+        }
+
         if (_effect == null)
         {
             HideNow();
