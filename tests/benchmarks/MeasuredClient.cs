@@ -46,6 +46,9 @@ public sealed class MeasuredClient : IDisposable
     /// <summary>Where the taps fell that led from the login screen into the game.</summary>
     public List<Vector2> LoginTaps { get; } = [];
 
+    /// <summary>The frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
     /// <summary>What the client's frames have allocated so far.</summary>
     public long AllocatedBytes { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class MeasuredClient : IDisposable
     public double Frame()
     {
         SpinWait.SpinUntil(() => BackgroundWork.Running == 0);
+        FrameCount++;
         time.Advance(FrameMs / 1000.0);
 
         // Reading the processor time allocates, so it stays outside what is counted of the frame's allocations.

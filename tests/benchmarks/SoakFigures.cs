@@ -8,7 +8,7 @@ namespace Vorl.Benchmarks;
 
 /// <summary>
 /// What scene changes leave behind. The round has five scenes, so the 10th, the 60th and the 110th change all end in town. In town the
-/// character opens and closes the panel of every HUD button and every entry of the menu.
+/// character opens and closes the panel of every HUD button and every entry of the menu, and chooses each of its tabs.
 /// </summary>
 public sealed class SoakFigures : IFigureGroup
 {
@@ -25,9 +25,6 @@ public sealed class SoakFigures : IFigureGroup
     private const int Width = 320;
     private const int Height = 180;
 
-    private const int PanelFrames = 20;
-    private const int LongestClose = 10;
-    private const int LongestOpenFrames = 10 * Clock.DefaultFrameRate;
     private const int Fox = 1001;
 
     private static readonly int[] Round = [209001, 10997, 10301, 20301, TownFigures.Town];
@@ -69,7 +66,7 @@ public sealed class SoakFigures : IFigureGroup
             client.GoTo(Round[change % Round.Length]);
             client.Frames(StayFrames);
             if (Round[change % Round.Length] == TownFigures.Town)
-                OpenEveryPanel(client);
+                new PanelTour(client, afterEach: () => { }).Round();
         }
 
         Graphics.SkipsScreen = true;
@@ -88,69 +85,6 @@ public sealed class SoakFigures : IFigureGroup
         Dictionary<string, int> objects = ObjectCensus.Take().CountBy(KindOf).ToDictionary();
         return new Census(GC.GetTotalMemory(forceFullCollection: true), objects, window.Gl.ResourceCount);
     }
-
-    private static void OpenEveryPanel(MeasuredClient client)
-    {
-        foreach ((string button, string panel) in Vorl.Tests.HudEntries.Buttons)
-            Opens(client, () => client.Tap(Shown(button)), panel);
-        foreach ((string entry, string panel) in Vorl.Tests.HudEntries.MenuEntries)
-        {
-            Opens(client, () =>
-            {
-                if (UIManager.FindPanel<MenuPanel>() is not { has_show: true })
-                    client.Tap(Shown("btn_meum"));
-                WaitFor(client, nameof(MenuPanel));
-                client.Frames(PanelFrames);
-                client.Tap(UIManager.FindPanel<MenuPanel>().node.FindChild(entry));
-            }, panel);
-        }
-    }
-
-    /// <summary>Taps, sees the panel open, and closes what opened with its close button, or else the back key.</summary>
-    private static void Opens(MeasuredClient client, Action tap, string panel)
-    {
-        HashSet<MyPanel> before = [.. UIManager.Panels.Where(shown => shown.has_show)];
-        tap();
-        WaitFor(client, panel);
-        client.Frames(PanelFrames);
-        for (int closes = 0; UIManager.Panels.LastOrDefault(shown => !before.Contains(shown) && IsClosable(shown)) is { } opened; closes++)
-        {
-            if (closes == LongestClose)
-                throw new InvalidOperationException($"{opened.GetType().Name} does not close.");
-            if (CloseButton(opened) is { } close)
-                client.Tap(close);
-            else
-                UIManager.OnPressBack();
-            client.Frames(PanelFrames);
-        }
-
-        // The menu stays under what it opened.
-        if (UIManager.FindPanel<MenuPanel>() is { has_show: true })
-            client.Tap(Shown("btn_meum"));
-        client.Frames(PanelFrames);
-    }
-
-    /// <summary>A screen the player went to, or a window with a close button; not the bubbles and news that come and go by themselves.</summary>
-    private static bool IsClosable(MyPanel panel) =>
-        panel.has_show && panel.depth >= PanelDepth.Normal && (panel.showMode is ShowMode.Main or ShowMode.Modal || CloseButton(panel) != null);
-
-    private static UINode CloseButton(MyPanel panel) =>
-        panel.node.FindChild("btn_close", raise_error: false) is { } close && close.GetActive() ? close : null;
-
-    private static void WaitFor(MeasuredClient client, string panel)
-    {
-        for (int frame = 0; !UIManager.Panels.Any(shown => shown.has_show && shown.GetType().Name == panel); frame++)
-        {
-            if (frame == LongestOpenFrames)
-                throw new InvalidOperationException($"{panel} did not open.");
-            client.Frame();
-        }
-    }
-
-    /// <summary>The node of that path in the topmost shown panel that has it.</summary>
-    private static UINode Shown(string path) =>
-        UIManager.Panels.Where(panel => panel.has_show).Reverse().Select(panel => panel.node.FindChild(path, raise_error: false))
-            .First(node => node != null);
 
     /// <summary>A prop gets a material of its own when it first fades, so the count would depend on how the camera arrived.</summary>
     private static void FadeEverySmallProp(MeasuredClient client)

@@ -7,7 +7,8 @@ namespace Vorl.Benchmarks;
 
 /// <summary>
 /// The whole client in a shown window of 1280 x 720, standing in Hearthmere's square with the HUD up, among townsfolk and other players.
-/// Memory is measured while the square is quiet, the frame rate while the players chat.
+/// What a quiet frame allocates is measured first; then the player spends an hour there going through the HUD's panels, and the memory
+/// is measured after that hour, while the square is quiet, and the frame rate while the players chat.
 /// </summary>
 public sealed class TownFigures : IFigureGroup
 {
@@ -20,6 +21,12 @@ public sealed class TownFigures : IFigureGroup
     private const int ArrivalFrames = 60;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 300;
+    private const int Fox = 1001;
+
+    // An hour of play: a panel every 14.4 s, 250 of them, each of its tabs looked at, with a line on the chat strip between them.
+    // Between panels the town is not drawn: drawing the same view again keeps nothing more, and takes most of the time.
+    private const int HourSeconds = 3600;
+    private const int RoundsInHour = 10;
 
     // Three lines a second on the strip, from the players in turn.
     private const int FramesPerChatLine = 10;
@@ -34,6 +41,9 @@ public sealed class TownFigures : IFigureGroup
         using var screen = new VirtualScreen();
         using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight);
         using var client = new MeasuredClient(data, window);
+        client.Gm("open");
+        client.Gm($"horse_give {HorseDefs.DEFAUT_HORSE_ID}");
+        client.Gm($"pet_give {Fox}");
         client.GoTo(Town, Square);
         client.Frames(ArrivalFrames);
         List<Bot> players = [];
@@ -51,10 +61,15 @@ public sealed class TownFigures : IFigureGroup
         client.Frames(WarmUpFrames);
 
         int errors = MyExpception.ErrorCount;
-        long allocated = client.AllocatedBytes;
-        client.Frames(MeasuredFrames);
+        double idleAllocated = IdleAllocated(client);
+        (int panels, int tabs) = PlayAnHour(client, players);
+        client.Frames(WarmUpFrames);
+        double idleAllocatedAfterAnHour = IdleAllocated(client);
         yield return ("town.rss_mb", Environment.WorkingSet / BytesPerMegabyte);
-        yield return ("town.idle_alloc_bytes", (client.AllocatedBytes - allocated) / (double)MeasuredFrames);
+        yield return ("town.hour_panels", panels);
+        yield return ("town.hour_tabs", tabs);
+        yield return ("town.idle_alloc_bytes", idleAllocated);
+        yield return ("town.hour_idle_alloc_bytes", idleAllocatedAfterAnHour);
 
         Chat(client, players, WarmUpFrames);
         client.CountsCpu = true;
@@ -79,6 +94,33 @@ public sealed class TownFigures : IFigureGroup
             throw new InvalidOperationException("The town is not what it should be; see bench_town.png.");
     }
 
+    /// <summary>What a frame allocates while the square is quiet.</summary>
+    private static double IdleAllocated(MeasuredClient client)
+    {
+        long allocated = client.AllocatedBytes;
+        client.Frames(MeasuredFrames);
+        return (client.AllocatedBytes - allocated) / (double)MeasuredFrames;
+    }
+
+    /// <summary>Opens and closes the panels of the HUD for an hour of game time, and tells how many panels and tabs it took.</summary>
+    private static (int Panels, int Tabs) PlayAnHour(MeasuredClient client, List<Bot> players)
+    {
+        int framesPerPanel = HourSeconds * Clock.DefaultFrameRate / (RoundsInHour * PanelTour.PanelsInRound);
+        int next = client.FrameCount + framesPerPanel, lines = 0;
+        var tour = new PanelTour(client, afterEach: () =>
+        {
+            Say(players[lines % players.Count], lines++);
+            Graphics.SkipsScreen = true;
+            while (client.FrameCount < next)
+                client.Frame();
+            Graphics.SkipsScreen = false;
+            next = client.FrameCount + framesPerPanel;
+        });
+        for (int round = 0; round < RoundsInHour; round++)
+            tour.Round();
+        return (tour.PanelsOpened, tour.TabsChosen);
+    }
+
     /// <summary>Runs frames while the players take turns to say a line in the world channel.</summary>
     private static double[] Chat(MeasuredClient client, List<Bot> players, int frames)
     {
@@ -88,12 +130,17 @@ public sealed class TownFigures : IFigureGroup
             if (frame % FramesPerChatLine == 0)
             {
                 int line = frame / FramesPerChatLine;
-                string words = $"Anyone for the fountain at noon? Line {line.ToString(CultureInfo.InvariantCulture)}";
-                players[line % players.Count].Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = words } });
+                Say(players[line % players.Count], line);
             }
             taken[frame] = client.Frame();
         }
         return taken;
+    }
+
+    private static void Say(Bot player, int line)
+    {
+        string words = $"Anyone for the fountain at noon? Line {line.ToString(CultureInfo.InvariantCulture)}";
+        player.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = words } });
     }
 
     private static int CountFiguresInView() => PluginMM.obj.GetAllObject().Count(obj =>
