@@ -55,15 +55,7 @@ public static partial class TweenUtils
         Drive(slider.node, duration, use_real_time, null, rate => slider.Value = Maths.Lerp(begin, stop, rate));
 
     /// <summary>Pulses the renderer's alpha from 0 to 1 and back once per <paramref name="duration"/>, until it is stopped.</summary>
-    public static IEnumerator FlashCanvasRender(CanvasRenderer cr, float duration)
-    {
-        float start = Clock.Time;
-        while (cr != null)
-        {
-            cr.Alpha = Maths.PingPong(2 * (Clock.Time - start) / duration, 1);
-            yield return 0;
-        }
-    }
+    public static IEnumerator FlashCanvasRender(CanvasRenderer cr, float duration) => TweenUtils0.FlashCanvasRender(cr, duration);
 
     /// <summary>The two ends of each property that <see cref="EffectInSameTime"/> animates.</summary>
     public sealed class SameEffectClass

@@ -11,13 +11,13 @@ public static partial class TweenUtils
     public delegate bool CheckHandler();
 
     /// <summary>Real time keeps running whatever the time scale is.</summary>
-    public static float GetTimeNow(bool useRealTime) => useRealTime ? Clock.RealTime : Clock.Time;
+    public static float GetTimeNow(bool useRealTime) => TweenUtils0.GetTimeNow(useRealTime);
 
     /// <summary>The progress since <paramref name="time_start"/>, from 0 to 1. Without a duration it is 1 at once.</summary>
     public static float GetRate(float time_start, bool useRealTime, float duration, EaseFunc func = null) =>
-        EaseUtils.GetRate(GetTimeNow(useRealTime) - time_start, duration, func);
+        TweenUtils0.GetRate(time_start, useRealTime, duration, func);
 
-    public static float GetRate(float time_start, float duration) => GetRate(time_start, false, duration);
+    public static float GetRate(float time_start, float duration) => TweenUtils0.GetRate(time_start, duration);
 
     /// <summary>Steps the rate towards 1, or towards 0 without <paramref name="bAdd"/>; true once it is there.</summary>
     public static bool AddRate(ref float rate, bool bAdd, float speed)
@@ -29,11 +29,8 @@ public static partial class TweenUtils
     public static bool AddRate(ref float rate, float speed) => AddRate(ref rate, speed > 0, Math.Abs(speed));
 
     /// <summary>Moves the value towards another at a speed; true once it is there.</summary>
-    public static bool NearValue(ref float value, float dst_value, float delta_time, float speed)
-    {
-        value = Maths.MoveTowards(value, dst_value, delta_time * speed);
-        return value == dst_value;
-    }
+    public static bool NearValue(ref float value, float dst_value, float delta_time, float speed) =>
+        TweenUtils0.NearValue(ref value, dst_value, delta_time, speed);
 
     /// <summary>The shape of every tween: calls <paramref name="write"/> once a frame with a rate that goes from 0 to 1.</summary>
     public static IEnumerator Animate(float duration, bool useRealTime, Action<float> write, EaseFunc func = null) =>
