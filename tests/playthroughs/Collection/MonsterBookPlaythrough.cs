@@ -88,8 +88,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
         Gm("level 3");
         Gm($"condition {BookCondition}");
         GoTo(Amberfield);
-        Tap("btn_meum");
-        Tap("btn_4");
+        OpenFromMenu("btn_4");
         WaitFor<TujianPanel>();
         WaitForText("Amberfield(1/1)");
         Assert.Equal(1, Book(SlimeBook).level);

@@ -21,8 +21,7 @@ public sealed class PetTeamPlaythrough : Playthrough
         Gm($"item {EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP} 5000");
         Gm($"item {Stone} 3");
 
-        Tap("btn_meum");
-        Tap<MenuPanel>("btn_3");
+        OpenFromMenu("btn_3");
         WaitFor<PetMainPanel>();
 
         // The drawing opens the pet's card.

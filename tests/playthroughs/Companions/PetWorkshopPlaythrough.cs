@@ -33,8 +33,7 @@ public sealed class PetWorkshopPlaythrough : Playthrough
         Gm($"pet_give {TuftKit} 6");
         WaitUntil(() => Pets.GetSimplePetList()?.Count(pet => pet.pet_id == TuftKit) == 6);
 
-        Tap("btn_meum");
-        Tap<MenuPanel>("btn_3");
+        OpenFromMenu("btn_3");
         WaitFor<PetMainPanel>();
         // The chosen pet as a model, and back to its drawing.
         Tap<PetMainPanel>("left_info/btn_switch");

@@ -110,8 +110,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Gm("level 10");
         Gm($"item {EquipDefs.EQUIP_ID_HORSE_TRY} 1");
         Gm("money 0 2000");
-        Tap("btn_meum");
-        Tap<MenuPanel>("btn_9");
+        OpenFromMenu("btn_9");
         WaitFor<HorseMainPanel>();
 
         Tap<HorseMainPanel>("btn_buy1");
@@ -170,9 +169,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
 
     private void OpenSpirit()
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_11");
+        OpenFromMenu("btn_11");
         WaitFor<MowuMainPanel>();
     }
 }

@@ -64,13 +64,7 @@ public sealed partial class LostConnectionPlaythrough
         TapText("Later");
         Tap<TeamMainPanel>("btn_close");
         WaitUntilGone<TeamMainPanel>();
-        Tap("btn_mission");
-        WaitFor<NoticeMainPanel>();
-        string hint = DB.NoticeBase[TeamSublineControl.TicketNotice].intro;
-        // The hint is tapped once it is wholly in the list's view.
-        for (int drags = 0; drags < 5 && !Screen.Reading(hint).Any(Screen.CanTouch); drags++)
-            Drag("scroll_rect_list", 0, 120);
-        TapText(hint);
+        TapHint(TeamSublineControl.TicketNotice);
         WaitFor<TeamSublineMainPanel>();
         WaitUntil(() => PluginMM.team.model.team.target_id == KeepTarget);
         WaitForText("Your team is complete.");

@@ -46,8 +46,7 @@ public sealed partial class LostConnectionPlaythrough
     /// <summary>The kick comes right behind the listing, before its answer reaches the client.</summary>
     private void ListPeltsAndCut()
     {
-        Tap("btn_meum");
-        Tap("btn_25");
+        OpenFromMenu("btn_25");
         WaitFor<TradeMainPanel>();
         TapText("Sell");
         WaitForText("Your listings: 0/6");

@@ -45,6 +45,25 @@ public abstract partial class Playthrough
 
     protected void Tap(UINode node) => Tap(Reach(() => [node], $"\"{node.name}\""));
 
+    /// <summary>Opens the HUD's menu, unless it is open, and taps one of its entries.</summary>
+    protected void OpenFromMenu(string entry)
+    {
+        if (!IsOpen<MenuPanel>())
+            Tap("btn_meum");
+        Tap<MenuPanel>(entry);
+    }
+
+    /// <summary>Opens the HUD's hints and taps the one given, once it is wholly in the list's view.</summary>
+    protected void TapHint(int notice)
+    {
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        string intro = DB.NoticeBase[notice].intro;
+        for (int drags = 0; drags < 5 && !Screen.Reading(intro).Any(Screen.CanTouch); drags++)
+            Drag("scroll_rect_list", 0, 120);
+        TapText(intro);
+    }
+
     /// <summary>Taps what reads exactly so or, failing that, holds the text: in a panel, or in the immediate-mode GUI.</summary>
     protected void TapText(string text)
     {

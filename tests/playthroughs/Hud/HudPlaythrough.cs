@@ -180,8 +180,7 @@ public sealed class HudPlaythrough : Playthrough
         Tap("btn_aut");
         WaitUntil(() => !PluginMM.autoPlay.IsScenePlay && !Node("btn_aut").is_on);
 
-        Tap("btn_meum");
-        Tap("btn_1");
+        OpenFromMenu("btn_1");
         WaitForText("Reach level 2 to unlock Skills.");
         Assert.True(IsShown("btn_1/lock"));
 

@@ -36,9 +36,7 @@ public sealed class AwakenPlaythrough : Playthrough
 
     private void AwakenByHand()
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_11");
+        OpenFromMenu("btn_11");
         WaitFor<MowuMainPanel>();
         Tap<MowuMainPanel>("btn_awake");
         WaitFor<EquipJuexingPanel>();

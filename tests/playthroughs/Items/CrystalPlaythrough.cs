@@ -38,9 +38,7 @@ public sealed class CrystalPlaythrough : Playthrough
 
     private void SetAndTakeOut()
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_23");
+        OpenFromMenu("btn_23");
         WaitFor<CrystalPanel>();
         WaitUntil(() => Hole(1) == 0 && Node(Holes + "/material_item1/itembox/add").GetActive());
 

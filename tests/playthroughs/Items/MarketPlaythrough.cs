@@ -25,8 +25,7 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         Gm($"item {Pelt} 14");
         Gm($"item {Cordial} 2");
         Gm("money 0 50");
-        Tap("btn_meum");
-        Tap("btn_25");
+        OpenFromMenu("btn_25");
         WaitFor<TradeMainPanel>();
         BuyABatch();
         TurnTheOrderOnTheSecondPage();

@@ -83,9 +83,7 @@ public sealed class QualityPlaythrough : Playthrough
 
     private void OpenSpirit()
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_11");
+        OpenFromMenu("btn_11");
         WaitFor<MowuMainPanel>();
     }
 

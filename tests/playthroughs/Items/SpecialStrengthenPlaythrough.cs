@@ -28,9 +28,7 @@ public sealed class SpecialStrengthenPlaythrough : Playthrough
         WaitUntil(ResonancePopups.AnyShown);
         WaitUntil(() => !ResonancePopups.AnyShown());
 
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_11");
+        OpenFromMenu("btn_11");
         WaitFor<MowuMainPanel>();
         Tap<MowuMainPanel>("btn_stronger");
         WaitFor<EquipQianghuaPanel>();

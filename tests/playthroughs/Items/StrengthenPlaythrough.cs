@@ -35,9 +35,7 @@ public sealed class StrengthenPlaythrough : Playthrough
 
     private void OpenStrengthening()
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
-        Tap<MenuPanel>("btn_11");
+        OpenFromMenu("btn_11");
         WaitFor<MowuMainPanel>();
         Tap<MowuMainPanel>("btn_stronger");
         WaitFor<EquipQianghuaPanel>();

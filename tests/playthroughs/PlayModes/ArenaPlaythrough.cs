@@ -281,8 +281,7 @@ public sealed class ArenaPlaythrough : Playthrough
     private void TakeFoxIntoTheTeam()
     {
         Gm($"pet_give {Fox}");
-        Tap("btn_meum");
-        Tap<MenuPanel>("btn_3");
+        OpenFromMenu("btn_3");
         WaitFor<PetMainPanel>();
         Tap<PetMainPanel>("btn_pet_team");
         var team = WaitFor<PetTeamPanel>();

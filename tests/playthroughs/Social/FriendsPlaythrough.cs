@@ -109,10 +109,4 @@ public sealed class FriendsPlaythrough : Playthrough
         bot.Gm("level 6");
         return (bot, role);
     }
-
-    private void OpenFromMenu(string button)
-    {
-        Tap("btn_meum");
-        Tap(button);
-    }
 }

@@ -42,13 +42,7 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Tap<TeamMainPanel>("btn_close");
         WaitUntilGone<TeamMainPanel>();
 
-        Tap("btn_mission");
-        WaitFor<NoticeMainPanel>();
-        string hint = DB.NoticeBase[TeamSublineControl.TicketNotice].intro;
-        // The hint is tapped once it is wholly in the list's view.
-        for (int drags = 0; drags < 5 && !Screen.Reading(hint).Any(Screen.CanTouch); drags++)
-            Drag("scroll_rect_list", 0, 120);
-        TapText(hint);
+        TapHint(TeamSublineControl.TicketNotice);
         WaitFor<TeamSublineMainPanel>();
         WaitForText("Cinder Warden：The Ember Keep");
         WaitUntil(() => Teams.team.target_id == KeepTarget);
