@@ -68,7 +68,8 @@ public partial class SublineControl
     private static bool CanChain(TollgateBase tol) =>
         (tol.condition_id == 0 || PluginMM.condition.model.IsConditionComplete(tol.condition_id)) && Tickets(tol) >= 1;
 
-    private static int Tickets(TollgateBase tol) => PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id);
+    /// <summary>How many of the tickets that a stage takes the bag holds.</summary>
+    public static int Tickets(TollgateBase tol) => PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id);
 
     private static void NoTickets() => BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou"));
 }

@@ -84,7 +84,7 @@ public partial class SublineControl : SceneBehavior
 
     public void UpdateTzQuan()
     {
-        if (DB.TollgateBase.Values.Any(tol => PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id) > 0))
+        if (DB.TollgateBase.Values.Any(tol => Tickets(tol) > 0))
             PluginMM.notice.model.AddNotice(TicketHint, OpenFromTicketHint);
         else
             PluginMM.notice.model.RemoveNotice(TicketHint, false);

@@ -23,7 +23,7 @@ public partial class SublineMainPanel
         ShowDifficulty(stage);
         ShowRewards(stage);
         ShowFirstPass(stage);
-        int tickets = Tickets(_sel_tg);
+        int tickets = SublineControl.Tickets(_sel_tg);
         SetText("btn_challenge/Text", Lang.GetString("subline_start") + "(" + tickets + ")");
         SetText("price/Text", SomeUtils.GetEquipIconRichTxt(EquipDefs.VIRTUAL_EQUIP_ID_PET_EXP) + stage.reward_pet_exp);
         SetText("price1/Text", SomeUtils.GetEquipIconRichTxt(EquipDefs.VIRTUAL_EQUIP_ID_SILVER) + stage.reward_silver);
@@ -170,7 +170,7 @@ public partial class SublineMainPanel
 
     private void Challenge()
     {
-        if (Tickets(_sel_tg) > 0)
+        if (SublineControl.Tickets(_sel_tg) > 0)
         {
             PluginMM.subline.ShowTzPanel(_sel_tg, _sel_scene_id);
             return;

@@ -80,14 +80,12 @@ public partial class SublineMainPanel : MyPanel
         int best = PluginMM.subline.model.GetBestSceneIdByTolId(tol.id);
         SceneBase stage = DB.SceneBase.HasKey(best) ? DB.SceneBase[best] : null;
         UINodeHelper.SetText(node, "text_difficulty", stage == null ? "" : stage.title + " " + stage.difficulty);
-        UINodeHelper.SetText(node, "text", SomeUtils.GetEquipIconRichTxt(tol.need_equip_id) + Tickets(tol));
+        UINodeHelper.SetText(node, "text", SomeUtils.GetEquipIconRichTxt(tol.need_equip_id) + SublineControl.Tickets(tol));
         UINodeHelper.SetTexture(node, "head/icon", DB.MonsterBase[tol.boss_id]?.pic_id);
         UINodeHelper.SetActive(node, "lock_cycle", IsLocked(tol));
         UINodeHelper.SetActive(node, "select", true);
         UINodeHelper.SetData(node, "red_dot", tol);
     }
-
-    private static int Tickets(TollgateBase tol) => PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id);
 
     private static bool IsLocked(TollgateBase tol) =>
         tol.condition_id != 0 && !PluginMM.condition.model.IsConditionComplete(tol.condition_id);

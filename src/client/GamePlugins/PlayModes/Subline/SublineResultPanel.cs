@@ -73,7 +73,7 @@ public class SublineResultPanel : MyPanel
         SetActive("win/price", true);
         if (tol != null)
         {
-            int tickets = PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id);
+            int tickets = SublineControl.Tickets(tol);
             SetText("win/price2/Text", Lang.GetString("subline_remain") + SomeUtils.GetEquipIconRichTxt(tol.need_equip_id) + tickets);
         }
 

@@ -45,7 +45,7 @@ public class SublineTzPanel : MyPanel
         if (Model.subline_info == null)
             return;
 
-        int tickets = PluginMM.equip.model.GetEquipNumByTableId(_sel_tol.need_equip_id);
+        int tickets = SublineControl.Tickets(_sel_tol);
         int allowed = Math.Min(Model.GetTolTimes(_sel_tol.boss_id), tickets);
         times.MaxValue = Math.Max(1, allowed);
         times.Value = Math.Max(1, allowed);
