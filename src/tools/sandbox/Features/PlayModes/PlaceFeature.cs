@@ -182,9 +182,6 @@ public sealed class PlaceFeature : Feature
         _ => GoldPricesDefs.BUY_QUICK_OFF_PLACE_CNT4,
     };
 
-    private static int? Need(MonsterBookBase book, int level) => DB.MonsterBookUpgradeExpBase.Values
-        .FirstOrDefault(row => row.sort_id == book.upgrade_exp_sort_id && row.level == level)?.need_exp;
-
     // The monster book's levels are kept by its own feature; a book not met yet counts as level 0.
     private static MonsterBook BookOf(Player player, int bookId) =>
         MonsterBookFeature.Find(player, bookId) ?? new MonsterBook { id = bookId };
