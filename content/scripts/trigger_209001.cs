@@ -1,6 +1,7 @@
 type,command,arguments
 cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 // The opening story. States: 0 nothing to tell; 1 the film; 2 Pip's welcome; 3 over.
+// Skipping the film still leaves the name and the look to choose.
 1,Trigger,id=opening,local
 // The server ends phase 100 for a character that has just been washed ashore.
 2,ObjectsDead,phase_id=100
@@ -13,7 +14,7 @@ cmd_type,cmd,arg1,arg2,arg3,arg4,arg5,arg6
 4,BlackScreen,show
 4,ObjectStop,obj_id=mainrole,stop=1
 4,ShowUI,hide,hideothers=1
-4,SetSkip,state_id=3
+4,SetSkip,state_id=2
 4,ShowText,text_locate=opening_legend,type=3,duration=6.5,change_time=1.4
 4,Wait
 4,CameraPos,go_id=bay_camera
