@@ -30,6 +30,27 @@ public sealed class SandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void The_career_quest_handed_in_without_a_choice_dresses_the_career_held_once()
+    {
+        using var bot = new Bot(sandbox, account: 7);
+        bot.LogIn();
+        bot.Gm($"quest {TaskDefs.SELECT_CAREER_TASK_ID} {TaskDefs.STATUS_CAN_DELIVER}");
+        int before = bot.Received.Count;
+        bot.Send(new C2M_TASKS_DELIVER_TASK { task_id = TaskDefs.SELECT_CAREER_TASK_ID });
+
+        M2C_EQUIPS_ITEM_UPDATE[] dressed = [.. bot.Received.Skip(before).OfType<M2C_EQUIPS_ITEM_UPDATE>()];
+        Assert.Contains(dressed, update => update.sort_id == EquipDefs.SORT_ARMOR && update.equip_item.equip_id > 0);
+        Assert.Contains(dressed, update => update.sort_id == EquipDefs.SORT_WEAPON
+            && update.equip_item.equip_id == TaskDefs.INIT_WEPON_EQUIP_IDS[CharacterDefs.CAREER_ZHANSHI - 1]);
+
+        // Handing it in again from a later status changes nothing.
+        bot.Gm($"quest {TaskDefs.SELECT_CAREER_TASK_ID} {TaskDefs.STATUS_CAN_DELIVER}");
+        before = bot.Received.Count;
+        bot.Send(new C2M_TASKS_DELIVER_TASK { task_id = TaskDefs.SELECT_CAREER_TASK_ID });
+        Assert.Empty(bot.Received.Skip(before).OfType<M2C_EQUIPS_ITEM_UPDATE>());
+    }
+
+    [Fact]
     public void A_terminated_sandbox_saves_and_ends_and_its_next_run_adds_to_its_log()
     {
         var bot = new Bot(sandbox, account: 7);

@@ -1,9 +1,14 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The choice of a career, which is open while its quest is under way.</summary>
+/// <summary>
+/// The choice of a career, which is open while its quest is under way. A quest handed in without a choice, as the dialogue's
+/// skip does, keeps the career the character has and dresses it as a choice of that career would.
+/// </summary>
 public sealed class CareerFeature : Feature
 {
     private const int CannotChoose = 12101;
+
+    public override void Start() => Get<QuestFeature>().Delivered += OnDelivered;
 
     [Handler]
     private void Choose(Player player, C2M_TASKS_SELECT_CAREER request)
@@ -14,6 +19,20 @@ public sealed class CareerFeature : Feature
             throw new Refusal(CannotChoose);
 
         Get<SkillFeature>().SetCareer(player, request.career);
+        player.State<Choice>().IsMade = true;
         player.Send(new M2C_TASKS_SELECT_CAREER { career = request.career });
+    }
+
+    private void OnDelivered(Player player, TaskBase quest)
+    {
+        if (quest.id != TaskDefs.SELECT_CAREER_TASK_ID || player.State<Choice>().IsMade)
+            return;
+        Get<SkillFeature>().SetCareer(player, player.Role.career);
+        player.State<Choice>().IsMade = true;
+    }
+
+    private sealed class Choice
+    {
+        public bool IsMade { get; set; }
     }
 }
