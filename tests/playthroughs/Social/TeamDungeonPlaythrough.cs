@@ -61,8 +61,9 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         WaitUntil(() => SceneId == Keep, seconds: 30);
         WaitFor<TeamSubMainUIPanel>();
         WaitUntil(() => PluginMM.team_subline.model.GetTeamMachineObjs().Count == 3);
-        if (Shows("Your team is complete."))
-            TapText("Later");
+        // In the keep the team is not asked again to go there.
+        Wait(2);
+        Assert.False(Shows("Your team is complete."));
         Tap("btn_aut");
         Wait(8);
         TakePicture("team_dungeon_fight");

@@ -91,6 +91,10 @@ public partial class TeamControl
         if (!PluginMM.role.IsFuncOpen(RobotMatchFunction) || row.max_num != model.MemberCount || !model.IsCaptain() || IsShowing(_leader_alert))
             return;
 
+        // A team already in its dungeon is not asked to go there: the team's news comes again as it enters.
+        if (SceneId == team.scene_id)
+            return;
+
         int scene_id = team.scene_id;
         _leader_alert = SimpleAlert.Show(
             Lang.GetString("team_full"), Lang.GetString("team_match_forward"), Lang.GetString("team_match_forward_after"),
