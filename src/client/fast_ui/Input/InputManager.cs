@@ -178,8 +178,8 @@ public sealed partial class InputManager : Component
         t.began_time = AppTime.time;
         t.repeat_time = AppTime.time + RepeatThreshold;
 
-        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnDown(touch));
-        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
+        EventUtils.DispatchEvent(t.click, t, SendOnDown);
+        EventUtils.DispatchEvent(t.click, t, SendOnUpdate);
         global::EventUtils.SafeInvoke(OnPointerDownEvent, t.hit);
     }
 
@@ -192,7 +192,7 @@ public sealed partial class InputManager : Component
 
         if (t.drag_start)
         {
-            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnDrag(touch));
+            EventUtils.DispatchEvent(t.drag, t, SendOnDrag);
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class InputManager : Component
         while (flags != DragAxes.None && t.drag is { IsValid: true })
         {
             t.drag_flags = flags;
-            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnBeginDrag(touch));
+            EventUtils.DispatchEvent(t.drag, t, SendOnBeginDrag);
             if (t.drag_flags != DragAxes.None)
             {
                 t.drag_start = true;
@@ -222,41 +222,41 @@ public sealed partial class InputManager : Component
             return;
         }
 
-        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
+        EventUtils.DispatchEvent(t.click, t, SendOnUpdate);
         if (AppTime.time >= t.repeat_time)
         {
             t.repeat_time = AppTime.time + RepeatThreshold;
-            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnReapeat(touch));
+            EventUtils.DispatchEvent(t.click, t, SendOnReapeat);
         }
 
         if (!t.hold_start && AppTime.time - t.began_time >= HoldThreshold)
         {
             t.hold_start = true;
             t.hold_stop = false;
-            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnHold(touch));
+            EventUtils.DispatchEvent(t.click, t, SendOnHold);
         }
     }
 
     private void Release(TouchInfo t)
     {
-        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUpdate(touch));
-        EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnUp(touch));
+        EventUtils.DispatchEvent(t.click, t, SendOnUpdate);
+        EventUtils.DispatchEvent(t.click, t, SendOnUp);
         if (t.hold_start && !t.hold_stop)
         {
             t.hold_stop = true;
-            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnHold(touch));
+            EventUtils.DispatchEvent(t.click, t, SendOnHold);
         }
 
         if (IsValidClick(t))
         {
-            EventUtils.DispatchEvent(t.click, t, static (h, touch) => h.OnClick(touch));
+            EventUtils.DispatchEvent(t.click, t, SendOnClick);
         }
 
         if (t.drag_start)
         {
             t.drop = EventUtils.FindHandler<IDropHandler>(t.hit);
-            EventUtils.DispatchEvent(t.drag, t, static (h, touch) => h.OnEndDrag(touch));
-            EventUtils.DispatchEvent(t.drop, t, static (h, touch) => h.OnDrop(touch));
+            EventUtils.DispatchEvent(t.drag, t, SendOnEndDrag);
+            EventUtils.DispatchEvent(t.drop, t, SendOnDrop);
         }
     }
 

@@ -72,6 +72,7 @@ public class LightGraphic : Graphic
         {
             LightBuilder.Rebuild(this, out var size);
             SetBuildSize(size);
+            _node._parent?._list?.OnLightItemBuilt(_node);
         }
 
         return false;

@@ -23,6 +23,7 @@ public class List : UIComp
     private IEnumerable _data_list;
     private Delegate _handler;
     private int _next_idx;
+    private bool _has_spares;
 
     /// <summary>Items keep their content when they scroll out of view.</summary>
     public bool KeepItems { get; set; }
@@ -40,6 +41,7 @@ public class List : UIComp
     {
         _data_list = data_list;
         _handler = handler;
+        _has_spares = false;
         RebuildAllItems();
         _node._tg?.ResetFreqCheck();
     }
@@ -111,6 +113,21 @@ public class List : UIComp
         }
     }
 
+    /// <summary>
+    /// After the first light item of new data has its mesh: makes room for a line more of them, so that the line that scrolls into
+    /// view before any has left it takes no memory.
+    /// </summary>
+    internal void OnLightItemBuilt(UINode item)
+    {
+        if (_has_spares || item._cr == null)
+        {
+            return;
+        }
+
+        _has_spares = true;
+        item._cr.KeepSpareGeometry(CellsInLine);
+    }
+
     internal void UpdateItemUI(UINode node)
     {
         if (!_lt)
@@ -131,6 +148,11 @@ public class List : UIComp
             item.Enclose();
         }
     }
+
+    // The cells that come into view together when the list moves on by a line: as many as a grid holds across, else one.
+    private int CellsInLine => _node.FindComponent<GridLayoutGroup>() is { _constraint: not GridLayoutGroup.Constraint.Flexible } grid
+        ? Math.Max(1, grid._constraint_size)
+        : 1;
 
     private UINode AppendItem()
     {

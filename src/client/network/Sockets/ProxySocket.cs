@@ -13,6 +13,10 @@ public abstract partial class ProxySocket : PackedSocket
     private const float AnswerTimeout = 5;
     private const float FinalTimeout = 10;
 
+    // Boxed once: a number yielded as it is would be boxed anew at every poll.
+    private static readonly object KeepAlivePoll = KeepAlivePollMs;
+    private static readonly object AfterPing = AfterPingMs;
+
     /// <summary>Names opcodes in log lines.</summary>
     public static Func<int, string> FormatOpcodeHandler;
 
@@ -98,14 +102,14 @@ public abstract partial class ProxySocket : PackedSocket
             {
                 next_ping = TimeNow + PingInterval;
                 SendPing();
-                yield return AfterPingMs;
+                yield return AfterPing;
             }
 
             _info.IsTimeout = IsConnected && IsSendTimeout(AnswerTimeout);
             if (_info.IsTimeout)
                 yield return Task.Call(AwaitSignOfLife());
             _info.IsTimeout = false;
-            yield return KeepAlivePollMs;
+            yield return KeepAlivePoll;
         }
     }
 
@@ -118,7 +122,7 @@ public abstract partial class ProxySocket : PackedSocket
             if (TimeNow > deadline)
                 SetError("timeout");
             else
-                yield return KeepAlivePollMs;
+                yield return KeepAlivePoll;
         }
     }
 

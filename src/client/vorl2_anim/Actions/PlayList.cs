@@ -32,6 +32,16 @@ public sealed class PlayList
         return rec;
     }
 
+    /// <summary>Makes stopped records of the actions now, so that asking for one of them later allocates nothing.</summary>
+    public void Prepare(IEnumerable<string> acts)
+    {
+        foreach (string act in acts)
+        {
+            if (FindAction(act) == null)
+                _list.Add(new PlayRecord { act = act, act2 = AnimUtils.TryParse_ActionTypeDetail(act) });
+        }
+    }
+
     public PlayRecord FindAction(string act)
     {
         foreach (var rec in _list)

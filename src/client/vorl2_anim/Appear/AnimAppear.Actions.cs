@@ -133,6 +133,26 @@ public sealed partial class AnimAppear
         LoopStartTime = AppTime.time;
     }
 
+    /// <summary>
+    /// Reads the clips of standing, walking and running, which came with the body, and binds them to its skeleton, so that a body
+    /// that sets off or stops later takes nothing from the frame in which it does.
+    /// </summary>
+    private void PrepareStandClips()
+    {
+        if (_anim == null)
+            return;
+
+        foreach (var act in AnimBundle.StandActions)
+        {
+            if (GetClipName(act, 0) is not { } name)
+                continue;
+
+            var archive = _abs.Get(name, _master.LoadingSpeed);
+            if (archive.IsDone && string.IsNullOrEmpty(archive.Error) && archive.LoadAsset<Clip>(null, false) is { } clip)
+                _anim.Prepare(clip, name);
+        }
+    }
+
     /// <summary>Forgets the states of the skeleton before. The first one on the new skeleton has nothing to fade in from.</summary>
     private void UsePlayer(ClipPlayer player)
     {

@@ -229,6 +229,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         Dress();
 
         UsePlayer(_fw.anim);
+        PrepareStandClips();
         _play_list.ReplayActions();
         UpdateActions();
     }

@@ -2,7 +2,7 @@ using resource;
 
 namespace vorl_anim;
 
-/// <summary>The archives that one resource key needs: skeleton, parts, their materials, and the idle and run clips.</summary>
+/// <summary>The archives that one resource key needs: skeleton, parts, their materials, and the clips of standing, walking and running.</summary>
 public sealed partial class AnimBundle : RefObj, ILoading
 {
     private const int SlotCount = (int)PartSlot.DOWNLOAD_COUNT;
@@ -33,9 +33,12 @@ public sealed partial class AnimBundle : RefObj, ILoading
             adjustments.Insert(0, _adj_body = cfg.aa);
         _adj_arr = [.. adjustments.OrderBy(kind => kind.value)];
 
-        RequestClip(ActionTypeDetail.Stand_Idle, speed);
-        RequestClip(ActionTypeDetail.Stand_Run, speed);
+        foreach (var act in StandActions)
+            RequestClip(act, speed);
     }
+
+    /// <summary>What every body plays sooner or later. Their clips come with the body, and its builder makes them ready to play.</summary>
+    public static ActionTypeDetail[] StandActions => [ActionTypeDetail.Stand_Idle, ActionTypeDetail.Stand_Walk, ActionTypeDetail.Stand_Run];
 
     public string ResKey => _cfg?.res_key;
 

@@ -14,6 +14,9 @@ public sealed class EffectManager : Component
     public int max_same = 10;
 
     private readonly List<EffectPlayer> _list = [];
+
+    // The archive's answers, kept: every action that starts asks whether it has an effect.
+    private readonly Dictionary<string, bool> _has_template = [];
     private IAssetBundle _ab;
     private float _time_sweep;
 
@@ -30,11 +33,20 @@ public sealed class EffectManager : Component
     {
         _ab = ab;
         _list.Clear();
+        _has_template.Clear();
         _time_sweep = Clock.Time + SweepInterval;
         AppUtils.ClearCacheEvent.AddLisenter(Clear);
     }
 
-    public bool HasTemplate(string name) => _ab.Contains(name + AssetKinds.Template);
+    public bool HasTemplate(string name)
+    {
+        if (!_has_template.TryGetValue(name, out bool has))
+        {
+            _has_template[name] = has = _ab.Contains(name + AssetKinds.Template);
+        }
+
+        return has;
+    }
 
     /// <summary>An idle instance or a new one. It counts as taken only once it plays, so start it in the same frame.</summary>
     public EffectPlayer GetEffect(string name)
@@ -71,11 +83,17 @@ public sealed class EffectManager : Component
             effect._flag = 0;
         }
 
-        foreach (EffectPlayer effect in _list.ToArray())
+        // By index and in place, because the sweep runs in the middle of play and must not allocate. Thinning a template
+        // may remove the effect at this index, so the index moves on only past an effect that is done with.
+        for (int i = 0; i < _list.Count;)
         {
-            if (effect._flag == 0)
+            if (_list[i]._flag == 0)
             {
-                ThinOut(_list.FindAll(other => other.Name == effect.Name));
+                ThinOut(_list[i].Name);
+            }
+            else
+            {
+                i++;
             }
         }
     }
@@ -158,16 +176,28 @@ public sealed class EffectManager : Component
         return effect;
     }
 
-    private void ThinOut(List<EffectPlayer> group)
+    private void ThinOut(string name)
     {
-        int remaining = group.Count;
-        foreach (EffectPlayer effect in group)
+        int count = 0;
+        foreach (EffectPlayer effect in _list)
         {
+            count += effect.Name == name ? 1 : 0;
+        }
+
+        int remaining = count;
+        for (int i = 0; i < _list.Count; i++)
+        {
+            EffectPlayer effect = _list[i];
+            if (effect.Name != name)
+            {
+                continue;
+            }
+
             effect._flag = 1;
-            if (group.Count > max_same && remaining >= max_same && !effect.IsPlaying)
+            if (count > max_same && remaining >= max_same && !effect.IsPlaying)
             {
                 Destroy(effect.SceneObject);
-                _list.Remove(effect);
+                _list.RemoveAt(i--);
                 remaining--;
             }
         }

@@ -13,6 +13,9 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
     private const string DefaultAccount = "wanderer";
     private const int Full = 100;
 
+    // The levels are boxed once: the HUD asks for the battery every second.
+    private static readonly object[] Levels = [.. Enumerable.Range(0, Full + 1).Select(level => (object)level)];
+
     // Lasts one run, so there is no secret to store.
     private readonly string token = Guid.NewGuid().ToString("N");
 
@@ -35,8 +38,8 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
 
     public object? GetField(string name) => name switch
     {
-        "battery" => Device.BatteryLevel < 0 ? Full : (int)(Device.BatteryLevel * Full),
-        "wifiStrength" => Device.HasNetwork ? Full : 0,
+        "battery" => Levels[Device.BatteryLevel < 0 ? Full : Math.Clamp((int)(Device.BatteryLevel * Full), 0, Full)],
+        "wifiStrength" => Levels[Device.HasNetwork ? Full : 0],
         _ => null,
     };
 

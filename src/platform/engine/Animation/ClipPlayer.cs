@@ -59,6 +59,15 @@ public sealed class ClipPlayer : Component
         return state;
     }
 
+    /// <summary>Adds a clip as <see cref="AddClip"/> does and binds it to the nodes now, so that playing it later allocates nothing.</summary>
+    public ClipState Prepare(Clip clip, string? name = null)
+    {
+        ClipState state = AddClip(clip, name);
+        _pose ??= new PoseBlender(Transform);
+        state.Channels ??= _pose.Bind(clip);
+        return state;
+    }
+
     public void RemoveClip(string name) => _states.Remove(this[name]!);
 
     public bool Play() => DefaultClip != null && Play(DefaultClip.Name);

@@ -28,6 +28,13 @@ internal sealed class CanvasGeometry
         Indices = new List<int>(indices);
     }
 
+    private CanvasGeometry(CanvasGeometry like)
+        : this(like.Vertices.Capacity, like.Indices.Capacity)
+    {
+        SubMeshes.Capacity = like.SubMeshes.Capacity;
+        Materials.Capacity = like.Materials.Capacity;
+    }
+
     /// <summary>Lists that hold at least this many vertices and indices without growing: lent ones if there are any.</summary>
     public static CanvasGeometry Take(int vertices, int indices)
     {
@@ -42,6 +49,17 @@ internal sealed class CanvasGeometry
         }
 
         return new CanvasGeometry(RoundUp(vertices), RoundUp(indices));
+    }
+
+    /// <summary>Makes sure that lists as large as these wait for at least so many renderers, making the ones that are missing.</summary>
+    public static void KeepSpares(CanvasGeometry like, int count)
+    {
+        int size = SizeOf(like.Vertices.Capacity, roundUp: false);
+        if (size >= Sizes)
+            return;
+
+        for (int i = lent[size].Count; i < Math.Min(count, KeptOfEachSize); i++)
+            lent[size].Push(new CanvasGeometry(like));
     }
 
     /// <summary>Room for this many vertices and indices, in powers of two, so that lists of one size are kept together.</summary>

@@ -77,6 +77,16 @@ public sealed class CanvasRenderer : Component
         }
     }
 
+    /// <summary>
+    /// Keeps lists as large as this renderer's own ready for so many other renderers, so that as many list cells that come into view
+    /// together, before any has left it, take no memory. Nothing is kept for a renderer without geometry.
+    /// </summary>
+    public void KeepSpareGeometry(int renderers)
+    {
+        if (geometry != null)
+            CanvasGeometry.KeepSpares(geometry, renderers);
+    }
+
     /// <summary>Drops the geometry and the materials. The lists that held them go to the next renderer that fills.</summary>
     public void Clear()
     {

@@ -7,6 +7,9 @@ public class OtherFuncLogic : UILogic
 {
     private const int RefreshMs = 1000;
 
+    // The clock shows minutes: its text is made anew only when the minute turns.
+    private long _shown_minute = -1;
+
     public OtherFuncLogic() => PluginMM.role.model.OnRoleAttrUpdateEvent.AddLisenter(UpdateInfo);
 
     public void UpdateInfo()
@@ -16,11 +19,21 @@ public class OtherFuncLogic : UILogic
         FindChild<ClipSlider>("exp_bar/img").SetValues(0, float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1));
     }
 
-    public void UpdateUI() => SetText("phone_info/times", TimeUtils.GetServerTimeAsDateTime().ToString("MM/dd HH:mm"));
+    public void UpdateUI()
+    {
+        DateTime now = TimeUtils.GetServerTimeAsDateTime();
+        long minute = now.Ticks / TimeSpan.TicksPerMinute;
+        if (minute == _shown_minute)
+            return;
+
+        _shown_minute = minute;
+        SetText("phone_info/times", now.ToString("MM/dd HH:mm"));
+    }
 
     protected override void OnShow()
     {
         UpdateInfo();
+        _shown_minute = -1;
         UpdateUI();
     }
 

@@ -10,9 +10,15 @@ public sealed partial class ObjBehaviour
     private const float DefaultRunSpeed = 6;
     private const float MinSkeletonSpeed = 0.1f;
 
+    // The stand poses that every object that moves takes in turn.
+    private static readonly string[] StandActs = ["Stand_Idle", "Stand_Walk", "Stand_Run"];
+
     // The body's and the mount's. They outlive a body, so that the next one takes up what was playing.
     internal PlayList _plist;
     private PlayList _plist2;
+
+    // Made once: a walking object asks for its pose at every change of speed, and a method group would be a new delegate each time.
+    private Action _play_stand_now;
 
     /// <summary>A negative <paramref name="time_start"/> is now; <paramref name="should_stop"/> ends it with the calling routine.</summary>
     public void PlayAction(string act, WrapMode wrap, int layer, float time_start = Now, bool should_stop = false, float speed = 1) =>
@@ -22,7 +28,7 @@ public sealed partial class ObjBehaviour
     public void PlayStand()
     {
         if (_motion != null)
-            AddNextCall(PlayStandNow);
+            AddNextCall(_play_stand_now ??= PlayStandNow);
     }
 
     public void PlayStandNow()
@@ -81,6 +87,8 @@ public sealed partial class ObjBehaviour
     {
         _plist = new PlayList();
         _plist2 = new PlayList();
+        _plist.Prepare(StandActs);
+        _plist2.Prepare(StandActs);
     }
 
     private void TermAnim() => _plist = _plist2 = null;

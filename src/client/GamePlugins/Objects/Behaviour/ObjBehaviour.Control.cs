@@ -96,8 +96,10 @@ public sealed partial class ObjBehaviour
 
     private static IEnumerator WaitForever(int step_ms)
     {
+        // Boxed once: the number yielded as it is would be boxed anew at every step.
+        object step = step_ms;
         while (true)
-            yield return step_ms;
+            yield return step;
     }
 
     private static IEnumerator EndAtOnce()

@@ -6,13 +6,16 @@ public static partial class ObjHelper
 {
     public static ActionEffect s_last_act_eft;
 
+    // Made once for each clip: an action starts whenever anyone sets off or stops.
+    private static readonly Dictionary<string, string> s_action_effects = [];
+
     public static ActionEffect PlayActionEffect(Component tar, string act_id, WrapMode wrap, float time_pass)
     {
         AnimAppear body = (tar as IAppearOwner)?.GetAppear(AppearUsage.Body);
         if (body == null || ActionTypeDetail.TryParse(act_id, false) is not { } act || body.GetClipName(act, 0) is not { Length: > 0 } clip)
             return null;
 
-        string name = "ae_" + clip.ToLowerInvariant();
+        string name = ActionEffectOf(clip);
         vorl_effect.EffectManager pool = GameResPool.instance != null ? GameResPool.instance.action_effect : null;
         if (pool == null || !pool.HasTemplate(name) || pool.GetEffect<ActionEffect>(name) is not { } effect)
             return null;
@@ -23,6 +26,13 @@ public static partial class ObjHelper
         effect.wrap = wrap;
         effect.StartPlay(time_pass);
         return effect;
+    }
+
+    private static string ActionEffectOf(string clip)
+    {
+        if (!s_action_effects.TryGetValue(clip, out string name))
+            s_action_effects[clip] = name = "ae_" + clip.ToLowerInvariant();
+        return name;
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed class SmallMapModel : Model
     private const int TrackingMs = 1000;
     private const int TrapSort = 5;
 
+    // Boxed once: a number yielded as it is would be boxed anew at every round.
+    private static readonly object Tracking = TrackingMs;
+
     public readonly MyEvent MapItemChangeEvent = new();
     public readonly MyEvent MapServiceItemsChangeEvent = new();
     public readonly MyEvent TmpMapItemsChangeEvent = new();
@@ -116,7 +119,7 @@ public sealed class SmallMapModel : Model
             bool anyMarked = TrackObjects();
             if (RemoveWhere(static (self, id, item) => !self.tracked.Contains(id) && !self.IsSmallIconAddSort(item.sort_id)) || anyMarked)
                 MapItemChangeEvent.Invoke();
-            yield return TrackingMs;
+            yield return Tracking;
         }
     }
 

@@ -15,6 +15,9 @@ public partial class TeamControl : Control
 
     private const int HpPollMs = 200;
 
+    // Boxed once: a number yielded as it is would be boxed anew at every poll.
+    private static readonly object HpPoll = HpPollMs;
+
     public TeamModel model;
 
     public override void OnAppInit()
@@ -145,7 +148,7 @@ public partial class TeamControl : Control
     {
         while (true)
         {
-            yield return HpPollMs;
+            yield return HpPoll;
             if (RefreshMembersHp())
                 model.TeamMembersHpDataChangeEvent();
         }
