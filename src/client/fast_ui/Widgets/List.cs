@@ -125,7 +125,7 @@ public class List : UIComp
         }
 
         _has_spares = true;
-        item._cr.KeepSpareGeometry(CellsInLine);
+        item._cr.KeepRoomForMore(CellsInLine);
     }
 
     internal void UpdateItemUI(UINode node)

@@ -14,6 +14,9 @@ public interface IRuntimeEnum
 /// </summary>
 public class RuntimeEnum<T> : IRuntimeEnum where T : RuntimeEnum<T>, new()
 {
+    // Longer names are lowered on the heap.
+    private const int MaxStackName = 128;
+
     /// <summary>Why the last <see cref="TryParse"/> with error reporting failed.</summary>
     public static string LastError;
 
@@ -79,7 +82,10 @@ public class RuntimeEnum<T> : IRuntimeEnum where T : RuntimeEnum<T>, new()
         LastError = null;
         if (string.IsNullOrEmpty(name) || name == "0")
             return null;
-        if (!_name_map.TryGetValue(name.ToLowerInvariant(), out var member) && raise_error)
+        // Lowered on the stack: actions are looked up by name whenever anyone sets off or stops.
+        Span<char> lower = name.Length <= MaxStackName ? stackalloc char[name.Length] : new char[name.Length];
+        name.AsSpan().ToLowerInvariant(lower);
+        if (!_name_map.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(lower, out var member) && raise_error)
         {
             LastError = string.Format("TryParse, failed!  type:{0}, name:{1}", typeof(T).Name, name);
             EngineLog.Error(LastError);

@@ -11,6 +11,9 @@ public sealed partial class Canvas : IDrawable
 
     private CanvasBatcher? batcher;
 
+    // Renderers that more like them may soon join, once this frame has shown how much the canvas draws with them.
+    private readonly List<(CanvasRenderer Renderer, int Count)> roomWanted = [];
+
     void IDrawable.Draw(Camera viewer) => Batch().Draw(Transform.LocalToWorld, overEverything: false);
 
     /// <summary>Gathers what the canvas shows now, in its own space.</summary>
@@ -20,8 +23,20 @@ public sealed partial class Canvas : IDrawable
         batcher.Begin();
         Gather(SceneObject, Matrix4x4.Identity, 1);
         batcher.End();
+        foreach ((CanvasRenderer renderer, int count) in roomWanted)
+        {
+            if (renderer != null)
+            {
+                batcher.KeepRoomFor(renderer, count);
+            }
+        }
+
+        roomWanted.Clear();
         return batcher;
     }
+
+    /// <summary>After the next time the canvas is drawn, makes room for so many more renderers like this one.</summary>
+    internal void KeepRoomFor(CanvasRenderer renderer, int count) => Root.roomWanted.Add((renderer, count));
 
     protected override void Destroyed() => DestroyNow(batcher?.Mesh);
 

@@ -10,15 +10,23 @@ internal sealed class CanvasBatcher
 {
     private const int BatchesToLookBack = 16;
 
+    // A triangle cut by a clip rect becomes a polygon of up to seven corners, and five triangles.
+    private const int CutCorners = 7;
+    private const int CutTriangleIndices = (CutCorners - 2) * 3;
+
     private static readonly PropertyBlock NoDepthTest = MakeNoDepthTest();
 
     private readonly List<CanvasVertex> vertices = [];
     private readonly List<int> clipped = [];
 
-    // Batches beyond the count are spare ones, kept for their index lists.
+    // This frame's batches, in the order they are drawn.
     private readonly List<Batch> batches = [];
 
-    public int BatchCount { get; private set; }
+    // Every batch made for a material, reused in the same order in every frame: the lists of a batch then fit what that material
+    // drew before, however the order of the materials changes as things scroll.
+    private readonly Dictionary<Material, MaterialBatches> byMaterial = [];
+
+    public int BatchCount => batches.Count;
 
     public Mesh Mesh { get; } = new() { Name = "canvas", IsDynamic = true };
 
@@ -27,10 +35,37 @@ internal sealed class CanvasBatcher
     public void Begin()
     {
         vertices.Clear();
-        for (; BatchCount > 0; BatchCount--)
+        foreach (Batch batch in batches)
         {
-            batches[BatchCount - 1].Material = null;
+            byMaterial[batch.Material!].Used = 0;
+            batch.Material = null;
         }
+
+        batches.Clear();
+    }
+
+    /// <summary>
+    /// Makes room in the lists of this frame for so many more renderers like this one, all of them cut at the edges, so that a
+    /// frame that shows them as well allocates nothing.
+    /// </summary>
+    public void KeepRoomFor(CanvasRenderer renderer, int count)
+    {
+        int triangles = 0;
+        for (int i = 0; i < renderer.SubMeshCount; i++)
+        {
+            int cut = renderer.GetTriangles(i).Length / 3 * CutTriangleIndices * count;
+            triangles += cut / 3;
+            if (renderer.GetMaterial(i) is { } material && byMaterial.TryGetValue(material, out MaterialBatches? kept))
+            {
+                kept.All.ForEach(batch => batch.KeepRoom(cut, count));
+            }
+        }
+
+        EnsureCapacity(vertices, vertices.Count + (renderer.Vertices.Length * count) + (triangles * CutCorners));
+        Mesh.Positions.Reserve(vertices.Capacity);
+        Mesh.Colors.Reserve(vertices.Capacity);
+        Mesh.Uvs.Reserve(vertices.Capacity);
+        Mesh.ReserveIndices(byMaterial.Values.Sum(kept => kept.All.Sum(batch => batch.Indices.Capacity)));
     }
 
     /// <summary>Copies vertices in and gives the copies, which may be changed until the next call that adds anything.</summary>
@@ -164,16 +199,37 @@ internal sealed class CanvasBatcher
             }
         }
 
-        if (BatchCount == batches.Count)
+        if (!byMaterial.TryGetValue(material, out MaterialBatches? kept))
         {
-            batches.Add(new Batch());
+            byMaterial[material] = kept = new MaterialBatches();
         }
 
-        var batch = batches[BatchCount++];
+        if (kept.Used == kept.All.Count)
+        {
+            kept.All.Add(new Batch());
+        }
+
+        var batch = kept.All[kept.Used++];
+        batches.Add(batch);
         batch.Material = material;
         batch.Indices.Clear();
         batch.Areas.Clear();
         return batch;
+    }
+
+    private static void EnsureCapacity<T>(List<T> list, int capacity)
+    {
+        if (list.Capacity < capacity)
+        {
+            list.Capacity = capacity;
+        }
+    }
+
+    private sealed class MaterialBatches
+    {
+        public List<Batch> All { get; } = [];
+
+        public int Used { get; set; }
     }
 
     private sealed class Batch
@@ -183,6 +239,12 @@ internal sealed class CanvasBatcher
         public List<int> Indices { get; } = [];
 
         public List<Rect> Areas { get; } = [];
+
+        public void KeepRoom(int indices, int areas)
+        {
+            EnsureCapacity(Indices, Indices.Count + indices);
+            EnsureCapacity(Areas, Areas.Count + areas);
+        }
 
         public bool Overlaps(Rect area)
         {

@@ -78,13 +78,18 @@ public sealed class CanvasRenderer : Component
     }
 
     /// <summary>
-    /// Keeps lists as large as this renderer's own ready for so many other renderers, so that as many list cells that come into view
-    /// together, before any has left it, take no memory. Nothing is kept for a renderer without geometry.
+    /// Gets ready for so many more renderers like this one: spare lists for their geometry, and room in the canvas that draws them.
+    /// As many list cells that come into view together, before any has left it, then take no memory. A renderer without geometry
+    /// is no example, and nothing is done.
     /// </summary>
-    public void KeepSpareGeometry(int renderers)
+    public void KeepRoomForMore(int renderers)
     {
-        if (geometry != null)
-            CanvasGeometry.KeepSpares(geometry, renderers);
+        if (geometry == null)
+            return;
+
+        CanvasGeometry.KeepSpares(geometry, renderers);
+        if (GetComponentInParent<Canvas>() is { } canvas)
+            canvas.KeepRoomFor(this, renderers);
     }
 
     /// <summary>Drops the geometry and the materials. The lists that held them go to the next renderer that fills.</summary>

@@ -100,6 +100,9 @@ public sealed class Mesh : GraphicsResource
 
     public void AddSubMesh(List<int> indices) => AddSubMesh(CollectionsMarshal.AsSpan(indices));
 
+    /// <summary>Makes room for so many indices, so that setting that many later allocates nothing.</summary>
+    public void ReserveIndices(int capacity) => indexChannel.Reserve(capacity);
+
     public void ClearTriangles()
     {
         subMeshes.Clear();
