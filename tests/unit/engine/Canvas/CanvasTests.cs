@@ -108,6 +108,32 @@ public class CanvasTests : EngineTest
         Assert.All(coming, cell => Assert.Equal((4, 6, second), (cell.Vertices.Length, cell.GetTriangles(0).Length, cell.GetMaterial(0))));
     }
 
+    [Fact]
+    public void ALineOfCellsThatARendererMadeRoomForComesIntoViewWithoutAllocating()
+    {
+        const int Line = 6;
+        var view = new Rect(0, 2, 1000, 5);
+        Mesh mesh = SquareMesh();
+        CanvasRenderer[] shown = Cells(filled: true);
+        foreach (CanvasRenderer cell in shown)
+            cell.ClipRect = view;
+        CanvasRenderer[] coming = Cells(filled: false)[..Line];
+        shown[0].KeepRoomForMore(Line);
+        canvas.Batch();
+
+        Assert.Equal(0, BytesAllocatedOnce(() =>
+        {
+            foreach (CanvasRenderer cell in coming)
+            {
+                Fill(cell, mesh, first);
+                cell.ClipRect = view;
+            }
+
+            canvas.Batch();
+        }));
+        Assert.All(coming, cell => Assert.Equal((4, first), (cell.Vertices.Length, cell.GetMaterial(0))));
+    }
+
     private CanvasRenderer[] Cells(bool filled) =>
         [.. Enumerable.Range(0, 8).Select(i => filled ? Square(canvas.SceneObject, first, i * 20) : canvas.SceneObject.CreateChild("cell").AddComponent<CanvasRenderer>())];
 
