@@ -162,18 +162,21 @@ public class QuestPanelsPlaythrough : QuestSteps
 
     private void ShowTeam()
     {
+        // The team reads the player's own row from the player's body five times a second, so the row starts with the body's figures.
+        var (hp, max_hp) = (Hero.Data.hp, ((RoleAppearData)Hero.Data.appear).max_hp);
         PluginMM.team.model.team = new Team
         {
             captain_id = Role.gcid + 1,
             members =
             [
                 new TeamMember { gcid = Role.gcid + 1, nick = "Isolde", level = 12, career = 2, hp = 30, max_hp = 120 },
-                new TeamMember { gcid = Role.gcid, nick = Role.nick, level = 5, career = 1 },
+                new TeamMember { gcid = Role.gcid, nick = Role.nick, level = 5, career = 1, hp = hp, max_hp = max_hp },
             ],
         };
         PluginMM.team.model.TeamChangeEvent.Invoke();
         WaitForText("Isolde");
-        Assert.Equal([0.25f, 0], Nodes("progress_bar_green/img").Select(bar => bar.FindComponent<ClipSlider>()._right));
+        float own = Math.Clamp((float)hp / max_hp, 0, 1);
+        Assert.Equal([0.25f, own], Nodes("progress_bar_green/img").Select(bar => bar.FindComponent<ClipSlider>()._right));
         Assert.Empty(Nodes("btn_zhaoji"));
         TakePicture("tracker_team");
     }
