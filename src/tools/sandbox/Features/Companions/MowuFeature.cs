@@ -126,11 +126,7 @@ public sealed class MowuFeature : Feature
         return effects;
     }
 
-    private static int FightCapacity(Companion spirit)
-    {
-        Dictionary<string, float> effects = Effects(spirit);
-        return (int)(effects.GetValueOrDefault("attack") * 2 + effects.GetValueOrDefault("defence") * 1.5f + effects.GetValueOrDefault("max_hp") * 0.2f);
-    }
+    private static int FightCapacity(Companion spirit) => PetFeature.FightCapacity(Effects(spirit));
 
     private static ChMowuSimple Simple(Companion spirit) => new()
     {

@@ -58,7 +58,8 @@ public sealed partial class PetFeature : Feature
 
     public static int FightCapacity(Player player, OwnedPet pet) => FightCapacity(PetUtils.CalPetAttrs(Simple(player, pet)));
 
-    private static int FightCapacity(Dictionary<string, float> attrs) =>
+    /// <summary>The power of a companion's attributes, a pet's or the spirit companion's alike.</summary>
+    internal static int FightCapacity(Dictionary<string, float> attrs) =>
         (int)(attrs.GetValueOrDefault("attack") * 2 + attrs.GetValueOrDefault("defence") * 1.5f + attrs.GetValueOrDefault("max_hp") * 0.2f);
 
     /// <summary>A skill level is learnt at the pet level of its row.</summary>

@@ -158,14 +158,11 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
             Character looks = World.Characters.Find(robot.Model)?.Role ?? player.Role;
             var figure = new RobotFigure(robot, player, looks) { Position = at + new Vector2(2 * (++place) - 4, -2), Hp = robot.MaxHp };
             Get<ObjectFeature>().Add(instance, figure);
-            player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = figure.AoiId, dress_ch_skills = SkillsOf(robot.Career) });
+            player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = figure.AoiId, dress_ch_skills = RobotFigure.SkillsOf(robot.Career) });
         }
     }
 
     /// <summary>A robot fights with the skills that its career starts with.</summary>
-    private static CharacterSkill[] SkillsOf(int career) =>
-        [.. DB.SkillBase.Values.Where(row => row.career == career && row.is_auto_dress > 0).Select(row => SkillModel.CreateSkill(row.id, 1))];
-
     public void OnSceneLeft(Player player, SceneInstance instance)
     {
         if (IsTeamDungeon(instance.Scene) && Teams.TeamOf(player) is { SublineState: Inside } team && team.Id == instance.State<Run>().Team)

@@ -101,14 +101,11 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         };
         robot.Hp = robot.MaxHp;
         bout.Opponent = Get<ObjectFeature>().Add(instance, robot);
-        player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = robot.AoiId, dress_ch_skills = SkillsOf(record.Career) });
+        player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = robot.AoiId, dress_ch_skills = RobotFigure.SkillsOf(record.Career) });
         World.Clock.After(Math.Max(0, bout.Ends - World.Clock.NowSeconds), () => TimeUp(player, robot));
     }
 
     /// <summary>A robot fights with the skills that its career starts with.</summary>
-    private static CharacterSkill[] SkillsOf(int career) =>
-        [.. DB.SkillBase.Values.Where(row => row.career == career && row.is_auto_dress > 0).Select(row => SkillModel.CreateSkill(row.id, 1))];
-
     // The challenger has not won in time: the defender keeps its place.
     private void TimeUp(Player player, ArenaRobot robot)
     {
