@@ -35,10 +35,18 @@ public abstract class GuidedMainLine : MainLineSteps
     protected bool IsOnHud => new[] { "icon_group/btn_meum", "navigation_info/scroll_rect_info/content" }
         .All(path => Nodes(path).FirstOrDefault() is { } node && Screen.CanTouch(node.ChildCount > 0 ? node.GetChild(0) : node));
 
-    /// <summary>The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds.</summary>
-    protected GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) ? guide : null;
+    /// <summary>
+    /// The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds. One
+    /// that its condition alone keeps valid runs wherever the player is, and counts only where it has a step to show.
+    /// </summary>
+    protected GuideBase NewGuide => GuideBase.current is { } guide && !IsDone(guide.id) && Met.Contains(guide.id) && CanShowAStep(guide)
+        ? guide
+        : null;
 
     private static string Trace => $"The guides' trace:\n  {string.Join("\n  ", GuideManager.GetLogs().TakeLast(60))}";
+
+    private static bool CanShowAStep(GuideBase guide) =>
+        guide.complete_func == null || guide is GuideGroup group && group.FindFirstValidGuideIndex() >= 0;
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 

@@ -17,6 +17,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private const int FeedingQuest = 1000005;
     private const int DyeQuest = 1000009;
     private const int StoresQuest = 1000006;
+    private const int ForgeQuest = 1000024;
+    private const int Sunpetal = 31000011;
     private const int Berry = 30080001;
     private const int RainbowDye = 90010002;
     private const int Tunic = 10012;
@@ -29,8 +31,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private static readonly GuideId[] Road =
     [
         GuideId.Yichu, GuideId.Yichu2, GuideId.NormalSkill, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
-        GuideId.TeamSubline, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi, GuideId.Store_buy2,
-        GuideId.Store_buy,
+        GuideId.TeamSubline, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi, GuideId.FuYuan,
+        GuideId.Jlws2, GuideId.Store_buy2, GuideId.Store_buy, GuideId.DuanZao,
     ];
 
     protected override GuideId[] Met => Road;
@@ -67,7 +69,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         });
 
     /// <summary>
-    /// The townsfolk's errands, one after another: a craft for the herbalist, the spirit fed, a look dyed, and the captain's stores.
+    /// The townsfolk's errands, one after another: a craft for the herbalist, the spirit fed, a look dyed, the captain's stores and two
+    /// crafts for the smith.
     /// The berry and the dye are what some hours of play would have brought, and the sandbox hands them out.
     /// </summary>
     private void RunTheErrandsOfTheTown()
@@ -80,6 +83,12 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         }
 
         Errand(HerbQuest);
+        ScrollTrackerTo(HerbQuest);
+        TapTracked(HerbQuest);
+        WaitFor<LifeSkillMainPanel>();
+
+        // The herbalist's errand opens the crafts on production, where its guide points at the herbs and at their product.
+        FollowGuides();
         ScrollTrackerTo(HerbQuest);
         TapTracked(HerbQuest);
         WaitFor<LifeSkillMainPanel>();
@@ -96,12 +105,20 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
 
         Gm($"item {Berry} 1");
         Errand(FeedingQuest);
-        ScrollTrackerTo(FeedingQuest);
-        TapTracked(FeedingQuest);
+
+        // The spirit is fed from its own screen, which the feeding leads back to.
+        CloseAnnouncements();
+        Tap("icon_group/btn_meum");
+        Tap<MenuPanel>("grip_group/btn_11");
+        WaitFor<MowuMainPanel>();
+        Tap<MowuMainPanel>("memu_info/btn_upgrade");
         WaitFor<MowuUpgradePanel>();
         Tap<MowuUpgradePanel>("btn_select_all");
         Tap<MowuUpgradePanel>("btn_ungrade");
         WaitUntil(() => StatusOf(FeedingQuest) == STATUS_CAN_DELIVER);
+
+        // The fed spirit can learn a skill, and a guide leads back to it.
+        FollowGuides();
         CloseEverything();
         Errand(FeedingQuest);
 
@@ -126,6 +143,35 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         WaitUntil(() => StatusOf(StoresQuest) == STATUS_CAN_DELIVER);
         CloseEverything();
         Errand(StoresQuest);
+
+        // The smith asks for two crafts; the menu opens the crafts on gathering, so the guide points at production first.
+        Gm($"item {Sunpetal} 6");
+        Errand(ForgeQuest);
+        CloseEverything();
+        CloseAnnouncements();
+        Tap("icon_group/btn_meum");
+        Tap<MenuPanel>("grip_group/btn_7");
+        WaitFor<LifeSkillMainPanel>();
+        FollowGuides();
+
+        // Leaving the crafts by the back key one press too many asks whether to leave the game.
+        if (Gui.Find("Stay") is { } stay)
+            Tap(stay.TouchPoint);
+        ScrollTrackerTo(ForgeQuest);
+        TapTracked(ForgeQuest);
+        WaitFor<LifeSkillMainPanel>();
+        WaitUntil(() => Nodes("Text").Any(IsHerbs));
+        Tap(Nodes("Text").First(IsHerbs));
+        Tap<LifeSkillMainPanel>("forge/btn_add");
+        Tap<LifeSkillMainPanel>("forge/btn_product");
+        WaitFor<LifeProResultPanel>(8);
+        WaitUntil(() => StatusOf(ForgeQuest) == STATUS_CAN_DELIVER);
+        Wait(2);
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+        CloseEverything();
+        Errand(ForgeQuest);
+        Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(ForgeQuest));
     }
 
     /// <summary>Goes by the tracker to whoever the errand is for, and hears them out.</summary>
