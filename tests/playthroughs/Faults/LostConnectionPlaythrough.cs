@@ -63,6 +63,7 @@ public sealed partial class LostConnectionPlaythrough : QuestSteps
         // A story that was not heard out is told again.
         WaitForText("For a thousand years");
         Tap<SkipPanel>("button");
+        HearPipOutAndChoose();
         ExpectControl();
         KickAndReconnect();
         ExpectControl();

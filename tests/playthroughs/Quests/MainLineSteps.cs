@@ -58,12 +58,7 @@ public abstract class MainLineSteps : QuestSteps
     protected void WatchTheOpening()
     {
         WaitForText("For a thousand years");
-        ReadOn();
-        WaitFor<NickChangePanel>();
-        WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
-        Tap<NickChangePanel>("btn_ok2");
-        WaitFor<CreateRolePanel2>();
-        Tap<CreateRolePanel2>("btn_start");
+        HearPipOutAndChoose();
         WaitForText("Drag this stick");
         Wait(2);
         TakePicture("shore_first_steps");

@@ -80,6 +80,17 @@ public abstract class QuestSteps : Playthrough
     }
 
     /// <summary>Reads on, taking the first answer of any options, until the dialogue closes or <paramref name="until"/> holds.</summary>
+    /// <summary>Pip's welcome on the shore is read out; he asks the castaway's name, and then the castaway's look.</summary>
+    protected void HearPipOutAndChoose()
+    {
+        ReadOn();
+        WaitFor<NickChangePanel>();
+        WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
+        Tap<NickChangePanel>("btn_ok2");
+        WaitFor<CreateRolePanel2>();
+        Tap<CreateRolePanel2>("btn_start");
+    }
+
     protected void ReadOn(Func<bool> until = null)
     {
         WaitFor<NpcDailogPanel>(LongWalk);

@@ -1,9 +1,10 @@
 using mygui;
 using scenario;
+using Vorl.Tests.Quests;
 
 namespace Vorl.Tests.Scenario;
 
-public sealed class OpeningPlaythrough : Playthrough
+public sealed class OpeningPlaythrough : QuestSteps
 {
     private static bool HudShows => UIManager.IsPanelVisible(UIManager.FindPanel<MainUIPanel>());
 
@@ -32,18 +33,7 @@ public sealed class OpeningPlaythrough : Playthrough
             Watch("I'm Pip", "opening_talk");
             Wait(3);
             Assert.Equal(2, PluginMM.scenario.GetTriggerState("opening"));
-            for (int taps = 0; taps < 8 && IsOpen<NpcDailogPanel>(); taps++)
-            {
-                Tap(new Vector2(Display.Width / 2f, Display.Height / 8f));
-                Wait(1);
-            }
-
-            // Pip asks the castaway's name, and then the castaway's look.
-            WaitFor<NickChangePanel>();
-            WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
-            Tap<NickChangePanel>("btn_ok2");
-            WaitFor<CreateRolePanel2>();
-            Tap<CreateRolePanel2>("btn_start");
+            HearPipOutAndChoose();
             ExpectControl();
         },
         () =>
@@ -60,6 +50,10 @@ public sealed class OpeningPlaythrough : Playthrough
         WashAshore();
         WaitForText("Dawn comes softly");
         Tap<SkipPanel>("button");
+
+        // Skipping the film still leaves Pip's welcome, the name and the look.
+        WaitUntil(() => PluginMM.scenario.GetTriggerState("opening") == 2);
+        HearPipOutAndChoose();
         ExpectControl();
 
         // The opening never slows time, and skips to a state; this scene does, and is simply stopped.
