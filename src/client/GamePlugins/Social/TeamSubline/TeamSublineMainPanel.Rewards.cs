@@ -7,34 +7,36 @@ public sealed partial class TeamSublineMainPanel
     private void ShowRewards(SceneBase scene)
     {
         List<EquipItem> items = SomeUtils.FormatEquipItems(scene.show_reward_equips);
-        FindChild("reward_info/reward_list").list.UpdateItems(items, SetEquipInfo);
-        if (_last_dif > 0 && _last_dif < scene.difficulty && _last_itms != null)
-            MarkGains(items, _last_itms);
+
+        // Stepping up a difficulty marks what it adds; the marks go on as the cells are filled, since a cell that the list has
+        // just added is built only in the next layout pass.
+        _gains_from = _last_dif > 0 && _last_dif < scene.difficulty ? _last_itms : null;
+        FindChild("reward_info/reward_list").list.UpdateItems<EquipItem>(items, SetEquipInfo);
         _last_itms = items;
         _last_dif = scene.difficulty;
     }
 
-    private static void SetEquipInfo(UINode cell, EquipItem item)
+    private void SetEquipInfo(UINode cell, EquipItem item)
     {
         UINode box = cell.FindChild("itembox");
         EquipUtils.SetEquipItem(box, item);
         box.data = item;
         UINodeHelper.SetData(box, "icon", item);
         UINodeHelper.SetActive(cell, "reward_info", false);
+        MarkGain(cell, box, item);
     }
 
     // Items new to a harder difficulty flash, and those that grew in number say so.
-    private void MarkGains(List<EquipItem> items, List<EquipItem> before)
+    private void MarkGain(UINode cell, UINode box, EquipItem item)
     {
-        List<UINode> cells = FindChild("reward_info/reward_list").list.ItemList;
-        for (int i = 0; i < items.Count && i < cells.Count; i++)
-        {
-            EquipItem earlier = before.Find(item => item.equip_id == items[i].equip_id);
-            if (earlier == null)
-                UIEffectManager.PlayEffect(cells[i].FindChild("itembox"), NewItemEffect);
-            else if (items[i].stack_num > earlier.stack_num)
-                UINodeHelper.SetActive(cells[i], "reward_info", true);
-        }
+        if (_gains_from == null)
+            return;
+
+        EquipItem earlier = _gains_from.Find(other => other.equip_id == item.equip_id);
+        if (earlier == null)
+            UIEffectManager.PlayEffect(box, NewItemEffect);
+        else if (item.stack_num > earlier.stack_num)
+            UINodeHelper.SetActive(cell, "reward_info", true);
     }
 
     protected override void OnChanged(string id)

@@ -14,6 +14,9 @@ public sealed partial class TeamSublineMainPanel : MyPanel
     private int _sel_times;
     private List<EquipItem> _last_itms;
     private int _last_dif;
+
+    // The list shown before a step up in difficulty, whose items the new cells are compared with; null when no step up is shown.
+    private List<EquipItem> _gains_from;
     private GuiAppearRoom _room;
 
     public TeamSublineMainPanel() : base("mulit_stage/mulit_panel")
