@@ -48,6 +48,14 @@ public abstract class GuidedMainLine : MainLineSteps
     private static bool CanShowAStep(GuideBase guide) =>
         guide.complete_func == null || guide is GuideGroup group && group.FindFirstValidGuideIndex() >= 0;
 
+    /// <summary>Logs a new character in, with the prologue to play, and takes it through the opening up to its career.</summary>
+    protected void BeginAsANewPlayer()
+    {
+        Gm("prologue 1");
+        LogIn();
+        PlayUpToACareer();
+    }
+
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
     protected override void FollowGuides()

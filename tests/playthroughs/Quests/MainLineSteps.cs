@@ -24,10 +24,7 @@ public abstract class MainLineSteps : QuestSteps
     protected void PlayTheMainLine()
     {
         DownloadAndLogIn();
-        WatchTheOpening();
-        LeaveTheShore();
-        TalkOver(ShoreQuest);
-        ChooseACareer();
+        PlayUpToACareer();
         CompleteQuestsBefore(FortQuest);
 
         Assert.InRange(PluginMM.role.model.role.level, 11, 14);
@@ -36,6 +33,15 @@ public abstract class MainLineSteps : QuestSteps
         CloseAnnouncements();
         TalkOver(MorningQuest);
         VisitTheFarmerByMap();
+    }
+
+    /// <summary>A new character's first steps: the opening, Pip's quest on the shore, and a career chosen in town.</summary>
+    protected void PlayUpToACareer()
+    {
+        WatchTheOpening();
+        LeaveTheShore();
+        TalkOver(ShoreQuest);
+        ChooseACareer();
     }
 
     /// <summary>Takes every main quest from the one at hand up to, not including, this one.</summary>

@@ -28,12 +28,7 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
     public void Each_feature_that_opens_on_the_main_line_leads_the_player_through_it_once() => Play(
         () =>
         {
-            Gm("prologue 1");
-            LogIn();
-            WatchTheOpening();
-            LeaveTheShore();
-            TalkOver(ShoreQuest);
-            ChooseACareer();
+            BeginAsANewPlayer();
             CrossToTheMeadows();
             CompleteQuestsBefore(FortQuest);
             CloseAnnouncements();

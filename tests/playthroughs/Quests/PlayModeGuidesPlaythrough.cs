@@ -43,12 +43,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     public void The_plays_crafts_and_looks_lead_the_player_in_as_they_open_on_the_main_line() => Play(
         () =>
         {
-            Gm("prologue 1");
-            LogIn();
-            WatchTheOpening();
-            LeaveTheShore();
-            TalkOver(ShoreQuest);
-            ChooseACareer();
+            BeginAsANewPlayer();
             CompleteQuestsBefore(FortQuest);
 
             // The last quest before the fort brings the level of the shadow zone.
