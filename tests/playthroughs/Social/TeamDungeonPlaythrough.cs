@@ -86,4 +86,34 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Tap("btn_sign");
         WaitUntil(() => SceneId == SceneDefs.MCITY_SCENE_ID, seconds: 30);
     });
+
+    [Fact]
+    public void Starting_without_a_team_opens_the_team_finder_on_that_dungeon() => Play(() =>
+    {
+        LogIn();
+        Gm($"condition {DungeonsCondition}");
+        Gm("level 10");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm($"item {Sigil} 2");
+        Gm("role fight_capacity 900");
+
+        TapHint(TeamSublineControl.TicketNotice);
+        WaitFor<TeamSublineMainPanel>();
+        WaitForText("Cinder Warden：The Ember Keep");
+        Tap("btn_go");
+        WaitForText("Team up first, then start the dungeon.");
+
+        // Every goal is listed, and the keep's is open on the difficulty that was chosen.
+        WaitFor<TeamMainPanel>();
+        WaitUntil(() => MenuTitles().SequenceEqual(["Keep Raid", "Hunting"]));
+        WaitUntil(() => Node("infro_list").ToggleGroup.GetSelectedData<int>() == Keep);
+        Assert.Equal(2, Nodes("infro_list/Text").Count());
+        TakePicture("team_finder_for_dungeon");
+
+        Tap("btn_create");
+        WaitUntil(() => Teams.team is { target_id: KeepTarget, scene_id: Keep });
+        WaitForText("Keep Raid-The Ember Keep-Difficulty 2");
+    });
+
+    private static IEnumerable<string> MenuTitles() => Nodes("scroll_rect/content/title/Text").Select(Screen.TextOf);
 }
