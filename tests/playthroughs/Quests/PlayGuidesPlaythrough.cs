@@ -6,6 +6,8 @@ namespace Vorl.Tests.Quests;
 public sealed class PlayGuidesPlaythrough : GuideWalk
 {
     private const int GoodMorning = 4000001;
+    private const int ShadowZone = 35;
+    private const int Vault = 20301;
 
     [Theory]
     [InlineData(GuideId.Lxgj, 12)]
@@ -28,5 +30,23 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
             Gm("kill 200");
         }
         Walk(id);
+    });
+
+    /// <summary>
+    /// A trial's HUD hides the menu, where the shadow zone's guide begins: there the guide waits, pointing nowhere and logging no
+    /// fault, and it starts once the player is back in town.
+    /// </summary>
+    [Fact]
+    public void A_guide_waits_while_the_scene_hides_the_control_it_begins_on() => Play(() =>
+    {
+        Begin(ShadowZone);
+        Walk(GuideId.ZhangQi, () =>
+        {
+            GoTo(Vault);
+            Assert.Empty(Nodes("icon_group/btn_meum"));
+            Wait(5);
+            Assert.Null(GuideBase.current);
+            GoTo(Town);
+        });
     });
 }

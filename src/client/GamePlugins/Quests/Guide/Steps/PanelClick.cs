@@ -77,6 +77,8 @@ public sealed partial class PanelClick : GuideBase
             return false;
         if (require_comp_id != null && panel.FindChild(require_comp_id, raise_error: false) == null)
             return FailCheck("OnCheck, require_comp_id:{0}", require_comp_id);
+        if (!is_runing && HidesFirstControl(panel))
+            return FailCheck("OnCheck, control hidden:{0}", _click_list[0].comp_id);
         return check_handler == null || check_handler(this, panel) || FailCheck("OnCheck, CheckHandler false!");
     }
 
@@ -104,6 +106,16 @@ public sealed partial class PanelClick : GuideBase
 
         Finish();
     }
+
+    /// <summary>
+    /// The panel holds the control that the step begins on but hides it for now, as a trial's HUD hides its menu: the step waits
+    /// until it shows rather than failing on it. A control that is missing altogether is a fault, and fails when the step runs.
+    /// </summary>
+    private bool HidesFirstControl(MyPanel panel) =>
+        _click_list is [{ cmd: Command.Click or Command.Select, comp_id.Length: > 0, get_comp: null, get_comp_id: null } first, ..]
+        && first is { check_mask: 0, check_handler: null }
+        && panel.FindChild(first.comp_id, raise_error: false) is { } control
+        && !IsActive(control);
 
     private static bool IsAlwaysInFront(Type type) => type != null && (AlwaysInFront.Contains(type.Name) || IsAlwaysInFront(type.BaseType));
 
