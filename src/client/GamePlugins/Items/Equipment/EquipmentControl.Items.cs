@@ -5,10 +5,10 @@ using mygui;
 public partial class EquipmentControl
 {
     private const int SkillBookSort = 3006;
-    private const int CookSkill = 51002;
-    private const int CraftSkill = 51006;
-    private const int BrewSkill = 51008;
-    private const int GatherSkill = 51004;
+    private const int HerbalismSkill = 51002;
+    private const int MiningSkill = 51006;
+    private const int CookingSkill = 51008;
+    private const int CraftingSkill = 51004;
     private const ShopType JingjiShop = (ShopType)107;
 
     /// <param name="data">A detail record, a stack, an entry of the temporary bag or a table id.</param>
@@ -65,14 +65,11 @@ public partial class EquipmentControl
             case 1007: PluginMM.pet_lottery.ShowMainPanel(); break;
             case EquipModel.UseAction: UseItem(ei); break;
             case 1009: ShowQianghuaPanel(0); break;
-            case 1010: PluginMM.life_skill.ShowLifeSkillMainPanel(CookSkill); break;
-            case 1011: PluginMM.life_skill.ShowLifeSkillMainPanel(CraftSkill); break;
-            case 1012: PluginMM.life_skill.ShowLifeSkillMainPanel(BrewSkill); break;
+            case 1010 or 1011 or 1012 or 1018: PluginMM.life_skill.ShowLifeSkillMainPanel(LifeSkillOf(action_type)); break;
             case 1013: PluginMM.skill.ShowSkillMainPanel(true); break;
             case 1014: PluginMM.crystal.ShowComposePanel(); break;
             case 1015: PluginMM.equip.ShowEquipSellPanel(ei); break;
             case 1017: PluginMM.trade.ShowSellSettingPanel(ei.ch_equip_id); break;
-            case 1018: PluginMM.life_skill.ShowLifeSkillMainPanel(GatherSkill); break;
             case 1020: ShowQianghuaPanel(1); break;
             case 1021: ShowJinjiePanel(); break;
             case 1022: ShowJuexingPanel(); break;
@@ -85,6 +82,16 @@ public partial class EquipmentControl
             case 1029: PluginMM.pet.ShowUpgradePanel(0); break;
         }
     }
+
+    /// <summary>The life skill on which a go-to action opens the life skills, or 0 for an action that opens something else.</summary>
+    public static int LifeSkillOf(int action_type) => action_type switch
+    {
+        1010 => HerbalismSkill,
+        1011 => MiningSkill,
+        1012 => CookingSkill,
+        1018 => CraftingSkill,
+        _ => 0,
+    };
 
     public void UseItem(EquipItem ei)
     {
