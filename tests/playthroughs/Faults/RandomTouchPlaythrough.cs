@@ -42,7 +42,6 @@ public sealed class RandomTouchPlaythrough : Playthrough
         "Alert box: Changing the quality", // Another quality level.
         "Alert box: The connection to the server was lost", // A kick.
         "Alert box: Each entry spends as many tickets", // The rules of a team dungeon's reward multiplier, in a box of one button.
-        "rec:Life_Collect/", // Gathering while the spirit companion's screen lends the character a creature's body, which has no gathering pose.
         "Error tip ", // Whatever the server turns down; an error without a text is still logged as an error.
     ];
 

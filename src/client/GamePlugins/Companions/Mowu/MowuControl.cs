@@ -24,6 +24,9 @@ public partial class MowuControl : Control
     {
         if (!PluginMM.role.IsFuncOpenAndTips(CompanionFunction))
             return;
+
+        // The screen stands the companion in the character's place: a quest's errand would walk it on, and have it gather.
+        PluginMM.autoPlay.StopGamePlay();
         PluginMM.mainRole.GetMainRole()?.StopNow();
         UIManager.ShowPanel<MowuMainPanel>();
     }
