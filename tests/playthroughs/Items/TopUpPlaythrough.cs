@@ -75,7 +75,8 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
 
         int gold = Role.deal_gold;
         TapText("4.99");
-        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        // The store names the product as the offer does; its id is for the store alone.
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.StartsWith("Buy 300 Gold for $4.99? ") && text.Contains("no money is involved")));
         TakePicture("store_stand_in");
         TapText("Confirm");
         WaitFor<RechargeResultPanel>(30);

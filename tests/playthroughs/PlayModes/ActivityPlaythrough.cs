@@ -81,7 +81,7 @@ public sealed class ActivityPlaythrough : Playthrough
         WaitForText("Harvest Basket");
         WaitForText("Purchases left: 1/1");
         TapText("2.99");
-        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.StartsWith("Buy Harvest Basket for $2.99? ")));
         TapText("Confirm");
         WaitFor<RechargeResultPanel>(30);
         Tap("btn_ok");

@@ -25,10 +25,25 @@ internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
 
         var request = new PurchaseRequest(args[0], cents, kind, args[3]);
         Requests.Add(request);
-        string price = (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
-        string text = $"Buy \"{request.Product}\" for ${price}? This is the desktop stand-in for a store: no money is involved.";
+        string text = $"Buy {Describe(request)}? This is the desktop stand-in for a store: no money is involved.";
         dialogs.Show(new("Top-up", text, ["Confirm", "Cancel"], (button, _) => Answered(button, request)) { BackButton = 1 });
     }
+
+    /// <summary>
+    /// What a store's listing shows of the product: its name and price. A store knows its products by their ids; this one reads
+    /// them from the game's offers, and names a product that no offer holds by its id.
+    /// </summary>
+    private static string Describe(PurchaseRequest request)
+    {
+        string charged = "$" + (request.Cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+        if (DB.RechargeShopItemBase?.Find(row => row.gg_store_orderid == request.Product) is not { } offer)
+            return $"\"{request.Product}\" for {charged}";
+
+        string name = string.IsNullOrEmpty(offer.got_equips_intro) ? $"{offer.got_gold} {GoldName}" : offer.got_equips_intro;
+        return $"{name} for {(string.IsNullOrEmpty(offer.amount_intro) ? charged : offer.amount_intro)}";
+    }
+
+    private static string GoldName => EquipModel.RowOf(entity.EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD)?.title ?? "Gold";
 
     private void Answered(int button, PurchaseRequest request)
     {
