@@ -31,9 +31,12 @@ public abstract class GuidedMainLine : MainLineSteps
 
     protected static bool IsPointing => Arrow is { IsPointing: true };
 
-    /// <summary>Nothing is in front of the HUD: its menu button and its quest tracker take a touch.</summary>
-    protected bool IsOnHud => new[] { "icon_group/btn_meum", "navigation_info/scroll_rect_info/content" }
-        .All(path => Nodes(path).FirstOrDefault() is { } node && Screen.CanTouch(node.ChildCount > 0 ? node.GetChild(0) : node));
+    /// <summary>
+    /// Nothing is in front of the HUD: its menu button and its quest tracker take a touch. A tracker scrolled down to an errand
+    /// has its first rows out of view, and takes a touch on those that are left.
+    /// </summary>
+    protected bool IsOnHud => Nodes("icon_group/btn_meum").Any(Screen.CanTouch)
+        && Nodes("navigation_info/scroll_rect_info/content").Any(list => list.ChildCount > 0 ? list.Children.Any(Screen.CanTouch) : Screen.CanTouch(list));
 
     /// <summary>
     /// The guide that runs, unless the player has seen it through or leaves it be. A repeatable one comes back while it holds. One

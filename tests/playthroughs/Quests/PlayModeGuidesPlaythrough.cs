@@ -148,10 +148,6 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         Tap<MenuPanel>("grip_group/btn_7");
         WaitFor<LifeSkillMainPanel>();
         FollowGuides();
-
-        // Leaving the crafts by the back key one press too many asks whether to leave the game.
-        if (Gui.Find("Stay") is { } stay)
-            Tap(stay.TouchPoint);
         ScrollTrackerTo(ForgeQuest);
         TapTracked(ForgeQuest);
         WaitFor<LifeSkillMainPanel>();
