@@ -30,6 +30,27 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(SpiritQuest));
     });
 
+    /// <summary>
+    /// The quest's tracker opens the feeding by itself, with no spirit's screen beneath; the guide's "Go back to your spirit." still
+    /// leads there, to the skill.
+    /// </summary>
+    [Fact]
+    public void Feeding_from_the_quest_tracker_also_leads_back_to_the_spirit() => Play(() =>
+    {
+        Begin(FeedingFunction);
+        Gm($"quest {SpiritQuest} 1");
+        TalkOver(SpiritQuest);
+        Gm($"item {SpiritBerry} 1");
+        TapTracked(SpiritQuest);
+        WaitFor<MowuUpgradePanel>();
+        Assert.False(IsOpen<MowuMainPanel>());
+        Tap<MowuUpgradePanel>("btn_select_all");
+        Tap<MowuUpgradePanel>("btn_ungrade");
+        WaitUntil(() => StatusOf(SpiritQuest) == STATUS_CAN_DELIVER);
+        Walk(GuideId.Jlws2);
+        Assert.True(IsOpen<MowuFunOverviewPanel>());
+    });
+
     [Fact]
     public void A_first_summon_is_followed_by_the_pet_team() => Play(() =>
     {

@@ -261,6 +261,20 @@ public class MowuUpgradePanel : MyPanel
                 string.Concat(returns.OrderBy(pair => pair.Key).Select(pair => SomeUtils.GetEquipIconRichTxt(pair.Key) + pair.Value + "     "))));
     }
 
+    /// <summary>
+    /// The return goes back to the spirit, also when the feeding was opened from elsewhere (a quest's tracker, an item, a hint),
+    /// where its own screen is not beneath.
+    /// </summary>
+    protected override bool ProcessDefaultClick(string id)
+    {
+        if (id != CompId.BTN_BACK || UIManager.FindPanel<MowuMainPanel>() is { has_show: true })
+            return base.ProcessDefaultClick(id);
+
+        PlayHide();
+        PluginMM.mowu.ShowMainPanel();
+        return true;
+    }
+
     protected override void OnClick(string id)
     {
         UINode filter = FindChild("bag_info/shaixuan_tips");
