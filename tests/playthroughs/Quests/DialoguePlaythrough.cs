@@ -59,6 +59,21 @@ public sealed class DialoguePlaythrough : QuestSteps
     });
 
     [Fact]
+    public void A_new_power_waits_for_the_talk_to_end_rather_than_lying_over_its_lines() => Play(() =>
+    {
+        StartAt(Meadows, SlimeQuest, STATUS_CAN_ACCEPT);
+        TapTracked(SlimeQuest);
+        WaitFor<NpcDailogPanel>(LongWalk);
+        Gm("exp 2000");
+        WaitUntil(() => PluginMM.role.model.role.level > 5);
+        Wait(2);
+        Assert.False(IsOpen<RoleFightPanel>());
+
+        ReadOn();
+        WaitFor<RoleFightPanel>();
+    });
+
+    [Fact]
     public void Options_events_and_scripted_talks_bear_an_odd_nick() => Play(() =>
     {
         StartAt(Town, 1000012, STATUS_HAD_ACCEPTED);

@@ -52,13 +52,16 @@ public partial class RoleControl
         int pri = Array.Find(s_play_order, _call_backs.ContainsKey);
 
         // The list leaves the queue first, so that a callback which throws or queues another can't jam it.
-        if ((pri == PRI_GROWTH && !is_show_fight) || !_call_backs.Remove(pri, out List<Action> acts))
+        if ((pri == PRI_GROWTH && !CanShowGrowth()) || !_call_backs.Remove(pri, out List<Action> acts))
             return;
 
         _time = Clock.RealTime;
         _delay_time = pri == PRI_LONG ? LongPause : Pause;
         Play(acts);
     }
+
+    // The power bar stands where a talk's lines are written, so it waits for the talk to end.
+    private bool CanShowGrowth() => is_show_fight && UIManager.FindPanel<NpcDailogPanel>() is not { has_show: true };
 
     public void Play(List<Action> acts) => acts.ForEach(act => act());
 }
