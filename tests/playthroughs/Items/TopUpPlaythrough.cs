@@ -88,6 +88,10 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         WaitUntil(() => PluginMM.recharge.model.IsShopItemRecharged(FourNinetyNine));
         Tap("btn_ok");
         WaitUntilGone<RechargeResultPanel>();
+
+        // Its first-time bonus is spent: the label goes from its slot, and stays on the offers not bought yet.
+        WaitUntil(() => !Nodes($"content/item{FourNinetyNine}/icon_biaoqian").Any());
+        Assert.Single(Nodes("content/item1/icon_biaoqian"));
     }
 
     // Slots follow the offers that the server lists: one that it stops selling leaves its slot hidden, not showing the last one.

@@ -30,6 +30,25 @@ public sealed class SandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void A_character_made_a_woman_in_the_editor_wears_a_womans_head_picture_and_keeps_one_of_its_own()
+    {
+        const int ManHead = 1, WomanHead = 2, OwnHead = 5;
+        using (var bot = new Bot(sandbox, account: 7))
+        {
+            Assert.Equal(ManHead, bot.LogIn().social_picture);
+            bot.Send(new C2M_CHARACTER_CHANGE_APPEAR { gender = CharacterDefs.CHARACTER_GENDER_WOMAN });
+        }
+        using (var bot = new Bot(sandbox, account: 7))
+        {
+            Assert.Equal(WomanHead, bot.LogIn().social_picture);
+            bot.Gm($"role social_picture {OwnHead}");
+            bot.Send(new C2M_CHARACTER_CHANGE_APPEAR { gender = CharacterDefs.CHARACTER_GENDER_MAN });
+        }
+        using var again = new Bot(sandbox, account: 7);
+        Assert.Equal(OwnHead, again.LogIn().social_picture);
+    }
+
+    [Fact]
     public void The_career_quest_handed_in_without_a_choice_dresses_the_career_held_once()
     {
         using var bot = new Bot(sandbox, account: 7);

@@ -71,6 +71,7 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("btn_check");
         WaitUntil(() => Nodes("add_panel/state2").Any());
         Tap("btn_add");
+        WaitForText("Your friend request went to Ottilie.");
         WaitUntil(() => Heard<B2C_FRIEND_APPLY_ADD>(oswin));
         oswin.Send(new C2B_FRIEND_APPLY_REPLAY { unique_key = Role.unique_key, is_agree = 1 });
         WaitUntil(() => Friends.IsFriend(oswinKey));

@@ -79,6 +79,9 @@ public sealed class ProfileFeature : Feature
     [Handler]
     private void ChangeLooks(Player player, C2M_CHARACTER_CHANGE_APPEAR request) => Change(player, role =>
     {
+        // A head picture that only stood for the gender follows it; one chosen by the player stays.
+        if (role.social_picture == ChatFeature.DefaultPicture(role.gender))
+            role.social_picture = ChatFeature.DefaultPicture(request.gender);
         role.gender = request.gender;
         role.age = request.age;
         role.shape = request.shape;

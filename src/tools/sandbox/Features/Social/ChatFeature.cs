@@ -100,7 +100,7 @@ public sealed partial class ChatFeature : Feature
         HoldFor(player.Role.unique_key, message);
     }
 
-    private static int DefaultPicture(int gender) => gender == CharacterDefs.CHARACTER_GENDER_WOMAN ? WomanPicture : ManPicture;
+    public static int DefaultPicture(int gender) => gender == CharacterDefs.CHARACTER_GENDER_WOMAN ? WomanPicture : ManPicture;
 
     private void Say(Player player, int channel, SendMessage? sent)
     {

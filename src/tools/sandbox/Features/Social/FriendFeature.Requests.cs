@@ -48,6 +48,13 @@ public sealed partial class FriendFeature
 
         Apply(player, other);
         player.Send(new B2C_FRIEND_APPLY());
+        if (request.is_tips > 0)
+        {
+            player.Send(new B2C_CHAT_SEND_LANG_TIPS
+            {
+                lang_tips = new LangTips { tips_id = SocialErrors.RequestSent, tips_params = [new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = other.Role.nick }] },
+            });
+        }
     }
 
     [Handler]

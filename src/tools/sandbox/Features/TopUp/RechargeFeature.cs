@@ -79,13 +79,15 @@ public sealed class RechargeFeature : Feature
     private void Withdraw(Player player, int offerId) => World.State<WithdrawnOffers>().Ids.Add(offerId);
 
     [Handler]
-    private void GetList(Player player, C2M_RECHARGE_GET_LIST request)
+    private void GetList(Player player, C2M_RECHARGE_GET_LIST request) => SendList(player, request.sort_ids ?? []);
+
+    private void SendList(Player player, int[] sort_ids)
     {
-        int[] sorts = [.. (request.sort_ids ?? []).Where(KeptSorts.Contains)];
+        int[] sorts = [.. sort_ids.Where(KeptSorts.Contains)];
         HashSet<int> withdrawn = World.State<WithdrawnOffers>().Ids;
         ChRechargeItem[] items = [.. DB.RechargeShopItemBase.Values.Where(row => sorts.Contains(row.sort_id) && !withdrawn.Contains(row.id))
             .Select(Records.Copy<ChRechargeItem>)];
-        player.Send(new M2C_RECHARGE_GET_LIST { items = items, sort_ids = request.sort_ids ?? [] });
+        player.Send(new M2C_RECHARGE_GET_LIST { items = items, sort_ids = sort_ids });
     }
 
     /// <summary>The free gift is claimed, not bought; the client is told as for a purchase, so it shows what came.</summary>
@@ -134,6 +136,10 @@ public sealed class RechargeFeature : Feature
         }
 
         player.Send(new M2C_RECHARGE_SUCCESS { reward = reward });
+
+        // The offer's first-time bonus is spent, and its label with it: the list is sent again for the client to show so.
+        if (isFirst && player.IsOnline && KeptSorts.Contains(offer.sort_id))
+            SendList(player, [offer.sort_id]);
         Granted?.Invoke(player, offer);
         return reward;
     }

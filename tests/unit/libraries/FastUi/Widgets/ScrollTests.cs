@@ -133,6 +133,11 @@ public class ScrollTests : WidgetTest
         list.UpdateItems<int>([], Fill);
         Frames(2);
         Assert.Equal((0, 0, true), (list.ItemCount, list.rt.Rect.Height, note.GetActive()));
+
+        // A list put away for another view takes its note with it.
+        list.node.parent.SetActive(false);
+        Frames(2);
+        Assert.False(note.GetActive());
     }
 
     private (ScrollRect View, List List) AddList(int rows, bool isLight = false)
