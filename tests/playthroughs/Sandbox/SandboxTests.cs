@@ -10,6 +10,18 @@ public sealed class SandboxTests : DrivenSandboxTest
 {
 
     [Fact]
+    public void A_new_character_is_named_in_the_opening_story_or_else_when_it_is_made()
+    {
+        using var storyteller = new Bot(sandbox, account: 7);
+        Assert.Equal("", storyteller.LogIn().nick);
+
+        sandbox.Command("prologue 0");
+        using var first = new Bot(sandbox, account: 8);
+        using var second = new Bot(sandbox, account: 9);
+        Assert.Equal(("AlderAsh", "AlderBrook"), (first.LogIn().nick, second.LogIn().nick));
+    }
+
+    [Fact]
     public void A_character_and_its_features_state_survive_a_restart()
     {
         using (var bot = new Bot(sandbox, account: 7))

@@ -13,7 +13,7 @@ public sealed class RolePlaythrough : Playthrough
     public void Experience_becomes_a_level_and_the_new_might_is_counted_up() => Play(() =>
     {
         LogIn();
-        Assert.Equal("Castaway", Role.nick);
+        Assert.Equal("AlderAsh", Role.nick);
         Gm("exp 105");
         WaitForText("Experience + 105");
         WaitFor<RoleFightPanel>();

@@ -26,6 +26,8 @@ public sealed class LoginFeature : Feature
         (int aid, long pid) = session.Account!.Value;
         bool hasRoom = CharactersOf(session).Count < CharacterDefs.MAX_CREATE_CHARACTER_NUM;
         Player? created = hasRoom ? World.Characters.Create(aid, pid) : null;
+        if (created != null)
+            Get<PrologueFeature>().OnMade(created);
         World.Save(created);
         session.Send(new B2C_CHARACTER_CREATE_CHARACTER { id = created?.Role.id ?? 0 });
     }

@@ -55,6 +55,14 @@ public sealed class ProfileFeature : Feature
         Change(player, role => TypeUtils.SetValue(target, role, Convert.ChangeType(value, TypeUtils.GetFieldType(target))), tips: false);
     }
 
+    /// <summary>The first name of those that are suggested that no character has, in the order of the lists.</summary>
+    public string FreeNick(int gender)
+    {
+        HashSet<string> taken = [.. World.Characters.All.Select(other => other.Role.nick)];
+        string[] firsts = gender == CharacterDefs.CHARACTER_GENDER_WOMAN ? WomenNames : MenNames;
+        return firsts.SelectMany(first => Bynames.Select(byname => first + byname)).FirstOrDefault(nick => !taken.Contains(nick)) ?? "";
+    }
+
     [Handler]
     private static void SuggestNick(Session session, C2B_CHARACTER_RANDOM_NICK request)
     {

@@ -22,6 +22,13 @@ public sealed class PrologueFeature : Feature, ISceneListener
             prologue.IsPast = true;
     }
 
+    /// <summary>The opening story is where a new character is named: one that starts past it takes the first name that is free.</summary>
+    public void OnMade(Player player)
+    {
+        if (!isOn)
+            player.Role.nick = Get<ProfileFeature>().FreeNick(player.Role.gender);
+    }
+
     internal static void OnPhaseCalled(Player player, int phase)
     {
         if (player.Instance?.Scene.id == SceneDefs.CREATE_ROLE_SCENE_ID && phase == HeardPhase)
