@@ -9,6 +9,8 @@ public sealed class LifeSkillPlaythrough : Playthrough
 {
     private const int Town = 10994;
     private const int Amberfield = 10997;
+    private const int Mistpine = 10301;
+    private const int MossPlace = 10301201;
     private const int Sunpetal = 3001;
     private const int SunpetalItem = 31000011;
     private const int SweetHerbs = 21010252;
@@ -139,6 +141,22 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntil(() => Cooks() == 2, seconds: 6);
         WaitFor<LifeProResultPanel>(8);
         WaitUntil(() => Bag.GetEquipNumByTableId(MossBread) == 2);
+    });
+
+    [Fact]
+    public void A_plant_listed_under_its_skill_is_walked_to_from_out_of_sight() => Play(() =>
+    {
+        LogIn();
+        Gm($"condition {LifeSkillsCondition}");
+        Gm("level 6");
+        GoTo(Mistpine);
+        Gm("clear_monsters");
+        Assert.Null(PluginMM.obj.FindBySceneAoiId(MossPlace));
+
+        OpenLifeSkills();
+        TapText("Moonmoss");
+        WaitUntilGone<LifeSkillMainPanel>();
+        WaitUntil(() => PluginMM.obj.FindBySceneAoiId(MossPlace) is { } moss && Hero.IsNearBy(moss, 1) && !Hero.IsMoving, seconds: 60);
     });
 
     private int Cooks() => SandboxLog.Count(line => line.Contains(nameof(C2M_COOKING_BY_COOKBOOK)));

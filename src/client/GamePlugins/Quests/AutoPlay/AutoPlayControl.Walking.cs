@@ -49,6 +49,15 @@ public sealed partial class AutoPlayControl
     {
         SceneAoi soi = DB.SceneAoi[sceneaoi_id];
         ObjBehaviour target = PluginMM.obj.FindBySceneAoiId(sceneaoi_id);
+
+        // The server tells only of what is in sight: an object placed further off comes into view on the way to its place.
+        if (soi != null && target == null && IsInScene(soi.scene_id))
+        {
+            _play_state = PlayState.MoveAutoWalk;
+            yield return Task.Call(_MoveToTarget(new Vector3(soi.x, soi.y, 0), soi.r, is_task));
+            target = PluginMM.obj.FindBySceneAoiId(sceneaoi_id);
+        }
+
         if (soi == null || target == null)
         {
             Log.LogError("Can not find sceneaoi, id:{0}", sceneaoi_id);
