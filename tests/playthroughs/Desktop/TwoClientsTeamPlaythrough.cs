@@ -119,12 +119,14 @@ public sealed class TwoClientsTeamPlaythrough : IDisposable
         Keep(Settled(ada), "desktop_chat");
         Tap(ada, new(1172, 67), "btn_close");
 
-        // The menu's guide points at the mounts, which the player follows; the mount's panel names itself in its close button's report.
+        // The menu's guide points at the mounts, which the player follows. The panel's close button lies over the minimap, which a
+        // click that came before the panel would open, so the panel is first found by its first mount, which lies below the joystick.
         Tap(ada, new(1030, 55), "btn_meum");
         Thread.Sleep(SettleTime);
         Tap(ada, new(1107, 145), "btn_9");
+        Touch(ada, new(183, 625), nameof(HorseMainPanel));
         Keep(Settled(ada), "desktop_mounts");
-        Touch(ada, new(1228, 33), nameof(HorseMainPanel));
+        Tap(ada, new(1228, 33), "btn_close");
 
         ada.Game.CloseWindow();
         Assert.Equal(0, ada.Game.AwaitExit());
