@@ -153,11 +153,23 @@ public sealed class LifeSkillPlaythrough : Playthrough
         Gm("clear_monsters");
         Assert.Null(PluginMM.obj.FindBySceneAoiId(MossPlace));
 
+        // A walk of the player's own on the way ends that one, and finds nothing missing.
+        Vector2 start = Hero.Data.Pos2;
+        GoForTheMoss();
+        WaitUntil(() => Hero.IsMoving);
+        Wait(1);
+        WalkTo(start.X, start.Y);
+
+        GoForTheMoss();
+        WaitUntil(() => PluginMM.obj.FindBySceneAoiId(MossPlace) is { } moss && Hero.IsNearBy(moss, 1) && !Hero.IsMoving, seconds: 60);
+    });
+
+    private void GoForTheMoss()
+    {
         OpenLifeSkills();
         TapText("Moonmoss");
         WaitUntilGone<LifeSkillMainPanel>();
-        WaitUntil(() => PluginMM.obj.FindBySceneAoiId(MossPlace) is { } moss && Hero.IsNearBy(moss, 1) && !Hero.IsMoving, seconds: 60);
-    });
+    }
 
     private int Cooks() => SandboxLog.Count(line => line.Contains(nameof(C2M_COOKING_BY_COOKBOOK)));
 

@@ -56,6 +56,14 @@ public sealed partial class AutoPlayControl
             _play_state = PlayState.MoveAutoWalk;
             yield return Task.Call(_MoveToTarget(new Vector3(soi.x, soi.y, 0), soi.r, is_task));
             target = PluginMM.obj.FindBySceneAoiId(sceneaoi_id);
+
+            // A walk that something cut short found nothing missing.
+            Vector3 place = PluginMM.scene.GetPos(soi.x, soi.y);
+            if (target == null && GetSelf() is { } self && !self.IsNearBy(place, soi.r + AUTO_TO_DIST_ERR))
+            {
+                ClearPlayState();
+                yield break;
+            }
         }
 
         if (soi == null || target == null)
