@@ -11,6 +11,7 @@ public abstract class MainLineSteps : QuestSteps
     protected const int FortQuest = 1000018;
     protected const int MorningQuest = 1000020;
     protected const int Fort = 20701;
+    protected const int Vault = 20301;
     protected const int Pip = 10001;
     protected const int PipInTown = 10994010;
     protected const int Lunge = 11102;
@@ -201,13 +202,11 @@ public abstract class MainLineSteps : QuestSteps
                 break;
             case OPR_SORT_ID_ENTER_TOLLGATE:
                 TapTracked(quest.task_id);
+                FindTheVaultsDoor(quest);
                 LeaveTheVaultOn("You have what you came for.");
                 break;
             case OPR_SORT_ID_PASS_TOLLGATE:
-                TapTracked(quest.task_id);
-                WaitUntil(() => IsInWorld && SceneId != Forest);
-                Tap("btn_aut");
-                LeaveTheVaultOn("The last hall is clear.");
+                WinTheVault(quest);
                 break;
             default:
                 TapTracked(quest.task_id);
@@ -258,14 +257,53 @@ public abstract class MainLineSteps : QuestSteps
         WaitUntil(() => !Hero.IsDead && !IsOpen<RelivePanel>());
     }
 
+    /// <summary>The quest wants only the way in: the stage's goal box says so, and the arrow leads under the first arch.</summary>
+    protected void FindTheVaultsDoor(ChTask quest)
+    {
+        WaitUntil(() => IsInWorld && SceneId == Vault && IsOpen<SublineMainUIPanel>(), LongWalk);
+        WaitUntil(() => TextOf("scroll_rect_info/text").StartsWith("Find the door of the vault", StringComparison.Ordinal));
+        Assert.NotEmpty(TextOf("times"));
+        Assert.Equal(STATUS_HAD_ACCEPTED, StatusOf(quest.task_id));
+        Wait(1);
+        FollowTheArrow();
+    }
+
     protected void LeaveTheVaultOn(string announcement)
     {
         FightUntil(() => Shows(announcement));
         Tap("btn_exit");
 
-        // Leaving a trial asks first, since its tickets are spent.
+        // The quest's visit spent no tickets, and the question says nothing of any.
+        Assert.DoesNotContain("ticket", WaitFor<SimpleAlert>().txt_desc, StringComparison.OrdinalIgnoreCase);
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => IsInWorld && SceneId == Forest);
+    }
+
+    /// <summary>Goes in by the tracker and lets auto-battle find the Warden; a lost run is left by its result and tried again.</summary>
+    protected void WinTheVault(ChTask quest)
+    {
+        for (int defeats = 0; ; defeats++)
+        {
+            Assert.True(defeats < MostDefeats, "This fight is too hard for a new player.");
+            TapTracked(quest.task_id);
+            WaitUntil(() => IsInWorld && SceneId == Vault && IsOpen<SublineMainUIPanel>(), LongWalk);
+            WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden");
+            TakePicture("vault_quest_warden");
+            Assert.Equal(STATUS_HAD_ACCEPTED, StatusOf(quest.task_id));
+
+            // Auto-battle that a lost run stopped comes back by itself in the next stage.
+            Wait(1);
+            if (!Auto.IsScenePlay)
+                Tap("btn_aut");
+            FightUntil(() => IsOpen<SublineResultPanel>());
+            bool won = PluginMM.subline.model.result.result == TollagteDefs.RESULT_WIN;
+            Tap<SublineResultPanel>("btn_quit");
+            WaitUntil(() => IsInWorld && SceneId == Forest);
+            if (won)
+                break;
+        }
+
+        Assert.Equal(STATUS_CAN_DELIVER, StatusOf(quest.task_id));
     }
 
     protected void LearnASkill()

@@ -3,10 +3,13 @@ namespace Vorl.Sandbox;
 /// <summary>
 /// The trials: entry spends tickets by the multiplier, a stage's room has a time limit, winning passes its difficulty, fills the
 /// boss's book page and pays the stage's rewards times the multiplier; each difficulty's first-pass reward is fetched once.
+/// A quest that sends the player into a stage makes the visit a run too, one that spent no tickets.
 /// </summary>
 public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
 {
     private const string ProgressMessage = "subline_progress";
+    private const string DoorMessage = "subline_progress_door";
+    private const string DoorReadMessage = "subline_progress_read";
 
     private const int DefaultRoomSeconds = 600;
     private const int BookExpPerWin = 40;
@@ -65,18 +68,43 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
 
     public void OnSceneLoaded(Player player, SceneInstance instance)
     {
-        if (RunIn(player, instance) is null)
+        if ((RunIn(player, instance) ?? BeginQuestRun(player, instance)) is not { } run)
             return;
         int now = World.Clock.NowSeconds;
         int seconds = World.State<Limits>().RoomSeconds;
         player.Send(new M2C_TOLLGATE_ROOM_INFO { room_info = new TollgateRoom { scene_id = instance.Scene.id, stime = now, etime = now + seconds } });
-        Entered run = RunIn(player, instance)!;
 
-        // The stage's HUD shows what the run asks for: its boss, by name.
+        // The stage's HUD shows what the run asks for: its boss, by name, or for a quest that only wants the way in, the door.
         string boss = DB.MonsterBase[DB.TollgateBase[run.Tollgate]!.boss_id]?.nick ?? "";
-        player.Send(new M2C_SCENE_AI_PROGRESS_INFO { scene_ins_id = instance.Id, msg_id = ProgressMessage, msg_params = [boss] });
+        player.Send(run.ForTheDoor ? Progress(instance, DoorMessage) : Progress(instance, ProgressMessage, boss));
         World.Clock.After(seconds, () => TimeUp(player, instance, run));
     }
+
+    /// <summary>A quest to find the way into a stage or to win it: the visit is a run at the lowest multiplier.</summary>
+    private Entered? BeginQuestRun(Player player, SceneInstance instance)
+    {
+        int stage = instance.Scene.id;
+        if (DB.TollgateBase.Values.FirstOrDefault(row => row.scene_ids.Contains(stage)) is not { } tollgate)
+            return null;
+        QuestFeature quests = Get<QuestFeature>();
+        bool forTheDoor = quests.Awaits(player, TaskDefs.OPR_SORT_ID_ENTER_TOLLGATE, stage);
+        if (!forTheDoor && !quests.Awaits(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, stage))
+            return null;
+        return player.Live<Run>().Current = new Entered(tollgate.id, stage, 1, forTheDoor);
+    }
+
+    /// <summary>A block of a stage was stepped into, past its entrance: that is the way in that a quest may ask to be found.</summary>
+    public void BlockEntered(Player player, SceneInstance instance)
+    {
+        if (Get<QuestFeature>().Reach(player, TaskDefs.OPR_SORT_ID_ENTER_TOLLGATE, instance.Scene.id)
+            && RunIn(player, instance) is { ForTheDoor: true })
+        {
+            player.Send(Progress(instance, DoorReadMessage));
+        }
+    }
+
+    private static M2C_SCENE_AI_PROGRESS_INFO Progress(SceneInstance instance, string message, params string[] values) =>
+        new() { scene_ins_id = instance.Id, msg_id = message, msg_params = values };
 
     // A run that is still going when the room's time is up is lost.
     private void TimeUp(Player player, SceneInstance instance, Entered run)
@@ -229,7 +257,8 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     private static Entered? RunIn(Player player, SceneInstance instance) =>
         player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id ? run : null;
 
-    private sealed record Entered(int Tollgate, int Scene, int Multiplier);
+    /// <param name="ForTheDoor">A quest's visit that asks only for the way in.</param>
+    private sealed record Entered(int Tollgate, int Scene, int Multiplier, bool ForTheDoor = false);
 
     private sealed class Limits
     {

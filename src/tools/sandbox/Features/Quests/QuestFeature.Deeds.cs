@@ -25,17 +25,30 @@ public sealed partial class QuestFeature : IKillListener, IObjectListener, IScen
     {
         int? goal = instance.Scene.scene_sort_id switch
         {
-            SceneDefs.SCENE_SORT_ID_TOLLGATE => OPR_SORT_ID_ENTER_TOLLGATE,
             SceneDefs.SCENE_SORT_ID_TEAM_SUBLINE => OPR_SORT_ID_ENTER_MUTI_TOLLGATE,
             SceneDefs.SCENE_SORT_ID_TIANTI_SCENE => OPR_SORT_ID_TIANTI,
             SceneDefs.SCENE_SORT_ID_ANYING_ZONE => OPR_SORT_ID_ANYING_ZONE,
             _ => null,
         };
-        if (goal == null || !Count(player, goal.Value, instance.Scene.id, 1))
-            return;
+        if (goal != null)
+            Reach(player, goal.Value, instance.Scene.id);
+    }
 
-        // These scenes have no tracker to show that the goal is met.
+    /// <summary>Counts a deed done where no tracker shows that the goal is met, and says so. False when no quest asked for it.</summary>
+    public bool Reach(Player player, int goal, int target)
+    {
+        if (!Count(player, goal, target, 1))
+            return false;
         SendChanges(player);
         player.SendTip(GoalReachedTip);
+        return true;
+    }
+
+    /// <summary>Whether an accepted quest still waits for this deed.</summary>
+    public bool Awaits(Player player, int goal, int target)
+    {
+        Dictionary<int, HeldQuest> quests = LogOf(player).Quests;
+        return quests.Keys.Any(id => quests[id].Status == STATUS_HAD_ACCEPTED
+            && DB.TaskBase[id] is { } row && row.special_dst_id == goal && IsAimedAt(row, target));
     }
 }

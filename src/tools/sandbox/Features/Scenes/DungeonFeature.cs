@@ -56,6 +56,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
 
         BlockPlacement block = dungeon.Blocks.First(block => block.bid == request.room_id);
         SetState(instance, block.bid, SceneDefs.ROOM_STATE_EXPLORED);
+        Get<TollgateFeature>().BlockEntered(player, instance);
         if (BlockHelper.GetCategory(block.type) == BlockCategory.Room
             && !World.All<IRoomKeeper>().Any(keeper => keeper.Guard(instance, block)))
         {
