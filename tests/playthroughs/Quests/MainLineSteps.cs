@@ -324,11 +324,16 @@ public abstract class MainLineSteps : QuestSteps
         WaitUntil(() => IsInWorld && SceneId == Fort);
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(FortQuest));
 
+        // Auto-battle alone finds the way: up the road and through the gate, where the siege begins, then on towards the beacon.
         Wait(2);
-        FollowTheArrow();
-        Tap("btn_aut");
+        if (!Auto.IsScenePlay)
+            Tap("btn_aut");
+        WaitUntil(() => PluginMM.scenario.GetTriggerState("siege") > 0, LongWalk);
+        Wait(1.5f);
+        TakePicture("fort_siege_begun");
         FightUntil(() => Shows("Light the great beacon."));
         TapText("Light the great beacon.");
+        WaitForText("Emberwatch burns again");
         WaitUntil(() => StatusOf(FortQuest) == STATUS_CAN_DELIVER);
         WaitUntil(() => IsInWorld && SceneId == Forest, 60);
         TalkOver(FortQuest);

@@ -3,7 +3,10 @@ namespace Vorl.Sandbox;
 /// <summary>Tells auto-battle where the nearest monster is when the client sees none.</summary>
 public sealed class FindTargetFeature : Feature
 {
-    /// <summary>The monsters that a quest wants come first, so that auto-battle hunts a quest's own prey.</summary>
+    /// <summary>
+    /// The monsters that a quest wants come first, so that auto-battle hunts a quest's own prey. Where none stands yet, as in a story
+    /// scene before its fight begins, auto-battle is sent to the place of the player's quest there.
+    /// </summary>
     [Handler]
     private void Find(Player player, C2M_FIGHT_AUTO_FIND_TARGET request)
     {
@@ -13,14 +16,19 @@ public sealed class FindTargetFeature : Feature
             .OrderBy(monster => !wanted.Contains(monster.Row.id))
             .ThenBy(monster => monster.DistanceTo(player.Object!))
             .FirstOrDefault();
-        player.Send(nearest == null
-            ? new M2C_FIGHT_AUTO_FIND_TARGET()
-            : new M2C_FIGHT_AUTO_FIND_TARGET
-            {
-                found = 1,
-                target_x = (int)MathF.Round(nearest.Position.X),
-                target_y = (int)MathF.Round(nearest.Position.Y),
-                target_aoi_id = nearest.AoiId,
-            });
+        if (nearest != null)
+            player.Send(Found(nearest.Position, nearest.AoiId));
+        else if (player.Instance is { } instance && Get<QuestFeature>().GoalPlaceIn(player, instance.Scene.id) is { } goal)
+            player.Send(Found(goal, 0));
+        else
+            player.Send(new M2C_FIGHT_AUTO_FIND_TARGET());
     }
+
+    private static M2C_FIGHT_AUTO_FIND_TARGET Found(Vector2 place, int aoiId) => new()
+    {
+        found = 1,
+        target_x = (int)MathF.Round(place.X),
+        target_y = (int)MathF.Round(place.Y),
+        target_aoi_id = aoiId,
+    };
 }

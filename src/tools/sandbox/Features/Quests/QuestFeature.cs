@@ -61,6 +61,22 @@ public sealed partial class QuestFeature : Feature
             .Select(row => TargetOf(row!))];
     }
 
+    /// <summary>
+    /// Where in this scene a quest of the player's is to be done: an accepted one's goal, or that of one whose story scene it is, which
+    /// winning the scene accepts. Null when no quest has a place here.
+    /// </summary>
+    public Vector2? GoalPlaceIn(Player player, int sceneId)
+    {
+        Dictionary<int, HeldQuest> quests = LogOf(player).Quests;
+        return quests.Keys
+            .Where(id => quests[id].Status is STATUS_CAN_ACCEPT or STATUS_HAD_ACCEPTED)
+            .OrderByDescending(id => quests[id].Status)
+            .Select(id => DB.TaskBase[id])
+            .Where(row => row is { do_pos: [_, _, ..] } && row.do_scene_id == sceneId)
+            .Select(row => (Vector2?)new Vector2(row!.do_pos[0], row.do_pos[1]))
+            .FirstOrDefault();
+    }
+
     private static QuestLog LogOf(Player player) => player.State<QuestLog>();
 
     private static bool NeedsNoAccepting(TaskBase row) => row.sort_id is SORT_ID_DAILY or SORT_ID_WEEKLY or SORT_ID_SCENARIO;
