@@ -316,6 +316,41 @@ public sealed class GlDrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_picture_that_can_be_decoded_again_lets_go_of_its_pixels_once_drawn_and_has_them_back_for_reading_and_another_device()
+    {
+        var decodes = 0;
+        var red = new Texture(2, 2);
+        red.SetPixels([.. Enumerable.Repeat(new Color32(255, 0, 0, 255), 4)]);
+        byte[] file = ImageFile.EncodePng(red);
+        Texture picture = ImageFile.TryDecode(file, out ImageFile.Pixels? pixels, out _) ? pixels.ToTexture() : throw new InvalidDataException();
+        picture.KeepPixelsIn(() =>
+        {
+            decodes++;
+            return ImageFile.TryDecode(file, out ImageFile.Pixels? again, out _) ? again.Rgba : [];
+        });
+
+        using (Pictures pictures = Open())
+        {
+            Shape("quad", new Vector3(0, 0, 0.5f), Color.White).Material.MainTexture = picture;
+            pictures.Take().ExpectCenter(new Color32(255, 0, 0));
+            Assert.False(picture.HoldsPixels);
+        }
+
+        // A new window's device has none of them, and reading is as before.
+        using (Pictures pictures = Open())
+            pictures.Take().ExpectCenter(new Color32(255, 0, 0));
+        Assert.Equal((new Color32(255, 0, 0, 255), 2), (picture.GetPixel(1, 1), decodes));
+
+        // A changed pixel exists only here, so the texture keeps it.
+        using (Pictures pictures = Open())
+        {
+            picture.SetPixels([.. Enumerable.Repeat(new Color32(0, 0, 255, 255), 4)]);
+            pictures.Take().ExpectCenter(new Color32(0, 0, 255));
+            Assert.True(picture.HoldsPixels);
+        }
+    }
+
     private static MeshRenderer Shape(string mesh, Vector3 position, Color color, string shader = BuiltIn.UnlitShader)
     {
         MeshRenderer shape = BuiltIn.CreateShape(mesh);

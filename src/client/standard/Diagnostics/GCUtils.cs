@@ -8,14 +8,23 @@ public static class GCUtils
 
     private const float TimeOffPerPanel = 30;
 
+    // How often a frame looks whether a full collection has found holes to close.
+    private const float TimeBetweenLooks = 1;
+
     private static readonly Lock s_lock = new();
     private static float _time_next_gc;
+    private static float _time_next_look;
     private static int s_disable_count;
 
     public static void Update(bool unload, bool gc)
     {
         if (AppTime.time >= _time_next_gc)
             UnloadAndGC(unload, gc);
+        if (unload && AppTime.time >= _time_next_look)
+        {
+            _time_next_look = AppTime.time + TimeBetweenLooks;
+            UnusedAssets.CloseFoundHoles();
+        }
     }
 
     public static void UnloadAndGC(bool unload, bool gc)

@@ -26,6 +26,7 @@ internal unsafe class GlTexture : GlObject
 
         texture.TakeChangedArea();
         Upload(texture, texture.Area);
+        texture.DeviceHasAllPixels();
     }
 
     public uint Handle { get; }
@@ -34,6 +35,7 @@ internal unsafe class GlTexture : GlObject
     public virtual void Refresh(Texture texture)
     {
         Upload(texture, texture.TakeChangedArea());
+        texture.DeviceHasAllPixels();
         if (sampling is { } known && known.Filter == texture.Filter && known.Wrap == texture.Wrap)
             return;
 

@@ -13,6 +13,8 @@ public static class UnusedAssets
 
     private const int LargeObjects = 3;
 
+    private static int lastFullCollection = -1;
+
     /// <summary>
     /// Starts a search for them in the background; the frame goes on meanwhile. When the collector holds much that it does not use,
     /// or freed pictures have left large holes, the search waits to close them and hands the memory back, which takes a frame a few
@@ -20,14 +22,38 @@ public static class UnusedAssets
     /// </summary>
     public static void Release()
     {
-        GCMemoryInfo last = GC.GetGCMemoryInfo();
-        long unused = last.TotalCommittedBytes - (last.HeapSizeBytes - last.FragmentedBytes);
-        if (last.GenerationInfo[LargeObjects].FragmentationAfterBytes < LargeObjectHolesToClose && unused < UnusedToHandBack)
-        {
+        if (HasMuchToHandBack(GC.GetGCMemoryInfo()))
+            Compact();
+        else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            return;
-        }
+    }
 
+    /// <summary>
+    /// Closes the holes as soon as a full collection has found them, rather than at the next release: only a full collection finds
+    /// the pictures that closed panels let go of. Costs nothing until there has been one.
+    /// </summary>
+    public static void CloseFoundHoles()
+    {
+        int fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        if (fullCollections == lastFullCollection)
+            return;
+
+        lastFullCollection = fullCollections;
+        if (HasMuchToHandBack(GC.GetGCMemoryInfo()))
+        {
+            Compact();
+            lastFullCollection = GC.CollectionCount(GC.MaxGeneration);
+        }
+    }
+
+    private static bool HasMuchToHandBack(GCMemoryInfo last)
+    {
+        long unused = last.TotalCommittedBytes - (last.HeapSizeBytes - last.FragmentedBytes);
+        return last.GenerationInfo[LargeObjects].FragmentationAfterBytes >= LargeObjectHolesToClose || unused >= UnusedToHandBack;
+    }
+
+    private static void Compact()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }

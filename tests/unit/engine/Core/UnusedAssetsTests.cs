@@ -6,8 +6,10 @@ public sealed class UnusedAssetsTests
     private const int PictureBytes = 1024 * 1024;
     private const long Megabytes16 = 16L * 1024 * 1024;
 
-    [Fact]
-    public void Releasing_closes_the_holes_that_freed_pictures_leave_among_those_still_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Releasing_or_a_look_after_a_full_collection_closes_the_holes_that_freed_pictures_leave_among_those_still_shown(bool look)
     {
         // Every other picture is let go of, so that each hole lies between two that stay.
         var pictures = new byte[Pictures][];
@@ -18,7 +20,10 @@ public sealed class UnusedAssetsTests
         GC.Collect();
         Assert.True(LargeObjectHoles() >= Megabytes16, $"{LargeObjectHoles()} bytes of holes");
 
-        UnusedAssets.Release();
+        if (look)
+            UnusedAssets.CloseFoundHoles();
+        else
+            UnusedAssets.Release();
 
         Assert.True(LargeObjectHoles() < Megabytes16, $"{LargeObjectHoles()} bytes of holes");
         GC.KeepAlive(pictures);

@@ -9,16 +9,21 @@ internal sealed class TextureFormat() : AssetFormat(AssetKinds.Texture, typeof(T
 
     public override EngineObject Read(AssetSource source)
     {
-        if (!ImageFile.TryDecode(source.Bytes, out ImageFile.Pixels? pixels, out string? error))
-            throw new InvalidDataException(error);
-
+        byte[] file = source.Bytes;
         string[] options = source.Options.Split(':', 2);
-        Texture texture = pixels.ToTexture(options[0].Contains(Mipmaps));
+        ImageFile.Pixels pixels = Decode(file);
+        var texture = new Texture(pixels.Width, pixels.Height, pixels.Rgba, options[0].Contains(Mipmaps));
+
+        // The file is a fraction of the pixels' size, and few pictures are ever read again once the device has them.
+        texture.KeepPixelsIn(() => Decode(file).Rgba);
         texture.Name = options is [_, { Length: > 0 } name] ? name : source.Name;
         texture.Filter = options[0].Contains(Nearest) ? TextureFilter.Nearest : TextureFilter.Smooth;
         texture.Wrap = options[0].Contains(Clamp) ? TextureWrap.Clamp : TextureWrap.Repeat;
         return texture;
     }
+
+    private static ImageFile.Pixels Decode(byte[] file) =>
+        ImageFile.TryDecode(file, out ImageFile.Pixels? pixels, out string? error) ? pixels : throw new InvalidDataException(error);
 
     public override byte[] Write(EngineObject asset, AssetTarget target)
     {

@@ -10,6 +10,10 @@ public class Texture : GraphicsResource
     private byte[] data = [];
     private PixelRect unsent;
 
+    // Where the pixels can be had again, and whether the texture has let go of its own copy because the device has them.
+    private Func<byte[]>? pixelSource;
+    private bool pixelsElsewhere;
+
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture(int width, int height, PixelFormat format = PixelFormat.Rgba8, bool mipmaps = false)
     {
@@ -19,6 +23,18 @@ public class Texture : GraphicsResource
         Format = format;
         HasMipmaps = mipmaps;
         Resize(width, height);
+    }
+
+    /// <summary>A texture that takes the given rows of colours as its own, without a copy.</summary>
+    internal Texture(int width, int height, byte[] rgba, bool mipmaps)
+    {
+        RequireSize(width, height);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"{rgba.Length} bytes are not {width} x {height} colours.", nameof(rgba));
+
+        (Width, Height, Format, HasMipmaps) = (width, height, PixelFormat.Rgba8, mipmaps);
+        data = rgba;
+        unsent = Area;
     }
 
     public static Texture White => BuiltIn.WhiteTexture;
@@ -40,16 +56,45 @@ public class Texture : GraphicsResource
     public int BytesPerPixel => Format == PixelFormat.Alpha8 ? 1 : 4;
 
     /// <summary>The stored bytes, row by row. Empty for a render texture, whose pixels live on the device.</summary>
-    public ReadOnlySpan<byte> Data => data;
+    public ReadOnlySpan<byte> Data
+    {
+        get
+        {
+            TakePixelsBack();
+            return data;
+        }
+    }
+
+    /// <summary>Whether the texture holds its pixels itself, rather than having let go of them while the device has them.</summary>
+    public bool HoldsPixels => !pixelsElsewhere;
+
+    /// <summary>
+    /// Lets the texture give up its own copy of the pixels while the device has them all, and have them again from the source when
+    /// they are wanted: a decoded picture is otherwise held twice, here and by the device. Changing a pixel ends the arrangement.
+    /// </summary>
+    public void KeepPixelsIn(Func<byte[]> source)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        pixelSource = source;
+    }
+
+    /// <summary>For the device: it has every pixel now, so the texture need not keep them if it can have them again.</summary>
+    public void DeviceHasAllPixels()
+    {
+        if (pixelSource == null || pixelsElsewhere || !unsent.IsEmpty)
+            return;
+
+        data = [];
+        pixelsElsewhere = true;
+    }
 
     /// <summary>Changes the size and makes every pixel transparent black.</summary>
     public void Resize(int width, int height)
     {
-        if (width is < 1 or > MaxSize || height is < 1 or > MaxSize)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width} x {height}.");
-
+        RequireSize(width, height);
         Width = width;
         Height = height;
+        (pixelSource, pixelsElsewhere) = (null, false);
         data = this is RenderTexture ? [] : new byte[width * height * BytesPerPixel];
         ReleaseDeviceCopy();
     }
@@ -93,6 +138,7 @@ public class Texture : GraphicsResource
         if (!Area.Contains(area) || rows.Length < rowBytes * area.Height)
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} does not fit the texture or the pixels given.");
 
+        pixelSource = null;
         for (int row = 0; row < area.Height; row++)
             rows.Slice(row * rowBytes, rowBytes).CopyTo(data.AsSpan(((area.Y + row) * Width + area.X) * BytesPerPixel));
         unsent = unsent.Union(area);
@@ -101,6 +147,9 @@ public class Texture : GraphicsResource
     /// <summary>Makes every pixel transparent black.</summary>
     public void Clear()
     {
+        if (pixelsElsewhere)
+            data = new byte[Width * Height * BytesPerPixel];
+        (pixelSource, pixelsElsewhere) = (null, false);
         Array.Clear(data);
         unsent = Area;
     }
@@ -129,8 +178,26 @@ public class Texture : GraphicsResource
     // Caches may refer to a destroyed texture for a long while yet, and its pixels are megabytes.
     private protected override void Release()
     {
+        (pixelSource, pixelsElsewhere) = (null, false);
         base.Release();
         data = [];
+    }
+
+    private static void RequireSize(int width, int height)
+    {
+        if (width is < 1 or > MaxSize || height is < 1 or > MaxSize)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width} x {height}.");
+    }
+
+    private void TakePixelsBack()
+    {
+        if (!pixelsElsewhere)
+            return;
+
+        byte[] pixels = pixelSource!();
+        if (pixels.Length != Width * Height * BytesPerPixel)
+            throw new InvalidDataException($"The pixels of \"{Name}\" came back as {pixels.Length} bytes, not {Width} x {Height}.");
+        (data, pixelsElsewhere) = (pixels, false);
     }
 
     private int Wrapped(int position, int size) =>
@@ -141,5 +208,6 @@ public class Texture : GraphicsResource
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (this is RenderTexture)
             throw new InvalidOperationException("A render texture's pixels are on the device: use ReadFrom on a plain texture.");
+        TakePixelsBack();
     }
 }
