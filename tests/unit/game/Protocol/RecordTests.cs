@@ -19,6 +19,25 @@ public sealed class RecordTests
         Assert.DoesNotContain(5, typeof(Character).GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Select(f => f.GetValue(role)));
     }
 
+    [Fact]
+    public void AHiddenFractionIsNeverANaNAndReadsBackBitForBit()
+    {
+        // A NaN pattern held in a float can come back with its quiet bit set, and then reveals another number.
+        float[] edges = [0f, -0f, 1f, -6.3f, float.Epsilon, -float.Epsilon, float.MaxValue, float.MinValue, 1.17549435E-38f,
+            float.PositiveInfinity, float.NegativeInfinity];
+        var random = new Random(7);
+        IEnumerable<float> values = edges.Concat(Enumerable.Range(0, 200_000).Select(_ => BitConverter.Int32BitsToSingle(random.Next(int.MinValue, int.MaxValue))));
+        foreach (float value in values.Where(float.IsFinite))
+        {
+            float hidden = Masked.Hide(value);
+            Assert.True(float.IsFinite(hidden), $"{value:R} hides as a NaN or infinity");
+            Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(Masked.Reveal(hidden)));
+        }
+
+        Assert.Equal(0, BitConverter.SingleToInt32Bits(Masked.Hide(0f)));
+        Assert.Equal(float.PositiveInfinity, Masked.Reveal(Masked.Hide(float.PositiveInfinity)));
+    }
+
     [Theory]
     [InlineData(104, "1.5")]
     [InlineData(401, "0.75")]
