@@ -50,6 +50,10 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitForText(opponent);
         Wait(1);
         TakePicture("arena_versus");
+
+        // A fight counts when it ends, not on the way in, and nothing sends the player out before it.
+        Assert.Equal(TaskDefs.STATUS_HAD_ACCEPTED, QuestStatus(FightQuest));
+        Assert.False(Shows("Tap Leave"));
         WaitUntilGone<TiantiVsPanel>(3);
         Assert.InRange(Clock.UnscaledTime - versusAt, 2.9f, 3.2f);
         Assert.False(PluginMM.tianti.IsCanAttack());

@@ -26,7 +26,6 @@ public sealed partial class QuestFeature : IKillListener, IObjectListener, IScen
         int? goal = instance.Scene.scene_sort_id switch
         {
             SceneDefs.SCENE_SORT_ID_TEAM_SUBLINE => OPR_SORT_ID_ENTER_MUTI_TOLLGATE,
-            SceneDefs.SCENE_SORT_ID_TIANTI_SCENE => OPR_SORT_ID_TIANTI,
             SceneDefs.SCENE_SORT_ID_ANYING_ZONE => OPR_SORT_ID_ANYING_ZONE,
             _ => null,
         };

@@ -42,9 +42,11 @@ public sealed class TownsfolkFeature : Feature, ISceneListener, IPrivateChatList
         World.Clock.After(FirstSayingSeconds, SayRegularly);
     }
 
-    public override void OnClientReady(Player player)
+    // The greeting welcomes the newcomer to Hearthmere, so it waits for their first arrival there rather than their log-in,
+    // when they may still be on the shore or choosing their looks.
+    public void OnSceneLoaded(Player player, SceneInstance instance)
     {
-        if (player.State<Greeted>().Done)
+        if (instance.Scene.id != SceneDefs.MCITY_SCENE_ID || IsTownsfolk(player) || player.State<Greeted>().Done)
             return;
 
         player.State<Greeted>().Done = true;
