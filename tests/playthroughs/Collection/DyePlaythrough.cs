@@ -135,6 +135,10 @@ public sealed class DyePlaythrough : Playthrough
             Tap<DyePanel>("btn_coloring");
             WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).res_color == StagDyed);
             WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Woad) == 0);
+
+            // The dyed part's swatch takes the new colour.
+            Color dyed = vorl_anim.AnimUtils.DecodeColor(StagDyed.Split("+")[1]);
+            WaitUntil(() => Node("part_panel/scroll_rect/parts").GetChild(1).FindChild("icon").graphic._color == dyed);
         },
         () =>
         {

@@ -112,13 +112,17 @@ public partial class DyePanel : MyPanel
         EquipUtils.SetEquipItem(entry.FindChild("icon/cell"), look.equip_id);
     }
 
+    // The player's own mount, once dyed, has colours of its own, and its swatches show them rather than the kind's.
+    private static string MountColours(HorseBase horse) =>
+        PluginMM.horse.model.horse_info?.ch_horses?.GetValueOrDefault(horse.id)?.res_color is { Length: > 0 } own ? own : horse.res_color;
+
     /// <summary>The colour parts of the chosen look or mount; an empty colour string leaves the list as it was.</summary>
     private void UpdateParts(bool restore_select)
     {
         string colors = Chosen switch
         {
             ChAvatarBook look => PluginMM.tujian.model.GetAvatarBook(look.id)?.res_color is { Length: > 0 } own ? own : ItemColors(look),
-            HorseBase horse => horse.res_color,
+            HorseBase horse => MountColours(horse),
             _ => "",
         };
         if (string.IsNullOrEmpty(colors))
