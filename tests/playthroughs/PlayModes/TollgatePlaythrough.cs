@@ -49,6 +49,7 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitFor<SublineMainUIPanel>();
         Assert.Equal(4, Seals);
         WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden");
+        WaitUntil(() => IsShown("clock") && TextOf("clock/times").Contains(':'));
         Wait(2);
         TakePicture("tollgate_stage");
 

@@ -64,6 +64,8 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         // In the keep the team is not asked again to go there.
         Wait(2);
         Assert.False(Shows("Your team is complete."));
+        // A team dungeon has no clock, so the strip shows no empty banner for one.
+        Assert.DoesNotContain(Nodes("clock"), node => UIManager.FindPanel(node) is TeamSubMainUIPanel);
         Tap("btn_aut");
         Wait(8);
         TakePicture("team_dungeon_fight");

@@ -21,7 +21,7 @@ public class SublineMainUIPanel : MyPanel
 
     protected override void OnInit()
     {
-        SetText("times", "");
+        SetActive("clock", false);
         SetActive("navigation_info", true);
     }
 
@@ -29,6 +29,7 @@ public class SublineMainUIPanel : MyPanel
     {
         _last_msg_id = Scene.progress_info?.msg_id;
         UpdateUI();
+        ShowTimeLeft();
     }
 
     public void UpdateUI()
@@ -64,10 +65,17 @@ public class SublineMainUIPanel : MyPanel
 
     protected override void OnUpdate()
     {
-        if (!TimeUtils.CheckFreq("SublineMainUIPanel", TimeRefreshMs))
-            return;
+        if (TimeUtils.CheckFreq("SublineMainUIPanel", TimeRefreshMs))
+            ShowTimeLeft();
+    }
+
+    // A stage without an end time has no clock, and its banner would stand empty.
+    private void ShowTimeLeft()
+    {
         int end = PluginMM.subline.model.subline_state?.room_info?.etime ?? 0;
-        SetText("times", end == 0 ? "" : TimeUtils.Format_Time_By_Seconds(end - TimeUtils.GetServerTimeSec(), false));
+        SetActive("clock", end != 0);
+        if (end != 0)
+            SetText("times", TimeUtils.Format_Time_By_Seconds(end - TimeUtils.GetServerTimeSec(), false));
     }
 
     protected override void OnClick(string id)

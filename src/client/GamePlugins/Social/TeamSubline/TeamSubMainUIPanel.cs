@@ -17,7 +17,7 @@ public sealed class TeamSubMainUIPanel : MyPanel
     // The strip is the trials' own; a team dungeon has no clock and no next step to show in it.
     protected override void OnInit()
     {
-        SetActive("times", false);
+        SetActive("clock", false);
         SetActive("auto_info", false);
         SetActive("btn_tips", false);
     }
