@@ -120,6 +120,48 @@ public sealed class SandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void The_townsfolks_welcome_to_the_town_waits_until_the_player_is_in_it()
+    {
+        const int Minutes = 60_000;
+        using var bot = new Bot(sandbox, account: 7);
+        bot.LogIn();
+        bot.Send(new C2B_AFTER_CLIENT_LOGIN());
+        Arrive(bot);
+
+        // A new character comes ashore first, and hears nothing from the town's people there.
+        Pass(bot, 3 * Minutes);
+        Assert.Empty(Whispers(bot));
+
+        bot.Gm($"scene {SceneDefs.MCITY_SCENE_ID}");
+        Arrive(bot);
+        Pass(bot, Minutes + 1000);
+        Assert.Equal(["Welcome to Hearthmere! Need a hand finding your way?"], Whispers(bot));
+
+        // Once is enough, whenever the player comes back.
+        bot.Gm($"scene {SceneDefs.BORN_SCENE_ID}");
+        Arrive(bot);
+        bot.Gm($"scene {SceneDefs.MCITY_SCENE_ID}");
+        Arrive(bot);
+        Pass(bot, 3 * Minutes);
+        Assert.Single(Whispers(bot));
+
+        void Pass(Bot bot, int milliseconds)
+        {
+            sandbox.Step(milliseconds, bot.Socket);
+            bot.Sync();
+        }
+
+        static void Arrive(Bot bot)
+        {
+            M2C_SCENE_ENTRY entry = bot.Last<M2C_SCENE_ENTRY>();
+            bot.Send(new C2M_SCENE_ENTER_SCENE_COMPLETE { scene_ins_id = entry.scene_ins_id, aoi_id = entry.aoi_id });
+        }
+
+        static string[] Whispers(Bot bot) =>
+            [.. bot.Received.OfType<B2C_CHAT_RSP>().Where(answer => answer.msg.channel == ChatDefs.CHAT_TYPE_SECRET).Select(answer => answer.msg.word_content)];
+    }
+
+    [Fact]
     public void An_update_carries_its_zeros_and_nothing_else_even_one_byte_at_a_time()
     {
         using var bot = new Bot(sandbox, account: 7);
