@@ -133,6 +133,8 @@ public sealed class CastingPlaythrough : Playthrough
         WaitForObject(AOI_OBJECT_TYPE_ID_MONSTER, Boar);
         Hero.StartSmartAttack();
         WaitUntil(() => fox.GetPlaySkillContext() != null);
+        // The picture waits for the pet's first bite to land.
+        Wait(0.7f);
         TakePicture("behaviour_pet_fight");
         WaitUntil(() => PluginMM.obj.GetObjsByAoiType(AOI_OBJECT_TYPE_ID_MONSTER).All(boar => boar.IsDead), seconds: 60);
         WaitUntil(() => Hero.IsIdle && fox.IsNearByMaster(Hero, false), seconds: 10);
