@@ -59,6 +59,10 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitForText("Rewards x2");
         WaitUntil(() => PluginMM.role.model.role.silver == silver + 2 * DB.SceneBase[FirstStage].reward_silver);
         Assert.StartsWith("Lv.", TextOf("koow_info/level"));
+        // Each reward won stands in its cell with its name below.
+        string[] won = [.. Nodes("win/box/Text").Select(Screen.TextOf)];
+        Assert.NotEmpty(won);
+        Assert.DoesNotContain(won, string.IsNullOrEmpty);
         TakePicture("tollgate_won");
 
         // The countdown enters the next difficulty once, for two more seals.
