@@ -75,10 +75,16 @@ public sealed class TaskGuideControl : Control
     /// <summary>Whether the news of a new function waits or is on the screen; other news waits for it.</summary>
     public bool HasFunctionNews() => _waiting_news > 0 || UIManager.FindPanel<FunctionOpenPanel>() != null;
 
-    /// <summary>The news of a function covers the screen, so it waits until the new level's effect and a region's news have been seen.</summary>
+    /// <summary>Whether the news of a new function is still to come; the quest waits for it, as for the pop-ups before it.</summary>
+    public bool IsNewsWaiting => _waiting_news > 0;
+
+    /// <summary>
+    /// The news of a function covers the screen, so it waits until the new level's effect, a region's news and a chapter's title have
+    /// been seen, and until a talk is over: a player in the middle of one would have its box covered.
+    /// </summary>
     private IEnumerator AnnounceWhenFree(int id)
     {
-        while (PluginMM.main_ui.IsPlayingScreenEffect() || UIManager.FindPanel<MapUnlockTipPanel>() != null)
+        while (IsScreenTaken())
             yield return 0;
         _waiting_news--;
 
@@ -87,6 +93,12 @@ public sealed class TaskGuideControl : Control
             GuideManager.RemoveShowGuide(row.func_id);
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
     }
+
+    private static bool IsScreenTaken() =>
+        PluginMM.main_ui.IsPlayingScreenEffect()
+        || UIManager.FindPanel<MapUnlockTipPanel>() != null
+        || UIManager.FindPanel<TaskTitlePanel>() != null
+        || UIManager.FindPanel<NpcDailogPanel>() != null;
 
     /// <summary>The player has reached a feature by another way: its guide drops the steps that lead there. Always false.</summary>
     public bool ClosePartGuide(int func_open_id, int guide_id)

@@ -38,8 +38,8 @@ public partial class RoleControl
     /// <summary>Whether pop-ups are waiting, or the last one played has not had its pause yet.</summary>
     public bool IsPlayingPopUps() => _call_backs.Count > 0 || (_time > 0 && Clock.RealTime - _time < _delay_time);
 
-    /// <summary>Whether a waiting pop-up should keep the player from going on with a quest.</summary>
-    public bool IsNoContinueTk() => _filter_ids.Exists(_call_backs.ContainsKey);
+    /// <summary>Whether a waiting pop-up should keep the player from going on with a quest; a new function's news waits past the queue.</summary>
+    public bool IsNoContinueTk() => _filter_ids.Exists(_call_backs.ContainsKey) || PluginMM.task_guide.IsNewsWaiting;
 
     public void PlayCallBacks()
     {

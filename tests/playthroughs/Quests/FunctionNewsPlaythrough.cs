@@ -1,0 +1,48 @@
+using entity;
+using mygui;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>The news of a function that has just opened waits its turn: it never covers a chapter's title or a talk.</summary>
+public sealed class FunctionNewsPlaythrough : QuestSteps
+{
+    private const int StrikerQuest = 1000013;
+
+    /// <summary>Taking on A Ranger's Fee opens the daily quests.</summary>
+    private const int DailyQuestsCondition = 1905;
+
+    public FunctionNewsPlaythrough() => SeesAnnouncements = true;
+
+    [Fact]
+    public void A_new_function_is_told_after_the_chapter_title_and_after_a_talk() => Play(() =>
+    {
+        StartAt(Town, StrikerQuest, STATUS_HAD_DELIVERED);
+        Gm($"quest {RangerQuest}");
+        CloseAnnouncements();
+
+        // Taking on Into the Pines begins the second chapter and lets the spirit be fed: the chapter's title is seen first.
+        TapTracked(RangerQuest);
+        ReadOn();
+        WaitFor<TaskTitlePanel>();
+        for (; UIManager.FindPanel<TaskTitlePanel>() != null; Frames(2))
+            Assert.Null(UIManager.FindPanel<FunctionOpenPanel>());
+        WaitFor<FunctionOpenPanel>();
+        WaitForText("Spirit Feeding");
+        TakePicture("function_news_after_chapter");
+        Tap("function_open_prompt");
+        WaitUntilGone<FunctionOpenPanel>();
+
+        // A function that opens in the middle of a talk is told once the talk is over.
+        TapTracked(FoxQuest);
+        WaitFor<NpcDailogPanel>(LongWalk);
+        Gm($"condition {DailyQuestsCondition}");
+        WaitUntil(() => PluginMM.task_guide.HasFunctionNews());
+        Wait(2);
+        Assert.Null(UIManager.FindPanel<FunctionOpenPanel>());
+        ReadOn();
+        WaitFor<FunctionOpenPanel>();
+        WaitForText("Daily Quests");
+        Tap("function_open_prompt");
+    });
+}
