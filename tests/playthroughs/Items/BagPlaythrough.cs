@@ -11,6 +11,10 @@ public sealed class BagPlaythrough : Playthrough
     private const int Coffer = 70010002;
     private const int Gift = 70030001;
     private const int Whetstone = 21010101;
+    private const int Meadows = 10997;
+    private const int Slime = 2001;
+    private const int Jelly = 31000001;
+    private const float LongFight = 90;
 
     private readonly List<(int Box, int Count)> opened = [];
 
@@ -55,6 +59,44 @@ public sealed class BagPlaythrough : Playthrough
             Assert.Equal((81, 5), (Bag.GetEquipNumByTableId(Gloves), PluginMM.role.model.role.gold));
             Assert.True(Bag.IsCareerEquiped(PluginMM.role.model.role.career));
         });
+
+    [Fact]
+    public void What_a_fight_behind_the_bag_gains_is_told_once_the_bag_closes() => Play(() =>
+    {
+        LogIn();
+        Gm("level 10");
+        GoTo(Meadows);
+
+        // Idle, the bag open: what comes in is the answer to something the player did there, and is told at once.
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Gm($"item {Draught} 3");
+        WaitForText("Healing Draught + 3");
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntilGone<PackageMainPanel>();
+        WaitUntil(() => !Tips().Any());
+
+        Gm($"spawn {Slime} 3 6");
+        Tap("btn_aut");
+        int jelly = Bag.GetEquipNumByTableId(Jelly);
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        for (float end = Clock.Time + LongFight; Bag.GetEquipNumByTableId(Jelly) < jelly + 2; Frames(2))
+        {
+            Assert.True(Clock.Time < end, "the slimes were never beaten");
+            Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
+        }
+
+        Wait(1);
+        Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntil(() => Tips().Any(tip => tip.StartsWith("Slime Jelly + ") && int.Parse(tip["Slime Jelly + ".Length..]) >= 2));
+        TakePicture("fight_gains_after_the_bag");
+    });
+
+    /// <summary>The floating tips on the screen.</summary>
+    private static IEnumerable<string> Tips() =>
+        Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(Screen.TextOf).Where(text => text != null);
 
     [Fact]
     public void Boxes_open_in_batches_of_twenty_or_by_choice() => Play(() =>

@@ -183,6 +183,9 @@ public sealed partial class UIManager : Component
 
     public static bool IsTopActive(MyPanel panel) => panel == FindTopActive();
 
+    /// <summary>Whether a shown panel hides the UI beneath it, as a full-screen panel or a talk does: the player is in it, not in the world.</summary>
+    public static bool HasUIHidingPanel() => _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
+
     public static bool IsPanelVisible(MyPanel panel) => panel != null && panel.canvas.Enabled && panel.group.Alpha > MinVisibleAlpha;
 
     protected override void Destroyed()

@@ -49,7 +49,7 @@ public partial class EquipControl
             return;
 
         string name = row.quality > QualityDefs.QUALITY_WHITE ? ColorDefs.GetQualityColor2(row.quality, row.title) : row.title;
-        BaseMM.notice.ShowTip(name + " + " + gain.stack_num);
+        GainTips.Show(name, gain.stack_num);
     }
 
     private void ShowBetterEquip()

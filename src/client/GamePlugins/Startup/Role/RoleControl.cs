@@ -97,6 +97,5 @@ public partial class RoleControl : Control
             FightTextPanel.ShowUp(target, "buffer_" + data.buffer_sort_id);
     }
 
-    private static void ShowChange(string title, long change) =>
-        BaseMM.notice.ShowTip(change >= 1 ? $"{title} + {change}" : $"{title} - {-change}");
+    private static void ShowChange(string title, long change) => GainTips.Show(title, change);
 }
