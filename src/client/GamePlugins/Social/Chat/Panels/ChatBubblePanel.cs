@@ -9,6 +9,9 @@ public class ChatBubblePanel : MyPanel
     private const int FeedMs = 200;
     private const int MostTasks = 50;
 
+    // Boxed once: the feed waits for as long as the panel is shown, and a yielded number would be boxed anew at every wait.
+    private static readonly object FeedWait = FeedMs;
+
     private readonly List<string> _init_str_lt = [];
     private readonly List<Task> _tks = [];
     private UINode _item0;
@@ -74,7 +77,7 @@ public class ChatBubblePanel : MyPanel
                 _init_str_lt.RemoveAt(0);
             }
 
-            yield return FeedMs;
+            yield return FeedWait;
         }
     }
 
@@ -94,7 +97,7 @@ public class ChatBubblePanel : MyPanel
             item.rt.AnchoredPosition = new Vector2(-distance * fraction, -y);
             if (fraction >= 1)
                 yield break;
-            yield return 0;
+            yield return null;
         }
     }
 }
