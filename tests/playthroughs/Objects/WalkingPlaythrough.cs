@@ -46,7 +46,7 @@ public sealed class WalkingPlaythrough : Playthrough
         WaitUntil(() => !Hero.IsMoving);
         Wait(1);
         other.Sync();
-        float[] lastSeen = other.Moves.Last(IsHeros).pos_arr;
+        float[] lastSeen = other.Moves.Last(IsHeros).pos_arr.ToArray();
         Assert.True(Vector2.Distance(start, Hero.Data.Pos2) > 10);
         Assert.InRange(Vector2.Distance(new Vector2(lastSeen[^2], lastSeen[^1]), Hero.Data.Pos2), 0, 0.02f);
 

@@ -15,15 +15,16 @@ public static partial class QZCrashReport
     private static StringBuilder s_custom_log;
     private static float time_to_save;
 
-    // The log is written from reused buffers, and the five-second memory line is formatted into one, so that neither costs the
-    // frame an allocation; a save costs only the handle of its draft.
+    // The log is written from reused buffers, and the five-second memory line is formatted into one and handed on from there, so
+    // that neither costs the frame an allocation; a save costs only the handle of its draft.
     private static bool s_custom_log_changed;
     private static char[] s_log_chars = [];
     private static byte[] s_log_bytes = [];
     private static string s_log_path;
     private static string s_draft_path;
     private static readonly char[] s_memory_line = new char[96];
-    private static string s_memory_sent;
+    private static readonly char[] s_memory_sent = new char[96];
+    private static int s_memory_sent_length = -1;
 
     private static INativeObject CrashHandler => s_java_CrashHandler ??= NativeSide.Find(HandlerClass);
 
@@ -51,7 +52,7 @@ public static partial class QZCrashReport
         s_custom_log = new StringBuilder(MAX_CUSTOM_LOG_CHARS * 2);
         s_custom_log_changed = false;
         time_to_save = 0;
-        s_memory_sent = null;
+        s_memory_sent_length = -1;
         s_log_path = s_draft_path = null;
     }
 
@@ -93,13 +94,14 @@ public static partial class QZCrashReport
 
         ReadOnlySpan<char> text = line[..(length + n)];
         AppendCustomLog("mem", text);
-        string sent = s_memory_sent;
-        if (sent is null || !text.SequenceEqual(sent))
+        bool changed = s_memory_sent_length < 0 || !text.SequenceEqual(s_memory_sent.AsSpan(0, s_memory_sent_length));
+        if (changed)
         {
-            s_memory_sent = sent = new string(text);
-            MM.sdk.Call("setBugglyData", "mem", sent);
+            text.CopyTo(s_memory_sent);
+            s_memory_sent_length = text.Length;
+            MM.sdk.CallWithText("setBugglyData", "mem", text);
         }
-        CrashHandler?.Call("AddCustomInfo", "mem", sent);
+        CrashHandler?.CallWithText("AddCustomInfo", "mem", text);
     }
 
     private static bool Put(Span<char> line, ref int length, int written, char separator)

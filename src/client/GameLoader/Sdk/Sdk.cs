@@ -18,6 +18,9 @@ public sealed class Sdk : Component
 
     public void Call(string func, params object[] args) => Activity?.Call(func, args);
 
+    /// <summary>For a text formatted into a reused buffer: the device copies it before the call returns.</summary>
+    public void CallWithText(string func, string key, ReadOnlySpan<char> text) => Activity?.CallWithText(func, key, text);
+
     /// <summary>The type's default when there is no device side, or it has no such answer.</summary>
     public T Call<T>(string func, params object[] args)
     {

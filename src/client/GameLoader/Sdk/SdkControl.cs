@@ -17,6 +17,9 @@ public partial class SdkControl
 
     public void Call(string func, params object[] args) => _sdk?.Call(func, args);
 
+    /// <summary>For a text formatted into a reused buffer: the device copies it before the call returns.</summary>
+    public void CallWithText(string func, string key, ReadOnlySpan<char> text) => _sdk?.CallWithText(func, key, text);
+
     public T Call<T>(string func, params object[] args) => _sdk is null ? default : _sdk.Call<T>(func, args);
 
     public string GetBuilderConfig() => Call<string>("GetBuilderConfig");

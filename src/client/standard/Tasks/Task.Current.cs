@@ -26,7 +26,7 @@ public sealed partial class Task
         var task = _cur_t;
         if (task.IsRunning)
             task._stack[0].ret_val = null;
-        task._stack.Insert(0, new TaskUnit(e));
+        task._stack.Insert(0, NewUnit(e));
         task.Update();
         _calls--;
         return 0;

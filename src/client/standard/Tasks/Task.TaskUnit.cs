@@ -9,7 +9,7 @@ public sealed partial class Task
         // From here on a float is written with an exponent, which is no whole number.
         private const float MaxFloatWait = 1e7f;
 
-        public readonly IEnumerator e = routine;
+        public IEnumerator e { get; private set; } = routine;
 
         /// <summary>When the next step is due, on the task clock.</summary>
         public int time;
@@ -23,6 +23,12 @@ public sealed partial class Task
         public CheckHandler check;
 
         public bool IsStepping { get; private set; }
+
+        /// <summary>From the start of a step until its unit has left, if the step ended the routine.</summary>
+        public bool IsInUse { get; private set; }
+
+        /// <summary>Waiting in the free units for its next routine.</summary>
+        public bool IsFree { get; set; }
 
         /// <summary>The wait that a yielded value stands for. Anything but a whole, non-negative number is 0.</summary>
         public static int ConvertToInt(object value) => value switch
@@ -39,7 +45,7 @@ public sealed partial class Task
         {
             var previous = _cur_u;
             _cur_u = _last_u = this;
-            IsStepping = true;
+            IsStepping = IsInUse = true;
             bool yielded = false;
             try
             {
@@ -57,7 +63,23 @@ public sealed partial class Task
                 time = _time + ConvertToInt(e.Current);
             else
                 InvokeLeave();
+            IsInUse = false;
             return yielded;
+        }
+
+        /// <summary>Makes a unit that has left a new one, for <paramref name="routine"/>.</summary>
+        public void Reuse(IEnumerator routine)
+        {
+            e = routine;
+            IsFree = false;
+            time = 0;
+            leave = null;
+            sub_tasks = null;
+            is_debug = false;
+            data = null;
+            udata = 0;
+            ret_val = null;
+            check = null;
         }
 
         public void InvokeLeave()

@@ -15,11 +15,14 @@ public sealed partial class Task
     private static readonly List<object> _data_list = [];
     private static readonly List<uint> _udata_list = [];
 
+    // The units that a stop takes off, which are left once all of them are off: a leave handler may start the task again.
+    private static readonly ListPool<TaskUnit> s_taken = new("Task.s_taken");
+
     public string name;
     public int idata;
 
-    // Index 0 is the top.
-    private readonly List<TaskUnit> _stack = [];
+    // Index 0 is the top. A task is made to be started, and with room from the start its first start allocates nothing.
+    private readonly List<TaskUnit> _stack = new(2);
     private readonly TaskRunner _runner;
     private readonly LinkedListNode<Task> _runner_node;
     private bool _has_check;
@@ -96,7 +99,9 @@ public sealed partial class Task
         _cur_t = _last_t = this;
         if (!unit.Update())
         {
-            _stack.Remove(unit);
+            // A leave handler that started the task again has taken the unit off already.
+            if (_stack.Remove(unit))
+                FreeUnit(unit);
             if (IsDone)
                 LeaveRunner();
         }
@@ -212,8 +217,20 @@ public sealed partial class Task
     {
         if (count < 1)
             return;
-        foreach (var unit in TakeTop(count))
+
+        var taken = s_taken.Get();
+        for (int i = 0; i < count; i++)
+            taken.Add(_stack[i]);
+        _stack.RemoveRange(0, count);
+        foreach (var unit in taken)
+        {
             unit.InvokeLeave();
+
+            // A unit whose routine is in its step stopped its own task; it is still in use until the step ends.
+            if (!unit.IsInUse)
+                FreeUnit(unit);
+        }
+        s_taken.Release(ref taken);
     }
 
     private TaskUnit[] TakeTop(int count)

@@ -11,6 +11,9 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
     public const string AccountKey = "sdk_account";
 
     private const string DefaultAccount = "wanderer";
+
+    // The crash-report service's entries: a desktop has no such service.
+    private const string CrashServiceEntry = "setBugglyData";
     private const int Full = 100;
 
     // The levels are boxed once: the HUD asks for the battery every second.
@@ -50,6 +53,10 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
         Act(method, texts);
         return Answer(method, texts);
     }
+
+    /// <summary>The crash service's entries are dropped unread, unless someone listens to the calls.</summary>
+    public object? CallWithText(string method, string key, ReadOnlySpan<char> text) =>
+        method == CrashServiceEntry && Called is null ? null : Call(method, key, new string(text));
 
     /// <summary>Null for a path that leads out of the package.</summary>
     private static string? Packaged(string path) => SafeFile.IsContained(path) ? Path.Combine(Host.PackageFolder, path) : null;

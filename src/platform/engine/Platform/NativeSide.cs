@@ -6,6 +6,12 @@ public interface INativeObject
     /// <summary>Returns null when the method has no result.</summary>
     object? Call(string method, params object?[] args);
 
+    /// <summary>
+    /// A call with a key and a text, which the other side copies before it returns, so that the caller may format the text into a
+    /// buffer that it reuses. By default the text becomes a string for <see cref="Call"/>.
+    /// </summary>
+    object? CallWithText(string method, string key, ReadOnlySpan<char> text) => Call(method, key, new string(text));
+
     object? GetField(string name) => null;
 }
 

@@ -1,6 +1,8 @@
 using entity;
 using obj;
+using resource;
 using vorl_anim;
+using vorl_effect;
 
 namespace Vorl.Tests.Appearance;
 
@@ -207,6 +209,17 @@ public sealed class BodyActionTests() : BodyTest(SampleBodies.Make)
         Assert.Equal((SceneNodeRoot.hide_pos, SceneNodeRoot.hide_pos), (plate.Transform.Position, glow.Transform.Position));
     }
 
+    [Fact]
+    public void A_built_body_sets_off_for_the_first_time_without_asking_its_effect_pool_anew()
+    {
+        GameResPool.Init();
+        GameResPool.instance.action_effect = EffectManager.Create("action_effect", new EffectlessArchive());
+        AnimAppear body = Build(Doll);
+
+        ObjHelper.PrepareStandEffects(body);
+        Assert.Equal(0, BytesAllocatedOnce(() => ObjHelper.PlayActionEffect(body, "Stand_Run", WrapMode.Loop, 0)));
+    }
+
     private static RoleAppearData Role(int horse = 0, string weapon = null) => new()
     {
         gender = 1,
@@ -246,5 +259,28 @@ public sealed class BodyActionTests() : BodyTest(SampleBodies.Make)
             list.PlayAction("Stand_Idle", ObjAnimLayer.Base, stop_same_layer: true).wrap_mode = WrapMode.Loop;
         Settle(holder.body);
         return holder;
+    }
+
+    /// <summary>An archive of action effects that holds none.</summary>
+    private sealed class EffectlessArchive : IAssetBundle
+    {
+        public string CacheKey => "effects";
+
+        public float CacheTime { get; set; }
+
+        public bool IsDone => true;
+
+        public string Error => null;
+
+        public bool Contains(string name) => false;
+
+        public T LoadAsset<T>(string name, bool raise_error)
+            where T : EngineObject => null;
+
+        public void AddRef(object user) { }
+
+        public void Release(object user) { }
+
+        public void GetProgress(ProgressInfo info) { }
     }
 }

@@ -27,6 +27,41 @@ public sealed class WayPointTests : BehaviourTest
         Assert.Empty(Network.Packets);
     }
 
+    [Fact]
+    public void A_walk_that_the_server_starts_again_allocates_nothing_and_goes_where_the_new_way_leads()
+    {
+        // Object 2 in scene 7, from (5, 5) to (5, 9) and back, at 4 m/s without a change of speed.
+        BinaryReader there = Message("FF 07 02 00 01 04 F403 F403 F403 8407 9003 00 FF");
+        BinaryReader back = Message("FF 07 02 00 01 04 F403 8407 F403 F403 9003 00 FF");
+        var move = new ObjMoveData();
+        var walker = AddOther();
+        Send(there);
+        RunFor(1.5);
+
+        // The way back starts once the walk there has ended, and the way there again while the walk back is under way.
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            Send(back);
+            Frames(3);
+            Send(there);
+        }));
+        RunFor(3);
+        AssertAt(5, 9, walker);
+        Send(back);
+        RunFor(1.5);
+        AssertAt(5, 5, walker);
+
+        static BinaryReader Message(string hex) => new(new MemoryStream(Wire.Bytes(hex)));
+
+        // As the object model does it: into the one record that serves every message.
+        void Send(BinaryReader body)
+        {
+            body.BaseStream.Position = 0;
+            move.ReadBinary(body);
+            walker.RecvStartMove(move);
+        }
+    }
+
     [Theory]
     [InlineData(8, 8)]
     [InlineData(5.5f, 5)]

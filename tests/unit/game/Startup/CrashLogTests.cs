@@ -40,7 +40,8 @@ public sealed class CrashLogTests : ClientTest
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int line = 0; line < Lines; line++)
             {
-                QZCrashReport.AddMemoryInfo(MemoryUse.ManagedUsed / 1024, MemoryUse.Allocated / 1024, MemoryUse.Reserved / 1024);
+                // A line that has changed is handed on to the crash service too.
+                QZCrashReport.AddMemoryInfo(MemoryUse.ManagedUsed / 1024 + line, MemoryUse.Allocated / 1024, MemoryUse.Reserved / 1024);
                 if (saving)
                     Save();
             }

@@ -133,6 +133,35 @@ public class TaskTests : ClientTest
     }
 
     [Fact]
+    public void A_routine_that_starts_its_own_task_again_and_ends_in_that_step_leaves_the_new_routine_alone()
+    {
+        IEnumerator Restarts()
+        {
+            Note("a");
+            yield return null;
+            task.Start(Waits("b", 0, 0));
+        }
+
+        task.Start(Restarts());
+        Step(4);
+        AssertTrace("a@0 b@1 b@2 b@3 b-left@3");
+    }
+
+    [Fact]
+    public void A_routine_started_again_and_again_allocates_nothing()
+    {
+        var routine = new FrameWaits(2);
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            task.Start(routine.Again());
+            Step(1);
+            task.Start(routine.Again());
+            Step(3);
+        }));
+        Assert.True(task.IsDone);
+    }
+
+    [Fact]
     public void A_leave_handler_that_throws_skips_only_the_rest_of_its_unit()
     {
         IEnumerator Leaves()
@@ -291,4 +320,22 @@ public class TaskTests : ClientTest
     private void Note(string what) => trace.Add($"{what}@{frame}");
 
     private void AssertTrace(string expected) => Assert.Equal(expected, string.Join(" ", trace));
+
+    /// <summary>A routine that waits some frames and can be run again, as one that a body keeps for all its walks.</summary>
+    private sealed class FrameWaits(int count) : IEnumerator
+    {
+        private int left;
+
+        public object Current => null;
+
+        public FrameWaits Again()
+        {
+            left = count;
+            return this;
+        }
+
+        public bool MoveNext() => left-- > 0;
+
+        public void Reset() => Again();
+    }
 }

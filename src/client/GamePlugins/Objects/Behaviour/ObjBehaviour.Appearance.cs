@@ -103,6 +103,7 @@ public sealed partial class ObjBehaviour : IAppearMaster, ICameraTarget
         var size = _appear.GetBodySize();
         _body_size = MathF.Max(AnimUtils.CalcBodyRadius(size.X, size.Z), MIN_BODY_SIZE);
 
+        ObjHelper.PrepareStandEffects(GetAppear(AppearUsage.Body));
         PlayStand();
         foreach (var child in GetChildren())
             child.UpdateFollowHeight();

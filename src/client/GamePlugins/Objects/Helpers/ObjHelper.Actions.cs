@@ -28,6 +28,23 @@ public static partial class ObjHelper
         return effect;
     }
 
+    /// <summary>
+    /// Names and looks up the effects that may stand in for the standing, walking and running of a body that has been built, so that
+    /// the first time it sets off or stops takes nothing from that frame.
+    /// </summary>
+    public static void PrepareStandEffects(AnimAppear body)
+    {
+        vorl_effect.EffectManager pool = GameResPool.instance != null ? GameResPool.instance.action_effect : null;
+        if (body == null || pool == null)
+            return;
+
+        foreach (var act in AnimBundle.StandActions)
+        {
+            if (body.GetClipName(act, 0) is { Length: > 0 } clip)
+                pool.HasTemplate(ActionEffectOf(clip));
+        }
+    }
+
     private static string ActionEffectOf(string clip)
     {
         if (!s_action_effects.TryGetValue(clip, out string name))

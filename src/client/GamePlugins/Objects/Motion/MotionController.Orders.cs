@@ -90,7 +90,7 @@ public sealed partial class MotionController
 
     public void Flush() => _send_buff?.Flush();
 
-    private void AppendWays(int move_type, float[] pos_arr)
+    private void AppendWays(int move_type, ReadOnlySpan<float> pos_arr)
     {
         _ways_list.Clear();
         if (_cur_type != 0)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace obj;
 
 /// <summary>
@@ -22,6 +20,9 @@ public sealed partial class MotionController
     private readonly ObjBehaviour _obj;
     private readonly Task _task;
     private readonly List<WayInfo> _ways_list = new(10);
+
+    // Every way is walked by this one routine, started again: townsfolk set off every few seconds.
+    private Walk _walk;
 
     private float _speed;
     private float _speed_rate = 1;
@@ -48,6 +49,7 @@ public sealed partial class MotionController
         _cur_x = x;
         _cur_y = y;
         _cur_dir = dir;
+        _walk = new Walk(this);
         SendPos();
         SendDir();
     }
@@ -159,34 +161,13 @@ public sealed partial class MotionController
     {
         // A stop asked for before the first step must not look ahead from the progress of the path before.
         _cur_rate = 0;
-        _task.Start(_StartMove());
-    }
+        _task.Stop();
 
-    private IEnumerator _StartMove()
-    {
-        for (int i = 0; i < _ways_list.Count - 1; i++)
-        {
-            SetType(_ways_list[i].type);
-            if (i == 0)
-                yield return null;
-
-            float length = CalcDistance(i);
-            if (length <= MinSegmentLength)
-            {
-                _cur_rate = i + 1;
-                continue;
-            }
-
-            Face(i);
-            for (float fraction = 0; fraction < 1;)
-            {
-                fraction = Step(i, fraction, length);
-                yield return null;
-            }
-        }
-
-        SetType(0);
-        SetSpeed(0);
+        // A way sent from inside a step of the walk leaves that step to finish on its own routine.
+        if (_walk.IsStepping)
+            _walk = new Walk(this);
+        _walk.Restart();
+        _task.Start(_walk);
     }
 
     private void Face(int segment)

@@ -9,11 +9,22 @@ public class ObjMoveData : IBinaryReader
 
     public int move_type;
 
-    /// <summary>Pairs of x and z.</summary>
-    public float[] pos_arr;
-
-    public ObjSpeedData speed;
+    public ObjSpeedData speed = new();
     public float recv_time;
+
+    // Room for a way of 16 points, as most are.
+    private const int UsualCoordinates = 32;
+
+    // Every message's points are read into this array, which grows to the longest way so far: townsfolk set off every few seconds.
+    private float[] _points = new float[UsualCoordinates];
+    private int _point_count;
+
+    /// <summary>Pairs of x and z, until the next message is read into this record.</summary>
+    public ReadOnlySpan<float> pos_arr
+    {
+        get => _points.AsSpan(0, _point_count);
+        init => (_points, _point_count) = (value.ToArray(), value.Length);
+    }
 
     /// <summary>The first and the last byte mean nothing.</summary>
     public void ReadBinary(BinaryReader reader)
@@ -23,11 +34,11 @@ public class ObjMoveData : IBinaryReader
         aoi_id = reader.ReadVarint();
         ssid = reader.ReadVarint();
         move_type = reader.ReadVarint();
-        pos_arr = reader.ReadCoordinates();
-        speed ??= new ObjSpeedData();
+        _point_count = 0;
+        _point_count = reader.ReadCoordinates(ref _points);
         speed.ReadBinary(reader);
         reader.ReadByte();
     }
 
-    public override string ToString() => $"move_type:{move_type}, pos_arr:{string.Join(',', pos_arr ?? [])}, speed:{speed}";
+    public override string ToString() => $"move_type:{move_type}, pos_arr:{string.Join(',', pos_arr.ToArray())}, speed:{speed}";
 }

@@ -13,17 +13,36 @@ internal static class ObjWire
     public static float[] ReadCoordinates(this BinaryReader reader) => reader.ReadArray(reader.ReadVarint(), ReadHundredths);
 
     /// <summary>
-    /// Every element takes a byte at least, so a count that the body cannot hold is refused before anything is allocated.
+    /// A count, then that many coordinates, read into <paramref name="into"/>, which is replaced by one of twice the room, at least,
+    /// when they don't fit.
     /// </summary>
+    /// <returns>The count.</returns>
+    public static int ReadCoordinates(this BinaryReader reader, ref float[] into)
+    {
+        int count = reader.ReadVarint();
+        CheckCount(reader, count);
+        if (into.Length < count)
+            into = new float[Math.Max(count, 2 * into.Length)];
+        for (int i = 0; i < count; i++)
+            into[i] = reader.ReadHundredths();
+        return count;
+    }
+
+    /// <summary>A count that the body cannot hold is refused before anything is allocated.</summary>
     public static T[] ReadArray<T>(this BinaryReader reader, int count, Func<BinaryReader, T> read_one)
     {
-        long left = reader.BaseStream.Length - reader.BaseStream.Position;
-        if (count < 0 || count > left)
-            throw new EndOfStreamException($"bad count! count:{count}, bytes left:{left}");
-
+        CheckCount(reader, count);
         var items = new T[count];
         for (int i = 0; i < count; i++)
             items[i] = read_one(reader);
         return items;
+    }
+
+    // Every element takes a byte at least.
+    private static void CheckCount(BinaryReader reader, int count)
+    {
+        long left = reader.BaseStream.Length - reader.BaseStream.Position;
+        if (count < 0 || count > left)
+            throw new EndOfStreamException($"bad count! count:{count}, bytes left:{left}");
     }
 }
