@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 using resource;
 
 /// <summary>Keeps the evidence of a crash, a short log of recent events and the exception itself, and posts it at the next start.</summary>
@@ -15,13 +14,12 @@ public static partial class QZCrashReport
     private static StringBuilder s_custom_log;
     private static float time_to_save;
 
-    // The log is written from reused buffers, and the five-second memory line is formatted into one and handed on from there, so
-    // that neither costs the frame an allocation; a save costs only the handle of its draft.
+    // The log is saved from reused buffers, and the five-second memory line is formatted into one and handed on from there, so
+    // that neither costs the frame an allocation.
     private static bool s_custom_log_changed;
     private static char[] s_log_chars = [];
     private static byte[] s_log_bytes = [];
-    private static string s_log_path;
-    private static string s_draft_path;
+    private static WholeFile s_log_file;
     private static readonly char[] s_memory_line = new char[96];
     private static readonly char[] s_memory_sent = new char[96];
     private static int s_memory_sent_length = -1;
@@ -53,7 +51,7 @@ public static partial class QZCrashReport
         s_custom_log_changed = false;
         time_to_save = 0;
         s_memory_sent_length = -1;
-        s_log_path = s_draft_path = null;
+        s_log_file = null;
     }
 
     /// <param name="add_buggly">Also tells the crash-report service.</param>
@@ -144,17 +142,14 @@ public static partial class QZCrashReport
         int bytes = Encoding.UTF8.GetBytes(s_log_chars, 0, chars, s_log_bytes, 0);
         try
         {
-            s_log_path ??= GetCustomLogFilename();
-            s_draft_path ??= s_log_path + ".part";
-            using (SafeFileHandle draft = File.OpenHandle(s_draft_path, FileMode.Create, FileAccess.Write))
-                RandomAccess.Write(draft, s_log_bytes.AsSpan(0, bytes), 0);
-            File.Move(s_draft_path, s_log_path, overwrite: true);
+            s_log_file ??= new WholeFile(GetCustomLogFilename());
+            s_log_file.Save(s_log_bytes.AsSpan(0, bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The folder or the disk failed: the log stays as it was saved last, and the next save tries again.
             s_custom_log_changed = true;
-            s_log_path = s_draft_path = null;
+            s_log_file = null;
         }
     }
 

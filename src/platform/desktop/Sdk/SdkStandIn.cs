@@ -14,6 +14,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
 
     // The crash-report service's entries: a desktop has no such service.
     private const string CrashServiceEntry = "setBugglyData";
+
     private const int Full = 100;
 
     // The levels are boxed once: the HUD asks for the battery every second.

@@ -2,9 +2,6 @@ namespace Vorl.Tests.Startup;
 
 public sealed class CrashLogTests : ClientTest
 {
-    // The handle of the draft, and what the system's calls need to open it.
-    private const int MostBytesASave = 512;
-
     public CrashLogTests() => QZCrashReport.InitCustomLog();
 
     public override void Dispose()
@@ -32,7 +29,7 @@ public sealed class CrashLogTests : ClientTest
     }
 
     [Fact]
-    public void Logging_the_memory_allocates_nothing_and_a_save_no_more_than_its_drafts_handle_once_under_way()
+    public void Logging_the_memory_and_saving_the_log_allocate_nothing_once_under_way()
     {
         const int Lines = 20;
         long Allocated(bool saving)
@@ -50,7 +47,7 @@ public sealed class CrashLogTests : ClientTest
 
         Allocated(saving: true);
         Assert.Equal(0, Allocated(saving: false));
-        Assert.InRange(Allocated(saving: true), 1, Lines * MostBytesASave);
+        Assert.Equal(0, Allocated(saving: true));
         Assert.InRange(MemoryUse.Reserved, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
     }
 
