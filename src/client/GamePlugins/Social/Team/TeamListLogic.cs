@@ -60,7 +60,13 @@ public sealed class TeamListLogic : UILogic
         FindChild(Menu).ToggleGroup?.SelectItemByData(_sel_target_id);
     }
 
-    private void SetMenuInfo(UINode item, int id) => TeamTargetMenu.SetTarget(item, id, _sel_target_id, _sel_scene_id);
+    /// <summary>The chosen target's row lists its scenes, and the menu scrolls to it.</summary>
+    private void SetMenuInfo(UINode item, int id)
+    {
+        TeamTargetMenu.SetTarget(item, id, _sel_target_id, _sel_scene_id);
+        if (id >= 1 && id == _sel_target_id)
+            FindChild<ScrollRect>("scroll_rect")?.MoveToTarget(item);
+    }
 
     public void UpdateTeamList()
     {
