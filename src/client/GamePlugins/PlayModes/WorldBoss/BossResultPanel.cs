@@ -31,15 +31,11 @@ public class BossResultPanel : MyPanel
     /// <summary>Lists the rewards as chests and starts opening them, or says that there are none.</summary>
     public static void ShowRewards(MyPanel panel, WorldBossReward[] rewards)
     {
-        bool any = rewards is { Length: > 0 };
-        panel.SetActive("info/no_info", !any);
-        panel.SetActive("info/content", any);
-        if (!any)
-            return;
-
+        // The list stays in place when it is empty: its note says so only while the list is there to be seen.
         List content = panel.FindChild<List>("info/content");
-        content.UpdateItems(rewards, EquipUtils.SetBossEquip);
-        panel.StartTask("OpenBoxs", OpenBoxes([.. rewards], content));
+        content.UpdateItems(rewards ?? [], EquipUtils.SetBossEquip);
+        if (rewards is { Length: > 0 })
+            panel.StartTask("OpenBoxs", OpenBoxes([.. rewards], content));
     }
 
     public static void SetBossEquip(UINode node, WorldBossReward wbr) => EquipUtils.SetBossEquip(node, wbr);
