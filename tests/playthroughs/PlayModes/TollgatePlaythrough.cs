@@ -65,6 +65,10 @@ public sealed class TollgatePlaythrough : Playthrough
         Assert.DoesNotContain(won, string.IsNullOrEmpty);
         TakePicture("tollgate_won");
 
+        // The result screen is the way out; no announcement runs across its title.
+        Wait(1.5f);
+        Assert.False(Shows("Tap Leave"));
+
         // The countdown enters the next difficulty once, for two more seals.
         WaitUntil(() => SceneId == SecondStage && IsInWorld, 20);
         Wait(3);

@@ -137,10 +137,11 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     public static int StagesPassed(Player player) => player.State<Records>().Passed.Values.Sum();
 
     /// <summary>The boss room of a dungeon was finished: a run in it is won.</summary>
-    public void Passed(Player player, SceneInstance instance)
+    /// <returns>Whether the player had a run there, and so was sent its result.</returns>
+    public bool Passed(Player player, SceneInstance instance)
     {
         if (RunIn(player, instance) is not { } run)
-            return;
+            return false;
         player.Live<Run>().Current = null;
 
         Records records = player.State<Records>();
@@ -167,6 +168,7 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
         // The client reads the passed difficulty when it labels "continue", so the record goes first.
         player.Send(new M2C_TOLLGATE_UPDATE_INFO { pass_tollgate_infos = records.Passed, fetched_fpass_rewards = records.Fetched });
         player.Send(Result(instance, TollagteDefs.RESULT_WIN, run, records, boss, oldExp, rewards));
+        return true;
     }
 
     [Handler]

@@ -17,7 +17,10 @@ public sealed class DungeonFeature : Feature, ISceneListener
 
     private string? nextLayoutText;
 
-    /// <summary>Opens the room's doors. With the boss room, the dungeon is passed.</summary>
+    /// <summary>
+    /// Opens the room's doors. With the boss room, the dungeon is passed: a trial's run shows its result screen, which has its own
+    /// way out, and anyone else is told to leave when ready.
+    /// </summary>
     public void Finish(SceneInstance instance, BlockPlacement room)
     {
         SetState(instance, room.bid, SceneDefs.ROOM_STATE_FINISHED);
@@ -27,8 +30,8 @@ public sealed class DungeonFeature : Feature, ISceneListener
         foreach (Player player in instance.Players)
         {
             Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, instance.Scene.id);
-            player.SendTip(PassedTip);
-            Get<TollgateFeature>().Passed(player, instance);
+            if (!Get<TollgateFeature>().Passed(player, instance))
+                player.SendTip(PassedTip);
         }
     }
 
