@@ -19,6 +19,9 @@ public abstract class GuidedMainLine : MainLineSteps
 
     private readonly List<GuideId> followed = [];
 
+    // What the guides pointed at: a feature's own action, never a way out of its screen.
+    private readonly HashSet<UINode> ledTo = [];
+
     protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, GuideManager.KeepsTrace) = (true, true, true);
 
     /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
@@ -126,6 +129,7 @@ public abstract class GuidedMainLine : MainLineSteps
             {
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
+                ledTo.Add(target);
                 Tap(target);
             }
 
@@ -150,7 +154,7 @@ public abstract class GuidedMainLine : MainLineSteps
                 Tap("guide_prompt");
             else if (IsOpen<SimpleAlert>())
                 Tap<SimpleAlert>("btn_1");
-            else if (Dismissals.SelectMany(Nodes).FirstOrDefault(Screen.CanTouch) is { } button)
+            else if (Dismissals.SelectMany(Nodes).FirstOrDefault(button => Screen.CanTouch(button) && !ledTo.Contains(button)) is { } button)
                 Tap(button);
             else
                 PressBack();

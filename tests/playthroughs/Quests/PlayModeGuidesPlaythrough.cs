@@ -31,8 +31,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private static readonly GuideId[] Road =
     [
         GuideId.Yichu, GuideId.Yichu2, GuideId.NormalSkill, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
-        GuideId.TeamSubline, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi, GuideId.FuYuan,
-        GuideId.Jlws2, GuideId.Store_buy2, GuideId.Store_buy, GuideId.DuanZao,
+        GuideId.TeamSubline, GuideId.Zbjd, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi,
+        GuideId.FuYuan, GuideId.Zbsj, GuideId.Jlws2, GuideId.Better2, GuideId.Store_buy2, GuideId.Store_buy, GuideId.DuanZao,
     ];
 
     protected override GuideId[] Met => Road;
@@ -70,7 +70,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     /// </summary>
     private void RunTheErrandsOfTheTown()
     {
-        // The fort's spoils hold a better sword, offered over the tracker.
+        // What the bag offers over the tracker is put on.
         while (IsOpen<EquipBetterPanel>())
         {
             Tap<EquipBetterPanel>("btn_replace");
@@ -82,7 +82,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         TapTracked(HerbQuest);
         WaitFor<LifeSkillMainPanel>();
 
-        // The herbalist's errand opens the crafts on production, where its guide points at the herbs and at their product.
+        // The herbalist's errand opens the crafts on production, where its guide points at the herbs and at their product. With
+        // her guide seen, the guide of quality comes: the ingots of the wolves' quest raise the weapon that the ranger gave.
         FollowGuides();
         ScrollTrackerTo(HerbQuest);
         TapTracked(HerbQuest);
@@ -132,6 +133,15 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         CloseEverything();
         Errand(DyeQuest);
 
+        // The dyer's thanks is a festival chest, which the bag offers over the tracker. The pieces that it offered on the main line
+        // come first, none of them better than the ranger's weapon with its quality raised, and the player skips them.
+        SkipOffersUntil(EquipDefs.YICHU_GUIDE_ID);
+        FollowGuides();
+        WaitFor<OpenBoxDetailPanel>();
+        WaitForText("Tap anywhere to close");
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<OpenBoxDetailPanel>();
+
         // The captain's stores are his to open: the guide points at him, then at his stores, and at what to buy.
         Errand(StoresQuest);
         FollowGuides();
@@ -163,6 +173,17 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         CloseEverything();
         Errand(ForgeQuest);
         Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(ForgeQuest));
+    }
+
+    /// <summary>The bag offers one piece at a time, over the HUD; its close button goes on to the next.</summary>
+    private void SkipOffersUntil(int item)
+    {
+        WaitFor<EquipBetterPanel>();
+        while (UIManager.FindPanel<EquipBetterPanel>().GetCurEquipId() != item)
+        {
+            Tap<EquipBetterPanel>("btn_close");
+            Frames(2);
+        }
     }
 
     /// <summary>Goes by the tracker to whoever the errand is for, and hears them out.</summary>

@@ -11,7 +11,7 @@ public static partial class GuideManager
     private const int ShopQuest = 1000006;
     private const int ShopSort = 105;
     private const int ShopNpc = 10025;
-    private const int StarterCharm = 13020001;
+    private const int WardrobeChest = 13020001;
     private const int CharmQuest = 1000043;
     private const int ForgeQuest = 1000024;
     private const int SpiritQuest = 1000005;
@@ -21,9 +21,9 @@ public static partial class GuideManager
 
     public static bool ShowTaskGuide() => HasQuest(FirstQuest, STATUS_CAN_ACCEPT) && PluginMM.scene.model.scene_id == FirstQuestScene;
 
-    public static bool ShowBetterEquip() => !IsDone(GuideId.Better) && OfferedBetterItem() is > 0 and not StarterCharm;
+    public static bool ShowBetterEquip() => !IsDone(GuideId.Better) && OfferedBetterItem() is > 0 and not WardrobeChest;
 
-    public static bool ShowBetterEquip2() => !IsDone(GuideId.Better2) && OfferedBetterItem() == StarterCharm;
+    public static bool ShowBetterEquip2() => !IsDone(GuideId.Better2) && OfferedBetterItem() == WardrobeChest;
 
     public static bool ShowBuyStore() =>
         HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && Shown<NpcDailogPanel>() is { } dialog && dialog.GetShopSortId() == ShopSort;
