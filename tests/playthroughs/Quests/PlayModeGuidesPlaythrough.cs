@@ -7,8 +7,9 @@ using static entity.TaskDefs;
 namespace Vorl.Tests.Quests;
 
 /// <summary>
-/// A new player's road with the guides on, for the guides of the plays, the crafts, the looks and the first steps: each comes as its
-/// function opens on the main line and the player follows it to its end, and none comes back after a new log-in.
+/// A new player's road with the guides on, for the guides of the plays, the crafts, the looks and the first steps, and of the gear
+/// that the road brings: each comes as its function opens or its gear comes, the player follows it to its end, and none comes back
+/// after a new log-in.
 /// </summary>
 public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
 {
@@ -85,6 +86,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         // The herbalist's errand opens the crafts on production, where its guide points at the herbs and at their product. With
         // her guide seen, the guide of quality comes: the ingots of the wolves' quest raise the weapon that the ranger gave.
         FollowGuides();
+        Assert.Contains(PluginMM.equipment.model.GetEquipItems(), EquipmentUtils.IsShengjied);
         ScrollTrackerTo(HerbQuest);
         TapTracked(HerbQuest);
         WaitFor<LifeSkillMainPanel>();
@@ -133,8 +135,8 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
         CloseEverything();
         Errand(DyeQuest);
 
-        // The dyer's thanks is a festival chest, which the bag offers over the tracker. The pieces that it offered on the main line
-        // come first, none of them better than the ranger's weapon with its quality raised, and the player skips them.
+        // The dyer's thanks is a festival chest, which the bag offers over the tracker. The pieces that it offered on the main line,
+        // and that the player let be, come first: the player skips them to the chest.
         SkipOffersUntil(EquipDefs.YICHU_GUIDE_ID);
         FollowGuides();
         WaitFor<OpenBoxDetailPanel>();
