@@ -63,11 +63,11 @@ public sealed class TollgatePlaythrough : Playthrough
         string[] won = [.. Nodes("win/box/Text").Select(Screen.TextOf)];
         Assert.NotEmpty(won);
         Assert.DoesNotContain(won, string.IsNullOrEmpty);
-        TakePicture("tollgate_won");
 
         // The result screen is the way out; no announcement runs across its title.
         Wait(1.5f);
         Assert.False(Shows("Tap Leave"));
+        TakePicture("tollgate_won");
 
         // The countdown enters the next difficulty once, for two more seals.
         WaitUntil(() => SceneId == SecondStage && IsInWorld, 20);
