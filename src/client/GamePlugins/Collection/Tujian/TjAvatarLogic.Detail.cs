@@ -56,7 +56,7 @@ public partial class TjAvatarLogic
         }
         if (abb.unlock_equip_id > 0 && DB.EquipBase.HasKey(abb.unlock_equip_id))
         {
-            text = DB.EquipBase[abb.unlock_equip_id].title + " x1";
+            text = DB.EquipBase[abb.unlock_equip_id].title + "x1";
             bool held = PluginMM.equip.model.GetEquipNumByTableId(abb.unlock_equip_id) > 0;
             page.SetActive(Left + "btn_blue", !held);
             page.SetActive(Left + "btn_unlock", held);
