@@ -490,11 +490,16 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         Tap<AnyingMainPanel>("btn_go");
         WaitUntil(() => SceneId == Zone && IsInWorld, 20);
         WaitFor<AnyingMainUIPanel>();
-        Tap("btn_aut");
+
+        // The quest that led here may have started the fight on arrival already.
+        Wait(2);
+        if (!PluginMM.autoPlay.IsScenePlay)
+            Tap("btn_aut");
         WaitUntil(() => PluginMM.task.model.GetTask(ZoneHuntQuest)?.cur_pro > 0, 60);
         Gm("kill 55");
         WaitUntil(() => StatusOf(ZoneHuntQuest) == STATUS_CAN_DELIVER, 10);
-        Tap("btn_aut");
+        if (PluginMM.autoPlay.IsScenePlay)
+            Tap("btn_aut");
         Tap<AnyingMainUIPanel>("btn_exit");
         WaitForText("Leave the Shadow Zone?");
         TapText("OK");
