@@ -65,6 +65,17 @@ public sealed class ObjectRecordTests : BehaviourTest
     }
 
     [Fact]
+    public void A_camp_set_on_an_object_with_an_appearance_reads_back_and_a_later_appearance_has_the_last_word()
+    {
+        var data = new ObjData { appear = new RoleAppearData { zhenying = 2 }, zhenying = 1 };
+        Assert.Equal((1, 1), (data.zhenying, data.appear.zhenying));
+
+        data.appear = new RoleAppearData { zhenying = 3 };
+        Assert.Equal(3, data.zhenying);
+        Assert.Equal(4, new ObjData { zhenying = 4 }.zhenying);
+    }
+
+    [Fact]
     public void A_player_s_appearance_is_read_with_its_items_and_mount()
     {
         var role = (RoleAppearData)ReadAppearance("01" + Fighter

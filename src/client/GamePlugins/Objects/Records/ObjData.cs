@@ -78,11 +78,16 @@ public partial class ObjData : TestDumper, IBinaryReader
         internal set => _xbase = value;
     }
 
-    /// <summary>The camp. The appearance has the last word, since updates go there.</summary>
+    /// <summary>The camp. The appearance has the last word, since updates go there, so a camp set here is written to both.</summary>
     public int zhenying
     {
         get => _zhenying = appear?.zhenying ?? _zhenying;
-        set => _zhenying = value;
+        set
+        {
+            _zhenying = value;
+            if (appear != null)
+                appear.zhenying = value;
+        }
     }
 
     public bool IsMonster => aoi_type == AOI_OBJECT_TYPE_ID_MONSTER;
