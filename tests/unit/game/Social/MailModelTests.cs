@@ -1,0 +1,119 @@
+using entity;
+using protobuf;
+
+namespace Vorl.Tests.Social;
+
+/// <summary>What each answer of the mail server does to the mailbox the client holds.</summary>
+public sealed class MailModelTests : ClientTest
+{
+    private readonly MailModel model = new();
+    private int changes;
+    private readonly List<int> newCounts = [];
+
+    public MailModelTests()
+    {
+        model.MailChangeEvent.AddLisenter(OnChange);
+        model.MainNewNumChangeEvent.AddLisenter(OnNewMail);
+    }
+
+    [Fact]
+    public void A_list_replaces_the_mailbox_with_a_list_of_its_own()
+    {
+        ChMail[] sent = [Mail(1), Mail(2)];
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = sent });
+        sent[1] = Mail(3);
+        Assert.Equal([1, 2], model.mail_list.Select(mail => mail.id));
+
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [Mail(5)] });
+        Assert.Equal([5], model.mail_list.Select(mail => mail.id));
+        model.RecvGetList(new B2C_MAIL_GET_LIST());
+        Assert.Empty(model.mail_list);
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void Reading_copies_what_the_answer_sets_and_keeps_what_it_leaves_unset()
+    {
+        ChMail held = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        (held.title, held.content, held.equips) = ("Prize", "Well fought", new() { [7] = 2 });
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [held, Mail(2)] });
+
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = new ChMail { id = 1, status = MailDefs.Read, equips_status = -1, content = "Well fought!" } });
+
+        Assert.Same(held, model.FindChMail(1));
+        Assert.Equal((MailDefs.Read, MailDefs.Uncollected, "Prize", "Well fought!"), (held.status, held.equips_status, held.title, held.content));
+        Assert.Equal(2, held.equips[7]);
+        Assert.Equal(2, changes);
+    }
+
+    [Fact]
+    public void Collecting_marks_the_mail_read_and_collected_and_a_later_read_answer_keeps_it_so()
+    {
+        ChMail unread = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        ChMail other = Mail(2, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [unread, other] });
+
+        model.RecvFetEquips(new B2C_MAIL_FET_EQUIPS { id = 1 });
+        Assert.Equal((MailDefs.Read, MailDefs.Collected), (unread.status, unread.equips_status));
+        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (other.status, other.equips_status));
+
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = PB_Utils.Unset<ChMail>(mail => mail.id = 1) });
+        Assert.Equal((MailDefs.Read, MailDefs.Collected), (unread.status, unread.equips_status));
+
+        // Collecting all at once is answered by the single collections and the next list, never by this answer.
+        model.RecvBatchFet(new B2C_MAIL_BATCH_FET());
+        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (other.status, other.equips_status));
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void Deleting_removes_only_the_named_mail()
+    {
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [Mail(1), Mail(2), Mail(3)] });
+        model.RecvDelMai(new B2C_MAIL_DELETE_MAIL { id = 2 });
+        Assert.Equal([1, 3], model.mail_list.Select(mail => mail.id));
+
+        model.RecvDelMai(new B2C_MAIL_DELETE_MAIL { id = 2 });
+        Assert.Equal([1, 3], model.mail_list.Select(mail => mail.id));
+        Assert.Equal(2, changes);
+    }
+
+    [Fact]
+    public void Answers_about_mails_that_are_not_held_change_nothing()
+    {
+        model.RecvDelMai(new B2C_MAIL_DELETE_MAIL { id = 1 });
+        Assert.Empty(TakeErrors());
+
+        model.RecvFetEquips(new B2C_MAIL_FET_EQUIPS { id = 1 });
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = Mail(1) });
+        Assert.Equal([true, true], TakeErrors().Select(error => error.EndsWith("no mail list", StringComparison.Ordinal)));
+        Assert.Null(model.mail_list);
+
+        ChMail held = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [held] });
+        model.RecvFetEquips(new B2C_MAIL_FET_EQUIPS { id = 9 });
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = Mail(9, status: MailDefs.Read) });
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL());
+        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (held.status, held.equips_status));
+        Assert.Equal([1], model.mail_list.Select(mail => mail.id));
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void A_new_mail_report_passes_its_count_on_and_leaves_the_list_alone()
+    {
+        model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [Mail(1)] });
+        model.RecvNewMail(new B2C_MAIL_HAS_NEW_MAIL { new_num = 3 });
+        model.RecvNewMail(new B2C_MAIL_HAS_NEW_MAIL { new_num = 0 });
+
+        Assert.Equal([3, 0], newCounts);
+        Assert.Equal((1, 1), (model.mail_list.Count, changes));
+    }
+
+    private static ChMail Mail(int id, int status = MailDefs.Read, int equips = MailDefs.NoAttachment) =>
+        new() { id = id, status = status, equips_status = equips, created = "2026-06-01 10:00:00" };
+
+    private void OnChange() => changes++;
+
+    private void OnNewMail(int count) => newCounts.Add(count);
+}
