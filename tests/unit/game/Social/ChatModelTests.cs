@@ -152,6 +152,29 @@ public sealed class ChatModelTests : ChatFixture
         Assert.False(File.Exists(LogFile));
     }
 
+    [Fact]
+    public void Private_messages_kept_while_away_are_stored_with_their_summary_and_told_of_once()
+    {
+        const long Stranger = 300;
+        PluginMM.friend.model.RecvFriendInfo(new B2C_FRIEND_SEND_INFO { black_unique_keys = [Stranger] });
+        RSPMessage first = Private("Are you there?", "09:00:00");
+        RSPMessage seen = Private("Never mind", "09:01:00");
+        seen.not_show_prompt = 1;
+        RSPMessage blocked = Private("Buy gold", "09:02:00");
+        (blocked.sender_unique_key, blocked.sender_gcid) = (Stranger, Stranger);
+
+        model.RecvNotReadMsgInfo(new B2C_CHAT_GET_SECRET_RECORD { msg = [first, null, seen, blocked] });
+
+        Assert.Equal([first, seen], Store.list_chat_mains);
+        Assert.Equal((true, false), (first.bNotRead, seen.bNotRead));
+        Assert.Equal(["Are you there?", "Never mind"], Store.list_chat_msg_secret.Select(m => m.word_content));
+        Assert.Equal(["update"], events);
+
+        model.RecvNotReadMsgInfo(new B2C_CHAT_GET_SECRET_RECORD());
+        Assert.Equal(2, Store.list_chat_mains.Count);
+        Assert.Equal(["update", "update"], events);
+    }
+
     private void OnUpdate() => events.Add("update");
 
     private void OnSelf(int channel) => events.Add("self " + channel);

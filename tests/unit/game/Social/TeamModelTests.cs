@@ -39,6 +39,13 @@ public sealed class TeamModelTests : ClientTest
         model.TeamNewChangeEvent.AddLisenter(OnNew);
         model.TeamLeaveEvent.AddLisenter(OnLeave);
         model.TeamFollowStateChangeEvent.AddLisenter(OnFollow);
+        model.TeamApplysChangeEvent.AddLisenter(OnApplys);
+        model.TeamApplyEvent.AddLisenter(OnApplied);
+        model.TeamApplyReplyEvent.AddLisenter(OnApplyAnswered);
+        model.TeamChangeEvent.AddLisenter(OnChange);
+        model.TeamFollowChangeEvent.AddLisenter(OnFollowInvite);
+        model.TeamMemberUpdateEvent.AddLisenter(OnMember);
+        model.GetTeamListEvent.AddLisenter(OnList);
     }
 
     public override void Dispose()
@@ -179,6 +186,122 @@ public sealed class TeamModelTests : ClientTest
         Assert.Equal([Dungeon, 1003], model.target_ids);
     }
 
+    [Fact]
+    public void The_captains_applications_grow_shrink_and_empty_by_the_answers()
+    {
+        Join(Team(Me, Me));
+        model.RecvGetTeamApplys(new B2C_TEAMS_GET_APPLYS { applys = [Apply(500), Apply(501)] });
+        model.RecvTeamAddApply(new B2C_TEAMS_ADD_APPLY { apply = Apply(500) });
+        model.RecvTeamAddApply(new B2C_TEAMS_ADD_APPLY());
+        Assert.Equal([500, 501, 500], model.team_applys.Select(apply => apply.gcid));
+
+        model.RecvTeamApplyReply(new B2C_TEAMS_APPLY_REPLY { apply_gcid = 0 });
+        model.RecvTeamApplyReply(new B2C_TEAMS_APPLY_REPLY { apply_gcid = 500 });
+        Assert.Equal([501], model.team_applys.Select(apply => apply.gcid));
+        Assert.Equal("applys,applys,applys,answered 500,applys", Told());
+
+        model.RecvGetTeamApplys(new B2C_TEAMS_GET_APPLYS());
+        Assert.False(model.HasApplys);
+        foreach (Action clear in new Action[] { () => model.RecvClearApplys(new B2C_TEAM_DEL_APPLYS()), () => model.RecvTeamAppoint(new B2C_TEAMS_APPOINT()) })
+        {
+            model.team_applys.Add(Apply(502));
+            clear();
+            Assert.False(model.HasApplys);
+        }
+        Assert.Equal("applys,applys,applys", Told());
+        Assert.NotNull(model.team);
+    }
+
+    [Fact]
+    public void A_member_kicked_or_leaving_keeps_the_captains_applications_and_team()
+    {
+        Join(Team(Me, Me, Mate, 300));
+        model.team_applys.Add(Apply(500));
+        model.RecvTeamKickMember(new B2C_TEAMS_KICK_MEMBER { leave_gcid = 300 });
+        model.RecvTeamLeave(new B2C_TEAMS_LEAVE { leave_gcid = Mate });
+
+        Assert.Equal("leave:300,leave:200", Told());
+        Assert.Equal((7, true), (model.team_id, model.HasApplys));
+
+        model.RecvTeamLeave(new B2C_TEAMS_LEAVE { leave_gcid = Me });
+        Assert.Equal("applys,leave:100", Told());
+        Assert.Equal((0, false), (model.team_id, model.HasApplys));
+    }
+
+    [Fact]
+    public void Matching_and_agreeing_switches_change_the_team_and_skip_what_is_not_sent()
+    {
+        model.RecvTeamAutoMatch(new B2C_TEAMS_TEAM_AUTO_MATCH { oper = 1 });
+        model.RecvAutoAgree(new B2C_TEAMS_AUTO_AGREE { oper = 1 });
+        Assert.Equal("change", Told());
+
+        Join(Team(Me, Me));
+        (int Oper, int Expected)[] matches = [(1, 1), (2, 0), (1, 1), (0, 0)];
+        foreach ((int oper, int expected) in matches)
+        {
+            model.RecvTeamAutoMatch(new B2C_TEAMS_TEAM_AUTO_MATCH { oper = oper });
+            Assert.Equal(expected, model.team.auto_match);
+        }
+        model.RecvAutoAgree(new B2C_TEAMS_AUTO_AGREE { oper = 1 });
+        Assert.Equal((1, "change,change,change,change,change"), (model.team.auto_agree, Told()));
+
+        model.RecvPlayerAutoMatch(new B2C_TEAMS_PLAYER_AUTO_MATCH { scene_id = Field, target_id = 1003 });
+        model.RecvPlayerAutoMatch(new B2C_TEAMS_PLAYER_AUTO_MATCH { scene_id = -1, target_id = 0 });
+        Assert.Equal((Field, 0), (model.match_scene_id, model.match_target_id));
+    }
+
+    [Fact]
+    public void Answers_that_ask_for_a_request_send_it_with_the_players_own_team()
+    {
+        model.RecvCreateTeam(new B2C_TEAMS_CREATE());
+        model.RecvApply(new B2C_TEAMS_APPLY2 { dst_gcid = Mate });
+        model.RecvGetTeamById(new B2C_TEAMS_GET_TEAM_BY_ID { team = Team(Mate, Mate) });
+        model.RecvGetTeamById(new B2C_TEAMS_GET_TEAM_BY_ID());
+        Assert.Equal([(0, Mate), (7, Mate)], network.Messages.Cast<C2B_TEAMS_APPLY>().Select(apply => (apply.team_id, apply.dst_gcid)));
+
+        Team team = Team(Me, Me);
+        Join(team);
+        model.RecvCreateTeam(new B2C_TEAMS_CREATE());
+        Assert.Empty(network.Messages);
+        team.scene_id = Field;
+        model.RecvCreateTeam(new B2C_TEAMS_CREATE());
+        model.RecvApply(new B2C_TEAMS_APPLY2 { dst_gcid = 300 });
+        Assert.Equal(1, Assert.IsType<C2B_TEAMS_TEAM_AUTO_MATCH>(network.Messages[0]).oper);
+        Assert.Equal((7, 300L), (((C2B_TEAMS_APPLY)network.Messages[1]).team_id, ((C2B_TEAMS_APPLY)network.Messages[1]).dst_gcid));
+    }
+
+    [Fact]
+    public void Notices_that_carry_no_state_only_tell_and_a_member_update_without_a_team_tells_nothing()
+    {
+        model.RecvApply(new B2C_TEAMS_APPLY { team_id = 9 });
+        model.RecvRefuseApply(new B2C_TEAMS_APPLY_REFUSE());
+        model.RecvFollowInvite(new B2C_TEAMS_FOLLOW_INVITE());
+        model.RecvTeamInvite(new B2C_TEAMS_INVITE());
+        model.RecvTeamInviteReply(new B2C_TEAMS_INVITE_REPLY());
+        model.RecvUpdateTeamMember(new B2C_TEAMS_UPDATE_MEMBER { gcid = Mate, hp = 1 });
+        model.RecvGetTeamList(new B2C_TEAMS_GET_LIST { team_list = [new TeamForList { id = 3 }] });
+        model.RecvGetTeamList(new B2C_TEAMS_GET_LIST());
+
+        Assert.Equal("applied 9,applied 0,follow invite,list,list", Told());
+        Assert.Empty(model.team_list);
+        Assert.Null(model.team);
+        Assert.Empty(network.Messages);
+
+        Join(Team(Mate, Me, Mate));
+        model.RecvUpdateTeamMember(PB_Utils.Unset<B2C_TEAMS_UPDATE_MEMBER>(update => (update.gcid, update.level) = (999, 30)));
+        Assert.Equal("member,get", Told());
+        Assert.Equal(10, model.GetTeamMemberByGcid(Mate).level);
+    }
+
+    private static Team_Apply Apply(long gcid) => new() { gcid = gcid, nick = "A" + gcid, level = 20 };
+
+    private string Told()
+    {
+        string told = string.Join(",", events);
+        events.Clear();
+        return told;
+    }
+
     private static Team Team(long captain, params long[] gcids) => new()
     {
         id = 7,
@@ -247,4 +370,18 @@ public sealed class TeamModelTests : ClientTest
     private void OnLeave(long gcid) => events.Add("leave:" + gcid);
 
     private void OnFollow() => events.Add("follow");
+
+    private void OnApplys() => events.Add("applys");
+
+    private void OnApplied(int team) => events.Add("applied " + team);
+
+    private void OnApplyAnswered(long gcid) => events.Add("answered " + gcid);
+
+    private void OnChange() => events.Add("change");
+
+    private void OnFollowInvite() => events.Add("follow invite");
+
+    private void OnMember() => events.Add("member");
+
+    private void OnList() => events.Add("list");
 }
