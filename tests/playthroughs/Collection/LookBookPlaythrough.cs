@@ -42,7 +42,10 @@ public sealed class LookBookPlaythrough : Playthrough
         Wait(1);
         Assert.True(PluginMM.tujian.model.IsAvatarUnlock(GownLook));
         Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(GownPattern));
-        PressBack();
+
+        // The pop-up leads to the wardrobe, but a player who would rather stay in the book closes it.
+        TakePicture("TjAvatarUnlockPanel");
+        Tap<TjAvatarUnlockPanel>("btn_close");
         WaitUntilGone<TjAvatarUnlockPanel>();
 
         // Tried on the player's own figure, with the whole suit.
