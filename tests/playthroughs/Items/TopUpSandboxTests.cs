@@ -34,6 +34,23 @@ public sealed class TopUpSandboxTests : DrivenSandboxTest
         Assert.Equal([60], again.Received.OfType<M2C_RECHARGE_SUCCESS>().Select(success => success.reward.got_gold + success.reward.first_got_gold));
     }
 
+    [Fact]
+    public void A_pack_kept_back_for_a_level_shows_locked_only_until_that_level()
+    {
+        using var bot = new Bot(sandbox, account: 8);
+        bot.LogIn();
+        Assert.Equal([1, 0, 0], [PreviewOfTheStarfallCache(bot, "level 4"), PreviewOfTheStarfallCache(bot, "level 5"), PreviewOfTheStarfallCache(bot, "level 7")]);
+    }
+
+    // Offered on the daily tab once the character has reached level 5.
+    private static int PreviewOfTheStarfallCache(Bot bot, string level)
+    {
+        const int StarfallCache = 33;
+        bot.Gm(level);
+        var list = bot.Ask<M2C_RECHARGE_GET_LIST>(new C2M_RECHARGE_GET_LIST { sort_ids = [RechargeDefs.RECHARGE_SORT_ID_DAY_BOX] });
+        return list.items.Single(item => item.id == StarfallCache).is_preview;
+    }
+
     private string Notify(string purchase, string order, int cents)
     {
         var form = new FormUrlEncodedContent(new Dictionary<string, string>

@@ -86,8 +86,17 @@ public sealed class RechargeFeature : Feature
         int[] sorts = [.. sort_ids.Where(KeptSorts.Contains)];
         HashSet<int> withdrawn = World.State<WithdrawnOffers>().Ids;
         ChRechargeItem[] items = [.. DB.RechargeShopItemBase.Values.Where(row => sorts.Contains(row.sort_id) && !withdrawn.Contains(row.id))
-            .Select(Records.Copy<ChRechargeItem>)];
+            .Select(row => Listed(player, row))];
         player.Send(new M2C_RECHARGE_GET_LIST { items = items, sort_ids = sort_ids });
+    }
+
+    /// <summary>An offer kept back for later shows locked, with its condition, only until the character meets that condition.</summary>
+    private ChRechargeItem Listed(Player player, RechargeShopItemBase row)
+    {
+        ChRechargeItem item = Records.Copy<ChRechargeItem>(row);
+        if (item.is_preview > 0 && Get<GateFeature>().Meets(player, row.cond_id))
+            item.is_preview = 0;
+        return item;
     }
 
     /// <summary>The free gift is claimed, not bought; the client is told as for a purchase, so it shows what came.</summary>
