@@ -44,20 +44,17 @@ public partial class BossMainPanel
         SetText("name_info/text2", ValueText.Format(Lang.GetString("world_boss_qy"), DB.SceneBase[w.scene_id]?.title ?? ""));
         SetActive("icon_shadow_boss", s);
         SetActive("icon_ordinary_boss", !s);
-        SetActive("icon_kill", s ? IsShadowOver(state) : state.status == WorldBossDefs.BOSS_STATUS_KILLED);
+        SetActive("icon_kill", s ? IsShadowOver(state, TimeUtils.GetServerTimeSec()) : state.status == WorldBossDefs.BOSS_STATUS_KILLED);
 
         FindChild<List>("reward_list").UpdateItems(RewardGroups(w, s), SetRewardItem);
         SetText("middle_info/price", "");
         UpdateTime();
     }
 
-    private static bool IsShadowOver(BossInfo_cs state)
-    {
-        int now = TimeUtils.GetServerTimeSec();
-        return state.anying_etime < now && now < state.next_anying_stime;
-    }
+    /// <summary>Between the end of one shadow window and the start of the next, in whole server seconds.</summary>
+    internal static bool IsShadowOver(BossInfo_cs state, int now) => state.anying_etime < now && now < state.next_anying_stime;
 
-    private static List<WorldBossReward2> RewardGroups(WorldBossBase w, bool s)
+    internal static List<WorldBossReward2> RewardGroups(WorldBossBase w, bool s)
     {
         RoleModel role = PluginMM.role.model;
         List<WorldBossReward2> groups = [];
@@ -111,8 +108,7 @@ public partial class BossMainPanel
         int now = TimeUtils.GetServerTimeSec();
         if (IsShadowTab)
         {
-            bool waiting = now >= state.anying_etime + 1 && state.next_anying_stime >= now + 1;
-            SetText("middle_info/price", waiting ? Countdown(state.next_anying_stime - now) : "");
+            SetText("middle_info/price", IsShadowOver(state, now) ? Countdown(state.next_anying_stime - now) : "");
         }
         else if (state.status == WorldBossDefs.BOSS_STATUS_KILLED)
         {
