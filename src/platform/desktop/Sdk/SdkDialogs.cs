@@ -80,12 +80,14 @@ internal sealed class SdkDialogs : Component
         DrawFrame(titled: dialog.Title != "");
         DrawWords(dialog);
 
-        // The first button is the one that goes on, in the gold of the game's own; the others are blue.
+        // The first button is the one that goes on, in the gold of the game's own; the others are blue. As in the game's own boxes,
+        // it stands on the right, and the way back on its left.
         string[] shown = Array.FindAll(dialog.Buttons, label => label != "");
         float left = (BoxSize.X - shown.Length * (ButtonSize.X + Gap) + Gap) / 2;
         foreach ((int place, string label) in shown.Index())
         {
-            Rect rect = Place(left + place * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y);
+            int column = shown.Length - 1 - place;
+            Rect rect = Place(left + column * (ButtonSize.X + Gap), BoxSize.Y - Gap - ButtonSize.Y, ButtonSize.X, ButtonSize.Y);
             if (Gui.Button(rect, label, place == 0 ? GoldButton : BlueButton))
                 Answer(Array.IndexOf(dialog.Buttons, label));
         }
