@@ -1,4 +1,7 @@
 using entity;
+using fast_ui;
+using mygui;
+using Vorl.Publisher;
 
 namespace Vorl.Tests.PlayModes;
 
@@ -8,9 +11,12 @@ public sealed class PlacementPlaythrough : Playthrough
     private const int Forest = 10301;
     private const int Heights = 10302;
     private const float LongWalk = 90;
+    private const int DefaultMonster = 2004;
     private const int Wolf = 2005;
     private const int MoorBoar = 2011;
+    private const int Marches = 102;
     private const int Moor = 103;
+    private const string MistpineFile = "scenes/mistpine.txt";
     private const int NewChapterHint = 1017;
     private const int BetterMonsterHint = 1039;
 
@@ -121,6 +127,67 @@ public sealed class PlacementPlaythrough : Playthrough
             Tap("map_chapter_103/btn_go");
             WaitUntil(() => IsInWorld && SceneId == Heights, LongWalk);
         });
+
+    [Fact]
+    public void The_choice_opens_on_the_placed_monster_in_the_middle_of_its_list_and_the_patrols_own_monster_needs_no_confirming() => Play(() =>
+    {
+        // The hollow's list runs to eleven rows, with the patrol's own monster halfway down.
+        string hollow = File.ReadAllText(Path.Combine(Checkout.Content, MistpineFile))
+            .Replace("monster_ids \"2004,2005\"", "monster_ids \"2001,2002,2003,2011,2012,2701,2702,2703,2005,2001,2004,2002,2003,2011,2012,2701,2702,2703,2005,2001,2002\"");
+        Republish((MistpineFile, System.Text.Encoding.UTF8.GetBytes(hollow)));
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        OpenChoice();
+
+        WaitForText("Gloomcap");
+        Wait(1);
+        UINode placed = Node("content2").ToggleGroup.GetSelectedItem();
+        Assert.Equal(DefaultMonster, placed.data);
+        Rect view = UIUtils.GetScreenRect(Node("monster_list/slide_range"));
+        Rect cell = UIUtils.GetScreenRect(placed);
+        Assert.InRange(cell.Center.Y, view.Center.Y - cell.Height, view.Center.Y + cell.Height);
+
+        // It is placed already, and its book has no level: nothing to confirm, and nothing locked.
+        Assert.False(IsShown("btn_dete"));
+        Assert.False(IsShown("condition_text") || IsShown("btn_tujian"));
+        Assert.False(placed.FindChild("lock").GetActive());
+    });
+
+    [Fact]
+    public void A_chosen_chapter_shows_which_of_its_scenes_is_chosen_and_a_scene_chosen_elsewhere_brings_its_chapter() => Play(() =>
+    {
+        LogIn();
+        Gm("level 15");
+        GoTo(Town);
+        OpenChoice();
+        WaitUntil(() => ChosenChapter == Marches && IsChosen(Forest));
+
+        TapText("The Greyfell Heights");
+        WaitForText("Moor Boar");
+        WaitUntil(() => ChosenChapter == Moor && IsChosen(Heights));
+        Assert.Equal(Heights, UIManager.FindPanel<PlaceSelectPanel>().GetSelSceneId());
+
+        // The hollow is tapped in the marches' own list while the heights are chosen.
+        TapText("Mistpine Hollow");
+        WaitForText("Gloomcap");
+        WaitUntil(() => ChosenChapter == Marches && IsChosen(Forest));
+        Assert.Equal(Forest, UIManager.FindPanel<PlaceSelectPanel>().GetSelSceneId());
+        Assert.False(Shows("Moor Boar"));
+    });
+
+    private void OpenChoice()
+    {
+        OpenFromMenu($"btn_{FunctionOpenDefs.TYPE_OPEN_PLACE}");
+        WaitFor<PlacePanel>();
+        Tap<PlacePanel>("btn_replace");
+        WaitFor<PlaceSelectPanel>();
+    }
+
+    private static int ChosenChapter => Nodes("left_info/content").Single().ToggleGroup.GetSelectedData<OutdoorChapterBase>()?.id ?? 0;
+
+    private static bool IsChosen(int scene) =>
+        Nodes("infro_list").Any(list => list.Children.Any(item => Equals(item.data, scene) && list.ToggleGroup.IsNodeOn(item)));
 
     private void ScrollHints(float by)
     {

@@ -5,14 +5,9 @@ using mygui;
 // The monsters of the chosen scene and the details of the chosen one.
 public partial class PlaceSelectPanel
 {
-    private OutdoorChapterBase _selected_chapter;
-    private int _selected_scene;
-
     private ToggleGroup Monsters => FindChild<ToggleGroup>("monster_list/slide_range/content2");
 
-    public int GetSelSceneId() => _selected_scene;
-
-    private int[] SceneMonsters => DB.SceneBase.HasKey(_selected_scene) ? DB.SceneBase[_selected_scene].monster_ids ?? [] : [];
+    private int[] SceneMonsters => DB.SceneBase.HasKey(GetSelSceneId()) ? DB.SceneBase[GetSelSceneId()].monster_ids ?? [] : [];
 
     private MonsterBase SelectedMonster => Monsters.GetSelectedData() is int id && DB.MonsterBase.HasKey(id) ? DB.MonsterBase[id] : null;
 
@@ -45,7 +40,7 @@ public partial class PlaceSelectPanel
         SetText("right_info/name", mb.nick);
         string power = Lang.GetString("place_tj", mb.tj_defence);
         SetText("right_info/power", PluginMM.role.model.role.defence < mb.tj_defence ? ColorDefs.AddRed1(power) : power);
-        SetActive("btn_dete", level > 0 || IsDefault(mb));
+        SetActive("btn_dete", level > 0);
         float coeff = Model.GetCoeff(mb.id);
         SetActive("right_info/declinc_info", coeff < 1);
         SetText("right_info/declinc_info/declinc_text", PlaceUtils.DeclineText(coeff));
@@ -79,35 +74,41 @@ public partial class PlaceSelectPanel
     public void OnPromptChange()
     {
         if (has_show)
-            FindChild<List>("left_info/content").UpdateItems([.. DB.OutdoorChapterBase.Values.OrderBy(row => row.id).Skip(1)], SetChapter);
+            FindChild<List>(ChapterList).UpdateItems(OfferedChapters(), SetChapter);
     }
 
     public void DelRed()
     {
-        if (_selected_chapter != null && PluginMM.prompt.model.FindRedDot(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR)?.val1 == _selected_chapter.id)
+        if (Chapters.GetSelectedData<OutdoorChapterBase>() is { } chapter
+            && PluginMM.prompt.model.FindRedDot(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR)?.val1 == chapter.id)
             PluginMM.prompt.model.SendDelPrompt(PromptDefs.PROMPT_SORT_ID_OPEN_NEWOUTDOOR, false);
     }
 
     protected override void OnPreChange(string id)
     {
-        if (id == "content" && cur_event_data.sender.FindData<OutdoorChapterBase>() is { } chapter && !Model.IsChapterUnlock(chapter.id))
-        {
-            cur_event_data.canceled = true;
-            BaseMM.notice.ShowTip(Lang.GetString("place_wjs"));
-        }
+        if (id == "content" && cur_event_data.sender.FindData<OutdoorChapterBase>() is { } chapter)
+            CheckUnlocked(chapter);
+    }
+
+    private void CheckUnlocked(OutdoorChapterBase chapter)
+    {
+        if (Model.IsChapterUnlock(chapter.id))
+            return;
+        cur_event_data.canceled = true;
+        BaseMM.notice.ShowTip(Lang.GetString("place_wjs"));
     }
 
     protected override void OnChanged(string id)
     {
         switch (id)
         {
-            case "content" when Chapters.GetSelectedData<OutdoorChapterBase>() is { } chapter:
-                _selected_chapter = chapter;
-                RefreshScene(0);
+            case "content" when ScenesOf(Chapters.GetSelectedItem()) is { } scenes:
+                if (!scenes.HasSelection())
+                    scenes.SelectItemByIndex(0);
+                RefreshScene();
                 break;
-            case "infro_list" when cur_event_data.sender.FindData<int>() is var scene and > 0:
-                _selected_scene = scene;
-                RefreshScene(-1);
+            case SceneList:
+                RefreshScene();
                 break;
             case "content2":
                 UpdateDetail();
@@ -115,10 +116,26 @@ public partial class PlaceSelectPanel
         }
     }
 
-    private void RefreshScene(int scene_index)
+    // Every chapter keeps its own chosen scene on screen, so a scene tapped in a chapter that is not chosen chooses that chapter too,
+    // under its lock; taken as an ordinary tap, it would leave the other chapter's scene the one shown and sent.
+    private bool ChooseSceneElsewhere()
     {
-        if (scene_index >= 0)
-            _selected_scene = _selected_chapter.scene_ids.ElementAtOrDefault(scene_index);
+        if (cur_event_data.sender.data is not int scene || cur_event_data.sender.FindData<OutdoorChapterBase>() is not { } chapter
+            || chapter == Chapters.GetSelectedData<OutdoorChapterBase>())
+            return false;
+
+        CheckUnlocked(chapter);
+        if (cur_event_data.canceled)
+            return true;
+        cur_event_data.canceled = true;
+        Chapters.SelectItemByData(chapter);
+        ScenesOf(Chapters.GetSelectedItem())?.SelectItemByData(scene);
+        RefreshScene();
+        return true;
+    }
+
+    private void RefreshScene()
+    {
         UpdateList();
         if (SceneMonsters.Length > 0)
             Monsters.SelectItemByIndex(0);
@@ -129,6 +146,8 @@ public partial class PlaceSelectPanel
 
     protected override void OnClick(string id)
     {
+        if (ChooseSceneElsewhere())
+            return;
         switch (id)
         {
             case "btn_dete" when SelectedMonster is { } mb:
