@@ -119,9 +119,16 @@ public static class FileListParser
 
     /// <summary>
     /// Contained both as it stands and as an address decodes it: "%2e%2e" is ".." to the server, and "." steps nowhere but out of the
-    /// list's own name space.
+    /// list's own name space. The address is judged as the server reads it, without what a "?" or "#" starts: "..?a.txt" asks for
+    /// the folder above.
     /// </summary>
-    private static bool IsSafeName(string rel_pathname)
+    private static bool IsSafeName(string rel_pathname) =>
+        IsSafePath(rel_pathname) && IsSafePath(rel_pathname[..AddressPathEnd(rel_pathname)]);
+
+    private static int AddressPathEnd(string rel_pathname) =>
+        rel_pathname.IndexOfAny(['?', '#']) is var end and >= 0 ? end : rel_pathname.Length;
+
+    private static bool IsSafePath(string rel_pathname)
     {
         if (!SafeFile.IsContained(rel_pathname))
             return false;

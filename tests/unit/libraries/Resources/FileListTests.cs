@@ -37,6 +37,11 @@ public sealed class FileListTests : ClientTest
     [InlineData("./x.ab,V,5")]
     [InlineData("a%2f..%2f..%2fx.ab,V,5")]
     [InlineData("a%5cx.ab,V,5")]
+    [InlineData("..?a.txt,V,5")]
+    [InlineData("%2e%2e?c.txt,V,5")]
+    [InlineData("..#b.txt,V,5")]
+    [InlineData("a/.?b/x.txt,V,5")]
+    [InlineData("?x.txt,V,5")]
     public void A_malformed_line_is_dropped_and_marks_the_list(string line)
     {
         FileList list = Parse($"ok.ab,V,1\r\n{line}\r\n\r\ndata/skipped.ab,V,1\rok.ab,V,2");
