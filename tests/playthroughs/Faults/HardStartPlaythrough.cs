@@ -13,6 +13,7 @@ namespace Vorl.Tests.Faults;
 public sealed class HardStartPlaythrough : StartupSteps
 {
     private const string Language = "lang/base_lang.txt.gz";
+    private const string Dependencies = "ui/base_ui_deps.txt.gz";
     private const string DiskTrouble = "cannot write to its data folder";
 
     [Fact]
@@ -42,39 +43,58 @@ public sealed class HardStartPlaythrough : StartupSteps
         AgreeUntil(IsOpen<LoginPanel2>);
     });
 
-    [Fact]
-    public void A_start_file_that_inflates_past_any_bound_is_fetched_again_once_and_told_of_when_it_comes_damaged_again() => Play(
-        () =>
-        {
-            TakesPictures = false;
-            ReachLogin();
-        },
-        () =>
-        {
-            AllowError("decode failed", "parse error! info:base_lang.txt");
-            TakesPictures = false;
-            string cached = Path.Combine(Cache, Language);
-            File.WriteAllBytes(cached, Bomb(File.ReadAllBytes(cached)));
-            ReachLogin();
-            Assert.Equal([Path.GetFileName(Language)], Downloads);
-        },
-        () =>
-        {
-            AllowError("Files arrived damaged twice", "decode failed", "parse error! info:base_lang.txt", "keep arriving damaged");
-            TakesPictures = false;
-            string cached = Path.Combine(Cache, Language);
-            byte[] bomb = Bomb(File.ReadAllBytes(cached));
-            File.WriteAllBytes(cached, bomb);
-            File.WriteAllBytes(Path.Combine(Folder, "bomb"), bomb);
-            Gm($"web_fault base_lang.txt.gz {Path.Combine(Folder, "bomb")}");
-            Launch(fillCache: false);
-            WaitForText("keep arriving damaged");
-            TakePicture("damaged_files");
+    /// <summary>A listed start-up file and how it comes damaged, with what the client logs of it.</summary>
+    public enum Damage
+    {
+        /// <summary>The language table, with a trailer that says it inflates past any bound.</summary>
+        Bomb,
 
-            Assert.Contains(Path.GetFileName(Language), Downloads);
-            Assert.False(Shows("   at "));
-            Assert.False(IsOpen<LoginPanel2>());
-        });
+        /// <summary>The dependency table, as a sound gzip of junk.</summary>
+        Junk,
+    }
+
+    [Theory]
+    [InlineData(Damage.Bomb)]
+    [InlineData(Damage.Junk)]
+    public void A_damaged_start_file_is_fetched_again_once_and_told_of_when_it_comes_damaged_again(Damage damage)
+    {
+        (string listed, string[] logged) = damage == Damage.Bomb
+            ? (Language, new[] { "decode failed", "parse error! info:base_lang.txt" })
+            : (Dependencies, ["type:UIDependInfo", "parse error! info:base_ui_deps.txt"]);
+        string Cached() => Path.Combine(Cache, listed);
+        byte[] Spoiled() => damage == Damage.Bomb ? Bomb(File.ReadAllBytes(Cached())) : Junk(File.ReadAllBytes(Cached()).Length);
+
+        Play(
+            () =>
+            {
+                TakesPictures = false;
+                ReachLogin();
+            },
+            () =>
+            {
+                AllowError(logged);
+                TakesPictures = false;
+                File.WriteAllBytes(Cached(), Spoiled());
+                ReachLogin();
+                Assert.Equal([Path.GetFileName(listed)], Downloads);
+            },
+            () =>
+            {
+                AllowError([.. logged, "Files arrived damaged twice", "keep arriving damaged"]);
+                TakesPictures = false;
+                byte[] spoiled = Spoiled();
+                File.WriteAllBytes(Cached(), spoiled);
+                File.WriteAllBytes(Path.Combine(Folder, "spoiled"), spoiled);
+                Gm($"web_fault {Path.GetFileName(listed)} {Path.Combine(Folder, "spoiled")}");
+                Launch(fillCache: false);
+                WaitForText("keep arriving damaged");
+                TakePicture($"damaged_files_{damage}");
+
+                Assert.Contains(Path.GetFileName(listed), Downloads);
+                Assert.False(Shows("   at "));
+                Assert.False(IsOpen<LoginPanel2>());
+            });
+    }
 
     /// <summary>The same packed file, with a trailer that says it inflates to a gigabyte. The cache, which checks lengths, takes it.</summary>
     private static byte[] Bomb(byte[] packed)
@@ -82,5 +102,28 @@ public sealed class HardStartPlaythrough : StartupSteps
         ZipUtils.DecompressFast(packed);
         BinaryPrimitives.WriteUInt32LittleEndian(packed.AsSpan(packed.Length - sizeof(uint)), 1u << 30);
         return ZipUtils.DecompressFast(packed);
+    }
+
+    /// <summary>
+    /// A sound gzip of the given length whose content is no list of anything: one stored block of noise, with its true check value
+    /// and length, scrambled as listed files are.
+    /// </summary>
+    private static byte[] Junk(int length)
+    {
+        const int head = 10, blockHead = 5, trailer = 8;
+        byte[] noise = new byte[length - head - blockHead - trailer];
+        new Random(58).NextBytes(noise);
+        var packed = new MemoryStream();
+        packed.Write([0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 0xff, 1]);
+        Span<byte> word = stackalloc byte[sizeof(uint)];
+        BinaryPrimitives.WriteUInt16LittleEndian(word, (ushort)noise.Length);
+        BinaryPrimitives.WriteUInt16LittleEndian(word[2..], (ushort)~noise.Length);
+        packed.Write(word);
+        packed.Write(noise);
+        BinaryPrimitives.WriteUInt32LittleEndian(word, System.IO.Hashing.Crc32.HashToUInt32(noise));
+        packed.Write(word);
+        BinaryPrimitives.WriteUInt32LittleEndian(word, (uint)noise.Length);
+        packed.Write(word);
+        return ZipUtils.DecompressFast(packed.ToArray());
     }
 }

@@ -40,7 +40,10 @@ public class ParseDataThread
         _has_data_event.Set();
     }
 
-    /// <summary>Runs a parser on the calling thread. Returns its failure, which it has logged, or null.</summary>
+    /// <summary>
+    /// Runs a parser on the calling thread. Returns its failure, which it has logged, or null. A listed file that fails to parse is
+    /// marked damaged, so that it is fetched again. The failure names no stack: it may end up in front of the player.
+    /// </summary>
     internal static string Parse(string name, DownloadItem2 item, ParseDataHandler handler)
     {
         try
@@ -50,8 +53,10 @@ public class ParseDataThread
         }
         catch (Exception e)
         {
-            var error = string.Format("parse error! info:{0}, err:{1}", name, e);
-            Log.LogError("{0}", error);
+            var error = string.Format("parse error! info:{0}, err:{1}", name, e.Message);
+            Log.LogError("{0}\n{1}", error, e.StackTrace);
+            if (item.info != null)
+                FileManager.MarkDamaged(item.info);
             return error;
         }
     }

@@ -68,6 +68,13 @@ public static partial class FileManager
 
     public static void ForgetDamagedFiles() => s_damaged.Clear();
 
+    /// <summary>A file that decoded but whose content makes no sense is as damaged as one that failed to decode.</summary>
+    public static void MarkDamaged(FileInfo info)
+    {
+        s_damaged[info.rel_pathname] = 0;
+        CacheManager.InvalidCache(info);
+    }
+
     private static T InvalidateOnFailure<T>(FileInfo info, Func<T> decode)
     {
         try
@@ -76,8 +83,7 @@ public static partial class FileManager
         }
         catch
         {
-            s_damaged[info.rel_pathname] = 0;
-            CacheManager.InvalidCache(info);
+            MarkDamaged(info);
             throw;
         }
     }

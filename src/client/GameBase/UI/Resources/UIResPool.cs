@@ -160,9 +160,15 @@ public sealed partial class UIResPool : Component, IResourceLoader, IRichTextMan
         }
     }
 
+    /// <summary>A file that does not decode adds nothing, and fails: without the table no panel finds its template.</summary>
     private void ParseDependInfo(DownloadItem2 item)
     {
-        foreach ((string id, PanelDependInfo info) in JsonDecoder.Decode<UIDependInfo>(item.Text, null)?.deps ?? [])
+        string text = item.Text;
+        UIDependInfo read = JsonDecoder.Decode<UIDependInfo>(text, null);
+        if (read == null && !string.IsNullOrEmpty(text))
+            throw new InvalidDataException($"{item.RelPathname} does not decode as a dependency table");
+
+        foreach ((string id, PanelDependInfo info) in read?.deps ?? [])
         {
             if (!_ui_deps.TryAdd(id, info))
             {
