@@ -125,6 +125,24 @@ public sealed class ConnectionPlaythrough : Playthrough
     });
 
     [Fact]
+    public void A_damaged_message_while_the_loading_screen_shows_is_told_of_without_the_code_that_met_it() => Play(() =>
+    {
+        AllowError("decode failed!", "MyExpception.HandleException");
+        ReachLogin();
+        Tap("btn_enter");
+        WaitUntil(() => IsOpen<BigLoadingPanel>() && PluginApp.network != null && PluginMM.role.model.role is { id: > 0 });
+        Sandbox.Command("frame 20013 FFFFFFFFFF");
+        WaitUntil(() => ClientLog.Any(line => line.Contains("decode failed! op:M2C_CHARACTER_SEND_UPDATE=20013")));
+        Frame();
+
+        Assert.True(IsOpen<BigLoadingPanel>());
+        string shown = TextOf("error/Text");
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain(" at ", shown);
+        WaitUntilInWorld();
+    });
+
+    [Fact]
     public void A_kicked_player_is_told_why_and_comes_back() => Play(() =>
     {
         AllowError("Alert box: Your account has logged in somewhere else");

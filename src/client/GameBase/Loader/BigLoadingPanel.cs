@@ -79,8 +79,9 @@ public class BigLoadingPanel : MyPanel
 
     protected override void OnTerm() => MyExpception.OnExceptionEvent -= OnException;
 
-    // It may come from any thread, so the next update shows it.
-    private void OnException(Exception e) => error = SecretMask.Apply(e.Message) + "\n" + e.StackTrace;
+    // It may come from any thread, so the next update shows it. The stack stays in the log: in front of the player it names the
+    // build's own source files, and what a damaged download or message throws would fill the screen with them.
+    private void OnException(Exception e) => error = SecretMask.Apply(e.Message);
 
     private void ShowProgress(string text, float rate)
     {
