@@ -51,11 +51,15 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Assert.True(IsOpen<MowuFunOverviewPanel>());
     });
 
+    /// <summary>The team guide's tap sends the summoned pet into the one slot that a new character's team has open, a fight slot.</summary>
     [Fact]
-    public void A_first_summon_is_followed_by_the_pet_team() => Play(() =>
+    public void A_first_summon_is_followed_by_the_pet_team_where_the_pet_fights() => Play(() =>
     {
         Begin(PetFunction);
         Walk(GuideId.Hl);
         Walk(GuideId.Hl2);
+        WaitUntil(() => PluginMM.pet.model.GetCurTeam()?.fight_ch_pet_ids[0] > 0);
+        Wait(1);
+        TakePicture("PetTeamPanel_guided");
     });
 }

@@ -68,7 +68,11 @@ public sealed class PetLotteryFeature : Feature
         }
 
         Summoned summons = Summons(player);
-        List<int> kinds = [.. Enumerable.Range(0, request.cnt).Select(_ => Pick(request.id))];
+
+        // The guide that follows a character's first summon puts its pet into the team's one open slot, a fight slot, where a
+        // normal pet may not go: so that first pet is one that fights.
+        List<int> kinds = [.. Enumerable.Range(0, request.cnt).Select(draw => Pick(request.id, fighter: draw == 0 && !summons.HasSummoned))];
+        summons.HasSummoned = true;
         summons.Count += request.cnt;
         foreach (int kind in kinds)
         {
@@ -102,10 +106,14 @@ public sealed class PetLotteryFeature : Feature
         Get<BagFeature>().Take(player, charm, cost - missing);
     }
 
-    /// <summary>A kind by the weights of the table; the element summon draws only the flame kinds.</summary>
-    private static int Pick(int lottery)
+    /// <summary>A kind by the weights of the table; the element summon draws only the flame kinds, and a fighter no normal one.</summary>
+    private static int Pick(int lottery, bool fighter)
     {
-        List<PetBase> kinds = [.. DB.PetBase.Values.Where(row => row.prob > 0 && (lottery != ElementLottery || row.attr_sort_id == 1))];
+        List<PetBase> kinds =
+        [
+            .. DB.PetBase.Values.Where(row =>
+                row.prob > 0 && (lottery != ElementLottery || row.attr_sort_id == 1) && !(fighter && PetUtils.IsNormal(row.quality))),
+        ];
         int roll = Dice.Range(0, kinds.Sum(row => row.prob));
         foreach (PetBase row in kinds)
         {
@@ -130,5 +138,8 @@ public sealed class PetLotteryFeature : Feature
         public int RewardId { get; set; } = 1;
 
         public bool AutoSplit { get; set; }
+
+        /// <summary>Whether the character has ever summoned; the chest's count starts again after each chest.</summary>
+        public bool HasSummoned { get; set; }
     }
 }
