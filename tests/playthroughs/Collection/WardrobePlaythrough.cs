@@ -10,6 +10,12 @@ public sealed class WardrobePlaythrough : Playthrough
     private const int Town = 10994;
     private const int FestivalTunic = 4002002;
     private const int MoonlitGown = 4002003;
+    private const int GownLook = 10022;
+    private const int Madder = 90010001;
+    private const int DyeingCondition = 1903;
+    private const string DyedGown = "2e3a8a+ff6a78+f2c14e";
+    private const int MistpineStaff = 11020201;
+    private const int TemperedRobe = 12020202;
     private static readonly int[] Festival = [10011, 10012, 10013, 10014];
 
     private static ChatLog Store => ChatLog.gs_chatlog;
@@ -102,6 +108,83 @@ public sealed class WardrobePlaythrough : Playthrough
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_id: FestivalTunic });
             Assert.True(PluginMM.tujian.model.IsAvatarEquiped(10012));
         });
+
+    /// <summary>
+    /// A look is worn until the player takes it off: a weapon and a coat put on from the bag leave the dyed gown on the figure, and
+    /// the coat shows once the gown comes off.
+    /// </summary>
+    [Fact]
+    public void A_dyed_gown_stays_on_through_a_new_weapon_and_coat_which_shows_when_the_gown_comes_off() => Play(() =>
+    {
+        LogIn();
+        Gm("career 2");
+        Gm("level 10");
+        Gm($"condition {DyeingCondition}");
+        GoTo(Town, 64, 58);
+        Gm($"look {GownLook}");
+        WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(GownLook));
+        Gm($"item {Madder} 1");
+        OpenTheWardrobe();
+        Tap(Gown);
+        WaitUntil(() => Worn.avatar_equip_id == MoonlitGown);
+        Tap<YichuPanel>("btn_color");
+        WaitFor<DyePanel>();
+        WaitUntil(() => Node("part_panel/scroll_rect/parts").ChildCount == 3);
+        Tap(Node("part_panel/scroll_rect/parts").GetChild(1));
+        Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
+        Tap<DyePanel>("btn_coloring");
+        WaitUntil(() => Worn.avatar_equip_color == DyedGown);
+        PressBack();
+        WaitUntilGone<DyePanel>();
+        PressBack();
+        WaitUntilGone<YichuPanel>();
+
+        Gm($"item {MistpineStaff} 1");
+        Gm($"item {TemperedRobe} 1");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(TemperedRobe) == 1);
+        WaitFor<EquipBetterPanel>();
+        Tap("btn_close");
+        Tap("btn_close");
+        WaitUntilGone<EquipBetterPanel>();
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        foreach (int item in (int[])[MistpineStaff, TemperedRobe])
+        {
+            PutOn(item);
+            Wait(1);
+            Assert.Equal((MoonlitGown, DyedGown), (Worn.avatar_equip_id, Worn.avatar_equip_color));
+        }
+        TakePicture("PackageMainPanel_look_kept");
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntilGone<PackageMainPanel>();
+
+        OpenTheWardrobe();
+        Tap(Gown);
+        WaitUntil(() => Worn.avatar_equip_id == TemperedRobe);
+    });
+
+    private UINode Gown => Node("items1/content").Children.First(cell => cell.data is ChAvatarBook { id: GownLook });
+
+    private static RoleItemAppearData Worn => PluginMM.mainRole.GetMainRoleAppear().item_appear_data;
+
+    private void OpenTheWardrobe()
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_8");
+        WaitFor<YichuPanel>();
+        Tap("tap_2");
+        WaitUntil(() => Node("items1/content").ChildCount > 0);
+    }
+
+    private void PutOn(int item)
+    {
+        Tap(Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem found && found.equip_id == item));
+        WaitFor<EquipTipsPanel>();
+        TapText("Replace");
+        WaitUntilGone<EquipTipsPanel>();
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(item) == 0);
+    }
 
     private static ObjBehaviour Other(string nick) => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
         .FirstOrDefault(obj => obj.Data.appear is RoleAppearData look && look.nick == nick && obj.IsAppearReady());

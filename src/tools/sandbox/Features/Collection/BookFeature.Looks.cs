@@ -107,6 +107,25 @@ public sealed partial class BookFeature
         SendLookUpdate(player, look);
     }
 
+    /// <summary>What the equipment shows in the slot of a look sort; beneath a worn look, what the look covers.</summary>
+    public (int Id, string Color) EquipmentShown(Player player, int sort) =>
+        WornLook(player, sort) is { } look ? (look.UnderId, look.UnderColor ?? "") : Slot(player.Role.item_appear_data, sort);
+
+    /// <summary>
+    /// Shows what the equipment puts in the slot of a look sort. A worn look stays until the player takes it off: the piece becomes
+    /// what it covers, to show when it comes off.
+    /// </summary>
+    public void ShowEquipment(Player player, int sort, int equipId, string color)
+    {
+        if (WornLook(player, sort) is { } look)
+            (look.UnderId, look.UnderColor) = (equipId, color);
+        else
+            SetSlot(player.Role.item_appear_data, sort, equipId, color);
+    }
+
+    private static Look? WornLook(Player player, int sort) =>
+        Looks(player).Values.FirstOrDefault(look => look.Dressed && DB.AvatarBookBase[look.Id]?.sort_id == sort);
+
     private void TakeOff(Player player, Look look)
     {
         look.Dressed = false;

@@ -117,27 +117,29 @@ public sealed partial class EquipFeature : Feature
         player.Send(new M2C_EQUIPS_ITEM_UPDATE { sort_id = sort, equip_item = piece });
     }
 
-    // The figure shows the worn weapon of the slot in use and the armour that has a look of its own.
+    // The figure shows the worn weapon of the slot in use and the armour that has a look of its own, under any look worn over them.
     private void Dressed(Player player)
     {
         Character role = player.Role;
         int weapon = Array.Find(role.weapon_items, worn => worn.order_by == role.weapon_idx)?.equip_id ?? 0;
         player.Update(changed =>
         {
-            RoleItemAppearData look = changed.item_appear_data;
-            look.weapon_equip_id = weapon;
-            (look.helmet_equip_id, look.helmet_equip_color) =
-                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_TOU % 10, look.helmet_equip_id), look.helmet_equip_id, look.helmet_equip_color);
-            (look.avatar_equip_id, look.avatar_equip_color) =
-                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHANGSHEN % 10, look.avatar_equip_id), look.avatar_equip_id, look.avatar_equip_color);
-            (look.glove_equip_id, look.glove_equip_color) =
-                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_SHOUTAO % 10, look.glove_equip_id), look.glove_equip_id, look.glove_equip_color);
-            (look.shoes_equip_id, look.shoes_equip_color) =
-                Shown(LookAt(changed, EquipDefs.ARMOR_SORT_ID_XIASHEN % 10, look.shoes_equip_id), look.shoes_equip_id, look.shoes_equip_color);
+            BookFeature looks = Get<BookFeature>();
+            looks.ShowEquipment(player, EquipDefs.AVATAR_SORT_ID_WEAPON, weapon, looks.EquipmentShown(player, EquipDefs.AVATAR_SORT_ID_WEAPON).Color);
+            foreach (int sort in (int[])[EquipDefs.ARMOR_SORT_ID_TOU, EquipDefs.ARMOR_SORT_ID_SHANGSHEN, EquipDefs.ARMOR_SORT_ID_SHOUTAO, EquipDefs.ARMOR_SORT_ID_XIASHEN])
+            {
+                int lookSort = LookSortOf(sort);
+                (int shown, string color) = looks.EquipmentShown(player, lookSort);
+                (int id, string shownColor) = Shown(LookAt(changed, sort % 10, shown), shown, color);
+                looks.ShowEquipment(player, lookSort, id, shownColor);
+            }
         });
         player.Object?.RefreshLook();
         Get<GrowthFeature>().RefreshAttributes(player);
     }
+
+    /// <summary>The look sort that shows in the figure's slot of an armour sort: 2001, the helmet, is seen as look sort 4001.</summary>
+    private static int LookSortOf(int armourSort) => EquipDefs.AVATAR_SORT_ID_WEAPON + armourSort % 1000;
 
     /// <summary>
     /// A piece that comes to show wears the colours of its row, since the figure takes a slot's colours from the look alone; one that

@@ -24,20 +24,30 @@ public sealed class WeaponFeature : Feature
         Get<BagFeature>().BeginStack(weapon, BagFeature.RowOf(itemId));
         player.Role.weapon_items = [weapon, .. player.Role.weapon_items.Where(worn => worn.order_by != FirstSlot)];
         player.Send(new M2C_EQUIPS_ITEM_UPDATE { sort_id = EquipDefs.SORT_WEAPON, equip_item = weapon });
-        player.Update(role => (role.weapon_idx, role.item_appear_data.weapon_equip_id) = (FirstSlot, itemId));
-        player.Object?.RefreshLook();
+        Show(player, FirstSlot, itemId);
     }
 
     /// <summary>With an empty slot in use, the character fights on bare-handed in its career.</summary>
     [Handler]
-    private static void Select(Player player, C2M_EQUIPS_SELECT_WEAPON request)
+    private void Select(Player player, C2M_EQUIPS_SELECT_WEAPON request)
     {
         if (request.item_pos is < FirstSlot or > LastSlot)
             throw new Refusal(ItemErrors.NoSuchItem);
 
         int weapon = Array.Find(player.Role.weapon_items, worn => worn.order_by == request.item_pos)?.equip_id ?? 0;
-        player.Update(role => (role.weapon_idx, role.item_appear_data.weapon_equip_id) = (request.item_pos, weapon));
-        player.Object?.RefreshLook();
+        Show(player, request.item_pos, weapon);
         player.Send(new M2C_EQUIPS_SELECT_WEAPON { item_pos = request.item_pos });
+    }
+
+    /// <summary>Takes up the weapon of a slot; a weapon look worn over it stays in view.</summary>
+    private void Show(Player player, int slot, int weapon)
+    {
+        BookFeature looks = Get<BookFeature>();
+        player.Update(role =>
+        {
+            role.weapon_idx = slot;
+            looks.ShowEquipment(player, EquipDefs.AVATAR_SORT_ID_WEAPON, weapon, looks.EquipmentShown(player, EquipDefs.AVATAR_SORT_ID_WEAPON).Color);
+        });
+        player.Object?.RefreshLook();
     }
 }
