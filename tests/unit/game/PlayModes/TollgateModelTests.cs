@@ -8,6 +8,7 @@ public sealed class TollgateModelTests : ClientTest
     private const int Boss = 2006;
 
     private readonly SublineModel trials = new();
+    private int changes;
 
     public TollgateModelTests()
     {
@@ -57,6 +58,39 @@ public sealed class TollgateModelTests : ClientTest
         Assert.Equal((101, 103, 3), (trials.FindCanFetchRewardScene(Vault), trials.GetBestSceneIdByTolId(Vault), trials.GetTolTimes(Boss)));
         Assert.Equal((Vault, Boss, 0), (trials.GetTolBySceneId(102).id, trials.GetBossIdBySceneId(103), trials.GetBossIdBySceneId(999)));
     }
+
+    [Fact]
+    public void A_room_update_merges_into_the_room_and_needs_one()
+    {
+        trials.SublineStateChangeEvent.AddLisenter(CountChange);
+        trials.RecvSublineStateUp(new M2C_TOLLGATE_ROOM_INFO_UP { room_info = new TollgateRoom { scene_id = 101, etime = 50 } });
+        Assert.Null(trials.subline_state);
+
+        var room = new TollgateRoom { scene_id = 101, stime = 1000, etime = 0 };
+        trials.RecvSublineState(new M2C_TOLLGATE_ROOM_INFO { room_info = room });
+        trials.RecvSublineStateUp(new M2C_TOLLGATE_ROOM_INFO_UP { room_info = new TollgateRoom { scene_id = -1, stime = -1, etime = 1900 } });
+
+        Assert.Same(room, trials.subline_state.room_info);
+        Assert.Equal((101, 1000, 1900), (room.scene_id, room.stime, room.etime));
+        Assert.Equal(2, changes);
+    }
+
+    [Theory]
+    [InlineData(-1, 101, true)]
+    [InlineData(0, 101, true)]
+    [InlineData(1, 101, false)]
+    [InlineData(1, 102, true)]
+    [InlineData(2, 102, false)]
+    [InlineData(2, 103, true)]
+    [InlineData(3, 103, false)]
+    public void A_stage_is_open_once_its_difficulty_has_been_passed(int passed, int stage, bool locked)
+    {
+        Assert.True(trials.IsSceneLock(stage));
+        trials.RecvSublineInfo(Record(passed, fetched: 0));
+        Assert.Equal(locked, trials.IsSceneLock(stage));
+    }
+
+    private void CountChange() => changes++;
 
     private static M2C_TOLLGATE_GET_INFO Record(int passed, int fetched) => new()
     {
