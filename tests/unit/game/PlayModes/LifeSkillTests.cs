@@ -19,6 +19,7 @@ public sealed class LifeSkillTests : ClientTest
 
     private readonly RecordingNetwork network = new();
     private readonly LifeSkillModel skills = new();
+    private readonly List<string> events = [];
 
     public LifeSkillTests()
     {
@@ -110,20 +111,23 @@ public sealed class LifeSkillTests : ClientTest
         Assert.Null(skills.GetCookBookByLt(Slots([(A, 2), (B, 1)])));
 
         skills.RecvCookInfo(new M2C_COOKING_GET_INFO { cookbooks = null });
-        int unlocks = 0;
-        skills.CookBookUnLockChangeEvent.AddLisenter(_ => unlocks++);
+        skills.CookInfoChangeEvent.AddLisenter(OnCookInfo);
+        skills.CookBookUnLockChangeEvent.AddLisenter(OnUnlock);
         skills.RecvUnLock(new M2C_COOKING_BOOK_UPDATE { cook_books = Known(Cake) });
-        Assert.Equal(1, unlocks);
+        skills.RecvUnLock(new M2C_COOKING_BOOK_UPDATE { cook_books = Known(Light) });
+        Assert.Equal(["info", "unlock", "info", "unlock"], events);
         Assert.Equal(Cake, skills.GetCookBookByLt(Slots([(A, 2), (B, 1)]))?.id);
+        Assert.Equal([Cake, Light], skills.cook_info.cookbooks.Keys.Order());
     }
 
     [Fact]
     public void An_unlock_that_comes_before_the_recipe_state_changes_nothing()
     {
-        int changes = 0;
-        skills.CookInfoChangeEvent.AddLisenter(() => changes++);
+        skills.CookInfoChangeEvent.AddLisenter(OnCookInfo);
+        skills.CookBookUnLockChangeEvent.AddLisenter(OnUnlock);
         skills.RecvUnLock(new M2C_COOKING_BOOK_UPDATE { cook_books = Known(Cake) });
-        Assert.Equal((0, null), (changes, skills.cook_info));
+        Assert.Empty(events);
+        Assert.Null(skills.cook_info);
     }
 
     [Fact]
@@ -187,6 +191,10 @@ public sealed class LifeSkillTests : ClientTest
     [InlineData("", 0, "")]
     public void A_plant_shows_the_text_of_the_skills_level(string texts, int level, string shown) =>
         Assert.Equal(shown, LifeUpLogic.LevelText(texts, level));
+
+    private void OnCookInfo() => events.Add("info");
+
+    private void OnUnlock(M2C_COOKING_BOOK_UPDATE update) => events.Add("unlock");
 
     private static void AddSkill(int id, int sub_sort, int levels)
     {

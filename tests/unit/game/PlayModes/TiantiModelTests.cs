@@ -6,6 +6,7 @@ public sealed class TiantiModelTests : ClientTest
 {
     private readonly RecordingNetwork network = new();
     private readonly TiantiModel arena;
+    private int raised;
 
     public TiantiModelTests()
     {
@@ -57,9 +58,7 @@ public sealed class TiantiModelTests : ClientTest
     [Fact]
     public void Updates_merge_into_the_record_and_replies_and_broadcasts_leave_what_they_touch()
     {
-        int raised = 0;
-        arena.TiantiInfoChangeEvent.AddLisenter(Count);
-        void Count() => raised++;
+        arena.TiantiInfoChangeEvent.AddLisenter(CountChange);
 
         arena.RecvUpdateInfo(new B2C_TIANTI_UPDATE_INFO());
         Assert.Equal((1, null), (raised, arena.info));
@@ -139,6 +138,8 @@ public sealed class TiantiModelTests : ClientTest
         list.toplist = [.. list.toplist, new ChTianTiTop { gcid = 77, fight_capacity = 1234, kz_attrib_type = 2 }];
         Assert.Equal((1234, 2), (TiantiRankPanel.OwnRow(list).fight_capacity, TiantiRankPanel.OwnRow(list).kz_attrib_type));
     }
+
+    private void CountChange() => raised++;
 
     private void Counter(int left) => PluginMM.role.model.RecvCounterUpdate(new M2C_CHARACTER_COUNTERS_UPDATE
     {
