@@ -76,7 +76,7 @@ public sealed class ActivityModelTests : ClientTest
     [InlineData("", true, "")]
     public void A_pop_up_is_kept_away_only_by_its_own_ticked_choice(string stored, bool alert, string after)
     {
-        string key = ActivityModel.PopKeyOf(Gcid, 7);
+        string key = "ActivityModel.Pop4242_7";
         MyPlayerPrefs.SetString(key, stored);
         Assert.Equal(alert, model.IsAlert(7));
         Assert.Equal(after, MyPlayerPrefs.GetString(key));
@@ -86,18 +86,20 @@ public sealed class ActivityModelTests : ClientTest
     public void A_choice_is_forgotten_a_whole_day_after_it_was_made()
     {
         const int now = 1_800_000_000;
-        MyPlayerPrefs.SetString(ActivityModel.PopKeyOf(Gcid, 1), $"1_1_{now - (23 * 3600)}");
-        MyPlayerPrefs.SetString(ActivityModel.PopKeyOf(Gcid, 2), $"2_1_{now - (25 * 3600)}");
-        MyPlayerPrefs.SetString(ActivityModel.PopKeyOf(Gcid + 1, 3), $"3_1_{now - Day}");
+        MyPlayerPrefs.SetString("ActivityModel.Pop4242_1", $"1_1_{now - (23 * 3600)}");
+        MyPlayerPrefs.SetString("ActivityModel.Pop4242_2", $"2_1_{now - (25 * 3600)}");
+        MyPlayerPrefs.SetString("ActivityModel.Pop4243_3", $"3_1_{now - Day}");
+        MyPlayerPrefs.SetString("ActivityModel.Pop4242_4", $"4_1_{now - Day + 1}");
 
         ActivityControl.ExpireOldChoices(now);
-        Assert.Equal($"1_1_{now - (23 * 3600)}", MyPlayerPrefs.GetString(ActivityModel.PopKeyOf(Gcid, 1)));
-        Assert.Equal("", MyPlayerPrefs.GetString(ActivityModel.PopKeyOf(Gcid, 2)));
-        Assert.Equal("", MyPlayerPrefs.GetString(ActivityModel.PopKeyOf(Gcid + 1, 3)));
+        Assert.Equal($"1_1_{now - (23 * 3600)}", MyPlayerPrefs.GetString("ActivityModel.Pop4242_1"));
+        Assert.Equal("", MyPlayerPrefs.GetString("ActivityModel.Pop4242_2"));
+        Assert.Equal("", MyPlayerPrefs.GetString("ActivityModel.Pop4243_3"));
+        Assert.Equal($"4_1_{now - Day + 1}", MyPlayerPrefs.GetString("ActivityModel.Pop4242_4"));
 
-        MyPlayerPrefs.SetString(ActivityModel.PopKeyOf(Gcid, 1), "1_1_5");
+        MyPlayerPrefs.SetString("ActivityModel.Pop4242_1", "1_1_5");
         model.OnDayZeroChange();
-        Assert.Equal("", MyPlayerPrefs.GetString(ActivityModel.PopKeyOf(Gcid, 1)));
+        Assert.Equal("", MyPlayerPrefs.GetString("ActivityModel.Pop4242_1"));
     }
 
     [Fact]

@@ -17,7 +17,10 @@ public sealed class PlacementTests : ClientTest
     }
 
     [Theory]
+    [InlineData(46, 0.9f)]
     [InlineData(48, 0.8f)]
+    [InlineData(50, 0.6f)]
+    [InlineData(51, 0.5f)]
     [InlineData(54, 0.5f)]
     [InlineData(45, 1f)]
     [InlineData(44, 0.9f)]
@@ -37,6 +40,26 @@ public sealed class PlacementTests : ClientTest
         PluginMM.role.model.role.level = 40;
         Assert.Equal(1f, place.GetCoeff(Monster));
     }
+
+    /// <summary>The reduction starts at the level the record names: one level below it nothing is reduced.</summary>
+    [Theory]
+    [InlineData(40, 1f)]
+    [InlineData(41, 0.85f)]
+    public void The_coefficient_applies_from_the_starting_level(int level, float coeff)
+    {
+        PluginMM.role.model.role.level = level;
+        DB.MonsterBase[Monster].level = level + 2;
+        place.RecvInfoGet(new M2C_PLACE_INFO_GET { income_dec_slev = 41, levdiff_beyond_income_coeffs = [0.9f, 0.85f, 0.8f] });
+        Assert.Equal(coeff, place.GetCoeff(Monster));
+    }
+
+    [Theory]
+    [InlineData(0, 5000, false)]
+    [InlineData(1000, 1000, false)]
+    [InlineData(1000, 1600, false)]
+    [InlineData(1000, 1601, true)]
+    public void Automatic_fighting_earns_the_online_income_after_more_than_ten_minutes(int started, int now, bool earns) =>
+        Assert.Equal(earns, PlaceControl.EarnsOnlineIncome(started, now));
 
     [Fact]
     public void Without_coefficients_nothing_is_reduced() =>

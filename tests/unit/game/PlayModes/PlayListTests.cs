@@ -11,6 +11,7 @@ public sealed class PlayListTests : ClientTest
     private readonly PlayModel plays = new();
     private readonly PlayCountModel counts = new();
     private int countChanges;
+    private int stateChanges;
 
     public PlayListTests()
     {
@@ -71,10 +72,28 @@ public sealed class PlayListTests : ClientTest
     }
 
     [Fact]
+    public void A_list_replaces_the_plays_and_a_change_notice_asks_for_the_counters_again()
+    {
+        var network = new RecordingNetwork();
+        PluginApp.network = network;
+        plays.PlayStatesChangeEvent.AddLisenter(StatesChange);
+        plays.RecvPlayList(new B2C_PLAY_ON_GOING_LIST { wanfa_list = new() { [Trials] = new() { id = Trials } } });
+        plays.RecvPlayList(new B2C_PLAY_ON_GOING_LIST());
+        Assert.Empty(plays.states);
+        Assert.Equal(2, stateChanges);
+
+        plays.RecvPlayState(new B2C_PLAY_UPDATE());
+        Assert.IsType<C2M_PLAY_GET_CNTS>(Assert.Single(network.Messages));
+        PluginApp.network = null;
+    }
+
+    [Fact]
     public void The_menu_lists_the_shown_plays_in_their_order() =>
         Assert.Equal([Bosses, Trials], plays.GetShowList().Select(play => play.id));
 
     private static PlayCountState Counter(int play, int total, int left) => new() { wanfa_id = play, total_cnt = total, left_cnt = left };
 
     private void CountChange() => countChanges++;
+
+    private void StatesChange() => stateChanges++;
 }

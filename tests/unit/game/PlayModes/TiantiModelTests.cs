@@ -70,10 +70,13 @@ public sealed class TiantiModelTests : ClientTest
 
         arena.RecvStartOrEnd2(new B2C_TIANTI_BC_END());
         Assert.Equal((3, null), (raised, arena.info));
+        arena.RecvGetInfo(new B2C_TIANTI_GET_INFO { ch_tian_ti = new ChTianTi() });
+        arena.RecvStartOrEnd(new B2C_TIANTI_BC_START());
+        Assert.Equal((4, null), (raised, arena.info));
 
         // A reply that comes first makes an info with nothing but the taken list.
         arena.RecvFetchTargetReward(new M2C_TIANTI_FETCH_TARGET_REWARD { target_score = 1000, fetched_target_scores = [1000] });
-        Assert.Equal((4, null), (raised, arena.info.ch_tian_ti));
+        Assert.Equal((5, null), (raised, arena.info.ch_tian_ti));
         Assert.Equal([1000], arena.info.fetched_target_scores);
         Assert.False(arena.HasScoreReward() || arena.check_logs);
     }

@@ -45,10 +45,13 @@ public class PlaceControl : Control
             _last_play_time = now;
             return;
         }
-        if (_last_play_time > 0 && now - _last_play_time > OnlineIncomeAfterSeconds)
+        if (EarnsOnlineIncome(_last_play_time, now))
             model.SendOnlineIncome();
         _last_play_time = 0;
     }
+
+    /// <summary>Automatic fighting that began at <paramref name="started"/> (0: none) has lasted more than ten minutes.</summary>
+    public static bool EarnsOnlineIncome(int started, int now) => started > 0 && now - started > OnlineIncomeAfterSeconds;
 
     public void OnPromptChange()
     {
