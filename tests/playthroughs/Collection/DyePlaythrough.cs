@@ -17,6 +17,9 @@ public sealed class DyePlaythrough : Playthrough
     /// <summary>Dyeing opens when the main line's tusk quest is taken on.</summary>
     private const int DyeingCondition = 1903;
 
+    /// <summary>The swatch that the server picked for the last dyeing, counted from 1.</summary>
+    private int picked;
+
     [Fact]
     public void A_rainbow_dye_gives_the_worn_tunic_one_of_its_five_colours_which_stays() => Play(
         () =>
@@ -28,8 +31,8 @@ public sealed class DyePlaythrough : Playthrough
             TakePicture("DyePanel");
 
             // The roulette's mark comes to rest on the swatch that the server picked.
-            int picked = 0, marked = 0;
-            PluginMM.dye.model.DyeEvent.AddLisenter(idx => picked = idx);
+            int marked = 0;
+            PluginMM.dye.model.DyeEvent.AddLisenter(NotePicked);
             Tap<DyePanel>("btn_coloring");
             WaitUntil(() =>
             {
@@ -81,6 +84,8 @@ public sealed class DyePlaythrough : Playthrough
             Wait(1);
             TakePicture("scene_tunic_madder");
         });
+
+    private void NotePicked(int idx) => picked = idx;
 
     /// <summary>Logs in, unlocks and wears the tunic, and opens the dyes from the wardrobe with one dye of the kind in the bag.</summary>
     private void WearTunicAndOpenDyes(int dye)

@@ -17,6 +17,7 @@ public sealed class TujianModelTests : ClientTest
     private readonly TujianModel books = new();
     private readonly List<List<int>> activations = [];
     private readonly List<int[]> petActivations = [];
+    private readonly List<MonsterBook[]?> answers = [];
 
     public TujianModelTests()
     {
@@ -136,6 +137,43 @@ public sealed class TujianModelTests : ClientTest
     }
 
     [Fact]
+    public void A_pet_book_update_copies_what_it_carries_into_the_book_and_keeps_the_other_pets()
+    {
+        books.RecvPetUpdate(PetUpdate(new PetBook { pet_id = 7, states = [1] }));
+        Assert.Null(books.pet_info);
+
+        var other = new PetBook { pet_id = 8, states = [2, 2] };
+        books.RecvPetGet(new M2C_PET_GET_BOOK_INFO
+        {
+            pet_book_info = new PetBookInfo { fight_capacity = 40, effects = new() { ["attack"] = 3 }, pet_books = new() { [8] = other } },
+        });
+        books.RecvPetUpdate(PetUpdate(new PetBook { pet_id = 7, states = [1, 0] }));
+        Assert.Equal((40, 3), (books.pet_info.fight_capacity, books.pet_info.effects["attack"]));
+
+        books.RecvPetUpdate(PB_Utils.Unset<M2C_PET_BOOK_UPDATE>(u => (u.fight_capacity, u.effects) = (55, new() { ["max_hp"] = 9 })));
+        Assert.Equal(55, books.pet_info.fight_capacity);
+        Assert.Equal(["max_hp"], books.pet_info.effects.Keys);
+        Assert.Equal([1, 0], books.pet_info.pet_books[7].states);
+        Assert.Same(other, books.pet_info.pet_books[8]);
+        Assert.Empty(petActivations);
+    }
+
+    [Fact]
+    public void The_books_asked_for_by_monster_are_handed_on_as_they_came()
+    {
+        books.GetBooksEvent.AddLisenter(HearBooks);
+        MonsterBook[] found = [new MonsterBook { id = Wolf, level = 2 }];
+
+        books.RecvGetBooks(new M2C_MONSTER_BOOK_GET_BOOKS_BY_IDS { books = found });
+        books.RecvGetBooks(new M2C_MONSTER_BOOK_GET_BOOKS_BY_IDS());
+
+        Assert.Equal(2, answers.Count);
+        Assert.Same(found, answers[0]);
+        Assert.Null(answers[1]);
+        Assert.Null(books.monster_info);
+    }
+
+    [Fact]
     public void The_pet_to_activate_counts_from_zero_and_normal_pets_are_never_new()
     {
         DB.PetBase = new();
@@ -172,4 +210,6 @@ public sealed class TujianModelTests : ClientTest
     private void NoteActivation(List<int> ids) => activations.Add(ids);
 
     private void NotePetActivation(int[] flags) => petActivations.Add(flags);
+
+    private void HearBooks(MonsterBook[] found) => answers.Add(found);
 }
