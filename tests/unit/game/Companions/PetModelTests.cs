@@ -66,6 +66,57 @@ public sealed class PetModelTests : PetFixture
         Assert.False(Pets.CanTupo(2, true));
     }
 
+    [Theory]
+    [InlineData(9, 0, 1000, true, false)]
+    [InlineData(9, 0, 100, true, false)]      // silver exactly at the next level's price
+    [InlineData(9, 0, 99, false, false)]
+    [InlineData(10, 0, 1000, false, true)]    // the first cap asks for a breakthrough
+    [InlineData(10, 1, 1000, true, false)]
+    [InlineData(20, 1, 1000, false, false)]   // the second breakthrough takes two shards, and the bag holds one
+    [InlineData(29, 2, 1000, true, false)]
+    [InlineData(30, 2, 1000, false, false)]   // the quality's last level asks for an advance, not a breakthrough
+    public void Levels_stop_at_each_breakthrough_and_at_the_last_level_of_the_quality(int level, int tupo, long silver, bool upgrade, bool breakthrough)
+    {
+        Own(Pet(1, Ember, level: level, tupo_cnt: tupo));
+        Bag(Shard, 1);
+        PluginMM.role.model.role.silver = silver;
+
+        Assert.Equal((upgrade, breakthrough), (Pets.CanUpgrade(1, true), Pets.CanTupo(1, true)));
+    }
+
+    [Fact]
+    public void Growth_answers_raise_their_own_events_and_a_team_choice_changes_only_the_current_team()
+    {
+        Own(Pet(1, Ember));
+        Teams(1, [1, 0, 0, 0, 0, 0], [0, 0, 0, 0, 0, 0]);
+        M2C_PET_UPDATE_TEAM_INFO teams = Pets._team_info;
+        Pets.TeamInfoChangeEvent.AddLisenter(counter.TeamChange);
+        Pets.PetUpgradeEvent.AddLisenter(counter.Upgrade);
+        Pets.PetTupoEvent.AddLisenter(counter.Tupo);
+        Pets.PetResetEvent.AddLisenter(counter.Reset);
+        Pets.PetPreEvent.AddLisenter(counter.Preview);
+        Pets.GetTeamEffectsEvent.AddLisenter(counter.Effects);
+
+        Pets.RecvSetTeam(new M2C_PET_SET_TEAM { team_id = 2 });
+        Pets.RecvPetUpgradeLevel(new M2C_PET_UPGRADE_LEVEL { is_preview = 0, fight_capacity = 800 });
+        Pets.RecvPetTupo(new M2C_PET_PET_TUPO { is_preview = 0, fight_capacity = 900 });
+        Pets.RecvPetTupo(new M2C_PET_PET_TUPO { is_preview = 1, fight_capacity = 700 });
+        Pets.RecvReset(new M2C_PET_RESET());
+        Pets.RecvPetGetTeamEffects(new M2C_PET_GET_TEAM_EFFECTS { team_id = 2, fight_capacity = 350 });
+        Pets.RecvPetSetFightPet(new M2C_PET_SET_FIGHT_PET());
+
+        Assert.Equal(["team", "upgraded", "broke through", "preview 700", "reset", "team 2 gives 350"], counter.heard);
+        Assert.Same(teams, Pets._team_info);
+        Assert.Equal(2, teams.cur_team_id);
+        Assert.Equal([1, 0, 0, 0, 0, 0], teams.pet_teams[0].fight_ch_pet_ids);
+        Assert.Equal(5, Pets.GetSimplePet(1).level);
+
+        // A reconnect fetches the full records again and keeps the rest.
+        Pets.OnRestart();
+        Assert.Null(Pets.GetCharacterPet(1));
+        Assert.Equal((Ember, 2), (Pets.GetSimplePet(1).pet_id, Pets._team_info.cur_team_id));
+    }
+
     [Fact]
     public void Quality_caps_come_from_the_base_quality_of_the_kind()
     {
@@ -209,8 +260,21 @@ public sealed class PetModelTests : PetFixture
 
     private sealed class Counter
     {
+        public readonly List<string> heard = [];
         public int changes;
         public int skill_ups;
+
+        public void TeamChange() => heard.Add("team");
+
+        public void Upgrade() => heard.Add("upgraded");
+
+        public void Tupo() => heard.Add("broke through");
+
+        public void Reset() => heard.Add("reset");
+
+        public void Preview(int fight_capacity) => heard.Add($"preview {fight_capacity}");
+
+        public void Effects(M2C_PET_GET_TEAM_EFFECTS data) => heard.Add($"team {data.team_id} gives {data.fight_capacity}");
 
         public void Change() => changes++;
 
