@@ -11,16 +11,19 @@ public sealed class CrystalModelTests : ClientTest
     private const int Ember2 = 201;
     private const int Ember3 = 301;
     private const int Ember4 = 401;
+    private const int Ember5 = 501;
     private const int Ember6 = 601;
     private const int Rivet = 900;
 
     private readonly RecordingNetwork network = new();
+    private readonly List<int> capacities = [];
+    private int changes;
 
     public CrystalModelTests()
     {
         PluginApp.network = network;
         DB.EquipBase = new();
-        foreach (int id in new[] { Ember1, Tide1, Granite1, Ember2, Ember3, Ember4, Ember6 })
+        foreach (int id in new[] { Ember1, Tide1, Granite1, Ember2, Ember3, Ember4, Ember5, Ember6 })
             DB.EquipBase.Add(id, new EquipBase { id = id, base_sort_id = EquipDefs.BASE_SORT_ID_CRYSTAL, level = id / 100, title = "C" + id });
         DB.EquipBase.Add(Rivet, new EquipBase { id = Rivet, base_sort_id = 3, level = 1 });
         PluginMM.role = new RoleControl { model = new RoleModel { role = new Character { silver = 1_000_000 } } };
@@ -55,6 +58,10 @@ public sealed class CrystalModelTests : ClientTest
         { [(Ember3, 2)], 3, [Ember3, Ember3], 0 },
         // Items that aren't crystals, and empty cells, count for nothing.
         { [(Rivet, 9), (Ember1, 2)], 1, [Ember1, Ember1], 0 },
+        // The fee grows with the level up to the last level that composes; the top crystals compose no further.
+        { [(Ember4, 3)], 5, [Ember4, Ember4, Ember4], 1490000 },
+        { [(Ember5, 4)], 5, [Ember5, Ember5, Ember5], 22849000 },
+        { [(Ember6, 3)], 5, [], 0 },
     };
 
     [Theory]
@@ -120,8 +127,7 @@ public sealed class CrystalModelTests : ClientTest
     [Fact]
     public void A_slot_update_merges_into_its_slot_and_one_outside_the_list_is_dropped()
     {
-        int changes = 0;
-        Crystals.CrystalChangeEvent.AddLisenter(() => changes++);
+        Crystals.CrystalChangeEvent.AddLisenter(CountChange);
 
         // Before the list arrives.
         Crystals.RecvItemUpdate(new M2C_CRYSTAL_ITEM_UPDATE { crystal_item = Slot(1, unlock: 1, Ember1, 0, 0) });
@@ -163,6 +169,31 @@ public sealed class CrystalModelTests : ClientTest
         Assert.Empty(network.Messages);
     }
 
+    [Fact]
+    public void The_fight_capacity_of_the_slots_is_passed_on_and_changes_nothing_held()
+    {
+        Slots(Slot(1, unlock: 1, Ember2, 0, 0));
+        Crystals.CrystalGetCapacityEvent.AddLisenter(HearCapacity);
+        Crystals.CrystalChangeEvent.AddLisenter(CountChange);
+
+        Crystals.RecvGetFightCapacity(new M2C_CRYSTAL_GET_FIGHT_CAPACITY { fight_capacity = 1234 });
+
+        Assert.Equal([1234], capacities);
+        Assert.Equal([Ember2, 0, 0], Crystals.GetCrystalItem(1).hole_equip_ids);
+        Assert.Equal(0, changes);
+    }
+
+    [Fact]
+    public void Three_crystals_of_the_top_level_light_no_compose_hint()
+    {
+        PluginMM.role.model.role.silver = 30_000_000;
+        Bag((Ember6, 3));
+        Assert.DoesNotContain(1024, Hints);
+
+        Bag((Ember5, 3));
+        Assert.Contains(1024, Hints);
+    }
+
     private static CryStalItem Slot(int id, int unlock, params int[] holes) => new() { id = id, is_unlock = unlock, hole_equip_ids = holes };
 
     private static void Slots(params CryStalItem[] slots) => Crystals.RecvGetItems(new M2C_CRYSTAL_GET_ITEMS { crystal_items = slots });
@@ -181,4 +212,8 @@ public sealed class CrystalModelTests : ClientTest
         bag.bagEquip[bag.bagEquip.Count + 1] = new EquipItem { order_by = bag.bagEquip.Count + 1 };
         bag.PackageChangeEvent.Invoke();
     }
+
+    private void CountChange() => changes++;
+
+    private void HearCapacity(int fight_capacity) => capacities.Add(fight_capacity);
 }

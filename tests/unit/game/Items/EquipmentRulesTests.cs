@@ -17,6 +17,7 @@ public sealed class EquipmentRulesTests : ClientTest
 
     private readonly EquipModel bag = new() { bagEquip = [], weaponEquip = [], fjEquip = [], chEquipt = [] };
     private readonly EquipmentModel worn = new();
+    private readonly List<string> heard = [];
 
     public EquipmentRulesTests()
     {
@@ -184,6 +185,41 @@ public sealed class EquipmentRulesTests : ClientTest
         Assert.Equal(can, worn.CanShengjie());
     }
 
+    [Theory]
+    [InlineData(3, false)]             // below epic quality nothing is raised
+    [InlineData(4, true)]
+    [InlineData(TopQuality, false)]    // the last quality row has no step after it
+    public void Quality_is_raised_from_epic_to_the_top_quality(int quality, bool can)
+    {
+        bag.bagEquip[1] = new EquipItem { order_by = 1, ch_equip_id = 5, equip_id = Ore, stack_num = 9 };
+        var sword = new EquipItem { order_by = 1, ch_equip_id = 9, equip_id = Sword, quality = quality };
+
+        Assert.Equal(can, worn.CanShengjie(sword));
+        Assert.Equal(quality == TopQuality, EquipmentUtils.IsShengJieMax(sword));
+    }
+
+    [Fact]
+    public void Growth_answers_without_a_result_screen_are_passed_on_and_leave_the_worn_items()
+    {
+        var sword = new EquipItem { order_by = 1, ch_equip_id = 9, equip_id = Sword, qianghua_level = 7 };
+        bag.weaponEquip[1] = sword;
+        worn.EquipQianghuaExpEvent.AddLisenter(HearFed);
+        worn.EquipIndentifyEvent.AddLisenter(HearIdentified);
+        worn.EquipResumeEvent.AddLisenter(HearRestored);
+        worn.EquipGetNextFcEvent.AddLisenter(HearNextCapacity);
+
+        worn.RecvAddQianghuaExp(new M2C_EQUIPS_ADD_QIANGHUA_EXP());
+        worn.RecvEquipsIdentify(new M2C_EQUIPS_IDENTIFY());
+        worn.RecvEquipResume(new M2C_EQUIPS_QUALITY_RESTORE());
+        worn.RecvGetNextFc(new M2C_EQUIPS_GET_EQUIP_NEXT_FC { fight_capacity = 4321 });
+        worn.RecvEquipsDress(new M2C_EQUIPS_DRESS());
+        worn.RecvEquipsUnload(new M2C_EQUIPS_UNLOAD());
+
+        Assert.Equal(["fed", "identified", "restored", "next 4321"], heard);
+        Assert.Same(sword, bag.weaponEquip[1]);
+        Assert.Equal(7, sword.qianghua_level);
+    }
+
     [Fact]
     public void Only_identified_weapons_and_armour_of_epic_quality_wait_for_identification()
     {
@@ -199,4 +235,12 @@ public sealed class EquipmentRulesTests : ClientTest
     }
 
     private static void Row(EquipBase row) => DB.EquipBase.Add(row.id, row);
+
+    private void HearFed() => heard.Add("fed");
+
+    private void HearIdentified() => heard.Add("identified");
+
+    private void HearRestored() => heard.Add("restored");
+
+    private void HearNextCapacity(int fight_capacity) => heard.Add($"next {fight_capacity}");
 }

@@ -53,7 +53,51 @@ public sealed class MarketControlTests : ClientTest
         Assert.Null(model.self_trade);
     }
 
+    [Fact]
+    public void A_listing_joins_the_own_listings_and_a_sale_or_a_withdrawal_asks_for_the_records_again()
+    {
+        var network = new RecordingNetwork();
+        PluginApp.network = network;
+        TradeModel model = market.model;
+        model.TradeInfoChangeEvent.AddLisenter(HearPage);
+        model.TradeSelfInfoChangeEvent.AddLisenter(HearOwn);
+        model.TradeSelfResultChangeEvent.AddLisenter(HearListed);
+        model.TradeSuccessChangeEvent.AddLisenter(HearBought);
+        model.TradeRefreshChangeEvent.AddLisenter(HearRefresh);
+
+        model.RecvTradeList(new B2C_TRADE_GET_LIST { curr_page = 3, max_page = 7, trade_infos = [new() { id = 1 }] });
+        TradeInfo_cs first = new() { id = 4 };
+        model.RecvSelfInfo(new B2C_TRADE_GET_MY_LIST { trade_infos = [first] });
+        model.RecvUp(new B2C_TRADE_CREATE { trade_info = new() { id = 5 } });
+        model.RecvTrade(new B2C_TRADE_TRADE());
+        model.RecvDown(new B2C_TRADE_CLOSE());
+        model.RecvRefreshStores(new B2C_TRADE_REFRESH());
+
+        Assert.Equal((3, 7, 1), (model.cur_page, model.max_page, model.trade_info.trade_infos.Length));
+        Assert.Equal([4, 5], model.self_trade.trade_infos.Select(listing => listing.id));
+        Assert.Same(first, model.self_trade.trade_infos[0]);
+        Assert.Equal(["page", "own", "own", "listed", "bought", "refresh"], heard);
+        Assert.Equal([typeof(C2M_TRADE_GET_RECORDS), typeof(C2B_TRADE_GET_MY_LIST), typeof(C2M_TRADE_GET_RECORDS)], network.Messages.Select(sent => sent.GetType()));
+
+        model.RequestTradeList(new C2B_TRADE_GET_LIST());
+        Assert.Equal(3, Assert.IsType<C2B_TRADE_GET_LIST>(network.Messages[^1]).page);
+    }
+
+    public override void Dispose()
+    {
+        PluginApp.network = null;
+        base.Dispose();
+    }
+
     private void HearRecords() => heard.Add("records");
 
     private void HearOwn() => heard.Add("own");
+
+    private void HearPage() => heard.Add("page");
+
+    private void HearListed() => heard.Add("listed");
+
+    private void HearBought() => heard.Add("bought");
+
+    private void HearRefresh() => heard.Add("refresh");
 }

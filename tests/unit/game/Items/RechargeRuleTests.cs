@@ -32,6 +32,18 @@ public sealed class RechargeRuleTests : ClientTest
     }
 
     [Fact]
+    public void A_confirmed_purchase_is_passed_on_and_a_refill_replaces_the_whole_list()
+    {
+        recharges.RechargeResultChangeEvent.AddLisenter(HearPaid);
+        recharges.RecvRechargeShopItems(new M2C_RECHARGE_GET_LIST { items = [Item(Pack, 3), Item(8, 3)], sort_ids = [3] });
+        recharges.RecvRechargeShopItems(new M2C_RECHARGE_GET_LIST { items = [Item(8, 3)], sort_ids = [3] });
+        recharges.RecvRechargeSuccess(new M2C_RECHARGE_SUCCESS { reward = new RechargeReward { item_id = Pack, got_gold = 60 } });
+
+        Assert.Equal([8], recharges.daily_gift_items.Select(item => item.id));
+        Assert.Equal([$"paid {Pack} for 60"], heard);
+    }
+
+    [Fact]
     public void An_offer_overwrites_its_table_row_and_new_contents_are_parsed_anew()
     {
         Assert.Equal(2, ((System.Collections.IList)DB.RechargeShopItemBase[Pack].got_equips_str_val[0])[1]);
@@ -138,4 +150,6 @@ public sealed class RechargeRuleTests : ClientTest
     private void HearDaily() => heard.Add("daily");
 
     private void HearFree() => heard.Add("free");
+
+    private void HearPaid(M2C_RECHARGE_SUCCESS data) => heard.Add($"paid {data.reward.item_id} for {data.reward.got_gold}");
 }

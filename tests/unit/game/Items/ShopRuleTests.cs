@@ -1,4 +1,5 @@
 using entity;
+using protobuf;
 
 namespace Vorl.Tests.Items;
 
@@ -8,6 +9,7 @@ public sealed class ShopRuleTests : ClientTest
     private const int Silver = EquipDefs.VIRTUAL_EQUIP_ID_SILVER;
 
     private readonly ShopModel shops = new();
+    private int changes;
     private readonly Character role = new() { game_gold = 40, region_gold = 5, deal_region_gold = 70, silver = 3_000_000_000 };
 
     public ShopRuleTests()
@@ -65,6 +67,41 @@ public sealed class ShopRuleTests : ClientTest
         shops.OnRestart();
         Assert.Empty(shops.GetShopItemsBySortId(Shop, 0));
         Assert.Equal(0, shops.GetShopExpire(Shop));
+    }
+
+    [Fact]
+    public void Buy_state_updates_merge_into_the_shop_record_the_character_holds()
+    {
+        var offer = new ShopItemBase { id = 4, shop_sort_id = Shop, buy_num = 3, discount_num = 2 };
+        var state = new ChShopItem { shop_item_id = 4, now_buy_num = 2, now_buy_discount_num = 1 };
+        role.ch_shops = new() { [Shop] = new ChShop { shop_sort_id = Shop, is_lock = 1, expire = 900, ch_shop_items = new() { [4] = state } } };
+        shops.ShopItemsChangeEvent.AddLisenter(CountChange);
+
+        shops.RecvUpdateShopData(new M2C_SHOPS_UPDATE_CHSHOP_ITEM { ch_shop_item = new ChShopItemUpdate { shop_sort_id = Shop, shop_item_id = 4, now_buy_num = 3, now_buy_discount_num = -1 } });
+        Assert.Same(state, shops.GetShopItemState(offer));
+        Assert.Equal((3, 1, true, true), (state.now_buy_num, state.now_buy_discount_num, shops.IsShopItemSellOut(offer), shops.HasDiscountTimes(offer)));
+
+        shops.RecvUpdateShopData(new M2C_SHOPS_UPDATE_CHSHOP_ITEM { ch_shop_item = new ChShopItemUpdate { shop_sort_id = Shop, shop_item_id = 5, now_buy_num = 1, now_buy_discount_num = 0 } });
+        shops.RecvUpdateShopData(new M2C_SHOPS_UPDATE_CHSHOP_ITEM { ch_shop_item = new ChShopItemUpdate { shop_sort_id = 999, shop_item_id = 5, now_buy_num = 1 } });
+        Assert.Equal(1, role.ch_shops[Shop].ch_shop_items[5].now_buy_num);
+        Assert.False(role.ch_shops.ContainsKey(999));
+
+        shops.RecvUpdateAllShopData(new M2C_SHOPS_UPDATE_CHSHOP { ch_shop = PB_Utils.Unset<ChShopUpdate>(update => (update.shop_sort_id, update.is_lock) = (Shop, 0)) });
+        Assert.Equal((true, 900), (shops.IsShopUnlock(Shop), role.ch_shops[Shop].expire));
+        Assert.Equal(4, changes);
+    }
+
+    [Fact]
+    public void The_limited_time_offers_keep_their_own_list_and_end()
+    {
+        shops.RecvGetLimitData(new M2C_SHOPS_GET_LIMIT_TM_SHOP { cnt = 2, expire = 1200, shop_items = [Offer(8, "Sale"), Offer(9, ShopDefs.LIMIT_TIME_TAB_NAME)] });
+        Assert.Equal((1200, 2), (shops.limit_expire, shops.limit_shops.cnt));
+        Assert.Equal([8], shops.limit_shops.shopbase_itms.Select(offer => offer.id));
+        Assert.Null(shops.shops);
+
+        shops.RecvGetLimitData(new M2C_SHOPS_GET_LIMIT_TM_SHOP { expire = 0 });
+        Assert.Null(shops.limit_shops.shopbase_itms);
+        Assert.Equal(0, shops.limit_expire);
     }
 
     [Fact]
@@ -135,4 +172,6 @@ public sealed class ShopRuleTests : ClientTest
     };
 
     private static ShopItemBase Row(string tab, int err = 0) => new() { shop_sort_id = 102, tab_name = tab, tab_name_err_id = err };
+
+    private void CountChange() => changes++;
 }
