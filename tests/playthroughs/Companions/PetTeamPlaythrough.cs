@@ -56,8 +56,8 @@ public sealed class PetTeamPlaythrough : Playthrough
         WaitUntilGone<PetRestraintPanel>();
         Tap<PetTeamPanel>("btn_close");
         WaitUntilGone<PetTeamPanel>();
-        if (IsOpen<PetMainPanel>())
-            Tap<PetMainPanel>("btn_close");
+
+        // The team took the pets' screen's place, so closing it goes back to the scene.
         WaitUntilGone<PetMainPanel>();
 
         // The pet follows its master in the scene, and its head shows under the portrait.

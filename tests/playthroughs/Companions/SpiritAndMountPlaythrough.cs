@@ -62,27 +62,28 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Wait(1);
         Tap(new Vector2(40, 40));
         WaitUntilGone<MowuTupoResultPanel>();
-        if (IsOpen<MowuTupoPanel>())
-            Tap<MowuTupoPanel>("btn_close");
-        if (IsOpen<MowuUpgradePanel>())
-            Tap<MowuUpgradePanel>("btn_close");
 
+        // Broken through, it is back to feeding, and leaving the feeding leaves the companion's screens.
+        WaitFor<MowuUpgradePanel>();
+        Assert.False(IsOpen<MowuTupoPanel>());
+        Tap<MowuUpgradePanel>("btn_close");
         WaitUntilGone<MowuUpgradePanel>();
-        if (!IsOpen<MowuMainPanel>())
-            OpenSpirit();
+        WaitUntilGone<MowuMainPanel>();
+        OpenSpirit();
         Tap<MowuMainPanel>("btn_tips");
         var looks = WaitFor<MowuAppearPanel>();
         Tap(looks.FindChild("left_info/scroll_rect_item/content").GetChild(1));
         Tap<MowuAppearPanel>("btn_ok");
         WaitUntil(() => PluginMM.mowu.model.GetMowuDetailId() == 10005);
         Assert.Equal(75002, PluginMM.mowu.model.GetCurMowuResId());
-        if (IsOpen<MowuAppearPanel>())
-            Tap<MowuAppearPanel>("btn_close");
+
+        // The looks stay open on the chosen one, over the companion's screen.
+        Assert.True(IsOpen<MowuAppearPanel>());
+        Tap<MowuAppearPanel>("btn_close");
         WaitUntilGone<MowuAppearPanel>();
+        Assert.True(IsOpen<MowuMainPanel>());
 
         // What the levels open, and a count asked for a stack.
-        if (!IsOpen<MowuMainPanel>())
-            OpenSpirit();
         Tap<MowuMainPanel>("btn_unlock");
         WaitFor<MowuFunOverviewPanel>();
         Wait(1);
@@ -98,7 +99,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Wait(1);
         Tap<MowuFeedNumPanel>("btn_yes");
         WaitUntilGone<MowuFeedNumPanel>();
-        WaitForText(Lang.GetString("mowu_yxz", 1, 20));
+        WaitForText("Chosen: 1/20");
         Assert.True(berries.is_on);
     });
 
@@ -133,7 +134,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Assert.DoesNotContain(1033, PluginMM.notice.model.GetNoticesLt(true));
         Gm($"item {OatCake} 20");
         WaitUntil(() => PluginMM.notice.model.GetNoticesLt(true).Contains(1033));
-        WaitUntil(() => TextOf("btn_buy1/Text") == Lang.GetString("horse_upgrade"));
+        WaitUntil(() => TextOf("btn_buy1/Text") == "Train");
         Tap<HorseMainPanel>("btn_buy1");
         WaitFor<HorseUpTipPanel>();
         Tap<HorseUpTipPanel>("btn_ten");
