@@ -293,10 +293,10 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => listed.Children.Any(cell => cell.data is SimpleChPet { pet_id: Fox }));
         Drag(listed.Children.First(cell => cell.data is SimpleChPet { pet_id: Fox }), team.FindChild("left_info/pet_card0"));
         WaitUntil(() => PluginMM.pet.model.GetFightPets(true).Any(pet => pet.pet_id == Fox));
+
+        // Closing the team screen goes back to the game, past the pet screen it was opened from.
         Tap<PetTeamPanel>("btn_close");
         WaitUntilGone<PetTeamPanel>();
-        if (IsOpen<PetMainPanel>())
-            Tap<PetMainPanel>("btn_close");
         WaitUntilGone<PetMainPanel>();
     }
 

@@ -216,8 +216,7 @@ public sealed class ChatPlaythrough : Playthrough
         WaitUntil(() => PluginMM.friend.model.IsBlack(them.unique_key));
         WaitUntil(() => Store.list_chat_players.All(summary => summary.sender_nick != Cass));
         Assert.False(File.Exists(file));
-        if (IsOpen<ChatMenuPanel>())
-            Tap<ChatMenuPanel>("close");
+        WaitUntilGone<ChatMenuPanel>();
         WaitForText(Lang.GetString("chat_no_private"));
         TakePicture("chat_blacklist_removed");
         Tap("tab_2");

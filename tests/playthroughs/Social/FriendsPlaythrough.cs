@@ -59,7 +59,7 @@ public sealed class FriendsPlaythrough : Playthrough
         Gm("level 5");
         GoTo(SceneDefs.MCITY_SCENE_ID);
         (Bot oswin, Character oswinRole) = Someone("Ottilie");
-        (_, Character tomasRole) = Someone("Bartram");
+        (Bot tomas, Character tomasRole) = Someone("Bartram");
         (long oswinKey, long tomasKey) = (oswinRole.unique_key, tomasRole.unique_key);
 
         OpenFromMenu("btn_15");
@@ -67,33 +67,51 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("panle/tap_group/add");
         WaitForText("Bartram");
         TakePicture("friend_recommended");
-        Type("add_panel/image/input", "Ottil");
-        Tap("btn_check");
-        WaitUntil(() => Nodes("add_panel/state2").Any());
-        Tap("btn_add");
-        WaitForText("Your friend request went to Ottilie.");
-        WaitUntil(() => Heard<B2C_FRIEND_APPLY_ADD>(oswin));
-        oswin.Send(new C2B_FRIEND_APPLY_REPLAY { unique_key = Role.unique_key, is_agree = 1 });
-        WaitUntil(() => Friends.IsFriend(oswinKey));
+        Befriend("Ottil", "Ottilie", oswin, oswinKey);
+        Befriend("Bartr", "Bartram", tomas, tomasKey);
 
+        // Both go through the player menu that a friend's row opens, and each asks first.
         Tap("panle/tap_group/main");
-        WaitForText("Ottilie");
-        Friends.RequestAddBlack(tomasKey);
-        WaitUntil(() => Friends.IsBlack(tomasKey));
+        TapText("Bartram");
+        WaitFor<ChatMenuPanel>();
+        Tap<ChatMenuPanel>("btn_blacklist");
+        WaitFor<SimpleAlert>();
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => Friends.IsBlack(tomasKey) && !Friends.IsFriend(tomasKey));
+        WaitUntilGone<ChatMenuPanel>();
         Tap("panle/tap_group/blacklist");
         WaitForText("Bartram");
         TakePicture("friend_blocked");
         Tap("btn_del");
         WaitUntil(() => !Friends.IsBlack(tomasKey));
 
-        Friends.RequestDelFriend(oswinKey);
+        Tap("panle/tap_group/main");
+        TapText("Ottilie");
+        WaitFor<ChatMenuPanel>();
+        Tap<ChatMenuPanel>("btn_make_friend");
+        WaitFor<SimpleAlert>();
+        Tap<SimpleAlert>("btn_1");
         WaitUntil(() => !Friends.IsFriend(oswinKey) && Heard<B2C_FRIEND_DELETE>(oswin));
+        WaitUntilGone<ChatMenuPanel>();
 
         Tap("panle/tap_group/setup");
         Type("image/input", "Out hunting boars.");
         Tap("button");
         WaitUntil(() => Role.signature == "Out hunting boars.");
     });
+
+    /// <summary>Finds the player by a part of the name and asks; the other player says yes.</summary>
+    private void Befriend(string search, string nick, Bot them, long key)
+    {
+        Type("add_panel/image/input", search);
+        Tap("btn_check");
+        WaitUntil(() => Nodes("add_panel/state2").Any() && Nodes("btn_add").Select(node => (node.data as Friend_cs)?.nick).SequenceEqual([nick]));
+        Tap("btn_add");
+        WaitForText($"Your friend request went to {nick}.");
+        WaitUntil(() => Heard<B2C_FRIEND_APPLY_ADD>(them));
+        them.Send(new C2B_FRIEND_APPLY_REPLAY { unique_key = Role.unique_key, is_agree = 1 });
+        WaitUntil(() => Friends.IsFriend(key));
+    }
 
     private static bool Heard<T>(Bot bot)
     {

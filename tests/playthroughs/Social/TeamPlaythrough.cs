@@ -75,8 +75,14 @@ public sealed class TeamPlaythrough : Playthrough
         tomas.Gm("nick Tomas");
         tomas.Gm($"scene {Town} 66 58");
         tomas.Send(new C2B_FRIEND_APPLY { friend_unique_key = Role.unique_key });
-        PluginMM.friend.model.RequestDealApply(other.unique_key, true);
+        WaitUntil(() => PluginMM.notice.model.notices.ContainsKey(FriendControl.ApplyNotice));
+        OpenFromMenu("btn_15");
+        WaitFor<FriendMainPanel>();
+        WaitForText("Tomas");
+        Tap("btn_sele");
         WaitUntil(() => PluginMM.friend.model.IsFriend(other.unique_key));
+        Tap<FriendMainPanel>("btn_close");
+        WaitUntilGone<FriendMainPanel>();
 
         Tap("tap2");
         Tap("create_team");
@@ -107,9 +113,9 @@ public sealed class TeamPlaythrough : Playthrough
         WaitForText("Ilse");
         Wait(1);
         Tap<TeamApplyPanel>("btn_accept");
-        WaitUntil(() => Teams.team?.members.Length == 3);
-        if (IsOpen<TeamApplyPanel>())
-            Tap<TeamApplyPanel>("btn_close");
+        WaitUntil(() => Teams.team?.members.Length == 3 && !Teams.HasApplys);
+        Assert.True(IsOpen<TeamApplyPanel>(), "taking one in leaves the requests open");
+        Tap<TeamApplyPanel>("btn_close");
         WaitUntilGone<TeamApplyPanel>();
 
         // The settings: the target and the level range.
