@@ -51,6 +51,50 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         Assert.Same(bag, UIManager.FindPanel<PackageMainPanel>());
     });
 
+    /// <summary>
+    /// Tidying scrolls the grid to its last cell, a locked one, past the items; the bar beside the grid shows that the view is at
+    /// its end, and a drag brings the items back.
+    /// </summary>
+    [Fact]
+    public void A_tidy_scrolls_to_the_last_cell_and_the_bar_shows_the_items_above() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("clear_bag");
+        Gm($"item {Draught} 20");
+        WaitUntil(() => Bag.GetEquipNumByTableId(Draught) == 20);
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        WaitUntil(() => Screen.CanTouch(Potions));
+        Assert.True(ThumbTop > 0.99f);
+
+        Tap("btn_clear_up");
+        Wait(2);
+        UINode last = Node("scroll_rect_item/content").Children.Last();
+        Assert.True(Screen.CanTouch(last) && !Screen.CanTouch(Potions));
+        Assert.True(ThumbBottom < 0.01f);
+        TakePicture("PackageMainPanel_tidied");
+
+        Drag("scroll_rect_item", 0, -900);
+        Drag("scroll_rect_item", 0, -900);
+        WaitUntil(() => Screen.CanTouch(Potions));
+        Assert.True(ThumbTop > 0.99f);
+    });
+
+    private UINode Potions => Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem { equip_id: Draught });
+
+    // Where the thumb's edges sit on its track, from 0 at the bottom to 1 at the top; the thumb overhangs the track a little.
+    private float ThumbTop => ThumbEdges().Top;
+
+    private float ThumbBottom => ThumbEdges().Bottom;
+
+    private (float Bottom, float Top) ThumbEdges()
+    {
+        Rect track = UIUtils.GetScreenRect(Node("bag_info/scroll_range"));
+        Rect thumb = UIUtils.GetScreenRect(Node("bag_info/scroll_thumb"));
+        return ((thumb.YMin - track.YMin) / track.Height, (thumb.YMax - track.YMin) / track.Height);
+    }
+
     private void TurnTheFigure()
     {
         GuiAppearRoom room = UIManager.FindPanel<PackageMainPanel>().Room;
