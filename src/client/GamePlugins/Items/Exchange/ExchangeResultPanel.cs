@@ -20,15 +20,13 @@ public class ExchangeResultPanel : MyPanel
         _bg_mode = BackgroundMode.Screenshot;
     }
 
-    // The shade covers the scene, so a tap beside the result falls on the panel itself.
-    public override void OnClickSelf(string id) => PlayHide();
-
     protected override void OnShow()
     {
         FindChild(Content).list.UpdateItems(data.get_equips ?? [], DrawGain);
         StartTask("ExchangeResultPanel.Play", Play());
     }
 
+    // A cell shines as it is filled, and again as the reveal shows it.
     private void DrawGain(UINode cell, KeyValuePair<int, int> gain)
     {
         EquipBase row = DB.EquipBase[gain.Key];
@@ -36,6 +34,7 @@ public class ExchangeResultPanel : MyPanel
         bool is_boss = row.function_value2_val?.ContainsKey("boss_id") == true;
         string picture = is_boss ? DB.MonsterBase[Convert.ToInt32(row.function_value2_val["boss_id"])].pic_id.ToString() : row.pic_id.ToString();
         UINodeHelper.SetTexture(cell, "head/icon", picture);
+        PlayEffect(Content + "/" + cell.name, Shine);
     }
 
     private IEnumerator Play()
