@@ -293,6 +293,51 @@ public sealed class TeamModelTests : ClientTest
         Assert.Equal(10, model.GetTeamMemberByGcid(Mate).level);
     }
 
+    /// <summary>A follower asks where the captain is at most once a second; a captain's change of target waits 200 ms.</summary>
+    [Fact]
+    public void Asks_made_every_frame_go_out_at_their_pace()
+    {
+        Join(Team(Me, Me, Mate));
+        (double Step, bool Follow, bool Asked)[] frames = [(2.0, true, true), (0.5, true, false), (0.5, true, true), (1.5, false, false), (0.25, true, true)];
+        foreach ((double step, bool follow, bool asked) in frames)
+        {
+            Advance(step);
+            model.is_follow_state = follow;
+            model.RequestFindLeader();
+            Assert.True(asked == network.Messages.Remove(network.Messages.OfType<C2B_TEAMS_GET_CAPTAIN_POS>().FirstOrDefault()), $"{Clock.Time} s");
+        }
+
+        (double Step, int Asked)[] targets = [(0.125, 1), (0.125, 0), (0.0625, 0), (0.015625, 1), (0.125, 0)];
+        foreach ((double step, int asked) in targets)
+        {
+            Advance(step);
+            model.UpdateTeamTarget(Dungeon, Crypt);
+            Assert.Equal(asked, network.Messages.OfType<C2B_TEAMS_TARGET_UPDATE>().Count());
+            network.Messages.Clear();
+        }
+    }
+
+    /// <summary>A dungeon for two takes a team of two; the team's own minimum and maximum levels go with the new target.</summary>
+    [Fact]
+    public void A_team_as_large_as_the_target_allows_may_take_it()
+    {
+        Team team = Team(Me, Me, Mate);
+        (team.min_level, team.max_level) = (20, 60);
+        Join(team);
+        Frame(1);
+        model.UpdateTeamTarget(Dungeon, Crypt);
+
+        C2B_TEAMS_TARGET_UPDATE sent = Assert.IsType<C2B_TEAMS_TARGET_UPDATE>(Assert.Single(network.Messages));
+        Assert.Equal((Dungeon, Crypt, 20, 60), (sent.target_id, sent.scene_id, sent.min_level, sent.max_level));
+    }
+
+    /// <summary>Steps the clock in frames short enough that none is cut, so that the times add up exactly.</summary>
+    private void Advance(double seconds)
+    {
+        for (; seconds > 0; seconds -= 0.25)
+            Frame(Math.Min(seconds, 0.25));
+    }
+
     private static Team_Apply Apply(long gcid) => new() { gcid = gcid, nick = "A" + gcid, level = 20 };
 
     private string Told()
