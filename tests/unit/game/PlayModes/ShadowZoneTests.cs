@@ -55,6 +55,22 @@ public sealed class ShadowZoneTests : BehaviourTest
     }
 
     [Fact]
+    public void An_exit_the_player_asked_for_keeps_the_servers_last_flag_and_a_restart_forgets_only_the_room()
+    {
+        zone.RecvServerExitAnying(new M2C_ANYING_ZONE_NOTIFY_EXIT { result = new AnyingZoneResult(), is_change_scene = 1 });
+        var asked = new AnyingZoneResult { other_equips = new() { [30000001] = 1 } };
+        zone.RecvExitAnying(new M2C_ANYING_ZONE_RESULT { result = asked });
+        Assert.Equal((asked, 1), (zone.exit_info, zone.is_change_scene));
+
+        zone.RecvSimpleAyInfo(new M2C_ANYING_ZONE_INFO_SIMPLE { scene_id = 20801, sunning = 40 });
+        zone.RecvUpdateJy(new M2C_ANYING_ZONE_JY_MONSTER_INFO { next_refresh_time = 99 });
+        zone.RecvUpdateRoom(new M2C_ANYING_ZONE_ROOM_UPDATE());
+        zone.OnRestart();
+        Assert.Null(zone.room_update);
+        Assert.Equal((20801, 99, asked), (zone.ay_info.scene_id, zone.jy_info.next_refresh_time, zone.exit_info));
+    }
+
+    [Fact]
     public void The_difficulty_scenes_are_the_base_and_its_children_easiest_first()
     {
         DB.SceneBase = new();
