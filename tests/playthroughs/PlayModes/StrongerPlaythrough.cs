@@ -11,8 +11,10 @@ public sealed class StrongerPlaythrough : Playthrough
         Gm("level 12");
         GoTo(Town);
 
-        // As the relive panel's "grow stronger" button does.
-        PluginMM.stronger.ShowMainPanel();
+        // A defeat offers the way to grow stronger beside the ways back.
+        Gm("defeat");
+        WaitFor<RelivePanel>();
+        Tap<RelivePanel>("btn_strong");
         WaitFor<StrongerPanel>();
         WaitForText("Excellent");
         WaitUntil(() => TextOf("power_info/recommend_power/text") == "Recommended at Lv.12");
