@@ -27,6 +27,9 @@ public sealed class DyePlaythrough : Playthrough
             WearTunicAndOpenDyes(Rainbow);
             Tap(Node("color_panel/scroll_rect_color/content_dye").GetChild(0));
             WaitUntil(() => Nodes("color_group").Any());
+
+            // The swatch shown on the figure is only a preview: the player is told that the dyeing picks.
+            WaitForText("The dyeing picks one of these five at random.");
             Wait(1);
             TakePicture("DyePanel");
 
