@@ -13,6 +13,8 @@ public class BigLoadingControl : Control
         LocalLang.GetLang(is_private ? "btn_download_update" : "stat_load_share_datas2") + ", {0}, {1}, {2}",
         loader.GetSizeStr(), loader.GetPercentStr(), loader.GetSpeedStr());
 
+    public static bool IsShown() => Shown is { has_show: true };
+
     public static float ProgressOf(CacheLoader loader) => MathUtils.GetRate(loader.GetLoaded(), loader.GetTotal());
 
     public BigLoadingPanel ShowBigLoading(string title)

@@ -46,6 +46,7 @@ public static class BaseApp
         FileManager.IsFileExistHandler = MM.sdk.IsAssertExit;
         config = App.main_go.AddComponent<BaseConfig>();
         App.UpdateEvent += Update;
+        App.IsLoadingScreenShown = BigLoadingControl.IsShown;
 
         TextWrapper2.WrapBySpace = App.lang_id is "en" or "id";
         vorl_effect.EffectLang.lang_id = App.lang_id;

@@ -6,6 +6,9 @@ using resource;
 public static partial class App
 {
     private const int FrameRate = 30;
+
+    // While a loading screen covers the game, nobody plays, and each frame held back is a step of loading lost.
+    private const int LoadingFrameRate = 0;
     private const int FpsWindow = 60;
     private const int GuiReferenceWidth = 1920;
     private const int GuiReferenceHeight = 1080;
@@ -27,6 +30,11 @@ public static partial class App
     public static string[] support_langs;
 
     public static bool IsFocus;
+
+    /// <summary>Whether a loading screen of the base layer is shown; until it is set, only the boot screen counts.</summary>
+    public static Func<bool> IsLoadingScreenShown;
+
+    private static bool _paced_for_loading;
 
     /// <summary>Raised every frame after the tasks. An exception from a handler skips the later ones for that frame.</summary>
     public static event Action UpdateEvent;
@@ -53,6 +61,7 @@ public static partial class App
         go.AddComponent<LockAssemblyReload>();
         SystemInfoUtils.Save2File();
         Clock.TargetFrameRate = FrameRate;
+        _paced_for_loading = false;
         Host.LowMemory += OnLowMemory;
         MyPlayerPrefs.Load();
         Display.KeepAwake = true;
@@ -74,6 +83,7 @@ public static partial class App
 
     public static void Update()
     {
+        PaceFrames();
         fps.Update();
         GUIScale.CheckChanged();
         AppTime.Update();
@@ -88,6 +98,20 @@ public static partial class App
     {
         GCUtils.Update(unload: true, gc: false);
         EventUtils.SafeInvoke(LateUpdateEvent);
+    }
+
+    /// <summary>
+    /// Frames come as fast as the loading allows while the boot or a loading screen is up, and at the game's rate otherwise. Only the
+    /// changes are applied, so that a rate chosen in the developer console holds during play.
+    /// </summary>
+    private static void PaceFrames()
+    {
+        bool loading = NeedDrawBg || IsLoadingScreenShown?.Invoke() == true;
+        if (loading == _paced_for_loading)
+            return;
+
+        _paced_for_loading = loading;
+        Clock.TargetFrameRate = loading ? LoadingFrameRate : FrameRate;
     }
 
     public static void FireOnApplicationFocus(bool flag)
@@ -113,6 +137,7 @@ public static partial class App
     {
         Host.LowMemory -= OnLowMemory;
         UpdateEvent = LateUpdateEvent = OnGUIEvent = null;
+        IsLoadingScreenShown = null;
         OnApplicationFocusEvent = null;
         NeedDrawBg = NeedDrawVersion = true;
     }
