@@ -47,6 +47,25 @@ public class AppTests : ClientTest
     }
 
     [Fact]
+    public void Frames_are_held_to_thirty_a_second_only_once_no_loading_screen_is_up()
+    {
+        bool loadingPanel = false;
+        App.IsLoadingScreenShown = () => loadingPanel;
+        (bool Boot, bool Panel, int Rate)[] steps = [(true, false, 0), (false, true, 0), (false, false, 30), (true, true, 0), (false, false, 30)];
+        foreach ((bool boot, bool panel, int rate) in steps)
+        {
+            (App.NeedDrawBg, loadingPanel) = (boot, panel);
+            Frame();
+            Assert.Equal(rate, Clock.TargetFrameRate);
+        }
+
+        // A rate chosen for play in the developer console holds until the next loading screen.
+        Clock.TargetFrameRate = 120;
+        Frame();
+        Assert.Equal(120, Clock.TargetFrameRate);
+    }
+
+    [Fact]
     public void Low_memory_empties_the_pools()
     {
         StringBuilderPool.GetStatic().ReleaseStatic();
