@@ -70,9 +70,10 @@ internal sealed partial class CameraPass
         Graphics.DrawNow(BuiltIn.Quad, 0, Lighting.Sky, Matrix4x4.Identity);
     }
 
+    // The copy is a full-screen pass of its own, so it is made only while something in view reads it.
     private void PublishDepth()
     {
-        if (!camera.MakesDepthTexture)
+        if (!camera.MakesDepthTexture || !AnyTransparentReadsDepth())
         {
             Shader.Globals.SetTexture(DepthTexture, Texture.White);
             return;
@@ -84,6 +85,16 @@ internal sealed partial class CameraPass
             depthCopy.Resize(whole.Width, whole.Height);
         Graphics.Device!.CopyDepth(depthCopy);
         Shader.Globals.SetTexture(DepthTexture, depthCopy);
+    }
+
+    private bool AnyTransparentReadsDepth()
+    {
+        for (int i = List.OpaqueCount; i < List.Count; i++)
+        {
+            if (List[i].Material is { } material && ShaderFor(material) is { ReadsSceneDepth: true })
+                return true;
+        }
+        return false;
     }
 
     private void DrawItems(int from, int to)

@@ -36,6 +36,9 @@ public sealed class Shader : GraphicsResource
 
     internal Dictionary<string, string> Tags { get; } = [];
 
+    /// <summary>Whether a pass reads how deep the opaque scene lies, which the camera then has to copy out of its depth buffer.</summary>
+    internal bool ReadsSceneDepth { get; set; }
+
     /// <summary>The registered or built-in shader of that name, or null.</summary>
     public static Shader? Find(string name) =>
         Registered.TryGetValue(name, out Shader? shader) && shader != null ? shader : BuiltIn.FindShader(name);

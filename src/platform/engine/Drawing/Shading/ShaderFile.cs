@@ -9,6 +9,10 @@ public sealed class ShaderFile
 {
     public const string Extension = ".shader";
 
+    // The prelude's reader of the camera's depth copy, and the copy itself.
+    private const string SceneDepthReader = "sceneDistance(";
+    private const string SceneDepthTexture = "u_DepthTexture";
+
     private readonly Shader result = new() { Name = "" };
     private readonly List<string> keywordList = [];
     private readonly List<PassText> passes = [];
@@ -179,8 +183,12 @@ public sealed class ShaderFile
         }
         result.Keywords = keywordList;
         result.Passes = passes.ConvertAll(text => text.Pass);
+        result.ReadsSceneDepth = result.Passes.Any(pass => ReadsSceneDepth(pass.VertexSource) || ReadsSceneDepth(pass.FragmentSource));
         return result;
     }
+
+    private static bool ReadsSceneDepth(string source) =>
+        source.Contains(SceneDepthReader, StringComparison.Ordinal) || source.Contains(SceneDepthTexture, StringComparison.Ordinal);
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
