@@ -88,6 +88,9 @@ public sealed class TownFigures : IFigureGroup
         yield return ("town.triangles", Graphics.Statistics.Triangles);
         yield return ("town.draw_calls", Graphics.Statistics.Draws);
 
+        // The picture is read after the frame has been shown.
+        window.Gl.KeepsScreen = true;
+        client.Frame();
         string screens = Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "screens")).FullName;
         File.WriteAllBytes(Path.Combine(screens, "bench_town.png"), ImageFile.EncodePng(Graphics.CaptureScreen()));
         if (CountFiguresInView() < FiguresInView || MyExpception.ErrorCount > errors)

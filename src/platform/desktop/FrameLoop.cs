@@ -25,6 +25,8 @@ internal sealed unsafe class FrameLoop(GlWindow window)
                 Handle(next);
             input.BeforeFrame();
 
+            // A screenshot reads the screen after it has been shown.
+            window.Gl.KeepsScreen = wantsScreenshot;
             Graphics.SkipsScreen = window.IsMinimized;
             Stage.RunFrame();
             if (!Graphics.SkipsScreen)

@@ -12,6 +12,7 @@ public sealed unsafe class GlWindow : IDisposable
     private const string Title = "Vorl";
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
+    private const int WindowDepthBits = 24;
 
     private readonly SDL_GLContextState* context;
 
@@ -23,7 +24,8 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // A shown window is drawn into straight, and needs the depth of the render textures, from which depth is copied.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, hidden ? 0 : WindowDepthBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         SDL_WindowFlags kind = hidden
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
@@ -43,7 +45,7 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
         }
         FollowSize();
-        Graphics.Device = Gl = new GlDevice(name => SDL_GL_GetProcAddress(name));
+        Graphics.Device = Gl = new GlDevice(name => SDL_GL_GetProcAddress(name)) { CanDrawIntoWindow = !hidden && HasDepth() };
         Graphics.AntiAliasing = Gl.MaxSamples;
         Device.Graphics = Gl.Facts;
         Stage.Join(FramePhase.End, Gl.DeleteRetired);
@@ -89,6 +91,12 @@ public sealed unsafe class GlWindow : IDisposable
     {
         Gl.Present(PixelSize.Width, PixelSize.Height);
         SDL_GL_SwapWindow(Handle);
+    }
+
+    private static bool HasDepth()
+    {
+        int bits;
+        return SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, &bits) && bits >= WindowDepthBits;
     }
 
     public void Dispose()

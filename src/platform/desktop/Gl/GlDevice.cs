@@ -7,8 +7,10 @@ using Texture = Vorl.Engine.Texture;
 namespace Vorl.Desktop;
 
 /// <summary>
-/// Draws with OpenGL 3.3. The screen is a render texture that <see cref="Present"/> copies to the window, so it can be read back
-/// and can differ from the window in size, and a hidden window draws like a shown one.
+/// Draws with OpenGL 3.3. The screen is drawn straight into a shown window where it can be, which saves a full-screen copy a frame
+/// that a software rasteriser feels. Otherwise it is a render texture that <see cref="Present"/> copies to the window, so that it can
+/// still be read once shown, can differ from the window in size and can have more samples than the window, and so that a hidden
+/// window draws like a shown one.
 /// </summary>
 public sealed unsafe class GlDevice : IGraphicsDevice
 {
@@ -20,7 +22,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly ConcurrentQueue<GlObject> toDelete = [];
     private readonly RenderTexture screen;
     private GlTarget? currentTarget;
+    private bool hasTarget;
     private PixelRect currentViewport;
+    private (int Width, int Height) windowSize = (Display.Width, Display.Height);
+
+    /// <summary>Whether this frame's screen is the window's back buffer; null until the frame first draws.</summary>
+    private bool? screenIsWindow;
 
     /// <summary>The context must be current on this thread, which is the only one that may draw.</summary>
     public GlDevice(Func<string, nint> findFunction)
@@ -43,6 +50,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public int MaxSamples { get; }
 
     public bool IsSoftware { get; }
+
+    /// <summary>Whether the window is shown, and has a depth buffer of its own to draw the screen straight into.</summary>
+    public bool CanDrawIntoWindow { get; set; }
+
+    /// <summary>
+    /// Draws the screen into a texture from the next frame on, even where it could go straight into the window, so that a frame can be
+    /// read after it has been shown.
+    /// </summary>
+    public bool KeepsScreen { get; set; }
 
     /// <summary>How many textures, meshes, shaders and targets the device holds; a figure that keeps growing is a leak.</summary>
     public int ResourceCount { get; internal set; }
@@ -74,11 +90,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
-        GlTarget copy = TargetOf(target);
-        if (copy == currentTarget && viewport == currentViewport)
+        GlTarget? copy = target is null && ScreenIsWindow ? null : TargetOf(target);
+        if (hasTarget && copy == currentTarget && viewport == currentViewport)
             return;
 
-        (currentTarget, currentViewport) = (copy, viewport);
+        (currentTarget, currentViewport, hasTarget) = (copy, viewport, true);
         RestoreTarget();
         Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
     }
@@ -115,7 +131,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, TargetOf(source).Resolve());
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, source is null && ScreenIsWindow ? 0 : TargetOf(source).Resolve());
         fixed (Color32* first = pixels)
             Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
         RestoreTarget();
@@ -124,13 +140,32 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void CopyDepth(RenderTexture destination)
     {
         (int, int) size = (destination.Width, destination.Height);
+        if (!hasTarget)
+            return;
+
         if (currentTarget != null)
+        {
             Blit(currentTarget.DrawBuffer, size, TargetOf(destination).DrawBuffer, size, GLEnum.DepthBufferBit);
+            return;
+        }
+
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
+        TargetOf(destination).CopyFromReadBuffer(destination.Width, destination.Height);
+        RestoreTarget();
     }
 
-    /// <summary>Stretches the screen's picture over the window's back buffer.</summary>
-    public void Present(int width, int height) =>
-        Blit(TargetOf(null).Resolve(), (screen.Width, screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
+    /// <summary>Ends the frame: the screen's picture is in the window's back buffer afterwards, stretched if it was drawn apart.</summary>
+    public void Present(int width, int height)
+    {
+        if (screenIsWindow != true)
+            Blit(TargetOf(null).Resolve(), (screen.Width, screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
+
+        // The next frame's screen may be another.
+        windowSize = (width, height);
+        screenIsWindow = null;
+        if (currentTarget == null || currentTarget == Owned<GlTarget>(screen))
+            (currentTarget, hasTarget) = (null, false);
+    }
 
     /// <summary>Frees what was destroyed or collected. Call it between frames.</summary>
     public void DeleteRetired()
@@ -139,7 +174,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         while (toDelete.TryDequeue(out GlObject? retired))
         {
             if (retired == currentTarget)
-                currentTarget = null;
+                (currentTarget, hasTarget) = (null, false);
             retired.Delete();
             ResourceCount--;
             deleted = true;
@@ -149,7 +184,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     internal void Retire(GlObject copy) => toDelete.Enqueue(copy);
 
-    internal void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, currentTarget?.DrawBuffer ?? 0);
+    internal void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, DrawBufferOf(currentTarget));
 
     internal void Blit(uint from, (int Width, int Height) fromSize, uint to, (int Width, int Height) toSize, GLEnum buffers)
     {
@@ -177,11 +212,17 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return copy;
     }
 
+    // Anti-aliasing and a screen of another size than the window need a texture of their own.
+    private bool ScreenIsWindow => screenIsWindow ??= CanDrawIntoWindow && !KeepsScreen && screen.AntiAliasing == 0
+        && windowSize == (Display.Width, Display.Height);
+
+    private static uint DrawBufferOf(GlTarget? target) => target?.DrawBuffer ?? 0;
+
     private void BeforeDrawing()
     {
-        if (currentTarget == null)
+        if (!hasTarget)
             SetTarget(null, Graphics.AreaOf(null));
-        currentTarget!.IsUnresolved = true;
+        currentTarget?.IsUnresolved = true;
     }
 
     private GlTarget TargetOf(RenderTexture? texture)

@@ -55,6 +55,16 @@ internal unsafe class GlTexture : GlObject
 
     public override void Delete() => Gl.DeleteTexture(Handle);
 
+    /// <summary>
+    /// Copies what the bound read framebuffer holds of this texture's kind into it. Unlike a blit, this converts between depth formats,
+    /// which a window's own depth buffer need not share with a texture.
+    /// </summary>
+    public void CopyFromReadBuffer(int width, int height)
+    {
+        BindForChange();
+        Gl.CopyTexSubImage2D(GLEnum.Texture2D, 0, 0, 0, 0, 0, (uint)width, (uint)height);
+    }
+
     protected static (GLEnum Stored, GLEnum Layout, GLEnum Type) Describe(PixelFormat format) => format switch
     {
         PixelFormat.Alpha8 => (GLEnum.R8, GLEnum.Red, GLEnum.UnsignedByte),
