@@ -4,7 +4,8 @@ using mygui;
 /// <summary>
 /// The floating tips of gains and losses: an item's title, " + " or " - ", and the count. A fight that goes on behind a full-screen
 /// panel keeps gaining, and its tips would float over the panel's titles and texts; so while one is open they wait until the player
-/// is back in the world, and each item is then told once with all that came of it.
+/// is back in the world, and each item is then told once with all that came of it. A deliberate departure from telling each gain as
+/// it comes, listed in docs/departures.md.
 /// </summary>
 public static class GainTips
 {

@@ -117,7 +117,8 @@ public partial class PlaceSelectPanel
     }
 
     // Every chapter keeps its own chosen scene on screen, so a scene tapped in a chapter that is not chosen chooses that chapter too,
-    // under its lock; taken as an ordinary tap, it would leave the other chapter's scene the one shown and sent.
+    // under its lock; taken as an ordinary tap, it would leave the other chapter's scene the one shown and sent. A deliberate
+    // departure, listed in docs/departures.md.
     private bool ChooseSceneElsewhere()
     {
         if (cur_event_data.sender.data is not int scene || cur_event_data.sender.FindData<OutdoorChapterBase>() is not { } chapter

@@ -59,8 +59,9 @@ public partial class ChatLog
     }
 
     /// <summary>
-    /// The clock that log lines expire by: the server's, which their times are written in, so that a device whose own clock is off
-    /// (or set in another zone) keeps the player's conversations.
+    /// The clock that log lines expire by: the server's rather than the device's, since their times are written in the server's, so
+    /// that a device whose own clock is off (or set in another zone) keeps the player's conversations. A deliberate departure, listed in
+    /// docs/departures.md.
     /// </summary>
     public static Func<DateTime> LocalNow = TimeUtils.GetServerTimeAsDateTime;
 

@@ -190,8 +190,9 @@ public partial class TeamControl
             PluginMM.autoPlay.StartScenePlay();
     }
 
-    // To where the captain stands now, also when the captain is in view: a walk that chases a figure waits for ever once the
-    // figure is put somewhere else, and the next step sets off again for wherever the captain has gone.
+    // To where the captain stands now, also when the captain is in view, rather than after the captain's figure: a walk that chases
+    // a figure waits for ever once the figure is put somewhere else, and the next step sets off again for wherever the captain has
+    // gone. A deliberate departure, listed in docs/departures.md.
     private static IEnumerator WalkToLeader(Vector3 goal) => PluginMM.autoPlay._AutoMoveToPos(new Vector3(goal.X, goal.Z, 0), WalkError, null);
 
     private void KeepBattleWithLeader(float distance)

@@ -91,7 +91,8 @@ public partial class TeamControl
         if (!PluginMM.role.IsFuncOpen(RobotMatchFunction) || row.max_num != model.MemberCount || !model.IsCaptain() || IsShowing(_leader_alert))
             return;
 
-        // A team already in its dungeon is not asked to go there: the team's news comes again as it enters.
+        // A team already in its dungeon is not asked to go there, though a full team is asked at every other news of it: the team's
+        // news comes again as it enters. A deliberate departure, listed in docs/departures.md.
         if (SceneId == team.scene_id)
             return;
 

@@ -110,6 +110,7 @@ public sealed partial class PanelClick : GuideBase
     /// <summary>
     /// The panel holds the control that the step begins on but hides it for now, as a trial's HUD hides its menu: the step waits
     /// until it shows rather than failing on it. A control that is missing altogether is a fault, and fails when the step runs.
+    /// A deliberate departure from failing the check on any control out of view, listed in docs/departures.md.
     /// </summary>
     private bool HidesFirstControl(MyPanel panel) =>
         _click_list is [{ cmd: Command.Click or Command.Select, comp_id.Length: > 0, get_comp: null, get_comp_id: null } first, ..]
