@@ -15,7 +15,7 @@ public sealed class ChatLogFileTests : ChatFixture
         byte[] bytes = File.ReadAllBytes(LogFile);
         Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
         Assert.Equal(
-            "version:[2] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[Maren]sender_unique_key:[200]recv_unique_key:[100]"
+            "version:[3] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[Maren]sender_unique_key:[200]recv_unique_key:[100]"
             + "sender_vip:[0]sender_gcid:[200]sender_is_gm:[0]recv_nick:[Me]recv_vip:[0]recv_gcid:[100]recv_is_gm:[0]"
             + "content:&Hithere&strFromSvr:[]bGuildCmd:[0]voice_id:[]sender_prof:[2]notread_line:[0]picture:[2]bubble_id:[1001]"
             + "title_id:[0]sender_gender:[0]recv_prof:[0]recv_gender:[0]bNotRead:[1]oldtype:[0]m_ignore:[0]\n",
@@ -38,6 +38,38 @@ public sealed class ChatLogFileTests : ChatFixture
         Assert.Equal(text, back.word_content);
         Assert.Equal("", back.voice_id_client);
         Assert.Equal(2, back.social_picture);
+        Assert.True(ok);
+    }
+
+    [Theory]
+    [InlineData("Mal] sender_unique_key:[1] recv_unique_key:[1", "Mal%5D sender_unique_key:%5B1%5D recv_unique_key:%5B1")]
+    [InlineData("50% & [gold]", "50%25 %26 %5Bgold%5D")]
+    [InlineData("%5D%25", "%255D%2525")]
+    public void A_name_is_written_with_the_marks_of_the_format_escaped_and_comes_back_whole_and_unforged(string nick, string written)
+    {
+        RSPMessage m = Private(nick + " says " + nick);
+        m.sender_nick = nick;
+        Store.OnRcvChatMsg(m);
+        bool ok = true, expired = false;
+        RSPMessage back = ChatLog.Line2ChatMsg(LogLines[0], ref ok, ref expired);
+
+        Assert.Equal((nick, Maren, Me), (back.sender_nick, back.sender_unique_key, back.recv_unique_key));
+        Assert.Equal(nick + " says " + nick, back.word_content);
+        Assert.Contains($"sender_nick:[{written}]sender_unique_key:[200]", LogLines[0], StringComparison.Ordinal);
+        Assert.Contains($"content:&{written} says {written}&", LogLines[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_line_of_the_older_unescaped_form_reads_as_it_was_written()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(LogFile)!);
+        File.WriteAllText(LogFile,
+            "version:[2] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[100%5D]sender_unique_key:[200]recv_unique_key:[100]"
+            + "recv_nick:[Me]content:&50%25 off&strFromSvr:[]picture:[2]bNotRead:[1]\n", Encoding.UTF8);
+        bool ok = true, expired = false;
+        RSPMessage back = ChatLog.Line2ChatMsg(LogLines[0], ref ok, ref expired);
+
+        Assert.Equal(("100%5D", "50%25 off", Maren), (back.sender_nick, back.word_content, back.sender_unique_key));
         Assert.True(ok);
     }
 

@@ -2,10 +2,13 @@ using System.Globalization;
 using System.Text;
 using entity;
 
-// The log file's line: "version:[2] " and then tags "name:[value]" in a fixed order, the text alone as "content:&text&".
+// The log file's line: "version:[3] " and then tags "name:[value]" in a fixed order, the text alone as "content:&text&". From
+// version 3 on the values hold the format's own marks escaped, so that a name or text that holds them cannot pass for other tags;
+// older lines are read as they were written.
 public partial class ChatLog
 {
-    private const int LineVersion = 2;
+    private const int LineVersion = 3;
+    private const int EscapedFromVersion = 3;
     private const string ContentTag = "content:&";
     private const string AfterContent = "&strFromSvr:[";
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
@@ -87,6 +90,8 @@ public partial class ChatLog
     public static RSPMessage Line2ChatMsg(string line, ref bool bOK, ref bool bDTExpired)
     {
         Dictionary<string, string> tags = ReadTags(line);
+        if (getLongFromLine(tags, "version") >= EscapedFromVersion)
+            Unescape(tags);
         if (!DateTime.TryParseExact(getTxtFromLine(tags, "DT"), TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime dt))
             return null;
         if (!ReadNumbers(tags, out Dictionary<string, long> n) || !tags.ContainsKey("sender_unique_key") || !tags.ContainsKey("recv_unique_key"))
@@ -161,7 +166,7 @@ public partial class ChatLog
             Tag("recv_unique_key", m.recv_unique_key).Tag("sender_vip", m.sender_vip).Tag("sender_gcid", m.sender_gcid);
             Tag("sender_is_gm", m.sender_is_gm).Tag("recv_nick", m.recv_nick).Tag("recv_vip", m.recv_vip).Tag("recv_gcid", m.recv_gcid);
             Tag("recv_is_gm", m.recv_is_gm);
-            sbLog.Append(ContentTag).Append(Clean(m.word_content)).Append('&');
+            sbLog.Append(ContentTag).Append(Escape(Clean(m.word_content))).Append('&');
             Tag("strFromSvr", m.strFromSvr).Tag("bGuildCmd", m.bGuildCmd ? 1 : 0).Tag("voice_id", m.voice_id_client);
             Tag("sender_prof", m.sender_career).Tag("notread_line", m.notread_line).Tag("picture", m.social_picture);
             Tag("bubble_id", m.bubble_id).Tag("title_id", m.title_id);
@@ -183,11 +188,25 @@ public partial class ChatLog
     /// <summary>A line break in any value would start a forged line, so both kinds are taken out.</summary>
     private ChatLog Tag(string name, string value)
     {
-        sbLog.Append(name).Append(":[").Append(Clean(value)).Append(']');
+        sbLog.Append(name).Append(":[").Append(Escape(Clean(value))).Append(']');
         return this;
     }
 
     private static string Clean(string value) => (value ?? "").Replace("\r", "").Replace("\n", "");
+
+    /// <summary>The marks that open and close values, and the escape's own.</summary>
+    private static string Escape(string value) =>
+        value.Replace("%", "%25").Replace("[", "%5B").Replace("]", "%5D").Replace("&", "%26");
+
+    // Every "%" of an escaped value begins one of the four escapes, so "%25" can go last.
+    private static void Unescape(Dictionary<string, string> tags)
+    {
+        foreach ((string name, string value) in tags)
+        {
+            if (value.Contains('%'))
+                tags[name] = value.Replace("%5B", "[").Replace("%5D", "]").Replace("%26", "&").Replace("%25", "%");
+        }
+    }
 
     /// <summary>
     /// Reads the tags in their order. The text, which another player typed, is skipped whole: it runs to the last "&amp;strFromSvr:["
