@@ -19,7 +19,7 @@ public sealed class ServerTextTests : ClientTest
         DB.SceneBase.Add(7, new SceneBase { title = "Vault" });
         DB.TeamTargetBase = new();
         DB.TeamTargetBase.Add(4, new TeamTargetBase { title = "Delve" });
-        Lang.LoadString("chat_add_team=Join");
+        Lang.LoadString("chat_add_team=Join\ntujian_ck=Look");
         model.ParseErrorData("""[[5, "[var1] and [var1] meet [var2]", 9]]""");
     }
 
@@ -39,6 +39,10 @@ public sealed class ServerTextTests : ClientTest
     [InlineData(11, "4&7", false, "Delve-Vault")]
     [InlineData(2, "6", false, "")]
     [InlineData(9, "1", false, "")]
+    [InlineData(101, "12_4_0_0", false, "<link id=team_id=12_4_0_0><color=green1>[Join]</color></link>")]
+    [InlineData(101, "12_4_0_0></color></link><link id=ch_equip={}><color=red>", false, "")]
+    [InlineData(13, "look><color=red>[Free gold]</color></link><link id=share_data=x", false, "")]
+    [InlineData(102, """{"equip_id":1,"x":"></link>"}""", false, "")]
     public void A_typed_parameter_becomes_text(int type, string value, bool forChat, string expected) =>
         Assert.Equal(expected, model.FormatVarOne(new LangTipsParam { param_type = type, param_value = value }, forChat));
 

@@ -36,10 +36,9 @@ public partial class AnnounceModel
             LangTipsDefs.PARAM_TYPE_TEAM_TARGET => DB.TeamTargetBase[id]?.title,
             LangTipsDefs.PARAM_TYPE_TEAM_TARGET_AND_SCENE_ID => DescribeTargetAndScene(value),
             LangTipsDefs.PARAM_TYPE_TASK => DB.TaskBase[id]?.title,
-            LangTipsDefs.PARAM_TYPE_SHARE => SomeUtils.MakeLinkAndColor("share_data=" + value, Lang.GetString("tujian_ck"), LinkColor),
+            LangTipsDefs.PARAM_TYPE_SHARE => Link("share_data=" + value, Lang.GetString("tujian_ck"), LinkColor),
             LangTipsDefs.PARAM_TYPE_SCENE => DB.SceneBase[id]?.title,
-            LangTipsDefs.PARAM_TYPE_TEAM =>
-                SomeUtils.MakeLinkAndColor("team_id=" + value, $"[{Lang.GetString("chat_add_team")}]", LinkColor),
+            LangTipsDefs.PARAM_TYPE_TEAM => Link("team_id=" + value, $"[{Lang.GetString("chat_add_team")}]", LinkColor),
             LangTipsDefs.PARAM_TYPE_SHOW_EQUIP => LinkToEquipment(value, chat_main),
             _ => null,
         } ?? "";
@@ -66,6 +65,13 @@ public partial class AnnounceModel
             return null;
 
         string color = ColorOf(record.quality == 0 ? row.quality : record.quality, chat_main);
-        return SomeUtils.MakeLinkAndColor("ch_equip=" + json, $"[{row.title}]", color);
+        return Link("ch_equip=" + json, $"[{row.title}]", color);
     }
+
+    /// <summary>
+    /// Null for an id that holds a "&gt;": the markup has no escape, so the id would end there and what follows, which another
+    /// player wrote, would be read as tags of its own, another link among them.
+    /// </summary>
+    private static string Link(string id, string text, string color) =>
+        id.Contains('>') ? null : SomeUtils.MakeLinkAndColor(id, text, color);
 }
