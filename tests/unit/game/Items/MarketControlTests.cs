@@ -54,6 +54,23 @@ public sealed class MarketControlTests : ClientTest
     }
 
     [Fact]
+    public void Listings_of_a_price_or_count_that_is_not_positive_or_costs_more_than_a_purchase_can_hold_are_not_offered()
+    {
+        // A pelt trades in batches of 7 (suggested price 0.3), so 7 units make one batch and 6 none.
+        TradeInfo_cs Listing(int id, float price, int units) => new() { id = id, currency_num = price, equip_num = units, ch_equip = new() { equip_id = Pelt } };
+        TradeInfo_cs[] sent =
+        [
+            Listing(1, -1e9f, 7), Listing(2, 0, 7), Listing(3, float.NaN, 7), Listing(4, float.PositiveInfinity, 7),
+            Listing(5, 2.5f, 0), Listing(6, 2.5f, -7), Listing(7, 2.5f, 6), Listing(8, 3e9f, 7), Listing(9, 1e9f, 21),
+            Listing(10, 2.5f, 14), Listing(11, 1e9f, 14),
+        ];
+
+        market.model.RecvTradeList(new B2C_TRADE_GET_LIST { trade_infos = sent, curr_page = 1, max_page = 1 });
+
+        Assert.Equal([10, 11], market.model.trade_info.trade_infos.Select(listing => listing.id));
+    }
+
+    [Fact]
     public void A_listing_joins_the_own_listings_and_a_sale_or_a_withdrawal_asks_for_the_records_again()
     {
         var network = new RecordingNetwork();
@@ -65,7 +82,7 @@ public sealed class MarketControlTests : ClientTest
         model.TradeSuccessChangeEvent.AddLisenter(HearBought);
         model.TradeRefreshChangeEvent.AddLisenter(HearRefresh);
 
-        model.RecvTradeList(new B2C_TRADE_GET_LIST { curr_page = 3, max_page = 7, trade_infos = [new() { id = 1 }] });
+        model.RecvTradeList(new B2C_TRADE_GET_LIST { curr_page = 3, max_page = 7, trade_infos = [new() { id = 1, currency_num = 5, equip_num = 1 }] });
         TradeInfo_cs first = new() { id = 4 };
         model.RecvSelfInfo(new B2C_TRADE_GET_MY_LIST { trade_infos = [first] });
         model.RecvUp(new B2C_TRADE_CREATE { trade_info = new() { id = 5 } });

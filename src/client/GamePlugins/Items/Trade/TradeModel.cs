@@ -36,6 +36,7 @@ public partial class TradeModel : Model
 
     public void RecvTradeList(B2C_TRADE_GET_LIST data)
     {
+        data.trade_infos = data.trade_infos?.Where(TradeRules.CanBuy).ToArray();
         (cur_page, max_page, trade_info) = (data.curr_page, data.max_page, data);
         TradeInfoChangeEvent.Invoke();
     }

@@ -8,6 +8,9 @@ public static class TradeRules
 {
     public const int MinPrice = 2;
 
+    // 2^31, as a float: the single-precision price that no purchase's int can name.
+    private const float FirstPriceBeyondInt = 2147483648f;
+
     /// <summary>The units in one batch of an item.</summary>
     public static int BatchSize(float suggest_price) =>
         suggest_price is > 0 and < 1 ? (int)MathF.Ceiling(MinPrice / suggest_price) : 1;
@@ -16,6 +19,20 @@ public static class TradeRules
 
     /// <summary>What buying so many units of a listing costs: whole batches at the batch price.</summary>
     public static int BuyPrice(float currency_num, int count, int batch) => (int)MathF.Ceiling(currency_num * (count / batch));
+
+    /// <summary>
+    /// Whether a listing can be bought at all: a positive batch price, at least one whole batch, and a price for all of them that a
+    /// purchase can name. The server sends the listing, and the buy box would offer to pay whatever it says.
+    /// </summary>
+    public static bool CanBuy(TradeInfo_cs listing)
+    {
+        if (listing == null || !float.IsFinite(listing.currency_num) || listing.currency_num <= 0)
+            return false;
+
+        int batch = BatchSize(listing.ch_equip?.equip_id ?? 0);
+        int batches = listing.equip_num / batch;
+        return batches >= 1 && MathF.Ceiling(listing.currency_num * batches) < FirstPriceBeyondInt;
+    }
 
     /// <summary>The most units that one listing can take from a stack: whole batches, up to the market's limit.</summary>
     public static int MaxSellCount(int stack, int batch)
