@@ -90,8 +90,12 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
         WaitUntilInWorld();
     });
 
-    [Fact]
-    public void A_stored_file_list_with_a_bad_size_ends_in_a_box_whose_retry_works() => Play(
+    /// <summary>A list that names a size no list may hold is damaged, whether it was stored so or arrives so, and no network trouble.</summary>
+    [Theory]
+    [InlineData("torn.ab,1,many", true, "The input string 'many' was not in a correct format.")]
+    [InlineData("huge.ab,1,2147483648", true, "Int32")]
+    [InlineData("huge.ab,1,2147483648", false, "Int32")]
+    public void A_file_list_with_a_bad_size_is_told_of_as_damaged_in_a_box_whose_retry_works(string line, bool stored, string why) => Play(
         () =>
         {
             TakesPictures = false;
@@ -100,10 +104,28 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
         () =>
         {
             TakesPictures = false;
-            AllowError("<size=22>The input string 'many' was not in a correct format.");
-            File.AppendAllText(Directory.GetFiles(Cache, "*--len*", SearchOption.AllDirectories).Single(), "torn.ab,1,many\n");
+            AllowError(why);
+            string list = Directory.GetFiles(Cache, "*--len*", SearchOption.AllDirectories).Single();
+            if (stored)
+            {
+                File.AppendAllText(list, line + "\n");
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(Folder, "list"), File.ReadAllText(list) + line + "\n");
+                File.Delete(list);
+                Gm($"web_fault filelist {Path.Combine(Folder, "list")}");
+            }
+
             Launch();
-            RetryAfter(GamePhase.DownShareResErr);
+            AgreeUntil(() => Shows("The list of the game's files is damaged"));
+            Wait(1);
+            TakePicture("damaged_file_list");
+            Assert.False(Shows("Check your network"));
+            Assert.True(Shows(why));
+            WaitUntil(() => Reports.Exists(report => report.GetValueOrDefault("phase") == nameof(GamePhase.DownShareResErr)));
+            Gm("web_mend");
+            Tap<SimpleAlert>("btn_1");
             WaitFor<LoginPanel2>();
         });
 

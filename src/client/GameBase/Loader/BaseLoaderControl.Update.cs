@@ -45,11 +45,15 @@ public partial class BaseLoaderControl
         string base_url = App.GetAssetsBaseUrl(remote_vi.DirName);
         var list = new FileListLoader(remote_vi, App.local_vi, base_url, App.ResUrlIp, App.lang_id, TextureQuality);
         yield return Task.Call(list.LoadFileList());
-        if ((list.HasError ? list.Error : UseFileList(base_url, list.Data, skip_prefix)) is { } error)
+        if (list.HasError)
         {
-            if (!list.HasError)
-                list.ForgetLocalCopy();
-            FailUpdate(error, is_private);
+            FailUpdate(list.Error, is_private, list.IsDamaged ? UpdateFailure.DamagedList : UpdateFailure.Network);
+            yield break;
+        }
+        if (UseFileList(base_url, list.Data, skip_prefix) is { } error)
+        {
+            list.ForgetLocalCopy();
+            FailUpdate(error, is_private, UpdateFailure.DamagedList);
             yield break;
         }
 
@@ -96,23 +100,37 @@ public partial class BaseLoaderControl
             FailUpdate(loader.Error, is_private);
     }
 
-    private void FailUpdate(string error, bool is_private, bool disk_failed = false)
+    /// <summary>What the box that ends a failed update says is wrong.</summary>
+    private enum UpdateFailure
+    {
+        Network,
+
+        /// <summary>A full or write-protected disk, which trying again only mends once the player has made room or allowed writing.</summary>
+        Disk,
+
+        /// <summary>A file list that names what no list may.</summary>
+        DamagedList,
+    }
+
+    private void FailUpdate(string error, bool is_private, UpdateFailure failure = UpdateFailure.Network)
     {
         Task.StopCurrent();
         HideProgress(is_private);
         Action again = is_private ? BaseMM.login.EnterGame : StartBase;
         GamePhase phase = is_private ? GamePhase.DownPrivateResErr : GamePhase.DownShareResErr;
-        if (disk_failed || error.StartsWith(CacheManager.SaveFailed, StringComparison.Ordinal))
-            ShowDiskError(() => BaseMM.login.CheckServerVer(again), error, phase);
-        else
+        if (error.StartsWith(CacheManager.SaveFailed, StringComparison.Ordinal))
+            failure = UpdateFailure.Disk;
+        if (failure == UpdateFailure.Network)
+        {
             BaseMM.notice.ShowErrorMsg(null, () => BaseMM.login.CheckServerVer(again), error, phase);
-    }
+            return;
+        }
 
-    /// <summary>A full or write-protected disk is no network failure, and trying again only helps once the player has mended it.</summary>
-    private static void ShowDiskError(Action again, string error, GamePhase phase)
-    {
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.asset_path));
-        SimpleAlert.Show(LocalLang.GetLang("stat_disk_write_failed", folder), LocalLang.GetLang("btn_retry"), again);
-        BaseMM.report.ReportPhase(phase, error + " " + FileIO.LastError, Clock.Now.ToString("yyyy-MM-dd HH:mm:ss"));
+        string text = failure == UpdateFailure.Disk
+            ? LocalLang.GetLang("stat_disk_write_failed", Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.asset_path)))
+            : LocalLang.GetLang("stat_file_list_damaged", error.Length > BaseNoticeControl.MaxErrorLength ? error[..BaseNoticeControl.MaxErrorLength] : error);
+        SimpleAlert.Show(text, LocalLang.GetLang("btn_retry"), () => BaseMM.login.CheckServerVer(again));
+        string reported = failure == UpdateFailure.Disk ? error + " " + FileIO.LastError : error;
+        BaseMM.report.ReportPhase(phase, reported, Clock.Now.ToString("yyyy-MM-dd HH:mm:ss"));
     }
 }

@@ -101,7 +101,7 @@ public partial class BaseLoaderControl : Control
 
         try
         {
-            FailUpdate(e.Message, _private_stage, disk_failed: e is IOException or UnauthorizedAccessException);
+            FailUpdate(e.Message, _private_stage, e is IOException or UnauthorizedAccessException ? UpdateFailure.Disk : UpdateFailure.Network);
         }
         catch (Exception failure)
         {

@@ -33,6 +33,12 @@ public class FileListLoader
 
     public string Error => _error;
 
+    /// <summary>
+    /// The list came, and reads as a list, but names what no list may: a number that is none, a size beyond any file. No network
+    /// trouble, and nothing the player can mend but by trying again later.
+    /// </summary>
+    public bool IsDamaged { get; private set; }
+
     /// <summary>The plain list.</summary>
     public byte[] Data => _data;
 
@@ -42,6 +48,7 @@ public class FileListLoader
     {
         _data = null;
         _error = null;
+        IsDamaged = false;
 
         // The directory and the language in the name both come from servers.
         if (!SafeFile.IsInside(_local_vi.Folder, _pathname))
@@ -102,7 +109,7 @@ public class FileListLoader
     }
 
     /// <summary>A saved list is trusted at every later start, so a web page served in its place must never be saved.</summary>
-    private static string FindFault(byte[] plain)
+    private string FindFault(byte[] plain)
     {
         try
         {
@@ -111,6 +118,7 @@ public class FileListLoader
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
+            IsDamaged = true;
             return "parse file failed, err:" + e.Message;
         }
     }

@@ -3,7 +3,7 @@ using mygui;
 /// <summary>The floating tips, the broadcast line and the network error box that every feature uses.</summary>
 public class BaseNoticeControl : Control
 {
-    private const int MaxErrorLength = 300;
+    public const int MaxErrorLength = 300;
 
     private NoticePanel notice;
     private BroadCastPanel m_boradpanel;
