@@ -228,10 +228,11 @@ public sealed class ArenaPlaythrough : Playthrough
         Wait(1);
         TakePicture("arena_exchange");
 
+        // Closing the exchange goes back to the game, past the arena it was opened from.
         Tap<ShopMainPanel>("btn_close");
         WaitUntilGone<ShopMainPanel>();
-        if (!IsOpen<TiantiMainPanel>())
-            OpenArena();
+        WaitUntilGone<TiantiMainPanel>();
+        OpenArena();
 
         // The season's end pays the rank's share and starts every record afresh. An update that comes before the new season's
         // record brings no season, and the lobby still draws the standing.
