@@ -52,11 +52,12 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         TakePicture("team_dungeon");
         Tap("btn_go");
 
-        // The robots answer one after another before the team goes in.
+        // The robots answer one after another before the team goes in; the team's news that their answers bring offers the
+        // full team's entry once more, as every team message outside the dungeon does.
         WaitFor<TeamPiPeiPanel>();
         Wait(1.5f);
-        if (Shows("Your team is complete."))
-            TapText("Later");
+        WaitForText("Your team is complete.");
+        TapText("Later");
         TakePicture(nameof(TeamPiPeiPanel));
         WaitUntil(() => SceneId == Keep, seconds: 30);
         WaitFor<TeamSubMainUIPanel>();
