@@ -110,6 +110,34 @@ public sealed class MailModelTests : ClientTest
         Assert.Equal((1, 1), (model.mail_list.Count, changes));
     }
 
+    [Theory]
+    [InlineData(MailDefs.Unread, MailDefs.NoAttachment, "mail/mail_icon04", "mail_del_tip2")]
+    [InlineData(MailDefs.Unread, MailDefs.Uncollected, "mail/mail_icon01", "mail_del_tip2")]
+    [InlineData(MailDefs.Read, MailDefs.NoAttachment, "mail/mail_icon05", "mail_del_tip")]
+    [InlineData(MailDefs.Read, MailDefs.Uncollected, "mail/mail_icon02", "mail_del_tip2")]
+    [InlineData(MailDefs.Read, MailDefs.Collected, "mail/mail_icon03", "mail_del_tip")]
+    [InlineData(MailDefs.Unread, MailDefs.Collected, null, "mail_del_tip2")]
+    public void A_mail_is_pictured_and_asked_about_by_whether_it_was_read_and_what_became_of_its_attachment(
+        int status, int equips, string? icon, string question)
+    {
+        ChMail mail = Mail(1, status, equips);
+        Assert.Equal((icon, question), (MailMainPanel.IconOf(mail), MailMainPanel.DeleteQuestionOf(mail)));
+    }
+
+    /// <summary>Sent at ten on the first of June, the attachments are kept until ten on the first of July.</summary>
+    [Theory]
+    [InlineData("2026-06-01 10:00:00", 30 * 86_400)]
+    [InlineData("2026-06-30 10:00:00", 86_400)]
+    [InlineData("2026-07-01 09:59:59", 1)]
+    [InlineData("2026-07-01 10:00:00", 0)]
+    [InlineData("2026-07-01 10:00:01", -1)]
+    public void Attachments_are_kept_thirty_days_from_the_sending(string now, int secondsLeft)
+    {
+        DateTime at = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(TimeSpan.FromSeconds(secondsLeft), MailModel.AttachmentLeft(Mail(1), at));
+        Assert.True(MailModel.AttachmentLeft(new ChMail { created = "soon" }, at) < TimeSpan.Zero);
+    }
+
     private static ChMail Mail(int id, int status = MailDefs.Read, int equips = MailDefs.NoAttachment) =>
         new() { id = id, status = status, equips_status = equips, created = "2026-06-01 10:00:00" };
 

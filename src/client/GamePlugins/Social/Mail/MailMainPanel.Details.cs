@@ -29,7 +29,7 @@ public sealed partial class MailMainPanel
             return;
 
         SetActive("Enclosure", true);
-        TimeSpan left = MailModel.CreatedAt(mail).AddDays(MailDefs.AttachmentDays) - TimeUtils.GetServerTimeAsDateTime();
+        TimeSpan left = MailModel.AttachmentLeft(mail, TimeUtils.GetServerTimeAsDateTime());
         SetText("Enclosure/time", Lang.GetString("mail_effect_time") + SomeUtils.FormatExpireTime5(left));
         bool is_collected = mail.equips_status == MailDefs.Collected;
         FindChild("Enclosure/item_list").list.UpdateItems(SomeUtils.FormatEquipItems(mail.equips), (cell, item) => SetAttachment(cell, item, is_collected));
@@ -91,9 +91,12 @@ public sealed partial class MailMainPanel
 
     private static void AskToDelete(ChMail mail)
     {
-        bool is_done = mail.status == MailDefs.Read && mail.equips_status != MailDefs.Uncollected;
         int id = mail.id;
-        SimpleAlert.Show(Lang.GetString(is_done ? "mail_del_tip" : "mail_del_tip2"), Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"),
+        SimpleAlert.Show(Lang.GetString(DeleteQuestionOf(mail)), Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"),
             () => Mails.SendDelMail(id), PanelDepth.SysAlert);
     }
+
+    /// <summary>A mail that still has something to give, being unread or holding an attachment, is asked about more warily.</summary>
+    public static string DeleteQuestionOf(ChMail mail) =>
+        mail.status == MailDefs.Read && mail.equips_status != MailDefs.Uncollected ? "mail_del_tip" : "mail_del_tip2";
 }

@@ -75,6 +75,9 @@ public partial class MailModel : Model
     public static List<ChMail> Sorted(List<ChMail> mails) =>
         [.. mails.OrderByDescending(mail => CreatedAt(mail)).ThenByDescending(mail => mail.id)];
 
+    /// <summary>How long the attachments are kept yet: until thirty days after the mail was sent; less than nothing once they are past.</summary>
+    public static TimeSpan AttachmentLeft(ChMail mail, DateTime now) => CreatedAt(mail).AddDays(MailDefs.AttachmentDays) - now;
+
     public static DateTime CreatedAt(ChMail mail) =>
         DateTime.TryParse(mail.created, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out DateTime at)
             ? at
