@@ -83,6 +83,29 @@ public sealed class TeamSublineModelTests : ClientTest
         Assert.Equal((0, 750), (sent.gold, sent.balance_gold));
     }
 
+    /// <summary>
+    /// Difficulty 2 gives 3 ore and a pelt; difficulty 3 gives 3 ore, 2 pelts and a gem. Stepping up marks the gem as new and the
+    /// pelts as grown; stepping down, staying, or the first showing marks nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 3, "ore none, pelt grown, gem new")]
+    [InlineData(1, 3, "ore none, pelt grown, gem new")]
+    [InlineData(3, 3, "ore none, pelt none, gem none")]
+    [InlineData(4, 3, "ore none, pelt none, gem none")]
+    [InlineData(0, 3, "ore none, pelt none, gem none")]
+    public void A_harder_difficulty_marks_the_rewards_it_adds(int shownBefore, int shownNow, string marks)
+    {
+        const int Ore = 1, Pelt = 2, Gem = 3;
+        List<EquipItem> before = [Stack(Ore, 3), Stack(Pelt, 1)];
+        List<EquipItem> now = [Stack(Ore, 3), Stack(Pelt, 2), Stack(Gem, 1)];
+        string[] names = ["", "ore", "pelt", "gem"];
+
+        List<EquipItem> compared = TeamSublineMainPanel.ComparedWith(shownBefore, before, shownNow);
+        Assert.Equal(marks, string.Join(", ", now.Select(item => $"{names[item.equip_id]} {TeamSublineMainPanel.GainOf(item, compared).ToString().ToLowerInvariant()}")));
+    }
+
+    private static EquipItem Stack(int id, int count) => new() { equip_id = id, stack_num = count };
+
     private void OnEnter() => events.Add("enter");
 
     private void OnCancel() => events.Add("cancel");

@@ -10,7 +10,7 @@ public sealed partial class TeamSublineMainPanel
 
         // Stepping up a difficulty marks what it adds; the marks go on as the cells are filled, since a cell that the list has
         // just added is built only in the next layout pass.
-        _gains_from = _last_dif > 0 && _last_dif < scene.difficulty ? _last_itms : null;
+        _gains_from = ComparedWith(_last_dif, _last_itms, scene.difficulty);
         FindChild("reward_info/reward_list").list.UpdateItems<EquipItem>(items, SetEquipInfo);
         _last_itms = items;
         _last_dif = scene.difficulty;
@@ -29,14 +29,31 @@ public sealed partial class TeamSublineMainPanel
     // Items new to a harder difficulty flash, and those that grew in number say so.
     private void MarkGain(UINode cell, UINode box, EquipItem item)
     {
-        if (_gains_from == null)
-            return;
+        switch (GainOf(item, _gains_from))
+        {
+            case RewardGain.New:
+                UIEffectManager.PlayEffect(box, NewItemEffect);
+                break;
+            case RewardGain.Grown:
+                UINodeHelper.SetActive(cell, "reward_info", true);
+                break;
+        }
+    }
 
-        EquipItem earlier = _gains_from.Find(other => other.equip_id == item.equip_id);
+    internal enum RewardGain { None, New, Grown }
+
+    /// <summary>The rewards that a difficulty's are set against: those last shown, when it is the harder one; otherwise none.</summary>
+    internal static List<EquipItem> ComparedWith(int last_dif, List<EquipItem> last_itms, int difficulty) =>
+        last_dif > 0 && last_dif < difficulty ? last_itms : null;
+
+    internal static RewardGain GainOf(EquipItem item, List<EquipItem> compared)
+    {
+        if (compared == null)
+            return RewardGain.None;
+        EquipItem earlier = compared.Find(other => other.equip_id == item.equip_id);
         if (earlier == null)
-            UIEffectManager.PlayEffect(box, NewItemEffect);
-        else if (item.stack_num > earlier.stack_num)
-            UINodeHelper.SetActive(cell, "reward_info", true);
+            return RewardGain.New;
+        return item.stack_num > earlier.stack_num ? RewardGain.Grown : RewardGain.None;
     }
 
     protected override void OnChanged(string id)
