@@ -51,6 +51,7 @@ public sealed class ConsolePlaythrough : Playthrough
             WaitForText("Max Logs");
             TapText("Command");
             WaitForText("fight 0.25");
+            TakePicture(nameof(gmt.GmtMainPanel));
         });
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed class CameraPlaythrough : Playthrough
         Finger.Press(Display.Size * new Vector2(0.4f, 0.7f)).MoveBy(Display.Width / 4f, 0, 6).Rest(2).Release();
         Wait(1);
         AssertLooksToward(90);
+        // The drag fell on the touch catcher under the HUD, which draws nothing of its own: its picture is the world it turned.
+        TakePicture(nameof(BackInputPanel));
 
         // The wheel reaches the game as two fingers that spread.
         float distance = ToPlayer.Length();

@@ -10,6 +10,8 @@ public sealed class TeamDungeonPlaythrough : Playthrough
     private const int KeepTarget = 1001;
     private const int Sigil = 30200001;
     private const int Whetstone = 21010101;
+    private const int GoToTeamDungeonOfBoss = 25;
+    private const int HarderWarden = 2502;
 
     /// <summary>The team dungeons open when the main line's wolf hunt is taken on.</summary>
     private const int DungeonsCondition = 1906;
@@ -100,6 +102,7 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Gm($"item {Sigil} 2");
         Gm("role fight_capacity 900");
 
+        LookAtTheBosses();
         TapHint(TeamSublineControl.TicketNotice);
         WaitFor<TeamSublineMainPanel>();
         WaitForText("Cinder Warden：The Ember Keep");
@@ -117,6 +120,32 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         WaitUntil(() => Teams.team is { target_id: KeepTarget, scene_id: Keep });
         WaitForText("Keep Raid-The Ember Keep-Difficulty 2");
     });
+
+    /// <summary>
+    /// Goes to the dungeons for a boss that is not today's, which brings the list of the dungeons' bosses over their screen, and opens
+    /// the first boss's mechanics from it. The screen keeps its own ways to both hidden, and no page of the sample content names a
+    /// second boss, so the go-to action is taken here as such a page would take it.
+    /// </summary>
+    private void LookAtTheBosses()
+    {
+        // The news of the new strength and of the sigils goes first.
+        Wait(4);
+        PluginMM.play.DoAction(GoToTeamDungeonOfBoss, [HarderWarden]);
+        WaitFor<TeamSubBossIdsPanel>();
+        WaitForText("Mechanics");
+        Wait(1);
+        TakePicture(nameof(TeamSubBossIdsPanel));
+        Tap<TeamSubBossIdsPanel>("btn_search");
+        WaitFor<TeamSubBossxxPanel>();
+        Wait(1);
+        TakePicture(nameof(TeamSubBossxxPanel));
+        Tap<TeamSubBossxxPanel>("btn_close");
+        WaitUntilGone<TeamSubBossxxPanel>();
+        Tap<TeamSubBossIdsPanel>("btn_close");
+        WaitUntilGone<TeamSubBossIdsPanel>();
+        Tap<TeamSublineMainPanel>("btn_close");
+        WaitUntilGone<TeamSublineMainPanel>();
+    }
 
     private static IEnumerable<string> MenuTitles() => Nodes("scroll_rect/content/title/Text").Select(Screen.TextOf);
 }

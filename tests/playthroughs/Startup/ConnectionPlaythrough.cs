@@ -181,6 +181,7 @@ public sealed class ConnectionPlaythrough : Playthrough
         LogIn();
         Gm("maintain 5");
         WaitForText("closes for maintenance in 2 s");
+        TakePicture(nameof(MaintainPanel));
         WaitForText("has closed for maintenance", seconds: 3);
         TapText("Leave");
         Assert.True(Host.QuitRequested);
