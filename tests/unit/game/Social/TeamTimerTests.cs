@@ -99,6 +99,7 @@ public sealed class TeamTimerTests : PanelTest
     {
         Model.TeamFollowChangeEvent.Invoke();
         SimpleAlert box = Shown(UIManager.FindPanel<SimpleAlert>());
+        Assert.Equal("Follow(10)", box.FindChild("btn_1/Text").text.text);
         RunFor(1);
         Assert.Equal("Follow(9)", box.FindChild("btn_1/Text").text.text);
         RunFor(8.2);

@@ -48,8 +48,9 @@ public partial class TeamControl
         if (model.is_follow_state || IsShowing(_alert))
             return;
 
+        // The box takes its first count with it: a text set before the box is on screen is not kept.
         _alert = SimpleAlert.Show(
-            Lang.GetString("team_invite_follow"), Lang.GetString("team_follow_agree"), Lang.GetString("team_follow_decline"),
+            Lang.GetString("team_invite_follow"), FollowButtonText(FollowAnswerSeconds), Lang.GetString("team_follow_decline"),
             AgreeToFollow, StopFollowCountdown, PanelDepth.SysAlert);
         _alert_tk ??= new Task(true);
         _alert_tk.Start(FollowCountdown());
@@ -60,7 +61,7 @@ public partial class TeamControl
         for (int left = FollowAnswerSeconds; left > 0; left--)
         {
             if (_alert != null)
-                _alert.SetBtn1Txt(Lang.GetString("team_follow_agree") + "(" + left + ")");
+                _alert.SetBtn1Txt(FollowButtonText(left));
             yield return 1000;
         }
 
@@ -68,6 +69,8 @@ public partial class TeamControl
             UIManager.HidePanel(_alert);
         StartFollowing();
     }
+
+    private static string FollowButtonText(int seconds_left) => Lang.GetString("team_follow_agree") + "(" + seconds_left + ")";
 
     private void AgreeToFollow()
     {
