@@ -4,6 +4,8 @@ namespace Vorl.Tests.PlayModes;
 
 public sealed class WorldBossTests : ClientTest
 {
+    private readonly List<string> events = [];
+
     [Fact]
     public void A_ranking_lists_each_place_with_its_number_name_and_damage_on_lines_of_their_own()
     {
@@ -27,6 +29,39 @@ public sealed class WorldBossTests : ClientTest
         Assert.Equal((true, false, false), (bosses.IsBossOpen(1), bosses.IsBossOpen(2), bosses.IsBossOpen(3)));
         Assert.Null(bosses.GetBossInfo(3));
     }
+
+    /// <summary>A ranking and a shadow boss's room are replaced by each message; a finish is passed on and leaves the room for the result to read.</summary>
+    [Fact]
+    public void Rankings_and_rooms_are_kept_until_the_next_and_a_finish_only_told()
+    {
+        var bosses = new WorldBossModel();
+        var shadow = new AnyingBossModel();
+        bosses.BossUpdateHarmInfoEvent.AddLisenter(OnHarms);
+        shadow.AnyingBossRoomChangeEvent.AddLisenter(OnRoom);
+        shadow.AnyingBossFinishEvent.AddLisenter(OnFinish);
+        bosses.BossRewardEvent.AddLisenter(OnReward);
+
+        bosses.RecvUpdateHarmInfo(new M2C_BOSS_UPDATE_HARM_INFO { harm_infos = [new() { nick = "Ada", harm = 10 }] });
+        var last = new M2C_BOSS_UPDATE_HARM_INFO { harm_infos = [] };
+        bosses.RecvUpdateHarmInfo(last);
+        var room = new M2C_ANYING_BOSS_ROOM_INFO_UPDATE { monster_id = 2602, nick = "Odda", etime = 900 };
+        shadow.RecvAnyingBossRoomInfoUpdate(room);
+        shadow.RecvAnyingBossEnterScene(new B2C_ANYING_BOSS_ENTER_SCENE());
+        shadow.RecvAnyingBossFinish(new M2C_ANYING_BOSS_FINISH { monster_id = 2602, is_success = 1 });
+        bosses.RecvSendReward(new B2C_WORLD_BOSS_SEND_REWARD { monster_id = 2601 });
+
+        Assert.Same(last, bosses.harm_info);
+        Assert.Same(room, shadow.room_info);
+        Assert.Equal(["harms", "harms", "room", "finish 1", "reward 2601"], events);
+    }
+
+    private void OnHarms() => events.Add("harms");
+
+    private void OnRoom() => events.Add("room");
+
+    private void OnFinish(M2C_ANYING_BOSS_FINISH finish) => events.Add("finish " + finish.is_success);
+
+    private void OnReward(B2C_WORLD_BOSS_SEND_REWARD reward) => events.Add("reward " + reward.monster_id);
 
     [Theory]
     [InlineData(null, "0")]
