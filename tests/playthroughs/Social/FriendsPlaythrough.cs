@@ -100,6 +100,30 @@ public sealed class FriendsPlaythrough : Playthrough
         WaitUntil(() => Role.signature == "Out hunting boars.");
     });
 
+    /// <summary>The game master heads every friend list; a message to it goes through, and it answers.</summary>
+    [Fact]
+    public void The_game_master_among_the_friends_takes_a_private_message_and_answers() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        OpenFromMenu("btn_15");
+        WaitFor<FriendMainPanel>();
+        TapText("Herald");
+        WaitFor<ChatMenuPanel>();
+        Tap<ChatMenuPanel>("btn_private_chat");
+        WaitFor<ChatMainPanel>();
+        WaitForText("Talking with Herald");
+        Type("chat_text_input/Text", "My quest log is empty.");
+        Tap("btn_send");
+        WaitUntil(() => Conversation.Contains("My quest log is empty."));
+        WaitUntil(() => Conversation.Contains("Thank you for writing. The keepers of the Vale read every letter."));
+        Wait(1);
+        TakePicture("chat_private_game_master");
+    });
+
+    private static IEnumerable<string> Conversation => Nodes("chat_content_scroll2/list/role_text/Text").Select(Screen.TextOf);
+
     /// <summary>Finds the player by a part of the name and asks; the other player says yes.</summary>
     private void Befriend(string search, string nick, Bot them, long key)
     {

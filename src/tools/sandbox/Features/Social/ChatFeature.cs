@@ -15,6 +15,11 @@ public sealed partial class ChatFeature : Feature
 
     private const int WomanPicture = 2;
 
+    /// <summary>What the game master answers to a private message; every friend list holds the game master.</summary>
+    private const string GameMasterAnswer = "Thank you for writing. The keepers of the Vale read every letter.";
+
+    private const float GameMasterAnswerSeconds = 2;
+
     public override void OnCreate(Player player) => player.Role.social_picture = DefaultPicture(player.Role.gender);
 
     /// <summary>Characters made before there were head pictures get one, and private messages that waited are handed over.</summary>
@@ -106,11 +111,45 @@ public sealed partial class ChatFeature : Feature
     {
         if (sent == null || (string.IsNullOrEmpty(sent.word_content) && sent.voice_content == null && sent.lang_tips == null))
             return;
+        if (channel == ChatDefs.CHAT_TYPE_SECRET && sent.recv_unique_key == ChatDefs.GM_UNIQUE_KEY)
+        {
+            WriteToGameMaster(player, sent);
+            return;
+        }
         if (channel == ChatDefs.CHAT_TYPE_SECRET && Receiver(sent) == null)
             throw new Refusal(RoleErrors.NoSuchCharacter);
 
         Deliver(player.Role, Compose(player.Role, channel, sent));
     }
+
+    /// <summary>The game master is no character: the message goes back to its sender as sent, and a plain answer follows.</summary>
+    private void WriteToGameMaster(Player player, SendMessage sent)
+    {
+        RSPMessage message = Compose(player.Role, ChatDefs.CHAT_TYPE_SECRET, sent);
+        (message.recv_unique_key, message.recv_gcid, message.recv_nick) = (ChatDefs.GM_UNIQUE_KEY, ChatDefs.GM_UNIQUE_KEY, ChatDefs.GM_NICK);
+        message.recv_is_online = true;
+        player.Send(new B2C_CHAT_RSP { msg = message });
+
+        World.Clock.After(GameMasterAnswerSeconds, () => player.Send(new B2C_CHAT_RSP { msg = GameMasterLine(player.Role) }));
+    }
+
+    private RSPMessage GameMasterLine(Character to) => new()
+    {
+        channel = ChatDefs.CHAT_TYPE_SECRET,
+        word_content = GameMasterAnswer,
+        msg_time = World.Clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture),
+        social_picture = ChatDefs.GM_HEAD_PICTURE,
+        sender_nick = ChatDefs.GM_NICK,
+        sender_unique_key = ChatDefs.GM_UNIQUE_KEY,
+        sender_gcid = ChatDefs.GM_UNIQUE_KEY,
+        sender_is_online = true,
+        recv_unique_key = to.unique_key,
+        recv_gcid = to.gcid,
+        recv_nick = to.nick,
+        recv_career = to.career,
+        recv_gender = to.gender,
+        recv_level = to.level,
+    };
 
     /// <summary>The receiver's unique key decides; its gcid is often left 0.</summary>
     private Character? Receiver(SendMessage sent) =>
