@@ -14,6 +14,9 @@ public sealed class ChatPlaythrough : Playthrough
 
     private static ChatLog Store => ChatLog.gs_chatlog;
 
+    /// <summary>Whether the panel's list of a channel shows the text; the strip on the HUD beneath it does not count.</summary>
+    private static bool ListShows(string text) => Nodes("chat_content_scroll/list/role_text/Text").Any(line => Screen.TextOf(line) == text);
+
     private static bool StripShows(string text) => Nodes("chat_region/chat_area/content").Any(_ => Shows(text));
 
     [Fact]
@@ -56,6 +59,13 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture(nameof(ChatMenuPanel));
         Tap<ChatMenuPanel>("close");
         WaitUntilGone<ChatMenuPanel>();
+
+        // Back from the conversation, the world's messages show again, and one sent now joins them.
+        Tap("tab_2");
+        WaitUntil(() => ListShows("Hello, Hearthmere!"));
+        Type("chat_text_input/Text", "Back in the square.");
+        Tap("btn_send");
+        WaitUntil(() => ListShows("Back in the square."));
         Tap("btn_close");
         WaitUntilGone<ChatMainPanel>();
         Wait(1);

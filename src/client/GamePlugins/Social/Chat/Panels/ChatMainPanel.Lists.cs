@@ -83,7 +83,9 @@ public partial class ChatMainPanel
 
     private void UpdateMainSytle(bool is_secrete)
     {
+        // The private area hides the channels' list itself, not only its frame.
         SetActive("chat_panel", !is_secrete);
+        SetActive(MainScroll, !is_secrete);
         SetActive("private", is_secrete);
         SetActive("system_content_scroll", false);
         IsResetInputStyle(true);
