@@ -65,9 +65,10 @@ public sealed class LookBookTests : ClientTest
         Assert.Equal(new Dictionary<int, int> { [Suit] = 2 }, record.suits_id2nums);
 
         // The suit counts come whole: a suit the server no longer counts is gone.
-        books.RecvAvatarUpdate(new M2C_AVATAR_BOOK_UPDATE { suits_id2nums = new() { [9] = 1 }, avatar_num = 3, fight_capacity = -1, weapon_fight_capacity = -1 });
+        books.RecvAvatarUpdate(new M2C_AVATAR_BOOK_UPDATE { suits_id2nums = new() { [9] = 1 }, avatar_num = 3, fight_capacity = -1, weapon_fight_capacity = 45 });
         Assert.Equal(new Dictionary<int, int> { [9] = 1 }, record.suits_id2nums);
         Assert.Equal((3, 3), (record.avatar_num, record.ch_avatar_books.Count));
+        Assert.Equal((150, 45), (record.fight_capacity, record.weapon_fight_capacity));
         Assert.Equal(3, changes);
     }
 
