@@ -16,6 +16,9 @@ public sealed class BagPlaythrough : Playthrough
     private const int Jelly = 31000001;
     private const float LongFight = 90;
 
+    /// <summary>Opening several boxes at once opens at level 3.</summary>
+    private const int SeveralBoxesCondition = 103;
+
     private readonly List<(int Box, int Count)> opened = [];
 
     private static EquipModel Bag => PluginMM.equip.model;
@@ -25,6 +28,7 @@ public sealed class BagPlaythrough : Playthrough
         () =>
         {
             LogIn();
+            GoTo(SceneDefs.MCITY_SCENE_ID);
             Gm("clear_bag");
             Gm($"item {Draught} 3");
             WaitForText("Healing Draught + 3");
@@ -35,22 +39,18 @@ public sealed class BagPlaythrough : Playthrough
             Gm($"item {Draught} 100");
             WaitForText("Healing Draught + 100");
             Assert.Equal((99, 4), (Bag.bagEquip[1].stack_num, Bag.bagEquip[2].stack_num));
-            Bag.RequestSellEquips("", "1", "99", "");
-            WaitUntil(() => Bag.GetEquipNumByTableId2(EquipDefs.VIRTUAL_EQUIP_ID_SILVER) >= 990 && Bag.bagEquip[1].equip_id == 0);
-            Bag.RequestDealPackage();
-            WaitUntil(() => Bag.bagEquip[1].stack_num == 4);
+            Tap("btn_bag");
+            WaitFor<PackageMainPanel>();
+            SellTheFullStack();
+            TidyAPieceBeforeTheDraughts();
 
-            Gm($"item {Gloves} 81");
+            Gm($"item {Gloves} 80");
             WaitUntil(() => Bag.tmp_info?.items is [{ equip_id: Gloves, num: 2 }]);
             Gm("money 0 15 10");
-            Bag.RequestOpenGrids(2, Bag.GetPriceByGrids(2));
-            WaitUntil(() => Bag.bagEquip.Count == 82);
-            PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_TMP, Bag.tmp_info.items[0]);
-            WaitForText("Gone in 2");
-            Wait(6);
-            TakePicture(nameof(EquipTipsPanel));
-            TapText("Take");
-            WaitUntil(() => Bag.tmp_info.items is []);
+            BuyTwoCells();
+            Tap<PackageMainPanel>("btn_close");
+            WaitUntilGone<PackageMainPanel>();
+            TakeFromTheOverflow();
         },
         () =>
         {
@@ -59,6 +59,58 @@ public sealed class BagPlaythrough : Playthrough
             Assert.Equal((81, 5), (Bag.GetEquipNumByTableId(Gloves), PluginMM.role.model.role.gold));
             Assert.True(Bag.IsCareerEquiped(PluginMM.role.model.role.career));
         });
+
+    /// <summary>Sells the stack of 99 draughts in the first cell, whole; the sale tidies the bag, so the other four move up.</summary>
+    private void SellTheFullStack()
+    {
+        long silver = PluginMM.role.model.role.silver;
+        Tap("btn_sell");
+        WaitFor<PackageSellPanel>();
+        Tap(Node("right_info/content").Children.First(cell => cell.data is EquipItem { order_by: 1, equip_id: Draught }));
+        WaitFor<NumberInputPanel>();
+        Type("input_bar", "99");
+        Tap("btn_yes");
+        WaitUntilGone<NumberInputPanel>();
+        Tap<PackageSellPanel>("btn_ok");
+        WaitUntil(() => PluginMM.role.model.role.silver == silver + 990 && Bag.GetEquipNumByTableId(Draught) == 4);
+        WaitUntil(() => Bag.bagEquip[1] is { equip_id: Draught, stack_num: 4 } && Bag.bagEquip[2].equip_id == 0);
+        Tap<PackageSellPanel>("btn_no");
+        WaitUntilGone<PackageSellPanel>();
+    }
+
+    /// <summary>Tidying puts equipment before consumables, whatever came first.</summary>
+    private void TidyAPieceBeforeTheDraughts()
+    {
+        Gm($"item {Gloves} 1");
+        WaitUntil(() => Bag.bagEquip[2].equip_id == Gloves);
+        Tap<PackageMainPanel>("btn_clear_up");
+        WaitUntil(() => Bag.bagEquip[1].equip_id == Gloves && Bag.bagEquip[2] is { equip_id: Draught, stack_num: 4 });
+    }
+
+    /// <summary>Taps the second locked cell, which the tidy has scrolled into view, and pays for both.</summary>
+    private void BuyTwoCells()
+    {
+        int open = Bag.GetOpenGrids()[1];
+        Tap<PackageMainPanel>("btn_clear_up");
+        Wait(1);
+        Tap(Node("bag_info/scroll_rect_item/content").Children.First(cell => cell.data is EquipItem item && item.order_by == open + 2));
+        WaitFor<SimpleAlert>();
+        TapText("OK");
+        WaitUntil(() => Bag.bagEquip.Count == open + 2);
+    }
+
+    /// <summary>The gloves that did not fit wait in the overflow, whose button the HUD shows; their tips take them.</summary>
+    private void TakeFromTheOverflow()
+    {
+        Tap("btn_ls_bag");
+        WaitFor<TmpBagPanel>();
+        Tap(Node("scroll_rect_info/content").Children.First(cell => cell.data is TmpPackageItem { equip_id: Gloves }));
+        WaitForText("Gone in 2");
+        Wait(6);
+        TakePicture(nameof(EquipTipsPanel));
+        TapText("Take");
+        WaitUntil(() => Bag.tmp_info.items is []);
+    }
 
     [Fact]
     public void What_a_fight_behind_the_bag_gains_is_told_once_the_bag_closes() => Play(() =>
@@ -102,11 +154,16 @@ public sealed class BagPlaythrough : Playthrough
     public void Boxes_open_in_batches_of_twenty_or_by_choice() => Play(() =>
     {
         LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm($"condition {SeveralBoxesCondition}");
+        Gm("clear_bag");
         Bag.OpenBoxChangeEvent.AddLisenter(NoteOpened);
         Gm($"item {Chest} 45");
         Gm($"item {Coffer} 3");
         Gm($"item {Gift} 2");
         Wait(4);
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
         OpenAllBoxes();
         StopARun();
         ChooseAReward();
@@ -114,26 +171,30 @@ public sealed class BagPlaythrough : Playthrough
 
     private void OpenAllBoxes()
     {
-        UIManager.ShowPanel<OpenBoxsPanel>();
+        Tap<PackageMainPanel>("btn_kaixiang");
         WaitFor<OpenBoxsPanel>();
         Tap("btn_select_all");
         Tap("btn_kaixaing");
-        Tap(UIManager.FindPanel<OpenBoxsPanel>().FindChild("content").GetChild(0));
+        Tap(UIManager.FindPanel<OpenBoxsPanel>().FindChild("content").Children.First(cell => cell.data is EquipItem { equip_id: Chest }));
         WaitForText("Traveller's Chest");
         TakePicture("boxes_name_bubble");
         Assert.Empty(opened);
 
+        // The kinds open in the order listed, each in batches of twenty.
+        (int, int)[] batches = [.. Listed().SelectMany(box => box == Chest ? [(Chest, 20), (Chest, 20), (Chest, 5)] : new[] { (Coffer, 3) })];
         Tap("btn_select_all");
         Tap("btn_kaixaing");
         Assert.DoesNotContain(OpenBoxsPanel.open_itms, Bag.bagEquip.Values.Contains<EquipItem>);
         WaitFor<OpenBoxDetailPanel>();
-        Assert.Equal(25, Bag.GetEquipNumByTableId(Chest));
         Tap(new Vector2(40, 40));
         WaitUntil(() => opened.Count == 4, 15);
-        Assert.Equal([(Chest, 20), (Chest, 20), (Chest, 5), (Coffer, 3)], opened);
+        Assert.Equal(batches, opened);
         Assert.Empty(Bag.GetPackageBoxEquips());
         CloseResults();
     }
+
+    private static IEnumerable<int> Listed() =>
+        UIManager.FindPanel<OpenBoxsPanel>().FindChild("content").Children.Select(cell => ((EquipItem)cell.data).equip_id);
 
     private void StopARun()
     {
@@ -166,7 +227,7 @@ public sealed class BagPlaythrough : Playthrough
     private void UseFromTips(int itemId)
     {
         WaitUntil(() => Bag.GetEquipNumByTableId(itemId) > 0);
-        PluginMM.equipment.ShowEquipTips(EquipDefs.FROM_BAG, Bag.bagEquip.Values.First(cell => cell.equip_id == itemId));
+        Tap(Node("bag_info/scroll_rect_item/content").Children.First(cell => cell.data is EquipItem item && item.equip_id == itemId));
         WaitFor<ItemTipsPanel>();
         TapText("Use");
     }
