@@ -45,6 +45,15 @@ internal static partial class Screen
 
     public static IEnumerable<string> GuiTexts() => Gui.Controls.ToArray().Select(control => control.Text ?? "");
 
+    /// <summary>Where the node lies on the screen, in pixels from the lower left.</summary>
+    public static Rect RectOf(UINode node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.rt.GetWorldCorners(corners);
+        Vector2 min = UIManager.RootCamera.WorldToScreen(corners[0]).XY, max = UIManager.RootCamera.WorldToScreen(corners[2]).XY;
+        return Rect.FromEdges(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
+    }
+
     public static bool Holds(Vector2 point) => new Rect(0, 0, Display.Width, Display.Height).Contains(point);
 
     /// <summary>A finger on the node's middle lands on it, on a part of it, or on the widget that it is a part of.</summary>

@@ -13,6 +13,7 @@ public abstract class GuidedMainLine : MainLineSteps
     private const int MostTaps = 20;
     private const int PatienceFrames = 150;
     private const int StartFrames = 30;
+    private const int SettleFrames = 60;
 
     // The buttons that dismiss what a feature has shown: a result's, a window's.
     private static readonly string[] Dismissals = ["btn_ok", "btn_dete", "btn_close"];
@@ -127,6 +128,7 @@ public abstract class GuidedMainLine : MainLineSteps
                 Tap("guide_prompt");
             else if (Arrow?.Target is { } target)
             {
+                SpeechLeavesClear(id, target);
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);
@@ -140,6 +142,45 @@ public abstract class GuidedMainLine : MainLineSteps
         followed.Add(id);
         BackToHud();
     }
+
+    /// <summary>
+    /// The guide's words stand beside what they point at: once the panels round it have filled, they cover neither it nor the texts
+    /// that go with it, as its label, its price or the header of its row. On a crowded screen they may cover others.
+    /// </summary>
+    private void SpeechLeavesClear(GuideId id, UINode target)
+    {
+        string[] covered = [];
+        if (!WaitBriefly(() => (covered = CoveredBySpeech(target)).Length == 0, SettleFrames))
+            TakePicture($"covered_{id}");
+        Assert.True(covered.Length == 0, $"the words of {id} cover {string.Join(", ", covered)}");
+    }
+
+    private static string[] CoveredBySpeech(UINode target)
+    {
+        if (Screen.NodesOf(Arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
+            return [];
+
+        Rect speech = Screen.RectOf(bubble);
+        if (speech.Overlaps(Screen.RectOf(target)))
+            return [target.name];
+
+        // A card, a row or a box: three levels up from the control.
+        UINode group = target.parent?.parent?.parent ?? target;
+        return [.. Screen.Uncovered().Where(panel => panel != Arrow).SelectMany(Screen.NodesOf)
+            .Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && IsWithin(node, group) && !IsWithin(node, target))
+            .Where(node => Covers(speech, Screen.RectOf(node)))
+            .Select(node => $"\"{Screen.TextOf(node)}\" at {Screen.RectOf(node)} under {speech}")];
+    }
+
+    private static bool IsWithin(UINode node, UINode ancestor)
+    {
+        while (node != null && node != ancestor)
+            node = node.parent;
+        return node != null;
+    }
+
+    // An edge that only grazes a text leaves it readable.
+    private static bool Covers(Rect speech, Rect text) => speech.Intersect(text) is { Width: > 3, Height: > 3 };
 
     /// <summary>A guide may end in the panel of its feature, which the player then leaves for the quest at hand.</summary>
     private void BackToHud()

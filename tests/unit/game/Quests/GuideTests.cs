@@ -167,6 +167,42 @@ public sealed class GuideTests : BehaviourTest
     public void The_speech_box_goes_by_the_quarter_of_the_panel(float x, float y, string box) =>
         Assert.Equal(box, ArrowTipPanel.ChooseBox(new(x, y), new(1920, 1080)));
 
+    /// <summary>
+    /// A button low on the left of a 1920 by 1080 screen, 250 by 80 at (200, 100), and a speech box of 560 by 140. With nothing
+    /// round it the box stands above the button, reaching towards the middle. A label just above the button sends it beside the
+    /// button, level with its top. With a tall one on the button's right as well, every spot next to the button covers some text
+    /// (below it, the screen's edge would push the box onto the button), and the box goes two steps farther up, clear of both.
+    /// On a screen of text everywhere it covers as much wherever it goes, and stays above.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 309, 196)]
+    [InlineData(new float[] { 180, 190, 300, 40 }, 466, 40)]
+    [InlineData(new float[] { 180, 190, 300, 40, 440, 60, 300, 200 }, 309, 296)]
+    [InlineData(new float[] { 0, 0, 1920, 1080 }, 309, 196)]
+    public void The_speech_box_keeps_clear_of_its_button_and_of_the_texts_round_it(float[] texts, float x, float y)
+    {
+        Rect[] labels = [.. texts.Chunk(4).Select(edges => new Rect(edges[0], edges[1], edges[2], edges[3]))];
+        Rect spot = ArrowTipPanel.ChooseSpot(new Rect(200, 100, 250, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], labels);
+        Assert.Equal(new Rect(x, y, 560, 140), spot);
+    }
+
+    /// <summary>
+    /// The same button on a screen full of other text, with its own label just above it: wherever the box goes it covers other
+    /// text, so it goes where it leaves the button's label free, beside the button and level with its top.
+    /// </summary>
+    [Fact]
+    public void The_speech_box_keeps_off_the_label_of_its_button_before_any_other_text()
+    {
+        Rect spot = ArrowTipPanel.ChooseSpot(
+            new Rect(200, 100, 250, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [new Rect(180, 190, 300, 40)], [new Rect(0, 0, 1920, 1080)]);
+        Assert.Equal(new Rect(466, 40, 560, 140), spot);
+    }
+
+    [Fact]
+    public void A_speech_box_by_a_button_high_on_the_right_stands_below_it_reaching_left() => Assert.Equal(
+        new Rect(1256, 824, 560, 140),
+        ArrowTipPanel.ChooseSpot(new Rect(1700, 980, 200, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], []));
+
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]
     [InlineData("3:Hello:dropped", "Hello")]

@@ -4,6 +4,8 @@ using mygui;
 public sealed partial class ArrowTipPanel
 {
     private const string BeckonEffect = "520157";
+    private const string SpeechCheckKey = "ArrowTipPanel.RecheckSpeech";
+    private const int SpeechCheckMs = 500;
 
     private static readonly string[] Boxes = ["box_left_down", "box_left_up", "box_right_down", "box_right_up"];
 
@@ -23,17 +25,30 @@ public sealed partial class ArrowTipPanel
         string name = ChooseBox(target.Center.XY, _root.rt.Size);
         ShowOnlyBox(name);
         UINode box = FindChild(name);
-        float height = box.rt.Size.Y;
-        box.rt.AnchoredPosition = new Vector2(target.Center.X, name switch
-        {
-            "box_left_down" => target.Max.Y + height,
-            "box_left_up" => target.Min.Y,
-            "box_right_down" => target.Min.Y + height,
-            _ => target.Min.Y - height,
-        });
         UINodeHelper.SetText(box, "text", _msg);
         UINodeHelper.SetTexture(box, "img", PluginMM.mowu.model.GetCurMowuResId2());
+        PlaceBox(box);
         _set_dirty = true;
+    }
+
+    /// <summary>The texts round the target come and go as the panels fill, so the box looks again now and then.</summary>
+    private void RecheckSpeech()
+    {
+        if (_show_text && Array.Find(Boxes, name => FindChild(name).GetActive()) is { } shown && TimeUtils.CheckFreq(SpeechCheckKey, SpeechCheckMs))
+            PlaceBox(FindChild(shown));
+    }
+
+    private void PlaceBox(UINode box)
+    {
+        // The box moves as a whole, so where its bubble lands follows from where it lands at the origin.
+        UINode bubble = box.FindChild("bubble");
+        Vector2 was = box.rt.AnchoredPosition;
+        box.rt.AnchoredPosition = Vector2.Zero;
+        Vector2 origin = RectOf(bubble.rt).Position;
+        (List<Rect> own, List<Rect> others) = ReadableTexts();
+        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, _root.rt.Rect, own, others);
+        box.rt.AnchoredPosition = spot.Position - origin;
+        _set_dirty |= box.rt.AnchoredPosition != was;
     }
 
     private void HideSpeech()

@@ -134,6 +134,8 @@ public sealed partial class ArrowTipPanel : MyPanel
             UIManager.LockInput(_select_area != null ? _select_area.SceneObject : _lock_input.SceneObject);
         if (force_update || changed || _target_node.Transform.Position != _last_pos)
             Place();
+        else
+            RecheckSpeech();
         UpdateEffect();
         UpdateMove();
     }
