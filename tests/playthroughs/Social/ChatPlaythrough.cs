@@ -83,7 +83,11 @@ public sealed class ChatPlaythrough : Playthrough
         WaitUntil(() => IsShown("extend_panel"));
         TakePicture("chat_faces");
         Tap(Node("expression_list").Children[0].Children[1]);
+        // The input holds the face's code and shows the face, as the message will.
         Assert.Equal("#001", Node("chat_text_input/Text").FindComponent<InputField>().Text);
+        Assert.DoesNotContain("#001", Node("chat_text_input/Text").FindComponent<Text>().DisplayText, StringComparison.Ordinal);
+        Wait(0.5f);
+        TakePicture("chat_face_in_input");
         Tap("btn_send");
         WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "#001"));
 
