@@ -38,7 +38,8 @@ public partial class ChatModel
     {
         foreach (RSPMessage m in data.msg ?? [])
         {
-            // A blacklisted sender's message would leave a summary and an unread count behind.
+            // Dropped here as well as in the store, on purpose (docs/departures.md): a blacklisted sender's message would
+            // leave a summary and an unread count behind.
             if (m == null || PluginMM.friend.model.IsBlack(m.sender_unique_key))
                 continue;
 

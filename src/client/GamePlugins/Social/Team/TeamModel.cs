@@ -135,6 +135,7 @@ public partial class TeamModel : Model
     public void TeamMembersHpDataChangeEvent() => TeamMemberHpChangeEvent.Invoke();
 
     // Following needs a captain: a flag left set with no team would show "following" in the next team and ignore its captain's call.
+    // Cleared on a kick or a leave too, on purpose (docs/departures.md).
     private void ForgetTeam()
     {
         team = null;
