@@ -352,9 +352,13 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         Tap<MowuUpgradePanel>("btn_select_all");
         Tap<MowuUpgradePanel>("btn_ungrade");
         WaitUntil(() => Bag.GetEquipNumByTableId(Berry) == 0);
+
+        // The two berries take the spirit to level 2, whose result comes up before the quest goes on.
+        WaitFor<MowuUpResultPanel>();
+        Assert.Equal(2, PluginMM.mowu.model.GetMowuLv());
         Wait(1);
-        if (IsOpen<MowuUpResultPanel>())
-            Tap(new Vector2(40, 40));
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<MowuUpResultPanel>();
         Collect(FeedingQuest);
     }
 

@@ -26,13 +26,18 @@ public sealed class ShopRuleTests : ClientTest
     }
 
     [Theory]
-    [InlineData(0, 100, 0, 75, 75)]
-    [InlineData(0, 10, 0, 33, 3)]
-    [InlineData(0, 5, 0, 50, 3)]
-    [InlineData(5, 0, 20, 100, 20)]
-    [InlineData(-4, 0, 0, 80, 0)]
-    public void A_price_is_the_first_that_the_offer_names_less_its_rounded_discount(int bound, int gold, int coins, int discount, long price) =>
-        Assert.Equal(price, shops.GetPrice(new ShopItemBase { game_gold = bound, deal_gold = gold, coin_value = coins, discount = discount }, true));
+    [InlineData(0, 100, 0, 75, true, 75)]
+    [InlineData(0, 10, 0, 33, true, 3)]
+    [InlineData(0, 5, 0, 50, true, 3)]
+    [InlineData(5, 0, 20, 100, true, 20)]
+    [InlineData(-4, 0, 0, 80, true, 0)]
+    [InlineData(0, 100, 0, 0, true, 100)]     // a discount of 0 is none, not a gift
+    [InlineData(0, 100, 0, 1, true, 1)]
+    [InlineData(0, 100, 0, 99, true, 99)]
+    [InlineData(0, 100, 0, 75, false, 100)]   // past the discounted buys the full price is paid
+    [InlineData(7, 0, 0, 50, true, 4)]        // bound gold is rounded the same way: 3.5 goes up
+    public void A_price_is_the_first_that_the_offer_names_less_its_rounded_discount(int bound, int gold, int coins, int discount, bool discounted, long price) =>
+        Assert.Equal(price, shops.GetPrice(new ShopItemBase { game_gold = bound, deal_gold = gold, coin_value = coins, discount = discount }, discounted));
 
     [Fact]
     public void A_request_carries_the_total_in_the_offers_currency_and_what_the_character_holds()
