@@ -110,6 +110,35 @@ public sealed class LookBookTests : ClientTest
         Assert.Equal(("1/2", 1), (books.GetSuitCollectNumStr(Suit), books.GetSuitCollectNum(Suit)));
     }
 
+    [Fact]
+    public void The_wardrobe_lists_a_slots_looks_for_the_gender_and_counts_the_upper_body_alone_as_worn()
+    {
+        const int Eyes = 5;
+        Look(Eyes, 4010, 0, "{hit_rate=1}");
+        (DB.EquipBase[500 + Eyes].avatar_gender, DB.EquipBase[500 + Eyes].career) = (2, 1);
+        DB.EquipBase[500 + Blade].career = 2;
+        Assert.Null(books.GetAvatarBooks(0, 1));
+        Assert.Empty(books.GetSuits());
+
+        books.RecvAvatarGet(new M2C_AVATAR_BOOK_GET_LIST
+        {
+            avatar_books = new AvatarBooks { ch_avatar_books = new() { [Blade] = Entry(Blade, dress: 1), [Eyes] = Entry(Eyes), [Hat] = Entry(Hat, dress: 1), [Coat] = Entry(Coat) } },
+        });
+
+        // The weapon and the eyes share the first slot; the eyes suit the second gender only.
+        Assert.Equal([Blade], books.GetAvatarBooks(0, 1).Select(look => look.id));
+        Assert.Equal([Eyes, Blade], books.GetAvatarBooks(0, 3).Select(look => look.id));
+        Assert.Equal((Hat, null), (books.GetEquipedAvatar(1).id, books.GetEquipedAvatar(2)));
+        Assert.False(books.AnyAvatarEquiped());
+        // A negative sort counts the fashion looks, as sort 0 does.
+        Assert.Equal((3, 3, 1, 5), (books.GetAvatarNum(-1), books.GetAvatarNum(0), books.GetAvatarNum(EquipDefs.AVATAR_SORT_ID_WEAPON), books.GetAvatarSum(0) + books.GetAvatarSum(4000)));
+        Assert.Equal([Suit], books.GetSuits().Select(suit => suit.id));
+
+        books.RecvAvatarUpdate(new M2C_AVATAR_BOOK_UPDATE { update_avatars = new() { [Coat] = Entry(Coat, dress: 1) }, avatar_num = -1, fight_capacity = -1, weapon_fight_capacity = -1 });
+        Assert.True(books.AnyAvatarEquiped());
+        Assert.Equal(Coat, books.GetEquipedAvatar(2).id);
+    }
+
     private void Own(params int[] looks) => books.RecvAvatarGet(new M2C_AVATAR_BOOK_GET_LIST
     {
         avatar_books = new AvatarBooks { ch_avatar_books = looks.ToDictionary(id => id, id => Entry(id)) },
