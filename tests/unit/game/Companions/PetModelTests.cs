@@ -178,8 +178,7 @@ public sealed class PetModelTests : PetFixture
     public void An_update_merges_into_the_full_record_and_tells_which_skill_rose()
     {
         Own(Pet(1, Ember));
-        var skill_ups = new List<int>();
-        Pets.PetSkillUpEvent.AddLisenter(skill_ups.Add);
+        Pets.PetSkillUpEvent.AddLisenter(counter.SkillRose);
 
         Pets.RecvPetUpdatePet(Update(1, Ember, level: -1, skills: [1, 1, 3]));
         Assert.Equal((5, 1), (Pets.GetCharacterPet(1).level, Pets.GetCharacterPet(1).skill_levels[1]));
@@ -190,7 +189,7 @@ public sealed class PetModelTests : PetFixture
         fresh.ch_pet.item_appear_data = looks;
         Pets.RecvPetUpdatePet(fresh);
 
-        Assert.Equal([1], skill_ups);
+        Assert.Equal([1], counter.risen);
         Assert.Equal(Tide, Pets.GetCharacterPet(2).pet_id);
         Assert.Same(looks, Pets.GetCharacterPet(2).item_appear_data);
     }
@@ -199,14 +198,13 @@ public sealed class PetModelTests : PetFixture
     public void Previews_only_tell_the_fight_capacity()
     {
         Own(Pet(1, Ember), Pet(2, Ember));
-        var previews = new List<int>();
-        Pets.PetPreEvent.AddLisenter(previews.Add);
+        Pets.PetPreEvent.AddLisenter(counter.Preview);
         Listen();
 
         Pets.RecvPetUpgradeQuality(new M2C_PET_UPGRADE_QUALITY { ch_pet_id = 1, eat_ch_pet_ids = [2], is_preview = 1, fight_capacity = 900 });
         Pets.RecvPetUpgradeLevel(new M2C_PET_UPGRADE_LEVEL { is_preview = 1, fight_capacity = 800 });
 
-        Assert.Equal([900, 800], previews);
+        Assert.Equal(["preview 900", "preview 800"], counter.heard);
         Assert.Equal((0, 2), (counter.changes, Pets.GetPetCount()));
     }
 
@@ -261,8 +259,11 @@ public sealed class PetModelTests : PetFixture
     private sealed class Counter
     {
         public readonly List<string> heard = [];
+        public readonly List<int> risen = [];
         public int changes;
         public int skill_ups;
+
+        public void SkillRose(int index) => risen.Add(index);
 
         public void TeamChange() => heard.Add("team");
 
