@@ -8,6 +8,10 @@ public partial class ChatLog
     private const int SystemCap = 40;
     private const int TrimCalls = 180;
 
+    // While the app runs the lists grow past their caps until the next load pass trims them, but no further than this many times
+    // their cap, whatever arrives: a flood of messages would otherwise hold them all.
+    private const int RunningCapTimes = 10;
+
     /// <summary>Cuts every list to its cap; true when private messages went. Outside the load pass it runs once in 180 calls.</summary>
     public bool UpdateChatLog(bool bLoading)
     {
@@ -48,6 +52,24 @@ public partial class ChatLog
             pair = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", m.sender_unique_key, m.recv_unique_key);
             m.voice_id_client = string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", pair, vc.voice_id, vc.voice_second);
         }
+    }
+
+    /// <summary>
+    /// Drops the oldest messages of a list that has grown past ten times its cap, from all the lists, and the strip's oldest past the
+    /// same bound. Their files stay: the log still holds the private ones' lines, and the load pass deletes the public clips.
+    /// </summary>
+    private void KeepWithinRunningCaps(List<RSPMessage> list)
+    {
+        int most = RunningCapTimes * (list == list_chat_msg_sys ? SystemCap : ChannelCap);
+        while (list.Count > most)
+        {
+            list_chat_msg_all.Remove(list[0]);
+            list_chat_mains.Remove(list[0]);
+            list.RemoveAt(0);
+        }
+
+        if (list_chat_mains.Count > RunningCapTimes * ChannelCap)
+            list_chat_mains.RemoveRange(0, list_chat_mains.Count - RunningCapTimes * ChannelCap);
     }
 
     private List<RSPMessage>[] ChannelLists() =>

@@ -72,12 +72,16 @@ public partial class ChatLog
         (a.sender_unique_key == b.sender_unique_key && a.recv_unique_key == b.recv_unique_key)
         || (a.sender_unique_key == b.recv_unique_key && a.recv_unique_key == b.sender_unique_key);
 
-    /// <summary>A blacklisted sender's message is dropped; a private one is written to its log file.</summary>
+    /// <summary>
+    /// A blacklisted sender's message is dropped; a private one is written to its log file. The texts are cut to what is shown first,
+    /// and the scrolling texts that follow take them from here.
+    /// </summary>
     public void OnRcvChatMsg(RSPMessage m)
     {
         if (PluginMM.friend.model.IsBlack(m.sender_unique_key))
             return;
 
+        ChatText.Bound(m);
         if (m.channel == ChatDefs.CHAT_TYPE_SECRET)
             WriteChatLog(m);
         AddChatMsg(m);
@@ -88,8 +92,10 @@ public partial class ChatLog
         if (ListOf(m.channel) is not { } list)
             return;
 
+        ChatText.Bound(m);
         list.Add(m);
         list_chat_msg_all.Add(m);
+        KeepWithinRunningCaps(list);
         if (m.channel != ChatDefs.CHAT_TYPE_SECRET)
             return;
 
