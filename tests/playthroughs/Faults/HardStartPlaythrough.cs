@@ -108,7 +108,7 @@ public sealed class HardStartPlaythrough : StartupSteps
     /// A sound gzip of the given length whose content is no list of anything: one stored block of noise, with its true check value
     /// and length, scrambled as listed files are.
     /// </summary>
-    private static byte[] Junk(int length)
+    internal static byte[] Junk(int length)
     {
         const int head = 10, blockHead = 5, trailer = 8;
         byte[] noise = new byte[length - head - blockHead - trailer];

@@ -10,7 +10,7 @@ namespace Vorl.Tests.Faults;
 /// The real program against a platform, content server and proxy that mean it harm. Each start either explains in a box or plays
 /// on, the program keeps within its memory, and it writes nothing outside its data folder.
 /// </summary>
-public sealed class HostileServerPlaythrough : IDisposable
+public sealed partial class HostileServerPlaythrough : IDisposable
 {
     private const long MostResidentBytes = 600L * 1024 * 1024;
 
