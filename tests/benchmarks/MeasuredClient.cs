@@ -166,6 +166,6 @@ public sealed class MeasuredClient : IDisposable
 
         public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
 
-        public void CopyDepth(RenderTexture destination) { }
+        public void CopyDepth(RenderTexture destination, PixelRect area) { }
     }
 }

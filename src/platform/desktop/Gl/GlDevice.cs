@@ -137,20 +137,19 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         RestoreTarget();
     }
 
-    public void CopyDepth(RenderTexture destination)
+    public void CopyDepth(RenderTexture destination, PixelRect area)
     {
-        (int, int) size = (destination.Width, destination.Height);
         if (!hasTarget)
             return;
 
         if (currentTarget != null)
         {
-            Blit(currentTarget.DrawBuffer, size, TargetOf(destination).DrawBuffer, size, GLEnum.DepthBufferBit);
+            BlitArea(currentTarget.DrawBuffer, TargetOf(destination).DrawBuffer, area, GLEnum.DepthBufferBit);
             return;
         }
 
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
-        TargetOf(destination).CopyFromReadBuffer(destination.Width, destination.Height);
+        TargetOf(destination).CopyFromReadBuffer(area);
         RestoreTarget();
     }
 
@@ -193,6 +192,16 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
         GLEnum filter = fromSize == toSize ? GLEnum.Nearest : GLEnum.Linear;
         Gl.BlitFramebuffer(0, 0, fromSize.Width, fromSize.Height, 0, 0, toSize.Width, toSize.Height, (uint)buffers, filter);
+        RestoreTarget();
+    }
+
+    private void BlitArea(uint from, uint to, PixelRect area, GLEnum buffers)
+    {
+        State.SetScissor(null);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
+        (int left, int bottom, int right, int top) = (area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+        Gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, (uint)buffers, GLEnum.Nearest);
         RestoreTarget();
     }
 

@@ -59,10 +59,10 @@ internal unsafe class GlTexture : GlObject
     /// Copies what the bound read framebuffer holds of this texture's kind into it. Unlike a blit, this converts between depth formats,
     /// which a window's own depth buffer need not share with a texture.
     /// </summary>
-    public void CopyFromReadBuffer(int width, int height)
+    public void CopyFromReadBuffer(PixelRect area)
     {
         BindForChange();
-        Gl.CopyTexSubImage2D(GLEnum.Texture2D, 0, 0, 0, 0, 0, (uint)width, (uint)height);
+        Gl.CopyTexSubImage2D(GLEnum.Texture2D, 0, area.X, area.Y, area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
     protected static (GLEnum Stored, GLEnum Layout, GLEnum Type) Describe(PixelFormat format) => format switch

@@ -21,6 +21,9 @@ public interface IGraphicsDevice
 
     void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels);
 
-    /// <summary>Copies the current target's depth buffer into a <see cref="PixelFormat.Depth"/> texture of the same size.</summary>
-    void CopyDepth(RenderTexture destination);
+    /// <summary>
+    /// Copies an area of the current target's depth buffer into the same pixels of a <see cref="PixelFormat.Depth"/> texture of the
+    /// same size.
+    /// </summary>
+    void CopyDepth(RenderTexture destination, PixelRect area);
 }

@@ -34,6 +34,21 @@ public sealed class DepthCopyTests : EngineTest
         Assert.Equal(copies, device.DepthCopies);
     }
 
+    [Fact]
+    public void Only_the_pixels_that_the_reader_may_cover_are_copied()
+    {
+        Camera camera = new SceneObject("camera").AddComponent<Camera>();
+        (camera.FieldOfView, camera.MakesDepthTexture) = (90, true);
+        MeshRenderer water = BuiltIn.CreateShape("quad");
+        (water.Transform.Position, water.Material) = (new Vector3(0, 0, 3), new Material(Transparent(Reader)));
+
+        Frame();
+
+        // The unit square, grown by a quarter unit on every side, is widest on the screen at its nearest, 2.75 away, where the
+        // 720 pixels high view is 5.5 units high: 0.75 units are 98.2 pixels from the middle, and two more for rounding.
+        Assert.Equal(new PixelRect(539, 259, 202, 202), device.CopiedArea);
+    }
+
     private static Shader Transparent(string fragment) => ShaderFile.TryParse(
         $"shader Test\nqueue 3000\n@pass\n@vertex\nvoid main() {{ gl_Position = toClip(worldPosition()); }}\n@fragment\n{fragment}",
         out Shader shader, out string error) ? shader : throw new FormatException(error);
@@ -41,6 +56,8 @@ public sealed class DepthCopyTests : EngineTest
     private sealed class CountingDevice : IGraphicsDevice
     {
         public int DepthCopies { get; private set; }
+
+        public PixelRect CopiedArea { get; private set; }
 
         public string Name => nameof(CountingDevice);
 
@@ -58,6 +75,6 @@ public sealed class DepthCopyTests : EngineTest
 
         public void ReadPixels(RenderTexture source, PixelRect area, Span<Color32> pixels) { }
 
-        public void CopyDepth(RenderTexture destination) => DepthCopies++;
+        public void CopyDepth(RenderTexture destination, PixelRect area) => (DepthCopies, CopiedArea) = (DepthCopies + 1, area);
     }
 }

@@ -4,6 +4,10 @@ internal sealed partial class CameraPass
 {
     private const int DepthBits = 24;
 
+    // How far a reader's vertex stage may move its surface (the water's waves), in world units, and in pixels for rounding.
+    private const float DepthReaderSlack = 0.25f;
+    private const float DepthReaderSlackPixels = 2;
+
     private static readonly ShaderProperty DepthTexture = "u_DepthTexture";
     private static readonly Vector4 WholeLightmap = new(1, 1, 0, 0);
 
@@ -70,10 +74,11 @@ internal sealed partial class CameraPass
         Graphics.DrawNow(BuiltIn.Quad, 0, Lighting.Sky, Matrix4x4.Identity);
     }
 
-    // The copy is a full-screen pass of its own, so it is made only while something in view reads it.
+    // The copy is a pass of its own, so it is made only while something in view reads it, and only of the pixels where that is.
     private void PublishDepth()
     {
-        if (!camera.MakesDepthTexture || !AnyTransparentReadsDepth())
+        PixelRect read = camera.MakesDepthTexture ? DepthReadArea() : default;
+        if (read.IsEmpty)
         {
             Shader.Globals.SetTexture(DepthTexture, Texture.White);
             return;
@@ -83,18 +88,47 @@ internal sealed partial class CameraPass
         depthCopy ??= new RenderTexture(whole.Width, whole.Height, DepthBits, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
         if (depthCopy.Area != whole)
             depthCopy.Resize(whole.Width, whole.Height);
-        Graphics.Device!.CopyDepth(depthCopy);
+        Graphics.Device!.CopyDepth(depthCopy, read);
         Shader.Globals.SetTexture(DepthTexture, depthCopy);
     }
 
-    private bool AnyTransparentReadsDepth()
+    /// <summary>The pixels of the viewport that the transparent things which read the depth copy may cover; empty when there are none.</summary>
+    private PixelRect DepthReadArea()
     {
+        PixelRect area = default;
         for (int i = List.OpaqueCount; i < List.Count; i++)
         {
-            if (List[i].Material is { } material && ShaderFor(material) is { ReadsSceneDepth: true })
-                return true;
+            RenderItem item = List[i];
+            if (item.Material is { } material && ShaderFor(material) is { ReadsSceneDepth: true })
+                area = area.Union(item.Renderer != null ? ScreenAreaOf(item.Renderer.Bounds) : Graphics.Viewport);
         }
-        return false;
+        return area;
+    }
+
+    // The box's corners as the camera sees them, with room for what a vertex stage may move; the whole viewport once a corner lies
+    // behind the eye, where the projection would turn it over.
+    private PixelRect ScreenAreaOf(Bounds bounds)
+    {
+        PixelRect viewport = Graphics.Viewport;
+        bounds.Size += new Vector3(2 * DepthReaderSlack);
+        (Vector3 low, Vector3 high) = (bounds.Min, bounds.Max);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            Vector3 seen = camera.WorldToViewport(point);
+            if (!camera.Orthographic && seen.Z <= camera.NearClip)
+                return viewport;
+            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+        }
+
+        var size = new Vector2(viewport.Width, viewport.Height);
+        Vector2 from = Vector2.Clamp(min, Vector2.Zero, Vector2.One) * size - new Vector2(DepthReaderSlackPixels);
+        Vector2 to = Vector2.Clamp(max, Vector2.Zero, Vector2.One) * size + new Vector2(DepthReaderSlackPixels);
+        from = Vector2.Max(from, Vector2.Zero);
+        to = Vector2.Min(to, size);
+        return PixelRect.FromEdges(viewport.X + MathF.Floor(from.X), viewport.Y + MathF.Floor(from.Y), viewport.X + MathF.Ceiling(to.X),
+            viewport.Y + MathF.Ceiling(to.Y));
     }
 
     private void DrawItems(int from, int to)
