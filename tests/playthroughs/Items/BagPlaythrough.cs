@@ -180,15 +180,15 @@ public sealed class BagPlaythrough : Playthrough
         TakePicture("boxes_name_bubble");
         Assert.Empty(opened);
 
-        // The kinds open in the order listed, each in batches of twenty.
-        (int, int)[] batches = [.. Listed().SelectMany(box => box == Chest ? [(Chest, 20), (Chest, 20), (Chest, 5)] : new[] { (Coffer, 3) })];
+        // Opening the bag tidied it, the finer coffer first; the kinds open in that order, each in batches of twenty.
+        Assert.Equal([Coffer, Chest], Listed());
         Tap("btn_select_all");
         Tap("btn_kaixaing");
         Assert.DoesNotContain(OpenBoxsPanel.open_itms, Bag.bagEquip.Values.Contains<EquipItem>);
         WaitFor<OpenBoxDetailPanel>();
         Tap(new Vector2(40, 40));
         WaitUntil(() => opened.Count == 4, 15);
-        Assert.Equal(batches, opened);
+        Assert.Equal([(Coffer, 3), (Chest, 20), (Chest, 20), (Chest, 5)], opened);
         Assert.Empty(Bag.GetPackageBoxEquips());
         CloseResults();
     }
