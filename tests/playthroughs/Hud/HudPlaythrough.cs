@@ -153,6 +153,28 @@ public sealed class HudPlaythrough : Playthrough
             Assert.Equal([1022, 1016], PluginMM.notice.model.GetNoticesLt(true));
         });
 
+    /// <summary>
+    /// The list has room for three hints and a half; with five the others are a scroll away, and the half hint and the list's bar
+    /// show that they are there.
+    /// </summary>
+    [Fact]
+    public void More_hints_than_the_list_shows_are_told_by_its_bar() => Play(() =>
+    {
+        EnterTownWithHints();
+        foreach (int id in (int[])[1024, 1041])
+            PluginMM.notice.model.AddNotice(id, () => { });
+        WaitUntil(() => TextOf("btn_mission/red_dot_with_number/Text") == "5");
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        Wait(0.5f);
+        Assert.Equal(5, Node("scroll_rect_list/content").Children.Count(item => item.enabled));
+        Assert.InRange(Nodes("btn_del").Count(), 3, 4);
+        UINode bar = Node("notice_bar");
+        float track = Screen.RectOf(bar).Height, thumb = Screen.RectOf(bar.FindChild("scroll_range/scroll_thumb")).Height;
+        Assert.InRange(thumb, track / 3, track * 4 / 5);
+        TakePicture("NoticeMainPanel_five");
+    });
+
     [Fact]
     public void A_closed_function_shows_its_lock_until_its_condition_is_met() => Play(() =>
     {
