@@ -43,6 +43,11 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         TapText("Hides & Cloth");
         WaitUntil(() => Market.trade_info.trade_infos.Any(listing => listing.ch_equip.equip_id == Linen));
         TradeInfo_cs linen = Market.trade_info.trade_infos.First(listing => listing.ch_equip.equip_id == Linen);
+
+        // A card's price is what one batch costs: the sellers ask whole gold.
+        Assert.Contains(Market.trade_info.trade_infos, listing => listing.ch_equip.equip_id == Pelt);
+        Assert.All(Market.trade_info.trade_infos, listing => Assert.Equal(MathF.Ceiling(listing.currency_num), listing.currency_num));
+
         Tap(Nodes("buy_btn").First(node => node.data == linen));
         WaitFor<TradeBuySettingPanel>();
         Assert.Equal("4", TextOf("input_bar/text"));
