@@ -29,9 +29,12 @@ public sealed class ChatTextTests : ChatFixture
     [Fact]
     public void A_long_message_is_kept_and_written_cut()
     {
-        Store.OnRcvChatMsg(Private(A(60_000)));
+        RSPMessage m = Private(A(60_000));
+        m.sender_nick = new string('n', 60_000);
+        Store.OnRcvChatMsg(m);
 
-        Assert.Equal(A(1000) + "...", Store.list_chat_msg_secret.Single().word_content);
+        RSPMessage kept = Store.list_chat_msg_secret.Single();
+        Assert.Equal((A(1000) + "...", new string('n', 1000) + "..."), (kept.word_content, kept.sender_nick));
         Assert.Contains("content:&" + A(1000) + "...&", LogLines.Single(), StringComparison.Ordinal);
     }
 

@@ -56,7 +56,8 @@ public partial class ChatLog
 
     /// <summary>
     /// Drops the oldest messages of a list that has grown past ten times its cap, from all the lists, and the strip's oldest past the
-    /// same bound. Their files stay: the log still holds the private ones' lines, and the load pass deletes the public clips.
+    /// same bound. Their files stay: the log still holds the private ones' lines, and the load pass deletes the public clips. A
+    /// deliberate departure, listed in docs/departures.md.
     /// </summary>
     private void KeepWithinRunningCaps(List<RSPMessage> list)
     {

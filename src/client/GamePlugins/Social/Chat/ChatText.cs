@@ -1,5 +1,5 @@
 /// <summary>
-/// How much of a chat text the client lays out and keeps. A message can be as long as its frame allows, and the text of a few
+/// How much of a chat text the client lays out and keeps (a deliberate departure, listed in docs/departures.md). A message can be as long as its frame allows, and the text of a few
 /// such messages took the game hundreds of megabytes and froze the window while it was laid out; more than the chat panel can show
 /// at once is cut and marked.
 /// </summary>
@@ -13,11 +13,15 @@ public static class ChatText
 
     public const string Cut = "...";
 
-    /// <summary>Bounds both texts of a message, before anything lays them out, scrolls them by, stores them or writes them to a log.</summary>
+    /// <summary>
+    /// Bounds the texts and names of a message, before anything lays them out, scrolls them by, stores them or writes them to a log.
+    /// </summary>
     public static void Bound(entity.RSPMessage m)
     {
         m.word_content = Bound(m.word_content);
         m.world_content2 = Bound(m.world_content2);
+        m.sender_nick = Bound(m.sender_nick);
+        m.recv_nick = Bound(m.recv_nick);
     }
 
     /// <summary>
