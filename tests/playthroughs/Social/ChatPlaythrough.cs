@@ -66,6 +66,8 @@ public sealed class ChatPlaythrough : Playthrough
         Type("chat_text_input/Text", "Back in the square.");
         Tap("btn_send");
         WaitUntil(() => ListShows("Back in the square."));
+        Wait(1);
+        TakePicture("chat_world_after_private");
         Tap("btn_close");
         WaitUntilGone<ChatMainPanel>();
         Wait(1);
