@@ -35,7 +35,7 @@ public sealed class ShopBuyPanel : MyPanel
 
     /// <summary>
     /// The largest count: the discounted buys while there are some, else the buys left. An offer without a limit allows many;
-    /// a sold-out one allows one, and the server refuses it.
+    /// a sold-out one allows one, and the server refuses it (on purpose, see docs/departures.md).
     /// </summary>
     public static int GetMaxCount(ShopItemBase offer, int discount_left, int buys_left)
     {
