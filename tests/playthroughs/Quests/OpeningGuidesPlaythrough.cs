@@ -24,6 +24,9 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 
     protected override GuideId[] Met => Opening;
 
+    // The basic attack's guide comes in the middle of the first fight, and the player follows it there.
+    protected override bool IsGuideWaiting => NewGuide is { id: GuideId.NormalSkill };
+
     [Fact]
     public void Each_feature_that_opens_on_the_main_line_leads_the_player_through_it_once() => Play(
         () =>
@@ -66,6 +69,10 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
             TapBesideTheLock();
         if (taps == 0 && id == GuideId.Jiejing2)
             CoverAndUncover(target);
+
+        // The basic attack is pointed out while there are slimes left to strike, not once auto-battle has won.
+        if (id == GuideId.NormalSkill)
+            Assert.Equal(TaskDefs.STATUS_HAD_ACCEPTED, StatusOf(SlimeQuest));
     }
 
     /// <summary>The wardrobe's guide locks its first step: a tap on the bag button beside it opens nothing.</summary>
