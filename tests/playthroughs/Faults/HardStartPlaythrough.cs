@@ -14,6 +14,7 @@ public sealed class HardStartPlaythrough : StartupSteps
 {
     private const string Language = "lang/base_lang.txt.gz";
     private const string Dependencies = "ui/base_ui_deps.txt.gz";
+    private const string SharedArchive = "ui/ui_shared.ab";
     private const string DiskTrouble = "cannot write to its data folder";
 
     [Fact]
@@ -51,18 +52,30 @@ public sealed class HardStartPlaythrough : StartupSteps
 
         /// <summary>The dependency table, as a sound gzip of junk.</summary>
         Junk,
+
+        /// <summary>The shared UI archive, as noise.</summary>
+        Noise,
     }
 
     [Theory]
     [InlineData(Damage.Bomb)]
     [InlineData(Damage.Junk)]
+    [InlineData(Damage.Noise)]
     public void A_damaged_start_file_is_fetched_again_once_and_told_of_when_it_comes_damaged_again(Damage damage)
     {
-        (string listed, string[] logged) = damage == Damage.Bomb
-            ? (Language, new[] { "decode failed", "parse error! info:base_lang.txt" })
-            : (Dependencies, ["type:UIDependInfo", "parse error! info:base_ui_deps.txt"]);
+        (string listed, string[] logged) = damage switch
+        {
+            Damage.Bomb => (Language, new[] { "decode failed", "parse error! info:base_lang.txt" }),
+            Damage.Junk => (Dependencies, ["type:UIDependInfo", "parse error! info:base_ui_deps.txt"]),
+            _ => (SharedArchive, ["ui_shared.ab"]),
+        };
         string Cached() => Path.Combine(Cache, listed);
-        byte[] Spoiled() => damage == Damage.Bomb ? Bomb(File.ReadAllBytes(Cached())) : Junk(File.ReadAllBytes(Cached()).Length);
+        byte[] Spoiled() => damage switch
+        {
+            Damage.Bomb => Bomb(File.ReadAllBytes(Cached())),
+            Damage.Junk => Junk(File.ReadAllBytes(Cached()).Length),
+            _ => Noise(File.ReadAllBytes(Cached()).Length),
+        };
 
         Play(
             () =>

@@ -154,23 +154,16 @@ public sealed class StartupFaultsPlaythrough : StartupSteps
         });
 
     [Fact]
-    public void Damaged_shared_data_stops_the_start_and_is_fetched_again_by_the_next() => Play(
-        () =>
-        {
-            AllowError("effect_ui");
-            TakesPictures = false;
-            Launch();
-            string archive = Directory.GetFiles(Cache, GameResPool.EFFECT_UI, SearchOption.AllDirectories).Single();
-            File.WriteAllBytes(archive, Noise((int)new FileInfo(archive).Length));
-            TapText("Restart");
-            Assert.True(Sdk.WantsRestart);
-            Assert.False(IsOpen<LoginPanel2>());
-        },
-        () =>
-        {
-            ReachLogin();
-            Assert.Equal([GameResPool.EFFECT_UI], Downloads);
-        });
+    public void Damaged_shared_data_is_fetched_again_before_the_login() => Play(() =>
+    {
+        AllowError("effect_ui");
+        TakesPictures = false;
+        Launch();
+        string archive = Directory.GetFiles(Cache, GameResPool.EFFECT_UI, SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(archive, Noise((int)new FileInfo(archive).Length));
+        ReachLogin();
+        Assert.Equal([GameResPool.EFFECT_UI], Downloads);
+    });
 
     private void ServeConfig(string addedLines) => ServeConfig(config => config + addedLines);
 

@@ -116,6 +116,7 @@ public partial class BaseLoaderControl
 
         Report(GamePhase.ParsePrivateRes);
         SetStatus(Lang.GetString("loading_load_private_data"));
+        FileManager.ForgetDamagedFiles();
         var loader = new DataLoader();
         UIResPool.instance.LoadPrivate(loader);
         yield return Task.Call(FinishLoading(loader, BaseApp.remove_vi_private, null));

@@ -69,8 +69,10 @@ public partial class BaseLoaderControl : Control
             CacheManager.SetExtraFileList(FileListParser.ParseFilelist(folder, www.Bytes));
     }
 
+    /// <summary>The damaged files that its failures leave are its own: one that failed during play was fetched again by the update before.</summary>
     private static DataLoader StartSharedData()
     {
+        FileManager.ForgetDamagedFiles();
         var loader = new DataLoader();
         GameResPool.instance.LoadShared(loader);
         SceneResPool.instance.LoadShared(loader);

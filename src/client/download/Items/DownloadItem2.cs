@@ -202,11 +202,11 @@ public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
         }
     }
 
-    /// <summary>The cached file may be what is wrong, so the next start fetches it again.</summary>
+    /// <summary>The cached file may be what is wrong: it is marked damaged, so that the start-up or the next start fetches it again.</summary>
     private void SetError(string fmt, params object[] args)
     {
         if (_info != null)
-            CacheManager.InvalidCache(_info);
+            FileManager.MarkDamaged(_info);
         _error = StringUtils.FormatSafe(fmt, args);
         Log.LogError("DownloadItem2.SetError, err:{0}", _error);
     }
