@@ -6,7 +6,8 @@ namespace Vorl.Engine;
 
 /// <summary>
 /// One request, running in the background from the moment it is made while the game polls it. It neither retries nor times out:
-/// that is the caller's policy. Besides http and https it reads "file:///" followed by a path.
+/// that is the caller's policy. Besides http and https it reads "file:///" followed by a path. The answer is kept in memory, or
+/// written to a file as it comes when one is named.
 /// </summary>
 public sealed class HttpTransfer : IDisposable
 {
@@ -14,6 +15,9 @@ public sealed class HttpTransfer : IDisposable
     public const string FileMissing = "Couldn't open file";
     public const string HostMissing = "Host not found";
     public const string BodyTooLong = "Body longer than";
+
+    /// <summary>The start of the error when the file that the answer goes to can't be written: the disk, not the network, failed.</summary>
+    public const string WriteFailed = "Couldn't write file";
 
     /// <summary>The most that a request takes in unless it says otherwise: far more than any list or page, far less than memory.</summary>
     public const long UsualBodyLimit = 64L * 1024 * 1024;
@@ -29,11 +33,12 @@ public sealed class HttpTransfer : IDisposable
     private readonly BackgroundWork job = BackgroundWork.Begin();
     private readonly Task work;
 
-    private HttpTransfer(string url, byte[]? form, string? host, long bodyLimit)
+    private HttpTransfer(string url, byte[]? form, string? host, long bodyLimit, string? saveTo)
     {
         Url = url;
         IsPost = form != null;
-        BodyLimit = Math.Clamp(bodyLimit, 0, Array.MaxLength - 1);
+        SaveTo = saveTo;
+        BodyLimit = saveTo == null ? Math.Clamp(bodyLimit, 0, Array.MaxLength - 1) : Math.Max(bodyLimit, 0);
         work = Task.Run(() => Run(form, host));
         work.ContinueWith(_ => job.End(), TaskContinuationOptions.ExecuteSynchronously);
     }
@@ -41,6 +46,9 @@ public sealed class HttpTransfer : IDisposable
     public string Url { get; }
 
     public bool IsPost { get; }
+
+    /// <summary>The file that a successful answer is written to, in place of <see cref="Bytes"/>; it is deleted when the request fails.</summary>
+    public string? SaveTo { get; }
 
     /// <summary>A longer answer is cut off there and fails with <see cref="BodyTooLong"/>: a server may send without end.</summary>
     public long BodyLimit { get; }
@@ -61,7 +69,11 @@ public sealed class HttpTransfer : IDisposable
 
     public IReadOnlyList<KeyValuePair<string, string>> ResponseHeaders { get; private set; } = [];
 
+    /// <summary>The answer, unless it went to <see cref="SaveTo"/>.</summary>
     public byte[]? Bytes { get; private set; }
+
+    /// <summary>How many bytes of the answer were taken in.</summary>
+    public long Length { get; private set; }
 
     public string? Text => Bytes == null ? null : Encoding.UTF8.GetString(Bytes);
 
@@ -71,11 +83,14 @@ public sealed class HttpTransfer : IDisposable
     /// certificate is checked against it.
     /// </param>
     /// <param name="bodyLimit">The most bytes of the answer that are taken in.</param>
-    public static HttpTransfer Get(string url, string? host = null, long bodyLimit = UsualBodyLimit) => new(url, null, host, bodyLimit);
+    /// <param name="saveTo">The file to write the answer to, its folder made when needed; none keeps it in memory.</param>
+    public static HttpTransfer Get(string url, string? host = null, long bodyLimit = UsualBodyLimit, string? saveTo = null) =>
+        new(url, null, host, bodyLimit, saveTo);
 
     /// <inheritdoc cref="Get"/>
-    public static HttpTransfer Post(string url, HttpForm form, string? host = null, long bodyLimit = UsualBodyLimit) =>
-        new(url, form.Encode(), host, bodyLimit);
+    public static HttpTransfer Post(
+        string url, HttpForm form, string? host = null, long bodyLimit = UsualBodyLimit, string? saveTo = null) =>
+        new(url, form.Encode(), host, bodyLimit, saveTo);
 
     /// <summary>Blocks until its results are in place.</summary>
     public void Finish() => work.Wait();
@@ -88,7 +103,7 @@ public sealed class HttpTransfer : IDisposable
         try
         {
             if (Url.StartsWith(FilePrefix, StringComparison.Ordinal))
-                ReadFile(Url[FilePrefix.Length..]);
+                await ReadFile(Url[FilePrefix.Length..]);
             else
                 await Exchange(form, host);
         }
@@ -96,9 +111,14 @@ public sealed class HttpTransfer : IDisposable
         {
             Error = Describe(e);
         }
+        finally
+        {
+            if (SaveTo != null && Error != null)
+                DeleteSaved();
+        }
     }
 
-    private void ReadFile(string path)
+    private async Task ReadFile(string path)
     {
         // The game writes the prefix and then the whole path; an ordinary file address shares its third slash with the path.
         if (!Path.IsPathRooted(path))
@@ -109,14 +129,13 @@ public sealed class HttpTransfer : IDisposable
             Error = $"{FileMissing} {path}";
             return;
         }
-        if (new System.IO.FileInfo(path).Length > BodyLimit)
-        {
+
+        // A device or a file of the system's own may report no length and have no end, so only what is read counts.
+        await using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, ChunkSize, useAsync: false);
+        if (await ReadBody(source, announced: null))
+            Status = (int)HttpStatusCode.OK;
+        else
             Error = TooLong();
-            return;
-        }
-        Bytes = File.ReadAllBytes(path);
-        Status = (int)HttpStatusCode.OK;
-        DownloadProgress = 1;
     }
 
     private async Task Exchange(byte[]? form, string? host)
@@ -131,36 +150,80 @@ public sealed class HttpTransfer : IDisposable
         Status = (int)response.StatusCode;
         ResponseHeaders =
             [.. response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value)))];
-        Bytes = await ReadBody(response.Content);
-        DownloadProgress = 1;
-        if (Bytes == null)
+        long? announced = response.Content.Headers.ContentLength;
+        bool whole = announced <= BodyLimit || announced == null;
+        if (whole)
+        {
+            await using var source = await response.Content.ReadAsStreamAsync(cancel.Token);
+            whole = await ReadBody(source, announced);
+        }
+        if (!whole)
             Error = TooLong();
         else if (!response.IsSuccessStatusCode)
             Error = $"HTTP/{response.Version} {Status} {response.ReasonPhrase}";
     }
 
-    /// <summary>Null for a body longer than the limit, of which no more is read than one byte past it.</summary>
-    private async Task<byte[]?> ReadBody(HttpContent content)
+    /// <summary>False for a body longer than the limit, of which no more is read than one byte past it.</summary>
+    private async Task<bool> ReadBody(Stream source, long? announced)
     {
         const long assumedRest = 1024 * 1024;
 
-        long? announced = content.Headers.ContentLength;
-        if (announced > BodyLimit)
-            return null;
-
-        await using var source = await content.ReadAsStreamAsync(cancel.Token);
-        using var body = new MemoryStream((int)(announced ?? 0));
+        await using Stream body = SaveTo == null ? new MemoryStream((int)Math.Min(announced ?? 0, BodyLimit)) : CreateSaved();
         var chunk = new byte[ChunkSize];
-        while (body.Length <= BodyLimit && await source.ReadAsync(chunk, cancel.Token) is > 0 and var count)
+        while (Length <= BodyLimit && await source.ReadAsync(chunk, cancel.Token) is > 0 and var count)
         {
-            body.Write(chunk, 0, (int)Math.Min(count, BodyLimit + 1 - body.Length));
-            DownloadProgress = (float)body.Length / (announced ?? body.Length + assumedRest);
+            int kept = (int)Math.Min(count, BodyLimit + 1 - Length);
+            await Write(body, chunk.AsMemory(0, kept));
+            Length += kept;
+            DownloadProgress = (float)Length / (announced ?? Length + assumedRest);
         }
-        if (body.Length > BodyLimit)
-            return null;
+        if (Length > BodyLimit)
+            return false;
 
-        // A body of the announced length fills the stream's own array, which then needs no copy.
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        DownloadProgress = 1;
+        if (body is MemoryStream memory)
+        {
+            // A body of the announced length fills the stream's own array, which then needs no copy.
+            Bytes = memory.Length == memory.Capacity ? memory.GetBuffer() : memory.ToArray();
+        }
+        return true;
+    }
+
+    private FileStream CreateSaved()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(SaveTo!))!);
+            return new FileStream(SaveTo!, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DiskFailure(SaveTo!, e);
+        }
+    }
+
+    private async Task Write(Stream body, ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            await body.WriteAsync(bytes, cancel.Token);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DiskFailure(SaveTo!, e);
+        }
+    }
+
+    private void DeleteSaved()
+    {
+        try
+        {
+            File.Delete(SaveTo!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What the disk refused to take, it may refuse to give up too; the next try overwrites it.
+        }
     }
 
     private string TooLong() => string.Format("{0} {1:N0} bytes", BodyTooLong, BodyLimit);
@@ -170,10 +233,17 @@ public sealed class HttpTransfer : IDisposable
 
     private static string Describe(Exception failure) => failure switch
     {
+        DiskFailure disk => $"{WriteFailed} {disk.Path}: {disk.InnerException!.Message}",
         OperationCanceledException => "Request aborted",
         { InnerException: SocketException { SocketErrorCode: SocketError.HostNotFound } } => HostMissing,
         _ => failure.GetBaseException().Message,
     };
+
+    /// <summary>Writing the answer failed, which the network's own failures must not be taken for.</summary>
+    private sealed class DiskFailure(string path, Exception inner) : Exception(inner.Message, inner)
+    {
+        public string Path { get; } = path;
+    }
 
     private sealed class FormBody : HttpContent
     {

@@ -31,6 +31,44 @@ public sealed class HttpTransferTests
         Assert.NotNull(Fetch("not an address").Error);
     }
 
+    [Theory]
+    [InlineData("/proc/self/status")]
+    [InlineData("/dev/zero")]
+    public void A_local_file_is_read_through_the_limit_whatever_length_it_reports(string path)
+    {
+        // Both report a length of 0; the first holds a few hundred bytes, the second has no end.
+        Assert.SkipUnless(File.Exists(path), "Only some systems have these files.");
+        using var transfer = HttpTransfer.Get(HttpTransfer.FilePrefix + path.TrimStart('/'), bodyLimit: 100);
+        transfer.Finish();
+
+        Assert.Equal(("Body longer than 100 bytes", null, 101L), (transfer.Error, transfer.Bytes, transfer.Length));
+    }
+
+    [Fact]
+    public void An_answer_named_a_file_goes_there_as_it_comes_and_one_that_fails_leaves_none()
+    {
+        using var folder = new TempFolder();
+        using var server = new LoopbackServer();
+        server.Files["a.bin"] = [.. Enumerable.Range(0, 40_000).Select(i => (byte)i)];
+        server.Files["long.bin"] = new byte[1000];
+        string saved = folder["cache/sub/a.bin"], cut = folder["cut.bin"];
+
+        using var fetched = HttpTransfer.Get(server.Url + "a.bin", saveTo: saved);
+        using var tooLong = HttpTransfer.Get(server.Url + "long.bin", bodyLimit: 999, saveTo: cut);
+        using var missing = HttpTransfer.Get(server.Url + "none.bin", saveTo: folder["none.bin"]);
+        File.WriteAllText(folder["taken"], "a file where a folder should be");
+        using var unwritable = HttpTransfer.Get(server.Url + "a.bin", saveTo: folder["taken/a.bin"]);
+        foreach (HttpTransfer transfer in new[] { fetched, tooLong, missing, unwritable })
+            transfer.Finish();
+
+        Assert.Equal((null, null, 40_000L), (fetched.Error, fetched.Bytes, fetched.Length));
+        Assert.Equal(server.Files["a.bin"], File.ReadAllBytes(saved));
+        Assert.Equal("Body longer than 999 bytes", tooLong.Error);
+        Assert.StartsWith("HTTP/1.1 404", missing.Error);
+        Assert.StartsWith($"Couldn't write file {folder["taken/a.bin"]}", unwritable.Error);
+        Assert.Equal([folder["cache"], folder["taken"]], Directory.GetFileSystemEntries(folder.Path).Order());
+    }
+
     [Fact]
     public async Task At_a_bare_address_https_asks_for_the_named_host_and_refuses_an_impostor()
     {
