@@ -20,7 +20,7 @@ public class LoginNoticePanel : MyPanel
     // A picture may arrive after the panel has opened.
     protected override void OnUpdate()
     {
-        if (!has_set_img && _sel_data?.pic != null)
+        if (!has_set_img && _sel_data != null && GameLoaderControl.ShowNoticePicture(_sel_data) != null)
             ShowPicture();
     }
 
@@ -70,8 +70,9 @@ public class LoginNoticePanel : MyPanel
 
     private void ShowPicture()
     {
-        has_set_img = _sel_data.pic != null;
-        _bg_img.SetTexture(_sel_data.pic);
+        Texture picture = GameLoaderControl.ShowNoticePicture(_sel_data);
+        has_set_img = picture != null;
+        _bg_img.SetTexture(picture);
         _bg_img.SetActive(has_set_img);
     }
 }

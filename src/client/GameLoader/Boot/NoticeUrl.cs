@@ -19,6 +19,9 @@ public class NoticeData
     /// <summary>The picture's file name.</summary>
     public string res_id;
 
-    /// <summary>Null until it has arrived.</summary>
+    /// <summary>Null until it is shown, and again once the notices' pictures have let go of it.</summary>
     public Texture pic;
+
+    /// <summary>The picture's file, once it has arrived.</summary>
+    public ServerPicture picture;
 }

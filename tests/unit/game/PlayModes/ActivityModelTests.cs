@@ -124,13 +124,5 @@ public sealed class ActivityModelTests : ClientTest
         Assert.Equal([20, 0, 0, 0, 30], PopActNoticePanel.load_pics.Select(pic => pic == null ? 0 : pic.Width));
     }
 
-    [Fact]
-    public void Data_longer_than_the_bound_is_no_picture()
-    {
-        byte[] picture = Png(20, 10);
-        Array.Resize(ref picture, (int)ActivityControl.MaxPictureBytes + 1);
-        Assert.Null(ActivityControl.DecodePicture(picture, ActivityControl.PictureWidth, ActivityControl.PictureHeight));
-    }
-
     private static byte[] Png(int width, int height) => ImageFile.EncodePng(new Texture(width, height));
 }

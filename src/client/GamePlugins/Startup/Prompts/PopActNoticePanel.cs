@@ -25,6 +25,7 @@ public sealed class PopActNoticePanel : MyPanel
     public void UpdateUI()
     {
         NotAgain.IsOn = has_choose;
+        PluginMM.activity.ShowPage(index);
         if (index >= load_pics.Count || load_pics[index] == null)
             return;
 

@@ -58,6 +58,35 @@ public static class ImageFile
         return true;
     }
 
+    /// <summary>
+    /// For a picture shown in a frame: refuses one that declares more than <paramref name="largest"/> times the frame on a side,
+    /// and scales a larger one down to the frame, so that what is kept is never more than the frame can show.
+    /// </summary>
+    public static bool TryDecodeToFit(
+        ReadOnlySpan<byte> file, int frameWidth, int frameHeight, int largest, [NotNullWhen(true)] out Pixels? pixels,
+        [NotNullWhen(false)] out string? error)
+    {
+        if (!TryDecode(file, frameWidth * largest, frameHeight * largest, out pixels, out error))
+            return false;
+        if (pixels.Width <= frameWidth && pixels.Height <= frameHeight)
+            return true;
+
+        // Each side is bounded by its own; the frame stretches the picture over itself whatever its proportions.
+        (int width, int height) = (Math.Min(pixels.Width, frameWidth), Math.Min(pixels.Height, frameHeight));
+        var scaled = new byte[width * height * 4];
+        unsafe
+        {
+            fixed (byte* source = pixels.Rgba, target = scaled)
+            {
+                using var from = new SKPixmap(Layout(pixels.Width, pixels.Height), (IntPtr)source);
+                using var to = new SKPixmap(Layout(width, height), (IntPtr)target);
+                from.ScalePixels(to, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+        }
+        pixels = new Pixels(width, height, scaled);
+        return true;
+    }
+
     public static byte[] EncodePng(Texture texture) => Encode(texture, pixels => pixels.Encode(QuickPng));
 
     public static byte[] EncodeJpeg(Texture texture, int quality) =>
