@@ -81,6 +81,29 @@ public static class CacheManager
         return null;
     }
 
+    /// <summary>Saves a file that its download wrote beside its place in the cache. Returns what went wrong, or null.</summary>
+    public static string UpdateDownloadedToCache(string rel_pathname)
+    {
+        if (!_losted_map.TryGetValue(rel_pathname, out var info))
+            return null;
+
+        var written = LocalAssetManager.GetDownloadPathname(rel_pathname);
+        var length = new System.IO.FileInfo(written) is { Exists: true } file ? file.Length : -1;
+        if (length != info.size)
+        {
+            FileIO.DelFile(written);
+            return SizeMismatch(rel_pathname, info.size, length);
+        }
+        if (!LocalAssetManager.SaveDownloadedFile(info))
+        {
+            FileIO.DelFile(written);
+            return SaveFailed;
+        }
+
+        MarkCached(info);
+        return null;
+    }
+
     public static string GetCachedUrl(string rel_pathname)
     {
         if (_cached_map.TryGetValue(rel_pathname, out var info))

@@ -55,6 +55,9 @@ public static class FileIO
 
     public static bool SaveFileData(string fname, byte[] data) => Attempt(fname, () => SafeFile.Write(fname, data));
 
+    /// <summary>Puts a file written elsewhere in the cache folder in the place of <paramref name="fname"/>.</summary>
+    public static bool MoveFileData(string written, string fname) => Attempt(fname, () => File.Move(written, fname, overwrite: true));
+
     /// <summary>Creates the folder, or the file's folder, and returns it.</summary>
     public static string CheckPath(string path, bool is_file)
     {

@@ -39,14 +39,31 @@ public static class LocalAssetManager
     public static string GetAssetPathname(string rel_pathname) =>
         IsInCache(rel_pathname) ? _asset_path + rel_pathname : throw OutsideError(rel_pathname);
 
-    public static bool SaveFile(FileInfo info, byte[] bytes)
+    /// <summary>
+    /// Where a download of the file is written as it comes, beside the file itself: the name of a draft of <see cref="SafeFile"/>,
+    /// so that what a crash leaves behind is replaced by the next attempt.
+    /// </summary>
+    public static string GetDownloadPathname(string rel_pathname) => GetAssetPathname(rel_pathname) + ".part";
+
+    public static bool SaveFile(FileInfo info, byte[] bytes) =>
+        CheckInCache(info) && FileIO.SaveFileData(GetAssetPathname(info.rel_pathname), bytes) && Listed(info);
+
+    /// <summary>Takes in the file that a download wrote to <see cref="GetDownloadPathname"/>.</summary>
+    public static bool SaveDownloadedFile(FileInfo info) => CheckInCache(info) &&
+        FileIO.MoveFileData(GetDownloadPathname(info.rel_pathname), GetAssetPathname(info.rel_pathname)) && Listed(info);
+
+    private static bool CheckInCache(FileInfo info)
     {
-        if (!IsInCache(info.rel_pathname))
-        {
-            FileIO.FireError(info.rel_pathname, OutsideError(info.rel_pathname));
-            return false;
-        }
-        if (!FileIO.SaveFileData(GetAssetPathname(info.rel_pathname), bytes) || !FileIO.SaveFileListAppend(_flist_pname, info))
+        if (IsInCache(info.rel_pathname))
+            return true;
+
+        FileIO.FireError(info.rel_pathname, OutsideError(info.rel_pathname));
+        return false;
+    }
+
+    private static bool Listed(FileInfo info)
+    {
+        if (!FileIO.SaveFileListAppend(_flist_pname, info))
             return false;
 
         info.basepath = FileManager.FilePrefix + _asset_path;

@@ -73,7 +73,11 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
         }
 
         foreach (var slot in slots)
+        {
             slot?.loader.Dispose();
+            if (slot != null)
+                FileIO.DelFile(slot.loader.save_to);
+        }
     }
 
     public string GetPercentStr() => StringUtils.GetPercent(_size_total == 0 ? 0 : Math.Clamp(GetLoaded() / GetTotal(), 0, 1), 2);
@@ -141,7 +145,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
                 _size_committed += info.size;
                 continue;
             }
-            return new LoaderInfo { file_info = info, loader = CreateLoader(info.GetDownloadUrl(), info.size, backup_ip) };
+            return new LoaderInfo { file_info = info, loader = CreateLoader(info.GetDownloadUrl(), info.size, backup_ip, info) };
         }
         return null;
     }
@@ -150,7 +154,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
     {
         var server = _backup_cdn_lit[++slot.cur_cdn_idx];
         slot.loader.DisposeRequest();
-        slot.loader = CreateLoader(slot.file_info.GetDownloadUrl(server.res_url), 0, server.backup_ip);
+        slot.loader = CreateLoader(slot.file_info.GetDownloadUrl(server.res_url), 0, server.backup_ip, slot.file_info);
 
         // It counts no partial bytes, but it takes in no more than the list allows.
         slot.loader.max_bytes = slot.file_info.size;
@@ -159,7 +163,7 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
     private void Commit(LoaderInfo slot)
     {
         var path = slot.file_info.rel_pathname;
-        var error = slot.loader.HasError ? DescribeFailure(slot) : CacheManager.UpdateToCache(path, slot.loader.Bytes);
+        var error = slot.loader.HasError ? DescribeFailure(slot) : CacheManager.UpdateDownloadedToCache(path);
         _size_committed += slot.file_info.size;
         slot.loader.Dispose();
 
@@ -176,17 +180,27 @@ public class CacheLoader(List<FileInfo> lost_list) : IProgress
             _skip = true;
     }
 
-    /// <summary>A body cut off at the listed size is the list's mismatch, not the network's failure.</summary>
+    /// <summary>
+    /// A body cut off at the listed size is the list's mismatch, and a file that can't be written the disk's, not the network's
+    /// failure.
+    /// </summary>
     private static string DescribeFailure(LoaderInfo slot)
     {
         var info = slot.file_info;
-        return slot.loader.Error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal)
-            ? CacheManager.SizeMismatch(info.rel_pathname, info.size, string.Format("over {0:N0}", info.size))
-            : string.Format("load error! file:{0}, err:{1}", info.rel_pathname, slot.loader.GetSimpleInfo());
+        var error = slot.loader.Error;
+        if (error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal))
+            return CacheManager.SizeMismatch(info.rel_pathname, info.size, string.Format("over {0:N0}", info.size));
+        if (error.StartsWith(HttpTransfer.WriteFailed, StringComparison.Ordinal))
+            return string.Format("{0} file:{1}, err:{2}", CacheManager.SaveFailed, info.rel_pathname, error);
+        return string.Format("load error! file:{0}, err:{1}", info.rel_pathname, slot.loader.GetSimpleInfo());
     }
 
-    private static WWWLoader CreateLoader(string url, int size, string backup_ip) =>
-        new(url, size, backup_ip) { max_retry = AutoRetry ? WWWLoader.MaxRetry : 0 };
+    /// <summary>The file goes to the disk as it comes: ten downloads of the largest files side by side hold a chunk each.</summary>
+    private static WWWLoader CreateLoader(string url, int size, string backup_ip, FileInfo info) => new(url, size, backup_ip)
+    {
+        max_retry = AutoRetry ? WWWLoader.MaxRetry : 0,
+        save_to = LocalAssetManager.GetDownloadPathname(info.rel_pathname),
+    };
 
     private sealed record CdnInfo(string res_url, string backup_ip);
 

@@ -42,8 +42,10 @@ public partial class WWWLoader
             _req.Error.StartsWith(HttpTransfer.FileMissing, StringComparison.Ordinal) ||
             _req.Error.Contains(HttpTransfer.HostMissing, StringComparison.Ordinal);
 
-        // Whichever address is asked, the same file comes back too long: its server and its list disagree.
-        if (_req.Error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal))
+        // Whichever address is asked, the same file comes back too long: its server and its list disagree. A disk that could not
+        // take the answer would not take it again either.
+        if (_req.Error.StartsWith(HttpTransfer.BodyTooLong, StringComparison.Ordinal) ||
+            _req.Error.StartsWith(HttpTransfer.WriteFailed, StringComparison.Ordinal))
             SetError(_req.Error);
         else
             TryAgainOrFail(_req.Error);
@@ -97,8 +99,8 @@ public partial class WWWLoader
 
         DisposeRequest();
         _req = IsPost
-            ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host, max_bytes)
-            : HttpTransfer.Get(_cur_url, _used_host, max_bytes);
+            ? HttpTransfer.Post(_cur_url, _raw_form1 ?? new HttpForm(_raw_form2), _used_host, max_bytes, save_to)
+            : HttpTransfer.Get(_cur_url, _used_host, max_bytes, save_to);
         return true;
     }
 

@@ -26,6 +26,9 @@ public partial class WWWLoader : IProgress, IDisposable
     /// <summary>The most bytes of the answer that are taken in: the expected size when there is one. Set it before the first poll.</summary>
     public long max_bytes;
 
+    /// <summary>The file that the answer is written to as it comes, in place of <see cref="Bytes"/>. Set it before the first poll.</summary>
+    public string save_to;
+
     private readonly int _id = s_next_id++;
     private readonly float _time_start = AppTime.unscaledTime;
     private readonly string _raw_url;

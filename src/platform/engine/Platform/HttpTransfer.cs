@@ -47,7 +47,7 @@ public sealed class HttpTransfer : IDisposable
 
     public bool IsPost { get; }
 
-    /// <summary>The file that a successful answer is written to, in place of <see cref="Bytes"/>; it is deleted when the request fails.</summary>
+    /// <summary>The file that the answer is written to, in place of <see cref="Bytes"/>; it is deleted when the request fails.</summary>
     public string? SaveTo { get; }
 
     /// <summary>A longer answer is cut off there and fails with <see cref="BodyTooLong"/>: a server may send without end.</summary>
@@ -194,7 +194,7 @@ public sealed class HttpTransfer : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(SaveTo!))!);
-            return new FileStream(SaveTo!, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize);
+            return new FileStream(SaveTo!, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

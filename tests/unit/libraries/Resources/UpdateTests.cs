@@ -47,6 +47,45 @@ public sealed class UpdateTests : ContentTest
         Assert.Equal([big], Server.TakeTargets());
     }
 
+    [Fact]
+    public void Ten_downloads_side_by_side_go_to_the_disk_as_they_come_and_leave_no_drafts_behind()
+    {
+        const int Size = 4 << 20, Sent = 1 << 20;
+        string[] names = [.. Enumerable.Range(0, 10).Select(i => Publish($"big/{i}.bin", new byte[Size]))];
+        string[] drafts = [.. Enumerable.Range(0, 10).Select(i => CacheFolder + $"big/{i}.bin.part")];
+        Server.Answer = request => names.Any(request.Target.StartsWith) ? new(new byte[Size], StopAfter: Sent, Stalls: true) : null;
+
+        Assert.Null(Update(prepare: download =>
+        {
+            // The first megabyte of each is on the disk while the server still holds back the rest.
+            var task = new Task(true);
+            task.Start(download.Load2Cache(null));
+            WaitsForBackgroundWork = false;
+            RunInRealTime(() => drafts.All(draft => File.Exists(draft) && new System.IO.FileInfo(draft).Length == Sent));
+            download.Skip();
+            RunUntil(() => task.IsDone);
+            WaitsForBackgroundWork = true;
+            Frame();
+            Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
+            Server.Answer = null;
+        }));
+        Assert.Equal([.. Enumerable.Range(0, 10).Select(i => $"big/{i}.bin")], FilesOnDisk.Except(Bookkeeping));
+        Assert.All(FilesOnDisk.Where(file => file.StartsWith("big/")),
+            file => Assert.Equal(Size, new System.IO.FileInfo(CacheFolder + file).Length));
+    }
+
+    [Fact]
+    public void A_file_that_the_disk_refuses_is_the_disks_failure_not_the_networks()
+    {
+        Publish("sub/a.txt", "abc");
+        Directory.CreateDirectory(CacheFolder);
+        File.WriteAllText(CacheFolder + "sub", "a file where the folder should be");
+
+        Assert.StartsWith(CacheManager.SaveFailed + " file:sub/a.txt, err:Couldn't write file", Update());
+        Assert.Single(Server.TakeTargets(), target => target.StartsWith("sub/a.txt"));
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData("<html>\n<body>Please sign in</body>\n</html>")]
     [InlineData("<p>Sorry, this page, sadly, is gone.</p>")]
@@ -216,5 +255,17 @@ public sealed class UpdateTests : ContentTest
         Assert.Equal(["a.txt"], FilesOnDisk.Except(Bookkeeping));
         Assert.DoesNotContain("x,0,1", File.ReadAllText(CacheFolder + "filelist.txt"));
         Assert.False(File.Exists(Path.Combine(Host.DataFolder, "escaped.txt")));
+    }
+
+    /// <summary>Steps frames until the condition holds, for what takes real time rather than frames.</summary>
+    private void RunInRealTime(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "Still waiting after 30 seconds.");
+            Frame();
+            Thread.Sleep(1);
+        }
     }
 }
