@@ -51,12 +51,19 @@ public static partial class FileManager
         var plain = InvalidateOnFailure(info, () => Unscramble(bytes, info));
         if (info.is_comp)
         {
-            var inflation = ZipUtils.DecompressAsync(plain, 0, plain.Length, stream => plain = stream.ToArray());
+            var inflation = ZipUtils.DecompressAsync(plain, 0, plain.Length, stream => plain = Contents(stream));
+
+            // A stopped load abandons the inflation, which must let go of the room it took.
+            if (Task.CurrentTask != null)
+                Task.SetLeave(((IDisposable)inflation).Dispose);
             while (InvalidateOnFailure(info, inflation.MoveNext))
                 yield return inflation.Current;
         }
         ret(plain);
     }
+
+    private static byte[] Contents(MemoryStream stream) =>
+        stream.Length == stream.Capacity ? stream.GetBuffer() : stream.ToArray();
 
     private static byte[] Unscramble(byte[] bytes, FileInfo info) => info.is_encode ? ZipUtils.DecompressFast(bytes) : bytes;
 

@@ -73,6 +73,7 @@ public partial class DownloadItem2
         _name_map = null;
         _bytes = null;
         _text = null;
+        CountHeld();
         _last_obj = null;
     }
 

@@ -27,6 +27,10 @@ public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
     private byte[] _bytes;
     private string _text;
 
+    // Whether the content came out of an inflation, and how much of the room for inflated data it counts for.
+    private bool _inflated;
+    private long _held_inflated;
+
     public DownloadItem2(string key, object user, FileInfo info, LoadingSpeed speed, LoadingOpt opt) : base(key, user)
     {
         _info = info;
@@ -102,6 +106,7 @@ public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
             {
                 _text = Encoding.UTF8.GetString(bytes);
                 _bytes = null;
+                CountHeld();
             }
             return _text;
         }
@@ -118,6 +123,8 @@ public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
         {
             _bytes = bytes;
             _raw_bytes = null;
+            _inflated = _info.is_comp;
+            CountHeld();
         }));
     }
 
@@ -194,12 +201,25 @@ public partial class DownloadItem2 : RefObj, IAssetBundle, IDumpable, ILogWriter
         try
         {
             _bytes = FileManager.DecodeBytes(raw, _info);
+            _inflated = _info.is_comp;
+            CountHeld();
         }
         catch
         {
             SetError("decode failed");
             throw;
         }
+    }
+
+    /// <summary>
+    /// Inflated content that an item keeps counts against the room for inflated data, so that a batch of files that inflate large
+    /// can't all be held at once: the later ones fail to decode until the earlier are let go of.
+    /// </summary>
+    private void CountHeld()
+    {
+        long now = _inflated ? (_bytes?.LongLength ?? 0) + (2L * (_text?.Length ?? 0)) : 0;
+        ZipUtils.Hold(now - _held_inflated);
+        _held_inflated = now;
     }
 
     /// <summary>The cached file may be what is wrong: it is marked damaged, so that the start-up or the next start fetches it again.</summary>

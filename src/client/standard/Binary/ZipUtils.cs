@@ -10,10 +10,14 @@ using System.Text;
 /// </summary>
 public static class ZipUtils
 {
+    /// <summary>The most that one file may inflate to: a hundred times the largest of the game's.</summary>
+    public const int MaxInflatedLength = 32 * 1024 * 1024;
+
     /// <summary>
-    /// The most that one file may inflate to: far above any of the game's, far below what would run a device out of memory.
+    /// The most that inflated data may take up at once, in all files together: what is being inflated, and what the loaded files
+    /// keep of it (see <see cref="Hold"/>). An inflation that would go beyond it fails as damaged data does.
     /// </summary>
-    public const int MaxInflatedLength = 256 * 1024 * 1024;
+    public const long MaxInflatedTotal = 2L * MaxInflatedLength;
 
     private const int ChunkSize = 4096;
     private const int GzipHeaderSize = 10;
@@ -25,16 +29,33 @@ public static class ZipUtils
     /// <summary>Takes the scrambler's place when set.</summary>
     public static Func<byte[], byte[]> DecompressFastHandler;
 
+    private static long s_inflated_held;
+
+    /// <summary>The bytes of inflated data held now, counted against <see cref="MaxInflatedTotal"/>.</summary>
+    public static long InflatedHeld => Interlocked.Read(ref s_inflated_held);
+
+    /// <summary>
+    /// Counts inflated bytes that a holder keeps after their inflation has ended, or lets go of them when negative. Whatever is
+    /// counted leaves that much less room for the inflations that follow. Any thread.
+    /// </summary>
+    public static void Hold(long bytes) => Interlocked.Add(ref s_inflated_held, bytes);
+
     public static MemoryStream Decompress(byte[] data, int offset, int count)
     {
         MemoryStream result = null;
         IEnumerator steps = DecompressAsync(data, offset, count, output => result = output);
-        while (steps.MoveNext())
-            continue;
+        using (steps as IDisposable)
+        {
+            while (steps.MoveNext())
+                continue;
+        }
         return result;
     }
 
-    /// <summary>A routine that inflates one chunk a step and then hands over the output, positioned at its start.</summary>
+    /// <summary>
+    /// A routine that inflates one chunk a step and then hands over the output, positioned at its start. What it inflates counts
+    /// against <see cref="MaxInflatedTotal"/> until it ends; a routine that is abandoned must be disposed to let go of it.
+    /// </summary>
     public static IEnumerator DecompressAsync(byte[] data, int offset, int count, Action<MemoryStream> ret)
     {
         if (count < GzipHeaderSize + GzipTrailerSize)
@@ -46,18 +67,49 @@ public static class ZipUtils
         uint length = BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(trailer + sizeof(uint)));
         if (length > MaxInflatedLength)
             throw new InvalidDataException($"The gzip data would inflate to {length:N0} bytes, more than {MaxInflatedLength:N0}.");
+        TakeRoom(length);
+        try
+        {
+            foreach (object step in Inflate(data, offset, count, crc, length, ret))
+                yield return step;
+        }
+        finally
+        {
+            Hold(-length);
+        }
+    }
 
+    /// <summary>Counts the bytes as held, unless they don't fit beside what is held already.</summary>
+    private static void TakeRoom(long length)
+    {
+        long held;
+        do
+        {
+            held = InflatedHeld;
+            if (held + length > MaxInflatedTotal)
+            {
+                throw new InvalidDataException(
+                    $"No room is left to inflate {length:N0} bytes: {held:N0} of {MaxInflatedTotal:N0} are held by other files.");
+            }
+        }
+        while (Interlocked.CompareExchange(ref s_inflated_held, held + length, held) != held);
+    }
+
+    private static IEnumerable<object> Inflate(byte[] data, int offset, int count, uint crc, uint length, Action<MemoryStream> ret)
+    {
         // The trailer's length is the bound: data that inflates to more is damaged, however long it would go on.
         using var inflater = new GZipStream(new MemoryStream(data, offset, count, writable: false), CompressionMode.Decompress);
-        // It grows with what really comes out: a few damaged bytes can claim any length in the trailer.
-        var output = new MemoryStream();
+
+        // The length has room made for it, so the output can have its size at once, and needs no copy to grow.
+        var output = new MemoryStream((int)length);
         var checksum = new Crc32();
         var chunk = new byte[ChunkSize];
-        while (output.Length <= length && inflater.Read(chunk) is > 0 and var read)
+        while (inflater.Read(chunk) is > 0 and var read)
         {
-            int kept = (int)Math.Min(read, length + 1 - output.Length);
-            output.Write(chunk, 0, kept);
-            checksum.Append(chunk.AsSpan(0, kept));
+            if (output.Length + read > length)
+                throw new InvalidDataException("The gzip data inflates to more than its trailer states.");
+            output.Write(chunk, 0, read);
+            checksum.Append(chunk.AsSpan(0, read));
             yield return null;
         }
 
@@ -67,7 +119,11 @@ public static class ZipUtils
         ret(output);
     }
 
-    public static byte[] Decompress(byte[] data) => Decompress(data, 0, data.Length).ToArray();
+    public static byte[] Decompress(byte[] data)
+    {
+        MemoryStream output = Decompress(data, 0, data.Length);
+        return output.Length == output.Capacity ? output.GetBuffer() : output.ToArray();
+    }
 
     public static string Decompress(byte[] data, Encoding enc) => enc.GetString(Decompress(data));
 

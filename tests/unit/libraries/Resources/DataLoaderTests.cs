@@ -41,6 +41,36 @@ public sealed class DataLoaderTests : ContentTest
     }
 
     [Fact]
+    public void A_batch_of_files_that_inflate_large_holds_no_more_than_the_room_for_inflated_data()
+    {
+        // Six tables that each inflate to just under what one file may, kept as text as the tables keep theirs.
+        byte[] packed = ZipUtils.Compress2(new byte[ZipUtils.MaxInflatedLength - 1]);
+        long heldBefore = ZipUtils.InflatedHeld;
+        FileManager.ForgetDamagedFiles();
+        for (int i = 0; i < 6; i++)
+            Publish($"t{i}.csv.gz", (byte[])packed.Clone());
+        Update();
+        var loader = new DataLoader { get_item = name => Items.GetItem(name, this, LoadingSpeed.Smooth) };
+        int parsed = 0;
+        for (int i = 0; i < 6; i++)
+            loader.Add($"t{i}.csv", item => parsed += item.Text.Length > 0 ? 1 : 0, true);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        RunToEnd(loader.WaitAll());
+        long held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Assert.InRange(held, 0, ZipUtils.MaxInflatedTotal + (8 << 20));
+        Assert.Equal(1, parsed);
+        Assert.Equal(5, FileManager.DamagedFiles.Count);
+        Assert.Contains("No room is left to inflate", string.Join("\n", TakeErrors()));
+
+        // What the dropped items held is room again.
+        loader.ReleaseAllItems(this);
+        Items.Clear();
+        FileManager.ForgetDamagedFiles();
+        Assert.Equal(heldBefore, ZipUtils.InflatedHeld);
+    }
+
+    [Fact]
     public void An_entry_added_just_before_the_stop_is_never_lost()
     {
         for (int round = 0; round < 500; round++)
