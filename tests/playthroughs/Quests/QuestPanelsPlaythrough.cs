@@ -145,18 +145,20 @@ public class QuestPanelsPlaythrough : QuestSteps
 
     private void OpenCareers()
     {
+        // The talk before has run to its end, so the tracker takes the player back for the careers.
         WaitUntil(() => !PluginMM.role.IsNoContinueTk());
-        if (!IsOpen<NpcDailogPanel>())
-            TapTracked(SELECT_CAREER_TASK_ID);
+        Assert.False(IsOpen<NpcDailogPanel>());
+        TapTracked(SELECT_CAREER_TASK_ID);
         ReadOn(until: () => AutoPlayControl.is_in_command);
         WaitFor<TaskSelectCareerPanel>();
     }
 
     private void FinishTalk()
     {
+        // The careers are a step of the talk: once they are left, chosen or not, the talk goes on, and its end hands the quest in.
         Wait(0.5f);
-        if (IsOpen<NpcDailogPanel>())
-            ReadOn();
+        Assert.True(IsOpen<NpcDailogPanel>());
+        ReadOn();
         WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
     }
 
