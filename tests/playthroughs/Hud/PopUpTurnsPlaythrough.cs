@@ -48,16 +48,19 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
                 Assert.False(one.Overlaps(other), $"{a} at {one} lies over {b} at {other}");
             if (shown.Count(popup => popup.Name != "Auto button") >= MostAtOnce && pictured++ == PictureDelay)
                 TakePicture("popups_at_a_level_up");
+
+            // The news of level 5's function comes in a turn of its own, and stays until it is tapped: once a fifth of the watch
+            // has passed, whatever news is up is tapped away, and the watch goes on over what comes after it.
             if (IsOpen<FunctionOpenPanel>() && seen.Contains("Function") && Clock.UnscaledTime > end - Watched * 0.8f)
             {
                 Tap("function_open_prompt");
                 WaitUntilGone<FunctionOpenPanel>();
             }
-
         }
 
         Assert.Equal(5, PluginMM.role.model.role.level);
-        Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Power" }, seen);
+        Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Power", "Function" }, seen);
+        Assert.False(IsOpen<FunctionOpenPanel>(), "the news of the new function is still up");
     });
 
     private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>
