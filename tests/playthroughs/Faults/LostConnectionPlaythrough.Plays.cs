@@ -72,9 +72,11 @@ public sealed partial class LostConnectionPlaythrough
         Tap("btn_go");
         WaitUntil(() => SceneId == Keep, seconds: 30);
         WaitFor<TeamSubMainUIPanel>();
-        if (Shows("Your team is complete."))
-            TapText("Later");
-        Wait(3);
+
+        // The full team's entry that the robots' answers offered went with the town; in the keep it is not offered again.
+        Wait(2);
+        Assert.False(Shows("Your team is complete."));
+        Wait(1);
 
         // The team stays together and says so again once the player is back.
         string[] before = Holdings();
