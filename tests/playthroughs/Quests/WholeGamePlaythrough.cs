@@ -122,20 +122,34 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         ("Errands", nameof(YwTaskPanel)), ("Daily Quests", nameof(TaskDailyPanel)),
     ];
 
+    // The settings and the pet workshop open over the menu, which stays behind them; every other entry and play closes it.
+    private static readonly string[] OverTheMenu = [nameof(RoleSettingPanel), nameof(PetMgrPanel)];
+
     /// <summary>Taps something on the HUD or in the menu, sees the panel that it names open, and closes what opened.</summary>
     private void Opens(Action tap, string panel, bool fromTheMenu = false)
     {
         HashSet<MyPanel> before = [.. UIManager.Panels.Where(shown => shown.has_show)];
-        if (fromTheMenu && !IsOpen<MenuPanel>())
-            Tap("btn_meum");
+        Assert.False(IsOpen<MenuPanel>(), "the menu was left open");
         if (fromTheMenu)
+        {
+            Tap("btn_meum");
             WaitFor<MenuPanel>();
+        }
+
         tap();
         WaitUntil(() => UIManager.Panels.Any(shown => shown.has_show && !before.Contains(shown) && shown.GetType().Name == panel), 10, panel);
+        bool overTheMenu = fromTheMenu && OverTheMenu.Contains(panel);
+        if (!overTheMenu)
+            WaitUntilGone<MenuPanel>();
         CloseEverything();
-        if (IsOpen<MenuPanel>())
+
+        // The panel's close leaves the menu that it stood over, whose own button then closes it.
+        if (overTheMenu)
+        {
+            Assert.True(IsOpen<MenuPanel>(), $"the menu went with {panel}");
             Tap("btn_meum");
-        WaitUntilGone<MenuPanel>();
+            WaitUntilGone<MenuPanel>();
+        }
     }
 
     /// <summary>A character that has played the main line through, some hours later.</summary>
@@ -166,11 +180,9 @@ public sealed class WholeGamePlaythrough : MainLineSteps
     // The story tab of the daily quests, from the menu's list of plays.
     private void OpenStory()
     {
-        if (IsOpen<TaskDailyPanel>())
-            return;
         CloseAnnouncements();
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
+        Assert.False(IsOpen<TaskDailyPanel>());
+        Tap("btn_meum");
         WaitFor<MenuPanel>();
         TapText("Daily Quests");
         WaitFor<TaskDailyPanel>();
@@ -218,8 +230,10 @@ public sealed class WholeGamePlaythrough : MainLineSteps
             ScrollTo(id, "btn_get");
             Tap(ButtonOf(id, "btn_get"));
             WaitUntil(() => StatusOf(id) == STATUS_HAD_DELIVERED);
+
+            // The story tab stays open under what the reward's levels announce.
             CloseAnnouncements();
-            OpenStory();
+            Assert.True(IsOpen<TaskDailyPanel>());
         }
 
         CloseEverything();
@@ -424,8 +438,10 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         WaitFor<TeamPiPeiPanel>();
         WaitUntil(() => SceneId == Keep && IsInWorld, seconds: 30);
         WaitFor<TeamSubMainUIPanel>();
-        if (Shows("Your team is complete."))
-            TapText("Later");
+
+        // The full team's entry that the robots' answers offered went with the town; in the keep it is not offered again.
+        Wait(2);
+        Assert.False(Shows("Your team is complete."));
         Tap("btn_aut");
         Wait(8);
         Gm("kill 100");
