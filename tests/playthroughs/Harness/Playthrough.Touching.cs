@@ -45,11 +45,12 @@ public abstract partial class Playthrough
 
     protected void Tap(UINode node) => Tap(Reach(() => [node], $"\"{node.name}\""));
 
-    /// <summary>Opens the HUD's menu, unless it is open, and taps one of its entries.</summary>
+    /// <summary>Opens the HUD's menu and taps one of its entries. Each entry closes the menu, but the settings and the pet workshop.</summary>
     protected void OpenFromMenu(string entry)
     {
-        if (!IsOpen<MenuPanel>())
-            Tap("btn_meum");
+        Assert.False(IsOpen<MenuPanel>(), "the menu was left open");
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
         Tap<MenuPanel>(entry);
     }
 
