@@ -76,7 +76,8 @@ public sealed class GuideTablePlaythrough : QuestSteps
         TakePicture($"guide_{id}");
         for (int taps = 0; !IsDone(id) && taps < 20; taps++)
         {
-            // A step that points at the HUD waits until the player has left the screen in front of it.
+            // A step that points at the HUD waits until the player has left the screen in front of it. The others ask, speak or
+            // point, as each guide's steps say, and the walk answers whichever shows.
             if (!WaitBriefly(() => IsDone(id) || IsOpen<GirlTipPanel>() || UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true }))
                 PressBack();
             else if (IsOpen<SimpleAlert>())
@@ -103,6 +104,7 @@ public sealed class GuideTablePlaythrough : QuestSteps
         return false;
     }
 
+    /// <summary>A guide ends with its last bubble up or gone, on its feature's panel or on the menu that leads there: all are left.</summary>
     private void PressBackUntilHud()
     {
         Wait(1);

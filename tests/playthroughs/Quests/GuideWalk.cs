@@ -94,6 +94,7 @@ public abstract class GuideWalk : QuestSteps
     {
         for (int presses = 0; presses < 8 && !IsOnHud; presses++)
         {
+            // Each guide ends on a screen of its own: a bubble still up, a talk, or its feature's panels.
             if (IsOpen<GirlTipPanel>())
                 Tap("guide_prompt");
             else if (UIManager.FindTopActive() is NpcDailogPanel)
@@ -126,6 +127,7 @@ public abstract class GuideWalk : QuestSteps
                 else if (GuideManager.IsPlaying && !IsOnHud)
                     PressBack();
             }
+            // Each step speaks in a bubble or points with the arrow, as the guide's own steps say; the walk answers whichever shows.
             else if (IsOpen<GirlTipPanel>())
                 pictured |= TapBubble(id, pictured);
             else if (Arrow is { } arrow)

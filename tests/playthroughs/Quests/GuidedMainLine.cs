@@ -121,7 +121,7 @@ public abstract class GuidedMainLine : MainLineSteps
             if (GuideBase.current != guide)
                 continue;
 
-            // What the arrow led to may ask to be sure first.
+            // What the arrow led to may ask to be sure first; otherwise the step speaks or points, as the guide's steps say.
             if (IsOpen<SimpleAlert>())
                 Tap<SimpleAlert>("btn_1");
             else if (IsOpen<GirlTipPanel>())
@@ -191,6 +191,7 @@ public abstract class GuidedMainLine : MainLineSteps
             if (WaitBriefly(() => NewGuide != null || IsOnHud, 2 * PatienceFrames))
                 return;
 
+            // Each guide leaves a screen of its own in front: its last bubble, a question, a result or its feature's window.
             if (IsOpen<GirlTipPanel>())
                 Tap("guide_prompt");
             else if (IsOpen<SimpleAlert>())

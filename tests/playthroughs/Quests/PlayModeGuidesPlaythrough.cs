@@ -71,7 +71,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     /// </summary>
     private void RunTheErrandsOfTheTown()
     {
-        // What the bag offers over the tracker is put on.
+        // What the bag offers over the tracker is put on, offer after offer: how many come hangs on the road's fights and drops.
         while (IsOpen<EquipBetterPanel>())
         {
             Tap<EquipBetterPanel>("btn_replace");

@@ -34,7 +34,7 @@ public abstract class QuestSteps : Playthrough
         UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
             .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
 
-        // A player struck down on the way rises where they fell, and goes on.
+        // The way's fights strike the player down on some runs and not on others; one struck down rises where they fell, and goes on.
         if (IsOpen<RelivePanel>())
         {
             Tap<RelivePanel>("btn_2");
@@ -45,7 +45,8 @@ public abstract class QuestSteps : Playthrough
         // for the level's effect, then covers the screen until it is tapped.
         Frames(5);
         WaitUntil(() => Row() != null && !PluginMM.role.IsNoContinueTk() && !PluginMM.main_ui.IsPlayingScreenEffect());
-        // The news comes a moment after the effect, so the tracker is tapped only once a short while has passed without it.
+        // Only a level that opens a function brings news, a moment after the effect, so the tracker is tapped only once a short
+        // while has passed without it.
         for (float quiet = Clock.Time + NewsDelay; Clock.Time < quiet; Frames(2))
         {
             if (!IsOpen<FunctionOpenPanel>())
@@ -67,6 +68,7 @@ public abstract class QuestSteps : Playthrough
     /// <summary>A guide has come that the player stops for even in the middle of a fight.</summary>
     protected virtual bool IsGuideWaiting => false;
 
+    /// <summary>Taps away the news of each function that the levels so far have opened, one after another, if they opened any.</summary>
     protected void CloseAnnouncements()
     {
         for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
