@@ -9,7 +9,7 @@ namespace Vorl.Tests.Faults;
 /// it is told to misbehave: then it lists what no server should and answers as no server should. Its proxy does the same to the
 /// game's connection.
 /// </summary>
-internal sealed class HostileFront : IDisposable
+internal sealed partial class HostileFront : IDisposable
 {
     /// <summary>Listed as a megabyte, sent without end.</summary>
     public const string Endless = "hostile/endless.bin";
@@ -58,6 +58,12 @@ internal sealed class HostileFront : IDisposable
 
         /// <summary>Only the bomb and the names.</summary>
         Bombing,
+
+        /// <summary>Ten files listed at 250 MB and sent without end, and a notice whose picture is the system's endless file.</summary>
+        EndlessTen,
+
+        /// <summary>The honest list, with notices and pop-up pictures that are small as files and huge decoded.</summary>
+        Pictures,
     }
 
     public Mood Now { get; set; }
@@ -93,6 +99,8 @@ internal sealed class HostileFront : IDisposable
         string path = request.Target.Split('?')[0];
         lock (Asked)
             Asked.Add(path);
+        if (AnswerWithPictures(path) is { } picture)
+            return picture;
 
         // Each mood has a list version of its own, so that a start takes the new list rather than the one it saved.
         if (listVersion != "" && request.Target.Contains(listVersion + "m"))
@@ -115,6 +123,8 @@ internal sealed class HostileFront : IDisposable
 
     private string Tamper(string list)
     {
+        if (ListedEndlessTen(list) is { } listed)
+            return listed;
         if (Now == Mood.OverlongSize)
             return list + Line("hostile/overlong.bin", 1L << 31);
 

@@ -12,12 +12,14 @@ public sealed partial class ActivityFeature
             SendPopUps(player);
     }
 
-    [GmCommand("popups", "sends the pop-up pictures of the running activities now")]
-    private static void SendPopUps(Player player) => player.Send(new M2C_ACTIVITY_POP_ACT_PICS
+    [GmCommand("popups", "sends the pop-up pictures of the running activities now, the whole list as many times as asked")]
+    private static void SendPopUps(Player player, int times = 1) => player.Send(new M2C_ACTIVITY_POP_ACT_PICS
     {
-        pop_act_pics = ["pop_harvest.jpg", "pop_trials.jpg"],
-        action_types = [ShowActivities, ShowTrials],
-        action_params = [0, 0],
-        titles = ["0", "0"],
+        pop_act_pics = Repeated(times, "pop_harvest.jpg", "pop_trials.jpg"),
+        action_types = Repeated(times, ShowActivities, ShowTrials),
+        action_params = Repeated(times, 0, 0),
+        titles = Repeated(times, "0", "0"),
     });
+
+    private static T[] Repeated<T>(int times, params T[] list) => [.. Enumerable.Repeat(list, times).SelectMany(entry => entry)];
 }
