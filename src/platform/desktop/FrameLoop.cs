@@ -31,7 +31,8 @@ internal sealed unsafe class FrameLoop(GlWindow window)
             Stage.RunFrame();
             if (!Graphics.SkipsScreen)
                 window.Present();
-            if (wantsScreenshot)
+            // A frame that the game left undrawn has nothing of its own to show.
+            if (wantsScreenshot && !Graphics.SkipsScreen)
                 SaveScreenshot();
 
             FollowKeepAwake();

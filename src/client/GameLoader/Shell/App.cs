@@ -9,6 +9,9 @@ public static partial class App
 
     // While a loading screen covers the game, nobody plays, and each frame held back is a step of loading lost.
     private const int LoadingFrameRate = 0;
+
+    // A frame due at the game's rate may come this much early and still be drawn, as a driven clock's frames come exactly on time.
+    private const double EarlyDrawSeconds = 0.002;
     private const int FpsWindow = 60;
     private const int GuiReferenceWidth = 1920;
     private const int GuiReferenceHeight = 1080;
@@ -35,6 +38,7 @@ public static partial class App
     public static Func<bool> IsLoadingScreenShown;
 
     private static bool _paced_for_loading;
+    private static double _last_drawn_time;
 
     /// <summary>Raised every frame after the tasks. An exception from a handler skips the later ones for that frame.</summary>
     public static event Action UpdateEvent;
@@ -62,6 +66,7 @@ public static partial class App
         SystemInfoUtils.Save2File();
         Clock.TargetFrameRate = FrameRate;
         _paced_for_loading = false;
+        _last_drawn_time = double.MinValue;
         Host.LowMemory += OnLowMemory;
         MyPlayerPrefs.Load();
         Display.KeepAwake = true;
@@ -107,11 +112,24 @@ public static partial class App
     private static void PaceFrames()
     {
         bool loading = NeedDrawBg || IsLoadingScreenShown?.Invoke() == true;
-        if (loading == _paced_for_loading)
-            return;
+        if (loading != _paced_for_loading)
+        {
+            _paced_for_loading = loading;
+            Clock.TargetFrameRate = loading ? LoadingFrameRate : FrameRate;
+        }
+        if (loading)
+            DrawAtGameRate();
+    }
 
-        _paced_for_loading = loading;
-        Clock.TargetFrameRate = loading ? LoadingFrameRate : FrameRate;
+    // The extra frames of loading are for the loaders only: drawing the loading screen in each of them would take the processors
+    // that the loading's own threads need.
+    private static void DrawAtGameRate()
+    {
+        double now = Clock.UnscaledTime;
+        if (now - _last_drawn_time < 1.0 / FrameRate - EarlyDrawSeconds)
+            Graphics.SkipsScreen = true;
+        else
+            _last_drawn_time = now;
     }
 
     public static void FireOnApplicationFocus(bool flag)

@@ -66,6 +66,26 @@ public class AppTests : ClientTest
     }
 
     [Fact]
+    public void The_extra_frames_of_loading_are_drawn_only_at_the_games_rate()
+    {
+        App.NeedDrawBg = true;
+        double[] gaps = [FrameSeconds, 0.01, 0.01, 0.014, 0.01, FrameSeconds];
+        bool[] drawn = [true, false, false, true, false, true];
+        for (int i = 0; i < gaps.Length; i++)
+        {
+            // The window's loop clears the mark before every frame.
+            Graphics.SkipsScreen = false;
+            Frame(gaps[i]);
+            Assert.Equal(drawn[i], !Graphics.SkipsScreen);
+        }
+
+        App.NeedDrawBg = false;
+        Graphics.SkipsScreen = false;
+        Frame(0.01);
+        Assert.False(Graphics.SkipsScreen);
+    }
+
+    [Fact]
     public void Low_memory_empties_the_pools()
     {
         StringBuilderPool.GetStatic().ReleaseStatic();
