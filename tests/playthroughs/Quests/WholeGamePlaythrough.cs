@@ -486,18 +486,19 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         WaitUntil(() => SceneId == Hollow && PluginMM.obj.GetObjByBaseId(Mossback) != null, LongWalk);
         WaitUntil(() => PluginMM.autoPlay.Play_State == AutoPlayControl.PlayState.None, LongWalk);
 
-        // Auto-battle would take on the nearest monster; the boss is chosen by a tap first.
+        // The boss's go starts auto-battle on arrival, which would take on the nearest monster; the boss is chosen by a tap.
+        Assert.True(PluginMM.autoPlay.IsScenePlay);
         TapObject(PluginMM.obj.GetObjByBaseId(Mossback));
         Tap("skill_1");
-        if (!PluginMM.autoPlay.IsScenePlay)
-            Tap("btn_aut");
+        Assert.True(PluginMM.autoPlay.IsScenePlay);
         WaitUntil(() => PluginMM.world_boss.model.harm_info?.harm_infos?.Any(line => line.nick == "Ada") == true, 30);
         Gm("kill 40");
         WaitFor<BossResultPanel>(10);
         Tap<BossResultPanel>("btn_ok");
         WaitUntilGone<BossResultPanel>();
-        if (PluginMM.autoPlay.IsScenePlay)
-            Tap("btn_aut");
+        Assert.True(PluginMM.autoPlay.IsScenePlay);
+        Tap("btn_aut");
+        WaitUntil(() => !PluginMM.autoPlay.IsScenePlay);
         GoTo(Town);
         Collect(WorldBossQuest);
     }
@@ -511,15 +512,14 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         WaitUntil(() => SceneId == Zone && IsInWorld, 20);
         WaitFor<AnyingMainUIPanel>();
 
-        // The quest that led here may have started the fight on arrival already.
-        Wait(2);
-        if (!PluginMM.autoPlay.IsScenePlay)
-            Tap("btn_aut");
+        // A play mode's result stopped auto-battle last, which leaves it due back: it starts by itself in the zone.
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay);
         WaitUntil(() => PluginMM.task.model.GetTask(ZoneHuntQuest)?.cur_pro > 0, 60);
         Gm("kill 55");
         WaitUntil(() => StatusOf(ZoneHuntQuest) == STATUS_CAN_DELIVER, 10);
-        if (PluginMM.autoPlay.IsScenePlay)
-            Tap("btn_aut");
+        Assert.True(PluginMM.autoPlay.IsScenePlay);
+        Tap("btn_aut");
+        WaitUntil(() => !PluginMM.autoPlay.IsScenePlay);
         Tap<AnyingMainUIPanel>("btn_exit");
         WaitForText("Leave the Shadow Zone?");
         TapText("OK");
