@@ -291,7 +291,8 @@ public abstract class MainLineSteps : QuestSteps
             TakePicture("vault_quest_warden");
             Assert.Equal(STATUS_HAD_ACCEPTED, StatusOf(quest.task_id));
 
-            // Auto-battle that a lost run stopped comes back by itself in the next stage.
+            // Auto-battle that a lost run's result stopped comes back by itself in the next stage; what the runs and the door's
+            // visit before left decides whether it is on here.
             Wait(1);
             if (!Auto.IsScenePlay)
                 Tap("btn_aut");
@@ -325,9 +326,10 @@ public abstract class MainLineSteps : QuestSteps
         Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(FortQuest));
 
         // Auto-battle alone finds the way: up the road and through the gate, where the siege begins, then on towards the beacon.
+        // The tracker's tap stopped it, and the fort does not start it again: the player switches it on.
         Wait(2);
-        if (!Auto.IsScenePlay)
-            Tap("btn_aut");
+        Assert.False(Auto.IsScenePlay);
+        Tap("btn_aut");
         WaitUntil(() => PluginMM.scenario.GetTriggerState("siege") > 0, LongWalk);
         Wait(1.5f);
         TakePicture("fort_siege_begun");
