@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 using vorl_anim;
 
@@ -115,8 +116,12 @@ public sealed class MapPlaythrough : Playthrough
         Assert.Equal(-540, Node("map_bg").rt.AnchoredPosition.Y, 1f);
         Tap("btn_bottom");
         WaitUntil(() => ChosenChapter() == 101);
+        Wait(1);
+        AssertNoSceneIsCutAtTheViewsEdge();
         Drag("world/scroll_rect", 0, -400);
         WaitUntil(() => ChosenChapter() == 102);
+        Wait(1);
+        AssertNoSceneIsCutAtTheViewsEdge();
         TakePicture("map_world");
 
         Tap("map_chapter_102/btn_go");
@@ -250,6 +255,31 @@ public sealed class MapPlaythrough : Playthrough
         Tap(Finger.PointOf(Node("pic_map")) + (ground / 128 - new Vector2(0.5f)) * MapSizeOnScreen());
 
     private float MapSizeOnScreen() => Node("pic_map").rt.Rect.Size.X * Display.Height / 1080f;
+
+    /// <summary>The pages show the edges of their neighbours: what of a scene shows there must show whole.</summary>
+    private void AssertNoSceneIsCutAtTheViewsEdge()
+    {
+        const float Pixel = 1;
+        Rect view = Screen.RectOf(Node("world/scroll_rect"));
+        UINode[] drawn = [.. Screen.Nodes().Where(node => node.graphic != null && SlotOf(node) != null)];
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, node =>
+        {
+            Rect rect = Screen.RectOf(node);
+            bool inside = rect.X >= view.X - Pixel && rect.Y >= view.Y - Pixel && rect.XMax <= view.XMax + Pixel && rect.YMax <= view.YMax + Pixel;
+            Assert.False(rect.Overlaps(view) && !inside, $"{SlotOf(node).parent.parent.name}/{node.name} at {rect} is cut by the view at {view}");
+        });
+
+        static UINode SlotOf(UINode node)
+        {
+            for (; node != null; node = node.parent)
+            {
+                if (node.name.StartsWith("small_0", StringComparison.Ordinal) && node.parent?.name is "map_trunk" or "map_root")
+                    return node;
+            }
+            return null;
+        }
+    }
 
     private int ChosenChapter() => Node("map_tap/content").ToggleGroup.GetSelectedData<OutdoorChapterBase>().id;
 
