@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 using static entity.TaskDefs;
 
@@ -13,6 +14,25 @@ public sealed class DialoguePlaythrough : QuestSteps
     private const int KettleQuest = 2000001;
 
     private string Line => TextOf("talk_box/text_dialog");
+
+    [Fact]
+    public void The_longest_list_of_rewards_fits_its_frame() => Play(() =>
+    {
+        const int SkillQuest = 1000012, Rewards = 6;
+        StartAt(Town, SkillQuest, STATUS_CAN_ACCEPT);
+        TapTracked(SkillQuest);
+        ReadOn(until: () => Nodes("task_reward").Any());
+        Wait(1);
+        Rect frame = Screen.RectOf(Node("task_reward"));
+        UINode[] cells = [.. Node("task_reward/infro").Children.Where(cell => cell.GetActive())];
+        Assert.Equal(Rewards, cells.Length);
+        Assert.All(cells, cell =>
+        {
+            Rect rect = Screen.RectOf(cell);
+            Assert.True(rect.X >= frame.X && rect.XMax <= frame.XMax && rect.Y >= frame.Y && rect.YMax <= frame.YMax, $"{rect} leaves {frame}");
+        });
+        TakePicture("dialogue_six_rewards");
+    });
 
     [Fact]
     public void The_tracker_leads_through_a_talk_a_fight_and_a_harvest() => Play(() =>
