@@ -1,6 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
+using vorl_anim;
 using Vorl.Tests.Fixtures;
 
 namespace Vorl.Tests.Collection;
@@ -162,6 +163,62 @@ public sealed class WardrobePlaythrough : Playthrough
         Tap(Gown);
         WaitUntil(() => Worn.avatar_equip_id == TemperedRobe);
     });
+
+    /// <summary>
+    /// The character page, kept from an earlier visit, shows the look put on in the wardrobe since, and the whole figure, hat and
+    /// feet, inside its frame.
+    /// </summary>
+    [Fact]
+    public void The_character_page_opened_again_shows_the_gown_put_on_since_whole_in_its_frame() => Play(() =>
+    {
+        LogIn();
+        Gm("level 10");
+        GoTo(Town, 64, 58);
+        Gm($"look {GownLook}");
+        WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(GownLook));
+        PackageMainPanel page = OpenTheCharacterPage();
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntilGone<PackageMainPanel>();
+
+        OpenTheWardrobe();
+        Tap(Gown);
+        WaitUntil(() => Worn.avatar_equip_id == MoonlitGown);
+        PressBack();
+        WaitUntilGone<YichuPanel>();
+
+        page = OpenTheCharacterPage();
+        WaitUntil(() => page.Room.appear.body is { IsLoading: false } body && body.LastConfig.slot_values.SequenceEqual(HeroLook));
+        Wait(1);
+        Bounds figure = page.Room.appear.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds).Aggregate((all, next) => { all.Enclose(next); return all; });
+        Camera camera = page.Room.GetComponentInChildren<Camera>();
+        // The box is looked at from above, so its near foot corners fall below the feet themselves; the top and the sides bound
+        // the hat and the weapon.
+        foreach (Vector3 corner in Corners(figure))
+        {
+            Vector3 seen = camera.WorldToViewport(corner);
+            Assert.InRange(seen.X, 0f, 1f);
+            Assert.True(seen.Y <= 1, $"The figure's top is cut at {seen.Y}");
+        }
+        TakePicture("PackageMainPanel_attributes_look");
+    });
+
+    private static IEnumerable<string> HeroLook => Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values;
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in (float[])[box.Min.X, box.Max.X]
+        from y in (float[])[box.Min.Y, box.Max.Y]
+        from z in (float[])[box.Min.Z, box.Max.Z]
+        select new Vector3(x, y, z);
+
+    private PackageMainPanel OpenTheCharacterPage()
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_30");
+        PackageMainPanel page = WaitFor<PackageMainPanel>();
+        WaitForText("Crushing Blow");
+        return page;
+    }
 
     private UINode Gown => Node("items1/content").Children.First(cell => cell.data is ChAvatarBook { id: GownLook });
 
