@@ -33,6 +33,26 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         CollectTheSale();
     });
 
+    /// <summary>With nothing tradeable in the bag the sell tab's grid holds only empty cells, and a note says why.</summary>
+    [Fact]
+    public void The_sell_tab_says_why_its_grid_is_empty_until_the_bag_holds_goods() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Gm("clear_bag");
+        OpenFromMenu("btn_25");
+        WaitFor<TradeMainPanel>();
+        TapText("Sell");
+        WaitForText("Nothing in your bag can go on the market.");
+        Wait(0.5f);
+        TakePicture("TradeMainPanel_sell_empty");
+
+        Gm($"item {Pelt} 7");
+        WaitUntil(() => Nodes("right_info/content").SelectMany(list => list.Children).Any(cell => cell.data is EquipItem { equip_id: Pelt }));
+        WaitUntil(() => !Shows("Nothing in your bag can go on the market."));
+    });
+
     private void BuyABatch()
     {
         WaitUntil(() => Market.trade_info?.trade_infos is { Length: > 0 } && Nodes("buy_btn").Any());

@@ -122,5 +122,6 @@ public sealed class TradeSellLogic : UILogic
         int category = _type_tg.GetSelectedData() is int tab ? tab : 0;
         List<EquipItem> items = GetSellable(Bag.GetBagEquipItemsByPackType(category, true, null), category, Bag.bagEquip.Count);
         _bag_lt.UpdateItems(items, EquipUtils.SetEquipItem);
+        SetActive("right_info/no_sell", !items.Exists(item => item.equip_id > 0));
     }
 }
