@@ -97,6 +97,24 @@ public sealed class FigureTests : PublishedArtTest
         });
     }
 
+    /// <summary>
+    /// The stag's rack spreads to either side of its rider's face: a preview looks at the two from the front, where tines rising
+    /// near the middle cross the rider's face even though they stand in front of it.
+    /// </summary>
+    [Fact]
+    public void The_stags_antlers_keep_clear_of_the_riders_face_seen_from_the_front()
+    {
+        const float RiderChin = 1.85f;
+        const float FaceHalfWidth = 0.3f;
+        foreach (string file in (string[])["colors.txt", "creatures/motions.txt", "creatures/beasts.txt"])
+            SafeFile.Write(folder[$"content/figures/{file}"], File.ReadAllBytes(Path.Combine(Repo.Content, "figures", file)));
+        new Publication(folder["content"], folder["out"]) { Steps = [new FiguresStep()] }.Run().ThrowIfFailed();
+        Mesh mesh = Load<SceneObject>("mount_stag.ab").GetComponent<PartInfo>().FindItem("body").mesh;
+
+        Vector3[] crossing = [.. mesh.Positions.ToArray().Where(point => point.Y > RiderChin && MathF.Abs(point.X) < FaceHalfWidth)];
+        Assert.True(crossing.Length == 0, $"{crossing.Length} points cross the rider's face, the first at {crossing.FirstOrDefault()}");
+    }
+
     private PublishResult Publish(string more)
     {
         Directory.CreateDirectory(folder["content/figures"]);
