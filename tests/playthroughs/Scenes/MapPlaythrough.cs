@@ -118,6 +118,7 @@ public sealed class MapPlaythrough : Playthrough
         WaitUntil(() => ChosenChapter() == 101);
         Wait(1);
         AssertNoSceneIsCutAtTheViewsEdge();
+        TakePicture("map_world_vale");
         Drag("world/scroll_rect", 0, -400);
         WaitUntil(() => ChosenChapter() == 102);
         Wait(1);
