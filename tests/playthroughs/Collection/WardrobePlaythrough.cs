@@ -199,6 +199,7 @@ public sealed class WardrobePlaythrough : Playthrough
             Assert.InRange(seen.X, 0f, 1f);
             Assert.True(seen.Y <= 1, $"The figure's top is cut at {seen.Y}");
         }
+        WaitUntil(() => !Shows("You now wear"));
         TakePicture("PackageMainPanel_attributes_look");
     });
 
