@@ -7,7 +7,8 @@ public static partial class App
 {
     private const int FrameRate = 30;
 
-    // While a loading screen covers the game, nobody plays, and each frame held back is a step of loading lost.
+    // While a loading screen covers the game, nobody plays, and each frame held back is a step of loading lost (on purpose,
+    // see docs/departures.md).
     private const int LoadingFrameRate = 0;
 
     // A frame due at the game's rate may come this much early and still be drawn, as a driven clock's frames come exactly on time.
