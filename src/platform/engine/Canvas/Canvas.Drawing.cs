@@ -16,10 +16,16 @@ public sealed partial class Canvas : IDrawable
 
     void IDrawable.Draw(Camera viewer) => Batch().Draw(Transform.LocalToWorld, overEverything: false);
 
-    /// <summary>Gathers what the canvas shows now, in its own space.</summary>
+    /// <summary>Gathers what the canvas shows now, in its own space, unless nothing that it showed last time has changed.</summary>
     internal CanvasBatcher Batch()
     {
         batcher ??= new CanvasBatcher();
+        if (IsAsRead())
+        {
+            return batcher;
+        }
+
+        StartReading();
         batcher.Begin();
         Gather(SceneObject, Matrix4x4.Identity, 1);
         batcher.End();
@@ -86,7 +92,8 @@ public sealed partial class Canvas : IDrawable
         Overlays.Clear();
     }
 
-    private void Gather(SceneObject node, in Matrix4x4 toCanvas, float alpha)
+    /// <summary>The node's renderer, and the alpha that its own groups and canvases leave of what comes from above.</summary>
+    private static (CanvasRenderer? Renderer, float Alpha) Look(SceneObject node, float alpha)
     {
         CanvasRenderer? renderer = null;
         foreach (var component in node.Components)
@@ -100,6 +107,13 @@ public sealed partial class Canvas : IDrawable
             };
         }
 
+        return (renderer, alpha);
+    }
+
+    private void Gather(SceneObject node, in Matrix4x4 toCanvas, float alpha)
+    {
+        (CanvasRenderer? renderer, alpha) = Look(node, alpha);
+        Read(node, renderer, alpha);
         if (alpha < FaintestAlpha)
         {
             return;
@@ -115,6 +129,10 @@ public sealed partial class Canvas : IDrawable
             if (child.SceneObject.ActiveSelf)
             {
                 Gather(child.SceneObject, LocalMatrix(child) * toCanvas, alpha);
+            }
+            else
+            {
+                ReadHidden(child);
             }
         }
     }

@@ -9,15 +9,18 @@ public sealed class CanvasRenderer : Component
     private CanvasGeometry? geometry;
 
     /// <summary>Multiplies the vertex colours.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>A culled renderer keeps its geometry but is not drawn.</summary>
-    public bool Culled { get; set; }
+    public bool Culled { get; set => Change(ref field, value); }
 
     /// <summary>The only part of the root canvas, in that canvas's space, that the renderer may draw on; null for all of it.</summary>
-    public Rect? ClipRect { get; set; }
+    public Rect? ClipRect { get; set => Change(ref field, value); }
+
+    /// <summary>Counts the changes to what the renderer draws, so that a canvas can tell when it must gather it again.</summary>
+    internal int Revision { get; private set; }
 
     public int MaterialCount
     {
@@ -26,6 +29,7 @@ public sealed class CanvasRenderer : Component
         {
             geometry ??= CanvasGeometry.Take(0, 0);
             CollectionsMarshal.SetCount(geometry.Materials, value);
+            Revision++;
         }
     }
 
@@ -41,11 +45,16 @@ public sealed class CanvasRenderer : Component
 
     public Material? GetMaterial(int subMesh) => subMesh < MaterialCount ? geometry!.Materials[subMesh] : null;
 
-    public void SetMaterial(int subMesh, Material? material) => geometry!.Materials[subMesh] = material;
+    public void SetMaterial(int subMesh, Material? material)
+    {
+        geometry!.Materials[subMesh] = material;
+        Revision++;
+    }
 
     /// <summary>Copies the mesh's geometry, so the mesh is free to be used again.</summary>
     public void SetMesh(Mesh mesh)
     {
+        Revision++;
         if (!mesh.IsSound)
         {
             ClearGeometry();
@@ -95,6 +104,7 @@ public sealed class CanvasRenderer : Component
     /// <summary>Drops the geometry and the materials. The lists that held them go to the next renderer that fills.</summary>
     public void Clear()
     {
+        Revision++;
         geometry?.Lend();
         geometry = null;
     }
@@ -105,5 +115,14 @@ public sealed class CanvasRenderer : Component
         geometry?.Vertices.Clear();
         geometry?.Indices.Clear();
         geometry?.SubMeshes.Clear();
+    }
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            Revision++;
+        }
     }
 }

@@ -95,6 +95,51 @@ public class CanvasTests : EngineTest
         }));
     }
 
+    public static TheoryData<string> Changes => [.. ChangeBy.Keys];
+
+    private static readonly Dictionary<string, Action<CanvasRenderer, CanvasRenderer, Canvas>> ChangeBy = new()
+    {
+        ["moved"] = (nested, _, _) => nested.Transform.LocalPosition = new Vector3(1, 2, 0),
+        ["parent moved"] = (nested, _, _) => nested.Transform.Parent!.LocalScale = new Vector3(2, 1, 1),
+        ["recoloured"] = (nested, _, _) => nested.Color = Color.Red,
+        ["faded"] = (nested, _, _) => nested.Alpha = 0.5f,
+        ["group faded"] = (nested, _, _) => nested.Transform.Parent!.SceneObject.AddComponent<AlphaGroup>().Alpha = 0.5f,
+        ["culled"] = (nested, _, _) => nested.Culled = true,
+        ["clipped"] = (nested, _, _) => nested.ClipRect = new Rect(0, 0, 5, 5),
+        ["disabled"] = (nested, _, _) => nested.Enabled = false,
+        ["refilled"] = (nested, _, _) => nested.SetMesh(SquareMesh()),
+        ["cleared"] = (nested, _, _) => nested.Clear(),
+        ["given another material"] = (nested, other, _) => nested.SetMaterial(0, other.GetMaterial(0)),
+        ["hidden"] = (nested, _, _) => nested.SceneObject.SetActive(false),
+        ["shown"] = (_, hidden, _) => hidden.SceneObject.SetActive(true),
+        ["moved behind"] = (nested, _, _) => nested.Transform.Parent!.SetAsFirstSibling(),
+        ["given a sibling"] = (nested, _, _) => Square(nested.Transform.Parent!.SceneObject, new Material(Shader.Find("FastUI/Default")), 50),
+        ["destroyed"] = (nested, _, _) => EngineObject.DestroyNow(nested.SceneObject),
+        ["rescaled canvas"] = (_, _, canvas) => canvas.ScaleFactor = 2,
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AStillCanvasKeepsItsMeshAndAChangeToAnyNodeGathersItAgain(string change)
+    {
+        Square(canvas.SceneObject, first, 0);
+        CanvasRenderer nested = Square(canvas.SceneObject.CreateChild("group"), first, 20);
+        CanvasRenderer hidden = Square(canvas.SceneObject, second, 40);
+        hidden.SceneObject.SetActive(false);
+        Mesh mesh = canvas.Batch().Mesh;
+        int gathered = mesh.Positions.Version;
+        Frame();
+        Assert.Equal(gathered, canvas.Batch().Mesh.Positions.Version);
+
+        ChangeBy[change](nested, hidden, canvas);
+        Frame();
+        int again = canvas.Batch().Mesh.Positions.Version;
+
+        Assert.NotEqual(gathered, again);
+        Frame();
+        Assert.Equal(again, canvas.Batch().Mesh.Positions.Version);
+    }
+
     [Fact]
     public void ACellThatLeavesTheViewLendsItsGeometryToTheOneThatComesIn()
     {
