@@ -82,6 +82,10 @@ internal sealed unsafe class FrameLoop(GlWindow window)
             EngineLog.Warning($"The screenshot was not saved: {problem.Message}");
         }
         EngineObject.DestroyNow(picture);
+
+        // The copies of the screen that saving made are large objects, which only a full collection finds; in a still scene nothing
+        // else brings one on for minutes, and each screenshot would add its copies to the program's size until then.
+        UnusedAssets.Release();
     }
 
     private void FollowKeepAwake()

@@ -15,6 +15,8 @@ public sealed partial class HostileServerPlaythrough
 
     private const string Posters = PicturesFolder + "pop_";
 
+    private static readonly (int X, int Y) ClosePopUp = (1054, 92);
+
     private readonly List<string> figures = [];
 
     [Fact]
@@ -66,6 +68,11 @@ public sealed partial class HostileServerPlaythrough
             figures.Add($"posters fetched while no page was turned: {fetched} of {PosterCount}, {front.PosterBytes / 1024} KB each");
             Assert.InRange(fetched * front.PosterBytes, 1, RoomForPosters);
             File.Move(game.Screenshot(), Repo.Screen("hostile_posters"), overwrite: true);
+
+            // A minute in the world, tapping the pop-up's close button at the pace of the screenshots: whatever covers the pop-up,
+            // the program stays within its memory.
+            var stay = System.Diagnostics.Stopwatch.StartNew();
+            ClickUntil(game, "it stayed a minute in the world", () => stay.Elapsed > TimeSpan.FromMinutes(1), ClosePopUp);
         }));
     }
 
