@@ -100,8 +100,9 @@ public static class ZipUtils
         // The trailer's length is the bound: data that inflates to more is damaged, however long it would go on.
         using var inflater = new GZipStream(new MemoryStream(data, offset, count, writable: false), CompressionMode.Decompress);
 
-        // The length has room made for it, so the output can have its size at once, and needs no copy to grow.
-        var output = new MemoryStream((int)length);
+        // It grows with what really comes out: a few damaged bytes can claim any length in the trailer, which is counted against the
+        // room for inflated data but never allocated on its word alone.
+        var output = new MemoryStream();
         var checksum = new Crc32();
         var chunk = new byte[ChunkSize];
         while (inflater.Read(chunk) is > 0 and var read)
