@@ -5,6 +5,7 @@ public static partial class CameraUtils
     public const string CAMERA_UPPER_BODY = "Camera Upper Body";
     public const float CAMERA_FOV = 30;
 
+    private const float Tan30 = 0.57735026f;
     private const float Tan15 = 0.2679492f;
     private const float Cos15 = 0.9659258f;
 
@@ -52,10 +53,9 @@ public static partial class CameraUtils
     {
         camera.FieldOfView = CAMERA_FOV;
         camera.Transform.Rotation = Quaternion.FromEuler(15, 180, 0);
-        // The field of view is vertical, half of it above the centre and half below; a picture narrower than it is tall sees less
-        // across, and must stand further back.
+        // A picture narrower than it is tall sees less across than the field of view, which is vertical, and must stand further back.
         float across = Tan15 * MathF.Min(camera.Aspect, 1);
-        float distance = MathF.Max(size.Y * 0.5f / Tan15, size.X * 0.5f / across);
+        float distance = MathF.Max(size.Y / Tan30, size.X * 0.5f / across);
         camera.Transform.Position = center - camera.Transform.Forward * (size.Z + distance / Cos15);
     }
 }
