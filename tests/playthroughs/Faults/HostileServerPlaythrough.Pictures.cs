@@ -44,12 +44,15 @@ public sealed partial class HostileServerPlaythrough
     {
         front.Now = Mood.EndlessTen;
         Measured("ten endless downloads, twice", () => Start(screen, front, game => ClickUntil(game, "it fetched the ten files twice",
-            () => front.AskedFor(EndlessTen) >= 2 * EndlessCount && Reports(sandbox, "DownShareResErr", EndlessTen) >= 2,
+            () => front.AskedFor(EndlessTen) >= 2 * EndlessCount && Reports(sandbox, "DownShareResErr", EndlessTen) >= 2 && !HasDrafts(),
             AcceptDownload, Reconnect, ReconnectOfTwo)));
 
-        Assert.Empty(Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories));
+        Assert.False(HasDrafts());
         Assert.DoesNotContain(front.Asked, path => path.Contains("dev/zero"));
     }
+
+    // The failure is reported as the first of the side-by-side downloads is cut off; the others delete their drafts a moment later.
+    private bool HasDrafts() => Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories).Length > 0;
 
     /// <summary>Twenty notice banners of 8192 x 8192, then the activity pop-up with 300 posters of twice its frame.</summary>
     private void ShowHugePictures(XScreen screen, HostileFront front, SandboxProcess sandbox)

@@ -68,12 +68,14 @@ public sealed class UpdatePlaythrough : StartupSteps
         },
         () =>
         {
-            Assert.Empty(Directory.GetFiles(Cache, "huge*"));
+            // A download goes to a draft beside its place, which a killed program leaves; only a whole file takes the place itself.
+            Assert.All(Directory.GetFiles(Cache, "huge*"), path => Assert.EndsWith(".part", path));
             TakesPictures = false;
             Launch(fillCache: false);
             AgreeUntil(IsOpen<LoginPanel2>);
             Assert.Contains("huge.bytes.gz", Downloads);
             Assert.DoesNotContain("anim.sdr", Downloads);
+            Assert.Equal([Path.Combine(Cache, "huge.bytes.gz")], Directory.GetFiles(Cache, "huge*"));
         });
 
     [Fact]
