@@ -188,6 +188,36 @@ public sealed class TujianModelTests : ClientTest
         Assert.False(books.IsNew(7));
     }
 
+    // Activating, fetching a reward and taking the shape are only acknowledged: the change itself comes in the book update.
+    [Theory]
+    [InlineData("active")]
+    [InlineData("reward")]
+    [InlineData("shape")]
+    public void An_acknowledged_book_request_leaves_the_record_and_tells_nobody(string answer)
+    {
+        Have(new MonsterBook { id = Wolf, level = 2, exp = 7, level_rewarded = 1, is_activated = 0, is_bianshen = 0 });
+        MonsterBookInfo record = books.monster_info;
+        MonsterBook wolf = books.GetMonsterBook(Wolf);
+        books.InfoChangeEvent.AddLisenter(NoteInfo);
+
+        switch (answer)
+        {
+            case "active": books.RecvActive(new M2C_MONSTER_BOOK_ACTIVE { id = Wolf }); break;
+            case "reward": books.RecvFetReward(new M2C_MONSTER_BOOK_FET_REWARD { id = Wolf }); break;
+            default: books.RecvBianshen(new M2C_MONSTER_BOOK_BIANSHEN { id = Wolf, oper = 1 }); break;
+        }
+
+        Assert.Same(record, books.monster_info);
+        Assert.Same(wolf, Assert.Single(record.monster_books).Value);
+        Assert.Equal((2, 7, 1, 0, 0), (wolf.level, wolf.exp, wolf.level_rewarded, wolf.is_activated, wolf.is_bianshen));
+        Assert.Equal(0, infoChanges);
+        Assert.Empty(activations);
+    }
+
+    private int infoChanges;
+
+    private void NoteInfo() => infoChanges++;
+
     private void Have(params MonsterBook[] owned) => books.RecvGetInfo(new M2C_MONSTER_BOOK_GET_INFO
     {
         monster_book_info = new MonsterBookInfo { monster_books = owned.ToDictionary(book => book.id) },

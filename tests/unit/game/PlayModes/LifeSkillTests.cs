@@ -192,6 +192,74 @@ public sealed class LifeSkillTests : ClientTest
     public void A_plant_shows_the_text_of_the_skills_level(string texts, int level, string shown) =>
         Assert.Equal(shown, LifeUpLogic.LevelText(texts, level));
 
+    [Theory]
+    [InlineData("make")]
+    [InlineData("diy")]
+    [InlineData("book")]
+    public void A_making_or_cooking_answer_goes_to_its_own_event_as_it_came_and_leaves_the_skills_alone(string kind)
+    {
+        Learn(new LifeSkill { skill_id = Herbs, level = 2, exp = 5, upgrade_exp = 10 });
+        LifeSkill herbs = skills.life_skills[Herbs];
+        skills.LifeSkillsMakeEvent.AddLisenter(OnMade);
+        skills.CookDiyResultChangeEvent.AddLisenter(OnDiy);
+        skills.CookBookResultChangeEvent.AddLisenter(OnCooked);
+        Dictionary<int, int> goods = new() { [C] = 2 };
+
+        object sent = kind switch
+        {
+            "make" => new M2C_LIFE_SKILL_MAKE_GOODS { equips = goods, skill_id = Crafting, item_id = C },
+            "diy" => new M2C_COOKING_BY_DIY { equips = goods, is_success = 1, cookbook_id = Cake },
+            _ => new M2C_COOKING_BY_COOKBOOK { equips = goods, cookbook_id = Light },
+        };
+        switch (sent)
+        {
+            case M2C_LIFE_SKILL_MAKE_GOODS made: skills.RecvProduce(made); break;
+            case M2C_COOKING_BY_DIY diy: skills.RecvDIY(diy); break;
+            case M2C_COOKING_BY_COOKBOOK cooked: skills.RecvCookByBook(cooked); break;
+        }
+
+        Assert.Equal([kind], events);
+        Assert.Same(sent, received);
+        Assert.Same(herbs, Assert.Single(skills.life_skills).Value);
+        Assert.Equal((2, 5, 10), (herbs.level, herbs.exp, herbs.upgrade_exp));
+        Assert.Null(skills.life_limit);
+        Assert.Null(skills.life_up);
+    }
+
+    [Fact]
+    public void A_level_limit_is_kept_until_the_next_replaces_it_and_each_is_signalled()
+    {
+        Learn(new LifeSkill { skill_id = Herbs, level = 1, exp = 3, upgrade_exp = 10 });
+        LifeSkill herbs = skills.life_skills[Herbs];
+        skills.LifeSkillsLevelLimit.AddLisenter(OnLimit);
+
+        skills.RecvSkillsLimit(new M2C_LIFE_SKILL_LEVEL_LIMIT { plant_base_id = 7, skill_id = Herbs, need_skill_level = 3 });
+        M2C_LIFE_SKILL_LEVEL_LIMIT second = new() { plant_base_id = 8, skill_id = Mining, need_skill_level = 2 };
+        skills.RecvSkillsLimit(second);
+
+        Assert.Equal(["limit", "limit"], events);
+        Assert.Same(second, skills.life_limit);
+        Assert.Same(herbs, Assert.Single(skills.life_skills).Value);
+        Assert.Equal((1, 3), (herbs.level, herbs.exp));
+        Assert.Null(skills.life_up);
+    }
+
+    private object? received;
+
+    private void OnMade(M2C_LIFE_SKILL_MAKE_GOODS made) => Heard("make", made);
+
+    private void OnDiy(M2C_COOKING_BY_DIY diy) => Heard("diy", diy);
+
+    private void OnCooked(M2C_COOKING_BY_COOKBOOK cooked) => Heard("book", cooked);
+
+    private void OnLimit() => events.Add("limit");
+
+    private void Heard(string kind, object message)
+    {
+        events.Add(kind);
+        received = message;
+    }
+
     private void OnCookInfo() => events.Add("info");
 
     private void OnUnlock(M2C_COOKING_BOOK_UPDATE update) => events.Add("unlock");
