@@ -47,6 +47,25 @@ public sealed class ActivityModelTests : ClientTest
     }
 
     [Fact]
+    public void The_pop_up_pictures_go_to_the_listener_and_leave_the_stored_activities()
+    {
+        model.PopActPicsUpEvent.AddLisenter(KeepPics);
+        model.RecvActivitys(new M2C_ACTIVITY_GET_LIST { activitys = [new() { id = 1, title = "a" }] });
+        List<ChActivity> stored = model.activity_infos;
+        var pics = new M2C_ACTIVITY_POP_ACT_PICS { pop_act_pics = ["a.png"], titles = ["Fair"] };
+
+        model.RecvPopActPics(pics);
+
+        Assert.Same(pics, shown);
+        Assert.Same(stored, model.activity_infos);
+        Assert.Equal(("a", 1), (model.activity_infos[0].title, model.activity_infos.Count));
+    }
+
+    private M2C_ACTIVITY_POP_ACT_PICS shown;
+
+    private void KeepPics(M2C_ACTIVITY_POP_ACT_PICS received) => shown = received;
+
+    [Fact]
     public void Item_updates_change_stored_items_only_and_a_reload_forgets_all_but_the_types()
     {
         model.UpdateItems(new M2C_ACTIVITY_ITEM_UPDATE { updates = [new() { act_id = 1, item_id = 2, state = 1 }] });

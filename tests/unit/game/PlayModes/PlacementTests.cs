@@ -97,6 +97,32 @@ public sealed class PlacementTests : ClientTest
         Assert.Equal((1800, 4), (place.info_simple.place_ttime, place.info_simple.en_quick_place_cnt));
     }
 
+    [Fact]
+    public void Switching_offline_placement_changes_only_that_flag_and_the_rates_go_straight_to_the_listener()
+    {
+        place.InfoChangeEvent.AddLisenter(CountChange);
+        place.RateGetEvent.AddLisenter(KeepRates);
+
+        place.RecvSetOffPlace(new M2C_PLACE_SET_OFFLINE_PLACE { is_open_offplace = 1 });
+        Assert.Equal((1, null), (changes, place.info));
+
+        place.RecvInfoGet(new M2C_PLACE_INFO_GET { place_ttime = 600, sel_monster_id = Monster, is_open_offplace = 0 });
+        place.RecvSetOffPlace(new M2C_PLACE_SET_OFFLINE_PLACE { is_open_offplace = 1 });
+        Assert.Equal((3, 1, 600, Monster), (changes, place.info.is_open_offplace, place.info.place_ttime, place.GetSelMonsterId()));
+
+        MosterIncomeRate[] sent = [new MosterIncomeRate()];
+        place.RecvRateGet(new M2C_PLACE_MONSTER_INCOME_RATE_GET { income_rates = sent });
+        Assert.Same(sent, rates);
+        Assert.Equal((3, 1), (changes, place.info.is_open_offplace));
+    }
+
+    private int changes;
+    private MosterIncomeRate[] rates;
+
+    private void CountChange() => changes++;
+
+    private void KeepRates(MosterIncomeRate[] received) => rates = received;
+
     private PlaceModel WithInfo(M2C_PLACE_INFO_GET info, int monsterLevel)
     {
         DB.MonsterBase[Monster].level = monsterLevel;

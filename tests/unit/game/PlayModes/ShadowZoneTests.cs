@@ -45,6 +45,23 @@ public sealed class ShadowZoneTests : BehaviourTest
     }
 
     [Fact]
+    public void The_rewards_total_replaces_the_last_one_and_leaves_the_zone_record()
+    {
+        zone.AnyingRewardsChangeEvent.AddLisenter(CountChange);
+        var info = new M2C_ANYING_ZONE_INFO_GET { scene_id = 20801 };
+        zone.RecvGetAyInfo(info);
+        changes = 0;
+
+        zone.RecvAnyingRewards(new M2C_ANYING_ZONE_THEIN_GET_TOTAL { get_equips = new() { [3001] = 2 } });
+        var total = new M2C_ANYING_ZONE_THEIN_GET_TOTAL { get_equips = new() { [3002] = 5 } };
+        zone.RecvAnyingRewards(total);
+
+        Assert.Equal((2, 5, false), (changes, zone.get_total.get_equips[3002], zone.get_total.get_equips.ContainsKey(3001)));
+        Assert.Same(total, zone.get_total);
+        Assert.Same(info, zone.ay_info);
+    }
+
+    [Fact]
     public void A_server_exit_with_a_negative_flag_reads_as_0_and_keeps_its_result()
     {
         var result = new AnyingZoneResult { other_equips = new() { [30000001] = 2 } };

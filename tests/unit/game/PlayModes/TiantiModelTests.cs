@@ -142,6 +142,43 @@ public sealed class TiantiModelTests : ClientTest
         Assert.Equal((1234, 2), (TiantiRankPanel.OwnRow(list).fight_capacity, TiantiRankPanel.OwnRow(list).kz_attrib_type));
     }
 
+    [Fact]
+    public void Opponents_the_top_list_and_the_room_replace_what_was_kept_and_logs_go_only_to_the_listener()
+    {
+        arena.GetPkChsEvent.AddLisenter(CountChange);
+        arena.GetRankEvent.AddLisenter(CountChange);
+        arena.GetLogsEvent.AddLisenter(KeepLogs);
+        arena.RecvGetInfo(new B2C_TIANTI_GET_INFO { ch_tian_ti = new ChTianTi { score = 1000 } });
+        B2C_TIANTI_GET_INFO kept = arena.info;
+
+        arena.RecvGetPkChs(new B2C_TIANTI_GET_PK_CHS { pk_chs = [new TiantiChPK(), new TiantiChPK()] });
+        Assert.Equal((1, 2), (raised, arena.pk_chs.Count));
+        arena.RecvGetPkChs(new B2C_TIANTI_GET_PK_CHS());
+        Assert.Equal((2, 0), (raised, arena.pk_chs.Count));
+
+        var list = new B2C_TIANTI_TOPLIST_GET { myrank = 7 };
+        arena.RecvTopList(list);
+        Assert.Equal((3, list), (raised, arena.rank_info));
+
+        var room = new M2C_TIANTI_PK_ROOM { target_nick = "Brann" };
+        arena.RecvPkRoom(room);
+        Assert.Same(room, arena.pk_room);
+
+        var log = new TiantiPKLogView();
+        arena.RecvGetLogs(new B2C_TIANTI_GET_LOGS { logs = [log] });
+        Assert.Equal([log], logs);
+        arena.RecvGetLogs(new B2C_TIANTI_GET_LOGS());
+        Assert.Empty(logs);
+
+        Assert.Equal((3, 1000, 0, 7), (raised, arena.info.ch_tian_ti.score, arena.pk_chs.Count, arena.rank_info.myrank));
+        Assert.Same(kept, arena.info);
+        Assert.Same(room, arena.pk_room);
+    }
+
+    private List<TiantiPKLogView> logs;
+
+    private void KeepLogs(List<TiantiPKLogView> received) => logs = received;
+
     private void CountChange() => raised++;
 
     private void Counter(int left) => PluginMM.role.model.RecvCounterUpdate(new M2C_CHARACTER_COUNTERS_UPDATE
