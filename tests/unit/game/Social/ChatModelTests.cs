@@ -175,6 +175,27 @@ public sealed class ChatModelTests : ChatFixture
         Assert.Equal(["update", "update"], events);
     }
 
+    [Fact]
+    public void A_players_menu_answer_replaces_the_last_one_is_signalled_and_leaves_the_chat_logs()
+    {
+        // A model of its own: the control's listener would open the menu panel.
+        ChatModel alone = new();
+        alone.ChatMenuInfoChangEvent.AddLisenter(OnMenu);
+        Menu first = new() { gcid = 5, nick = "Maren", level = 30, unique_key = Maren };
+        Menu second = new() { gcid = 6, nick = "Oswin", level = 12, unique_key = 77 };
+
+        alone.RecvMenuInfo(new B2C_CHARACTERS_MENU { menu = first });
+        Assert.Same(first, alone.menu_info);
+        alone.RecvMenuInfo(new B2C_CHARACTERS_MENU { menu = second });
+
+        Assert.Same(second, alone.menu_info);
+        Assert.Equal((5, "Maren", 30), (first.gcid, first.nick, first.level));
+        Assert.Equal(["menu", "menu"], events);
+        Assert.Empty(Store.list_chat_msg_world);
+    }
+
+    private void OnMenu() => events.Add("menu");
+
     private void OnUpdate() => events.Add("update");
 
     private void OnSelf(int channel) => events.Add("self " + channel);
