@@ -48,6 +48,8 @@ public sealed class PlacementPlaythrough : Playthrough
             Tap<PlaceSelectPanel>("btn_dete");
             WaitUntil(() => PluginMM.place.model.GetSelMonsterId() == Wolf);
             WaitForText("Mistpine Hollow-Grey Wolf");
+            // What a character of the wolf's level 8 has without gear: 4 + 2 x 8.
+            WaitForText("Recommended defence 20");
             WaitUntil(() => !Hints.Contains(BetterMonsterHint));
             WaitUntil(() => !IsShown("btn_replace/red"));
 
@@ -69,6 +71,9 @@ public sealed class PlacementPlaythrough : Playthrough
             Tap<PlaceQuickPanel>("btn_no");
             WaitUntilGone<PlaceQuickPanel>();
 
+            // The box names what it switches, and no state that it may not be in.
+            Assert.False(UIManager.FindPanel<PlacePanel>().FindChild<Toggle>("viewstack/toggle_switch").IsOn);
+            Assert.Contains(Screen.Reading("Patrol while away"), node => node.IsChildOf("toggle_switch"));
             Tap("toggle_switch");
             WaitUntil(() => PluginMM.place.model.info.is_open_offplace == 1);
             Gm("patrol_away 3600");
