@@ -1,4 +1,5 @@
 using entity;
+using mygui;
 
 namespace Vorl.Tests.Collection;
 
@@ -16,6 +17,8 @@ public sealed class DyePlaythrough : Playthrough
 
     /// <summary>Dyeing opens when the main line's tusk quest is taken on.</summary>
     private const int DyeingCondition = 1903;
+
+    private const string DyeingLocked = "Take on the quest A Striker of Tusk to dye your looks.";
 
     /// <summary>The swatch that the server picked for the last dyeing, counted from 1.</summary>
     private int picked;
@@ -157,4 +160,31 @@ public sealed class DyePlaythrough : Playthrough
             Wait(1);
             TakePicture("scene_riding_dyed");
         });
+
+    [Fact]
+    public void Before_dyeing_opens_the_wardrobes_and_the_mounts_dye_buttons_say_how_it_opens() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm($"horse_give {Stag}");
+        WaitUntil(() => PluginMM.horse.model.horse_info?.horse_id == Stag);
+
+        TapDyeWhileLocked<YichuPanel>("btn_8");
+        PressBack();
+        TapDyeWhileLocked<HorseMainPanel>("btn_9");
+    });
+
+    private void TapDyeWhileLocked<T>(string menu_entry)
+        where T : MyPanel
+    {
+        Tap("btn_meum");
+        Tap<MenuPanel>(menu_entry);
+        WaitFor<T>();
+        Tap<T>("btn_color");
+        WaitForText(DyeingLocked);
+        Assert.False(IsOpen<DyePanel>());
+        Wait(1);
+        TakePicture(typeof(T).Name + "_dye_locked");
+    }
 }
