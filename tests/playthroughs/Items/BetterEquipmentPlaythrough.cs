@@ -14,13 +14,7 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
     [Fact]
     public void A_better_drop_is_offered_worn_and_held_and_the_next_one_follows() => Play(() =>
     {
-        LogIn();
-        GoTo(SceneDefs.MCITY_SCENE_ID);
-        Gm("career 1");
-        WaitUntil(() => Bag.fjEquip.Count == 5);
-        Gm($"drop {WatchmansSword}");
-        Gm($"drop {WardrobeChest}");
-        Gm($"drop {TemperedCuirass}");
+        DropForAKnight(WatchmansSword, WardrobeChest, TemperedCuirass);
 
         WaitFor<EquipBetterPanel>();
         WaitForText("Watchman's Sword");
@@ -48,6 +42,36 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         WaitUntilGone<EquipBetterPanel>();
         Assert.Equal(0, Bag.GetEquipNumByTableId(WatchmansSword));
     });
+
+    [Fact]
+    public void Copies_of_an_offered_item_are_not_offered_again_once_it_is_worn_or_passed_over() => Play(() =>
+    {
+        DropForAKnight(WatchmansSword, WatchmansSword, TemperedCuirass, TemperedCuirass);
+        WaitUntil(() => Bag.better_equips.Count == 4);
+
+        EquipBetterPanel offer = WaitFor<EquipBetterPanel>();
+        WaitUntil(() => offer.GetCurEquipId() == WatchmansSword);
+        Tap("btn_replace");
+        WaitUntil(() => Bag.weaponEquip[1].equip_id == WatchmansSword);
+        Wait(1);
+        Assert.Equal(TemperedCuirass, offer.GetCurEquipId());
+        Assert.Equal("Tempered Warden's Cuirass", Screen.TextOf(offer.FindChild("text")));
+        TakePicture("EquipBetterPanel_after_copy_worn");
+
+        Tap<EquipBetterPanel>("btn_close");
+        WaitUntilGone<EquipBetterPanel>();
+        Assert.Equal(1, Bag.GetEquipNumByTableId(WatchmansSword));
+        Assert.Equal(2, Bag.GetEquipNumByTableId(TemperedCuirass));
+    });
+
+    private void DropForAKnight(params int[] items)
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("career 1");
+        WaitUntil(() => Bag.fjEquip.Count == 5);
+        Array.ForEach(items, item => Gm($"drop {item}"));
+    }
 
     private static int HeldWeapon() =>
         PluginMM.mainRole.GetMainRole() is { Data.appear: RoleAppearData look } ? look.item_appear_data.weapon_equip_id : 0;

@@ -36,6 +36,13 @@ public partial class EquipModel
         better_dict.Remove(pos);
     }
 
+    /// <summary>Drops the queued copies of an item, which are no better than the one the player has just worn or passed over.</summary>
+    public void RemoveBetterEquipsOf(int equip_id)
+    {
+        foreach (int id in better_equips.Where(id => GetBagEquiptByCertainId(id)?.equip_id == equip_id).ToList())
+            RemoveBetterEquip(id);
+    }
+
     private void QueueBetterEquip(int pos, int item_pos)
     {
         if (!bagEquip.TryGetValue(pos, out EquipItem cell))

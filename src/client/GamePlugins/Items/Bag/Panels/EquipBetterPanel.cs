@@ -57,7 +57,12 @@ public class EquipBetterPanel : MyPanel
     // Every entry sets its own button text and close button, so nothing is carried over from the one before.
     private void UpdateNext()
     {
+        // A copy of what was just worn or passed over is no better than it: the offer doesn't come back for the same item.
+        // Boxes are each worth opening, so every one is offered.
+        int answered = GetCurEquipId();
         Bag.RemoveBetterEquip(pos);
+        if (EquipmentUtils.IsEquip(answered))
+            Bag.RemoveBetterEquipsOf(answered);
         pos = Bag.GetBetterEquip();
         if (ShowEntry())
             SetButtons(DB.EquipBase[GetCurEquipId()]);
