@@ -143,10 +143,14 @@ internal sealed partial class CameraPass
             }
             else if (ShaderFor(item.Material!) is { } shader)
             {
+                int more = CopiesAfter(i, to, shader);
                 if (item.Instances != null)
                     DrawInstances(item.Instances, shader);
+                else if (more > 0)
+                    DrawCopies(i, 1 + more, shader);
                 else
                     DrawRenderer(item, shader);
+                i += more;
             }
         }
     }
@@ -188,20 +192,27 @@ internal sealed partial class CameraPass
 
     private static void DrawInstances(InstancedDraw draw, Shader shader)
     {
-        if (draw.Mesh == null || draw.SubMesh >= draw.Mesh.SubMeshCount)
+        if (draw.Mesh != null)
+            SubmitCopies(draw.Mesh, draw.SubMesh, draw.Material!, shader, draw.Block, draw.Layer, draw.Copies);
+    }
+
+    private static void SubmitCopies(
+        Mesh mesh, int subMesh, Material material, Shader shader, PropertyBlock? block, int layer, ReadOnlySpan<Matrix4x4> copies)
+    {
+        if (subMesh >= mesh.SubMeshCount)
             return;
 
         var call = new DrawCall
         {
-            Mesh = draw.Mesh,
-            Indices = draw.Mesh.GetRange(draw.SubMesh),
-            Material = draw.Material!,
+            Mesh = mesh,
+            Indices = mesh.GetRange(subMesh),
+            Material = material,
             Shader = shader,
-            Block = draw.Block,
+            Block = block,
             Features = DrawFeatures.Instanced,
-            Instances = draw.Copies,
+            Instances = copies,
         };
-        FrameGlobals.PublishLights(draw.Layer);
+        FrameGlobals.PublishLights(layer);
         Graphics.Submit(ref call, Matrix4x4.Identity);
     }
 }

@@ -41,6 +41,28 @@ public sealed class PropertyBlock : IShaderValues
         }
     }
 
+    /// <summary>Whether both hold the same values; null stands for an empty block.</summary>
+    internal static bool Alike(PropertyBlock? a, PropertyBlock? b)
+    {
+        if (a == b)
+            return true;
+        if (a is null || a.IsEmpty || b is null || b.IsEmpty)
+            return (a is null || a.IsEmpty) && (b is null || b.IsEmpty);
+
+        return a.Covers(b) && b.Covers(a);
+    }
+
+    private bool Covers(PropertyBlock other)
+    {
+        foreach ((int id, ShaderValue value) in values)
+        {
+            if (value.IsSet && (!other.values.TryGetValue(id, out ShaderValue? theirs) || !theirs.IsSet || theirs.Texture != value.Texture
+                || !theirs.Numbers.SequenceEqual(value.Numbers)))
+                return false;
+        }
+        return true;
+    }
+
     internal ShaderValue Set(int id, ReadOnlySpan<float> numbers)
     {
         if (!values.TryGetValue(id, out ShaderValue? value))
