@@ -12,6 +12,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     private const int VisitQuest = 4000001;
     private const int Errand = 6000011;
     private const int Mage = 2;
+    private const int Sunpetal = 3001;
 
     /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
     private const int DailyCondition = 1905;
@@ -101,6 +102,37 @@ public class QuestPanelsPlaythrough : QuestSteps
         ShowTeam();
         Tap("btn_extned");
         Assert.Empty(Nodes("team_info"));
+    });
+
+    [Fact]
+    public void A_chapter_title_stands_clear_of_the_new_quest_and_of_the_buttons_beside_the_hero() => Play(() =>
+    {
+        StartAt(Town, FirstQuest, STATUS_CAN_ACCEPT);
+        // Something to pick puts the interaction button up beside the hero, where a talk's button stands by someone to talk to.
+        Gm($"plant {Sunpetal} 1 2.5");
+        WaitForText("Pick Sunpetal");
+        PluginMM.task.model.RequestAcceptTask(FirstQuest);
+
+        // "New Quest" is written where the title stands: the title comes once it has played.
+        bool heraldSeen = false, together = false;
+        WaitUntil(() =>
+        {
+            bool herald = PluginMM.main_ui.IsPlayingScreenEffect();
+            heraldSeen |= herald;
+            together |= herald && IsOpen<TaskTitlePanel>();
+            return together || (heraldSeen && IsOpen<TaskTitlePanel>());
+        });
+        Assert.False(together, "the chapter title came while \"New Quest\" was written");
+        Wait(1.2f);
+        TakePicture("chapter_title_beside_talk");
+
+        // The touch layers under the HUD span the screen, and are not buttons.
+        Rect band = Screen.RectOf(Node("band"));
+        string[] covered = [.. Screen.Nodes().Where(node => node.input is IClickHandler && !Screen.IsAt(node, "band"))
+            .Select(node => (node, rect: Screen.RectOf(node)))
+            .Where(button => button.rect.Width < Display.Width / 2 && button.rect.Overlaps(band))
+            .Select(button => $"{button.node.name} at {button.rect}")];
+        Assert.True(covered.Length == 0, $"the chapter title at {band} covers {string.Join(", ", covered)}");
     });
 
     [Fact]

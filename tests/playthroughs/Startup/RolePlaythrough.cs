@@ -7,6 +7,8 @@ namespace Vorl.Tests.Playthroughs;
 /// <summary>The player's own character, and the panels around it.</summary>
 public sealed class RolePlaythrough : Playthrough
 {
+    private const int Town = 10994;
+
     private static entity.Character Role => PluginMM.role.model.role;
 
     [Fact]
@@ -23,6 +25,36 @@ public sealed class RolePlaythrough : Playthrough
         Wait(1);
         Assert.Equal($"{Role.fight_capacity}", TextOf("info/num"));
         WaitUntilGone<RoleFightPanel>(seconds: 3);
+    });
+
+    [Fact]
+    public void The_new_might_waits_until_a_box_that_it_would_cover_is_closed() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        WaitFor<RoleFightPanel>();
+        WaitUntilGone<RoleFightPanel>(seconds: 4);
+        GoTo(Town);
+
+        Tap("btn_shop");
+        WaitFor<RechargeMainPanel>();
+        TapText("Gold Shop");
+        WaitForText("Elixir of Dawn");
+        TapText("Elixir of Dawn");
+        WaitFor<ShopBuyPanel>();
+        int capacity = Role.fight_capacity;
+        Gm("level 6");
+        WaitUntil(() => Role.fight_capacity > capacity);
+        Wait(3);
+        Assert.False(IsOpen<RoleFightPanel>());
+
+        // Over the shop itself the new might shows, as it does after an upgrade there.
+        PressBack();
+        WaitUntilGone<ShopBuyPanel>();
+        WaitFor<RoleFightPanel>();
+        Wait(1);
+        Assert.Equal($"{Role.fight_capacity}", TextOf("info/num"));
+        TakePicture("power_after_the_box");
     });
 
     [Fact]

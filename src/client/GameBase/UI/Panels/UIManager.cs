@@ -186,6 +186,16 @@ public sealed partial class UIManager : Component
     /// <summary>Whether a shown panel hides the UI beneath it, as a full-screen panel or a talk does: the player is in it, not in the world.</summary>
     public static bool HasUIHidingPanel() => _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
 
+    /// <summary>
+    /// Whether a box or a result stands over the world, drawn at or below the depth: the player reads it, and what is drawn above it
+    /// would cover its text. A full-screen panel is not one, nor a talk, nor the touch layer under everything.
+    /// </summary>
+    public static bool HasBoxUpTo(PanelDepth depth) => _list.Exists(panel =>
+        panel.depth >= PanelDepth.Normal && panel.depth <= depth && IsBox(panel) && panel.has_show && IsPanelVisible(panel));
+
+    private static bool IsBox(MyPanel panel) =>
+        panel.showMode == ShowMode.Modal || (panel.showMode != ShowMode.Main && (panel.hideFlag & HideFlag.HideUI) != 0);
+
     public static bool IsPanelVisible(MyPanel panel) => panel != null && panel.canvas.Enabled && panel.group.Alpha > MinVisibleAlpha;
 
     protected override void Destroyed()

@@ -60,8 +60,10 @@ public partial class RoleControl
         Play(acts);
     }
 
-    // The power bar stands where a talk's lines are written, so it waits for the talk to end.
-    private bool CanShowGrowth() => is_show_fight && UIManager.FindPanel<NpcDailogPanel>() is not { has_show: true };
+    // The power bar stands where a talk's lines are written, so it waits for the talk to end; and, drawn above boxes and results,
+    // it waits until they close, as it would cover their text. A deliberate departure, listed in docs/departures.md.
+    private bool CanShowGrowth() =>
+        is_show_fight && UIManager.FindPanel<NpcDailogPanel>() is not { has_show: true } && !UIManager.HasBoxUpTo(PanelDepth.Alert);
 
     public void Play(List<Action> acts) => acts.ForEach(act => act());
 }
