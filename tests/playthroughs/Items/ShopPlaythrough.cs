@@ -89,8 +89,14 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
         WaitFor<SimpleAlert>();
         TapText("OK");
         WaitUntil(() => PluginMM.role.model.role.silver == silver - silvered.coin_value);
+
+        // The tip of what was bought would float over the box's words: it is told once the box has closed.
+        string gained = DB.EquipBase[silvered.equip_id].title + " + ";
+        Wait(1);
+        Assert.Empty(Screen.Reading(gained));
         PressBack();
         WaitUntilGone<ShopBuyPanel>();
+        WaitForText(gained);
         TakePicture(nameof(ShopMainPanel));
 
         int[] before = Offered();

@@ -2,25 +2,29 @@ using System.Collections;
 using mygui;
 
 /// <summary>
-/// The floating tips of gains and losses: an item's title, " + " or " - ", and the count. A fight that goes on behind a full-screen
-/// panel keeps gaining, and its tips would float over the panel's titles and texts; so while one is open they wait until the player
-/// is back in the world, and each item is then told once with all that came of it. A deliberate departure from telling each gain as
-/// it comes, listed in docs/departures.md.
+/// The floating tips of gains and losses: an item's title, " + " or " - ", and the count. They float over the panels beneath them, and
+/// would cover their titles and texts; so while a box or a result is open, or a full-screen panel over a fight that keeps gaining, they
+/// wait until it has closed, and each item is then told once with all that came of it. A deliberate departure from telling each gain
+/// as it comes, listed in docs/departures.md.
 /// </summary>
 public static class GainTips
 {
     private static readonly List<(string title, long change)> s_held = [];
     private static readonly Task s_waiting = new(true);
 
+    // Tips held for a fight behind a full-screen panel wait until that panel has closed, though the fight may end before.
+    private static bool s_behind_panel;
+
     public static void Show(string title, long change)
     {
         // Once some wait, later ones wait behind them, so that the tips keep their order.
-        if (s_held.Count == 0 && !IsFightBehindPanel())
+        if (s_held.Count == 0 && !IsBoxOpen() && !IsFightBehindPanel())
         {
             Tell(title, change);
             return;
         }
 
+        s_behind_panel |= IsFightBehindPanel();
         int index = s_held.FindIndex(held => held.title == title);
         if (index >= 0)
             s_held[index] = (title, s_held[index].change + change);
@@ -31,7 +35,9 @@ public static class GainTips
             s_waiting.Start(TellOnceBack());
     }
 
-    /// <summary>What a result of the player's own doing in a panel brings is told at once; a shop's purchase shows what it bought.</summary>
+    private static bool IsBoxOpen() => UIManager.HasBoxUpTo(PanelDepth.Float);
+
+    /// <summary>What the player's own doing in a full-screen panel brings is told at once; a shop's purchase shows what it bought.</summary>
     private static bool IsFightBehindPanel()
     {
         if (!UIManager.HasUIHidingPanel())
@@ -42,8 +48,10 @@ public static class GainTips
 
     private static IEnumerator TellOnceBack()
     {
-        while (UIManager.HasUIHidingPanel())
+        while (IsBoxOpen() || (s_behind_panel && UIManager.HasUIHidingPanel()))
             yield return 0;
+
+        s_behind_panel = false;
 
         List<(string title, long change)> held = [.. s_held];
         s_held.Clear();
