@@ -10,6 +10,7 @@ public sealed class HudPlaythrough : Playthrough
     private const int Town = 10994;
     private const int Fort = 20701;
     private const int Elder = 10004;
+    private const int SkillsCondition = 1900;
 
     private static readonly string[] Parts = ["move_bar", "icon_group", "navigation_info", "chat_region", "left_entrance", "btn_exit"];
 
@@ -203,14 +204,14 @@ public sealed class HudPlaythrough : Playthrough
         WaitUntil(() => !PluginMM.autoPlay.IsScenePlay && !Node("btn_aut").is_on);
 
         OpenFromMenu("btn_1");
-        WaitForText("Reach level 2 to unlock Skills.");
+        WaitForText("Take on the quest A Sticky Harvest to unlock Skills.");
         Assert.True(IsShown("btn_1/lock"));
 
         Wait(4);
-        ConditionsPanel.Show([102, 7002]);
+        ConditionsPanel.Show([SkillsCondition, 7002]);
         WaitFor<ConditionsPanel>();
         Assert.False(IsShown("complete_icon"));
-        Gm("condition 102");
+        Gm($"condition {SkillsCondition}");
         WaitUntil(() => Nodes("complete_icon").Count() == 1);
         Assert.False(IsShown("btn_1/lock"));
         Assert.True(IsShown("btn_3/lock"));

@@ -5,6 +5,7 @@ namespace Vorl.Tests.PlayModes;
 public sealed class TollgatePlaythrough : Playthrough
 {
     private const int Town = 10994;
+    private const int SkillsCondition = 1900;
     private const int FirstStage = 20301;
     private const int SecondStage = 20302;
     private const int Seal = 30070001;
@@ -89,6 +90,9 @@ public sealed class TollgatePlaythrough : Playthrough
     {
         LogIn();
         Gm("level 12");
+
+        // The skills open with the first quest, which a player of this level has long taken on.
+        Gm($"condition {SkillsCondition}");
         GoTo(Town);
         Gm("tollgate_time 4");
         OpenTrials();

@@ -8,6 +8,7 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
 {
     private const int SkillFunction = 1;
     private const int MapFunction = 52;
+    private const int AutoBattleFunction = 32;
     private const int ShopQuest = 1000006;
     private const int SlimeMeadowX = 100, SlimeMeadowZ = 70;
 
@@ -53,5 +54,21 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     {
         Begin(0, level: 2);
         Walk(GuideId.NormalSkill, () => GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ));
+    });
+
+    /// <summary>Auto-battle strikes for the player, and the basic attack is pointed out only once the player has switched it off.</summary>
+    [Fact]
+    public void The_basic_attack_waits_while_auto_battle_strikes() => Play(() =>
+    {
+        Begin(AutoBattleFunction);
+        CloseAnnouncements();
+        GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ);
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay);
+        Gm($"guide {(int)GuideId.NormalSkill} 0");
+        for (float end = Clock.Time + 4; Clock.Time < end; Frame())
+            Assert.True(GuideBase.current?.id != GuideId.NormalSkill, "the basic attack is pointed out while auto-battle strikes");
+
+        Walk(GuideId.NormalSkill, () => Tap("btn_aut"));
     });
 }

@@ -55,12 +55,25 @@ public abstract class GuidedMainLine : MainLineSteps
     private static bool CanShowAStep(GuideBase guide) =>
         guide.complete_func == null || guide is GuideGroup group && group.FindFirstValidGuideIndex() >= 0;
 
-    /// <summary>Logs a new character in, with the prologue to play, and takes it through the opening up to its career.</summary>
+    /// <summary>
+    /// Logs a new character in, with the prologue to play, and takes it through the opening up to its career. The first level comes
+    /// before the calling, and no guide comes with it: the skills' guide would show the skills of a career that the player has not got.
+    /// </summary>
     protected void BeginAsANewPlayer()
     {
         Gm("prologue 1");
         LogIn();
-        PlayUpToACareer();
+        WatchTheOpening();
+        LeaveTheShore();
+        TalkOver(ShoreQuest);
+        CloseAnnouncements();
+        for (int frame = 0; frame < 2 * PatienceFrames; frame++)
+        {
+            Assert.True(GuideBase.current == null, $"the guide {GuideBase.current?.id} comes before the calling");
+            Frame();
+        }
+
+        ChooseACareer();
     }
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);

@@ -13,16 +13,20 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others
-    /// that it meets the player leaves be, until a newer function retires them. The basic attack is among them: left be, its arrow
-    /// would hold the HUD, and the pets' guide that opens meanwhile would wait behind it until the spirit companion retired it.
+    /// that it meets the player leaves be, until a newer function retires them. The skills open with the first quest, taken on once
+    /// the calling has given a career.
     /// </summary>
     private static readonly GuideId[] Opening =
     [
-        GuideId.Jineng, GuideId.Yichu, GuideId.Task_guide, GuideId.NormalSkill, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
+        GuideId.Yichu, GuideId.Task_guide, GuideId.Jineng, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
         GuideId.Better, GuideId.Zbqh, GuideId.Jlws, GuideId.Lxgj, GuideId.Jiejing, GuideId.Jiejing2,
     ];
 
-    protected override GuideId[] Met => Opening;
+    /// <summary>
+    /// The basic attack's guide is met too, and followed if it comes: the tracker walks the player to the slimes and auto-battle
+    /// strikes for them there, so it comes at most on the way in.
+    /// </summary>
+    protected override GuideId[] Met => [.. Opening, GuideId.NormalSkill];
 
     // The basic attack's guide comes in the middle of the first fight, and the player follows it there.
     protected override bool IsGuideWaiting => NewGuide is { id: GuideId.NormalSkill };
@@ -36,13 +40,13 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
             CompleteQuestsBefore(FortQuest);
             CloseAnnouncements();
             FollowGuides();
-            Assert.Equal(Opening, Followed);
+            Assert.Equal(Opening, Followed.Where(id => id != GuideId.NormalSkill));
         },
         () =>
         {
             LogIn();
             GoTo(Town);
-            NoneReturns(GuideId.Jineng);
+            NoneReturns(GuideId.Jineng, GuideId.NormalSkill);
         });
 
     /// <summary>
@@ -58,6 +62,8 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
         FollowGuides();
         ReadOn();
         WaitUntil(() => StatusOf(SlimeQuest) == TaskDefs.STATUS_HAD_ACCEPTED);
+        CloseAnnouncements();
+        FollowGuides();
         ReachGoal(PluginMM.task.model.GetTask(SlimeQuest));
         CloseAnnouncements();
         TalkOver(SlimeQuest);
@@ -70,9 +76,12 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
         if (taps == 0 && id == GuideId.Jiejing2)
             CoverAndUncover(target);
 
-        // The basic attack is pointed out while there are slimes left to strike, not once auto-battle has won.
+        // The basic attack is pointed out before the first slime falls, and not while auto-battle strikes for the player.
         if (id == GuideId.NormalSkill)
-            Assert.Equal(TaskDefs.STATUS_HAD_ACCEPTED, StatusOf(SlimeQuest));
+        {
+            Assert.False(PluginMM.autoPlay.IsScenePlay, "the basic attack is pointed out while auto-battle strikes");
+            Assert.Equal(0, PluginMM.task.model.GetTask(SlimeQuest)?.cur_pro ?? 0);
+        }
     }
 
     /// <summary>The wardrobe's guide locks its first step: a tap on the bag button beside it opens nothing.</summary>

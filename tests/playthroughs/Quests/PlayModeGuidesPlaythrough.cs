@@ -27,11 +27,12 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     /// <summary>
     /// In the order they come. The fashion book's guide and the crystals' lock the player in until they are followed, and the
     /// wardrobe's starts where the fashion book's ends, so the player follows them too; the others that come are left be until a
-    /// newer function retires them.
+    /// newer function retires them. The basic attack's is not among them: the tracker takes the player to the slimes, and auto-battle
+    /// strikes for them there.
     /// </summary>
     private static readonly GuideId[] Road =
     [
-        GuideId.Yichu, GuideId.Yichu2, GuideId.NormalSkill, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
+        GuideId.Yichu, GuideId.Yichu2, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
         GuideId.TeamSubline, GuideId.Zbjd, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi,
         GuideId.FuYuan, GuideId.Zbsj, GuideId.Jlws2, GuideId.Better2, GuideId.Store_buy2, GuideId.Store_buy, GuideId.DuanZao,
     ];

@@ -28,7 +28,16 @@ public static partial class GuideManager
     public static bool ShowBuyStore() =>
         HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && Shown<NpcDailogPanel>() is { } dialog && dialog.GetShopSortId() == ShopSort;
 
-    public static bool ShowNormalSkill() => !IsDone(GuideId.NormalSkill) && !string.IsNullOrEmpty(normal_skill_cnt) && Shown<MainUIPanel>() != null;
+    /// <summary>
+    /// The basic attack is pointed out while the player has it to do: not while auto-battle strikes for them, and not once the first
+    /// fight has begun, where the words would come after the blows they ask for.
+    /// </summary>
+    public static bool ShowNormalSkill() => !IsDone(GuideId.NormalSkill) && !string.IsNullOrEmpty(normal_skill_cnt) && Shown<MainUIPanel>() != null
+        && !PluginMM.autoPlay.IsScenePlay && IsFirstFightAhead();
+
+    private static bool IsFirstFightAhead() => PluginMM.task.model.GetTask(FirstQuest) is not { } quest
+        || quest.status < STATUS_HAD_ACCEPTED
+        || quest is { status: STATUS_HAD_ACCEPTED, cur_pro: 0 };
 
     public static bool ShowBuyStoreTip() =>
         Shown<ToyMenuPanel>() is { } menu && menu.HasNpcId(ShopNpc) && HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && !IsDone(GuideId.Store_buy2);
