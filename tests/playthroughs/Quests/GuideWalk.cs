@@ -145,6 +145,7 @@ public abstract class GuideWalk : QuestSteps
             return false;
 
         Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/arrow_effect")), CentreOf(target)), 0, 2);
+        GuideWords.AssertNamesItsTarget(id, arrow);
         bool takes = Picture(id, pictured);
         Tap(target);
         return takes;

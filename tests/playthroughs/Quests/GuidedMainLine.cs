@@ -142,6 +142,7 @@ public abstract class GuidedMainLine : MainLineSteps
             else if (Arrow?.Target is { } target)
             {
                 SpeechLeavesClear(id, target);
+                GuideWords.AssertNamesItsTarget(id, Arrow);
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);

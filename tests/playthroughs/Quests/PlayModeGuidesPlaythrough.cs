@@ -23,6 +23,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private const int Berry = 30080001;
     private const int RainbowDye = 90010002;
     private const int Tunic = 10012;
+    private const int TrialToken = 99000111, TokensASeal = 5;
 
     /// <summary>
     /// In the order they come. The fashion book's guide and the crystals' lock the player in until they are followed, and the
@@ -242,6 +243,10 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
             CoverAndUncover(target);
         if (id == GuideId.LifeSkill && target.name == "cook_product")
             TapBesideTheLock();
+
+        // The trials' exchange is pointed out with the tokens for a seal in hand, which the quest that brought the trials paid.
+        if (id == GuideId.drb && target.name == "btn_start")
+            Assert.True(PluginMM.equip.model.GetEquipNumByTableId(TrialToken) >= TokensASeal, "the trials' exchange is pointed out with too few tokens");
     }
 
     /// <summary>The arrow goes while the bag covers the HUD that it points into, and comes back when the bag is closed.</summary>
