@@ -62,4 +62,14 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Wait(1);
         TakePicture("PetTeamPanel_guided");
     });
+
+    /// <summary>The companion's words on a new pet leave its name to be read.</summary>
+    protected override void WhileSpeaking(GuideId id)
+    {
+        if (id != GuideId.Hl2 || !IsOpen<PetLotteryGetPanel>())
+            return;
+
+        Rect name = Screen.RectOf(Node("info_1/card_01/name")), bubble = Screen.RectOf(Node("guide_prompt/info"));
+        Assert.False(name.Overlaps(bubble), $"the bubble at {bubble} covers the new pet's name at {name}");
+    }
 }

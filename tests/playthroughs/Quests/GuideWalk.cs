@@ -151,9 +151,15 @@ public abstract class GuideWalk : QuestSteps
         return takes;
     }
 
+    /// <summary>What the test checks while the companion's bubble of a guide shows, before the player taps it away.</summary>
+    protected virtual void WhileSpeaking(GuideId id)
+    {
+    }
+
     private bool TapBubble(GuideId id, bool pictured)
     {
         Wait(0.5f);
+        WhileSpeaking(id);
         bool takes = Picture(id, pictured);
         Tap("guide_prompt");
         return takes;

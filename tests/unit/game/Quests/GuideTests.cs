@@ -203,6 +203,24 @@ public sealed class GuideTests : BehaviourTest
         new Rect(1256, 824, 560, 140),
         ArrowTipPanel.ChooseSpot(new Rect(1700, 980, 200, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], []));
 
+    /// <summary>
+    /// The companion's bubble, 1040 by 280 at (440, 400) on a 1920 by 1080 screen, moves by steps of 70. With nothing behind it, it
+    /// stays. A pet's name just inside its foot sends it one step up. With a title just inside its head as well, the gap between the
+    /// two is too low for it, and it goes below the name, five steps down. Over a screen of text it stays, and so it does where a
+    /// tall text on the left and a wide one across the middle leave no place free.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 400)]
+    [InlineData(new float[] { 800, 380, 320, 50 }, 470)]
+    [InlineData(new float[] { 800, 380, 320, 50, 800, 700, 320, 60 }, 50)]
+    [InlineData(new float[] { 0, 0, 1920, 1080 }, 400)]
+    [InlineData(new float[] { 500, 0, 100, 1080, 800, 380, 320, 50 }, 400)]
+    public void The_companions_bubble_moves_up_or_down_off_the_texts_behind_it(float[] texts, float y)
+    {
+        Rect[] behind = [.. texts.Chunk(4).Select(edges => new Rect(edges[0], edges[1], edges[2], edges[3]))];
+        Assert.Equal(new Rect(440, y, 1040, 280), ArrowTipPanel.ChooseBand(new Rect(440, 400, 1040, 280), new Rect(0, 0, 1920, 1080), behind));
+    }
+
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]
     [InlineData("3:Hello:dropped", "Hello")]

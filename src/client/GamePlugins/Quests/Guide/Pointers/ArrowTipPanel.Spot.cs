@@ -43,6 +43,25 @@ public sealed partial class ArrowTipPanel
     private static float Covered(Rect spot, IReadOnlyList<Rect> texts) => texts.Sum(text => Area(spot.Intersect(text)));
 
     /// <summary>
+    /// The spot for a box that has no target and stands where <paramref name="box"/> is: there, or moved up or down by steps of a
+    /// quarter of its height, the nearest first, inside the room: the first spot that covers no text. Where every spot covers some,
+    /// the box stays, as a move would only trade one text for another.
+    /// </summary>
+    public static Rect ChooseBand(Rect box, Rect room, IReadOnlyList<Rect> texts)
+    {
+        float step = box.Height / 4;
+        for (int steps = 0; steps <= 2 * room.Height / step; steps++)
+        {
+            float shift = (steps + 1) / 2 * step * (steps % 2 == 1 ? 1 : -1);
+            Rect spot = Inside(new Rect(box.X, box.Y + shift, box.Width, box.Height), room);
+            if (Covered(spot, texts) == 0)
+                return spot;
+        }
+
+        return box;
+    }
+
+    /// <summary>
     /// The spots to try, in the order of preference, each moved inside the room: next to the target first, above, below or beside
     /// it; then those a step or more away, farther up or down or farther along, past the labels that often sit right over, under
     /// or beside a control. Of spots as far away, those above or below come before those beside.
@@ -96,21 +115,30 @@ public sealed partial class ArrowTipPanel
     {
         (List<Rect> own, List<Rect> others) = ([], []);
         UINode group = GroupOf(_target_node);
+        AddReadableTexts(this, _target_node, node => IsWithin(node, group) ? own : others, RectOf);
+        return (own, others);
+    }
+
+    /// <summary>
+    /// Adds the texts that can be read under <paramref name="self"/>: those of the panels from the foremost one down to the one that
+    /// holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target, down to
+    /// that one. A text of the target itself is not added.
+    /// </summary>
+    public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
+    {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
-        bool below_target = false;
+        bool below_target = target == null;
         for (int i = UIManager.Panels.Count - 1; i >= 0; i--)
         {
             MyPanel panel = UIManager.Panels[i];
-            if (panel == this || !panel.has_show || !UIManager.IsPanelVisible(panel))
+            if (panel == self || !panel.has_show || !UIManager.IsPanelVisible(panel))
                 continue;
 
-            AddTexts(panel.node, node => IsWithin(node, group) ? own : others);
-            below_target |= IsWithin(_target_node, panel.node);
+            AddTexts(panel.node, target, kept_in, rect_of);
+            below_target |= IsWithin(target, panel.node);
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;
         }
-
-        return (own, others);
     }
 
     /// <summary>The card, row or box that holds a control, and with it the texts that go with the control.</summary>
@@ -121,15 +149,15 @@ public sealed partial class ArrowTipPanel
         return node;
     }
 
-    private void AddTexts(UINode node, Func<UINode, List<Rect>> kept_in)
+    private static void AddTexts(UINode node, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
     {
         if (!node.enabled || node.cull)
             return;
 
-        if (node.text is { } text && !string.IsNullOrWhiteSpace(text.text) && !IsWithin(node, _target_node))
-            kept_in(node).Add(Grown(RectOf(node.rt), TextMargin));
+        if (node.text is { } text && !string.IsNullOrWhiteSpace(text.text) && !IsWithin(node, target))
+            kept_in(node).Add(Grown(rect_of(node.rt), TextMargin));
         foreach (UINode child in node.Children)
-            AddTexts(child, kept_in);
+            AddTexts(child, target, kept_in, rect_of);
     }
 
     private static bool IsWithin(UINode node, UINode ancestor)

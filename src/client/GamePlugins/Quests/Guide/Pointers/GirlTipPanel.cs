@@ -1,3 +1,4 @@
+using fast_ui;
 using mygui;
 
 namespace task_guide;
@@ -5,6 +6,10 @@ namespace task_guide;
 /// <summary>The spirit companion's speech bubble. Its pages are separated by "|", and a tap turns one.</summary>
 public sealed class GirlTipPanel : MyPanel
 {
+    private const string PlaceCheckKey = "GirlTipPanel.PlaceBox";
+    private const int PlaceCheckMs = 500;
+
+    private Vector2? _home;
     private string _msg;
     private Action _call_back;
     private Queue<string> infos = [];
@@ -34,6 +39,39 @@ public sealed class GirlTipPanel : MyPanel
         SetImage("npc", PluginMM.mowu.model.GetCurMowuResId2());
         infos = new((_msg ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries));
         ShowPage();
+        PlaceBox();
+    }
+
+    // The screen behind may still be filling, so the box looks again now and then.
+    protected override void OnPostLayout()
+    {
+        if (TimeUtils.CheckFreq(PlaceCheckKey, PlaceCheckMs))
+            PlaceBox();
+    }
+
+    /// <summary>
+    /// The bubble stands up or down from its place where it covers least of what the screen behind gives to read; the companion who
+    /// speaks it stays beside its end.
+    /// </summary>
+    private void PlaceBox()
+    {
+        UINode info = FindChild("info");
+        if (info == null)
+            return;
+
+        _home ??= info.rt.AnchoredPosition;
+        info.rt.AnchoredPosition = _home.Value;
+        List<Rect> texts = [];
+        ArrowTipPanel.AddReadableTexts(this, null, _ => texts, RectOf);
+        Rect box = RectOf(info.rt);
+        float shift = ArrowTipPanel.ChooseBand(box, RectOf(node.rt), texts).Y - box.Y;
+        info.rt.AnchoredPosition = _home.Value + new Vector2(0, shift);
+    }
+
+    private Rect RectOf(RectTransform rect)
+    {
+        Bounds bounds = SomeUtils.CalculateRelativeRectTransformBounds(node.Transform, rect);
+        return new Rect(bounds.Min.XY, bounds.Size.XY);
     }
 
     protected override void OnHide()
