@@ -30,7 +30,7 @@ public static partial class GuideManager
 
     /// <summary>
     /// The basic attack is pointed out while the player has it to do: not while auto-battle strikes for them, and not once the first
-    /// fight has begun, where the words would come after the blows they ask for.
+    /// fight has begun, where the words would come after the blows they ask for. Listed in docs/departures.md.
     /// </summary>
     public static bool ShowNormalSkill() => !IsDone(GuideId.NormalSkill) && !string.IsNullOrEmpty(normal_skill_cnt) && Shown<MainUIPanel>() != null
         && !PluginMM.autoPlay.IsScenePlay && IsFirstFightAhead();
