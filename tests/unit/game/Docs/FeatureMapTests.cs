@@ -14,12 +14,15 @@ public sealed class FeatureMapTests
     private static readonly Dictionary<string, string> Roots = new()
     {
         ["Client"] = "src/client/GamePlugins",
-        ["Records"] = "src/client/GamePlugins",
+        ["Records"] = RecordsRoot,
         ["Templates"] = "content/ui",
         ["Strings"] = "content",
         ["Tables"] = "content/tables",
         ["Sandbox"] = "src/tools/sandbox/Features",
     };
+
+    /// <summary>The records keep their folders when they leave the game layer for the assembly that the sandbox shares.</summary>
+    private static string RecordsRoot => Directory.Exists(Place("src/client/GameShared/Protocol")) ? "src/client/GameShared" : "src/client/GamePlugins";
 
     [Fact]
     public void The_map_is_read_column_by_column()
