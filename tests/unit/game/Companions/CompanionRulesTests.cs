@@ -60,6 +60,48 @@ public sealed class CompanionRulesTests : PetFixture
         Assert.Equal(0, HorseModel.CalUpgradeMaxNum(Mount, 3, 0, 40));
     }
 
+    /// <summary>The stag of the sample mounts needs 50, 100, 150 and 200 to leave levels 1 to 4, and an oat cake gives 10.</summary>
+    [Theory]
+    [InlineData(1, 0, 50)]      // 5 + 10 + 15 + 20
+    [InlineData(2, 35, 42)]     // 7 leave 5 over, then 15 and 20 as the surplus carries on
+    [InlineData(4, 195, 1)]
+    [InlineData(4, 250, 0)]     // already enough: the surplus waits at the top
+    [InlineData(5, 0, 0)]       // the top level
+    public void The_sample_stag_takes_oat_cakes_to_its_top_level(int level, int exp, int cakes)
+    {
+        ContentTables.Load("mounts/HorseUpgradeBase.csv");
+        Assert.Equal(cakes, HorseRules.CalUpgradeMaxNum(Mount, level, exp, 10));
+        Assert.Equal((0, 0), (HorseRules.GetLevelRow(Mount, 5).upgrade_exp, HorseRules.GetLevelRow(Mount, 5).need_equip_id));
+        Assert.Null(HorseRules.GetLevelRow(Mount, 6));
+    }
+
+    [Theory]
+    [InlineData(0, 1_000, true)]    // owned for good
+    [InlineData(1_001, 1_000, true)]
+    [InlineData(1_000, 1_000, false)]   // a trial ends at its second
+    public void A_mount_is_usable_for_good_or_until_its_trial_ends(long expire, long now, bool usable)
+    {
+        Assert.Equal(usable, HorseRules.IsUsable(new ChHorse { horse_id = Mount, expire = expire }, now));
+        Assert.False(HorseRules.IsUsable(null, now));
+    }
+
+    /// <summary>The sample spirit asks for breakthroughs at levels 10 and 20 and has 30 levels.</summary>
+    [Theory]
+    [InlineData(9, 0, false, false)]
+    [InlineData(10, 0, true, false)]
+    [InlineData(10, 9, true, false)]
+    [InlineData(10, 10, false, false)]  // broken through: it levels on
+    [InlineData(20, 10, true, false)]   // the first breakthrough does not count for the second
+    [InlineData(29, 20, false, false)]
+    [InlineData(30, 20, false, true)]
+    public void The_sample_spirit_breaks_through_at_ten_and_twenty_and_stops_at_thirty(int level, int broken, bool needsBreak, bool top)
+    {
+        ContentTables.Load("mowu/MowuDetailBase.csv");
+        Assert.Equal((needsBreak, top), (MowuRules.NeedTupo(level, broken), MowuRules.IsMaxLevel(level)));
+        Assert.Equal((1, 10001), (MowuRules.GetMowuDetailBase(1).mowu_level, MowuRules.GetMowuDetailBase(1).id));
+        Assert.Equal(MowuRules.DefaultDetailId, MowuRules.GetMowuDetailBase(1).id);
+    }
+
     [Fact]
     public void A_spirit_update_before_the_first_fetch_only_changes_the_short_record()
     {

@@ -39,6 +39,22 @@ public sealed class ShopRuleTests : ClientTest
     public void A_price_is_the_first_that_the_offer_names_less_its_rounded_discount(int bound, int gold, int coins, int discount, bool discounted, long price) =>
         Assert.Equal(price, shops.GetPrice(new ShopItemBase { game_gold = bound, deal_gold = gold, coin_value = coins, discount = discount }, discounted));
 
+    /// <summary>The sample gold shop's first buys of the day are cheaper; the arena's laurel offers name no discount.</summary>
+    [Theory]
+    [InlineData(10101, 40, 50)]     // 50 gold at 80 per cent
+    [InlineData(10105, 200, 400)]
+    [InlineData(10107, 30, 40)]
+    [InlineData(10204, 27, 30)]     // bound gold at 90 per cent
+    [InlineData(10102, 20, 20)]
+    [InlineData(10701, 60, 60)]     // 60 laurels
+    public void The_sample_offers_cost_what_their_rows_name(int offer, long discounted, long full)
+    {
+        ContentTables.Load("shop/ShopItemBase.csv", "arena/ShopItemBase.csv");
+        ShopItemBase row = DB.ShopItemBase[offer];
+        Assert.Equal((discounted, full), (ShopRules.PriceOf(row, true), ShopRules.PriceOf(row, false)));
+        Assert.Equal(discounted != full, ShopRules.HasDiscount(row));
+    }
+
     [Fact]
     public void A_request_carries_the_total_in_the_offers_currency_and_what_the_character_holds()
     {

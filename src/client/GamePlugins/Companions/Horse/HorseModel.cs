@@ -63,7 +63,7 @@ public partial class HorseModel : Model
     public bool HasHorse(int horse_id) => horse_info?.ch_horses?.ContainsKey(horse_id) == true;
 
     /// <summary>Owned for good, or until a time still to come.</summary>
-    public bool IsUsable(int horse_id) => GetHorse(horse_id) is { } horse && (horse.expire <= 0 || horse.expire > TimeUtils.GetServerTimeSec());
+    public bool IsUsable(int horse_id) => HorseRules.IsUsable(GetHorse(horse_id), TimeUtils.GetServerTimeSec());
 
     public bool IsHorseSelf(int horse_id) => horse_info?.horse_id == horse_id;
 
@@ -85,24 +85,10 @@ public partial class HorseModel : Model
         return rows;
     }
 
-    public static HorseUpgradeBase GetLevelRow(int horse_id, int level) =>
-        DB.HorseUpgradeBase.Find(row => row.horse_id == horse_id && row.level == level);
+    public static HorseUpgradeBase GetLevelRow(int horse_id, int level) => HorseRules.GetLevelRow(horse_id, level);
 
     public string GetPrivilegeIntro(HorseBase hb) => GetLevelRow(hb.id, GetHorse(hb.id)?.level ?? 1)?.privilege_intro ?? "";
 
     /// <summary>How many upgrade items bring the mount to its top level; what a level leaves over carries on.</summary>
-    public static int CalUpgradeMaxNum(int horse_id, int level, int cur_exp, int per_exp)
-    {
-        int sum = 0;
-        if (per_exp == 0)
-            return sum;
-        while (GetLevelRow(horse_id, level) is { } row)
-        {
-            int count = cur_exp >= row.upgrade_exp ? 0 : (row.upgrade_exp - cur_exp + per_exp - 1) / per_exp;
-            cur_exp += count * per_exp - row.upgrade_exp;
-            sum += count;
-            level++;
-        }
-        return sum;
-    }
+    public static int CalUpgradeMaxNum(int horse_id, int level, int cur_exp, int per_exp) => HorseRules.CalUpgradeMaxNum(horse_id, level, cur_exp, per_exp);
 }

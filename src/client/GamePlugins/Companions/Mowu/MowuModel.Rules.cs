@@ -5,7 +5,7 @@ public partial class MowuModel
 {
     private MowuDetailBase CurrentRow => _mowu_simple == null ? null : GetMowuDetailBase(_mowu_simple.level);
 
-    public bool NeedTupo() => _mowu_simple != null && CurrentRow is { is_need_break: > 0 } && _mowu_simple.breaked_lev < _mowu_simple.level;
+    public bool NeedTupo() => _mowu_simple != null && MowuRules.NeedTupo(_mowu_simple.level, _mowu_simple.breaked_lev);
 
     private bool AllTasksDone() => (CurrentRow?.break_task_ids ?? []).All(PluginMM.task.model.IsTaskComplete);
 
@@ -13,7 +13,7 @@ public partial class MowuModel
 
     public bool CanTupo() => NeedTupo() && AllTasksDone();
 
-    public bool IsMaxLevel() => _mowu_simple != null && GetMowuDetailBase(_mowu_simple.level + 1) == null;
+    public bool IsMaxLevel() => _mowu_simple != null && MowuRules.IsMaxLevel(_mowu_simple.level);
 
     public bool CheckBeforeUp()
     {

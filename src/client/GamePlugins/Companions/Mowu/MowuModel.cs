@@ -3,7 +3,7 @@ using entity;
 /// <summary>The spirit companion ("mowu"): its level and experience, its breakthroughs, and the look the player chose for it.</summary>
 public partial class MowuModel : Model
 {
-    public const int DefaultDetailId = 10001;
+    public const int DefaultDetailId = MowuRules.DefaultDetailId;
     private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
     private const int FeedingFunction = 44;
     private const int FoodSort = 3008;
@@ -98,7 +98,7 @@ public partial class MowuModel : Model
 
     public ChMowuCli GetChMowu() => GetChMowu(CompanionId);
 
-    public static MowuDetailBase GetMowuDetailBase(int level) => DB.MowuDetailBase.Find(row => row.mowu_id == CompanionId && row.mowu_level == level);
+    public static MowuDetailBase GetMowuDetailBase(int level) => MowuRules.GetMowuDetailBase(level);
 
     public int GetMowuDetailId() => _mowu_simple is { sel_detail_id: >= 1 } simple ? simple.sel_detail_id : DefaultDetailId;
 

@@ -23,7 +23,7 @@ public static partial class EquipUtils
             return;
         }
 
-        bool is_offer = shop_itm.discount is not (0 or ShopModel.FullPrice) && shop_itm.discount_num > (bought?.now_buy_discount_num ?? 0);
+        bool is_offer = ShopRules.HasDiscount(shop_itm) && shop_itm.discount_num > (bought?.now_buy_discount_num ?? 0);
         string mark = shop.GetPriceIcon(shop_itm);
         Show(node, "price1", is_offer)?.SetText(mark + shop.GetPrice(shop_itm, false));
         Show(node, "price2/Text")?.SetText(mark + shop.GetPrice(shop_itm, is_offer));

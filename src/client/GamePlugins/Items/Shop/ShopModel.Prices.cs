@@ -7,14 +7,7 @@ public partial class ShopModel
     private const string BoundGoldMark = "#573";
     private const string TradableGoldMark = "#572";
 
-    public long GetPrice(ShopItemBase item, bool is_discount) => PriceOf(item, is_discount);
-
-    /// <summary>The price of one purchase: the first price that the offer names, less the discount when it applies.</summary>
-    public static long PriceOf(ShopItemBase item, bool is_discount)
-    {
-        int price = item.coin_value >= 1 ? item.coin_value : item.deal_gold >= 1 ? item.deal_gold : Math.Max(0, item.game_gold);
-        return is_discount && item.discount is not (0 or FullPrice) ? MathUtils.Round((float)item.discount / FullPrice * price) : price;
-    }
+    public long GetPrice(ShopItemBase item, bool is_discount) => ShopRules.PriceOf(item, is_discount);
 
     public string GetPriceIcon(ShopItemBase item) => item switch
     {

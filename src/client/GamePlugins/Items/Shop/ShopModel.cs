@@ -6,9 +6,6 @@ using entity;
 /// </summary>
 public partial class ShopModel : Model
 {
-    /// <summary>An offer's discount is the per cent of its price that is paid.</summary>
-    public const int FullPrice = 100;
-
     /// <summary>Offers of the server shops since the last reconnect, by shop sort; null until the first.</summary>
     public Dictionary<int, List<ShopItemBase>> shops;
 

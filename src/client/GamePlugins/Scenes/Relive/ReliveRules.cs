@@ -1,8 +1,10 @@
+using entity;
+
 /// <summary>What coming back to life costs.</summary>
 public static class ReliveRules
 {
-    public const int RescueItemId = 30000002;
-    public const int ReliveItemId = 30000003;
+    public const int RescueItemId = EquipDefs.EQUIP_ID_RELIVE_OTHER;
+    public const int ReliveItemId = EquipDefs.EQUIP_ID_XINCHUNGE;
 
     /// <summary>The counter of the day's free relives on the spot.</summary>
     public const int FreeReliveCounter = 10;

@@ -55,14 +55,14 @@ public sealed class HorseFeature : Feature
     private void Upgrade(Player player, C2M_HORSE_UPGRADE request)
     {
         ChHorse horse = Info(player).ch_horses.GetValueOrDefault(request.horse_id) ?? throw new Refusal(CompanionErrors.NotOwned);
-        if (HorseModel.GetLevelRow(horse.horse_id, horse.level) is not { upgrade_exp: > 0 } level || level.need_equip_id != request.equip_id)
+        if (HorseRules.GetLevelRow(horse.horse_id, horse.level) is not { upgrade_exp: > 0 } level || level.need_equip_id != request.equip_id)
             throw new Refusal(CompanionErrors.TopLevel);
         int per = DB.EquipBase[request.equip_id].function_value1;
-        int num = Math.Min(request.num, HorseModel.CalUpgradeMaxNum(horse.horse_id, horse.level, horse.exp, per));
+        int num = Math.Min(request.num, HorseRules.CalUpgradeMaxNum(horse.horse_id, horse.level, horse.exp, per));
         Get<BagFeature>().Take(player, request.equip_id, num);
 
         horse.exp += num * per;
-        while (HorseModel.GetLevelRow(horse.horse_id, horse.level) is { upgrade_exp: > 0 } row && horse.exp >= row.upgrade_exp)
+        while (HorseRules.GetLevelRow(horse.horse_id, horse.level) is { upgrade_exp: > 0 } row && horse.exp >= row.upgrade_exp)
         {
             horse.exp -= row.upgrade_exp;
             horse.level++;
@@ -93,7 +93,7 @@ public sealed class HorseFeature : Feature
     }
 
     private bool IsUsable(Player player, int horseId) =>
-        Info(player).ch_horses.GetValueOrDefault(horseId) is { } horse && (horse.expire <= 0 || horse.expire > World.Clock.NowSeconds);
+        HorseRules.IsUsable(Info(player).ch_horses.GetValueOrDefault(horseId), World.Clock.NowSeconds);
 
     /// <summary>The privileges of every usable mount at its level, the largest of each sort.</summary>
     private void SendInfo(Player player)
@@ -102,7 +102,7 @@ public sealed class HorseFeature : Feature
         info.privileges = [];
         foreach (ChHorse horse in info.ch_horses.Values.Where(horse => IsUsable(player, horse.horse_id)))
         {
-            if (HorseModel.GetLevelRow(horse.horse_id, horse.level) is not { } row)
+            if (HorseRules.GetLevelRow(horse.horse_id, horse.level) is not { } row)
                 continue;
             for (int i = 0; i < (row.privilege_sort_ids ?? []).Length; i++)
             {

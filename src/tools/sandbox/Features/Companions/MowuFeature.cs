@@ -38,7 +38,7 @@ public sealed class MowuFeature : Feature
     private void Upgrade(Player player, C2M_MOWU_UPGRADE request)
     {
         Companion spirit = Spirit(player);
-        if (MowuModel.GetMowuDetailBase(spirit.Level + 1) == null || NeedsBreak(spirit))
+        if (MowuRules.IsMaxLevel(spirit.Level) || NeedsBreak(spirit))
             throw new Refusal(CompanionErrors.NotYet);
 
         int exp = ExpOf(player, request.eat_pos2num);
@@ -69,7 +69,7 @@ public sealed class MowuFeature : Feature
     private void Break(Player player, C2M_MOWU_BREAK request)
     {
         Companion spirit = Spirit(player);
-        if (!NeedsBreak(spirit) || (MowuModel.GetMowuDetailBase(spirit.Level)?.break_task_ids ?? []).Any(task => !player.State<QuestLog>().HasDelivered(task)))
+        if (!NeedsBreak(spirit) || (MowuRules.GetMowuDetailBase(spirit.Level)?.break_task_ids ?? []).Any(task => !player.State<QuestLog>().HasDelivered(task)))
             throw new Refusal(CompanionErrors.NotYet);
         spirit.BreakedLevel = spirit.Level;
         SendUpdate(player);
@@ -88,8 +88,7 @@ public sealed class MowuFeature : Feature
         player.Send(new M2C_MOWU_SIMPLE_INFO { ch_mowu = Simple(spirit) });
     }
 
-    private static bool NeedsBreak(Companion spirit) =>
-        MowuModel.GetMowuDetailBase(spirit.Level) is { is_need_break: > 0 } && spirit.BreakedLevel < spirit.Level;
+    private static bool NeedsBreak(Companion spirit) => MowuRules.NeedTupo(spirit.Level, spirit.BreakedLevel);
 
     /// <summary>Food gives its experience; spare low-quality equipment a little.</summary>
     private static int ExpOf(Player player, Dictionary<int, int>? positions)
@@ -108,7 +107,7 @@ public sealed class MowuFeature : Feature
     private static Companion Fed(Companion spirit, int exp)
     {
         var after = new Companion { Level = spirit.Level, Exp = spirit.Exp + exp, BreakedLevel = spirit.BreakedLevel, SelectedDetail = spirit.SelectedDetail };
-        while (MowuModel.GetMowuDetailBase(after.Level + 1) is { } next && !NeedsBreak(after) && after.Exp >= next.need_exp)
+        while (MowuRules.GetMowuDetailBase(after.Level + 1) is { } next && !NeedsBreak(after) && after.Exp >= next.need_exp)
         {
             after.Exp -= next.need_exp;
             after.Level++;
@@ -119,7 +118,7 @@ public sealed class MowuFeature : Feature
     private static Dictionary<string, float> Effects(Companion spirit)
     {
         Dictionary<string, float> effects = [];
-        if (MowuModel.GetMowuDetailBase(spirit.Level) is not { } row)
+        if (MowuRules.GetMowuDetailBase(spirit.Level) is not { } row)
             return effects;
         foreach (System.Collections.DictionaryEntry entry in row.effects_val ?? [])
             effects[entry.Key.ToString()!] = Convert.ToSingle(entry.Value);
@@ -169,6 +168,6 @@ public sealed class MowuFeature : Feature
 
         public int BreakedLevel { get; set; }
 
-        public int SelectedDetail { get; set; } = MowuModel.DefaultDetailId;
+        public int SelectedDetail { get; set; } = MowuRules.DefaultDetailId;
     }
 }

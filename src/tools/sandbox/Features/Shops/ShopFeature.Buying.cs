@@ -3,8 +3,6 @@ namespace Vorl.Sandbox;
 // A purchase: the offer's limits, its price by the client's own rules, and the currency it is paid in.
 public sealed partial class ShopFeature
 {
-    private const int FullPrice = 100;
-
     [Handler]
     private void Buy(Player player, C2M_SHOPS_BUY request)
     {
@@ -19,8 +17,8 @@ public sealed partial class ShopFeature
         if (count < 1 || (offer.buy_num > 0 && state.now_buy_num + count > offer.buy_num))
             throw new Refusal(ShopErrors.SoldOut);
 
-        bool isDiscount = offer.discount is not (0 or FullPrice) && offer.discount_num > 0 && state.now_buy_discount_num + count <= offer.discount_num;
-        long price = ShopModel.PriceOf(offer, isDiscount) * count;
+        bool isDiscount = ShopRules.HasDiscount(offer) && offer.discount_num > 0 && state.now_buy_discount_num + count <= offer.discount_num;
+        long price = ShopRules.PriceOf(offer, isDiscount) * count;
 
         // The player confirmed a price; a purchase that would charge another is refused, not made.
         if ((long)request.cost_game_gold + request.cost_deal_gold + request.cost_coin_value != Math.Min(price, int.MaxValue))

@@ -1,0 +1,17 @@
+using entity;
+
+/// <summary>The spirit companion's levels, which its panels show and the server applies: the level rows, breakthroughs and the top level.</summary>
+public static class MowuRules
+{
+    /// <summary>The first look, which a companion wears until the player chooses another.</summary>
+    public const int DefaultDetailId = 10001;
+
+    private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
+
+    public static MowuDetailBase GetMowuDetailBase(int level) => DB.MowuDetailBase.Find(row => row.mowu_id == CompanionId && row.mowu_level == level);
+
+    /// <summary>The level asks for a breakthrough that has not been made yet; until then no food takes the companion further.</summary>
+    public static bool NeedTupo(int level, int breaked_lev) => GetMowuDetailBase(level) is { is_need_break: > 0 } && breaked_lev < level;
+
+    public static bool IsMaxLevel(int level) => GetMowuDetailBase(level + 1) == null;
+}

@@ -1,0 +1,18 @@
+using entity;
+
+/// <summary>The price of a shop offer, which the buy box shows and asks for and the server charges.</summary>
+public static class ShopRules
+{
+    /// <summary>An offer's discount is the per cent of its price that is paid.</summary>
+    public const int FullPrice = 100;
+
+    /// <summary>The offer names a discount: neither none (0) nor the full price.</summary>
+    public static bool HasDiscount(ShopItemBase item) => item.discount is not (0 or FullPrice);
+
+    /// <summary>The price of one purchase: the first price that the offer names, less the discount when it applies.</summary>
+    public static long PriceOf(ShopItemBase item, bool is_discount)
+    {
+        int price = item.coin_value >= 1 ? item.coin_value : item.deal_gold >= 1 ? item.deal_gold : Math.Max(0, item.game_gold);
+        return is_discount && HasDiscount(item) ? MathUtils.Round((float)item.discount / FullPrice * price) : price;
+    }
+}
