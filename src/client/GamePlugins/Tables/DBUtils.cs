@@ -24,10 +24,6 @@ public static class DBUtils
 
     public static string GetHeadResId(int id) => DB.HeadPictureBase.HasKey(id) ? DB.HeadPictureBase[id].res_id : "";
 
-    /// <summary>The ways to become stronger that are open to the player, shuffled.</summary>
-    public static List<StrongWayBase> GetRandomStrongWayBaseList() => SomeUtils.RandomList(
-        DB.StrongWayBase.Values.Where(way => way.func_id == 0 || PluginMM.role.IsFuncOpen(way.func_id, false)).ToList());
-
     /// <summary>The first transfer point of one scene that leads to the other, or null.</summary>
     public static SceneAoi GetTransferBySceneId(int from_scene_id, int to_scene_id) =>
         DB.SceneAoi.Find(placed => placed.scene_id == from_scene_id && LeadsTo(TransferOf(placed), to_scene_id));

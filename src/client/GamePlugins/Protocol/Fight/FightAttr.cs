@@ -1,9 +1,6 @@
-using System.Collections;
-using System.Text;
-
 namespace entity;
 
-/// <summary>The order in which every list of the game shows fight attributes.</summary>
+/// <summary>The order in which every list of the game shows fight attributes; the client writes them out with <c>FormatAttrStr</c>.</summary>
 public static class FightAttr
 {
     /// <summary>An attribute's id is its position here, counted from 1. A name is also the attribute's string id.</summary>
@@ -19,22 +16,4 @@ public static class FightAttr
         "protect_resist_percent", "protect_percent",
         "fight_capacity",
     ];
-
-    /// <summary>Lists the attributes given as sign1, name, sign2, scaled value, sign3, less the last character.</summary>
-    public static string FormatAttrStr(IDictionary dic, float ratio, string sign1, string sign2, string sign3)
-    {
-        if (dic == null)
-        {
-            return "";
-        }
-
-        var text = new StringBuilder();
-        foreach (string name in names.Where(dic.Contains))
-        {
-            int value = (int)MathF.Floor(float.Parse(dic[name].ToString()) * ratio);
-            text.Append(sign1).Append(Lang.GetString("role_" + name)).Append(sign2).Append(value).Append(sign3);
-        }
-
-        return text.Length == 0 ? "" : text.ToString(0, text.Length - 1);
-    }
 }

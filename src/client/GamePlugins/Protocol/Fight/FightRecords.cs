@@ -48,8 +48,9 @@ public sealed class FightResults
     public List<FightTargetInfo> target_infos;
     public int result_reason;
     public int calc_type;
-    [ClientOnly] public ObjBehaviour att;
-    [ClientOnly] public obj.PlaySkillContext ctx;
+    // The client's fight code reaches these two as att and ctx, typed by its own classes (FightRecordViews).
+    [ClientOnly] public object att_view;
+    [ClientOnly] public object ctx_view;
     [ClientOnly] public bool play_hit;
     [ClientOnly] public bool from_server;
 }
@@ -66,8 +67,9 @@ public sealed class FightTargetInfo
     public long now_hp;
     public int harm;
     public int xishou_harm2hp;
-    [ClientOnly] public ObjBehaviour att;
-    [ClientOnly] public ObjBehaviour obj;
+    // The client's fight code reaches these two as att and obj, typed by its own classes (FightRecordViews).
+    [ClientOnly] public object att_view;
+    [ClientOnly] public object obj_view;
     public int index;
     public bool is_dead;
     [ClientOnly] public bool occured;

@@ -22,7 +22,7 @@ public sealed class ObjSkillData : ICacheable
 
     public CharacterSkill AddSkill(int skill_id, int level)
     {
-        CharacterSkill cskill = SkillModel.CreateSkill(skill_id, level);
+        CharacterSkill cskill = SkillRules.CreateSkill(skill_id, level);
         AddSkill(cskill);
         return cskill;
     }
