@@ -86,7 +86,7 @@ public sealed partial class ObjBehaviour
         return next;
     }
 
-    private static bool IsNormalAttack(SkillBase sbase) => sbase.sub_sort_id == SkillDefs.SUB_SORT_ID_ATIVE_NORMAL;
+    private static bool IsNormalAttack(SkillBase sbase) => SkillRules.IsNormalAttack(sbase);
 
     private static string WhyNoCombo(SkillBase sbase, ObjSkillData sdata, PlaySkillContext playing)
     {

@@ -5,7 +5,7 @@ public partial class SkillModel
 {
     private IEnumerable<CharacterSkill> AllOwned => skills?.career2ch_skills?.Values.SelectMany(owned => owned.Values) ?? [];
 
-    public static bool IsNormalAttack(SkillBase row) => row.sub_sort_id == SkillDefs.SUB_SORT_ID_ATIVE_NORMAL;
+    public static bool IsNormalAttack(SkillBase row) => SkillRules.IsNormalAttack(row);
 
     public CharacterSkill GetSkillById(int skill_id) => AllOwned.FirstOrDefault(skill => skill.skill_id == skill_id);
 

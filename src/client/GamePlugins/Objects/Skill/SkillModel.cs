@@ -18,8 +18,7 @@ public partial class SkillModel : Model
 
     private static Character Role => PluginMM.role.model.role;
 
-    public static CharacterSkill CreateSkill(int skill_id, int level) =>
-        new() { skill_id = skill_id, level = level, sort_id = DB.SkillBase[skill_id]?.sort_id ?? 0 };
+    public static CharacterSkill CreateSkill(int skill_id, int level) => SkillRules.CreateSkill(skill_id, level);
 
     public static SkillDetail FindSkillDetail(int skill_id, int skill_level, bool raise_error = false) =>
         DBUtils.GetSkillDetail(skill_id, skill_level, raise_error);

@@ -7,10 +7,10 @@ namespace randmap;
 public static partial class RandmapHelper
 {
     /// <summary>A cell's side, in world units.</summary>
-    public const int block_size = 30;
+    public const int block_size = RandmapLayout.block_size;
 
-    public const int BLOCK_ARR_ADD = 3;
-    public const int BLOCK_ID_MUL = 100;
+    public const int BLOCK_ARR_ADD = RandmapLayout.BLOCK_ARR_ADD;
+    public const int BLOCK_ID_MUL = RandmapLayout.BLOCK_ID_MUL;
 
     private const int BlocksShownAtFirst = 2;
     private const byte VoidMask = 6;
@@ -48,13 +48,8 @@ public static partial class RandmapHelper
 
     /// <summary>The cells that the blocks reach and one more, and the same in world units.</summary>
     public static void CalcMapSize(
-        IEnumerable<BlockPlacement> block_arr, out int map_bw, out int map_bh, out int map_width, out int map_height)
-    {
-        (map_bw, map_bh) = (2, 2);
-        foreach (BlockPlacement block in block_arr)
-            (map_bw, map_bh) = (Math.Max(map_bw, block.bx + block.bw + 1), Math.Max(map_bh, block.by + block.bh + 1));
-        (map_width, map_height) = (map_bw * block_size, map_bh * block_size);
-    }
+        IEnumerable<BlockPlacement> block_arr, out int map_bw, out int map_bh, out int map_width, out int map_height) =>
+        RandmapLayout.CalcMapSize(block_arr, out map_bw, out map_bh, out map_width, out map_height);
 
     public static void AddToMap(RandmapBehaviour rmap, BlockBehaviour block)
     {
@@ -66,32 +61,11 @@ public static partial class RandmapHelper
     }
 
     /// <summary>Copies a block's cells from the sheet of all kinds to their place in a dungeon's walk mask.</summary>
-    public static void CopyFootprint(MapMask sheet, MapMask dst, BlockPlacement place)
-    {
-        BlockHelper.GetBlockRawInfo(place.type, out int x, out int y, out int w, out int h);
-        SetMapMask(sheet, x * block_size, y * block_size, w * block_size, h * block_size,
-            dst, place.bx * block_size, place.by * block_size, place.rotate);
-    }
+    public static void CopyFootprint(MapMask sheet, MapMask dst, BlockPlacement place) => RandmapLayout.CopyFootprint(sheet, dst, place);
 
     /// <summary>Copies a region of cells, turned clockwise by <paramref name="rotate"/> quarters.</summary>
-    public static void SetMapMask(MapMask src, int x, int y, int w, int h, MapMask dst, int dx, int dy, int rotate)
-    {
-        for (int i = 0; i < h; i++)
-        {
-            for (int j = 0; j < w; j++)
-            {
-                (int column, int row) = (rotate & 3) switch
-                {
-                    0 => (j, i),
-                    1 => (i, w - 1 - j),
-                    2 => (w - 1 - j, h - 1 - i),
-                    _ => (h - 1 - i, j),
-                };
-                int from = x + j + (y + i) * src.width;
-                dst.SetMask(dx + column, dy + row, src.masks[from], src.heights?[from] ?? 0);
-            }
-        }
-    }
+    public static void SetMapMask(MapMask src, int x, int y, int w, int h, MapMask dst, int dx, int dy, int rotate) =>
+        RandmapLayout.SetMapMask(src, x, y, w, h, dst, dx, dy, rotate);
 
     public static void FillOtherInfos(RandmapBehaviour rmap)
     {

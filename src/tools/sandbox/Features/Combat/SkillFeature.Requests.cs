@@ -11,7 +11,7 @@ public sealed partial class SkillFeature
             return next.skill_level > 1;
 
         int total = Owned(player)
-            .Where(skill => skill.skill_base is { } other && other.career == row.career && !SkillModel.IsNormalAttack(other))
+            .Where(skill => skill.skill_base is { } other && other.career == row.career && !SkillRules.IsNormalAttack(other))
             .Sum(skill => skill.level);
         return row.career > 0 && player.Role.level >= next.ch_level && total >= next.career_skilllev_total
             && LevelOf(player, row.parent_skill_id) >= next.parent_skill_level;

@@ -71,7 +71,7 @@ public sealed partial class SkillFeature : Feature, IObjectListener
     /// <summary>A skill takes its place on the bar, unless its awakened form has it.</summary>
     private static CharacterSkill Store(Player player, SkillBase row, int level)
     {
-        CharacterSkill skill = SkillModel.CreateSkill(row.id, level);
+        CharacterSkill skill = SkillRules.CreateSkill(row.id, level);
         player.Role.active_skills.ch_skills = [.. Owned(player).Where(other => other.skill_id != row.id), skill];
         if (row.dress_pos > 0 && LevelOf(player, row.awake_skill_id) == 0)
         {
@@ -96,7 +96,7 @@ public sealed partial class SkillFeature : Feature, IObjectListener
         if (!pet.IsPresent)
             return;
 
-        CharacterSkill[] skills = [.. (pet.Row.skill_ids ?? []).Select(id => SkillModel.CreateSkill(id, 1))];
+        CharacterSkill[] skills = [.. (pet.Row.skill_ids ?? []).Select(id => SkillRules.CreateSkill(id, 1))];
         pet.Controller?.Send(new M2C_FIGHT_SKILLS { scene_ins_id = pet.Instance.Id, aoi_id = pet.AoiId, dress_ch_skills = skills });
     }
 

@@ -30,10 +30,10 @@ public sealed class Dungeon
 
     internal MapMask AssembleMask(MapMask sheet)
     {
-        RandmapHelper.CalcMapSize(Blocks, out _, out _, out int width, out int height);
+        RandmapLayout.CalcMapSize(Blocks, out _, out _, out int width, out int height);
         MapMask mask = MapMask.CreateMapMask(width, height, MapMask.MASK_BLOCK, 0, null);
         foreach (BlockPlacement block in Blocks)
-            RandmapHelper.CopyFootprint(sheet, mask, block);
+            RandmapLayout.CopyFootprint(sheet, mask, block);
         return mask;
     }
 }

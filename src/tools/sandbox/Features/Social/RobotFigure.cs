@@ -30,7 +30,7 @@ public sealed class RobotFigure(TeamFeature.MemberRecord member, Player captain,
 
     /// <summary>What a robot of a career fights with: the skills that its career wears of itself, at level 1.</summary>
     internal static CharacterSkill[] SkillsOf(int career) =>
-        [.. DB.SkillBase.Values.Where(row => row.career == career && row.is_auto_dress > 0).Select(row => SkillModel.CreateSkill(row.id, 1))];
+        [.. DB.SkillBase.Values.Where(row => row.career == career && row.is_auto_dress > 0).Select(row => SkillRules.CreateSkill(row.id, 1))];
 
     /// <summary>A robot's part of the appearance: a player's, under its own gcid and name, in borrowed looks.</summary>
     internal static void WriteLook(BinaryWriter writer, long gcid, int level, int gender, int career, string nick, Character looks, int element)
