@@ -10,11 +10,11 @@ public static class AnimUtils2
     /// <summary>The head slot that an equipment row dresses. The 2000s are worn, the 4000s are fashion.</summary>
     public static PartSlot GetPartSlot(EquipBase ebase) => ebase?.sort_id switch
     {
-        2001 or 4001 => PartSlot.Helmet,
-        2007 or 4007 => PartSlot.Hair,
-        2008 or 4008 => PartSlot.Face,
-        2009 => PartSlot.Mouth,
-        2010 => PartSlot.Eye,
+        EquipDefs.ARMOR_SORT_ID_TOU or EquipDefs.AVATAR_SORT_ID_TOU => PartSlot.Helmet,
+        EquipDefs.ARMOR_SORT_ID_FAXING or EquipDefs.AVATAR_SORT_ID_FAXING => PartSlot.Hair,
+        EquipDefs.ARMOR_SORT_ID_LIAN or EquipDefs.AVATAR_SORT_ID_LIAN => PartSlot.Face,
+        EquipDefs.ARMOR_SORT_ID_ZUI => PartSlot.Mouth,
+        EquipDefs.ARMOR_SORT_ID_YAN => PartSlot.Eye,
         _ => PartSlot.None,
     };
 

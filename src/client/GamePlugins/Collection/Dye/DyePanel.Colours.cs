@@ -9,15 +9,15 @@ using vorl_anim;
 // The swatches, the preview, the dyeing and the roulette of its result.
 public partial class DyePanel
 {
-    /// <summary>The preview field and the body's part of each fashion sort; sorts without them change nothing.</summary>
-    private static (string Field, PartSlot Slot) SlotOf(int sort) => sort switch
+    /// <summary>The body's part that a fashion sort's dye shows in; sorts without one change nothing. The preview's field is the sort's look slot.</summary>
+    private static PartSlot SlotOf(int sort) => sort switch
     {
-        EquipDefs.AVATAR_SORT_ID_WEAPON => ("weapon_equip_color", PartSlot.Weapon1),
-        EquipDefs.AVATAR_SORT_ID_TOU => ("helmet_equip_color", PartSlot.Helmet),
-        EquipDefs.AVATAR_SORT_ID_SHANGSHEN => ("avatar_equip_color", PartSlot.Body),
-        EquipDefs.AVATAR_SORT_ID_SHOUTAO => ("glove_equip_color", PartSlot.Glove),
-        EquipDefs.AVATAR_SORT_ID_XIASHEN => ("shoes_equip_color", PartSlot.Shoes),
-        _ => (null, PartSlot.None),
+        EquipDefs.AVATAR_SORT_ID_WEAPON => PartSlot.Weapon1,
+        EquipDefs.AVATAR_SORT_ID_TOU => PartSlot.Helmet,
+        EquipDefs.AVATAR_SORT_ID_SHANGSHEN => PartSlot.Body,
+        EquipDefs.AVATAR_SORT_ID_SHOUTAO => PartSlot.Glove,
+        EquipDefs.AVATAR_SORT_ID_XIASHEN => PartSlot.Shoes,
+        _ => PartSlot.None,
     };
 
     private static int SortOfLook(ChAvatarBook look) => DB.EquipBase.HasKey(look.equip_id) ? DB.EquipBase[look.equip_id].sort_id : 0;
@@ -42,8 +42,8 @@ public partial class DyePanel
 
     private Color PaletteColour(int r) => Chosen switch
     {
-        ChAvatarBook look when _room.appear.body != null && SlotOf(SortOfLook(look)).Slot != PartSlot.None =>
-            DyeUtils.TranslateColor(_room.appear.body, SlotOf(SortOfLook(look)).Slot, Part, r),
+        ChAvatarBook look when _room.appear.body != null && SlotOf(SortOfLook(look)) != PartSlot.None =>
+            DyeUtils.TranslateColor(_room.appear.body, SlotOf(SortOfLook(look)), Part, r),
         HorseBase when _room.appear.horse != null => DyeUtils.TranslateColor(_room.appear.horse, PartSlot.Body, Part, r),
         _ => Color.White,
     };
@@ -58,10 +58,11 @@ public partial class DyePanel
         look.horse_appear_data = new HorseAppearData();
         (_room.Adjust.distance, _room.Adjust.angle_x, _room.Adjust.angle_y) = (0.5f, 0, 5);
 
-        if (Chosen is ChAvatarBook book && !string.IsNullOrEmpty(colour) && SlotOf(SortOfLook(book)).Field is { } field)
+        if (Chosen is ChAvatarBook book && !string.IsNullOrEmpty(colour) && SlotOf(SortOfLook(book)) != PartSlot.None)
         {
-            System.Reflection.FieldInfo member = typeof(RoleItemAppearData).GetField(field);
-            member.SetValue(look.item_appear_data, ReplaceColor((string)member.GetValue(look.item_appear_data), Part, colour));
+            int sort = SortOfLook(book);
+            (int shown, string colours) = LookSlots.Get(look.item_appear_data, sort);
+            LookSlots.Set(look.item_appear_data, sort, shown, ReplaceColor(colours, Part, colour));
         }
         else if (Chosen is HorseBase horse)
         {

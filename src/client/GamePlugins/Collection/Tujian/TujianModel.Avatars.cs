@@ -101,36 +101,13 @@ public partial class TujianModel
         return appear;
     }
 
+    /// <summary>A look, or a worn piece, shows in its slot of the figure; items of other sorts change nothing.</summary>
     private static void PutOn(RoleItemAppearData look, int equip_id, EquipBase item)
     {
-        switch (item.sort_id)
-        {
-            case EquipDefs.AVATAR_SORT_ID_WEAPON or WeaponSort:
-                (look.weapon_equip_id, look.weapon_equip_color) = (equip_id, item.res_color);
-                break;
-            case EquipDefs.AVATAR_SORT_ID_TOU or HelmetSort:
-                (look.helmet_equip_id, look.helmet_equip_color) = (equip_id, item.res_color);
-                break;
-            case EquipDefs.AVATAR_SORT_ID_SHANGSHEN or BodySort:
-                (look.avatar_equip_id, look.avatar_equip_color) = (equip_id, item.res_color);
-                break;
-            case GloveLookSort or GloveSort:
-                (look.glove_equip_id, look.glove_equip_color) = (equip_id, item.res_color);
-                break;
-            case ShoesLookSort or ShoesSort:
-                (look.shoes_equip_id, look.shoes_equip_color) = (equip_id, item.res_color);
-                break;
-        }
+        int look_sort = LookSlots.LookSortOf(item.sort_id);
+        if (LookSlots.IsFigureSlot(look_sort))
+            LookSlots.Set(look, look_sort, equip_id, item.res_color);
     }
-
-    // The sorts of worn equipment that show on the figure beside their looks.
-    private const int WeaponSort = 1001;
-    private const int HelmetSort = 2001;
-    private const int BodySort = 2002;
-    private const int GloveSort = 2004;
-    private const int ShoesSort = 2006;
-    private const int GloveLookSort = 4004;
-    private const int ShoesLookSort = 4006;
 
     private bool IsSuitComplete(AvatarSuitsBase suit) =>
         suit.avatar_book_ids is { Length: > 0 } ids && GetSuitCollectNum(suit.id) == ids.Length;

@@ -6,7 +6,7 @@ namespace Vorl.Sandbox;
 // player's own dye, and seen so by everyone around.
 public sealed partial class BookFeature
 {
-    private const int WeaponLook = 4000;
+    private const int WeaponLook = EquipDefs.AVATAR_SORT_ID_WEAPON;
 
     /// <summary>The clothes that a new character has in the wardrobe beside those it finds: the tunic of the harvest dance.</summary>
     private const int FirstLook = 10012;
@@ -64,7 +64,7 @@ public sealed partial class BookFeature
             TakeOff(player, other);
             changed.Add(other);
         }
-        (look.UnderId, look.UnderColor) = Slot(player.Role.item_appear_data, row.sort_id);
+        (look.UnderId, look.UnderColor) = LookSlots.Get(player.Role.item_appear_data, row.sort_id);
         look.Dressed = true;
         PutOn(player, row.sort_id, row.equip_id, string.IsNullOrEmpty(look.Color) ? item.res_color : look.Color);
         SendLookUpdate(player, [.. changed]);
@@ -109,7 +109,7 @@ public sealed partial class BookFeature
 
     /// <summary>What the equipment shows in the slot of a look sort; beneath a worn look, what the look covers.</summary>
     public (int Id, string Color) EquipmentShown(Player player, int sort) =>
-        WornLook(player, sort) is { } look ? (look.UnderId, look.UnderColor ?? "") : Slot(player.Role.item_appear_data, sort);
+        WornLook(player, sort) is { } look ? (look.UnderId, look.UnderColor ?? "") : LookSlots.Get(player.Role.item_appear_data, sort);
 
     /// <summary>
     /// Shows what the equipment puts in the slot of a look sort. A worn look stays until the player takes it off: the piece becomes
@@ -120,7 +120,7 @@ public sealed partial class BookFeature
         if (WornLook(player, sort) is { } look)
             (look.UnderId, look.UnderColor) = (equipId, color);
         else
-            SetSlot(player.Role.item_appear_data, sort, equipId, color);
+            LookSlots.Set(player.Role.item_appear_data, sort, equipId, color);
     }
 
     private static Look? WornLook(Player player, int sort) =>
@@ -135,34 +135,8 @@ public sealed partial class BookFeature
 
     private static void PutOn(Player player, int sort, int equipId, string? color)
     {
-        player.Update(role => SetSlot(role.item_appear_data, sort, equipId, color ?? ""));
+        player.Update(role => LookSlots.Set(role.item_appear_data, sort, equipId, color ?? ""));
         player.Object?.RefreshLook();
-    }
-
-    private static (int, string) Slot(RoleItemAppearData appear, int sort) => sort switch
-    {
-        4000 => (appear.weapon_equip_id, appear.weapon_equip_color),
-        4001 => (appear.helmet_equip_id, appear.helmet_equip_color),
-        4002 => (appear.avatar_equip_id, appear.avatar_equip_color),
-        4004 => (appear.glove_equip_id, appear.glove_equip_color),
-        4006 => (appear.shoes_equip_id, appear.shoes_equip_color),
-        4007 => (appear.hair_equip_id, appear.hair_equip_color),
-        4008 => (appear.face_equip_id, appear.face_equip_color),
-        _ => (0, ""),
-    };
-
-    private static void SetSlot(RoleItemAppearData appear, int sort, int equipId, string color)
-    {
-        switch (sort)
-        {
-            case 4000: (appear.weapon_equip_id, appear.weapon_equip_color) = (equipId, color); break;
-            case 4001: (appear.helmet_equip_id, appear.helmet_equip_color) = (equipId, color); break;
-            case 4002: (appear.avatar_equip_id, appear.avatar_equip_color) = (equipId, color); break;
-            case 4004: (appear.glove_equip_id, appear.glove_equip_color) = (equipId, color); break;
-            case 4006: (appear.shoes_equip_id, appear.shoes_equip_color) = (equipId, color); break;
-            case 4007: (appear.hair_equip_id, appear.hair_equip_color) = (equipId, color); break;
-            case 4008: (appear.face_equip_id, appear.face_equip_color) = (equipId, color); break;
-        }
     }
 
     private void SendLookUpdate(Player player, params Look[] looks) => player.Send(new M2C_AVATAR_BOOK_UPDATE

@@ -128,7 +128,7 @@ public sealed partial class EquipFeature : Feature
             looks.ShowEquipment(player, EquipDefs.AVATAR_SORT_ID_WEAPON, weapon, looks.EquipmentShown(player, EquipDefs.AVATAR_SORT_ID_WEAPON).Color);
             foreach (int sort in (int[])[EquipDefs.ARMOR_SORT_ID_TOU, EquipDefs.ARMOR_SORT_ID_SHANGSHEN, EquipDefs.ARMOR_SORT_ID_SHOUTAO, EquipDefs.ARMOR_SORT_ID_XIASHEN])
             {
-                int lookSort = LookSortOf(sort);
+                int lookSort = LookSlots.LookSortOf(sort);
                 (int shown, string color) = looks.EquipmentShown(player, lookSort);
                 (int id, string shownColor) = Shown(LookAt(changed, sort % 10, shown), shown, color);
                 looks.ShowEquipment(player, lookSort, id, shownColor);
@@ -137,9 +137,6 @@ public sealed partial class EquipFeature : Feature
         player.Object?.RefreshLook();
         Get<GrowthFeature>().RefreshAttributes(player);
     }
-
-    /// <summary>The look sort that shows in the figure's slot of an armour sort: 2001, the helmet, is seen as look sort 4001.</summary>
-    private static int LookSortOf(int armourSort) => EquipDefs.AVATAR_SORT_ID_WEAPON + armourSort % 1000;
 
     /// <summary>
     /// A piece that comes to show wears the colours of its row, since the figure takes a slot's colours from the look alone; one that
