@@ -1,12 +1,6 @@
 using entity;
 using static entity.AoiObjectType;
 
-/// <summary>Something that fills itself from a hand-packed message.</summary>
-public interface IBinaryReader
-{
-    void ReadBinary(BinaryReader reader);
-}
-
 /// <summary>What a scene object is and looks like. The base of the records of the appearance message, and of those made locally.</summary>
 public class ObjAppearData : TestDumper, IBinaryReader
 {
