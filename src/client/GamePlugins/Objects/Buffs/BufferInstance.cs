@@ -12,10 +12,18 @@ public class BufferInstance : BufferInsClient
     {
     }
 
-    public BufferInstance(BinaryReader reader)
-        : this(reader.ReadVarint(), TimeUtils.ServerTime2GameTimeMs(reader.ReadPair()), reader.ReadVarint())
+    /// <summary>Reads a buff of the object record, whose expiry is in server time.</summary>
+    public BufferInstance(BinaryReader reader) : this(ObjRecord.ReadBuff(reader), fromServer: true)
     {
     }
+
+    private BufferInstance(BufferInsClient buffer, bool fromServer)
+        : this(buffer.buffer_id, fromServer ? TimeUtils.ServerTime2GameTimeMs(buffer.expire_ms) : buffer.expire_ms, buffer.dy_value)
+    {
+    }
+
+    /// <summary>A buff sent with its expiry in server time.</summary>
+    public static BufferInstance FromServer(BufferInsClient sent) => new(sent, fromServer: true);
 
     private BufferInstance(int id, long expiry, int value)
     {

@@ -1,117 +1,74 @@
 using entity;
-using static entity.AoiObjectType;
+using static ObjRecord;
 
-// One record of the object appear message.
+// One record of the object appear message, read with the wire record's layout, which the server writes with. A field that the
+// record does not hold is left as it was.
 public partial class ObjData
 {
-    private const int DirectionOffset = 360;
-    private const int StateTimeOffset = 1_500_000_000;
-
-    /// <summary>The optional fields that a record holds. 0x10 stands for none.</summary>
-    [Flags]
-    private enum Holds
-    {
-        Parent = 0x1,
-        HitPoints = 0x2,
-        Ways = 0x4,
-        Buffs = 0x8,
-        Trap = 0x20,
-        Origin = 0x40,
-        Driver = 0x80,
-        SceneAoi = 0x100,
-        Phase = 0x200,
-        Expiry = 0x400,
-    }
-
-    public static ObjState[] ReadObjState(BinaryReader reader, int aoi_id, int len) => len < 1 ? null : reader.ReadArray(len, ReadOneState);
+    public static ObjState[] ReadObjState(BinaryReader reader, int aoi_id, int len) => ReadStates(reader, len);
 
     public void ReadBinary(BinaryReader reader)
     {
-        var flags = (Holds)Read7BitEInt(reader, "flags");
-        ReadPlace(reader);
-        ReadRelations(reader, flags);
-        ReadCondition(reader, flags);
-        ReadOrigin(reader, flags);
+        var record = new ObjRecord();
+        record.ReadBinary(reader, Read7BitEInt);
+        TakePlace(record);
+        TakeRelations(record);
+        TakeCondition(record);
+        TakeOrigin(record);
         appear = null;
     }
 
-    private static ObjState ReadOneState(BinaryReader reader)
+    private void TakePlace(ObjRecord record)
     {
-        var state = new ObjState { state_id = reader.ReadVarint(), state_param = reader.ReadString(), group = reader.ReadVarint() };
-        int start = reader.ReadVarint();
-        state.stime = start < 1 ? start : start + StateTimeOffset;
-        return state;
+        aoi_type = (byte)record.aoi_type;
+        if (HasItemType(record.aoi_type))
+            item_type = record.item_type;
+        (aoi_id, mtime) = (record.aoi_id, record.mtime);
+        pos = new Vector3(record.pos.X, 0, record.pos.Y);
+        direction = (short)record.direction;
     }
 
-    private void ReadPlace(BinaryReader reader)
+    private void TakeRelations(ObjRecord record)
     {
-        aoi_type = (byte)Read7BitEInt(reader, nameof(aoi_type));
-        if (aoi_type == AOI_OBJECT_TYPE_ID_ITEM)
-            item_type = Read7BitEInt(reader, nameof(item_type));
-        aoi_id = Read7BitEInt(reader, nameof(aoi_id));
-        mtime = Read7BitEInt(reader, nameof(mtime));
-        pos = new Vector3(reader.ReadHundredths(), 0, reader.ReadHundredths());
-        direction = (short)(Read7BitEInt(reader, nameof(direction)) - DirectionOffset);
+        (stare_aoi_id, master_aoi_id, master_aoi_type) = (record.stare_aoi_id, record.master_aoi_id, record.master_aoi_type);
+        (_zhenying, zhenying_ins_id, belong_aoi_id) = (record.zhenying, record.zhenying_ins_id, record.belong_aoi_id);
+        if (HasController(record.aoi_type))
+            controlor_aoi_id = record.controlor_aoi_id;
+        if (record.Has(Holds.Parent))
+            parent_aoi_id = record.parent_aoi_id;
+        if (HasBaseId(record.aoi_type))
+            base_id = record.base_id;
     }
 
-    private void ReadRelations(BinaryReader reader, Holds flags)
+    private void TakeCondition(ObjRecord record)
     {
-        stare_aoi_id = reader.ReadVarint();
-        master_aoi_id = reader.ReadVarint();
-        master_aoi_type = reader.ReadVarint();
-        _zhenying = reader.ReadVarint();
-        zhenying_ins_id = reader.ReadVarint();
-        belong_aoi_id = reader.ReadVarint();
-        if (aoi_type is AOI_OBJECT_TYPE_ID_PET or AOI_OBJECT_TYPE_ID_ROBOT)
-            controlor_aoi_id = reader.ReadVarint();
-        if (flags.HasFlag(Holds.Parent))
-            parent_aoi_id = reader.ReadVarint();
-        if (aoi_type is AOI_OBJECT_TYPE_ID_PET or AOI_OBJECT_TYPE_ID_PLANT or AOI_OBJECT_TYPE_ID_MONSTER or AOI_OBJECT_TYPE_ID_ITEM)
-            base_id = reader.ReadVarint();
+        if (record.Has(Holds.HitPoints))
+            (hp, hudun_now_hp, hudun_type) = (record.hp, record.hudun_now_hp, record.hudun_type);
+        if (record.Has(Holds.Ways))
+            ways = record.ways;
+        foreach (BufferInsClient sent in record.buffs)
+            buffer_data.AddBuff(BufferInstance.FromServer(sent));
+        objstates = record.objstates;
     }
 
-    private void ReadCondition(BinaryReader reader, Holds flags)
+    private void TakeOrigin(ObjRecord record)
     {
-        if (flags.HasFlag(Holds.HitPoints))
+        if (record.Has(Holds.Trap))
+            (create_time_ms, trap_model_times) = (record.create_time_ms, record.trap_model_times);
+        if (record.Has(Holds.Origin))
+            from_aoi_id = record.from_aoi_id;
+        if (record.Has(Holds.Driver))
+            driver_aoi_id = record.driver_aoi_id;
+        if (record.Has(Holds.SceneAoi))
         {
-            hp = reader.ReadPair();
-            hudun_now_hp = reader.ReadVarint();
-            hudun_type = reader.ReadVarint();
-        }
-
-        if (flags.HasFlag(Holds.Ways))
-        {
-            ways = new ObjWaysData();
-            ways.ReadBinary(reader);
-        }
-
-        for (int left = flags.HasFlag(Holds.Buffs) ? reader.ReadVarint() : 0; left > 0; left--)
-            buffer_data.AddBuff(new BufferInstance(reader));
-        objstates = ReadObjState(reader, aoi_id, reader.ReadVarint());
-    }
-
-    private void ReadOrigin(BinaryReader reader, Holds flags)
-    {
-        if (flags.HasFlag(Holds.Trap))
-        {
-            create_time_ms = reader.ReadPair();
-            trap_model_times = reader.ReadHundredths();
-        }
-
-        if (flags.HasFlag(Holds.Origin))
-            from_aoi_id = reader.ReadVarint();
-        if (flags.HasFlag(Holds.Driver))
-            driver_aoi_id = reader.ReadVarint();
-        if (flags.HasFlag(Holds.SceneAoi))
-        {
-            sceneaoi_id = reader.ReadVarint();
+            sceneaoi_id = record.sceneaoi_id;
             if (is_trace)
                 Log.LogError("sceneaoi_id={0}", sceneaoi_id);
         }
 
-        if (flags.HasFlag(Holds.Phase))
-            phase_id = reader.ReadVarint();
-        if (flags.HasFlag(Holds.Expiry))
-            dis_expire_sec = (int)reader.ReadPair();
+        if (record.Has(Holds.Phase))
+            phase_id = record.phase_id;
+        if (record.Has(Holds.Expiry))
+            dis_expire_sec = (int)record.dis_expire_sec;
     }
 }

@@ -40,5 +40,18 @@ public class ObjMoveData : IBinaryReader
         reader.ReadByte();
     }
 
+    /// <summary>The same message as <see cref="ReadBinary"/> reads, with both bytes that mean nothing 0.</summary>
+    public void WriteBinary(BinaryWriter writer)
+    {
+        writer.Write((byte)0);
+        writer.WriteVarint(scene_ins_id);
+        writer.WriteVarint(aoi_id);
+        writer.WriteVarint(ssid);
+        writer.WriteVarint(move_type);
+        writer.WriteCoordinates(pos_arr);
+        speed.WriteBinary(writer);
+        writer.Write((byte)0);
+    }
+
     public override string ToString() => $"move_type:{move_type}, pos_arr:{string.Join(',', pos_arr.ToArray())}, speed:{speed}";
 }

@@ -3,6 +3,9 @@ using entity;
 /// <summary>How fast an object moves, with a passing change ("su", speed-up) that may also hold it still.</summary>
 public class ObjSpeedData : IBinaryReader
 {
+    /// <summary>The byte that says a passing change follows; any other says none does.</summary>
+    private const byte ChangeFollows = 1;
+
     public float speed;
 
     /// <summary>Server time; 0 without a change.</summary>
@@ -27,7 +30,7 @@ public class ObjSpeedData : IBinaryReader
     public void ReadBinary(BinaryReader reader)
     {
         speed = reader.ReadHundredths();
-        if (reader.ReadByte() != 1)
+        if (reader.ReadByte() != ChangeFollows)
         {
             (su_expire, su_speed_rate) = (0, 1);
             return;
@@ -37,6 +40,24 @@ public class ObjSpeedData : IBinaryReader
         su_speed_rate = reader.ReadThousandths();
         if (su_speed_rate == 0)
             (su_stop_x, su_stop_y) = (reader.ReadHundredths(), reader.ReadHundredths());
+    }
+
+    /// <summary>The same record as <see cref="ReadBinary"/> reads. Without a passing change the rate 1 is implied.</summary>
+    public void WriteBinary(BinaryWriter writer)
+    {
+        writer.WriteHundredths(speed);
+        bool changes = su_expire != 0 || su_speed_rate != 1;
+        writer.Write(changes ? ChangeFollows : (byte)0);
+        if (!changes)
+            return;
+
+        writer.WritePair(su_expire);
+        writer.WriteThousandths(su_speed_rate);
+        if (su_speed_rate == 0)
+        {
+            writer.WriteHundredths(su_stop_x);
+            writer.WriteHundredths(su_stop_y);
+        }
     }
 
     public override string ToString()

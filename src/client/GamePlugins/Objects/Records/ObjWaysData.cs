@@ -19,6 +19,19 @@ public class ObjWaysData : IBinaryReader
         speed.ReadBinary(reader);
     }
 
+    /// <summary>The same record as <see cref="ReadBinary"/> reads: one way type for each pair of coordinates.</summary>
+    public void WriteBinary(BinaryWriter writer)
+    {
+        if (type_arr.Length != pos_arr.Length / 2)
+            throw new ArgumentException($"{type_arr.Length} way types for {pos_arr.Length} coordinates");
+
+        writer.WriteVarint(pos_idx);
+        writer.WriteCoordinates(pos_arr);
+        foreach (int type in type_arr)
+            writer.WriteVarint(type);
+        speed.WriteBinary(writer);
+    }
+
     public override string ToString() =>
         $"pos_idx:{pos_idx}, pos_arr:{string.Join(',', pos_arr ?? [])}, type_arr:{string.Join(',', type_arr ?? [])}, speed:{speed}";
 }

@@ -34,22 +34,11 @@ public abstract class FighterObject(int kind, int baseId) : WorldObject(kind, ba
         writer.Varints(0);
     }
 
-    internal void WriteHitPoints(BinaryWriter writer)
+    // It has no shield.
+    protected override void FillCondition(ObjRecord record)
     {
-        writer.Pair(Math.Max(Hp, 0));
-
-        // It has no shield.
-        writer.Varints(0, 0);
-    }
-
-    internal void WriteBuffs(BinaryWriter writer)
-    {
-        writer.Varints(Buffs.Count);
-        foreach (BufferInsClient buff in Buffs)
-        {
-            writer.Varints(buff.buffer_id);
-            writer.Pair(buff.expire_ms);
-            writer.Varints(buff.dy_value);
-        }
+        record.flags |= ObjRecord.Holds.HitPoints | (Buffs.Count > 0 ? ObjRecord.Holds.Buffs : 0);
+        record.hp = Math.Max(Hp, 0);
+        record.buffs = [.. Buffs];
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The number forms of the hand-packed messages.</summary>
+/// <summary>The number forms of the hand-packed messages, as the clients read them.</summary>
 public static class Packing
 {
     extension(BinaryWriter writer)
@@ -8,34 +8,19 @@ public static class Packing
         public void Varints(params ReadOnlySpan<int> values)
         {
             foreach (int value in values)
-                writer.Write7BitEncodedInt(value);
+                writer.WriteVarint(value);
         }
 
-        public void Pair(long value) => ByteUtils.writeLongAs2int(writer, value);
+        public void Pair(long value) => writer.WritePair(value);
 
-        public void Hundredths(float value) => writer.Varints((int)MathF.Round(value * 100));
+        public void Hundredths(float value) => writer.WriteHundredths(value);
 
-        public void Thousandths(float value) => writer.Varints((int)MathF.Round(value * 1000));
+        public void Thousandths(float value) => writer.WriteThousandths(value);
 
         public void Point(Vector2 point)
         {
             writer.Hundredths(point.X);
             writer.Hundredths(point.Y);
-        }
-
-        /// <summary>The number of coordinates, then the points.</summary>
-        public void Path(Vector2[] points)
-        {
-            writer.Varints(2 * points.Length);
-            foreach (Vector2 point in points)
-                writer.Point(point);
-        }
-
-        /// <summary>A speed record without a passing change.</summary>
-        public void Speed(float speed)
-        {
-            writer.Hundredths(speed);
-            writer.Write((byte)0);
         }
 
         /// <summary>Each slot's item and colour, in the client's order of slots.</summary>

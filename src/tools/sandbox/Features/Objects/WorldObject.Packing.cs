@@ -1,47 +1,13 @@
 namespace Vorl.Sandbox;
 
-// The object's records in the hand-packed messages.
+// The object's records in the hand-packed messages. The object record and the server move are packed in the layout that the
+// clients read them with.
 public abstract partial class WorldObject
 {
-    private const int DirectionOffset = 360;
-    private const int StateTimeOffset = 1_500_000_000;
-
-    [Flags]
-    private enum Holds
-    {
-        HitPoints = 0x2,
-        Ways = 0x4,
-        Buffs = 0x8,
-        SceneAoi = 0x100,
-        Phase = 0x200,
-    }
+    private const int FullCircle = 360;
 
     /// <summary>Its record in the object appear message.</summary>
-    public void WriteRecord(BinaryWriter writer)
-    {
-        var fighter = this as FighterObject;
-        Holds holds = (fighter != null ? Holds.HitPoints : 0) | (IsMoving ? Holds.Ways : 0) | (fighter?.Buffs.Count > 0 ? Holds.Buffs : 0)
-            | (Placement != null ? Holds.SceneAoi | Holds.Phase : 0);
-        writer.Varints((int)holds, Kind, AoiId, Version);
-        writer.Point(Position);
-        writer.Varints((int)Heading % 360 + DirectionOffset);
-
-        // Whom it stares at, its master, its camp with that camp's instance, and whom it belongs to.
-        writer.Varints(0, Master?.AoiId ?? 0, Master?.Kind ?? 0, Camp, 0, 0);
-        if (Kind is AoiObjectType.AOI_OBJECT_TYPE_ID_PET or AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT)
-            writer.Varints(Controller?.AoiId ?? 0);
-        if (BaseId != 0)
-            writer.Varints(BaseId);
-
-        fighter?.WriteHitPoints(writer);
-        if (holds.HasFlag(Holds.Ways))
-            WriteWays(writer);
-        if (holds.HasFlag(Holds.Buffs))
-            fighter!.WriteBuffs(writer);
-        WriteStates(writer);
-        if (Placement != null)
-            writer.Varints(Placement.id, Placement.phase_id);
-    }
+    public void WriteRecord(BinaryWriter writer) => Record().WriteBinary(writer);
 
     /// <summary>Its record in the appearance message. Each kind adds its own part.</summary>
     public virtual void WriteAppearance(BinaryWriter writer)
@@ -52,31 +18,51 @@ public abstract partial class WorldObject
         writer.Varints(0, 0);
     }
 
-    private void WriteMove(BinaryWriter writer, int serial)
-    {
-        writer.Write((byte)0);
-        writer.Varints(Instance.Id, AoiId, serial, moveType);
-        writer.Path(path);
-        writer.Speed(walkSpeed);
-        writer.Write((byte)0);
-    }
+    /// <summary>Its hit points, and what it has on it that those who come into view are told of.</summary>
+    protected virtual void FillCondition(ObjRecord record) { }
 
-    private void WriteWays(BinaryWriter writer)
+    // It stares at nobody and belongs to nobody, and its camp has no instance.
+    private ObjRecord Record()
     {
-        writer.Varints(nextPoint);
-        writer.Path(path);
-        writer.Varints([.. path.Select(_ => moveType)]);
-        writer.Speed(walkSpeed);
-    }
-
-    private void WriteStates(BinaryWriter writer)
-    {
-        writer.Varints(States.Count);
-        foreach (ObjState state in States.Values)
+        var record = new ObjRecord
         {
-            writer.Varints(state.state_id);
-            writer.Write(state.state_param);
-            writer.Varints(state.group, state.stime - StateTimeOffset);
-        }
+            flags = (IsMoving ? ObjRecord.Holds.Ways : 0) | (Placement != null ? ObjRecord.Holds.SceneAoi | ObjRecord.Holds.Phase : 0),
+            aoi_type = Kind,
+            aoi_id = AoiId,
+            mtime = Version,
+            pos = Position,
+            direction = (int)Heading % FullCircle,
+            master_aoi_id = Master?.AoiId ?? 0,
+            master_aoi_type = Master?.Kind ?? 0,
+            zhenying = Camp,
+            controlor_aoi_id = Controller?.AoiId ?? 0,
+            base_id = BaseId,
+            ways = IsMoving ? Ways() : null,
+            objstates = [.. States.Values],
+            sceneaoi_id = Placement?.id ?? 0,
+            phase_id = Placement?.phase_id ?? 0,
+        };
+        FillCondition(record);
+        return record;
     }
+
+    private void WriteMove(BinaryWriter writer, int serial) => new ObjMoveData
+    {
+        scene_ins_id = Instance.Id,
+        aoi_id = AoiId,
+        ssid = serial,
+        move_type = moveType,
+        pos_arr = Coordinates(),
+        speed = new ObjSpeedData { speed = walkSpeed },
+    }.WriteBinary(writer);
+
+    private ObjWaysData Ways() => new()
+    {
+        pos_idx = nextPoint,
+        pos_arr = Coordinates(),
+        type_arr = [.. path.Select(_ => moveType)],
+        speed = new ObjSpeedData { speed = walkSpeed },
+    };
+
+    private float[] Coordinates() => [.. path.SelectMany(point => (float[])[point.X, point.Y])];
 }
