@@ -99,7 +99,7 @@ public sealed class PetLotteryFeature : Feature
 
         long missing = Math.Max(0, cost - BagFeature.Count(player, charm));
         if (missing > 0 && (charm != PetDefs.PET_LOTTERY_EQUIP_ID || request.gold != missing * DB.EquipBase[charm].price_gold))
-            throw ItemErrors.Lack(charm);
+            throw BagFeature.Lack(charm);
 
         if (missing > 0)
             Get<BagFeature>().Take(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, request.gold);

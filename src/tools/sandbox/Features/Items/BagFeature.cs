@@ -16,6 +16,15 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
 
     public static EquipBase RowOf(int itemId) => EquipModel.RowOf(itemId) ?? throw new Refusal(ItemErrors.NoSuchItem);
 
+    /// <summary>The refusal for someone who has too little of an item or currency.</summary>
+    public static Refusal Lack(int itemId) => itemId switch
+    {
+        EquipDefs.VIRTUAL_EQUIP_ID_SILVER => new Refusal(ErrorCodeDefs.SILVER_NOT_ENOUGH),
+        EquipDefs.VIRTUAL_EQUIP_ID_GOLD => new Refusal(ErrorCodeDefs.GOLD_NOT_ENOUGH),
+        EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD => new Refusal(ErrorCodeDefs.DEAL_GOLD_NOT_ENOUGH),
+        _ => new Refusal(ItemErrors.NotEnough, RowOf(itemId).title),
+    };
+
     public static long Count(Player player, int itemId) =>
         Purse.Amount(player.Role, itemId) ?? StacksOf(player, itemId).Sum(cell => (long)cell.stack_num);
 
@@ -24,7 +33,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     {
         if (player.Role.packages.ElementAtOrDefault(position - 1) is not { equip_id: > 0 } cell || count < 1)
             throw new Refusal(ItemErrors.NoSuchItem);
-        return cell.stack_num >= count ? cell : throw ItemErrors.Lack(cell.equip_id);
+        return cell.stack_num >= count ? cell : throw Lack(cell.equip_id);
     }
 
     public override void OnCreate(Player player) => player.Role.packages = EmptyCells(1, PackageDefs.INIT_PACKAGE_NUM);
@@ -52,7 +61,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     public void Take(Player player, int itemId, long count = 1)
     {
         if (!TryTake(player, itemId, count))
-            throw ItemErrors.Lack(itemId);
+            throw Lack(itemId);
     }
 
     /// <summary>Takes a whole cost, counts by item id, or refuses the request and takes nothing.</summary>
@@ -61,7 +70,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
         foreach ((int itemId, long count) in Entries(cost))
         {
             if (Count(player, itemId) < count)
-                throw ItemErrors.Lack(itemId);
+                throw Lack(itemId);
         }
 
         foreach ((int itemId, long count) in Entries(cost))

@@ -43,7 +43,7 @@ public sealed class CrystalFeature : Feature
         {
             Crystal(same.Key);
             if (BagFeature.Count(player, same.Key) < same.Count())
-                throw ItemErrors.Lack(same.Key);
+                throw BagFeature.Lack(same.Key);
         }
 
         foreach (int crystal in crystals)
@@ -76,7 +76,7 @@ public sealed class CrystalFeature : Feature
         if (level < 1 || level > CrystalDefs.COMPOSE_NEED_SILVERS.Length || ids.Any(id => Crystal(id).level != level))
             throw new Refusal(ItemErrors.CannotCompose);
         if (!ids.GroupBy(id => id).All(same => BagFeature.Count(player, same.Key) >= same.Count()))
-            throw ItemErrors.Lack(ids[0]);
+            throw BagFeature.Lack(ids[0]);
 
         int fee = CrystalDefs.COMPOSE_NEED_SILVERS[level - 1];
         Get<BagFeature>().Take(player, EquipDefs.VIRTUAL_EQUIP_ID_SILVER, fee);

@@ -15,13 +15,4 @@ public static class ItemErrors
     public const int SlotLocked = 14011;
     public const int CannotCompose = 14012;
     public const int CannotGrow = 14013;
-
-    /// <summary>The refusal for someone who has too little of an item or currency.</summary>
-    public static Refusal Lack(int itemId) => itemId switch
-    {
-        EquipDefs.VIRTUAL_EQUIP_ID_SILVER => new Refusal(ErrorCodeDefs.SILVER_NOT_ENOUGH),
-        EquipDefs.VIRTUAL_EQUIP_ID_GOLD => new Refusal(ErrorCodeDefs.GOLD_NOT_ENOUGH),
-        EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD => new Refusal(ErrorCodeDefs.DEAL_GOLD_NOT_ENOUGH),
-        _ => new Refusal(NotEnough, BagFeature.RowOf(itemId).title),
-    };
 }

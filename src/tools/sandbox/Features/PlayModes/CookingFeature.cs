@@ -57,7 +57,7 @@ public sealed class CookingFeature : Feature
         foreach ((int itemId, long count) in needs)
         {
             if (BagFeature.Count(player, itemId) < count)
-                throw ItemErrors.Lack(itemId);
+                throw BagFeature.Lack(itemId);
         }
         LifeSkillFeature.SpendStamina(player, StaminaADish * units);
         Get<BagFeature>().Take(player, needs);
@@ -80,7 +80,7 @@ public sealed class CookingFeature : Feature
             if (EquipModel.RowOf(itemId) is not { sort_id: EquipDefs.MATERIAL_SORT_ID_COOKING })
                 throw new Refusal(LifeSkillErrors.NotForThePot);
             if (BagFeature.Count(player, itemId) < count)
-                throw ItemErrors.Lack(itemId);
+                throw BagFeature.Lack(itemId);
         }
         if (!LifeSkillFeature.Skills(player).ContainsKey(LifeSkillDefs.COOKING_SKILL_ID))
             throw new Refusal(LifeSkillErrors.NotLearnt);

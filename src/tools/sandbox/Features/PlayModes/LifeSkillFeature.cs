@@ -124,7 +124,7 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
         foreach ((int itemId, long count) in needs)
         {
             if (BagFeature.Count(player, itemId) < count)
-                throw ItemErrors.Lack(itemId);
+                throw BagFeature.Lack(itemId);
         }
         SpendStamina(player, row.cost_sp * units);
         bag.Take(player, needs);

@@ -1,7 +1,7 @@
 namespace Vorl.Sandbox;
 
 /// <summary>Why a move between scenes or a relive is refused.</summary>
-internal static class SceneErrors
+public static class SceneErrors
 {
     public const int NoSuchScene = 8001;
     public const int LevelTooLow = 8002;

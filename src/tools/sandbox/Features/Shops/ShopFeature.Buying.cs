@@ -60,7 +60,7 @@ public sealed partial class ShopFeature
         else if (offer.deal_gold > 0)
         {
             if (role.deal_region_gold < total)
-                throw ItemErrors.Lack(EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD);
+                throw BagFeature.Lack(EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD);
             player.Update(changed => changed.deal_region_gold -= (int)total);
         }
         else if (offer.coin_equip_id > 0 && offer.coin_value > 0)
