@@ -4,8 +4,6 @@ using entity;
 // The two kinds of link message: an item of the bag, and the player's team.
 public partial class ChatControl
 {
-    private const int TeamLinkTips = 1025;
-
     /// <summary>The message shows the item's link alone, made from its record without default values.</summary>
     public void FormatChatEquipLink(SendMessage smg, ChEquip cep)
     {
@@ -30,7 +28,7 @@ public partial class ChatControl
         string link = string.Join('_', Number(team.id), Number(team.target_id), Number(team.is_only_local), Number(team.server_id));
         smg.lang_tips = new LangTips
         {
-            tips_id = TeamLinkTips,
+            tips_id = SocialErrors.TeamLink,
             tips_params =
             [
                 target,

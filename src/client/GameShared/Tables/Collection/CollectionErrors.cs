@@ -1,4 +1,4 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
 /// <summary>Ids of the server's error table for the collection book and the wardrobe.</summary>
 public static class CollectionErrors

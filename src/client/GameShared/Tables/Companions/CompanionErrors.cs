@@ -1,4 +1,4 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
 /// <summary>Ids of the server's error table for pets, the summon, mounts and the spirit companion.</summary>
 public static class CompanionErrors

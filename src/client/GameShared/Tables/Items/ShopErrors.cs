@@ -1,4 +1,4 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
 /// <summary>Ids of the server's error table for shops, top-up and the market.</summary>
 public static class ShopErrors

@@ -1,4 +1,4 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
 /// <summary>Ids of the server's error table.</summary>
 public static class RoleErrors

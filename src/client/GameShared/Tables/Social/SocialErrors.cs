@@ -1,8 +1,10 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
-/// <summary>Ids of the server's error table for friends, teams and mail.</summary>
+/// <summary>Ids of the server's error table for friends, teams and mail, and the text of a team's link in the chat.</summary>
 public static class SocialErrors
 {
+    public const int TeamLink = 1025;
+
     public const int NoSuchPlayer = 22001;
     public const int AlreadyFriends = 22002;
     public const int NoSuchApplication = 22003;

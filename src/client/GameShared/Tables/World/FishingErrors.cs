@@ -1,4 +1,4 @@
-namespace Vorl.Sandbox;
+namespace entity;
 
 /// <summary>The texts with which fishing refuses a request.</summary>
 public static class FishingErrors

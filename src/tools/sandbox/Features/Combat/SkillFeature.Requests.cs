@@ -3,7 +3,6 @@ namespace Vorl.Sandbox;
 // What the skill screen asks for.
 public sealed partial class SkillFeature
 {
-    private const int NotReady = 10101;
 
     private static bool IsWithinReach(Player player, SkillBase row, SkillDetail next)
     {
@@ -48,7 +47,7 @@ public sealed partial class SkillFeature
         if (LevelOf(player, request.skill_id) == 0 || DB.SkillBase[request.skill_id] is not { awake_skill_id: > 0 } row
             || LevelOf(player, row.awake_skill_id) > 0 || !Get<GateFeature>().Meets(player, row.awake_condition_id))
         {
-            throw new Refusal(NotReady);
+            throw new Refusal(SkillErrors.NotReady);
         }
 
         Grant(player, row.awake_skill_id);
@@ -61,7 +60,7 @@ public sealed partial class SkillFeature
         if (isNew != (level == 0) || DBUtils.GetSkillDetail(skillId, level + 1) is not { } next
             || !IsWithinReach(player, DB.SkillBase[skillId], next))
         {
-            throw new Refusal(NotReady);
+            throw new Refusal(SkillErrors.NotReady);
         }
 
         Get<BagFeature>().Take(player, next.need_equips_val);

@@ -19,7 +19,7 @@ public sealed partial class ActivityFeature : Feature
 
     /// <summary>The activity types' tab pictures and the error texts of their names, in type order.</summary>
     private static readonly string[] TabPictures = ["tab_common", "tab_wanfa", "tab_pet", "tab_forever"];
-    private static readonly int[] TabNames = [22501, 22502, 22503, 22504];
+    private static readonly int[] TabNames = [ActivityErrors.EventsTab, ActivityErrors.PlaysTab, ActivityErrors.PetsTab, ActivityErrors.JourneyTab];
 
     public override void Start() => Get<RechargeFeature>().Granted += OnPackBought;
 

@@ -11,7 +11,6 @@ public sealed class PlaceFeature : Feature
     private const int QuickPerDay = 5;
     // A kill a minute: a quick patrol is half an hour of it, about a level's experience at the level that opens patrols.
     private const int SecondsAKill = 60;
-    private const int NotEnoughGold = 8008;
 
     private static readonly float[] BeyondCoeffs = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
     private static readonly float[] LowerCoeffs = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
@@ -99,7 +98,7 @@ public sealed class PlaceFeature : Feature
             return;
         int price = PriceOf(QuickPerDay - patrol.QuickLeft);
         if (price > 0 && !Get<BagFeature>().TryTake(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, price))
-            throw new Refusal(NotEnoughGold);
+            throw new Refusal(PlaceErrors.NotEnoughGold);
 
         patrol.QuickLeft--;
         (Dictionary<int, int> income, int kills) = Earn(player, patrol, PlaceDefs.QUICK_OFF_PLACE_SEC, spendTime: false);

@@ -14,7 +14,6 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     private const int DefaultRoomSeconds = 600;
     private const int BookExpPerWin = 40;
     private const int MultiplierCap = 3;
-    private const int NotEnoughTickets = 8007;
 
     private const int DailySeals = 6;
     private const int SealItem = 30070001;
@@ -49,10 +48,10 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     /// <summary>Spends the tickets of an entry, or refuses it.</summary>
     public void Admit(Player player, TollgateEntryParams entry)
     {
-        TollgateBase tollgate = DB.TollgateBase[entry.tollgate_id] ?? throw new Refusal(NotEnoughTickets);
+        TollgateBase tollgate = DB.TollgateBase[entry.tollgate_id] ?? throw new Refusal(TollgateErrors.NotEnoughTickets);
         int multi = Math.Clamp(entry.reward_multi, 1, MultiplierCap);
         if (!Get<BagFeature>().TryTake(player, tollgate.need_equip_id, multi))
-            throw new Refusal(NotEnoughTickets);
+            throw new Refusal(TollgateErrors.NotEnoughTickets);
         player.Live<Run>().Current = new Entered(tollgate.id, entry.scene_id, multi);
         Get<PlayFeature>().Use(player, PlayDefs.WANFA_ID_TOLLGATE);
     }

@@ -6,7 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class CareerFeature : Feature
 {
-    private const int CannotChoose = 12101;
 
     public override void Start() => Get<QuestFeature>().Delivered += OnDelivered;
 
@@ -16,7 +15,7 @@ public sealed class CareerFeature : Feature
         int? status = player.State<QuestLog>().StatusOf(TaskDefs.SELECT_CAREER_TASK_ID);
         bool isCareer = request.career >= 1 && request.career <= TaskDefs.INIT_WEPON_EQUIP_IDS.Length;
         if (!isCareer || status is not (>= TaskDefs.STATUS_CAN_ACCEPT and <= TaskDefs.STATUS_CAN_DELIVER))
-            throw new Refusal(CannotChoose);
+            throw new Refusal(GuideErrors.CannotChoose);
 
         Get<SkillFeature>().SetCareer(player, request.career);
         player.State<Choice>().IsMade = true;

@@ -5,7 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>Each daily quest that is handed in earns a star, and the day's stars open chests.</summary>
 public sealed class DailyChestFeature : Feature
 {
-    private const int ChestNotReady = 12102;
     private const int Shut = 0;
     private const int Ready = 1;
     private const int Opened = 2;
@@ -61,7 +60,7 @@ public sealed class DailyChestFeature : Feature
     private void Open(Player player, C2M_TASKS_OPEN_BOX request)
     {
         if (Describe(player).boxs.ElementAtOrDefault(request.idx - 1) != Ready)
-            throw new Refusal(ChestNotReady);
+            throw new Refusal(GuideErrors.ChestNotReady);
 
         DailyTaskBoxBase chest = ChestsOf(player)[request.idx - 1];
         Get<BagFeature>().Give(player, chest.rewards_val);

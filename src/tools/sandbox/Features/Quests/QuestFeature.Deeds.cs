@@ -39,7 +39,7 @@ public sealed partial class QuestFeature : IKillListener, IObjectListener, IScen
         if (!Count(player, goal, target, 1))
             return false;
         SendChanges(player);
-        player.SendTip(GoalReachedTip);
+        player.SendTip(QuestErrors.GoalReached);
         return true;
     }
 

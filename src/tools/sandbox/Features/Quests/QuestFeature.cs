@@ -6,9 +6,6 @@ namespace Vorl.Sandbox;
 /// <summary>Offers quests, counts their goals and pays their rewards. Features report a player's deeds to <see cref="Advance"/>.</summary>
 public sealed partial class QuestFeature : Feature
 {
-    private const int CannotAccept = 12001;
-    private const int NotFinished = 12002;
-    private const int GoalReachedTip = 12003;
 
     public event Action<Player, TaskBase>? Delivered;
 
@@ -141,7 +138,7 @@ public sealed partial class QuestFeature : Feature
     private void Accept(Player player, C2M_TASKS_ACCEPT_TASK request)
     {
         if (LogOf(player).StatusOf(request.task_id) != STATUS_CAN_ACCEPT)
-            throw new Refusal(CannotAccept);
+            throw new Refusal(QuestErrors.CannotAccept);
 
         LogOf(player).Quests[request.task_id] = Begun(LogOf(player), DB.TaskBase[request.task_id]);
         player.Send(new M2C_TASKS_ACCEPT_TASK { task_id = request.task_id });
@@ -153,7 +150,7 @@ public sealed partial class QuestFeature : Feature
     {
         Dictionary<int, HeldQuest> quests = LogOf(player).Quests;
         if (quests.GetValueOrDefault(request.task_id) is not { Status: STATUS_CAN_DELIVER } held)
-            throw new Refusal(NotFinished);
+            throw new Refusal(QuestErrors.NotFinished);
 
         TaskBase row = DB.TaskBase[request.task_id];
         PayRewards(player, row);

@@ -13,7 +13,6 @@ public interface IRoomKeeper
 public sealed class DungeonFeature : Feature, ISceneListener
 {
     private const float EmptyRoomSeconds = 3;
-    private const int PassedTip = 8006;
 
     private string? nextLayoutText;
 
@@ -31,7 +30,7 @@ public sealed class DungeonFeature : Feature, ISceneListener
         {
             Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_PASS_TOLLGATE, instance.Scene.id);
             if (!Get<TollgateFeature>().Passed(player, instance))
-                player.SendTip(PassedTip);
+                player.SendTip(SceneErrors.Passed);
         }
     }
 

@@ -23,9 +23,9 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
     private void Challenge(Player player, long key, bool useTicket)
     {
         if (Field.Find(key) is not { } robot || !player.Live<Offer>().Keys.Contains(key))
-            throw new Refusal(NoSuchOpponent);
+            throw new Refusal(ArenaErrors.NoSuchOpponent);
         if (player.Live<Bout>().Robot is not null)
-            throw new Refusal(NoFightsLeft);
+            throw new Refusal(ArenaErrors.NoFightsLeft);
         PayFight(player, useTicket);
 
         SceneBase arena = DB.SceneBase.Values.FirstOrDefault(IsArena) ?? throw new Refusal(SceneErrors.NoSuchScene);
@@ -57,7 +57,7 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         if (!useTicket && free is { left_cnt: > 0 })
             CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_TIANTI_PK_FREE_TIMES, free.left_cnt - 1, free.total_cnt);
         else if (!Get<BagFeature>().TryTake(player, EquipDefs.EQUIP_ID_TIANTI_PK))
-            throw new Refusal(NoFightsLeft);
+            throw new Refusal(ArenaErrors.NoFightsLeft);
     }
 
     /// <summary>The looks of one of the sandbox's own characters, of the record's career where there is one.</summary>

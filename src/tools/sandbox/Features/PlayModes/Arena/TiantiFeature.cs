@@ -12,11 +12,6 @@ public sealed partial class TiantiFeature : Feature
     private const int SeasonDays = 14;
     private const int HourSeconds = 3600;
 
-    private const int NoSuchOpponent = 22701;
-    private const int NoFightsLeft = 22702;
-    private const int NotReached = 22703;
-    private const int NothingToCollect = 22704;
-    private const int NotEnoughGold = 8008;
 
     public override void Start()
     {
@@ -234,7 +229,7 @@ public sealed partial class TiantiFeature : Feature
         TianTiRewardBase? row = DB.TianTiRewardBase.Values.FirstOrDefault(row =>
             row.sort_id == TianTiDefs.REWARD_SORT_TARGET && row.reach_score == request.target_score);
         if (row == null || row.reach_score > record.TopScore || record.Fetched.Contains(row.reach_score))
-            throw new Refusal(NotReached);
+            throw new Refusal(ArenaErrors.NotReached);
         record.Fetched.Add(row.reach_score);
         Get<BagFeature>().Give(player, Pairs(row.reward_equips));
         player.Send(new M2C_TIANTI_FETCH_TARGET_REWARD { target_score = row.reach_score, fetched_target_scores = [.. record.Fetched] });
@@ -246,7 +241,7 @@ public sealed partial class TiantiFeature : Feature
     {
         Record record = RecordOf(player);
         if (record.Collected <= 0)
-            throw new Refusal(NothingToCollect);
+            throw new Refusal(ArenaErrors.NothingToCollect);
         Get<BagFeature>().Give(player, EquipDefs.EQUIP_ID_PVP, record.Collected);
         record.Collected = 0;
         SendRecord(player);
@@ -257,7 +252,7 @@ public sealed partial class TiantiFeature : Feature
     {
         int price = GoldPricesDefs.BUY_TICKET_TIANTI_PK;
         if (player.Role.game_gold + player.Role.region_gold < price)
-            throw new Refusal(NotEnoughGold);
+            throw new Refusal(PlaceErrors.NotEnoughGold);
         int bound = Math.Min(player.Role.game_gold, price);
         player.Update(role => (role.game_gold, role.region_gold) = (role.game_gold - bound, role.region_gold - price + bound), tips: false);
         Get<BagFeature>().Give(player, EquipDefs.EQUIP_ID_TIANTI_PK);

@@ -6,9 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
 {
-    private const int ClosedShadow = 23107;
-    private const int NotAtPoint = 23108;
-    private const int InTeam = 23109;
     private const float PointReach = 6;
     private const int RestSeconds = 1800;
     private const float RankingSeconds = WorldBossDefs.ANYING_RANK_UPDATE_SEC;
@@ -46,17 +43,17 @@ public sealed class ShadowBossFeature : Feature, ISceneListener, IKillListener
     private void Enter(Player player, C2B_ANYING_BOSS_ENTER_SCENE request)
     {
         if (Get<TeamFeature>().TeamOf(player) != null)
-            throw new Refusal(InTeam);
+            throw new Refusal(ShadowZoneErrors.InTeam);
         if (!DB.TransferDotBase.HasKey(request.trans_id))
-            throw new Refusal(NotAtPoint);
+            throw new Refusal(ShadowZoneErrors.NotAtPoint);
         TransferDotBase point = DB.TransferDotBase[request.trans_id];
         if (point.sort_id != TransferDotDefs.SORT_ID_ANYING_BOSS || !IsAtPoint(player, point))
-            throw new Refusal(NotAtPoint);
+            throw new Refusal(ShadowZoneErrors.NotAtPoint);
 
         int lair = point.Destinations[0];
         WorldBossBase? row = DB.WorldBossBase.Values.FirstOrDefault(boss => boss.anying_tran_id == point.id);
         if (row == null || !WindowOf(row).IsOpen(World.Clock.NowSeconds))
-            throw new Refusal(ClosedShadow);
+            throw new Refusal(ShadowZoneErrors.ClosedShadow);
 
         player.Send(new B2C_ANYING_BOSS_ENTER_SCENE());
         Get<SceneFeature>().Move(player, lair);

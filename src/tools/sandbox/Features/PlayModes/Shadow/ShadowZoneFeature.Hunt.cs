@@ -3,8 +3,6 @@ namespace Vorl.Sandbox;
 // The hunt, in which players of the zone fight each other, and the elite monster that the zone calls up at set times.
 public sealed partial class ShadowZoneFeature
 {
-    private const int PvpLocked = 23105;
-    private const int PvpBlocksExit = 23106;
     private const int ElitePhase = 1;
     private const int EliteMonster = 2703;
     private const float FirstEliteSeconds = 120;
@@ -13,11 +11,11 @@ public sealed partial class ShadowZoneFeature
     private void SetHunt(Player player, C2M_ANYING_ZONE_PVP_SET request)
     {
         if (player.Instance is not { } instance || !IsZone(instance.Scene) || player.Object is not { } own)
-            throw new Refusal(NotInZone);
+            throw new Refusal(ShadowZoneErrors.NotInZone);
         Stay stay = player.Live<Stay>();
         int now = World.Clock.NowSeconds;
         if (now < stay.PvpLockedUntil)
-            throw new Refusal(PvpLocked);
+            throw new Refusal(ShadowZoneErrors.PvpLocked);
 
         int mode = request.is_open == 1 ? 1 : 0;
         stay.PvpLockedUntil = now + AnyingZoneDefs.SET_PVP_COOL_SEC;

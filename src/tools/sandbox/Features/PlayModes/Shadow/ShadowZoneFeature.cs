@@ -9,10 +9,6 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
     /// <summary>The zone's base scene, to which the difficulty scenes name themselves children.</summary>
     public const int ZoneSceneId = 20801;
 
-    private const int NoSunlight = 23101;
-    private const int NoDrink = 23102;
-    private const int LevelTooLow = 23103;
-    private const int NotInZone = 23104;
     private const int Unchanged = -1;
 
     public static bool IsZone(SceneBase scene) => scene.scene_sort_id == SceneDefs.SCENE_SORT_ID_ANYING_ZONE;
@@ -30,9 +26,9 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
         if (!IsZone(scene))
             return;
         if (player.State<Sunlight>().Gauge < 1)
-            throw new Refusal(NoSunlight);
+            throw new Refusal(ShadowZoneErrors.NoSunlight);
         if (player.Role.level < scene.tj_level_min)
-            throw new Refusal(LevelTooLow, scene.tj_level_min.ToString());
+            throw new Refusal(ShadowZoneErrors.LevelTooLow, scene.tj_level_min.ToString());
     }
 
     [Handler]
@@ -44,7 +40,7 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
         Sunlight sunlight = player.State<Sunlight>();
         int count = Math.Max(request.use_num, 1);
         if (request.use_equip_id != EquipDefs.EQUIP_ID_SUNNING_DRINK || !Get<BagFeature>().TryTake(player, request.use_equip_id, count))
-            throw new Refusal(NoDrink);
+            throw new Refusal(ShadowZoneErrors.NoDrink);
 
         int gives = DB.EquipBase[request.use_equip_id]!.function_value1 * count;
         sunlight.Gauge = Math.Min(AnyingZoneDefs.SUNNING_MAX, sunlight.Gauge + gives);
@@ -55,9 +51,9 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
     private void Exit(Player player, C2M_ANYING_ZONE_EXIT request)
     {
         if (player.Instance is not { } instance || !IsZone(instance.Scene))
-            throw new Refusal(NotInZone);
+            throw new Refusal(ShadowZoneErrors.NotInZone);
         if (player.Object is { PvpModel: 1 })
-            throw new Refusal(PvpBlocksExit);
+            throw new Refusal(ShadowZoneErrors.PvpBlocksExit);
         player.Send(new M2C_ANYING_ZONE_RESULT { result = ResultOf(player) });
     }
 
