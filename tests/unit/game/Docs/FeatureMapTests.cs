@@ -14,15 +14,12 @@ public sealed class FeatureMapTests
     private static readonly Dictionary<string, string> Roots = new()
     {
         ["Client"] = "src/client/GamePlugins",
-        ["Records"] = RecordsRoot,
+        ["Shared"] = "src/client/GameShared",
         ["Templates"] = "content/ui",
         ["Strings"] = "content",
         ["Tables"] = "content/tables",
         ["Sandbox"] = "src/tools/sandbox/Features",
     };
-
-    /// <summary>The records keep their folders when they leave the game layer for the assembly that the sandbox shares.</summary>
-    private static string RecordsRoot => Directory.Exists(Place("src/client/GameShared/Protocol")) ? "src/client/GameShared" : "src/client/GamePlugins";
 
     [Fact]
     public void The_map_is_read_column_by_column()
@@ -63,7 +60,7 @@ public sealed class FeatureMapTests
 
     [Theory]
     [InlineData("client modules", "Client")]
-    [InlineData("records, tables and defs", "Records")]
+    [InlineData("shared folders", "Shared")]
     [InlineData("template folders", "Templates")]
     [InlineData("string and error files", "Strings")]
     [InlineData("table folders", "Tables")]
@@ -79,45 +76,31 @@ public sealed class FeatureMapTests
     private static IEnumerable<string> Modules(string kind) => kind switch
     {
         "client modules" => ClientModules(),
-        "records, tables and defs" => Within(Roots["Records"], "Protocol").Concat(Within(Roots["Records"], "Tables")),
+        "shared folders" => FoldersUnder(Roots["Shared"]),
         "template folders" => Directory.EnumerateFileSystemEntries(Place("content/ui")).Select(Path.GetFileName),
         "string and error files" => Files("content", "strings").Concat(Files("content", "errors")),
         "table folders" => Directory.EnumerateDirectories(Place("content/tables")).Select(Path.GetFileName),
-        "sandbox features" => SandboxFeatures(),
+        "sandbox features" => FoldersUnder(Roots["Sandbox"]).Concat(SandboxFeatures()),
         _ => throw new ArgumentException(kind),
     };
 
-    /// <summary>
-    /// The module folders of the game layer (an area's folder holds one folder per module), and the files that stand beside them.
-    /// The records and tables are grouped by area, not by module, and are checked by their own column.
-    /// </summary>
+    /// <summary>The module folders of the game layer: an area's folder holds one folder per module.</summary>
     private static IEnumerable<string> ClientModules()
     {
         string root = Place(Roots["Client"]);
-        foreach (string area in Directory.EnumerateDirectories(root).Select(Path.GetFileName).Where(area => area is not ("Protocol" or "Tables")))
-        {
-            foreach (string module in Directory.EnumerateDirectories(Path.Combine(root, area)))
-                yield return $"{area}/{Path.GetFileName(module)}";
-            foreach (string file in Directory.EnumerateFiles(Path.Combine(root, area), "*.cs").Where(IsWholeFile))
-                yield return $"{area}/{Path.GetFileName(file)}";
-        }
+        return Directory.EnumerateDirectories(root).SelectMany(area => Directory.EnumerateDirectories(area)).Select(module => Relative(root, module));
     }
 
-    /// <summary>The sandbox's folders, and each feature by the file that declares it (not its parts, "TeamFeature.Robots.cs").</summary>
+    /// <summary>Each of the sandbox's features, by the file that declares it (not by its parts, "TeamFeature.Robots.cs").</summary>
     private static IEnumerable<string> SandboxFeatures()
     {
         string root = Place(Roots["Sandbox"]);
-        IEnumerable<string> features = Directory.EnumerateFiles(root, "*Feature.cs", SearchOption.AllDirectories).Where(IsWholeFile);
-        return Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories).Concat(features).Select(path => Relative(root, path));
+        return Directory.EnumerateFiles(root, "*Feature.cs", SearchOption.AllDirectories).Where(IsWholeFile).Select(path => Relative(root, path));
     }
 
-    /// <summary>Every folder under that one, and the files directly in it.</summary>
-    private static IEnumerable<string> Within(string root, string folder)
-    {
-        string top = Path.Combine(Place(root), folder);
-        IEnumerable<string> folders = Directory.EnumerateDirectories(top, "*", SearchOption.AllDirectories);
-        return folders.Concat(Directory.EnumerateFiles(top, "*.cs")).Select(path => Relative(Place(root), path));
-    }
+    /// <summary>Every folder under that one, from it.</summary>
+    private static IEnumerable<string> FoldersUnder(string root) =>
+        Directory.EnumerateDirectories(Place(root), "*", SearchOption.AllDirectories).Select(path => Relative(Place(root), path));
 
     private static IEnumerable<string> Files(string root, string folder) =>
         Directory.EnumerateFiles(Path.Combine(Place(root), folder), "*", SearchOption.AllDirectories).Select(path => Relative(Place(root), path));
