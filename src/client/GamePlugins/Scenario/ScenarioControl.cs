@@ -26,7 +26,7 @@ public sealed partial class ScenarioControl : Control
     private static SceneBase SceneRow => PluginMM.scene.model.scene_base;
 
     /// <summary>Whether the server holds the script's states. The first scene holds many, but each has their own story.</summary>
-    public static bool IsShared(SceneBase row) => row.ch_num_max > 1 && row.id != SceneDefs.CREATE_ROLE_SCENE_ID;
+    public static bool IsShared(SceneBase row) => ScenarioRules.IsShared(row);
 
     public static SceneObject FindScenarioRoot() => SceneRow.trigger_id == 0
         ? null

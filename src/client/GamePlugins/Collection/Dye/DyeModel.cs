@@ -3,8 +3,8 @@ using entity;
 /// <summary>Dyeing on the server: the seed of a dye's five random colours, and the dyeing itself.</summary>
 public class DyeModel : Model
 {
-    public const int SortFashion = 1;
-    public const int SortMount = 2;
+    public const int SortFashion = DyeingDefs.SORT_ID_AVATAR;
+    public const int SortMount = DyeingDefs.SORT_ID_HORSE;
 
     /// <summary>Raised with the server's choice among the five colours, counted from 1; 0 for a dye of one colour.</summary>
     public readonly MyEvent<int> DyeEvent = new();

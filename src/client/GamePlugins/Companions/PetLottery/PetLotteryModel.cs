@@ -60,11 +60,7 @@ public class PetLotteryModel : Model
     public bool HasLotteryRed() => CanLottery() && _red_flag;
 
     /// <summary>The charms that so many summons cost. Ten are cheaper, in single precision: 2,700 and not 2,699.</summary>
-    public static int GetCost(int count)
-    {
-        int cost = count * PetDefs.PET_LOTTERY_EQUIP_NUM;
-        return count > 1 ? (int)MathF.Floor(cost * PetDefs.PET_LOTTERY_DISCOUNT) : cost;
-    }
+    public static int GetCost(int count) => PetLotteryRules.GetCost(count);
 
     public void SendGetInfo() => PluginApp.network.SendProto(new C2M_PET_LOTTERY_GET_INFO());
 

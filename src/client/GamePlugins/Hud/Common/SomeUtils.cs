@@ -60,16 +60,13 @@ public static partial class SomeUtils
     }
 
     /// <summary>Item stacks from a map of item id to count.</summary>
-    public static List<EquipItem> FormatEquipItems(Dictionary<int, int> items) =>
-        items == null ? [] : [.. items.Select(item => MakeStack(item.Key, item.Value))];
+    public static List<EquipItem> FormatEquipItems(Dictionary<int, int> items) => ItemStacks.From(items);
 
     /// <inheritdoc cref="FormatEquipItems(Dictionary{int, int})"/>
-    public static List<EquipItem> FormatEquipItems(Hashtable items) =>
-        items == null ? [] : [.. items.Cast<DictionaryEntry>().Select(item => MakeStack(item.Key, item.Value))];
+    public static List<EquipItem> FormatEquipItems(Hashtable items) => ItemStacks.From(items);
 
     /// <summary>Item stacks from a list of [item id, count] pairs.</summary>
-    public static List<EquipItem> FormatEquipItems(ArrayList items) =>
-        items == null ? [] : [.. items.Cast<IList>().Select(pair => MakeStack(pair[0], pair[1]))];
+    public static List<EquipItem> FormatEquipItems(ArrayList items) => ItemStacks.From(items);
 
     /// <summary>The player's share of rewards that are given per career; the first career's when there is none for theirs.</summary>
     public static List<EquipItem> FormatEquipItems2(ArrayList per_career)
@@ -99,7 +96,4 @@ public static partial class SomeUtils
     public static bool CheckIntsNullOrZero(int[] values) => values == null || !values.Any(value => value > 0);
 
     public static bool IsArrayListNone(ArrayList list) => list is not { Count: > 0 };
-
-    private static EquipItem MakeStack(object id, object count) =>
-        new() { equip_id = PlainConvert.ParseInt(ValueText.Of(id)), stack_num = PlainConvert.ParseInt(ValueText.Of(count)) };
 }

@@ -49,5 +49,5 @@ public partial class LifeProduceLogic
         return needs;
     }
 
-    public static int LoweredCount(int count, float r) => (int)MathF.Ceiling((1 - r) * count);
+    public static int LoweredCount(int count, float r) => LifeSkillRules.LoweredCount(count, r);
 }

@@ -5,7 +5,6 @@ using entity;
 // What the life-skill panels look up: skills, recipes, production rows, counts the bag allows and the texts of food buffs.
 public partial class LifeSkillModel
 {
-    private const int NoChance = 200;
     private const string AttrSeparator = "&";
     private const string PercentMark = "percent";
 
@@ -72,25 +71,7 @@ public partial class LifeSkillModel
     /// The entries of a list column as items. In a list of products the third element is the chance in per cent, kept in
     /// <c>order_by</c>, where 200 means that no chance is shown.
     /// </summary>
-    public static List<EquipItem> GetProEquips(ArrayList lt)
-    {
-        List<EquipItem> items = [];
-        foreach (object entry in lt ?? [])
-        {
-            if (entry is not IList pair)
-                continue;
-            items.Add(new EquipItem
-            {
-                equip_id = IntAt(pair, 0),
-                stack_num = IntAt(pair, 1),
-                order_by = pair.Count > 2 ? IntAt(pair, 2) : NoChance,
-            });
-        }
-        return items;
-    }
-
-    private static int IntAt(IList list, int index) =>
-        index < list.Count && int.TryParse(ValueText.Of(list[index]), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static List<EquipItem> GetProEquips(ArrayList lt) => LifeSkillRules.GetProEquips(lt);
 
     /// <summary>How many times the bag holds all of the items; the largest number for none, 0 when one is short.</summary>
     public static int GetMaxCountByItems(List<EquipItem> itms)

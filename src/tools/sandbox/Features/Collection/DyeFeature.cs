@@ -37,9 +37,9 @@ public sealed class DyeFeature : Feature
         if (!IsHex(color))
             throw new Refusal(CollectionErrors.NoColours);
 
-        string before = request.sort_id == DyeModel.SortMount ? MountColors(player, request.class_id) : Get<BookFeature>().ColorsOf(player, request.class_id);
+        string before = request.sort_id == DyeingDefs.SORT_ID_HORSE ? MountColors(player, request.class_id) : Get<BookFeature>().ColorsOf(player, request.class_id);
         string after = WithPart(before, request.part_idx, color);
-        if (request.sort_id == DyeModel.SortMount)
+        if (request.sort_id == DyeingDefs.SORT_ID_HORSE)
             DyeMount(player, request.class_id, after);
         else
             Get<BookFeature>().Dye(player, request.class_id, after);

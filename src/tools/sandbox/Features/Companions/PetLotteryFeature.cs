@@ -95,7 +95,7 @@ public sealed class PetLotteryFeature : Feature
             throw new Refusal(CompanionErrors.WrongPrice);
 
         int charm = request.id == ElementLottery ? PetDefs.PET_LOTTERY_EQUIP_ID2 : PetDefs.PET_LOTTERY_EQUIP_ID;
-        int cost = PetLotteryModel.GetCost(request.cnt);
+        int cost = PetLotteryRules.GetCost(request.cnt);
 
         long missing = Math.Max(0, cost - BagFeature.Count(player, charm));
         if (missing > 0 && (charm != PetDefs.PET_LOTTERY_EQUIP_ID || request.gold != missing * DB.EquipBase[charm].price_gold))

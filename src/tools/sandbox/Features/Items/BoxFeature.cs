@@ -6,7 +6,7 @@ public sealed class BoxFeature : Feature
     private static List<EquipItem> RewardsIn(EquipItem box, params int[] sorts)
     {
         EquipBase row = BagFeature.RowOf(box.equip_id);
-        List<EquipItem> rewards = SomeUtils.FormatEquipItems(row.preview_equip_ids);
+        List<EquipItem> rewards = ItemStacks.From(row.preview_equip_ids);
         return sorts.Contains(row.sort_id) && rewards.Count > 0 ? rewards : throw new Refusal(ItemErrors.CannotOpen);
     }
 

@@ -105,7 +105,7 @@ public sealed class CookingFeature : Feature
 
     private static bool SameNeeds(CookBookBase recipe, Dictionary<int, int> pot)
     {
-        List<EquipItem> needs = LifeSkillModel.GetProEquips(recipe.cooking_needs);
+        List<EquipItem> needs = LifeSkillRules.GetProEquips(recipe.cooking_needs);
         return needs.Count == pot.Count && needs.All(need => pot.GetValueOrDefault(need.equip_id) == need.stack_num);
     }
 

@@ -51,9 +51,9 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
     {
         float r = player.Role.horse_info?.privileges?.GetValueOrDefault(HorseDefs.PRIVILETE_SORT_PRODUCTION_CONSUME_RESUCE) ?? 0;
         Dictionary<int, long> needs = [];
-        foreach (EquipItem need in LifeSkillModel.GetProEquips(list))
+        foreach (EquipItem need in LifeSkillRules.GetProEquips(list))
         {
-            int count = r > 0 ? LifeProduceLogic.LoweredCount(need.stack_num, r) : need.stack_num;
+            int count = r > 0 ? LifeSkillRules.LoweredCount(need.stack_num, r) : need.stack_num;
             needs[need.equip_id] = needs.GetValueOrDefault(need.equip_id) + ((long)count * units);
         }
         return needs;
@@ -139,7 +139,7 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
     private static Dictionary<int, int> Roll(ArrayList? products, int units)
     {
         Dictionary<int, int> made = [];
-        foreach (EquipItem product in LifeSkillModel.GetProEquips(products))
+        foreach (EquipItem product in LifeSkillRules.GetProEquips(products))
         {
             bool always = product.order_by is < 1 or >= 100;
             int times = always ? units : Enumerable.Range(0, units).Count(_ => Vorl.Engine.Dice.Range(0, 100) < product.order_by);

@@ -32,7 +32,7 @@ public sealed class PhaseFeature : Feature, IKillListener, IObjectListener
         if (ScenarioFeature.InstanceOf(player, instanceId) is not { } instance)
             return;
         Phases phases = instance.State<Phases>();
-        if (phase != 0 && whole && !phases.Called.Add(phase) && ScenarioControl.IsShared(instance.Scene))
+        if (phase != 0 && whole && !phases.Called.Add(phase) && ScenarioRules.IsShared(instance.Scene))
             return;
         foreach (WorldObject spawned in spawn(instance).ToList().Where(_ => phase != 0))
             phases.Standing[spawned] = phase;
