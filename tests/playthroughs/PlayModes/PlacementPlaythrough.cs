@@ -17,6 +17,7 @@ public sealed class PlacementPlaythrough : Playthrough
     private const int Marches = 102;
     private const int Moor = 103;
     private const string MistpineFile = "scenes/mistpine.txt";
+    private const int SkillsCondition = 1900;
     private const int NewChapterHint = 1017;
     private const int BetterMonsterHint = 1039;
 
@@ -26,6 +27,9 @@ public sealed class PlacementPlaythrough : Playthrough
         {
             LogIn();
             Gm("level 12");
+
+            // The skills open with the first quest, which a player of this level has long taken on.
+            Gm($"condition {SkillsCondition}");
             GoTo(Town);
             Assert.DoesNotContain(BetterMonsterHint, Hints);
 
