@@ -98,7 +98,7 @@ public partial class EquipModel
     /// <summary>Null for an empty cell, and for an event item whose definition hasn't arrived yet.</summary>
     public static EquipBase RowOf(EquipItem item) => RowOf(item.equip_id);
 
-    public static EquipBase RowOf(int equip_id) => DB.EquipBase.HasKey(equip_id) ? DB.EquipBase[equip_id] : null;
+    public static EquipBase RowOf(int equip_id) => EquipmentRules.RowOf(equip_id);
 
     public static EquipItem CopyOf(EquipItem item, int stack_num)
     {

@@ -3,8 +3,8 @@ using entity;
 // What is worn. Overall positions 1-3 are the weapon slots and 4-9 the armour slots, and every list of worn items keeps that order.
 public partial class EquipmentModel
 {
-    public const int WeaponSlots = 3;
-    public const int ArmorSlots = 6;
+    public const int WeaponSlots = EquipmentRules.WeaponSlots;
+    public const int ArmorSlots = EquipmentRules.ArmorSlots;
 
     public Dictionary<int, EquipItem> GetEquipBar(int sort) => sort switch
     {

@@ -118,7 +118,7 @@ public sealed partial class TradeBuyLogic
         EquipBase row = EquipModel.RowOf(info.ch_equip.equip_id);
         item.FindChild("item_box").SetHandler(info, EquipUtils.SetEquipItem);
         UINodeHelper.SetText(item, "item_name", ColorDefs.GetQualityColor(row?.quality ?? 1, TradeRules.ShortTitle(row?.title)));
-        UINodeHelper.SetText(item, "price", "#572" + TradeRules.FormatPrice(info.currency_num, row));
+        UINodeHelper.SetText(item, "price", "#572" + TradeTexts.FormatPrice(info.currency_num, row));
         UINodeHelper.SetData(item, "buy_btn", info);
         UINodeHelper.SetData(item, "equip_box", info.ch_equip);
     }

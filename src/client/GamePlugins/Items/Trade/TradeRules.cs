@@ -15,7 +15,7 @@ public static class TradeRules
     public static int BatchSize(float suggest_price) =>
         suggest_price is > 0 and < 1 ? (int)MathF.Ceiling(MinPrice / suggest_price) : 1;
 
-    public static int BatchSize(int equip_id) => BatchSize(EquipModel.RowOf(equip_id)?.suggest_price ?? 0);
+    public static int BatchSize(int equip_id) => BatchSize(EquipmentRules.RowOf(equip_id)?.suggest_price ?? 0);
 
     /// <summary>What buying so many units of a listing costs: whole batches at the batch price.</summary>
     public static int BuyPrice(float currency_num, int count, int batch) => (int)MathF.Ceiling(currency_num * (count / batch));
@@ -62,16 +62,6 @@ public static class TradeRules
 
     /// <summary>"12", "2.5": at most seven significant digits.</summary>
     public static string FormatNumber(float number) => number.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>A price per batch, or per unit for an item worth a gold or more.</summary>
-    public static string FormatPrice(float currency_num, EquipBase row)
-    {
-        string amount = Lang.GetString("trade_amount");
-        float suggest_price = row?.suggest_price ?? 0;
-        return suggest_price >= 1
-            ? FormatNumber(currency_num) + "/" + amount
-            : FormatNumber(currency_num) + "/" + BatchSize(suggest_price) + amount;
-    }
 
     /// <summary>A title of more than six characters is cut, so that cells line up.</summary>
     public static string ShortTitle(string title) => title?.Length > 6 ? title[..6] + "..." : title ?? "";

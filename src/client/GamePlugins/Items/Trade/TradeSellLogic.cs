@@ -108,7 +108,7 @@ public sealed class TradeSellLogic : UILogic
         EquipBase row = EquipModel.RowOf(info.ch_equip.equip_id);
         item.FindChild("item_box").SetHandler(info, EquipUtils.SetEquipItem);
         UINodeHelper.SetText(item, "item_name", ColorDefs.GetQualityColor(row?.quality ?? 1, TradeRules.ShortTitle(row?.title)));
-        UINodeHelper.SetText(item, "price", TradeRules.FormatPrice(info.currency_num, row));
+        UINodeHelper.SetText(item, "price", TradeTexts.FormatPrice(info.currency_num, row));
         UINodeHelper.SetText(item, "state", GetStateText(info, TimeUtils.GetServerTimeSec()));
         item.data = info;
         UINodeHelper.SetData(item, "btn_back", info);

@@ -14,7 +14,7 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
 
     public override int Order => -70;
 
-    public static EquipBase RowOf(int itemId) => EquipModel.RowOf(itemId) ?? throw new Refusal(ItemErrors.NoSuchItem);
+    public static EquipBase RowOf(int itemId) => EquipmentRules.RowOf(itemId) ?? throw new Refusal(ItemErrors.NoSuchItem);
 
     /// <summary>The refusal for someone who has too little of an item or currency.</summary>
     public static Refusal Lack(int itemId) => itemId switch

@@ -14,7 +14,7 @@ public sealed class BetterFeature : Feature
             return;
         }
 
-        if (!EquipmentUtils.IsEquip(row.id) || (row.career != 0 && row.career != player.Role.career))
+        if (!EquipmentRules.IsEquip(row.id) || (row.career != 0 && row.career != player.Role.career))
             return;
 
         bool is_weapon = row.base_sort_id == EquipDefs.BASE_SORT_ID_WEAPON;

@@ -98,7 +98,7 @@ public sealed class CrystalFeature : Feature
     }
 
     private static EquipBase Crystal(int id) =>
-        EquipModel.RowOf(id) is { base_sort_id: EquipDefs.BASE_SORT_ID_CRYSTAL } row ? row : throw new Refusal(ItemErrors.NoSuchItem);
+        EquipmentRules.RowOf(id) is { base_sort_id: EquipDefs.BASE_SORT_ID_CRYSTAL } row ? row : throw new Refusal(ItemErrors.NoSuchItem);
 
     private static IEnumerable<EquipBase> CrystalsOf(int level) =>
         DB.EquipBase.Values.Where(row => row.base_sort_id == EquipDefs.BASE_SORT_ID_CRYSTAL && row.level == level);

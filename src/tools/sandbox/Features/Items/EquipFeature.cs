@@ -3,8 +3,6 @@ namespace Vorl.Sandbox;
 /// <summary>Wearing and taking off weapons and armour. What is worn shows on the figure and adds to the character's attributes.</summary>
 public sealed partial class EquipFeature : Feature
 {
-    private const int WeaponSlots = 3;
-    private const int ArmorSlots = 6;
     private const int SecondWeaponCondition = 7001;
     private const int ThirdWeaponCondition = 7002;
 
@@ -48,12 +46,12 @@ public sealed partial class EquipFeature : Feature
     /// <summary>The item of the same kind and grade made for another career; other items stay as they are.</summary>
     public static int ForCareer(int itemId, int career)
     {
-        if (EquipModel.RowOf(itemId) is not { career: > 0 } row || row.career == career)
+        if (EquipmentRules.RowOf(itemId) is not { career: > 0 } row || row.career == career)
             return itemId;
 
         // Weapons and armour alike keep the career in the second pair of digits from the right.
         int variant = itemId - row.career * 100 + career * 100;
-        return EquipModel.RowOf(variant) is { career: var fits } && fits == career ? variant : itemId;
+        return EquipmentRules.RowOf(variant) is { career: var fits } && fits == career ? variant : itemId;
     }
 
     public static IEnumerable<EquipItem> WornOf(Character role) =>
@@ -64,14 +62,14 @@ public sealed partial class EquipFeature : Feature
     {
         ChPackageItem cell = BagFeature.CellAt(player, request.pack_pos);
         EquipBase row = BagFeature.RowOf(cell.equip_id);
-        if (cell.ch_equip_id != request.ch_equip_id || !EquipmentUtils.IsEquip(row.id))
+        if (cell.ch_equip_id != request.ch_equip_id || !EquipmentRules.IsEquip(row.id))
             throw new Refusal(ItemErrors.NoSuchItem);
         if (row.career != 0 && row.career != player.Role.career)
             throw new Refusal(ItemErrors.OtherCareer);
 
         bool is_weapon = row.base_sort_id == EquipDefs.BASE_SORT_ID_WEAPON;
         int slot = is_weapon ? request.item_pos : row.pos;
-        if (slot < 1 || slot > (is_weapon ? WeaponSlots : ArmorSlots) || (is_weapon && !IsWeaponSlotOpen(player, slot)))
+        if (slot < 1 || slot > (is_weapon ? EquipmentRules.WeaponSlots : EquipmentRules.ArmorSlots) || (is_weapon && !IsWeaponSlotOpen(player, slot)))
             throw new Refusal(ItemErrors.CannotWear);
 
         var piece = Records.Copy<EquipItem>(cell);

@@ -11,7 +11,7 @@ public sealed partial class EquipGrowthFeature
     private void Awaken(Player player, C2M_EQUIPS_AWAKEN request)
     {
         EquipItem worn = WornOf(player, request.sort_id, request.pos, request.ch_equip_id);
-        if (!EquipmentUtils.IsJuexingAchieve(worn) || EquipmentUtils.IsJueXingMax(worn))
+        if (!EquipmentRules.IsJuexingAchieve(worn) || EquipmentRules.IsJueXingMax(worn))
             throw new Refusal(ItemErrors.CannotGrow);
 
         int lucky = request.eat_equip_id;
@@ -24,7 +24,7 @@ public sealed partial class EquipGrowthFeature
         var cost = new Dictionary<int, long>
         {
             [stone.id] = 1,
-            [EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = EquipmentUtils.CalJuexingCost(worn, stone, luckyRow),
+            [EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = EquipmentRules.CalJuexingCost(worn, stone, luckyRow),
         };
         if (lucky != 0)
             cost[lucky] = 1;

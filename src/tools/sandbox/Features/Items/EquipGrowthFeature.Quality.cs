@@ -26,7 +26,7 @@ public sealed partial class EquipGrowthFeature
 
     private void Raise(Player player, EquipItem worn, int quality)
     {
-        if (!EquipmentUtils.IsShengjieAchieve(worn) || quality <= worn.quality || quality > DB.EquipQualityBase.TotalCount)
+        if (!EquipmentRules.IsShengjieAchieve(worn) || quality <= worn.quality || quality > DB.EquipQualityBase.TotalCount)
             throw new Refusal(ItemErrors.CannotGrow);
 
         Get<BagFeature>().Take(player, CostOf(worn.equip_id, worn.quality, quality));
@@ -36,7 +36,7 @@ public sealed partial class EquipGrowthFeature
     /// <summary>The materials and silver of the quality steps between two qualities.</summary>
     private static Dictionary<int, long> CostOf(int equipId, int from, int to)
     {
-        Dictionary<int, long> cost = EquipmentUtils.CalShengjieNeeds(equipId, from, to, out int silver).ToDictionary(need => need.Key, need => (long)need.Value);
+        Dictionary<int, long> cost = EquipmentRules.CalShengjieNeeds(equipId, from, to, out int silver).ToDictionary(need => need.Key, need => (long)need.Value);
         cost[EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = silver;
         return cost;
     }
@@ -46,7 +46,7 @@ public sealed partial class EquipGrowthFeature
     {
         ChPackageItem cell = BagFeature.CellAt(player, request.pos);
         int first = BagFeature.RowOf(cell.equip_id).quality;
-        if (cell.ch_equip_id != request.ch_equip_id || request.ch_equip_id <= 0 || cell.quality <= first || !EquipmentUtils.IsEquip(cell.equip_id))
+        if (cell.ch_equip_id != request.ch_equip_id || request.ch_equip_id <= 0 || cell.quality <= first || !EquipmentRules.IsEquip(cell.equip_id))
             throw new Refusal(ItemErrors.CannotGrow);
 
         Dictionary<int, long> refund = CostOf(cell.equip_id, first, cell.quality);

@@ -11,7 +11,7 @@ public sealed partial class EquipGrowthFeature
         if (worn.qianghua_level >= EquipDefs.EQUIP_MAX_QIANHUA_LEVEL)
             throw new Refusal(ItemErrors.CannotGrow);
 
-        List<int> stones = EquipmentUtils.GetMaterialIds(request.sort_id, is_special: false);
+        List<int> stones = EquipmentRules.GetMaterialIds(request.sort_id, is_special: false);
         int[] ids = request.eat_equip_ids ?? [];
         int[] nums = request.eat_equip_nums ?? [];
         var eaten = new Dictionary<int, long>();
@@ -23,13 +23,13 @@ public sealed partial class EquipGrowthFeature
             if (!stones.Contains(ids[i]))
                 throw new Refusal(ItemErrors.NoSuchItem);
             eaten[ids[i]] = eaten.GetValueOrDefault(ids[i]) + nums[i];
-            added += nums[i] * EquipmentUtils.AddExpOf(BagFeature.RowOf(ids[i]));
+            added += nums[i] * EquipmentRules.AddExpOf(BagFeature.RowOf(ids[i]));
         }
 
         if (added == 0)
             throw new Refusal(ItemErrors.NotEnough, "");
 
-        eaten[EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = EquipmentUtils.CalQianghuaCost(added, worn.qianghua_level);
+        eaten[EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = EquipmentRules.CalQianghuaCost(added, worn.qianghua_level);
         Get<BagFeature>().Take(player, eaten);
         int exp = ExpOf(player, worn.ch_equip_id) + added;
         SetExp(player, worn.ch_equip_id, exp);
@@ -38,7 +38,7 @@ public sealed partial class EquipGrowthFeature
         {
             sort_id = request.sort_id,
             pos = request.pos,
-            success_prob = Math.Min(1, EquipmentUtils.CalQianghuaRat(exp, worn.qianghua_level)),
+            success_prob = Math.Min(1, EquipmentRules.CalQianghuaRat(exp, worn.qianghua_level)),
         });
     }
 
@@ -72,17 +72,17 @@ public sealed partial class EquipGrowthFeature
         int exp = ExpOf(player, worn.ch_equip_id);
         if (exp <= 0)
             throw new Refusal(ItemErrors.CannotGrow);
-        return Roll(player, EquipmentUtils.CalQianghuaRat(exp, worn.qianghua_level));
+        return Roll(player, EquipmentRules.CalQianghuaRat(exp, worn.qianghua_level));
     }
 
     private bool SpecialTry(Player player, EquipItem worn, C2M_EQUIPS_QIANGHUA request)
     {
         if (worn.qianghua_level < EquipDefs.SPECAIL_QIANGHUA_NEED_LEVEL
-            || !EquipmentUtils.GetMaterialIds(request.sort_id, is_special: true).Contains(request.eat_equip_id))
+            || !EquipmentRules.GetMaterialIds(request.sort_id, is_special: true).Contains(request.eat_equip_id))
             throw new Refusal(ItemErrors.CannotGrow);
 
         EquipBase stone = BagFeature.RowOf(request.eat_equip_id);
-        int cost = EquipmentUtils.CalQianghuaCost(worn, stone, 1);
+        int cost = EquipmentRules.CalQianghuaCost(worn, stone, 1);
         Get<BagFeature>().Take(player, new Dictionary<int, long> { [stone.id] = 1, [EquipDefs.VIRTUAL_EQUIP_ID_SILVER] = cost });
 
         // It never fails, unless a test has decided otherwise.

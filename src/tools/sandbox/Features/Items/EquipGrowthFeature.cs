@@ -28,7 +28,7 @@ public sealed partial class EquipGrowthFeature : Feature
     public void Describe(Player player, EquipItem item, ChEquip detail)
     {
         detail.qianghua_exp = ExpOf(player, item.ch_equip_id);
-        if (EquipmentUtils.IsEquip(item.equip_id))
+        if (EquipmentRules.IsEquip(item.equip_id))
             detail.fight_capacity += CapacityOf(GainOf(item));
     }
 
@@ -36,9 +36,9 @@ public sealed partial class EquipGrowthFeature : Feature
     private static Hashtable GainOf(EquipItem item)
     {
         EquipBase row = BagFeature.RowOf(item.equip_id);
-        var grown = EquipmentUtils.CalEquipAttrs(WithQuality(item, row));
+        var grown = EquipmentRules.CalEquipAttrs(WithQuality(item, row));
         foreach (DictionaryEntry base_value in row.base_effect_values_val ?? [])
-            grown[base_value.Key] = EquipmentUtils.ValueOf(grown[base_value.Key] ?? 0) - EquipmentUtils.ValueOf(base_value.Value);
+            grown[base_value.Key] = EquipmentRules.ValueOf(grown[base_value.Key] ?? 0) - EquipmentRules.ValueOf(base_value.Value);
         return grown;
     }
 

@@ -13,7 +13,7 @@ public sealed class ExchangeFeature : Feature
 
         EquipExhBase row = DB.EquipExhBase[request.exh_id];
         var cost = new System.Collections.Hashtable();
-        foreach ((int id, int count) in EquipmentUtils.PairsOf(row.need_equips))
+        foreach ((int id, int count) in EquipmentRules.PairsOf(row.need_equips))
             cost[id] = (long)count * request.exh_multi;
 
         Get<BagFeature>().Take(player, cost);

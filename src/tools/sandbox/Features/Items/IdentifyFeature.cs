@@ -51,12 +51,12 @@ public sealed class IdentifyFeature : Feature
         for (int i = 0; i < row.extra_effect_num && library.Length > 0; i++)
         {
             EquipExtraEffectLibBase lib = library[Dice.Range(0, library.Length)];
-            float low = EquipmentUtils.ValueOf(lib.effect_values[1]);
-            float high = EquipmentUtils.ValueOf(lib.effect_values[2]);
+            float low = EquipmentRules.ValueOf(lib.effect_values[1]);
+            float high = EquipmentRules.ValueOf(lib.effect_values[2]);
             float value = MathF.Round(low + (high - low) * Dice.Value);
             rolled.Effects.Add(new EquipEffect { effect = Convert.ToString(lib.effect_values[0]) ?? "", val = value });
             rolled.LibIds.Add(lib.id);
-            rolled.IsFine |= EquipmentUtils.IsJingpin(lib.id, value);
+            rolled.IsFine |= EquipmentRules.IsJingpin(lib.id, value);
         }
 
         return rolled;

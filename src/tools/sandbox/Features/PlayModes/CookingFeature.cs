@@ -77,7 +77,7 @@ public sealed class CookingFeature : Feature
             throw new Refusal(LifeSkillErrors.NotForThePot);
         foreach ((int itemId, int count) in pot)
         {
-            if (EquipModel.RowOf(itemId) is not { sort_id: EquipDefs.MATERIAL_SORT_ID_COOKING })
+            if (EquipmentRules.RowOf(itemId) is not { sort_id: EquipDefs.MATERIAL_SORT_ID_COOKING })
                 throw new Refusal(LifeSkillErrors.NotForThePot);
             if (BagFeature.Count(player, itemId) < count)
                 throw BagFeature.Lack(itemId);

@@ -116,8 +116,8 @@ public sealed class ProfileFeature : Feature
         Character other = World.Characters.Find(request.gcid)?.Role ?? throw new Refusal(RoleErrors.NoSuchCharacter);
         ViewOtherCharacter view = Records.Copy<ViewOtherCharacter>(other);
         view.fight_data = GrowthFeature.AttributesOf(other);
-        view.weapon_items = BySlot(other.weapon_items, EquipmentModel.WeaponSlots);
-        view.armor_items = BySlot(other.armor_items, EquipmentModel.ArmorSlots);
+        view.weapon_items = BySlot(other.weapon_items, EquipmentRules.WeaponSlots);
+        view.armor_items = BySlot(other.armor_items, EquipmentRules.ArmorSlots);
         player.Send(new B2C_CHARACTERS_VIEW_OTHER { dst_character = view });
     }
 
