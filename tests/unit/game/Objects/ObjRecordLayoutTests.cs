@@ -168,7 +168,9 @@ public sealed class ObjRecordLayoutTests : BehaviourTest
         Assert.Equal(Held(kind is 2 or 4 or 5 or 8, sent.base_id), data.base_id);
 
         bool hits = sent.Has(Holds.HitPoints);
-        Assert.Equal((hits ? sent.hp : 0, Held(hits, sent.hudun_now_hp), Held(hits, sent.hudun_type)), (data.hp, data.hudun_now_hp, data.hudun_type));
+        Assert.Equal(
+            (hits ? sent.hp : 0, Held(hits, sent.hudun_now_hp), Held(hits, sent.hudun_type)),
+            (data.hp, data.hudun_now_hp, data.hudun_type));
         Assert.Equal(sent.Has(Holds.Ways) ? $"{sent.ways}" : null, data.ways?.ToString());
         Assert.Equal(
             sent.Has(Holds.Buffs) ? [(BuffId, TimeUtils.ServerTime2GameTimeMs(sent.buffs[0].expire_ms), 42)] : [],

@@ -3,7 +3,7 @@ using entity;
 /// <summary>Sends fight requests, and announces their previews and the server's results.</summary>
 public partial class FightModel : Model
 {
-    /// <summary>Positions travel as whole hundredths.</summary>
+    /// <summary>The fight request's positions travel as whole hundredths.</summary>
     private const float PositionScale = 100;
 
     /// <summary>How far a killing blow throws its target.</summary>
@@ -50,19 +50,11 @@ public partial class FightModel : Model
 
     public void OnRecvFight(BinaryReader reader)
     {
-        var result = new FightResults { play_id = ReadInt(reader), scene_ins_id = ReadInt(reader), target_infos = [] };
+        FightResults result = FightResultCodec.ReadHead(reader);
         if (!PluginMM.scene.model.CheckSceneInsId("OnRecvFight", result.scene_ins_id))
             return;
 
-        result.from_player_aoi_id = ReadInt(reader);
-        result.attacker_aoi_id = ReadInt(reader);
-        result.sdetail_id = ReadInt(reader);
-        result.result_reason = ReadInt(reader);
-        result.target_pos_x = ReadInt(reader) / PositionScale;
-        result.target_pos_y = ReadInt(reader) / PositionScale;
-        result.target_aoi_id = ReadInt(reader);
-        for (int left = ReadInt(reader); left > 0; left--)
-            result.target_infos.Add(ReadTarget(reader));
+        FightResultCodec.ReadRest(reader, result);
 
         // Only a message that was read to its end may change an object.
         ObjBehaviour attacker = Find(result.attacker_aoi_id);
@@ -104,10 +96,6 @@ public partial class FightModel : Model
 
     private static ObjBehaviour Find(int aoi_id) => PluginMM.obj.GetObject(aoi_id, false);
 
-    private static int ReadInt(BinaryReader reader) => ByteUtils.Read7BitEncodedInt(reader);
-
-    private static bool HasDestination(int beat_move_type) => beat_move_type is > 0 and not FightDefs.BEAT_MOVE_TYPE_JIFEI_DEAD;
-
     private static FightTargetInfo Preview(FightParamTarget target) => new()
     {
         aoi_id = target.aoi_id,
@@ -117,22 +105,6 @@ public partial class FightModel : Model
         now_hp = Find(target.aoi_id) is { } found ? found.Data.hp : 0,
         harm = 1,
     };
-
-    private static FightTargetInfo ReadTarget(BinaryReader reader)
-    {
-        var info = new FightTargetInfo { aoi_id = ReadInt(reader), result_type = ReadInt(reader), beat_move_type = ReadInt(reader) };
-        if (HasDestination(info.beat_move_type))
-        {
-            info.dst_x = ReadInt(reader) / PositionScale;
-            info.dst_y = ReadInt(reader) / PositionScale;
-        }
-
-        info.now_hp = ByteUtils.readLongBy2int(reader);
-        bool is_heal = ReadInt(reader) == 1;
-        info.harm = is_heal ? -ReadInt(reader) : ReadInt(reader);
-        info.kz_result_type = ReadInt(reader);
-        return info;
-    }
 
     private static void SettleBeatMove(ObjBehaviour attacker, FightTargetInfo info)
     {
@@ -146,7 +118,7 @@ public partial class FightModel : Model
                 SetDestination(info, FightUtils.GetJituiPos(attacker, target, DeathFlightDistance));
         }
 
-        if (target == null || !HasDestination(type))
+        if (target == null || !FightResultCodec.HasDestination(type))
             return;
 
         if (type == FightDefs.BEAT_MOVE_TYPE_JIDAO && target.IsMainRole)

@@ -24,18 +24,29 @@ public sealed record Strike(FighterObject Attacker, int Reason)
     public Vector2 Centre { get; init; }
 
     /// <summary>The fight result, with the hit points that the targets have now.</summary>
-    public void Write(BinaryWriter writer, IReadOnlyList<Hit> hits)
+    public void Write(BinaryWriter writer, IReadOnlyList<Hit> hits) => FightResultCodec.Write(writer, new FightResults
     {
-        writer.Varints(PlayId, Attacker.Instance.Id, ReporterAoiId, Attacker.AoiId, DetailId, Reason);
-        writer.Point(Centre);
-        writer.Varints(hits is [var aimed, ..] ? aimed.Target.AoiId : 0, hits.Count);
-        foreach (Hit hit in hits)
-        {
-            writer.Varints(hit.Target.AoiId, hit.Kind, hit.BeatMove);
-            if (hit.BeatMove != FightDefs.BEAT_MOVE_TYPE_NONE)
-                writer.Point(hit.Landing);
-            writer.Pair(hit.Target.Hp);
-            writer.Varints(hit.Harm < 0 ? 1 : 0, Math.Abs(hit.Harm), FightDefs.KZ_RESULT_TYPE_NONE);
-        }
-    }
+        play_id = PlayId,
+        scene_ins_id = Attacker.Instance.Id,
+        from_player_aoi_id = ReporterAoiId,
+        attacker_aoi_id = Attacker.AoiId,
+        sdetail_id = DetailId,
+        result_reason = Reason,
+        target_pos_x = Centre.X,
+        target_pos_y = Centre.Y,
+        target_aoi_id = hits is [var aimed, ..] ? aimed.Target.AoiId : 0,
+        target_infos = [.. hits.Select(Told)],
+    });
+
+    private static FightTargetInfo Told(Hit hit) => new()
+    {
+        aoi_id = hit.Target.AoiId,
+        result_type = hit.Kind,
+        beat_move_type = hit.BeatMove,
+        dst_x = hit.Landing.X,
+        dst_y = hit.Landing.Y,
+        now_hp = hit.Target.Hp,
+        harm = hit.Harm,
+        kz_result_type = FightDefs.KZ_RESULT_TYPE_NONE,
+    };
 }
