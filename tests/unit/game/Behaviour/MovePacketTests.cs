@@ -17,6 +17,26 @@ public sealed class MovePacketTests : BehaviourTest
         Assert.Equal(Wire.Bytes("07 AC02 01 01 D902 04 7F CEFFFFFF0F 8064 00"), body);
     }
 
+    [Theory]
+    [InlineData("07 AC02 01 01 D902 04 7F CEFFFFFF0F 8064 00", new[] { 1.27f, -0.5f, 128, 0 })]
+    [InlineData("07 AC02 01 01 D902 00", new float[0])]
+    public void The_server_reads_a_move_in_the_layout_that_it_is_packed_in(string hex, float[] coordinates)
+    {
+        var body = new BinaryReader(new MemoryStream(Wire.Bytes(hex)));
+        ClientMoveData move = ClientMoveData.Read(body);
+
+        Assert.Equal((7, 300, 1, 1, 3.45f), (move.scene_ins_id, move.aoi_id, move.ssid, move.move_type, move.speed));
+        Assert.Equal(coordinates, move.pos_arr);
+        Assert.Equal(body.BaseStream.Length, body.BaseStream.Position);
+    }
+
+    [Fact]
+    public void A_count_of_coordinates_that_the_move_cannot_hold_is_refused()
+    {
+        var body = new BinaryReader(new MemoryStream(Wire.Bytes("07 AC02 01 01 D902 FFFF03 7F 7F")));
+        Assert.Contains("bad count", Assert.Throws<EndOfStreamException>(() => ClientMoveData.Read(body)).Message);
+    }
+
     [Fact]
     public void Moves_in_one_direction_are_merged_into_the_newest()
     {

@@ -12,7 +12,6 @@ public sealed class SendMoveBuff(int aoi_id)
     public const float DIFF_ANGLE = 30;
 
     private const int SequenceCount = 256;
-    private const float WireScale = 100;
 
     private readonly int _aoi_id = aoi_id;
 
@@ -67,20 +66,18 @@ public sealed class SendMoveBuff(int aoi_id)
         var path = _path_list[^1];
         _ssid = (_ssid + 1) % SequenceCount;
         _send_time_buff[_ssid] = Clock.RealTime;
-        PluginApp.network.SendCustom((int)OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, writer => Write(writer, scene.scene_ins_id, path));
+        var move = new ClientMoveData
+        {
+            scene_ins_id = scene.scene_ins_id,
+            aoi_id = _aoi_id,
+            ssid = _ssid,
+            move_type = path.move_type,
+            speed = path.speed,
+            pos_arr = path.pos_arr,
+        };
+        PluginApp.network.SendCustom((int)OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST, move.WriteBinary);
         _path_list.Clear();
         _last = path;
-    }
-
-    private void Write(BinaryWriter writer, int scene_ins_id, PathInfo path)
-    {
-        foreach (int field in (ReadOnlySpan<int>)
-            [scene_ins_id, _aoi_id, _ssid, path.move_type, (int)(path.speed * WireScale), (short)path.pos_arr.Length])
-        {
-            ByteUtils.Write7BitEncodedInt(writer, field);
-        }
-        foreach (float coordinate in path.pos_arr)
-            ByteUtils.Write7BitEncodedInt(writer, (int)(coordinate * WireScale));
     }
 
     /// <summary>A move that waits to be sent.</summary>

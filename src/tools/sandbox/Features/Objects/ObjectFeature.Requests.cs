@@ -31,19 +31,19 @@ public sealed partial class ObjectFeature
     [Handler(OpCodes_C2S.C2M_SCENE_START_MOVE_TO_DEST)]
     private static void Move(Player player, BinaryReader body)
     {
-        int Number() => body.Read7BitEncodedInt();
-
-        WorldObject? walker = FindControlled(player, Number(), Number());
-        (int serial, int type, float speed, int points) = (Number(), Number(), Number() / 100f, Number() / 2);
+        var move = ClientMoveData.Read(body);
+        int points = move.pos_arr.Length / 2;
         if (points is < 1 or > LongestPath)
             throw new InvalidDataException($"a move of {points} points");
 
         // A move would end the death state on the clients that see it.
+        WorldObject? walker = FindControlled(player, move.scene_ins_id, move.aoi_id);
         if (walker is null or FighterObject { IsDead: true })
             return;
 
         walker.States.Remove(WholeBodyGroup);
-        walker.Walk([.. Enumerable.Range(0, points).Select(_ => new Vector2(Number(), Number()) / 100)], speed, serial, type);
+        Vector2[] path = [.. move.pos_arr.Chunk(2).Take(points).Select(pair => new Vector2(pair[0], pair[1]))];
+        walker.Walk(path, move.speed, move.ssid, move.move_type);
     }
 
     [Handler]
