@@ -39,9 +39,7 @@ public partial class PetModel
     }
 
     /// <summary>Whether <paramref name="other"/> may be eaten to advance <paramref name="sp"/> to the quality of <paramref name="next"/>.</summary>
-    public static bool IsMaterialFor(SimpleChPet sp, SimpleChPet other, PetQualityBase next) =>
-        other.quality == next.up_quality && other.is_fight < 1
-        && (next.up_sort_id != 0 ? IsSortSame(sp.pet_id, other.pet_id) : sp.pet_id == other.pet_id);
+    public static bool IsMaterialFor(SimpleChPet sp, SimpleChPet other, PetQualityBase next) => PetRules.IsMaterialFor(sp, other, next);
 
     /// <summary>Whether the pet can grow in any way; its red dot in the lists.</summary>
     public bool CanTisheng(int id) => CanJinjie(id, true) || CanUpgrade(id, true) || CanTupo(id, true);

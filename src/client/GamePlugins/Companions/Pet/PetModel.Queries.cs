@@ -14,7 +14,7 @@ public partial class PetModel
 
     public bool HasPet(int pet_id) => _pet_list_simple?.Values.Any(sp => sp.pet_id == pet_id) == true;
 
-    public static bool IsSortSame(int pet_id, int pet_id2) => DB.PetBase[pet_id].attr_sort_id == DB.PetBase[pet_id2].attr_sort_id;
+    public static bool IsSortSame(int pet_id, int pet_id2) => PetRules.IsSortSame(pet_id, pet_id2);
 
     /// <summary>Another owned pet of the kind above quality 5, which an advance to a kind's top qualities would rival.</summary>
     public SimpleChPet FindSamePet(int ch_id, int pet_id) =>

@@ -8,7 +8,7 @@ public sealed partial class PetFeature
     {
         OwnedPet pet = PetOf(player, request.ch_pet_id);
         SimpleChPet simple = Simple(player, pet);
-        if (PetUtils.IsNormal(pet.Quality) || PetUtils.IsMaxLevel(simple) || PetUtils.NeedTupo(simple) || !DB.PetLevelBase.HasKey(pet.Level + 1))
+        if (PetRules.IsNormal(pet.Quality) || PetRules.IsMaxLevel(simple) || PetRules.NeedTupo(simple) || !DB.PetLevelBase.HasKey(pet.Level + 1))
             throw new Refusal(CompanionErrors.CannotGrow);
 
         PetLevelBase row = DB.PetLevelBase[pet.Level + 1];
@@ -29,7 +29,7 @@ public sealed partial class PetFeature
     private void Tupo(Player player, C2M_PET_PET_TUPO request)
     {
         OwnedPet pet = PetOf(player, request.ch_pet_id);
-        if (!PetUtils.NeedTupo(Simple(player, pet)) || PetUtils.NeedShengjie(Simple(player, pet)))
+        if (!PetRules.NeedTupo(Simple(player, pet)) || PetRules.NeedShengjie(Simple(player, pet)))
             throw new Refusal(CompanionErrors.CannotGrow);
 
         PetTupoBase row = DB.PetTupoBase[pet.Tupo + 1];
@@ -50,14 +50,14 @@ public sealed partial class PetFeature
     {
         PetRoster book = Book(player);
         OwnedPet pet = PetOf(player, request.ch_pet_id);
-        if (PetUtils.IsMaxQuality(pet.PetId, pet.Quality) || !DB.PetQualityBase.HasKey(pet.Quality + 1))
+        if (PetRules.IsMaxQuality(pet.PetId, pet.Quality) || !DB.PetQualityBase.HasKey(pet.Quality + 1))
             throw new Refusal(CompanionErrors.CannotGrow);
 
         PetQualityBase next = DB.PetQualityBase[pet.Quality + 1];
         List<OwnedPet> eaten = [.. (request.eat_ch_pet_ids ?? []).Distinct().Select(id => PetOf(player, id))];
         SimpleChPet main = Simple(player, pet);
         if (eaten.Count != next.up_num || eaten.Any(other => other.Id == pet.Id || book.IsInAnyTeam(other.Id)
-            || !PetModel.IsMaterialFor(main, Simple(player, other), next)))
+            || !PetRules.IsMaterialFor(main, Simple(player, other), next)))
             throw new Refusal(CompanionErrors.WrongMaterial);
 
         int before = FightCapacity(player, pet);

@@ -28,7 +28,7 @@ public sealed partial class PetFeature
         {
             if (slot < 0 || slot >= team.Length || !IsSlotOpen(player, slot))
                 throw new Refusal(CompanionErrors.SlotLocked);
-            if (slot < PetDefs.FIGHT_PET_NUM && PetUtils.IsNormal(pet.Quality))
+            if (slot < PetDefs.FIGHT_PET_NUM && PetRules.IsNormal(pet.Quality))
                 throw new Refusal(CompanionErrors.NormalCannotFight);
 
             // Whoever held the slot leaves the team.
@@ -56,7 +56,7 @@ public sealed partial class PetFeature
     {
         PetRoster book = Book(player);
         List<OwnedPet> pets = [.. (request.ch_pet_ids ?? []).Distinct().Select(id => PetOf(player, id))];
-        if (pets.Any(pet => !PetUtils.IsNormal(pet.Quality)))
+        if (pets.Any(pet => !PetRules.IsNormal(pet.Quality)))
             throw new Refusal(CompanionErrors.NotNormal);
         if (pets.Any(pet => book.IsInAnyTeam(pet.Id)))
             throw new Refusal(CompanionErrors.PetBusy);
@@ -80,7 +80,7 @@ public sealed partial class PetFeature
             throw new Refusal(CompanionErrors.CannotGrow);
 
         Get<BagFeature>().Take(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, Get<PriceFeature>().Prices.PET_RESET);
-        foreach ((int item, int count) in PetUtils.CalUpradeConsume(Simple(player, pet)))
+        foreach ((int item, int count) in PetRules.CalUpradeConsume(Simple(player, pet)))
             Get<BagFeature>().Give(player, item, count);
         (pet.Level, pet.Tupo) = (1, 0);
         SendPet(player, pet);
@@ -92,7 +92,7 @@ public sealed partial class PetFeature
         PetRoster book = Book(player);
         List<OwnedPet> pets = [.. TeamOf(player, teamId).Where(book.Pets.ContainsKey).Select(id => book.Pets[id])];
         Dictionary<string, int> effects = [];
-        foreach ((string name, float value) in pets.SelectMany(pet => PetUtils.CalPetAttrs(Simple(player, pet))))
+        foreach ((string name, float value) in pets.SelectMany(pet => PetRules.CalPetAttrs(Simple(player, pet))))
             effects[name] = effects.GetValueOrDefault(name) + (int)(value / 10);
 
         int[] elements = [.. TeamOf(player, teamId).Take(PetDefs.FIGHT_PET_NUM).Select(id => book.Pets.GetValueOrDefault(id)?.PetId ?? 0)

@@ -46,7 +46,7 @@ public sealed partial class PetFeature : Feature
     public static CharacterPet Full(Player player, OwnedPet pet)
     {
         SimpleChPet simple = Simple(player, pet);
-        Dictionary<string, float> attrs = PetUtils.CalPetAttrs(simple);
+        Dictionary<string, float> attrs = PetRules.CalPetAttrs(simple);
         return new CharacterPet
         {
             id = pet.Id, pet_id = pet.PetId, quality = pet.Quality, level = pet.Level, tupo_cnt = pet.Tupo, is_fight = simple.is_fight,
@@ -56,7 +56,7 @@ public sealed partial class PetFeature : Feature
         };
     }
 
-    public static int FightCapacity(Player player, OwnedPet pet) => FightCapacity(PetUtils.CalPetAttrs(Simple(player, pet)));
+    public static int FightCapacity(Player player, OwnedPet pet) => FightCapacity(PetRules.CalPetAttrs(Simple(player, pet)));
 
     /// <summary>The power of a companion's attributes, a pet's or the spirit companion's alike.</summary>
     internal static int FightCapacity(Dictionary<string, float> attrs) =>

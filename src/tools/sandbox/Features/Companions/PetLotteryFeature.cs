@@ -76,7 +76,7 @@ public sealed class PetLotteryFeature : Feature
         summons.Count += request.cnt;
         foreach (int kind in kinds)
         {
-            if (summons.AutoSplit && PetUtils.IsNormal(DB.PetBase[kind].quality))
+            if (summons.AutoSplit && PetRules.IsNormal(DB.PetBase[kind].quality))
                 Get<BagFeature>().Give(player, DB.PetBase[kind].split_equips_val);
             else
                 Get<PetFeature>().Add(player, kind);
@@ -112,7 +112,7 @@ public sealed class PetLotteryFeature : Feature
         List<PetBase> kinds =
         [
             .. DB.PetBase.Values.Where(row =>
-                row.prob > 0 && (lottery != ElementLottery || row.attr_sort_id == 1) && !(fighter && PetUtils.IsNormal(row.quality))),
+                row.prob > 0 && (lottery != ElementLottery || row.attr_sort_id == 1) && !(fighter && PetRules.IsNormal(row.quality))),
         ];
         int roll = Dice.Range(0, kinds.Sum(row => row.prob));
         foreach (PetBase row in kinds)
