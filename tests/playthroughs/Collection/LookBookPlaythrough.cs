@@ -40,6 +40,8 @@ public sealed class LookBookPlaythrough : Playthrough
         Assert.Equal(GownLook, unlocked.tj_id);
         WaitForText("New look unlocked");
         Wait(1);
+        // The look's bonus raises the Power, whose bar would stand over the pop-up's button: it waits until the pop-up closes.
+        Assert.False(IsOpen<RoleFightPanel>());
         Assert.True(PluginMM.tujian.model.IsAvatarUnlock(GownLook));
         Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(GownPattern));
 
@@ -47,6 +49,7 @@ public sealed class LookBookPlaythrough : Playthrough
         TakePicture("TjAvatarUnlockPanel");
         Tap<TjAvatarUnlockPanel>("btn_close");
         WaitUntilGone<TjAvatarUnlockPanel>();
+        WaitFor<RoleFightPanel>();
 
         // Tried on the player's own figure, with the whole suit.
         Tap<TujianPanel>("btn_preview");

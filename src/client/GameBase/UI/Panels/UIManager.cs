@@ -187,11 +187,15 @@ public sealed partial class UIManager : Component
     public static bool HasUIHidingPanel() => _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
 
     /// <summary>
-    /// Whether a box or a result stands over the world, drawn at or below the depth: the player reads it, and what is drawn above it
-    /// would cover its text. A full-screen panel is not one, nor a talk, nor the touch layer under everything.
+    /// Whether a box or a result stands over the world, or is still loading to stand there, drawn at or below the depth: the player
+    /// reads it, and what is drawn above it would cover its text. A full-screen panel is not one, nor a talk, nor the touch layer under
+    /// everything.
     /// </summary>
     public static bool HasBoxUpTo(PanelDepth depth) => _list.Exists(panel =>
-        panel.depth >= PanelDepth.Normal && panel.depth <= depth && IsBox(panel) && panel.has_show && IsPanelVisible(panel));
+        panel.depth >= PanelDepth.Normal && panel.depth <= depth && IsBox(panel) && (IsOpening(panel) || (panel.has_show && IsPanelVisible(panel))));
+
+    // A box opened in the same frame as the news that would cover it is still building its template.
+    private static bool IsOpening(MyPanel panel) => !panel.HasLoaded && panel.Enabled;
 
     private static bool IsBox(MyPanel panel) =>
         panel.showMode == ShowMode.Modal || (panel.showMode != ShowMode.Main && (panel.hideFlag & HideFlag.HideUI) != 0);
