@@ -146,7 +146,7 @@ public partial class DyePanel : MyPanel
     {
         if (!has_show)
             return;
-        int sort = Chosen is HorseBase ? 9002 : 9001;
+        int sort = Chosen is HorseBase ? EquipDefs.DYE_SORT_ID_HORSE : EquipDefs.DYE_SORT_ID_AVATAR;
         List<EquipItem> dyes = [.. PluginMM.equip.model.GetEquipsBySortId(sort)];
         if (dyes.Count is > 0 and < Cells)
             dyes.AddRange(Enumerable.Range(0, Cells - dyes.Count).Select(_ => new EquipItem()));
@@ -159,7 +159,7 @@ public partial class DyePanel : MyPanel
         if (none)
         {
             UINode cell = FindChild("color_panel/Text/icon/cell");
-            EquipUtils.SetEquipItem(cell, sort == 9002 ? _default_horse_goods_id : _default_goods_id);
+            EquipUtils.SetEquipItem(cell, sort == EquipDefs.DYE_SORT_ID_HORSE ? _default_horse_goods_id : _default_goods_id);
             cell.FindChild("icon").graphic.SetShowType(GraphicShowType.Gray);
             cell.FindChild("pzk", raise_error: false)?.graphic?.SetShowType(GraphicShowType.Gray);
             SetActive("color_panel/Text/icon/add", true);

@@ -5,7 +5,7 @@ using mygui;
 // What the buttons do, and their red dots.
 public partial class FunctionLogic
 {
-    private const int TmpBagPrompt = 112;
+    private const int TmpBagPrompt = PromptDefs.PROMPT_SORT_ID_TMP_PACKAGE;
     private const int RedDotLevels = 10;
 
     private static bool IsAutoBattleOpen => PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_ZIDONGGUAJI);

@@ -3,8 +3,8 @@ using entity;
 // Which worn items may grow, and what each step of growth costs, as the equipment rules say; and what the character can pay now.
 public static partial class EquipmentUtils
 {
-    private const int SecondWeaponCondition = 7001;
-    private const int ThirdWeaponCondition = 7002;
+    private const int SecondWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM2;
+    private const int ThirdWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM3;
 
     public static bool IsQiangHuaMax(EquipItem ei) => EquipmentRules.IsQiangHuaMax(ei);
 

@@ -4,10 +4,10 @@ using mygui;
 // Looking at an item, using it, and going where its sources lead.
 public partial class EquipmentControl
 {
-    private const int SkillBookSort = 3006;
+    private const int SkillBookSort = EquipDefs.FUNCTION_EQUIP_SORT_ID_SKILL_BOOK;
     private const int HerbalismSkill = 51002;
     private const int MiningSkill = 51006;
-    private const int CookingSkill = 51008;
+    private const int CookingSkill = LifeSkillDefs.COOKING_SKILL_ID;
     private const int CraftingSkill = 51004;
     private const ShopType JingjiShop = (ShopType)107;
 

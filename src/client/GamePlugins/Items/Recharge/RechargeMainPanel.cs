@@ -18,9 +18,9 @@ public sealed partial class RechargeMainPanel : MyPanel
     public const int ActivityModule = 1;
     public const int TopUpFunction = 55;
 
-    private const int TopUpPrompt = 107;
-    private const int ActivityPrompt = 108;
-    private const int LimitedPrompt = 109;
+    private const int TopUpPrompt = PromptDefs.PROMPT_SORT_ID_RECHARGE_RESET;
+    private const int ActivityPrompt = PromptDefs.PROMPT_SORT_ID_ACT_RECHARGE;
+    private const int LimitedPrompt = PromptDefs.PROMPT_SORT_ID_LIMITTIME_RECHARGE_NEW;
     private const int RedDotSearchLevels = 6;
 
     private readonly List<int> _tap_ids = [ActivityTab, LimitedTab, GoldShopTab, BoundGoldShopTab, GiftTab, TopUpTab];

@@ -9,7 +9,7 @@ public partial class TradeControl : Control
     private const int BoundItem = 1;
 
     // The prompts of a sale, a purchase and a withdrawal.
-    private static readonly int[] RecordPrompts = [101, 102, 103];
+    private static readonly int[] RecordPrompts = [PromptDefs.PROMPT_SORT_ID_TRADE_SELL, PromptDefs.PROMPT_SORT_ID_TRADE_AUTO_CLOSE, PromptDefs.PROMPT_SORT_ID_TRADE_BUY];
 
     public TradeModel model;
 

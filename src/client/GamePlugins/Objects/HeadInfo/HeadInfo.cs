@@ -1,3 +1,4 @@
+using entity;
 using fast_ui;
 using light_ui;
 using vorl_anim;
@@ -6,7 +7,7 @@ using vorl_anim;
 public partial class HeadInfo(UINode node, ObjBehaviour obj)
 {
     /// <summary>Carried by who has earned the reward of the shadow zone's boss.</summary>
-    private const int RewardBuffId = 11301;
+    private const int RewardBuffId = WorldBossDefs.ANYING_GUISHU_BUF_ID;
 
     private static readonly Vector3 OutOfView = new(0, 0, -5000);
 

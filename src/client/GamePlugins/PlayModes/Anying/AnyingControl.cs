@@ -8,7 +8,7 @@ using mygui;
 /// </summary>
 public class AnyingControl : SceneBehavior
 {
-    public const int DrinkId = 30000001;
+    public const int DrinkId = EquipDefs.EQUIP_ID_SUNNING_DRINK;
     private const int PvpMark = 510002;
     private const int LeaveWaitMs = 5000;
     private const int FirstModeCamp = 100;

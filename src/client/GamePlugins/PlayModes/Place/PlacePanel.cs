@@ -8,7 +8,7 @@ using mygui;
 /// </summary>
 public partial class PlacePanel : MyPanel
 {
-    private const int TimeItemSort = 7005;
+    private const int TimeItemSort = EquipDefs.BAOXIANG_SORT_ID_PLACE_ADDTIME;
 
     public PlacePanel() : base("place/place_panel")
     {

@@ -1,3 +1,4 @@
+using entity;
 using mygui;
 using static entity.TaskDefs;
 
@@ -6,18 +7,18 @@ namespace task_guide;
 // When the guides that no function opens are valid. Each answers for one guide of the table.
 public static partial class GuideManager
 {
-    private const int FirstQuest = 1000001;
-    private const int FirstQuestScene = 10997;
-    private const int ShopQuest = 1000006;
-    private const int ShopSort = 105;
+    private const int FirstQuest = TASK_GUIDE_1;
+    private const int FirstQuestScene = SceneDefs.NEWCOMER_SCENE_ID;
+    private const int ShopQuest = TASK_GUIDE_2;
+    private const int ShopSort = ShopDefs.SHOP_SORT_ID_COOKIE;
     private const int ShopNpc = 10025;
-    private const int WardrobeChest = 13020001;
-    private const int CharmQuest = 1000043;
-    private const int ForgeQuest = 1000024;
+    private const int WardrobeChest = EquipDefs.YICHU_GUIDE_ID;
+    private const int CharmQuest = TASK_GUIDE_3;
+    private const int ForgeQuest = TASK_GUIDE_4;
     private const int SpiritQuest = 1000005;
-    private const int QualityFunction = 21;
-    private const int TeamDungeonFunction = 16;
-    private const int TeamMatchFunction = 19;
+    private const int QualityFunction = FunctionOpenDefs.TYPE_OPEN_ZBSHENGJIE;
+    private const int TeamDungeonFunction = FunctionOpenDefs.TYPE_OPEN_DUORENBEN;
+    private const int TeamMatchFunction = FunctionOpenDefs.TYPE_OPEN_DIYICIDUORENBEN;
 
     public static bool ShowTaskGuide() => HasQuest(FirstQuest, STATUS_CAN_ACCEPT) && PluginMM.scene.model.scene_id == FirstQuestScene;
 

@@ -4,7 +4,7 @@ using static entity.TaskDefs;
 
 public sealed partial class TaskTeamLogic
 {
-    private const int ExperienceItem = 90000002;
+    private const int ExperienceItem = EquipDefs.VIRTUAL_EQUIP_ID_EXP;
     private const int TipsWithoutButtons = 4;
 
     /// <summary>What stands between two phrases: Chinese has no spaces.</summary>

@@ -7,7 +7,7 @@ using network;
 public sealed class PlayerActionControl : Control
 {
     private const int RememberedTouches = 5;
-    private const int OpeningSceneSort = 209;
+    private const int OpeningSceneSort = SceneDefs.SCENE_SORT_ID_CREATE_ROLE;
 
     public PlayerActionModel model;
 

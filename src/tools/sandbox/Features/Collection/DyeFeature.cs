@@ -64,7 +64,7 @@ public sealed class DyeFeature : Feature
     private static ChPackageItem DyeAt(Player player, int pos, int instanceId)
     {
         ChPackageItem cell = BagFeature.CellAt(player, pos);
-        if (cell.ch_equip_id != instanceId || BagFeature.RowOf(cell.equip_id).sort_id is not (9001 or 9002 or 9003))
+        if (cell.ch_equip_id != instanceId || BagFeature.RowOf(cell.equip_id).sort_id is not (EquipDefs.DYE_SORT_ID_AVATAR or EquipDefs.DYE_SORT_ID_HORSE or EquipDefs.DYE_SORT_ID_WING))
             throw new Refusal(ItemErrors.NoSuchItem);
         return cell;
     }

@@ -3,9 +3,6 @@ namespace Vorl.Sandbox;
 /// <summary>Wearing and taking off weapons and armour. What is worn shows on the figure and adds to the character's attributes.</summary>
 public sealed partial class EquipFeature : Feature
 {
-    private const int SecondWeaponCondition = 7001;
-    private const int ThirdWeaponCondition = 7002;
-
     /// <summary>The five pieces of the first grade that a career starts with.</summary>
     private static readonly int[] StarterSlots = [1, 2, 4, 5, 6];
 
@@ -97,8 +94,8 @@ public sealed partial class EquipFeature : Feature
 
     private bool IsWeaponSlotOpen(Player player, int slot) => slot switch
     {
-        2 => Get<GateFeature>().Meets(player, SecondWeaponCondition),
-        3 => Get<GateFeature>().Meets(player, ThirdWeaponCondition),
+        2 => Get<GateFeature>().Meets(player, ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM2),
+        3 => Get<GateFeature>().Meets(player, ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM3),
         _ => true,
     };
 

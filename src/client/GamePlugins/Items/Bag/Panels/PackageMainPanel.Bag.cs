@@ -10,8 +10,8 @@ public partial class PackageMainPanel
     /// <summary>Past the open cells: the rest of the last row and two more rows, or three when the rows are whole.</summary>
     private const int LockedRows = 3;
 
-    private const int SecondWeaponCondition = 7001;
-    private const int ThirdWeaponCondition = 7002;
+    private const int SecondWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM2;
+    private const int ThirdWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM3;
     private const int BoxesForDot = 2;
     private const int UnidentifiedForDot = 2;
 

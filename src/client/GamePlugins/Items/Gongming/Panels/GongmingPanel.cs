@@ -1,12 +1,13 @@
+using entity;
 using fast_ui;
 using mygui;
 
 /// <summary>The resonance ladders: fight capacity, strengthening and quality, a tab each.</summary>
 public class GongmingPanel : MyPanel
 {
-    private const int FightHint = 114;
-    private const int StrengthenHint = 115;
-    private const int QualityHint = 116;
+    private const int FightHint = PromptDefs.PROMPT_SORT_ID_GONGMING_FIGHT;
+    private const int StrengthenHint = PromptDefs.PROMPT_SORT_ID_GONGMING_QIANGHUA;
+    private const int QualityHint = PromptDefs.PROMPT_SORT_ID_GONGMING_QUALITY;
 
     public GongmingPanel() : base("gongming/gongming_panel")
     {
