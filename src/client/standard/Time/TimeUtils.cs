@@ -6,6 +6,9 @@ public static partial class TimeUtils
 {
     public const long TicksPerMs = 10000;
 
+    /// <summary>A day in the seconds that server times count.</summary>
+    public const int SecondsPerDay = (int)TimeSpan.SecondsPerDay;
+
     /// <summary>The last round trip to the server, in milliseconds.</summary>
     public static long NetDelay;
 

@@ -5,7 +5,6 @@ using mygui;
 public partial class ActivityControl : Control
 {
     private const int PopUpDelayMs = 2000;
-    private const int SecondsPerDay = 86_400;
 
     public ActivityModel model;
 
@@ -41,7 +40,7 @@ public partial class ActivityControl : Control
         List<string> expired = [.. MyPlayerPrefs.dicts
             .Where(entry => entry.Key.Contains(ActivityModel.PopKey, StringComparison.Ordinal))
             .Where(entry => entry.Value.Split('_') is [_, _, var stamp] && int.TryParse(stamp, out int closed)
-                && (now - TimeUtils.GetServerTimeAsDateTime_AtSec(closed)).TotalSeconds >= SecondsPerDay)
+                && (now - TimeUtils.GetServerTimeAsDateTime_AtSec(closed)).TotalSeconds >= TimeUtils.SecondsPerDay)
             .Select(entry => entry.Key)];
         foreach (string key in expired)
             MyPlayerPrefs.SetString(key, "");

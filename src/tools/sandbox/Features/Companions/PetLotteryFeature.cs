@@ -7,7 +7,6 @@ public sealed class PetLotteryFeature : Feature
 {
     private const int ElementLottery = 1;
     private const int ElementLotteryDays = 7;
-    private const int SecondsADay = 86400;
 
     public bool IsAutoSplit(Player player) => Summons(player).AutoSplit;
 
@@ -23,7 +22,7 @@ public sealed class PetLotteryFeature : Feature
                 new PetActLottery
                 {
                     id = ElementLottery, sort_id = PetDefs.PET_LOTTERY_SORT_ID_YUANSU, icon = "bg_summon2", small_icon = "tap_02",
-                    etime = World.Clock.NowSeconds + ElementLotteryDays * SecondsADay, title = "Call of the Elements",
+                    etime = World.Clock.NowSeconds + ElementLotteryDays * TimeUtils.SecondsPerDay, title = "Call of the Elements",
                 },
             ],
         });

@@ -6,7 +6,7 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed partial class ActivityFeature : Feature
 {
-    private const int Day = 86_400;
+    private const int Day = TimeUtils.SecondsPerDay;
     private const int LevelTask = ActivityDefs.ACTIVITY_SPECAIL_COND_SORT_LEVEL;
     private const int TrialsAction = 9;
     private const int PetsAction = 4;

@@ -6,7 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class PlayFeature : Feature
 {
-    private const int DaySeconds = 86_400;
 
     private static readonly int[] AllDayPlays = [PlayDefs.WANFA_ID_TOLLGATE, PlayDefs.WANFA_ID_OUTDOOR_TASK, PlayDefs.WANFA_ID_DAILY_TASK];
 
@@ -59,11 +58,11 @@ public sealed class PlayFeature : Feature
     private void SendList(Player player)
     {
         int now = World.Clock.NowSeconds;
-        int dayStart = now - (now % DaySeconds);
+        int dayStart = now - (now % TimeUtils.SecondsPerDay);
         Schedule schedule = World.State<Schedule>();
         Dictionary<int, PlayInfo_cs> list = [];
         foreach (int play in AllDayPlays.Where(play => !schedule.Ended.Contains(play)))
-            list[play] = new PlayInfo_cs { id = play, prep_time = dayStart, start_time = dayStart, end_time = dayStart + DaySeconds };
+            list[play] = new PlayInfo_cs { id = play, prep_time = dayStart, start_time = dayStart, end_time = dayStart + TimeUtils.SecondsPerDay };
         foreach ((int play, PlayInfo_cs info) in schedule.Times.Where(entry => !schedule.Ended.Contains(entry.Key)))
             list[play] = info;
         player.Send(new B2C_PLAY_ON_GOING_LIST { wanfa_list = list });

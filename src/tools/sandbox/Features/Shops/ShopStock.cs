@@ -14,7 +14,7 @@ internal static class ShopStock
     /// <summary>The second at which a period that contains <paramref name="now"/> ends; 0 for a shop that never refreshes.</summary>
     public static int PeriodEnd(int refreshType, int now)
     {
-        const int Day = 86400;
+        const int Day = TimeUtils.SecondsPerDay;
         int dayStart = ((now - DayStartHour * 3600) / Day * Day) + (DayStartHour * 3600);
         return refreshType switch
         {

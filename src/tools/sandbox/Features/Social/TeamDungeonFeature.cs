@@ -22,7 +22,7 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
     public int TodaysTarget()
     {
         int[] targets = [.. DB.TeamTargetBase.Values.Where(row => row.sort_id == TeamDefs.TEAM_TARGET_SORT_ID_TEAM_SUBLINES).Select(row => row.id).Order()];
-        return targets.Length == 0 ? 0 : targets[(int)(World.Clock.NowSeconds / 86400 % targets.Length)];
+        return targets.Length == 0 ? 0 : targets[(int)(World.Clock.NowSeconds / TimeUtils.SecondsPerDay % targets.Length)];
     }
 
     [Handler]

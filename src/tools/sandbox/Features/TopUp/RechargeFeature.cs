@@ -7,7 +7,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class RechargeFeature : Feature
 {
-    private const int Day = 86400;
     private static readonly int[] KeptSorts = [1, 2, 3, 7, 9, 10];
 
     public override void OnLogIn(Player player)
@@ -174,7 +173,7 @@ public sealed class RechargeFeature : Feature
             int max = PurchasesOf(offer.sort_id);
             counters[offer.counter2_id] = new Ch_Counter2
             {
-                counter_id = offer.counter2_id, leave_cnt = max, max_cnt = max, stime = World.Clock.NowSeconds - Day,
+                counter_id = offer.counter2_id, leave_cnt = max, max_cnt = max, stime = World.Clock.NowSeconds - TimeUtils.SecondsPerDay,
             };
         }
 

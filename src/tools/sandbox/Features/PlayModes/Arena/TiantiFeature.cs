@@ -39,7 +39,7 @@ public sealed partial class TiantiFeature : Feature
         {
             Season season = World.State<Season>();
             if (season.Ends == 0)
-                (season.Number, season.Ends) = (1, World.Clock.NowSeconds + SeasonDays * 86400);
+                (season.Number, season.Ends) = (1, World.Clock.NowSeconds + SeasonDays * TimeUtils.SecondsPerDay);
             return season;
         }
     }
@@ -64,7 +64,7 @@ public sealed partial class TiantiFeature : Feature
         }
         foreach (Player player in World.Players)
             player.Send(new B2C_TIANTI_BC_END());
-        (season.Number, season.Ends) = (season.Number + 1, Math.Max(season.Ends, World.Clock.NowSeconds) + SeasonDays * 86400);
+        (season.Number, season.Ends) = (season.Number + 1, Math.Max(season.Ends, World.Clock.NowSeconds) + SeasonDays * TimeUtils.SecondsPerDay);
         foreach (Player player in World.Players)
             player.Send(new B2C_TIANTI_BC_START());
     }
