@@ -84,6 +84,10 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         Tap("btn_yes");
         WaitUntil(() => Records.Any(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_BUY));
         Assert.Equal(gold - 4, PluginMM.role.model.role.deal_gold);
+
+        // What was bought waits at the market, and its hint says so: "Goods waiting", not "Market news" of a listing ended.
+        WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_TRADE_BUY));
+        Assert.False(PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_TRADE_AUTO_CLOSE));
     }
 
     /// <summary>Enough pelts for two pages; after the order turns on page 2, page 1 must wait for the new order's listings.</summary>
@@ -129,6 +133,7 @@ public sealed class MarketPlaythrough : Quests.QuestSteps
         WaitFor<SimpleAlert>();
         TapText("OK");
         WaitUntil(() => Market.self_trade.trade_infos.Length == 1 && Records.Any(record => record.sort_id == TradeDefs.TRADE_RECORD_SORT_CLOSE));
+        WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_TRADE_AUTO_CLOSE));
         Assert.Equal(0, Bag.GetEquipNumByTableId(Pelt));
     }
 

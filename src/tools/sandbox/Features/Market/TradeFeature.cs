@@ -10,9 +10,9 @@ public sealed partial class TradeFeature : Feature
 {
     public const int PageSize = 8;
 
-    private const int SalePrompt = 101;
-    private const int PurchasePrompt = 102;
-    private const int WithdrawalPrompt = 103;
+    private const int SalePrompt = PromptDefs.PROMPT_SORT_ID_TRADE_SELL;
+    private const int PurchasePrompt = PromptDefs.PROMPT_SORT_ID_TRADE_BUY;
+    private const int WithdrawalPrompt = PromptDefs.PROMPT_SORT_ID_TRADE_AUTO_CLOSE;
     private const float BuyerIntervalSeconds = 10;
 
     private float untilBuyer = BuyerIntervalSeconds;
