@@ -1,13 +1,9 @@
-using System.Reflection;
 using entity;
 
 /// <summary>The appearance record of something that fights.</summary>
 public class FighterAppearData : ObjAppearData
 {
     private const float PetSpeed = 6;
-
-    private static readonly (FieldInfo Id, FieldInfo Color)[] s_item_fields = [.. EquipDefs.ITEM_APPEAR_KEYS.Select(
-        key => (typeof(RoleItemAppearData).GetField(key + "_equip_id"), typeof(RoleItemAppearData).GetField(key + "_equip_color")))];
 
     /// <summary>Game clock; 0 for none.</summary>
     public long protect_expire;
@@ -25,17 +21,7 @@ public class FighterAppearData : ObjAppearData
         set => _max_hp = value;
     }
 
-    public static void readRoleItemAppearData(BinaryReader reader, RoleItemAppearData items)
-    {
-        foreach ((FieldInfo id, FieldInfo color) in s_item_fields)
-        {
-            if (reader.ReadVarint() is > 0 and int equip_id)
-            {
-                id.SetValue(items, equip_id);
-                color.SetValue(items, reader.ReadString());
-            }
-        }
-    }
+    public static void readRoleItemAppearData(BinaryReader reader, RoleItemAppearData items) => RoleLookRecord.ReadItems(reader, items);
 
     public override void LoadData(BinaryReader reader)
     {

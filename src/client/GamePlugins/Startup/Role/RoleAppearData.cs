@@ -4,8 +4,6 @@ using entity;
 /// <summary>How a player character looks, in the scene, in a panel's preview or in a portrait.</summary>
 public class RoleAppearData : FighterAppearData
 {
-    private const float ScaleUnits = 1000;
-
     /// <summary>The configuration that the body is built from; 0 for the gender's default.</summary>
     public int cfg_id;
 
@@ -49,34 +47,19 @@ public class RoleAppearData : FighterAppearData
 
     public override void LoadData(BinaryReader reader)
     {
-        int Number() => ByteUtils.Read7BitEncodedInt(reader);
-
         base.LoadData(reader);
-        gcid = ByteUtils.readLongBy2int(reader);
-        level = Number();
-        gender = Number();
-        career = Number();
-        social_picture = Number();
-        nick = reader.ReadString();
-        appear_npc_id = Number();
+        var look = RoleLookRecord.Read(reader, item_appear_data);
+        (gcid, level, gender, career, social_picture) = (look.gcid, look.level, look.gender, look.career, look.social_picture);
+        (nick, appear_npc_id, appear_monster_id) = (look.nick, look.appear_npc_id, look.appear_monster_id);
         if (nick == "")
             nick = GetStandInNick();
-        appear_monster_id = Number();
-        model_times = Number() / ScaleUnits;
-        guild_job = Number();
+        (model_times, guild_job) = (look.model_times, look.guild_job);
         if (guild_job > 0)
-            guild_title = reader.ReadString();
-
-        // The stream holds the shape twice, and the second one counts.
-        shape = reader.ReadString();
-        readRoleItemAppearData(reader, item_appear_data);
-        pvp_model = Number();
-        horse_appear_data.horse_id = Number();
+            guild_title = look.guild_title;
+        (shape, pvp_model, horse_appear_data.horse_id) = (look.shape, look.pvp_model, look.horse_id);
         if (horse_appear_data.horse_id > 0)
-            horse_appear_data.color = reader.ReadString();
-        age = Number();
-        shape = reader.ReadString();
-        kz_attrib_type = Number();
+            horse_appear_data.color = look.horse_color;
+        (age, kz_attrib_type) = (look.age, look.kz_attrib_type);
     }
 
     /// <summary>The item appearance is shared with the character, so its later changes show here.</summary>

@@ -24,17 +24,6 @@ public static class Packing
         }
 
         /// <summary>Each slot's item and colour, in the client's order of slots.</summary>
-        public void Items(RoleItemAppearData? items)
-        {
-            foreach (string slot in EquipDefs.ITEM_APPEAR_KEYS)
-            {
-                object? Member(string suffix) => items == null ? null : typeof(RoleItemAppearData).GetField(slot + suffix)!.GetValue(items);
-
-                int id = Math.Max(Member("_equip_id") as int? ?? 0, 0);
-                writer.Varints(id);
-                if (id > 0)
-                    writer.Write(Member("_equip_color") as string ?? "");
-            }
-        }
+        public void Items(RoleItemAppearData? items) => RoleLookRecord.WriteItems(writer, items);
     }
 }

@@ -37,25 +37,21 @@ public sealed class PlayerObject(Player player) : FighterObject(AoiObjectType.AO
     }
 
     /// <summary>The character's own part of the appearance, which the sandbox's own characters share.</summary>
-    internal static void WriteLook(BinaryWriter writer, Character role, int pvpModel = 0)
+    /// <remarks>In no disguise as an NPC or monster, at its natural size, and in no guild.</remarks>
+    internal static void WriteLook(BinaryWriter writer, Character role, int pvpModel = 0) => new RoleLookRecord
     {
-        writer.Pair(role.gcid);
-        writer.Varints(role.level, role.gender, role.career, role.social_picture);
-        writer.Write(role.nick ?? "");
-
-        // In no disguise as an NPC or monster, at its natural size, and in no guild.
-        writer.Varints(0, 0);
-        writer.Thousandths(1);
-        writer.Varints(0);
-
-        writer.Write(role.shape ?? "");
-        writer.Items(role.item_appear_data);
-
-        writer.Varints(pvpModel, role.horse_appear_data?.horse_id ?? 0);
-        if (role.horse_appear_data is { horse_id: > 0 } mount)
-            writer.Write(mount.color ?? "");
-        writer.Varints(role.age);
-        writer.Write(role.shape ?? "");
-        writer.Varints(role.kz_attrib_type);
-    }
+        gcid = role.gcid,
+        level = role.level,
+        gender = role.gender,
+        career = role.career,
+        social_picture = role.social_picture,
+        nick = role.nick ?? "",
+        shape = role.shape ?? "",
+        items = role.item_appear_data,
+        pvp_model = pvpModel,
+        horse_id = role.horse_appear_data?.horse_id ?? 0,
+        horse_color = role.horse_appear_data?.color ?? "",
+        age = role.age,
+        kz_attrib_type = role.kz_attrib_type,
+    }.Write(writer);
 }

@@ -33,24 +33,22 @@ public sealed class RobotFigure(TeamFeature.MemberRecord member, Player captain,
         [.. DB.SkillBase.Values.Where(row => row.career == career && row.is_auto_dress > 0).Select(row => SkillRules.CreateSkill(row.id, 1))];
 
     /// <summary>A robot's part of the appearance: a player's, under its own gcid and name, in borrowed looks.</summary>
+    /// <remarks>In no disguise, at its natural size, in no guild; it fights no players and rides nothing.</remarks>
     internal static void WriteLook(BinaryWriter writer, long gcid, int level, int gender, int career, string nick, Character looks, int element)
     {
-        writer.Pair(gcid);
-        writer.Varints(level, gender, career, looks.social_picture);
-        writer.Write(nick);
-
-        // In no disguise, at its natural size, in no guild.
-        writer.Varints(0, 0);
-        writer.Thousandths(1);
-        writer.Varints(0);
-
-        writer.Write(looks.shape ?? "");
-        writer.Items(looks.item_appear_data);
-
-        // It fights no players and rides nothing.
-        writer.Varints(0, 0);
-        writer.Varints(looks.age);
-        writer.Write(looks.shape ?? "");
-        writer.Varints(element);
+        var look = new RoleLookRecord
+        {
+            gcid = gcid,
+            level = level,
+            gender = gender,
+            career = career,
+            social_picture = looks.social_picture,
+            nick = nick,
+            shape = looks.shape ?? "",
+            items = looks.item_appear_data,
+            age = looks.age,
+            kz_attrib_type = element,
+        };
+        look.Write(writer);
     }
 }
