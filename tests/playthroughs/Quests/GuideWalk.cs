@@ -146,6 +146,7 @@ public abstract class GuideWalk : QuestSteps
 
         Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/arrow_effect")), CentreOf(target)), 0, 2);
         GuideWords.AssertNamesItsTarget(id, arrow);
+        WhilePointing(arrow);
         bool takes = Picture(id, pictured);
         Tap(target);
         return takes;
@@ -153,6 +154,11 @@ public abstract class GuideWalk : QuestSteps
 
     /// <summary>What the test checks while the companion's bubble of a guide shows, before the player taps it away.</summary>
     protected virtual void WhileSpeaking(GuideId id)
+    {
+    }
+
+    /// <summary>What the test checks while the arrow rests on its control, before the player taps it.</summary>
+    protected virtual void WhilePointing(ArrowTipPanel arrow)
     {
     }
 

@@ -11,9 +11,12 @@ public static partial class GuideWords
     public static string NamedControl(string words) => TapNamed().Match(words) is { Success: true } named ? named.Groups[1].Value : null;
 
     /// <summary>Words that name a control name the one that the arrow points at: its label holds the word that they name.</summary>
+    /// <summary>The words in the arrow's bubble.</summary>
+    public static string Of(ArrowTipPanel arrow) => string.Join(" ", Screen.NodesOf(arrow).Where(node => node.name == "text").Select(Screen.TextOf));
+
     public static void AssertNamesItsTarget(GuideId id, ArrowTipPanel arrow)
     {
-        string words = string.Join(" ", Screen.NodesOf(arrow).Where(node => node.name == "text").Select(Screen.TextOf));
+        string words = Of(arrow);
         if (NamedControl(words) is not { } name)
             return;
 

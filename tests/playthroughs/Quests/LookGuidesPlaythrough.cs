@@ -25,6 +25,14 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Walk(GuideId.Yichu2);
     });
 
+    private string dyeWords;
+
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        if (arrow.Target.name == "btn_coloring")
+            dyeWords = GuideWords.Of(arrow);
+    }
+
     [Fact]
     public void Dyeing_for_a_quest_leads_from_the_wardrobe_to_a_coloured_part() => Play(() =>
     {
@@ -36,6 +44,9 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         TalkOver(DyeQuest);
 
         Walk(GuideId.Rs);
+        // The colour is drawn from the five shown, as the panel says, so the words over the Dye button promise none of them.
+        Assert.Contains("at random", Lang.GetString("dye_pick"));
+        Assert.Contains("at random", dyeWords);
         WaitUntil(() => StatusOf(DyeQuest) == STATUS_CAN_DELIVER);
         BackToHud();
         TalkOver(DyeQuest);
