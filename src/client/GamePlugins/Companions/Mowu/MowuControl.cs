@@ -5,7 +5,7 @@ using mygui;
 public partial class MowuControl : Control
 {
     private const int CompanionFunction = FunctionOpenDefs.TYPE_OPEN_MOWU;
-    private const int FeedingFunction = 44;
+    private const int FeedingFunction = FunctionOpenDefs.TYPE_OPEN_JINGLINGWEISHI;
     private const int FeedHint = 1013;
     private const int TaskHint = 1014;
     private const int TupoHint = 1015;

@@ -5,7 +5,7 @@ public partial class MowuModel : Model
 {
     public const int DefaultDetailId = MowuRules.DefaultDetailId;
     private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
-    private const int FeedingFunction = 44;
+    private const int FeedingFunction = FunctionOpenDefs.TYPE_OPEN_JINGLINGWEISHI;
     private const int FoodSort = 3008;
     private const int SpareQuality = 3;
     private const int SpareNeeded = 3;

@@ -7,7 +7,7 @@ public partial class CrystalControl : Control
     private const int DressHint = 1023;
     private const int ComposeHint = 1024;
     private const int ReplaceHint = 1025;
-    private const int CrystalFunc = 23;
+    private const int CrystalFunc = FunctionOpenDefs.TYPE_OPEN_JIEJING;
 
     public CrystalModel model;
 

@@ -4,9 +4,9 @@ using mygui;
 // The growth screens open only when their feature is open and something worn can use them.
 public partial class EquipmentControl
 {
-    private const int StrengthenFunc = 20;
-    private const int QualityFunc = 21;
-    private const int AwakenFunc = 22;
+    private const int StrengthenFunc = FunctionOpenDefs.TYPE_OPEN_ZBQIANGHUA;
+    private const int QualityFunc = FunctionOpenDefs.TYPE_OPEN_ZBSHENGJIE;
+    private const int AwakenFunc = FunctionOpenDefs.TYPE_OPEN_ZBJUEXING;
     private const int SpecialTab = 1;
 
     public void ShowQianghuaPanel(int idx)

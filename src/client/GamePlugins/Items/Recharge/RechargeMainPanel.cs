@@ -16,7 +16,7 @@ public sealed partial class RechargeMainPanel : MyPanel
     public const int TopUpTab = 6;
 
     public const int ActivityModule = 1;
-    public const int TopUpFunction = 55;
+    public const int TopUpFunction = FunctionOpenDefs.TYPE_OPEN_CHONGZHI;
 
     private const int TopUpPrompt = PromptDefs.PROMPT_SORT_ID_RECHARGE_RESET;
     private const int ActivityPrompt = PromptDefs.PROMPT_SORT_ID_ACT_RECHARGE;

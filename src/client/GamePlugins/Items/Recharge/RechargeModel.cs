@@ -7,7 +7,7 @@ using entity;
 public partial class RechargeModel : Model
 {
     /// <summary>The function that opens the gift packs.</summary>
-    public const int GiftFunction = 54;
+    public const int GiftFunction = FunctionOpenDefs.TYPE_OPEN_VIP;
 
     public List<RechargeShopItemBase> recharge_shop_items;
     public List<RechargeShopItemBase> month_shop_items;

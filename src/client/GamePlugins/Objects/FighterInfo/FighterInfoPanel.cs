@@ -6,7 +6,7 @@ using mygui;
 public partial class FighterInfoPanel : MyPanel
 {
     private const int TopLevel = 200;
-    private const int PetFunction = 3;
+    private const int PetFunction = FunctionOpenDefs.TYPE_OPEN_TONGBAN;
     private const int TargetFrameDepth = 10;
 
     private ClipSlider _slider;

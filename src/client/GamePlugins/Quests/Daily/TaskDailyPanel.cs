@@ -7,8 +7,8 @@ public sealed class TaskDailyPanel : MyPanel
 {
     private const int DailyTab = 0;
     private const int StoryTab = 1;
-    private const int DailyFunction = 17;
-    private const int StoryFunction = 56;
+    private const int DailyFunction = FunctionOpenDefs.TYPE_OPEN_RICHANG;
+    private const int StoryFunction = FunctionOpenDefs.TYPE_OPEN_CHENGJIU;
 
     private TaskDailyLogic rc_logic;
     private int _out_sel_idx = -1;

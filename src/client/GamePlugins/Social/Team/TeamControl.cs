@@ -9,7 +9,7 @@ using mygui;
 public partial class TeamControl : Control
 {
     /// <summary>The feature that lets a team be matched with robots while it waits.</summary>
-    public const int RobotMatchFunction = 19;
+    public const int RobotMatchFunction = FunctionOpenDefs.TYPE_OPEN_DIYICIDUORENBEN;
 
     public const string SetPanelPreference = "TeamControl.TeamSetPanel";
 

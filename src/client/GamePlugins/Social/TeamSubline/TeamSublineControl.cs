@@ -8,7 +8,7 @@ using mygui;
 /// </summary>
 public partial class TeamSublineControl : SceneBehavior
 {
-    public const int Function = 16;
+    public const int Function = FunctionOpenDefs.TYPE_OPEN_DUORENBEN;
 
     /// <summary>The hint that the player holds tickets for a team dungeon.</summary>
     public const int TicketNotice = 1021;

@@ -6,7 +6,7 @@ using mygui;
 public partial class EquipJuexingPanel : MyPanel, IEquipmentBarHandler
 {
     private const int AwakenUpgrade = 2;
-    private const int AutoFunc = 47;
+    private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_ZIDONGQIANGHUA;
     private const string AwakeInfo = "left_info/awake_info";
     private const string Materials = AwakeInfo + "/material_info";
 

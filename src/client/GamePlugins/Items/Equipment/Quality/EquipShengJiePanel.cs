@@ -5,7 +5,7 @@ using mygui;
 /// <summary>Raising a worn item's quality ("shengjie") one step, or as far as the silver and materials reach.</summary>
 public partial class EquipShengJiePanel : MyPanel, IEquipmentBarHandler
 {
-    private const int AutoFunc = 31;
+    private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_YIJIANSHENGJIE;
     private const int QualityUpgrade = 3;
     private const int MaterialCells = 3;
     private const string Titles = "left_info/content/arrtri_info/arrtri_title";

@@ -5,7 +5,7 @@ using mygui;
 /// <summary>What both strengthen tabs share: the worn-item bar, the picked item, its attributes now and one level up.</summary>
 public class EquipQianghuaBaseLogic : UILogic, IEquipmentBarHandler
 {
-    private const int AutoFunc = 47;
+    private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_ZIDONGQIANGHUA;
     private const int StrengthenUpgrade = 1;
 
     public EquipBase _equip_base;
