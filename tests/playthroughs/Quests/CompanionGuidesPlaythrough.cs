@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using fast_ui;
+using mygui;
 using task_guide;
 using static entity.TaskDefs;
 
@@ -10,6 +13,10 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     private const int SpiritQuest = 1000005;
     private const int FeedingFunction = 44;
     private const int PetFunction = 3;
+    private const int SpiritFunction = 11;
+
+    private string intoMenu;
+    private bool menuChecked;
 
     /// <summary>The feeding that a quest asks for leads on to the skill that the grown spirit can learn.</summary>
     [Fact]
@@ -62,6 +69,44 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Wait(1);
         TakePicture("PetTeamPanel_guided");
     });
+
+    [Fact]
+    public void The_spirit_companion_is_met_through_the_menu_entry_that_the_words_before_the_menu_speak_of() => Play(() =>
+    {
+        Begin(SpiritFunction);
+        Walk(GuideId.Jl);
+        Assert.True(menuChecked);
+    });
+
+    /// <summary>
+    /// The words that send the player into the menu speak of no entry but the one that the arrow then points at: "A new friend has
+    /// come to you." sent players to Friends rather than to the spirit.
+    /// </summary>
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        if (arrow.Target.name == "btn_meum")
+            intoMenu = GuideWords.Of(arrow);
+        if (intoMenu == null || UIManager.FindPanel<MenuPanel>() is not { has_show: true } menu || !IsWithin(arrow.Target, menu.node))
+            return;
+
+        string[] spoken = [.. Regex.Matches(intoMenu, @"\w+").Select(word => Stem(word.Value))];
+        string target = string.Join(" ", Screen.NodesOf(menu).Where(node => IsWithin(node, arrow.Target)).Select(Screen.TextOf).OfType<string>());
+        foreach (string label in Screen.NodesOf(menu).Select(Screen.TextOf).OfType<string>().Where(label => !target.Contains(label)))
+            Assert.False(spoken.Contains(Stem(label)), $"\"{intoMenu}\" speaks of {label}, but the arrow goes on to {target}");
+        (intoMenu, menuChecked) = (null, true);
+    }
+
+    private static string Stem(string word) => word.ToLowerInvariant().TrimEnd('s');
+
+    private static bool IsWithin(UINode node, UINode ancestor)
+    {
+        for (UINode at = node; at != null; at = at.parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The companion's words on a new pet leave its name to be read.</summary>
     protected override void WhileSpeaking(GuideId id)
