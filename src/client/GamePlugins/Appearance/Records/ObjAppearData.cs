@@ -104,16 +104,11 @@ public class ObjAppearData : TestDumper, IBinaryReader
     /// <summary>Reads the part that every record of the appearance message begins with.</summary>
     public virtual void LoadData(BinaryReader reader)
     {
-        aoi_id = ByteUtils.Read7BitEncodedInt(reader);
-        zhenying = ByteUtils.Read7BitEncodedInt(reader);
-        ctime = ByteUtils.Read7BitEncodedInt(reader);
-        if (ByteUtils.Read7BitEncodedInt(reader) == 1)
-            disappear_time = (int)(ByteUtils.readLongBy2int(reader) / TimeSpan.MillisecondsPerSecond);
-        owner_nick = reader.ReadString();
-        owner_monster_id = ByteUtils.Read7BitEncodedInt(reader);
-
-        // Reserved.
-        ByteUtils.Read7BitEncodedInt(reader);
+        var head = AppearHeadRecord.Read(reader);
+        (aoi_id, zhenying, ctime) = (head.aoi_id, head.zhenying, head.ctime);
+        if (head.disappear_ms is { } disappear_ms)
+            disappear_time = (int)(disappear_ms / TimeSpan.MillisecondsPerSecond);
+        (owner_nick, owner_monster_id) = (head.owner_nick, head.owner_monster_id);
     }
 
     public void ReadBase(BinaryReader reader) => base_id = ByteUtils.Read7BitEncodedInt(reader);

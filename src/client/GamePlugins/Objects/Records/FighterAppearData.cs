@@ -26,11 +26,9 @@ public class FighterAppearData : ObjAppearData
     public override void LoadData(BinaryReader reader)
     {
         base.LoadData(reader);
-        max_hp = reader.ReadPair();
-        speed = reader.ReadThousandths();
-        horse_add_speed = reader.ReadThousandths();
-        if (reader.ReadVarint() == 1)
-            protect_expire = TimeUtils.ServerTime2GameTimeMs(reader.ReadPair());
+        (max_hp, speed, horse_add_speed, long? protected_until) = AppearHeadRecord.ReadFighter(reader);
+        if (protected_until is { } until)
+            protect_expire = TimeUtils.ServerTime2GameTimeMs(until);
     }
 
     public override void LoadEntity(Character ch)

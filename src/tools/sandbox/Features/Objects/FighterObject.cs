@@ -26,12 +26,9 @@ public abstract class FighterObject(int kind, int baseId) : WorldObject(kind, ba
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        writer.Pair(MaxHp);
-        writer.Thousandths(Speed + MountSpeed);
-        writer.Thousandths(MountSpeed);
 
         // It is not under protection.
-        writer.Varints(0);
+        AppearHeadRecord.WriteFighter(writer, MaxHp, Speed + MountSpeed, MountSpeed);
     }
 
     // It has no shield.

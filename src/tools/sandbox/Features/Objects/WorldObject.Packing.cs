@@ -10,12 +10,11 @@ public abstract partial class WorldObject
     public void WriteRecord(BinaryWriter writer) => Record().WriteBinary(writer);
 
     /// <summary>Its record in the appearance message. Each kind adds its own part.</summary>
+    /// <remarks>It has no time to disappear at, and no owner by name or by monster row.</remarks>
     public virtual void WriteAppearance(BinaryWriter writer)
     {
-        // It has no time to disappear at, and no owner by name or by monster row; the last number is reserved.
-        writer.Varints(Kind, AoiId, Camp, Version, 0);
-        writer.Write("");
-        writer.Varints(0, 0);
+        writer.Varints(Kind);
+        new AppearHeadRecord { aoi_id = AoiId, zhenying = Camp, ctime = Version }.Write(writer);
     }
 
     /// <summary>Its hit points, and what it has on it that those who come into view are told of.</summary>
