@@ -141,4 +141,49 @@ public sealed class ChatLogFileTests : ChatFixture
         Store.OnRcvChatMsg(Private("mine", mine: true));
         Assert.Contains("bNotRead:[0]", LogLines[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Every_field_the_line_keeps_comes_back_as_it_was_written_with_its_clip()
+    {
+        var m = new RSPMessage
+        {
+            channel = 1, msg_time = $"{Today} 10:00:00", sender_nick = "Ma[r]en", sender_unique_key = Maren, recv_unique_key = Me,
+            sender_vip = 3, sender_gcid = 201, sender_is_gm = 1, recv_nick = "M&e", recv_vip = 4, recv_gcid = 101, recv_is_gm = 1,
+            word_content = "50%", strFromSvr = "svr", bGuildCmd = true, voice_id_client = "7_0_55_3", sender_career = 5,
+            social_picture = 6, bubble_id = 1002, title_id = 7, sender_gender = 1, recv_career = 8, recv_gender = 2, bNotRead = true,
+            oldtype = 9, voice_content = new ChatVoiceMsg { voice_id = 55, voice_second = 12 },
+        };
+        Store.WriteChatLog(m);
+        bool ok = true, expired = false;
+        RSPMessage back = ChatLog.Line2ChatMsg(LogLines[0], ref ok, ref expired);
+
+        Assert.Equal(
+            (1, $"{Today} 10:00:00", "Ma[r]en", Maren, Me, 3, 201L, 1, "M&e", 4, 101L, 1),
+            (back.channel, back.msg_time, back.sender_nick, back.sender_unique_key, back.recv_unique_key, back.sender_vip, back.sender_gcid,
+                back.sender_is_gm, back.recv_nick, back.recv_vip, back.recv_gcid, back.recv_is_gm));
+        Assert.Equal(
+            ("50%", "svr", true, "7_0_55_3", 5, 6, 1002, 7, 1, 8, 2, true, 9),
+            (back.word_content, back.strFromSvr, back.bGuildCmd, back.voice_id_client, back.sender_career, back.social_picture,
+                back.bubble_id, back.title_id, back.sender_gender, back.recv_career, back.recv_gender, back.bNotRead, back.oldtype));
+        Assert.Equal((55L, 12), (back.voice_content.voice_id, back.voice_content.voice_second));
+        Assert.Contains("title_id:[7]voice_second:[12]voice_server_id:[55]sender_gender:[1]", LogLines[0], StringComparison.Ordinal);
+
+        Store.WriteChatLog(Private("no clip"));
+        Assert.Null(ChatLog.Line2ChatMsg(LogLines[1], ref ok, ref expired).voice_content);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("10:00")]
+    [InlineData("2026-06-10T10:00:00")]
+    public void A_message_whose_time_would_not_read_back_writes_no_line_and_is_logged_once(string time)
+    {
+        Store.WriteChatLog(Private("Hello"));
+        RSPMessage bad = Private("lost");
+        bad.msg_time = time;
+        Store.WriteChatLog(bad);
+
+        Assert.Single(LogLines);
+        Assert.Single(TakeErrors(), error => error.Contains($"\"{time}\"", StringComparison.Ordinal));
+    }
 }

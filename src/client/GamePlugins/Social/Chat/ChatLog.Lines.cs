@@ -9,19 +9,86 @@ public partial class ChatLog
 {
     private const int LineVersion = 3;
     private const int EscapedFromVersion = 3;
-    private const string ContentTag = "content:&";
-    private const string AfterContent = "&strFromSvr:[";
+    private const string VersionTag = "version";
+    private const string ContentTag = "content";
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static readonly UTF8Encoding WithMark = new(encoderShouldEmitUTF8Identifier: true);
 
-    /// <summary>The tags that hold numbers; a line whose number does not read is passed over.</summary>
-    private static readonly string[] NumberTags =
+    /// <summary>How a tag's value is written: a number, a text in brackets, or the message's text between "&amp;" marks.</summary>
+    private enum TagKind
+    {
+        Number,
+        Text,
+        Content,
+    }
+
+    /// <summary>
+    /// One tag after the version: its name and the message's field that it holds, both ways, as a number or as a text. A number that
+    /// does not read passes the whole line over; an absent tag reads as 0 or empty. <c>Written</c> leaves a tag out of lines whose
+    /// message lacks it.
+    /// </summary>
+    private sealed record LineTag(string Name, TagKind Kind)
+    {
+        public Func<RSPMessage, long> GetNumber { get; init; }
+        public Action<RSPMessage, long> SetNumber { get; init; }
+        public Func<RSPMessage, string> GetText { get; init; }
+        public Action<RSPMessage, string> SetText { get; init; }
+        public Func<RSPMessage, bool> Written { get; init; } = _ => true;
+
+        /// <summary>A line without this tag holds no message.</summary>
+        public bool Required { get; init; }
+    }
+
+    private static LineTag Number(string name, Func<RSPMessage, long> get, Action<RSPMessage, long> set) =>
+        new(name, TagKind.Number) { GetNumber = get, SetNumber = set };
+
+    private static LineTag Text(string name, Func<RSPMessage, string> get, Action<RSPMessage, string> set, TagKind kind = TagKind.Text) =>
+        new(name, kind) { GetText = get, SetText = set };
+
+    /// <summary>The clip's tags, written only with a clip; reading fills one in, which stays only when it names a clip on the server.</summary>
+    private static LineTag Voice(string name, Func<ChatVoiceMsg, long> get, Action<ChatVoiceMsg, long> set) =>
+        Number(name, m => get(m.voice_content), (m, value) => set(m.voice_content ??= new ChatVoiceMsg(), value)) with
+        {
+            Written = m => m.voice_content != null,
+        };
+
+    /// <summary>The tags in the order of the line; reading and writing both go by it.</summary>
+    private static readonly LineTag[] Tags =
     [
-        "iChatType", "sender_unique_key", "recv_unique_key", "sender_vip", "sender_gcid", "sender_is_gm", "recv_vip", "recv_gcid",
-        "recv_is_gm", "bGuildCmd", "sender_prof", "notread_line", "picture", "bubble_id", "title_id", "voice_second", "voice_server_id",
-        "sender_gender", "recv_prof", "recv_gender", "bNotRead", "oldtype", "m_ignore", "version",
+        Number("iChatType", m => m.channel, (m, v) => m.channel = (int)v),
+        Text("DT", m => m.msg_time, (m, v) => m.msg_time = v),
+        Text("sender_nick", m => m.sender_nick, (m, v) => m.sender_nick = v),
+        Number("sender_unique_key", m => m.sender_unique_key, (m, v) => m.sender_unique_key = v) with { Required = true },
+        Number("recv_unique_key", m => m.recv_unique_key, (m, v) => m.recv_unique_key = v) with { Required = true },
+        Number("sender_vip", m => m.sender_vip, (m, v) => m.sender_vip = (int)v),
+        Number("sender_gcid", m => m.sender_gcid, (m, v) => m.sender_gcid = v),
+        Number("sender_is_gm", m => m.sender_is_gm, (m, v) => m.sender_is_gm = (int)v),
+        Text("recv_nick", m => m.recv_nick, (m, v) => m.recv_nick = v),
+        Number("recv_vip", m => m.recv_vip, (m, v) => m.recv_vip = (int)v),
+        Number("recv_gcid", m => m.recv_gcid, (m, v) => m.recv_gcid = v),
+        Number("recv_is_gm", m => m.recv_is_gm, (m, v) => m.recv_is_gm = (int)v),
+        Text(ContentTag, m => m.word_content, (m, v) => m.word_content = v, TagKind.Content),
+        Text("strFromSvr", m => m.strFromSvr, (m, v) => m.strFromSvr = v),
+        Number("bGuildCmd", m => m.bGuildCmd ? 1 : 0, (m, v) => m.bGuildCmd = v > 0),
+        Text("voice_id", m => m.voice_id_client, (m, v) => m.voice_id_client = v),
+        Number("sender_prof", m => m.sender_career, (m, v) => m.sender_career = (int)v),
+        Number("notread_line", m => m.notread_line, (m, v) => m.notread_line = (int)v),
+        Number("picture", m => m.social_picture, (m, v) => m.social_picture = (int)v),
+        Number("bubble_id", m => m.bubble_id, (m, v) => m.bubble_id = (int)v),
+        Number("title_id", m => m.title_id, (m, v) => m.title_id = (int)v),
+        Voice("voice_second", voice => voice.voice_second, (voice, v) => voice.voice_second = (int)v),
+        Voice("voice_server_id", voice => voice.voice_id, (voice, v) => voice.voice_id = v),
+        Number("sender_gender", m => m.sender_gender, (m, v) => m.sender_gender = (int)v),
+        Number("recv_prof", m => m.recv_career, (m, v) => m.recv_career = (int)v),
+        Number("recv_gender", m => m.recv_gender, (m, v) => m.recv_gender = (int)v),
+        Number("bNotRead", m => m.bNotRead ? 1 : 0, (m, v) => m.bNotRead = v > 0),
+        Number("oldtype", m => m.oldtype, (m, v) => m.oldtype = (int)v),
+        Number("m_ignore", m => m.m_ignore, (m, v) => m.m_ignore = (int)v),
     ];
+
+    /// <summary>What follows the text: it ends where the line's last one begins.</summary>
+    private static readonly string AfterContent = "&" + Tags[Array.FindIndex(Tags, tag => tag.Kind == TagKind.Content) + 1].Name + ":[";
 
     /// <summary>Appends the message to its partner's file. A partner of 0 has no file; a failure of the disk loses the line, and never an earlier one.</summary>
     public void WriteChatLog(RSPMessage m)
@@ -32,7 +99,9 @@ public partial class ChatLog
         if (partner == 0 || getLogFile(getRoleChatLogPrefex(null), partner) is not { } path)
             return;
 
-        string line = BuildLine(m);
+        if (BuildLine(m) is not { } line)
+            return;
+
         lock (_log_lock)
         {
             try
@@ -90,55 +159,42 @@ public partial class ChatLog
     public static RSPMessage Line2ChatMsg(string line, ref bool bOK, ref bool bDTExpired)
     {
         Dictionary<string, string> tags = ReadTags(line);
-        if (getLongFromLine(tags, "version") >= EscapedFromVersion)
+        if (getLongFromLine(tags, VersionTag) is not { } version)
+            return null;
+        if (version >= EscapedFromVersion)
             Unescape(tags);
-        if (!DateTime.TryParseExact(getTxtFromLine(tags, "DT"), TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime dt))
-            return null;
-        if (!ReadNumbers(tags, out Dictionary<string, long> n) || !tags.ContainsKey("sender_unique_key") || !tags.ContainsKey("recv_unique_key"))
-            return null;
 
-        if (n["m_ignore"] == 0 && (int)Math.Floor((LocalNow() - dt).TotalDays) >= CHAT_SAVE_PRIVATE_DAYS)
-            (bDTExpired, bOK) = (true, false);
-        if (n["version"] <= 1)
-            bOK = false;
-        if (n["picture"] == 0 && n["notread_line"] == 0)
-            return null;
-
-        var m = new RSPMessage
+        var m = new RSPMessage { m_islocal = true };
+        foreach (LineTag tag in Tags)
         {
-            channel = (int)n["iChatType"],
-            msg_time = getTxtFromLine(tags, "DT"),
-            sender_nick = getTxtFromLine(tags, "sender_nick"),
-            sender_unique_key = n["sender_unique_key"],
-            recv_unique_key = n["recv_unique_key"],
-            sender_vip = (int)n["sender_vip"],
-            sender_gcid = n["sender_gcid"],
-            sender_is_gm = (int)n["sender_is_gm"],
-            recv_nick = getTxtFromLine(tags, "recv_nick"),
-            recv_vip = (int)n["recv_vip"],
-            recv_gcid = n["recv_gcid"],
-            recv_is_gm = (int)n["recv_is_gm"],
-            word_content = getTxtFromLine(tags, "content"),
-            strFromSvr = getTxtFromLine(tags, "strFromSvr"),
-            bGuildCmd = n["bGuildCmd"] > 0,
-            voice_id_client = getTxtFromLine(tags, "voice_id"),
-            sender_career = (int)n["sender_prof"],
-            notread_line = (int)n["notread_line"],
-            social_picture = (int)n["picture"],
-            bubble_id = (int)n["bubble_id"],
-            title_id = (int)n["title_id"],
-            sender_gender = (int)n["sender_gender"],
-            recv_career = (int)n["recv_prof"],
-            recv_gender = (int)n["recv_gender"],
-            bNotRead = n["bNotRead"] > 0,
-            oldtype = (int)n["oldtype"],
-            m_islocal = true,
-            m_ignore = 0,
-        };
-        if (n["voice_server_id"] != 0)
-            m.voice_content = new ChatVoiceMsg { voice_id = n["voice_server_id"], voice_second = (int)n["voice_second"] };
+            if (tag.Required && !tags.ContainsKey(tag.Name))
+                return null;
+            if (tag.Kind != TagKind.Number)
+                tag.SetText(m, getTxtFromLine(tags, tag.Name));
+            else if (getLongFromLine(tags, tag.Name) is { } value)
+                tag.SetNumber(m, value);
+            else
+                return null;
+        }
+
+        if (!TryReadTime(m.msg_time, out DateTime dt))
+            return null;
+        if (m.voice_content?.voice_id == 0)
+            m.voice_content = null;
+
+        if (m.m_ignore == 0 && (int)Math.Floor((LocalNow() - dt).TotalDays) >= CHAT_SAVE_PRIVATE_DAYS)
+            (bDTExpired, bOK) = (true, false);
+        if (version <= 1)
+            bOK = false;
+        if (m.social_picture == 0 && m.notread_line == 0)
+            return null;
+
+        m.m_ignore = 0;
         return m;
     }
+
+    private static bool TryReadTime(string text, out DateTime time) =>
+        DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 
     /// <summary>A tag's text; an absent tag reads as empty.</summary>
     public static string getTxtFromLine(Dictionary<string, string> tags, string name) => tags.GetValueOrDefault(name) ?? "";
@@ -156,42 +212,35 @@ public partial class ChatLog
     /// <summary>Lines keep no tips; the text was filled in before it was written.</summary>
     public static LangTips getLangTipFromLine(string line) => null;
 
+    /// <summary>
+    /// The message's line, or null, logged, for one that could not be read back: the reader passes over a line whose time does not
+    /// read, and such a line would only take the place of a readable one among the newest.
+    /// </summary>
     private string BuildLine(RSPMessage m)
     {
-        sbLog.Clear();
-        try
+        if (!TryReadTime(m.msg_time, out _))
         {
-            sbLog.Append("version:[").Append(LineVersion).Append("] ");
-            Tag("iChatType", m.channel).Tag("DT", m.msg_time).Tag("sender_nick", m.sender_nick).Tag("sender_unique_key", m.sender_unique_key);
-            Tag("recv_unique_key", m.recv_unique_key).Tag("sender_vip", m.sender_vip).Tag("sender_gcid", m.sender_gcid);
-            Tag("sender_is_gm", m.sender_is_gm).Tag("recv_nick", m.recv_nick).Tag("recv_vip", m.recv_vip).Tag("recv_gcid", m.recv_gcid);
-            Tag("recv_is_gm", m.recv_is_gm);
-            sbLog.Append(ContentTag).Append(Escape(Clean(m.word_content))).Append('&');
-            Tag("strFromSvr", m.strFromSvr).Tag("bGuildCmd", m.bGuildCmd ? 1 : 0).Tag("voice_id", m.voice_id_client);
-            Tag("sender_prof", m.sender_career).Tag("notread_line", m.notread_line).Tag("picture", m.social_picture);
-            Tag("bubble_id", m.bubble_id).Tag("title_id", m.title_id);
-            if (m.voice_content != null)
-                Tag("voice_second", m.voice_content.voice_second).Tag("voice_server_id", m.voice_content.voice_id);
-            Tag("sender_gender", m.sender_gender).Tag("recv_prof", m.recv_career).Tag("recv_gender", m.recv_gender);
-            Tag("bNotRead", m.bNotRead ? 1 : 0).Tag("oldtype", m.oldtype).Tag("m_ignore", m.m_ignore);
+            EngineLog.Error(
+                $"WriteChatLog, a message to {m.recv_unique_key} from {m.sender_unique_key} is not kept: its time \"{m.msg_time}\" does not read");
+            return null;
         }
-        catch (Exception e)
+
+        sbLog.Clear();
+        sbLog.Append(VersionTag).Append(":[").Append(LineVersion).Append("] ");
+        foreach (LineTag tag in Tags)
         {
-            EngineLog.Warning($"RemoveFlag,  e:{e}");
+            if (!tag.Written(m))
+                continue;
+
+            string value = tag.Kind == TagKind.Number ? tag.GetNumber(m).ToString(CultureInfo.InvariantCulture) : Escape(Clean(tag.GetText(m)));
+            (string open, char close) = tag.Kind == TagKind.Content ? (":&", '&') : (":[", ']');
+            sbLog.Append(tag.Name).Append(open).Append(value).Append(close);
         }
 
         return sbLog.ToString();
     }
 
-    private ChatLog Tag(string name, long value) => Tag(name, value.ToString(CultureInfo.InvariantCulture));
-
     /// <summary>A line break in any value would start a forged line, so both kinds are taken out.</summary>
-    private ChatLog Tag(string name, string value)
-    {
-        sbLog.Append(name).Append(":[").Append(Escape(Clean(value))).Append(']');
-        return this;
-    }
-
     private static string Clean(string value) => (value ?? "").Replace("\r", "").Replace("\n", "");
 
     /// <summary>The marks that open and close values, and the escape's own.</summary>
@@ -226,7 +275,7 @@ public partial class ChatLog
                 break;
 
             string name = line[at..colon];
-            if (name == "content" && line[colon + 1] == '&')
+            if (name == ContentTag && line[colon + 1] == '&')
             {
                 int end = line.LastIndexOf(AfterContent, StringComparison.Ordinal);
                 if (end < colon + 1)
@@ -272,19 +321,6 @@ public partial class ChatLog
         {
             if (!char.IsAsciiLetterOrDigit(c) && c != '_')
                 return false;
-        }
-
-        return true;
-    }
-
-    private static bool ReadNumbers(Dictionary<string, string> tags, out Dictionary<string, long> numbers)
-    {
-        numbers = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (string name in NumberTags)
-        {
-            if (getLongFromLine(tags, name) is not { } value)
-                return false;
-            numbers[name] = value;
         }
 
         return true;

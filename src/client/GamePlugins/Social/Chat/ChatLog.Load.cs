@@ -161,7 +161,8 @@ public partial class ChatLog
                 {
                     RSPMessage m = file[i];
                     (m.m_ignore, m.bNotRead) = (0, m.bNotRead && i >= read_before);
-                    writer.Write(BuildLine(m) + "\n");
+                    if (BuildLine(m) is { } line)
+                        writer.Write(line + "\n");
                 }
             }
 
