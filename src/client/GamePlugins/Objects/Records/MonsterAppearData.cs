@@ -12,8 +12,7 @@ public class MonsterAppearData : FighterAppearData
     public override void LoadData(BinaryReader reader)
     {
         base.LoadData(reader);
-        ReadBase(reader);
-        level = reader.ReadVarint();
+        (base_id, level) = AppearKindParts.ReadMonster(reader);
     }
 
     public override int GetLevel() => level >= 1 ? level : monster_base.level;

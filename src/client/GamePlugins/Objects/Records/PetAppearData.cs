@@ -13,12 +13,9 @@ public class PetAppearData : FighterAppearData
     public override void LoadData(BinaryReader reader)
     {
         base.LoadData(reader);
-        ReadBase(reader);
-        readRoleItemAppearData(reader, item_appear_data);
-        level = reader.ReadVarint();
-        if (reader.ReadString() is { Length: > 0 } given_name)
+        (base_id, level, string given_name, quality) = AppearKindParts.ReadPet(reader, item_appear_data);
+        if (given_name.Length > 0)
             nick = given_name;
-        quality = reader.ReadVarint();
     }
 
     public override void LoadEntity(CharacterPet cpet)

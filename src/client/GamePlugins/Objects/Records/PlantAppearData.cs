@@ -16,12 +16,9 @@ public class PlantAppearData : ObjAppearData
     public override void LoadData(BinaryReader reader)
     {
         base.LoadData(reader);
-        ReadBase(reader);
-        colloctor_aoi_id = reader.ReadVarint();
-        is_dead = reader.ReadVarint();
-        drop_owner_type = reader.ReadVarint();
+        (base_id, colloctor_aoi_id, is_dead, drop_owner_type, long owner_id) = AppearKindParts.ReadPlant(reader);
         if (drop_owner_type > 0)
-            drop_owner_id = reader.ReadPair();
+            drop_owner_id = owner_id;
     }
 
     public override void PostLoad()

@@ -20,6 +20,6 @@ public sealed class MonsterObject : FighterObject
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        writer.Varints(Row.id, Row.level);
+        AppearKindParts.WriteMonster(writer, Row.id, Row.level);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The number forms of the hand-packed messages, as the clients read them.</summary>
+/// <summary>The number form of the hand-packed messages; their records are packed by the shared layouts that the clients read with.</summary>
 public static class Packing
 {
     extension(BinaryWriter writer)
@@ -10,20 +10,5 @@ public static class Packing
             foreach (int value in values)
                 writer.WriteVarint(value);
         }
-
-        public void Pair(long value) => writer.WritePair(value);
-
-        public void Hundredths(float value) => writer.WriteHundredths(value);
-
-        public void Thousandths(float value) => writer.WriteThousandths(value);
-
-        public void Point(Vector2 point)
-        {
-            writer.Hundredths(point.X);
-            writer.Hundredths(point.Y);
-        }
-
-        /// <summary>Each slot's item and colour, in the client's order of slots.</summary>
-        public void Items(RoleItemAppearData? items) => RoleLookRecord.WriteItems(writer, items);
     }
 }

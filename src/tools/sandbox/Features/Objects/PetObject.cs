@@ -12,10 +12,6 @@ public sealed class PetObject(PetBase row, ObjFightData attributes) : FighterObj
     public override void WriteAppearance(BinaryWriter writer)
     {
         base.WriteAppearance(writer);
-        writer.Varints(row.id);
-        writer.Items(null);
-        writer.Varints(attributes.level);
-        writer.Write(attributes.nick ?? "");
-        writer.Varints(row.quality);
+        AppearKindParts.WritePet(writer, row.id, null, attributes.level, attributes.nick ?? "", row.quality);
     }
 }

@@ -12,6 +12,6 @@ public sealed class PlantObject(PlantBase row) : WorldObject(AoiObjectType.AOI_O
         base.WriteAppearance(writer);
 
         // Nobody is marked as its collector or owner.
-        writer.Varints(row.id, 0, Stock > 0 ? 0 : 1, 0);
+        AppearKindParts.WritePlant(writer, row.id, 0, Stock > 0 ? 0 : 1);
     }
 }
