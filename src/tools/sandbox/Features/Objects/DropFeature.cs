@@ -7,14 +7,24 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class DropFeature : Feature
 {
-    private const float ExtraDropChance = 0.35f;
+    public const float ExtraDropChance = 0.35f;
+
+    /// <summary>The chance of a weapon or armour piece that the bag already holds: at the chance of other things, a few kills filled the bag with copies.</summary>
+    public const float SpareEquipmentChance = 0.05f;
 
     /// <summary>The first of the things that the monster's row shows always drops, and each other one now and then.</summary>
     public void DropFor(Player player, MonsterObject monster)
     {
-        IEnumerable<int> ids = (monster.Row.drop_show_equips ?? []).Where((_, index) => index == 0 || Dice.Value < ExtraDropChance);
+        IEnumerable<int> ids = Choose(monster.Row.drop_show_equips ?? [], () => Dice.Value, id => IsSpare(player, id));
         Drop(player, monster.AoiId, [.. ids.Select(id => new SceneDropItem { equip_id = id, equip_num = 1 })], isKill: true);
     }
+
+    /// <summary>What one kill drops of the things that a monster's row shows, with a roll in [0, 1) for each after the first.</summary>
+    public static List<int> Choose(IReadOnlyList<int> shown, Func<float> roll, Func<int, bool> isSpare) =>
+        [.. shown.Where((id, index) => index == 0 || roll() < (isSpare(id) ? SpareEquipmentChance : ExtraDropChance))];
+
+    private static bool IsSpare(Player player, int id) =>
+        EquipmentRules.IsEquip(id) && BagFeature.Count(player, EquipFeature.ForCareer(id, player.Role.career)) > 0;
 
     public void Drop(Player player, int fromAoiId, SceneDropItem[] items, bool isKill = false)
     {
