@@ -20,24 +20,13 @@ public class ServerLoginLoader(AccountInfoRegion account, ServerInfoRegion serve
 
     protected override void ProcessResult(WWWLoader loader)
     {
-        ServerInfo = TryDecode(loader.Text);
+        // The decoder logs what it could not read, with the secrets of the text masked, and gives null.
+        ServerInfo = JsonDecoder.Decode<ServerInfoProxy>(loader.Text);
         if (ServerInfo != null)
             return;
 
         // The answer may hold the proxy's token, so only its length is told.
         string message = $"The login answer is unreadable, length:{loader.Text?.Length ?? 0}";
         BaseMM.notice.ShowErrorMsg(null, BaseMM.login.EnterGame, message, GamePhase.LoginWebParseErr);
-    }
-
-    private static ServerInfoProxy TryDecode(string text)
-    {
-        try
-        {
-            return JsonDecoder.Decode<ServerInfoProxy>(text);
-        }
-        catch (Exception)
-        {
-            return null;
-        }
     }
 }

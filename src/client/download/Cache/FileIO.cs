@@ -72,9 +72,10 @@ public static class FileIO
         {
             File.Delete(fname);
         }
-        catch (Exception)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A file left behind only takes room: it is in no list, so nothing reads it.
+            EngineLog.Warning($"DelFile, {fname} stays: {e.Message}");
         }
     }
 

@@ -85,7 +85,7 @@ public sealed class GameSocket : ProxySocket
             ReadOnlySpan<byte> text = pack.buff.AsSpan(pack.head_size + start, length);
             return text[0] == CompressedMark ? Decompress(text[1..]) : Encoding.UTF8.GetString(text);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is InvalidDataException or FormatException or EndOfStreamException)
         {
             MyExpception.HandleException(e);
             return null;

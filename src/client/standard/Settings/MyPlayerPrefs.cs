@@ -44,7 +44,7 @@ public static class MyPlayerPrefs
             SafeFile.Write(_pathname, Encoding.UTF8.GetBytes(TextParser.SaveIni(_dict)));
             (_modify, _failing) = (false, false);
         }
-        catch (Exception error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Told once, and not each frame while the disk stays full.
             if (!_failing)
