@@ -9,9 +9,6 @@ public sealed partial class Canvas : IDrawable
 
     private static readonly List<Canvas> Overlays = [];
 
-    // The material that each sub-mesh of the renderer being added is drawn with.
-    private static readonly List<Material?> DrawnWith = [];
-
     private CanvasBatcher? batcher;
 
     // Renderers that more like them may soon join, once this frame has shown how much the canvas draws with them.
@@ -28,16 +25,10 @@ public sealed partial class Canvas : IDrawable
             return batcher;
         }
 
-        // A page of icons that grew while this was gathered moved what came before on it.
-        do
-        {
-            StartReading();
-            batcher.Begin();
-            Gather(SceneObject, Matrix4x4.Identity, 1);
-            batcher.End();
-        }
-        while (readSettings != CurrentSettings);
-
+        StartReading();
+        batcher.Begin();
+        Gather(SceneObject, Matrix4x4.Identity, 1);
+        batcher.End();
         foreach ((CanvasRenderer renderer, int count) in roomWanted)
         {
             if (renderer != null)
@@ -164,16 +155,9 @@ public sealed partial class Canvas : IDrawable
             }
         }
 
-        // The copies may move once triangles are added, so every picture is moved onto its page first.
-        DrawnWith.Clear();
         for (int i = 0; i < renderer.SubMeshCount; i++)
         {
-            DrawnWith.Add(renderer.GetMaterial(i) is { } material ? IconMaterials.OnPage(material, renderer, i, vertices) : null);
-        }
-
-        for (int i = 0; i < renderer.SubMeshCount; i++)
-        {
-            if (DrawnWith[i] is { } material)
+            if (renderer.GetMaterial(i) is var material && material != null)
             {
                 batcher.AddTriangles(renderer.GetTriangles(i), first, material, renderer.ClipRect);
             }

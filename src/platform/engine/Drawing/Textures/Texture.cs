@@ -88,19 +88,6 @@ public class Texture : GraphicsResource
         pixelsElsewhere = true;
     }
 
-    /// <summary>Whether the pixels can be had again from where they came from, as a picture decoded from a file can.</summary>
-    internal bool CanGetPixelsAgain => pixelSource != null;
-
-    /// <summary>Gives up the texture's own copy of pixels that it can have again, once they have been copied where they are drawn from.</summary>
-    internal void LetGoOfPixels()
-    {
-        if (pixelSource == null || pixelsElsewhere)
-            return;
-
-        data = [];
-        pixelsElsewhere = true;
-    }
-
     /// <summary>Changes the size and makes every pixel transparent black.</summary>
     public void Resize(int width, int height)
     {
