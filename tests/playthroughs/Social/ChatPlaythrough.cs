@@ -74,6 +74,8 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture("chat_strip");
     });
 
+    private static bool IsFaceYellow(Color32 pixel) => pixel.R > 235 && pixel.G > 160 && pixel.B < 150;
+
     [Fact]
     public void A_world_message_with_a_face_and_an_item_link_opens_the_items_tips() => Play(() =>
     {
@@ -90,8 +92,34 @@ public sealed class ChatPlaythrough : Playthrough
         Assert.DoesNotContain("#001", Node("chat_text_input/Text").FindComponent<Text>().DisplayText, StringComparison.Ordinal);
         Wait(0.5f);
         TakePicture("chat_face_in_input");
+
+        // The keyboard's bar shows the face as well, and gives back its code.
+        Tap("chat_text_input/Text");
+        WaitUntil(() => ScreenKeyboard.Current != null);
+        Assert.Equal([(0, 4)], Gui.Find("#001").Value.Pictures.Select(face => (face.Start, face.Length)));
+        var field = new PixelRect(0, 0, (int)Gui.Find("OK").Value.Rect.X, (int)ScreenKeyboard.Area.Height);
+        Assert.True(TakePicture("chat_face_in_bar").Count(IsFaceYellow, field) > 100, "The bar shows no face.");
+        Keys.Press(Key.Enter);
+        Frames(3);
+        Assert.Equal("#001", Node("chat_text_input/Text").FindComponent<InputField>().Text);
         Tap("btn_send");
         WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "#001"));
+
+        // A face without a picture, a still icon, more faces than the bar holds and half a code stay what was typed.
+        string odd = "a#027#572" + string.Concat(Enumerable.Repeat("#002", 50)) + "#00";
+        Tap("chat_text_input/Text");
+        WaitUntil(() => ScreenKeyboard.Current != null);
+        Keys.Type(odd);
+        Frames(3);
+        Assert.Equal(51, Gui.Find(odd).Value.Pictures.Count);
+        TakePicture("chat_faces_in_bar_slid");
+        Keys.Press(Key.Home);
+        Frames(3);
+        TakePicture("chat_faces_in_bar_start");
+        Keys.Press(Key.Enter);
+        Frames(3);
+        Tap("btn_send");
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == odd));
 
         Tap("Text_chat/Button");
         Tap("label_group/items");

@@ -12,7 +12,8 @@ public sealed partial class InputManager
         CloseInput();
         _input = input;
         _input_text = input.Text;
-        _kb = ScreenKeyboard.Open(_input_text ?? "", input._tp, input._ac, input._ml, input._pwd);
+        var faces = input.ShowsFaces ? RichTextPictures.instance : null;
+        _kb = ScreenKeyboard.Open(_input_text ?? "", input._tp, input._ac, input._ml, input._pwd, faces);
         _kb.CharacterLimit = input._max;
     }
 

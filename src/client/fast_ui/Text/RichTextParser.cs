@@ -53,6 +53,19 @@ public static partial class RichTextParser
         AddText(list, text[position..]);
     }
 
+    /// <summary>Where each face of a text begins, and its number, as a label reads them: after "color=" or inside a link's tag there is none.</summary>
+    public static void FindFaces(string text, List<(int index, int face_id)> faces)
+    {
+        faces.Clear();
+        for (var match = Token.Match(text); match.Success; match = match.NextMatch())
+        {
+            if (match.Groups["face"] is { Success: true } face)
+            {
+                faces.Add((match.Index, int.Parse(face.ValueSpan)));
+            }
+        }
+    }
+
     public static void CountInfo(List<TagInfo> list, out bool has_anim, out bool has_link)
     {
         has_link = list.Exists(static tag => tag.type == TagType.LinkStart);

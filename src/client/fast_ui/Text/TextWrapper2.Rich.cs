@@ -2,9 +2,6 @@ namespace fast_ui;
 
 public sealed partial class TextWrapper2
 {
-    /// <summary>The room a face keeps clear on each side, as a share of its height, so that its picture doesn't touch the letters beside it.</summary>
-    private const float FaceMarginShare = 0.08f;
-
     /// <summary>For each character, how far the wider faces before it on its hard line push it; null without rich info.</summary>
     private float[] _char_adds;
 
@@ -32,7 +29,7 @@ public sealed partial class TextWrapper2
             }
 
             float picture = sprite.Rect.Width / sprite.Rect.Height * line.height;
-            float width = picture + 2 * FaceMarginShare * line.height;
+            float width = picture + 2 * TextPicture.MarginShare * line.height;
             float added = width - chars[tag.disp_idx].Width;
             tag.room = new Vector2(width, line.height);
             tag.picture = new Vector2(picture, line.height);

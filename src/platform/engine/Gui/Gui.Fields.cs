@@ -22,8 +22,11 @@ public static partial class Gui
         Field(rect, text ?? "", style ?? Skin.TextArea, multiline: true);
 
     /// <summary>Shows a text that something else edits.</summary>
-    internal static void ShowEditor(Rect rect, TextEditor shown, GuiStyle style) =>
-        Add(new GuiControl(GuiKind.TextField, rect, shown.ShownText.Replace('\n', '¶')) { Style = style, Caret = shown.Caret, Anchor = shown.Anchor });
+    internal static void ShowEditor(Rect rect, TextEditor shown, GuiStyle style) => Add(
+        new GuiControl(GuiKind.TextField, rect, shown.ShownText.Replace('\n', '¶'))
+        {
+            Style = style, Caret = shown.Caret, Anchor = shown.Anchor, PictureList = shown.Pictures,
+        });
 
     private static string Field(Rect rect, string text, GuiStyle style, bool multiline)
     {

@@ -38,4 +38,9 @@ public record struct GuiControl(GuiKind Kind, Rect Rect, string Text)
 
     /// <summary>The other end of the selected text, with the caret.</summary>
     internal int? Anchor { get; init; }
+
+    /// <summary>The pieces of the text that show as pictures among its letters.</summary>
+    public readonly IReadOnlyList<TextPicture> Pictures => (IReadOnlyList<TextPicture>?)PictureList ?? [];
+
+    internal List<TextPicture>? PictureList { get; init; }
 }

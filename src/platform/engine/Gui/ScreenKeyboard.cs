@@ -39,10 +39,19 @@ public sealed partial class ScreenKeyboard
     /// <summary>Opens the keyboard; one that was open loses the focus.</summary>
     /// <param name="autocorrect">A wish that only a phone's keyboard can honour: a desktop's input method follows its own setting.</param>
     /// <param name="multiline">Whether pasted line feeds are kept. Enter always confirms.</param>
+    /// <param name="pictures">What tells the pieces of the text that the bar shows as pictures, as the edited field does.</param>
     public static ScreenKeyboard Open(
-        string? text, KeyboardType type = KeyboardType.Default, bool autocorrect = false, bool multiline = false, bool secure = false)
+        string? text,
+        KeyboardType type = KeyboardType.Default,
+        bool autocorrect = false,
+        bool multiline = false,
+        bool secure = false,
+        ITextPictures? pictures = null)
     {
-        var editor = new TextEditor(text ?? "") { Allowed = KeysOf(type), KeepsLineFeeds = multiline, Secret = secure };
+        var editor = new TextEditor(text ?? "")
+        {
+            Allowed = KeysOf(type), KeepsLineFeeds = multiline, Secret = secure, PictureSource = pictures,
+        };
         TextInput.Begin(editor);
         return Current = new ScreenKeyboard(editor);
     }

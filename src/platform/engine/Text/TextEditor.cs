@@ -5,6 +5,7 @@ internal sealed class TextEditor
 {
     private const char MaskCharacter = '•';
 
+    private readonly List<TextPicture> pictures = [];
     private string text;
 
     public TextEditor(string text)
@@ -26,6 +27,7 @@ internal sealed class TextEditor
             Caret = Caret == text.Length ? value.Length : Math.Min(Caret, value.Length);
             Anchor = null;
             text = value;
+            KeepCaretBesidePictures();
         }
     }
 
@@ -45,6 +47,25 @@ internal sealed class TextEditor
 
     public bool Secret { get; init; }
 
+    /// <summary>What tells the pieces of the text that show as pictures; null for letters only. A secret shows none.</summary>
+    public ITextPictures? PictureSource { get; init; }
+
+    /// <summary>The pieces of the text that show as pictures now, in order and apart. The caret passes and deletes each whole.</summary>
+    public List<TextPicture> Pictures
+    {
+        get
+        {
+            pictures.Clear();
+            if (PictureSource is not null && !Secret)
+            {
+                PictureSource.Find(text, pictures);
+                DropStrayPictures();
+            }
+
+            return pictures;
+        }
+    }
+
     public bool KeepsLineFeeds { get; init; }
 
     /// <summary>Whether Enter starts a new line instead of ending the edit.</summary>
@@ -52,9 +73,13 @@ internal sealed class TextEditor
 
     public KeyboardStatus Status { get; private set; }
 
-    private int Previous => Caret - (Caret > 1 && char.IsSurrogatePair(text, Caret - 2) ? 2 : Math.Min(Caret, 1));
+    private int Previous => PictureAround(Caret - 1) is { } picture
+        ? picture.Start
+        : Caret - (Caret > 1 && char.IsSurrogatePair(text, Caret - 2) ? 2 : Math.Min(Caret, 1));
 
-    private int Next => Caret == text.Length ? Caret : Caret + (char.IsSurrogatePair(text, Caret) ? 2 : 1);
+    private int Next => PictureAround(Caret) is { } picture
+        ? picture.End
+        : Caret == text.Length ? Caret : Caret + (char.IsSurrogatePair(text, Caret) ? 2 : 1);
 
     public void Take(Keystroke stroke)
     {
@@ -71,6 +96,8 @@ internal sealed class TextEditor
         {
             Insert(stroke.Text);
         }
+
+        KeepCaretBesidePictures();
     }
 
     public void Finish(KeyboardStatus status) => Status = Status == KeyboardStatus.Visible ? status : Status;
@@ -169,5 +196,46 @@ internal sealed class TextEditor
         {
             Remove(selection.From, selection.To);
         }
+    }
+
+    /// <summary>The picture whose piece holds the character at an index.</summary>
+    private TextPicture? PictureAround(int index)
+    {
+        foreach (var picture in Pictures)
+        {
+            if (picture.Start <= index && index < picture.End)
+            {
+                return picture;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A caret inside a picture's piece, where letters typed or deleted beside it made one, goes to its end.</summary>
+    private void KeepCaretBesidePictures()
+    {
+        if (PictureAround(Caret) is { } picture && picture.Start < Caret)
+        {
+            Caret = picture.End;
+        }
+    }
+
+    /// <summary>Keeps only pieces with a picture that lie inside the text, after the one before.</summary>
+    private void DropStrayPictures()
+    {
+        int end = 0;
+        int kept = 0;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (picture.Sprite != null && picture.Start >= end && picture.Length > 0 && picture.End <= text.Length)
+            {
+                pictures[kept++] = picture;
+                end = picture.End;
+            }
+        }
+
+        pictures.RemoveRange(kept, pictures.Count - kept);
     }
 }

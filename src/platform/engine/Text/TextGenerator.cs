@@ -27,9 +27,15 @@ public sealed partial class TextGenerator
     public Vector2 Size { get; private set; }
 
     /// <summary>Lays the text out and makes its quads. False, with nothing in it, without a font or room on the font's texture.</summary>
-    public bool Generate(string text, in TextSettings settings)
+    public bool Generate(string text, in TextSettings settings) => Generate(text, settings, []);
+
+    /// <summary>
+    /// Like <see cref="Generate(string, in TextSettings)"/>, with pictures among the letters. Each takes the room of its picture on the
+    /// first character of its piece, and the rest of the piece none; the caller draws the pictures there.
+    /// </summary>
+    public bool Generate(string text, in TextSettings settings, ReadOnlySpan<TextPicture> pictures)
     {
-        if (LayOut(text, settings) && MakeQuads(text, settings.Font!))
+        if (LayOut(text, settings, pictures) && MakeQuads(text, settings.Font!))
         {
             return true;
         }
@@ -39,7 +45,9 @@ public sealed partial class TextGenerator
     }
 
     /// <summary>Fills in the lines, characters and size only, which draws no glyph. False without a font.</summary>
-    public bool LayOut(string text, in TextSettings settings)
+    public bool LayOut(string text, in TextSettings settings) => LayOut(text, settings, []);
+
+    public bool LayOut(string text, in TextSettings settings, ReadOnlySpan<TextPicture> pictures)
     {
         Clear();
         if (settings.Font == null)
@@ -47,7 +55,7 @@ public sealed partial class TextGenerator
             return false;
         }
 
-        ReadCells(text, settings, settings.Font);
+        ReadCells(text, settings, settings.Font, pictures);
         BreakLines(text, settings);
         PlaceLines(settings);
         return true;
@@ -61,15 +69,26 @@ public sealed partial class TextGenerator
         Size = Vector2.Zero;
     }
 
-    private static void ReadCells(string text, in TextSettings settings, Font font)
+    private static void ReadCells(string text, in TextSettings settings, Font font, ReadOnlySpan<TextPicture> pictures)
     {
         Cells.Clear();
         Markup.Start(settings);
+        int nextPicture = 0;
         while (Cells.Count < text.Length)
         {
             var rest = text.AsSpan(Cells.Count);
-            int length = settings.RichText ? Markup.Read(rest) : 0;
             var cell = BlankCell(settings.Scale);
+            int length = 0;
+            if (PictureAt(Cells.Count, text.Length, pictures, ref nextPicture) is { } picture)
+            {
+                cell.Room = picture.RoomOn(Font.LineHeight(cell.PixelSize));
+                length = picture.Length;
+            }
+            else if (settings.RichText)
+            {
+                length = Markup.Read(rest);
+            }
+
             if (length == 0)
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
@@ -80,11 +99,28 @@ public sealed partial class TextGenerator
             Cells.Add(cell);
             for (int i = 1; i < length; i++)
             {
-                Cells.Add(cell with { Shape = null });
+                Cells.Add(cell with { Shape = null, Room = 0 });
             }
         }
 
         Cells.Add(BlankCell(settings.Scale));
+    }
+
+    /// <summary>The picture whose piece begins at a character. One that began earlier, in a tag or another piece, is passed over.</summary>
+    private static TextPicture? PictureAt(int index, int textLength, ReadOnlySpan<TextPicture> pictures, ref int next)
+    {
+        while (next < pictures.Length && pictures[next].Start < index)
+        {
+            next++;
+        }
+
+        if (next == pictures.Length || pictures[next] is not { Length: > 0 } picture || picture.Start != index || picture.End > textLength)
+        {
+            return null;
+        }
+
+        next++;
+        return picture;
     }
 
     private static Cell BlankCell(float scale)
@@ -185,7 +221,7 @@ public sealed partial class TextGenerator
         }
     }
 
-    /// <summary>How one character of the text looks. Tags, control characters and second halves of pairs have no shape.</summary>
+    /// <summary>How one character of the text looks. Tags, control characters, second halves of pairs and pictures have no shape.</summary>
     private struct Cell
     {
         public Typeface.Shape? Shape;
@@ -193,6 +229,9 @@ public sealed partial class TextGenerator
         public Color32 Color;
         public float Baseline;
 
-        public readonly float Advance => Shape is null ? 0 : Shape.Advance * PixelSize;
+        /// <summary>The width of the picture that the character begins.</summary>
+        public float Room;
+
+        public readonly float Advance => Shape is null ? Room : Shape.Advance * PixelSize;
     }
 }

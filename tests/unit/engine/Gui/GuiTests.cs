@@ -180,6 +180,70 @@ public class GuiTests : EngineTest
         Assert.Null(Gui.Find("OK"));
     }
 
+    // Faces of the fixture are 30 by 20, so each is 1.5 lines wide and takes 1.66 lines with its margins; "#009" has no picture.
+    [Theory]
+    [InlineData("#001#002", "", "#001#002", 8, 2, 2)]
+    [InlineData("#001#002", "Left", "#001#002", 4, 2, 1)]
+    [InlineData("#001#002", "Home Right", "#001#002", 4, 2, 1)]
+    [InlineData("#001#002", "Backspace", "#001", 4, 1, 1)]
+    [InlineData("#001#002", "Home Delete", "#002", 0, 1, 0)]
+    [InlineData("#001#002", "Left Backspace", "#002", 0, 1, 0)]
+    [InlineData("#0011", "Left Backspace", "1", 0, 0, 0)]
+    [InlineData("#00", "1", "#001", 4, 1, 1)]
+    [InlineData("#01", "Left 0", "#001", 4, 1, 1)]
+    [InlineData("#00x1", "Left Backspace", "#001", 4, 1, 1)]
+    [InlineData("#001#0", "Backspace", "#001#", 5, 1, null)]
+    [InlineData("#009", "Backspace Left", "#00", 2, 0, null)]
+    [InlineData("hi #001#002", "DeleteWord", "hi ", 3, 0, null)]
+    [InlineData("#001ab", "SelectAll Backspace #002", "#002", 4, 1, 1)]
+    public void TheBarEditsAFaceAsOneCharacterAndShowsItsPicture(
+        string before, string strokes, string after, int caret, int faces, int? facesBeforeCaret)
+    {
+        var keyboard = ScreenKeyboard.Open(before, pictures: new Faces());
+
+        Press(strokes);
+        Frame();
+
+        var bar = Bar();
+        var (caretRect, pictures) = GuiPainter.Mark(bar);
+        float left = MathF.Round(bar.Rect.X) + bar.Style!.Padding.Left, line = bar.Style.LineHeight;
+        Assert.Equal((after, caret), (keyboard.Text, bar.Caret));
+        Assert.Equal(faces, pictures.Length);
+        for (int face = 0; face < faces; face++)
+        {
+            Assert.Equal(left + (face * 1.66f + 0.08f) * line, pictures[face].X, tolerance: 1);
+            Assert.Equal((1.5f * line, line), (pictures[face].Width, pictures[face].Height));
+        }
+
+        if (facesBeforeCaret is { } passed)
+        {
+            Assert.Equal(left + passed * 1.66f * line, caretRect.X, tolerance: 1);
+        }
+    }
+
+    [Fact]
+    public void ALongLineOfFacesSlidesToKeepTheCaretInView()
+    {
+        ScreenKeyboard.Open(string.Concat(Enumerable.Repeat("#001", 40)), pictures: new Faces());
+        Frame();
+        var bar = Bar();
+        float right = MathF.Round(bar.Rect.XMax) - bar.Style!.Padding.Right, line = bar.Style.LineHeight;
+
+        // At the end the caret stands at the right edge, and the last face just before it.
+        var (caret, pictures) = GuiPainter.Mark(bar);
+        Assert.True(40 * 1.66f * line > bar.Rect.Width, "The faces must outgrow the bar.");
+        Assert.Equal(right, caret.X, tolerance: 1);
+        Assert.Equal(right - (1.5f + 0.08f) * line, pictures[^1].X, tolerance: 1);
+
+        Press("Home Right Right");
+        Frame();
+        bar = Bar();
+        (caret, pictures) = GuiPainter.Mark(bar);
+        float left = MathF.Round(bar.Rect.X) + bar.Style.Padding.Left;
+        Assert.Equal(left + 2 * 1.66f * line, caret.X, tolerance: 1);
+        Assert.Equal(left + 0.08f * line, pictures[0].X, tolerance: 1);
+    }
+
     [Fact]
     public void AnUnchangedFrameAllocatesNothing()
     {
@@ -197,11 +261,43 @@ public class GuiTests : EngineTest
 
     private void Tap(string text) => GuiSteps.Tap(text, () => Frame());
 
+    private static GuiControl Bar() => Gui.Controls.ToArray().Single(control => control.Kind == GuiKind.TextField);
+
+    /// <summary>Presses the named keys, and types any other word; a number is typed, not read as a key.</summary>
+    private static void Press(string strokes)
+    {
+        foreach (string stroke in strokes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (char.IsLetter(stroke[0]) && Enum.TryParse(stroke, out Key key))
+                Keys.Press(key);
+            else
+                Keys.Type(stroke);
+        }
+    }
+
     private void Drag(Vector2 from, Vector2 by)
     {
         Touches.Press(0, from);
         Touches.Move(0, from + by);
         Touches.Release(0, from + by);
         Frames(3);
+    }
+
+    /// <summary>Faces "#000" to "#008", each a picture 30 wide and 20 tall.</summary>
+    private sealed class Faces : ITextPictures
+    {
+        private readonly Sprite face = new(new Texture(30, 20, PixelFormat.Alpha8), new Rect(0, 0, 30, 20));
+
+        public void Find(string text, List<TextPicture> found)
+        {
+            for (int i = 0; i + 4 <= text.Length; i++)
+            {
+                if (text.AsSpan(i).StartsWith("#00") && text[i + 3] is >= '0' and <= '8')
+                {
+                    found.Add(new TextPicture(i, 4, face));
+                    i += 3;
+                }
+            }
+        }
     }
 }

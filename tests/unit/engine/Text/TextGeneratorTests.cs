@@ -43,6 +43,22 @@ public class TextGeneratorTests : EngineTest
             Assert.True(quads[4 * quad].Position.Y - quads[(4 * quad) + 3].Position.Y > 10);
     }
 
+    [Fact]
+    public void A_picture_takes_its_room_on_the_first_character_of_its_piece_and_a_stray_piece_is_passed_over()
+    {
+        var face = new Sprite(new Texture(30, 20, PixelFormat.Alpha8), new Rect(0, 0, 30, 20));
+
+        // The second piece begins inside the first, the third runs past the end of the text.
+        generator.Generate("a#001b", Rich, [new(1, 4, face), new(3, 2, face), new(5, 9, face)]);
+
+        // A line of size 20 is 24 high; the picture is 1.5 lines wide and keeps 0.08 lines clear on each side.
+        var chars = generator.Chars.ToArray();
+        Assert.Equal(1.66f * 24, chars[1].Width, 0.01f);
+        Assert.All(chars[2..5], inside => Assert.Equal(0, inside.Width));
+        Assert.Equal(chars[1].Cursor.X + (1.66f * 24), chars[5].Cursor.X, 0.01f);
+        Assert.True(chars[5].Width > 0);
+    }
+
     [Theory]
     [InlineData("<b>a</b><i>b</i>", "ab")]
     [InlineData("<color=#ff0000>a<size=30>b", "ab")]

@@ -140,6 +140,24 @@ public class WidgetTests : WidgetTest
         Assert.Equal(2, Count(UIEvent.Changed));
     }
 
+    // After a colour's value or inside a link's tag a code is no face, and one without a picture stays letters, as on the label.
+    [Theory]
+    [InlineData(false, "<color=#123456>#0012 #999<link id=#001>x</link>#502", "15 47")]
+    [InlineData(true, "#001", "")]
+    public void TheKeyboardsBarShowsTheFacesThatTheFieldsLabelShows(bool isPassword, string text, string faces)
+    {
+        var field = new InputField { _max = 0, _pwd = isPassword };
+        UINode node = Add("field", Box(300, 40, 0, 100), Board.NewLabel(""), field);
+        field.Text = text;
+
+        Finger.Tap(node);
+        Frame();
+
+        var bar = Gui.Controls.ToArray().Single(control => control.Kind == GuiKind.TextField);
+        Assert.Equal(faces, string.Join(' ', bar.Pictures.Select(face => face.Start)));
+        Assert.All(bar.Pictures, face => Assert.Equal(4, face.Length));
+    }
+
     private UINode AddTabs(ToggleGroup group)
     {
         UINode tabs = Add("tabs", Box(300, 50), group);
