@@ -12,8 +12,10 @@ public sealed class RichTextPictures : ITextPictures
 
     private readonly List<(int index, int face_id)> _codes = [];
     private readonly List<(int index, int face_id, Sprite still)> _faces = [];
+    private readonly List<TextPicture> _shown = [];
     private string _text;
     private float _time_start;
+    private int _shown_frame = -1;
 
     public void Find(string text, List<TextPicture> found)
     {
@@ -22,11 +24,19 @@ public sealed class RichTextPictures : ITextPictures
             Parse(text);
         }
 
-        foreach (var (index, face_id, still) in _faces)
+        // The bar asks several times a frame, and an animated face's frame changes only between frames.
+        if (_shown_frame != Clock.FrameCount)
         {
-            var sprite = RichTextParser.manager.HasAnim(face_id) ? RichTextParser.manager.GetSprite(face_id, _time_start) : still;
-            found.Add(new TextPicture(index, FaceCodeLength, sprite != null ? sprite : still));
+            _shown_frame = Clock.FrameCount;
+            _shown.Clear();
+            foreach (var (index, face_id, still) in _faces)
+            {
+                var sprite = RichTextParser.manager.HasAnim(face_id) ? RichTextParser.manager.GetSprite(face_id, _time_start) : still;
+                _shown.Add(new TextPicture(index, FaceCodeLength, sprite != null ? sprite : still));
+            }
         }
+
+        found.AddRange(_shown);
     }
 
     /// <summary>
@@ -35,7 +45,7 @@ public sealed class RichTextPictures : ITextPictures
     /// </summary>
     private void Parse(string text)
     {
-        (_text, _time_start) = (text, Clock.Time);
+        (_text, _time_start, _shown_frame) = (text, Clock.Time, -1);
         _faces.Clear();
         RichTextParser.FindFaces(text, _codes);
         foreach (var (index, face_id) in _codes)

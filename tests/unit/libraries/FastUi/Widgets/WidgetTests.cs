@@ -153,10 +153,26 @@ public class WidgetTests : WidgetTest
         Finger.Tap(node);
         Frame();
 
-        var bar = Gui.Controls.ToArray().Single(control => control.Kind == GuiKind.TextField);
-        Assert.Equal(faces, string.Join(' ', bar.Pictures.Select(face => face.Start)));
-        Assert.All(bar.Pictures, face => Assert.Equal(4, face.Length));
+        Assert.Equal(faces, string.Join(' ', Bar().Pictures.Select(face => face.Start)));
+        Assert.All(Bar().Pictures, face => Assert.Equal(4, face.Length));
     }
+
+    [Fact]
+    public void AFaceInTheKeyboardsBarMovesAsOnTheLabel()
+    {
+        var field = new InputField();
+        UINode node = Add("field", Box(300, 40, 0, 100), Board.NewLabel(""), field);
+        field.Text = "#001";
+        Finger.Tap(node);
+        Frame();
+        var first = Bar().Pictures[0].Sprite;
+
+        RunFor(0.25);
+
+        Assert.NotEqual(first, Bar().Pictures[0].Sprite);
+    }
+
+    private static GuiControl Bar() => Gui.Controls.ToArray().Single(control => control.Kind == GuiKind.TextField);
 
     private UINode AddTabs(ToggleGroup group)
     {
