@@ -40,6 +40,9 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         WaitFor<RechargeResultPanel>();
         WaitForText("Healing Draught");
         Wait(1);
+        // Its title band is see-through, so outside the box it would let the cards' titles show beside its own.
+        UINode title = Node("title_win");
+        Assert.Equal(Screen.RectOf(title), Screen.RectOf(title).Intersect(Screen.RectOf(title.parent)));
         TakePicture(nameof(RechargeResultPanel));
         Tap("btn_ok");
         WaitUntilGone<RechargeResultPanel>();
