@@ -8,6 +8,7 @@ namespace Vorl.Tests.Social;
 public sealed class FriendsPlaythrough : Playthrough
 {
     private const int Draught = 80030001;
+    private const string Maren = "Maren Brook";
 
     private static long WrenKey => TownsfolkFeature.GcidOf(Townsfolk.All[2]);
 
@@ -100,13 +101,19 @@ public sealed class FriendsPlaythrough : Playthrough
         WaitUntil(() => Role.signature == "Out hunting boars.");
     });
 
-    /// <summary>The game master heads every friend list; a message to it goes through, and it answers.</summary>
+    /// <summary>
+    /// The game master heads every friend list; a message to it goes through, and it answers. The answer also runs across the
+    /// screen, below the conversation's heading. The Private tab keeps its dot while another conversation is unread, as the list
+    /// of conversations shows, until that one is read too.
+    /// </summary>
     [Fact]
     public void The_game_master_among_the_friends_takes_a_private_message_and_answers() => Play(() =>
     {
         LogIn();
         Gm("level 5");
         GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("townsfolk_whisper 0");
+        WaitUntil(() => ChatLog.gs_chatlog.list_chat_players.Any(summary => summary.notRead_num == 1));
         OpenFromMenu("btn_15");
         WaitFor<FriendMainPanel>();
         TapText("Herald");
@@ -118,9 +125,40 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("btn_send");
         WaitUntil(() => Conversation.Contains("My quest log is empty."));
         WaitUntil(() => Conversation.Contains("Thank you for writing. The keepers of the Vale read every letter."));
-        Wait(1);
+        WatchTheAnswerCrossBelowTheHeading();
         TakePicture("chat_private_game_master");
+
+        Assert.True(Nodes("tab_1/red_dot").Any());
+        Tap("state1");
+        WaitForText(Maren);
+        Assert.Equal(["Herald", Maren], Nodes("del_content_scroll/list/title").Select(Screen.TextOf));
+        Assert.Equal("1", TextOf("del_content_scroll/list/tips_text/Text"));
+        TakePicture("chat_private_unread_elsewhere");
+        TapText(Maren);
+        WaitForText("Welcome to Hearthmere! Need a hand finding your way?");
+        WaitUntil(() => !Nodes("tab_1/red_dot").Any());
     });
+
+    /// <summary>Over the open conversation the line passes across the messages, in the crossing time that its template sets.</summary>
+    private void WatchTheAnswerCrossBelowTheHeading()
+    {
+        const float CrossingSeconds = 6;
+        var texts = WaitFor<ChatBubblePanel>();
+        WaitUntil(() => texts.RunningTexts == 1);
+        Rect[] heading = [Screen.RectOf(Node("private/Text2")), Screen.RectOf(Node("private/state1"))];
+        float highest = Screen.RectOf(texts.FindChild("y_max")).Y + Screen.RectOf(texts.FindChild("Text")).Height / 2;
+        Assert.True(highest <= heading.Min(part => part.Y), $"A line may run at {highest}, over the heading.");
+        float start = AppTime.realtimeSinceStartup;
+        for (bool pictured = false; texts.RunningTexts == 1; Frame())
+        {
+            foreach (UINode line in texts.node.Children.Where(line => line.GetActive() && line.text != null))
+                Assert.DoesNotContain(heading, part => part.Overlaps(Screen.RectOf(line)));
+            if (!pictured && AppTime.realtimeSinceStartup - start > CrossingSeconds / 3)
+                (pictured, _) = (true, TakePicture("chat_private_line_crossing"));
+        }
+
+        Assert.InRange(AppTime.realtimeSinceStartup - start, CrossingSeconds - 0.2f, CrossingSeconds + 0.2f);
+    }
 
     private static IEnumerable<string> Conversation => Nodes("chat_content_scroll2/list/role_text/Text").Select(Screen.TextOf);
 

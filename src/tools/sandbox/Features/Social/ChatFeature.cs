@@ -122,11 +122,15 @@ public sealed partial class ChatFeature : Feature
         Deliver(player.Role, Compose(player.Role, channel, sent));
     }
 
-    /// <summary>The game master is no character: the message goes back to its sender as sent, and a plain answer follows.</summary>
+    /// <summary>
+    /// The game master is no character: the message goes back to its sender as sent, under the name that the sender's client gave
+    /// the game master, and a plain answer follows.
+    /// </summary>
     private void WriteToGameMaster(Player player, SendMessage sent)
     {
         RSPMessage message = Compose(player.Role, ChatDefs.CHAT_TYPE_SECRET, sent);
-        (message.recv_unique_key, message.recv_gcid, message.recv_nick) = (ChatDefs.GM_UNIQUE_KEY, ChatDefs.GM_UNIQUE_KEY, ChatDefs.GM_NICK);
+        string nick = string.IsNullOrEmpty(sent.recv_nick) ? ChatDefs.GM_NICK : sent.recv_nick;
+        (message.recv_unique_key, message.recv_gcid, message.recv_nick) = (ChatDefs.GM_UNIQUE_KEY, ChatDefs.GM_UNIQUE_KEY, nick);
         message.recv_is_online = true;
         player.Send(new B2C_CHAT_RSP { msg = message });
 

@@ -39,7 +39,7 @@ public class ChatBubblePanel : MyPanel
         _item0 = FindChild("Text");
         _item0.SetActive(false);
         _item_cache = new UIGoItemCache(_item0, node, ITEM_CACHE_MAX_NUM);
-        if (FindChild("value_scroll_seconds", false) is { } speed && speed.rt.AnchoredPosition.X > 0)
+        if (FindChild("value_speed", false) is { } speed && speed.rt.AnchoredPosition.X > 0)
             _scroll_seconds = speed.rt.AnchoredPosition.X;
         _up_y = (int)MathF.Abs(FindChild("y_min").rt.AnchoredPosition.Y);
         _down_y = (int)MathF.Abs(FindChild("y_max").rt.AnchoredPosition.Y);
