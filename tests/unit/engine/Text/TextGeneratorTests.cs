@@ -48,15 +48,17 @@ public class TextGeneratorTests : EngineTest
     {
         var face = new Sprite(new Texture(30, 20, PixelFormat.Alpha8), new Rect(0, 0, 30, 20));
 
-        // The second piece begins inside the first, the third runs past the end of the text.
-        generator.Generate("a#001b", Rich, [new(1, 4, face), new(3, 2, face), new(5, 9, face)]);
+        // The second piece begins inside the first, the fourth runs past the end of the text.
+        generator.Generate("a#001b#002c#003", Rich, [new(1, 4, face), new(3, 2, face), new(6, 4, face), new(11, 9, face)]);
 
         // A line of size 20 is 24 high; the picture is 1.5 lines wide and keeps 0.08 lines clear on each side.
+        const float room = 1.66f * 24;
         var chars = generator.Chars.ToArray();
-        Assert.Equal(1.66f * 24, chars[1].Width, 0.01f);
-        Assert.All(chars[2..5], inside => Assert.Equal(0, inside.Width));
-        Assert.Equal(chars[1].Cursor.X + (1.66f * 24), chars[5].Cursor.X, 0.01f);
-        Assert.True(chars[5].Width > 0);
+        Assert.Equal(room, chars[1].Width, 0.01f);
+        Assert.Equal(room, chars[6].Width, 0.01f);
+        Assert.All(new[] { 2, 3, 4, 7, 8, 9 }, inside => Assert.Equal(0, chars[inside].Width));
+        Assert.Equal(chars[1].Cursor.X + room, chars[5].Cursor.X, 0.01f);
+        Assert.All(chars[11..15], letter => Assert.InRange(letter.Width, 1, room / 2));
     }
 
     [Theory]
