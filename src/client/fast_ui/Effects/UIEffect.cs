@@ -17,6 +17,9 @@ public class UIEffect : Component
     /// <summary>The application time after which the effect manager destroys the idle effect.</summary>
     public float time_destroy;
 
+    /// <summary>The emitters whose particles take the target's size on top of their own: frames round it.</summary>
+    public ParticleEmitter[] fitted = [];
+
     private float _time_start;
 
     public bool ShouldStop() =>
@@ -41,6 +44,8 @@ public class UIEffect : Component
         {
             Transform.Position = target.Transform.TransformPoint(new Vector3(target.rt.Rect.Center, DepthInFront));
             Transform.LocalScale = target.Transform.WorldScale;
+            foreach (ParticleEmitter emitter in fitted)
+                emitter.Fit = target.rt.Rect.Size;
         }
         else
         {

@@ -4,6 +4,12 @@ public sealed partial class ParticleEmitter
 {
     private const int Corners = 4;
 
+    /// <summary>A sliced particle is drawn as three rows of three quads.</summary>
+    private const int SlicedQuads = 9;
+
+    /// <summary>Of a sliced picture, the share on each side that is border.</summary>
+    private const float SlicedBorder = 0.25f;
+
     /// <summary>Clockwise from the lower left.</summary>
     private static readonly Vector2[] s_cornerUvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
     private static readonly List<int> s_indices = [];
@@ -20,7 +26,7 @@ public sealed partial class ParticleEmitter
             foreach (ref Particle particle in Particles)
             {
                 box.Enclose(toWorld.TransformPoint(particle.Position));
-                reach = MathF.Max(reach, SizeOf(particle) * MathF.Max(1, Aspect) + particle.Velocity.Length() * Stretch);
+                reach = MathF.Max(reach, SizeOf(particle) * MathF.Max(1, Aspect) + MathF.Max(Fit.X, Fit.Y) + particle.Velocity.Length() * Stretch);
             }
             return box with { Size = box.Size + new Vector3(2 * reach * SizeScale) };
         }
@@ -40,15 +46,18 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    private int QuadsEach => Slice > 0 ? SlicedQuads : 1;
+
     protected internal override void PrepareFor(Camera camera)
     {
         if (Count == 0)
             return;
 
         _mesh ??= new Mesh { Name = "Particles", IsDynamic = true };
-        Span<Vector3> positions = _mesh.Positions.Edit(Count * Corners);
-        Span<Vector2> uvs = _mesh.Uvs.Edit(Count * Corners);
-        Span<Color32> colors = _mesh.Colors.Edit(Count * Corners);
+        int corners = Count * QuadsEach * Corners;
+        Span<Vector3> positions = _mesh.Positions.Edit(corners);
+        Span<Vector2> uvs = _mesh.Uvs.Edit(corners);
+        Span<Color32> colors = _mesh.Colors.Edit(corners);
         Quaternion plane = PlaneFor(camera);
         Matrix4x4 toWorld = SpaceToWorld;
         float scale = SizeScale;
@@ -56,17 +65,17 @@ public sealed partial class ParticleEmitter
         {
             ref Particle particle = ref _particles[i];
             Vector3 center = toWorld.TransformPoint(particle.Position);
-            (Vector3 across, Vector3 along) = Sides(particle, plane, toWorld, SizeOf(particle) * scale);
+            (Vector3 across, Vector3 along) = Sides(particle, plane, toWorld, SizeOf(particle) * scale, Fit * scale);
             Rect frame = FrameAt(particle.Progress);
-            colors.Slice(i * Corners, Corners).Fill(particle.Color * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White));
-            for (int corner = 0; corner < Corners; corner++)
-            {
-                Vector2 uv = s_cornerUvs[corner];
-                positions[i * Corners + corner] = center + across * (uv.X - 0.5f) + along * (uv.Y - 0.5f);
-                uvs[i * Corners + corner] = frame.Position + uv * frame.Size;
-            }
+            int first = i * QuadsEach * Corners;
+            colors.Slice(first, QuadsEach * Corners).Fill(particle.Color * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White));
+            var quad = new Quad(center - (across + along) / 2, across, along);
+            if (Slice > 0)
+                quad.AddSliced(positions[first..], uvs[first..], frame, Slice * scale);
+            else
+                quad.Add(positions[first..], uvs[first..], new Rect(0, 0, 1, 1), frame);
         }
-        _mesh.SetTriangles(QuadIndices(Count));
+        _mesh.SetTriangles(QuadIndices(Count * QuadsEach));
     }
 
     protected internal override Matrix4x4 Place(ref DrawCall call) => Matrix4x4.Identity;
@@ -95,17 +104,17 @@ public sealed partial class ParticleEmitter
         _ => camera.Transform.Rotation,
     };
 
-    private (Vector3 Across, Vector3 Along) Sides(in Particle particle, Quaternion plane, in Matrix4x4 toWorld, float size)
+    private (Vector3 Across, Vector3 Along) Sides(in Particle particle, Quaternion plane, in Matrix4x4 toWorld, float size, Vector2 fit)
     {
         (float sin, float cos) = MathF.SinCos(particle.Rotation * Maths.DegToRad);
-        float length = size * Aspect;
+        float length = size * Aspect + fit.Y;
         if (Facing == ParticleFacing.Stretched)
         {
             Vector2 seen = (Quaternion.Conjugate(plane) * toWorld.TransformVector(particle.Velocity)).XY;
             (sin, cos) = seen == Vector2.Zero ? (sin, cos) : (seen.Normalized.X, seen.Normalized.Y);
             length += seen.Length() * Stretch;
         }
-        return (plane * new Vector3(cos, -sin, 0) * size, plane * new Vector3(sin, cos, 0) * length);
+        return (plane * new Vector3(cos, -sin, 0) * (size + fit.X), plane * new Vector3(sin, cos, 0) * length);
     }
 
     private Rect FrameAt(float progress)
@@ -113,5 +122,36 @@ public sealed partial class ParticleEmitter
         (int columns, int rows) = (Math.Max(1, SheetColumns), Math.Max(1, SheetRows));
         (int row, int column) = Math.DivRem(Math.Min((int)(progress * columns * rows), columns * rows - 1), columns);
         return new Rect((float)column / columns, 1 - (row + 1f) / rows, 1f / columns, 1f / rows);
+    }
+
+    /// <summary>A particle's square in the world, from its lower left corner along its two sides.</summary>
+    private readonly record struct Quad(Vector3 Origin, Vector3 Across, Vector3 Along)
+    {
+        /// <summary>Draws the <paramref name="uv"/> share of <paramref name="frame"/> over the <paramref name="share"/> of the square.</summary>
+        public void Add(Span<Vector3> positions, Span<Vector2> uvs, Rect share, Rect uv)
+        {
+            for (int corner = 0; corner < Corners; corner++)
+            {
+                Vector2 at = share.Position + s_cornerUvs[corner] * share.Size;
+                positions[corner] = Origin + Across * at.X + Along * at.Y;
+                uvs[corner] = uv.Position + s_cornerUvs[corner] * uv.Size;
+            }
+        }
+
+        /// <summary>Nine quads: the picture's border quarters drawn <paramref name="border"/> large, or half the side when it is smaller.</summary>
+        public void AddSliced(Span<Vector3> positions, Span<Vector2> uvs, Rect frame, float border)
+        {
+            var edge = new Vector2(MathF.Min(0.5f, border / Across.Length()), MathF.Min(0.5f, border / Along.Length()));
+            for (int cell = 0; cell < SlicedQuads; cell++)
+            {
+                (int row, int column) = Math.DivRem(cell, 3);
+                var share = Rect.FromEdges(Cut(column, edge.X), Cut(row, edge.Y), Cut(column + 1, edge.X), Cut(row + 1, edge.Y));
+                var uv = Rect.FromEdges(Cut(column, SlicedBorder), Cut(row, SlicedBorder), Cut(column + 1, SlicedBorder), Cut(row + 1, SlicedBorder));
+                Add(positions[(cell * Corners)..], uvs[(cell * Corners)..], share, new Rect(frame.Position + uv.Position * frame.Size, uv.Size * frame.Size));
+            }
+        }
+
+        /// <summary>The cuts across a side, from 0 to 3: its start, the end of the first border, the start of the second, its end.</summary>
+        private static float Cut(int index, float border) => index switch { 0 => 0, 1 => border, 2 => 1 - border, _ => 1 };
     }
 }

@@ -87,6 +87,15 @@ public sealed partial class ParticleEmitter
     /// <summary>For stretched particles: the seconds of travel that are added to their length.</summary>
     public float Stretch = 0.05f;
 
+    /// <summary>Added to every particle's width and height: an effect over a panel's control sets it to that control's size.</summary>
+    public Vector2 Fit;
+
+    /// <summary>
+    /// Above 0, the outer quarter of the picture on each side is a border drawn this large, however large the particle, and only
+    /// the middle is stretched: a frame keeps its corners and the width of its line round something of any shape.
+    /// </summary>
+    public float Slice;
+
     /// <summary>The texture as a sheet of frames, played once over a life, row by row from the top left.</summary>
     public int SheetColumns = 1;
 

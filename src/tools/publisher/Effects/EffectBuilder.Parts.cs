@@ -1,3 +1,4 @@
+using fast_ui;
 using vorl_anim;
 using vorl_anim.playable;
 using vorl_effect;
@@ -105,6 +106,12 @@ internal sealed partial class EffectBuilder
         {
             RendererColors colors = node.Transform.Root.GetComponent<RendererColors>() ?? throw line.Fault("only a marker is tinted");
             colors.renderers = [.. colors.renderers, emitter];
+        }
+
+        if (line.Has("fit"))
+        {
+            UIEffect effect = node.Transform.Root.GetComponent<UIEffect>() ?? throw line.Fault("only an effect over the interface fits its node");
+            effect.fitted = [.. effect.fitted, emitter];
         }
     }
 

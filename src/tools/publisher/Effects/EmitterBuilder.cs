@@ -65,6 +65,7 @@ internal sealed class EmitterBuilder(Shader shader)
         emitter.Size = SpreadOf(line, "size", 1);
         emitter.Aspect = line.Number("aspect", line.Name == "banner" ? ParticlePictures.BannerAspect : 1);
         emitter.Stretch = line.Number("stretch", 0);
+        emitter.Slice = line.Number("slice", 0);
         emitter.Facing = line.Has("flat") ? ParticleFacing.Flat
             : line.Has("upright") ? ParticleFacing.Upright
             : emitter.Stretch > 0 ? ParticleFacing.Stretched
