@@ -105,6 +105,15 @@ public class Text : Graphic
 
     public override float GetBestSize(int axis) => axis == 0 ? _text_wrapper.GetPreferredWidth() : _text_wrapper.GetPreferredHeight();
 
+    /// <summary>The part of the node's rectangle that the lines take, where the alignment puts them; in the node's units.</summary>
+    public Rect GetLinesRect()
+    {
+        Rect rect = _node.rt.Rect;
+        Vector2 size = Vector2.Min(new Vector2(GetBestSize(0), GetBestSize(1)), rect.Size);
+        (int row, int column) = Math.DivRem((int)_align, 3);
+        return new Rect(rect.XMin + (rect.Width - size.X) * column / 2, rect.YMax - size.Y - (rect.Height - size.Y) * row / 2, size.X, size.Y);
+    }
+
     public override DrawFlags GetDrawFlags() => DrawFlags.IsText;
 
     public override string GetInnerId() => _last_hit_link_id;

@@ -56,4 +56,27 @@ public sealed class ParticleEmitterTests : EngineTest
         emitter.SceneObject.SetActive(true);
         Assert.Equal((0, true), (emitter.Count, emitter.IsPlaying));
     }
+
+    // A particle 20 across, fitted to a node of 100 by 20: a square of 120 by 40 round its centre. The picture's outer quarters
+    // are its border, and where the border is larger than half the square's side, it takes that half.
+    [Theory]
+    [InlineData(10, new[] { -60f, -50, 50, 60 }, new[] { -20f, -10, 10, 20 })]
+    [InlineData(30, new[] { -60f, -30, 30, 60 }, new[] { -20f, 0, 0, 20 })]
+    [InlineData(0, new[] { -60f, 60 }, new[] { -20f, 20 })]
+    public void A_sliced_particle_keeps_its_border_and_stretches_its_middle_round_what_it_fits(float slice, float[] xs, float[] ys)
+    {
+        (emitter.Emits, emitter.Size, emitter.Fit, emitter.Slice) = (false, 20, new Vector2(100, 20), slice);
+        emitter.Emit(1);
+        emitter.PrepareFor(new SceneObject("camera").AddComponent<Camera>());
+
+        Mesh mesh = emitter.DrawnMesh!;
+        float[] cuts = slice > 0 ? [0, 0.25f, 0.75f, 1] : [0, 1];
+        Assert.Equal(6 * (cuts.Length - 1) * (cuts.Length - 1), mesh.Indices.Length);
+        Assert.Equal(xs.Zip(cuts).ToHashSet(), Corners(mesh, at => at.X, uv => uv.X));
+        Assert.Equal(ys.Zip(cuts).ToHashSet(), Corners(mesh, at => at.Y, uv => uv.Y));
+    }
+
+    /// <summary>Where the corners of the quads are along one axis, each with where it is in the picture.</summary>
+    private static HashSet<(float, float)> Corners(Mesh mesh, Func<Vector3, float> position, Func<Vector2, float> uv) =>
+        [.. Enumerable.Range(0, mesh.VertexCount).Select(i => (MathF.Round(position(mesh.Positions[i]), 3), uv(mesh.Uvs[i])))];
 }

@@ -18,9 +18,8 @@ public sealed partial class ArrowTipPanel
     {
         Bounds target = GetBounds(_target_node.rt);
         target.Center -= _root.rt.Rect.Min.WithZ(0);
-        // The effect frames the target, so it takes the target's size.
         UINode effect = FindChild("arrow_effect");
-        (effect.rt.AnchoredPosition, effect.rt.Size) = (target.Center.XY, target.Size.XY);
+        (effect.rt.AnchoredPosition, effect.rt.Size) = (target.Center.XY, FrameSize());
         if (_lock_input == null)
             SetEffect("arrow_effect", BeckonEffect);
 

@@ -175,7 +175,7 @@ public sealed partial class ArrowTipPanel : MyPanel
         if (NeedsPointer || _lock_effect_uninput)
         {
             _eft_t.rt.AnchoredPosition = SomeUtils.GetTargetXdZyPos(_target_node, _root, 0);
-            _eft_t.rt.Size = GetBounds(_target_node.rt).Size.XY;
+            _eft_t.rt.Size = FrameSize();
         }
     }
 }
