@@ -23,7 +23,7 @@ internal static class ParticleShapes
         ["frame"] = p => Line(Box(p, 0.6f, 0.6f) - 0.14f, 0.03f),
 
         // Made to be sliced: a line just outside the middle, and nothing within it, so that it goes round what the middle covers.
-        ["edge"] = p => Line(Box(p, 0.5f, 0.5f) - 0.14f, 0.05f).Faded(Ramp(Box(p, 0.5f, 0.5f), 0, 0.04f)),
+        ["edge"] = p => Line(Box(p, 0.5f, 0.5f) - 0.09f, 0.04f).Faded(Ramp(Box(p, 0.5f, 0.5f), 0, 0.04f)),
         ["beam"] = p => new(Bell(p.X, 0.5f) * Ramp(p.Y, 1, -0.6f) * Ramp(p.Y, -1, -0.9f), Bell(p.X, 0.2f)),
         ["rays"] = Rays,
         ["runes"] = Runes,
