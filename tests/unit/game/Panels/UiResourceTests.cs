@@ -12,10 +12,28 @@ public class UiResourceTests : PanelTest
     [InlineData("white", "GetSprite, 格式错误!, id:white")]
     [InlineData("sample/gem", "GetSprite, 图集不存在!, id:sample/gem")]
     [InlineData("common/nothing", "GetSprite, 在图集中找不到 sprite, id:common/nothing")]
-    public void AMissingSpriteSaysWhy(string id, string message)
+    public void AMissingSpriteSaysWhy_OnceHoweverOftenItIsAskedFor(string id, string message)
     {
         Assert.Null(Pool.GetSprite(id));
         Assert.Contains(message, TakeErrors()[^1]);
+        Assert.Null(Pool.GetSprite(id));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void AFaceWithoutAPictureInAChatLineIsToldOnce_ThoughTheLabelAsksEveryFrame()
+    {
+        List<UIMiss> misses = [];
+        UIDiagnostics.Missed += misses.Add;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.Null(Pool.GetSprite(999, 0));
+            Assert.Null(Pool.GetSprite(998, 0));
+        }
+
+        UIDiagnostics.Missed -= misses.Add;
+        Assert.Equal(["common/icon-999", "common/icon-998"], misses.Select(miss => miss.Id));
+        Assert.Equal(2, TakeErrors().Count(error => error.Contains("id:common/icon-99", StringComparison.Ordinal)));
     }
 
     [Fact]

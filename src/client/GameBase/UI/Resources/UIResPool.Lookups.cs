@@ -5,6 +5,8 @@ namespace mygui;
 // Lookups never load anything: an atlas or texture answers only while a bundle that lists it is held or cached.
 public sealed partial class UIResPool
 {
+    private readonly HashSet<(UIMissKind Kind, string Id)> _told_misses = [];
+
     public AtlasInfoEx GetAtlasInfo(string atlas_name) => _atlas.GetValueOrDefault(atlas_name)?.parsed_data as AtlasInfoEx;
 
     public Texture GetTexture(string id) => _texs.GetValueOrDefault(id)?.parsed_data as Texture;
@@ -77,10 +79,15 @@ public sealed partial class UIResPool
         }
     }
 
-    private static T OnLoadFailed<T>(string msg, string id, UIMissKind kind) where T : class
+    // Told once an id: a label that holds an animated face is laid out again every frame, and a chat line may name any picture.
+    private T OnLoadFailed<T>(string msg, string id, UIMissKind kind) where T : class
     {
-        Log.LogError("{0}, id:{1}, tmp:{2}", msg, id, "");
-        UIDiagnostics.Report(kind, id);
+        if (_told_misses.Add((kind, id)))
+        {
+            Log.LogError("{0}, id:{1}, tmp:{2}", msg, id, "");
+            UIDiagnostics.Report(kind, id);
+        }
+
         return null;
     }
 }
