@@ -27,9 +27,10 @@ public static class GuideRings
         Rect[] texts = [.. TextsWithin(arrow.Target).Select(LinesOf)];
         for (float end = Clock.Time + WatchSeconds; Clock.Time < end; frame())
         {
+            DrawnParticle[] drawn = [.. Drawn(arrow)];
             foreach (Rect text in texts)
             {
-                int covered = Samples(text).Count(point => Drawn(arrow).Any(particle => particle.AlphaAt(point) > Opaque));
+                int covered = Samples(text).Count(point => drawn.Any(particle => particle.AlphaAt(point) > Opaque));
                 Assert.True(covered < CoveredSamples, $"the effect of {id} on {arrow.Target.name} draws over its text at {text}");
             }
         }
