@@ -57,6 +57,40 @@ public sealed class RolePlaythrough : Playthrough
         TakePicture("power_after_the_box");
     });
 
+    /// <summary>A new level heralds itself over whatever is open; over a full-screen panel it keeps below the title band.</summary>
+    [Fact]
+    public void A_new_level_heralded_over_the_bag_leaves_its_title_as_it_was() => Play(() =>
+    {
+        const int TitleHalfWidth = 150;
+        const int Gold = 150;
+        LogIn();
+        Gm("level 5");
+        WaitFor<RoleFightPanel>();
+        WaitUntilGone<RoleFightPanel>(seconds: 4);
+        GoTo(Town);
+        Tap("btn_bag");
+        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        Wait(1);
+
+        // The title's letters: the gold in the middle of its line, whose right end holds the purses, which may change with the level.
+        Rect band = Screen.RectOf(bag.FindChild("window_title/window_name"));
+        var middle = PixelRect.FromEdges(band.Center.X - TitleHalfWidth, band.Y, band.Center.X + TitleHalfWidth, band.YMax);
+        Picture before = TakePicture();
+        (int x, int y)[] letters = [.. Enumerable.Range(middle.X, middle.Width)
+            .SelectMany(x => Enumerable.Range(middle.Y, middle.Height), (x, y) => (x, y))
+            .Where(pixel => before[pixel.x, pixel.y].R > Gold)];
+        Assert.NotEmpty(letters);
+
+        Gm("level 6");
+        WaitUntil(() => PluginMM.main_ui.IsPlayingScreenEffect());
+        for (int frame = 0; PluginMM.main_ui.IsPlayingScreenEffect(); frame++)
+        {
+            Picture during = TakePicture(frame == 10 ? "level_up_over_the_bag" : null);
+            int changed = letters.Count(pixel => !Picture.Alike(before[pixel.x, pixel.y], during[pixel.x, pixel.y]));
+            Assert.True(changed == 0, $"{changed} of the {letters.Length} pixels of the bag's title changed {frame} frames into the herald.");
+        }
+    });
+
     [Fact]
     public void Pop_ups_take_turns_and_wait_behind_a_held_back_one() => Play(() =>
     {
