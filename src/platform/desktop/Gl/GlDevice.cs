@@ -17,6 +17,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private const int HardwareSamples = 4;
     private const int ShaderLevel = 33;
 
+    // A software rasteriser's threads start on the draws only once they are handed over, which otherwise happens when the frame is
+    // shown, read or copied from: until then this thread would prepare the whole frame alone, and they would then shade it alone.
+    // Handed over every few dozen draws, they shade the first ones while the later ones are prepared.
+    private const int DrawsPerHandOver = 40;
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software"];
 
     private readonly ConcurrentQueue<GlObject> toDelete = [];
@@ -25,6 +30,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private bool hasTarget;
     private PixelRect currentViewport;
     private (int Width, int Height) windowSize = (Display.Width, Display.Height);
+    private int drawsNotHandedOver;
 
     /// <summary>Whether this frame's screen is the window's back buffer; null until the frame first draws.</summary>
     private bool? screenIsWindow;
@@ -121,11 +127,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (call.Instances.IsEmpty)
         {
             Gl.DrawElements(GLEnum.Triangles, (uint)call.Indices.Count, GLEnum.UnsignedInt, firstIndex);
-            return;
         }
-
-        mesh.SetInstances(call.Instances);
-        Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)call.Indices.Count, GLEnum.UnsignedInt, firstIndex, (uint)call.Instances.Length);
+        else
+        {
+            mesh.SetInstances(call.Instances);
+            Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)call.Indices.Count, GLEnum.UnsignedInt, firstIndex, (uint)call.Instances.Length);
+        }
+        HandOverNowAndThen();
     }
 
     public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels)
@@ -226,6 +234,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         && windowSize == (Display.Width, Display.Height);
 
     private static uint DrawBufferOf(GlTarget? target) => target?.DrawBuffer ?? 0;
+
+    private void HandOverNowAndThen()
+    {
+        if (!IsSoftware || ++drawsNotHandedOver < DrawsPerHandOver)
+            return;
+
+        drawsNotHandedOver = 0;
+        Gl.Flush();
+    }
 
     private void BeforeDrawing()
     {

@@ -1,4 +1,4 @@
-namespace Vorl.Benchmarks;
+namespace Vorl.Tests;
 
 /// <summary>
 /// The processor time of this process's threads in milliseconds, as the system accounts it. Unlike time on the clock, it hardly depends on
