@@ -2,6 +2,7 @@ using entity;
 using fast_ui;
 using room;
 using mygui;
+using vorl_anim;
 
 namespace Vorl.Tests.Items;
 
@@ -80,6 +81,43 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         WaitUntil(() => Screen.CanTouch(Potions));
         Assert.True(ThumbTop > 0.99f);
     });
+
+    /// <summary>
+    /// Each career's headwear, the Mage's tall hat above all, stands inside the top of the bag's figure frame, which the
+    /// character page and the dyeing share.
+    /// </summary>
+    [Fact]
+    public void Every_careers_headwear_stands_inside_the_top_of_the_bags_figure_frame() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        foreach (int career in (int[])[1, 2, 3, 4])
+        {
+            Gm($"career {career}");
+            WaitUntil(() => PluginMM.role.model.role.career == career);
+            Tap("btn_bag");
+            PackageMainPanel bag = WaitFor<PackageMainPanel>();
+            string helmet = Helmets[career];
+            WaitUntil(() => bag.Room.appear.body is { IsLoading: false } body && body.LastConfig[PartSlot.Helmet].Contains(helmet));
+            Wait(1);
+            Camera camera = bag.Room.GetComponentInChildren<Camera>();
+            Bounds figure = bag.Room.appear.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds)
+                .Aggregate((all, next) => { all.Enclose(next); return all; });
+            float top = Corners(figure).Max(corner => camera.WorldToViewport(corner).Y);
+            Assert.True(top <= 1, $"Career {career}: the figure's top is cut at {top}");
+            TakePicture($"PackageMainPanel_career_{career}");
+            Tap<PackageMainPanel>("btn_close");
+            WaitUntilGone<PackageMainPanel>();
+        }
+    });
+
+    private static readonly Dictionary<int, string> Helmets = new() { [1] = "helm_knight", [2] = "helm_wizard", [3] = "helm_hood", [4] = "helm_horned" };
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in (float[])[box.Min.X, box.Max.X]
+        from y in (float[])[box.Min.Y, box.Max.Y]
+        from z in (float[])[box.Min.Z, box.Max.Z]
+        select new Vector3(x, y, z);
 
     private UINode Potions => Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem { equip_id: Draught });
 
