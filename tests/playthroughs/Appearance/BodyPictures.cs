@@ -141,6 +141,60 @@ public sealed class BodyPictures : BodyTest
     }
 
     [Fact]
+    public void The_outline_rings_the_figure_and_each_of_its_parts_as_it_moves_and_as_its_mesh_changes()
+    {
+        AnimAppear body = Stand(Look(Male, "w1=sword_1"));
+        List<AnimPartBase> parts = PartsOf(body);
+        AnimPartBase clothes = body.GetPart(PartSlot.Body);
+        Color32 dark = clothes.render.Material.GetColor("_OutlineColor");
+        body.Outline = true;
+        StillPicture(body);
+        ExpectRings();
+
+        body.UnpauseAnim();
+        Play(body, "Attack_1");
+        RunFor(0.45);
+        StillPicture(body);
+        ExpectRings();
+
+        // Whatever keeps a figure's vertices between frames must see a mesh that changes in place.
+        Mesh mesh = clothes.item.mesh;
+        Span<Color32> paint = mesh.Colors.Edit(mesh.VertexCount);
+        for (int i = 0; i < paint.Length; i++)
+            paint[i] = new Color32(200, 40, 40, paint[i].A);
+        pictures.Take("body_outline");
+        ExpectRings();
+
+        // What the outline changes, it paints dark (darker still under the shadow), and only on the edge of the figure as it stands
+        // without it; and it shows round each part whose materials have an outline's width, on its own.
+        void ExpectRings()
+        {
+            const int Reach = 6;
+            const int FewestPixels = 100;
+            (List<(int X, int Y)> changed, Picture outlined, Picture plain) = Changes();
+            Assert.All(changed, pixel => Assert.True(
+                IsAsDark(outlined[pixel.X, pixel.Y], dark) && IsNearFigure(plain, pixel.X, pixel.Y, Reach),
+                $"{pixel} is {outlined[pixel.X, pixel.Y]} in place of {plain[pixel.X, pixel.Y]}."));
+            foreach (AnimPartBase part in parts.Where(part => part.render.Materials.Any(mat => mat.GetFloat("_OutlineWidth") > 0)))
+            {
+                parts.ForEach(other => other.render.Enabled = other == part);
+                Assert.True(Changes().Pixels.Count >= FewestPixels, $"The outline of {part.item.mesh.Name} does not show.");
+            }
+            parts.ForEach(part => part.render.Enabled = true);
+        }
+
+        (List<(int X, int Y)> Pixels, Picture Outlined, Picture Plain) Changes()
+        {
+            Picture outlined = pictures.Take();
+            body.Outline = false;
+            Picture plain = pictures.Take();
+            body.Outline = true;
+            return ([.. Enumerable.Range(0, plain.Width * plain.Height).Select(i => (X: i % plain.Width, Y: i / plain.Width))
+                .Where(pixel => !Picture.Alike(plain[pixel.X, pixel.Y], outlined[pixel.X, pixel.Y]))], outlined, plain);
+        }
+    }
+
+    [Fact]
     public void A_rider_sits_on_the_mount()
     {
         const int HorseId = 9999;
@@ -237,6 +291,22 @@ public sealed class BodyPictures : BodyTest
         (item.is_spring, item.spring_roots, item.used_bids) = (true, ["head"], [0]);
         item.mesh.BindPoses = [Matrix4x4.Identity];
         item.mesh.BoneWeights.Set([.. Enumerable.Repeat(new BoneWeight(0, 0, 0, 0, Vector4.UnitX), item.mesh.VertexCount)]);
+    }
+
+    private static bool IsAsDark(Color32 pixel, Color32 dark) =>
+        Math.Max(pixel.R - dark.R, Math.Max(pixel.G - dark.G, pixel.B - dark.B)) <= Picture.Tolerance;
+
+    private static bool IsNearFigure(Picture picture, int x, int y, int reach)
+    {
+        for (int near = Math.Max(0, y - reach); near <= Math.Min(picture.Height - 1, y + reach); near++)
+        {
+            for (int across = Math.Max(0, x - reach); across <= Math.Min(picture.Width - 1, x + reach); across++)
+            {
+                if (!Picture.Alike(picture[across, near] with { A = byte.MaxValue }, Backdrop))
+                    return true;
+            }
+        }
+        return false;
     }
 
     private static int Covered(Picture picture) => picture.Count(pixel => !Picture.Alike(pixel with { A = byte.MaxValue }, Backdrop));

@@ -4,7 +4,7 @@ namespace Vorl.Tests;
 public sealed class Picture
 {
     /// <summary>How far a channel may be off: drivers round differently.</summary>
-    private const int Tolerance = 4;
+    public const int Tolerance = 4;
 
     private readonly Color32[] pixels;
 
