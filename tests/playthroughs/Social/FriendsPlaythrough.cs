@@ -137,6 +137,15 @@ public sealed class FriendsPlaythrough : Playthrough
         TapText(Maren);
         WaitForText("Welcome to Hearthmere! Need a hand finding your way?");
         WaitUntil(() => !Nodes("tab_1/red_dot").Any());
+
+        // The strip on the HUD names the game master as the conversation does.
+        Tap("btn_close");
+        WaitUntilGone<ChatMainPanel>();
+        PressBack();
+        WaitUntilGone<FriendMainPanel>();
+        WaitUntil(() => Shows("[Private]To Herald"));
+        Assert.False(Shows("To GM"));
+        TakePicture("chat_strip_game_master");
     });
 
     /// <summary>Over the open conversation the line passes across the messages, in the crossing time that its template sets.</summary>
