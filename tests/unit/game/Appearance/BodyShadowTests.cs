@@ -1,0 +1,63 @@
+namespace Vorl.Tests.Appearance;
+
+/// <summary>
+/// The spots on the ground under bodies: each skeleton's archive has its own, and all of them still reach the device as one draw of
+/// copies, in their order.
+/// </summary>
+public sealed class BodyShadowTests() : BodyTest(() => SampleBodies.Make(shadows: true))
+{
+    private readonly ShadowCounter device = new();
+
+    public override void Dispose()
+    {
+        Graphics.Device = null;
+        base.Dispose();
+    }
+
+    // Far to near: a doll, a pony, another doll. Each skeleton's archive has a spot of its own.
+    [Fact]
+    public void The_shadows_of_bodies_of_different_skeletons_one_behind_another_are_one_draw()
+    {
+        new SceneObject("camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -8);
+        string[] looks = ["fw=doll|body=coat", "fw=pony|body=saddle", "fw=doll|body=cloak"];
+        foreach (var (z, look) in looks.Index())
+            Build(look).Transform.Position = new Vector3(0, 0, 2 - z);
+
+        Graphics.Device = device;
+        Frame();
+
+        Assert.Equal("210", string.Join(" ", device.Draws));
+    }
+
+    private sealed class ShadowCounter : IGraphicsDevice
+    {
+        /// <summary>The z of each copy, or of the object, of each draw of the shadow shader.</summary>
+        public List<string> Draws { get; } = [];
+
+        public string Name => nameof(ShadowCounter);
+
+        public int MaxTextureSize => 4096;
+
+        public bool CanRenderTo(PixelFormat format) => true;
+
+        public bool CanRun(Shader shader) => true;
+
+        public void SetTarget(RenderTexture? target, PixelRect viewport) { }
+
+        public void Clear(Color? color, bool depth) { }
+
+        public void Draw(in DrawCall call)
+        {
+            if (call.Shader.Name != "vorl/role_shadow")
+                return;
+
+            Draws.Add(call.Instances.IsEmpty
+                ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
+                : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}")));
+        }
+
+        public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
+
+        public void CopyDepth(RenderTexture destination, PixelRect area) { }
+    }
+}
