@@ -6,7 +6,7 @@ namespace Vorl.Tests.Appearance;
 /// </summary>
 public sealed class BodyShadowTests() : BodyTest(() => SampleBodies.Make(shadows: true))
 {
-    private readonly ShadowCounter device = new();
+    private readonly CopyRecorder device = new("vorl/role_shadow");
 
     public override void Dispose()
     {
@@ -26,38 +26,6 @@ public sealed class BodyShadowTests() : BodyTest(() => SampleBodies.Make(shadows
         Graphics.Device = device;
         Frame();
 
-        Assert.Equal("210", string.Join(" ", device.Draws));
-    }
-
-    private sealed class ShadowCounter : IGraphicsDevice
-    {
-        /// <summary>The z of each copy, or of the object, of each draw of the shadow shader.</summary>
-        public List<string> Draws { get; } = [];
-
-        public string Name => nameof(ShadowCounter);
-
-        public int MaxTextureSize => 4096;
-
-        public bool CanRenderTo(PixelFormat format) => true;
-
-        public bool CanRun(Shader shader) => true;
-
-        public void SetTarget(RenderTexture? target, PixelRect viewport) { }
-
-        public void Clear(Color? color, bool depth) { }
-
-        public void Draw(in DrawCall call)
-        {
-            if (call.Shader.Name != "vorl/role_shadow")
-                return;
-
-            Draws.Add(call.Instances.IsEmpty
-                ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
-                : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}")));
-        }
-
-        public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
-
-        public void CopyDepth(RenderTexture destination, PixelRect area) { }
+        Assert.Equal("210", device.Draws);
     }
 }
