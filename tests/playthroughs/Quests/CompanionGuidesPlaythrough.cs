@@ -14,6 +14,8 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     private const int FeedingFunction = 44;
     private const int PetFunction = 3;
     private const int SpiritFunction = 11;
+    private const int MountFunction = 9;
+    private const int Slime = 2001;
 
     private string intoMenu;
     private bool menuChecked;
@@ -68,6 +70,30 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         WaitUntil(() => PluginMM.pet.model.GetCurTeam()?.fight_ch_pet_ids[0] > 0);
         Wait(1);
         TakePicture("PetTeamPanel_guided");
+    });
+
+    /// <summary>
+    /// The mounts are refused in a fight, so their guide waits while auto-battle fights: it led into the menu there, and its tap on
+    /// Mounts ended in "You can't do that in a fight."
+    /// </summary>
+    [Fact]
+    public void The_mounts_guide_waits_until_auto_battle_has_stopped() => Play(() =>
+    {
+        Begin(MountFunction);
+        GoTo(Forest);
+        Gm($"spawn {Slime} 8");
+        Tap("btn_aut");
+        WaitUntil(() => Hero.IsCombat);
+        Gm($"guide {(int)GuideId.Horse} 0");
+        Wait(3);
+        Assert.False(GuideManager.IsPlaying, "a guide into the menu runs while auto-battle fights");
+        TakePicture("guide_waits_for_the_fight");
+
+        // Once the fight is over the guide leads into the menu.
+        Tap("btn_aut");
+        Gm("clear_monsters");
+        WaitUntil(() => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow && arrow.Target.name == "btn_meum");
+        Assert.False(Hero.IsCombat);
     });
 
     [Fact]

@@ -83,7 +83,7 @@ public static partial class GuideManager
         return GuideBase.all_list.Find(guide => CanStart(guide) && guide.func_open_id > 0) ?? GuideBase.all_list.Find(CanStart);
     }
 
-    private static bool CanStart(GuideBase guide) => !guide.is_dynamic && guide.Check() && !IsHeldBack(guide);
+    private static bool CanStart(GuideBase guide) => !guide.is_dynamic && guide.Check() && !IsHeldBack(guide) && !WaitsForTheFight(guide);
 
     private static GuideBase FindRequestedGuide()
     {

@@ -31,6 +31,9 @@ public sealed class GuideGroup : GuideBase
 
     public List<GuideBase> GetSubGuideBases() => _children;
 
+    /// <summary>The step that runs or is waited for; between runs, the one where the guide would resume.</summary>
+    public GuideBase StepAhead => _current ?? (FindFirstValidGuideIndex() is >= 0 and int first ? _children[first] : null);
+
     /// <summary>Where the guide resumes, or -1. It never jumps a click step that the player has still to do.</summary>
     public int FindFirstValidGuideIndex()
     {
