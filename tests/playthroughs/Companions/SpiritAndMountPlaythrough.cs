@@ -124,6 +124,13 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).expire == 0);
 
+        // The mount bought is the one in use, and the player is still on foot: its button is answered with the way to ride it.
+        Assert.False(PluginMM.horse.model.IsRide());
+        Tap<HorseMainPanel>("btn_buy2");
+        WaitUntil(() => Shows($"Tap {Lang.GetString("hud_mount")}"));
+        Wait(0.5f);
+        TakePicture("mount_in_use_on_foot");
+
         Tap<HorseMainPanel>("btn_overview");
         WaitFor<HorseTqPanel>();
         Wait(1);
