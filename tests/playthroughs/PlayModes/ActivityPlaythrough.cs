@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 
 namespace Vorl.Tests.PlayModes;
 
@@ -22,6 +23,10 @@ public sealed class ActivityPlaythrough : Playthrough
         WaitForText("Reach level 20 (12/20)");
         Wait(1);
         TakePicture("activities");
+        // The event's dot stands inside its card, where the list's edge would cut whatever lay beyond.
+        UINode dot = Node("menu_list/red_dot");
+        (Rect shown, Rect card) = (Screen.RectOf(dot), Screen.RectOf(dot.parent));
+        Assert.True(shown.XMax <= card.XMax && shown.YMax <= card.YMax, $"The dot {shown} reaches out of its card {card}");
 
         // Two tasks of the festival are done: collecting both clears its dot.
         long draughts = PluginMM.equip.model.GetEquipNumByTableId(HealingDraught);
