@@ -125,6 +125,7 @@ public class GuidePlaythrough : QuestSteps
     private void FollowMenuGuide()
     {
         AssertPointsAt("effect", "btn_meum");
+        GuideRings.AssertFramesItsTarget("the menu's button", UIManager.FindPanel<ArrowTipPanel>());
         Node("box_right_up");
         TakePicture("guide_locked");
         int panels = UIManager.Panels.Count;

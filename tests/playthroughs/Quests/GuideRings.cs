@@ -21,9 +21,15 @@ public static class GuideRings
     // Of a sliced picture, the share on each side that is border.
     private const float SlicedBorder = 0.25f;
 
+    // Pixels by which a frame may be pulled in from the screen's edge, where its line must still show, or from a text beside it.
+    private const float EdgeRoom = 10;
+
     /// <summary>Watches the effect for a while, and fails as soon as it draws over a text of the control that it marks.</summary>
     public static void AssertLeavesItsTargetReadable(GuideId id, ArrowTipPanel arrow, Action frame)
     {
+        // An effect taken up again from those put by keeps the frame of its last use until it has drawn once.
+        frame();
+        AssertFramesItsTarget(id.ToString(), arrow);
         Rect[] texts = [.. TextsWithin(arrow.Target).Select(LinesOf)];
         for (float end = Clock.Time + WatchSeconds; Clock.Time < end; frame())
         {
@@ -35,6 +41,37 @@ public static class GuideRings
             }
         }
     }
+
+    /// <summary>
+    /// Fails unless every frame of the effect goes round the control and the lines of its texts and no further, inside the screen:
+    /// a caption below a button widens the frame downwards alone, and a control at the screen's edge, or beside another text, has the
+    /// frame pulled in a little there.
+    /// </summary>
+    public static void AssertFramesItsTarget(string what, ArrowTipPanel arrow)
+    {
+        Camera camera = UIManager.RootCamera;
+        Rect screen = Between(camera.ViewportToScreen(Vector3.Zero).XY, camera.ViewportToScreen(Vector3.One).XY);
+        Rect own = TextsWithin(arrow.Target).Select(LinesOf).Aggregate(RectOf(arrow.Target), Enclosing);
+        Rect wanted = Rect.FromEdges(MathF.Max(own.XMin, screen.XMin), MathF.Max(own.YMin, screen.YMin), MathF.Min(own.XMax, screen.XMax), MathF.Min(own.YMax, screen.YMax));
+        Vector2 centre = RectOf(arrow.Target).Center;
+        Rect[] frames = [.. Drawn(arrow).Where(particle => particle.Emitter.Fit != Vector2.Zero && Vector2.Distance(particle.At, centre) < 2).Select(particle => particle.Framed)];
+        Assert.NotEmpty(frames);
+        foreach (Rect framed in frames)
+        {
+            Assert.True(Within(framed, Grown(screen, 1)), $"the frame on {what} at {framed} runs off the screen {screen}");
+            Assert.True(Within(framed, Grown(wanted, 2)), $"the frame on {what} at {framed} reaches past {wanted}, its control and texts");
+            Assert.True(Within(Grown(wanted, -EdgeRoom), framed), $"the frame on {what} at {framed} leaves out some of {wanted}, its control and texts");
+        }
+    }
+
+    private static Rect RectOf(UINode node) => Between(OnScreen(node.Transform.TransformPoint(node.rt.Rect.Min.WithZ(0))), OnScreen(node.Transform.TransformPoint(node.rt.Rect.Max.WithZ(0))));
+
+    private static Rect Enclosing(Rect a, Rect b) => Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.XMin >= outer.XMin && inner.YMin >= outer.YMin && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static Rect Grown(Rect rect, float by) => Rect.FromEdges(rect.XMin - by, rect.YMin - by, rect.XMax + by, rect.YMax + by);
 
     private static IEnumerable<UINode> TextsWithin(UINode node) => !node.GetActive()
         ? []
@@ -65,22 +102,28 @@ public static class GuideRings
         from emitter in effect.SceneObject.GetComponentsInChildren<ParticleEmitter>()
         where !emitter.Material.Keywords["PICTURE"]
         from index in Enumerable.Range(0, emitter.Count)
-        select DrawnParticle.Of(emitter, emitter.Particles[index]);
+        select DrawnParticle.Of(emitter, emitter.Particles[index]) with { At = RectOf(effect.target).Center };
 
     /// <summary>A particle's square on the screen, and how its picture lies in it.</summary>
-    private readonly record struct DrawnParticle(Rect Square, float Border, float Alpha, ParticleEmitter Emitter)
+    private readonly record struct DrawnParticle(Rect Square, float Border, float Alpha, ParticleEmitter Emitter, Rect Framed)
     {
+        /// <summary>Where the node that the effect plays on has its centre: a frame fits round what is there.</summary>
+        public Vector2 At { get; init; }
+
         public static DrawnParticle Of(ParticleEmitter emitter, Particle particle)
         {
             Vector3 scale = Vector3.Abs(emitter.Transform.WorldScale);
             float middle = MathF.Max(MathF.Min(scale.X, scale.Y), MathF.Min(MathF.Max(scale.X, scale.Y), scale.Z));
             float size = particle.Size * (emitter.SizeOverLife?.Evaluate(particle.Progress) ?? 1);
             Vector2 half = new Vector2(size + emitter.Fit.X, size * emitter.Aspect + emitter.Fit.Y) * middle / 2;
-            Vector3 centre = emitter.Space == ParticleSpace.Local ? emitter.Transform.TransformPoint(particle.Position) : particle.Position;
+            Vector3 centre = (emitter.Space == ParticleSpace.Local ? emitter.Transform.TransformPoint(particle.Position) : particle.Position)
+                + (emitter.FitShift * middle).WithZ(0);
             Vector2 min = OnScreen(centre - half.WithZ(0)), max = OnScreen(centre + half.WithZ(0));
             float pixels = (max.X - min.X) / (2 * half.X);
             float alpha = particle.Color.A * (emitter.ColorOverLife?.Evaluate(particle.Progress).A ?? 1);
-            return new(Between(min, max), emitter.Slice * middle * MathF.Abs(pixels), alpha, emitter);
+            Vector2 fit = emitter.Fit * middle / 2;
+            Rect framed = Between(OnScreen(centre - fit.WithZ(0)), OnScreen(centre + fit.WithZ(0)));
+            return new(Between(min, max), emitter.Slice * middle * MathF.Abs(pixels), alpha, emitter, framed);
         }
 
         public float AlphaAt(Vector2 point)
@@ -89,9 +132,21 @@ public static class GuideRings
                 return 0;
 
             Texture picture = Emitter.Material.MainTexture;
-            float u = Share(point.X - Square.XMin, Square.Width), v = Share(point.Y - Square.YMin, Square.Height);
-            Color32 texel = picture.GetPixel(Math.Min((int)(u * picture.Width), picture.Width - 1), Math.Min((int)(v * picture.Height), picture.Height - 1));
+            (float? u, float v) = Emitter.Round && Border > 0 ? (AroundHoop(point), 0.5f)
+                : (Share(point.X - Square.XMin, Square.Width), Share(point.Y - Square.YMin, Square.Height));
+            if (u == null)
+                return 0;
+
+            Color32 texel = picture.GetPixel(Math.Min((int)(u.Value * picture.Width), picture.Width - 1), Math.Min((int)(v * picture.Height), picture.Height - 1));
             return Alpha * texel.A / 255f;
+        }
+
+        /// <summary>A round one draws the border of the picture's middle row round its circle, and nothing within that.</summary>
+        private float? AroundHoop(Vector2 point)
+        {
+            float radius = MathF.Min(Square.Width, Square.Height) / 2, border = MathF.Min(Border, radius);
+            float outward = radius - Vector2.Distance(point, Square.Center);
+            return outward < 0 || outward > border ? null : 1 - SlicedBorder * outward / border;
         }
 
         /// <summary>Where in the picture a point this far along a side of the square lies: a sliced one keeps its border's size.</summary>

@@ -31,6 +31,8 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     {
         if (arrow.Target.name == "btn_coloring")
             dyeWords = GuideWords.Of(arrow);
+        else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_45")))
+            TakePicture("guide_Rs_part");
     }
 
     [Fact]

@@ -20,6 +20,12 @@ public class UIEffect : Component
     /// <summary>The emitters whose particles take the target's size on top of their own: frames round it.</summary>
     public ParticleEmitter[] fitted = [];
 
+    /// <summary>What the fitted emitters frame, in the target's units from the centre of its rect; by default that rect.</summary>
+    public Rect? frame;
+
+    /// <summary>The fitted emitters go round a circle as wide as what they frame: the target is round.</summary>
+    public bool round;
+
     private float _time_start;
 
     public bool ShouldStop() =>
@@ -44,8 +50,9 @@ public class UIEffect : Component
         {
             Transform.Position = target.Transform.TransformPoint(new Vector3(target.rt.Rect.Center, DepthInFront));
             Transform.LocalScale = target.Transform.WorldScale;
+            Rect framed = frame ?? new Rect(-target.rt.Rect.Size / 2, target.rt.Rect.Size);
             foreach (ParticleEmitter emitter in fitted)
-                emitter.Fit = target.rt.Rect.Size;
+                (emitter.Fit, emitter.FitShift, emitter.Round) = (framed.Size, framed.Center, round);
         }
         else
         {

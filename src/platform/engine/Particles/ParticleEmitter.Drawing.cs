@@ -10,6 +10,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Of a sliced picture, the share on each side that is border.</summary>
     private const float SlicedBorder = 0.25f;
 
+    /// <summary>A sliced particle that is round is drawn as a hoop of this many quads.</summary>
+    private const int HoopQuads = 40;
+
     /// <summary>Clockwise from the lower left.</summary>
     private static readonly Vector2[] s_cornerUvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
     private static readonly List<int> s_indices = [];
@@ -26,7 +29,7 @@ public sealed partial class ParticleEmitter
             foreach (ref Particle particle in Particles)
             {
                 box.Enclose(toWorld.TransformPoint(particle.Position));
-                reach = MathF.Max(reach, SizeOf(particle) * MathF.Max(1, Aspect) + MathF.Max(Fit.X, Fit.Y) + particle.Velocity.Length() * Stretch);
+                reach = MathF.Max(reach, SizeOf(particle) * MathF.Max(1, Aspect) + MathF.Max(Fit.X, Fit.Y) + FitShift.Length() + particle.Velocity.Length() * Stretch);
             }
             return box with { Size = box.Size + new Vector3(2 * reach * SizeScale) };
         }
@@ -46,7 +49,7 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    private int QuadsEach => Slice > 0 ? SlicedQuads : 1;
+    private int QuadsEach => Slice <= 0 ? 1 : Round ? HoopQuads : SlicedQuads;
 
     protected internal override void PrepareFor(Camera camera)
     {
@@ -64,13 +67,15 @@ public sealed partial class ParticleEmitter
         for (int i = 0; i < Count; i++)
         {
             ref Particle particle = ref _particles[i];
-            Vector3 center = toWorld.TransformPoint(particle.Position);
+            Vector3 center = toWorld.TransformPoint(particle.Position) + plane * (FitShift * scale).WithZ(0);
             (Vector3 across, Vector3 along) = Sides(particle, plane, toWorld, SizeOf(particle) * scale, Fit * scale);
             Rect frame = FrameAt(particle.Progress);
             int first = i * QuadsEach * Corners;
             colors.Slice(first, QuadsEach * Corners).Fill(particle.Color * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White));
             var quad = new Quad(center - (across + along) / 2, across, along);
-            if (Slice > 0)
+            if (Slice > 0 && Round)
+                quad.AddHoop(positions[first..], uvs[first..], frame, Slice * scale);
+            else if (Slice > 0)
                 quad.AddSliced(positions[first..], uvs[first..], frame, Slice * scale);
             else
                 quad.Add(positions[first..], uvs[first..], new Rect(0, 0, 1, 1), frame);
@@ -148,6 +153,28 @@ public sealed partial class ParticleEmitter
                 var share = Rect.FromEdges(Cut(column, edge.X), Cut(row, edge.Y), Cut(column + 1, edge.X), Cut(row + 1, edge.Y));
                 var uv = Rect.FromEdges(Cut(column, SlicedBorder), Cut(row, SlicedBorder), Cut(column + 1, SlicedBorder), Cut(row + 1, SlicedBorder));
                 Add(positions[(cell * Corners)..], uvs[(cell * Corners)..], share, new Rect(frame.Position + uv.Position * frame.Size, uv.Size * frame.Size));
+            }
+        }
+
+        /// <summary>
+        /// The border of the picture's middle row turned round the circle that the square holds: a line that runs just outside its
+        /// middle runs just outside a circle as wide as the middle, at the same distance whatever the size.
+        /// </summary>
+        public void AddHoop(Span<Vector3> positions, Span<Vector2> uvs, Rect frame, float border)
+        {
+            float radius = MathF.Min(Across.Length(), Along.Length()) / 2;
+            (Vector3 right, Vector3 up, Vector3 centre) = (Across.Normalized, Along.Normalized, Origin + (Across + Along) / 2);
+            float inner = MathF.Max(0, radius - border);
+            (Vector2 inside, Vector2 outside) = (frame.Position + new Vector2(1 - SlicedBorder, 0.5f) * frame.Size, frame.Position + new Vector2(1, 0.5f) * frame.Size);
+            for (int quad = 0; quad < HoopQuads; quad++)
+            {
+                (float sin0, float cos0) = MathF.SinCos(MathF.Tau * quad / HoopQuads);
+                (float sin1, float cos1) = MathF.SinCos(MathF.Tau * (quad + 1) / HoopQuads);
+                Vector3 from = right * cos0 + up * sin0, to = right * cos1 + up * sin1;
+                Span<Vector3> at = positions.Slice(quad * Corners, Corners);
+                (at[0], at[1], at[2], at[3]) = (centre + from * inner, centre + from * radius, centre + to * radius, centre + to * inner);
+                Span<Vector2> uv = uvs.Slice(quad * Corners, Corners);
+                (uv[0], uv[1], uv[2], uv[3]) = (inside, outside, outside, inside);
             }
         }
 

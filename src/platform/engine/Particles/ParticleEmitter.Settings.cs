@@ -90,6 +90,12 @@ public sealed partial class ParticleEmitter
     /// <summary>Added to every particle's width and height: an effect over a panel's control sets it to that control's size.</summary>
     public Vector2 Fit;
 
+    /// <summary>Where the middle of what the particles fit lies from their own centre, in the node's units.</summary>
+    public Vector2 FitShift;
+
+    /// <summary>A sliced particle goes round the circle that it holds, its border running round at the same width.</summary>
+    public bool Round;
+
     /// <summary>
     /// Above 0, the outer quarter of the picture on each side is a border drawn this large, however large the particle, and only
     /// the middle is stretched: a frame keeps its corners and the width of its line round something of any shape.

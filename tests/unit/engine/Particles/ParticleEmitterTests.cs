@@ -76,6 +76,23 @@ public sealed class ParticleEmitterTests : EngineTest
         Assert.Equal(ys.Zip(cuts).ToHashSet(), Corners(mesh, at => at.Y, uv => uv.Y));
     }
 
+    // A particle 20 across, fitted to a disc 100 wide whose middle lies 10 right and 5 down: its border, 10 wide, runs round from 50
+    // to 60 out from that middle, the inner edge drawn from three quarters of the way across the picture and the outer from its edge.
+    [Fact]
+    public void A_round_sliced_particle_is_a_hoop_of_its_border_round_the_middle_that_it_fits()
+    {
+        (emitter.Emits, emitter.Size, emitter.Fit, emitter.FitShift, emitter.Slice, emitter.Round) = (false, 20, new Vector2(100, 100), new Vector2(10, -5), 10, true);
+        emitter.Emit(1);
+        emitter.PrepareFor(new SceneObject("camera").AddComponent<Camera>());
+
+        Mesh mesh = emitter.DrawnMesh!;
+        var middle = new Vector3(10, -5, 0);
+        HashSet<(float, float, float)> rings = [.. Enumerable.Range(0, mesh.VertexCount)
+            .Select(i => (MathF.Round(Vector3.Distance(mesh.Positions[i], middle), 3), mesh.Uvs[i].X, mesh.Uvs[i].Y))];
+        Assert.Equal([(50f, 0.75f, 0.5f), (60f, 1f, 0.5f)], rings);
+        Assert.True(mesh.VertexCount >= 4 * 16, "a hoop of too few pieces shows its corners");
+    }
+
     /// <summary>Where the corners of the quads are along one axis, each with where it is in the picture.</summary>
     private static HashSet<(float, float)> Corners(Mesh mesh, Func<Vector3, float> position, Func<Vector2, float> uv) =>
         [.. Enumerable.Range(0, mesh.VertexCount).Select(i => (MathF.Round(position(mesh.Positions[i]), 3), uv(mesh.Uvs[i])))];

@@ -90,7 +90,7 @@ public sealed class UIEffectManager : Component
 
     public static void StopEffect(UIEffect eft)
     {
-        eft.target = null;
+        (eft.target, eft.frame, eft.round) = (null, null, false);
         eft.time_destroy = AppTime.time + KeepStoppedSeconds;
     }
 

@@ -31,7 +31,9 @@ public partial class MoveBarLogic : UILogic
         SetActive("guide_bubble", true);
         SetText("guide_bubble/text", cnt);
         SetInteractable("guide_bubble/effect", false);
-        SetEffect("guide_bubble/effect", GuideEffect);
+        // The frame goes round the stick that the player sees, over the middle of the pad's wider ground.
+        if (SetEffect("guide_bubble/effect", GuideEffect) is { } effect)
+            effect.round = true;
     }
 
     public void ClearBarText()

@@ -4,17 +4,83 @@ using mygui;
 // The pointer's effect frames its target together with the target's own texts: a caption that hangs below a round button, a price.
 public sealed partial class ArrowTipPanel
 {
+    /// <summary>How far the frame's line and glow reach out from what it frames, in this panel's units.</summary>
+    private const float FrameReach = 10;
+
+    /// <summary>How far into the target a side of the frame may come to keep clear of a text beside it: over the target's rim.</summary>
+    private const float Tuck = 5;
+
+    /// <summary>The pictures that are a disc or a hoop: a control drawn with one of them all over it is round.</summary>
+    private static readonly HashSet<string> RoundPictures = ["circle", "ring", "btn_round", "skill_round", "cell_round_white", "cell_round_selected", "main_ui/round_frame"];
+
     /// <summary>
-    /// The size of the frame, in this panel's units: round the target and the lines of its texts, and as far out on each side as on
-    /// the other, since the frame stands at the target's centre.
+    /// What the frame goes round, in this panel's units from the target's centre: the target and the lines of its texts, the side
+    /// of the screen that it would run past pulled in, where its line still shows.
     /// </summary>
-    private Vector2 FrameSize()
+    private Rect FrameRect()
     {
         Bounds target = GetBounds(_target_node.rt);
-        Vector3 reach = target.Size / 2;
+        (Bounds framed, Bounds least) = (target, target with { Size = Vector3.Max(target.Size - new Vector3(2 * Tuck), Vector3.Zero) });
         foreach (Bounds lines in TextLines(_target_node))
-            reach = Vector3.Max(reach, Vector3.Max(lines.Max - target.Center, target.Center - lines.Min));
-        return 2 * reach.XY;
+            (framed, least) = (Enclosing(framed, lines), Enclosing(least, lines));
+
+        Rect room = _root.rt.Rect;
+        Rect rect = Rect.FromEdges(
+            MathF.Max(framed.Min.X, room.XMin + FrameReach), MathF.Max(framed.Min.Y, room.YMin + FrameReach),
+            MathF.Min(framed.Max.X, room.XMax - FrameReach), MathF.Min(framed.Max.Y, room.YMax - FrameReach));
+        rect = KeepClearOf(rect, Rect.FromEdges(least.Min.X, least.Min.Y, least.Max.X, least.Max.Y), ReadableTexts().Others);
+        return new Rect(rect.Position - target.Center.XY, rect.Size);
+    }
+
+    /// <summary>
+    /// Pulls in each side of the frame that a text beside the target, such as a tab's name above a list, lies within reach of, so
+    /// that the line runs clear of it; but no side comes further in than <paramref name="least"/>, which the frame must hold.
+    /// </summary>
+    private static Rect KeepClearOf(Rect frame, Rect least, List<Rect> texts)
+    {
+        (float left, float bottom, float right, float top) = (frame.XMin, frame.YMin, frame.XMax, frame.YMax);
+        foreach (Rect text in texts)
+        {
+            bool beside = text.XMin < right && text.XMax > left, over = text.YMin < top && text.YMax > bottom;
+            if (beside && text.YMin >= top - 1 && text.YMin < top + FrameReach)
+                top = MathF.Min(top, MathF.Max(least.YMax, text.YMin - FrameReach));
+            if (beside && text.YMax <= bottom + 1 && text.YMax > bottom - FrameReach)
+                bottom = MathF.Max(bottom, MathF.Min(least.YMin, text.YMax + FrameReach));
+            if (over && text.XMin >= right - 1 && text.XMin < right + FrameReach)
+                right = MathF.Min(right, MathF.Max(least.XMax, text.XMin - FrameReach));
+            if (over && text.XMax <= left + 1 && text.XMax > left - FrameReach)
+                left = MathF.Max(left, MathF.Min(least.XMin, text.XMax + FrameReach));
+        }
+        return Rect.FromEdges(left, bottom, right, top);
+    }
+
+    /// <summary>Has the effect frame the target, round and hugging it when the target is a disc with no text outside it.</summary>
+    private void FitFrame(UIEffect effect)
+    {
+        if (effect == null)
+            return;
+
+        Bounds target = GetBounds(_target_node.rt);
+        effect.round = IsRound(_target_node) && TextLines(_target_node).All(lines => Inside(lines, target));
+        effect.frame = effect.round ? new Rect(-target.Size.XY / 2, target.Size.XY) : FrameRect();
+    }
+
+    /// <summary>Whether the node, or a picture that covers it, is a disc of about its own width and height.</summary>
+    private static bool IsRound(UINode node)
+    {
+        Vector2 size = node.rt.Rect.Size;
+        return MathF.Abs(size.X - size.Y) <= 0.05f * MathF.Max(size.X, size.Y)
+            && node.Children.Prepend(node).Any(part => part.GetActive() && part.graphic is Image { _sprite_id: { } id } && RoundPictures.Contains(id)
+                && part.rt.Rect.Size.X >= 0.8f * size.X);
+    }
+
+    private static bool Inside(Bounds inner, Bounds outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    private static Bounds Enclosing(Bounds a, Bounds b)
+    {
+        a.Enclose(b);
+        return a;
     }
 
     private IEnumerable<Bounds> TextLines(UINode node)

@@ -19,9 +19,11 @@ public sealed partial class ArrowTipPanel
         Bounds target = GetBounds(_target_node.rt);
         target.Center -= _root.rt.Rect.Min.WithZ(0);
         UINode effect = FindChild("arrow_effect");
-        (effect.rt.AnchoredPosition, effect.rt.Size) = (target.Center.XY, FrameSize());
+        (effect.rt.AnchoredPosition, effect.rt.Size) = (target.Center.XY, target.Size.XY);
         if (_lock_input == null)
             SetEffect("arrow_effect", BeckonEffect);
+        foreach (UIEffect beckon in UIEffectManager.PlayingUnder(effect))
+            FitFrame(beckon);
 
         string name = ChooseBox(target.Center.XY, _root.rt.Size);
         ShowOnlyBox(name);
@@ -47,10 +49,6 @@ public sealed partial class ArrowTipPanel
         box.rt.AnchoredPosition = Vector2.Zero;
         Vector2 origin = RectOf(bubble.rt).Position;
         (List<Rect> own, List<Rect> others) = ReadableTexts();
-
-        // The words stand clear of the hand that points with them.
-        if (_hand is { } hand)
-            own.Add(hand);
         Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, _root.rt.Rect, own, others);
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;

@@ -162,7 +162,6 @@ public sealed partial class ArrowTipPanel : MyPanel
     private void Place()
     {
         _last_pos = _target_node.Transform.Position;
-        TurnHand();
         if (_show_text)
             PlaceSpeech();
 
@@ -176,7 +175,8 @@ public sealed partial class ArrowTipPanel : MyPanel
         if (NeedsPointer || _lock_effect_uninput)
         {
             _eft_t.rt.AnchoredPosition = SomeUtils.GetTargetXdZyPos(_target_node, _root, 0);
-            _eft_t.rt.Size = FrameSize();
+            _eft_t.rt.Size = GetBounds(_target_node.rt).Size.XY;
+            FitFrame(_eft);
         }
     }
 }
