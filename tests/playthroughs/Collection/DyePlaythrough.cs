@@ -166,6 +166,8 @@ public sealed class DyePlaythrough : Playthrough
     {
         LogIn();
         Gm("level 6");
+        // The mounts open with the main line's Sharper Than Before handed in.
+        Gm("condition 1910");
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm($"horse_give {Stag}");
         WaitUntil(() => PluginMM.horse.model.horse_info?.horse_id == Stag);

@@ -109,6 +109,8 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm("level 10");
+        // The mounts open with the main line's Sharper Than Before handed in.
+        Gm("condition 1910");
         Gm($"item {EquipDefs.EQUIP_ID_HORSE_TRY} 1");
         Gm("money 0 2000");
         OpenFromMenu("btn_9");

@@ -20,6 +20,8 @@ public sealed class SpecialStrengthenPlaythrough : Playthrough
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm("level 7");
+        // Strengthening opens with the main line's A Striker of Tusk handed in.
+        Gm("condition 1911");
         Gm("grow 1 30");
         Gm($"item {EmberEdge} 2");
         Gm($"item {Whetstone} 5");

@@ -21,6 +21,8 @@ public sealed class StrengthenPlaythrough : Playthrough
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
         Gm("level 7");
+        // Strengthening opens with the main line's A Striker of Tusk handed in.
+        Gm("condition 1911");
         Gm($"item {Whetstone} 80");
         Gm("money 20000");
 

@@ -17,6 +17,8 @@ public sealed class GuideTablePlaythrough : QuestSteps
             Gm("guide 0 1");
             Gm("money 100000 100000 100000");
 
+            // The mounts open with the main line's Sharper Than Before handed in, which pays the first mount's gold.
+            Gm("condition 1910");
             ReachLevel(6, GuideId.Horse);
             Assert.True(IsOpen<HorseMainPanel>());
             PressBackUntilHud();

@@ -30,12 +30,14 @@ public abstract class GuideWalk : QuestSteps
 
     /// <summary>
     /// The level at which a function opens, from the function table, so that a change of levels needs no change here. One that opens
-    /// with a main quest taken on opens at the level that the main line has reached by then: each main quest before it pays one.
+    /// with a main quest taken on opens at the level that the main line has reached by then: each main quest before it pays one, and
+    /// so does the quest handed in that opens one.
     /// </summary>
     protected static int LevelOf(int func_id) => DB.ConditionBase[DB.FunctionOpenBase[func_id].condition_id] switch
     {
         { sort_id: ConditionDefs.CONDITION_SORT_ID_LEVEL } row => row.num,
         { sort_id: ConditionDefs.CONDITION_SORT_ID_ACCEPT_TASK } row => DB.TaskBase[row.param1].order_by,
+        { sort_id: ConditionDefs.CONDITION_SORT_ID_DELIVER_TASK } row => DB.TaskBase[row.param1].order_by + 1,
         _ => 1,
     };
 
