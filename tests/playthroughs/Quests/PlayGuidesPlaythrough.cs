@@ -1,3 +1,5 @@
+using fast_ui;
+using mygui;
 using task_guide;
 
 namespace Vorl.Tests.Quests;
@@ -30,7 +32,31 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
             Gm("kill 200");
         }
         Walk(id);
+        if (id == GuideId.Gwtj)
+            DoWhatTheLastWordsSay();
     });
+
+    private string lastWords;
+    private UINode lastPointedAt;
+
+    protected override void WhileSpeaking(GuideId id) =>
+        lastWords = string.Join(" ", Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Select(Screen.TextOf).OfType<string>());
+
+    protected override void WhilePointing(ArrowTipPanel arrow) => lastPointedAt = arrow.Target;
+
+    /// <summary>
+    /// The monster book's guide ends on an entry that its tap has opened at level 0. Its last words say how the level comes: a
+    /// second tap opens the entry's page, whose Collect gives the first level.
+    /// </summary>
+    private void DoWhatTheLastWordsSay()
+    {
+        string collect = Lang.GetString("tujian_get");
+        Assert.True(lastWords.Contains(collect, StringComparison.Ordinal), $"the guide ends on \"{lastWords}\", which does not say to {collect}");
+        Tap(lastPointedAt);
+        WaitUntil(() => Nodes("btn_get").Any(Screen.CanTouch));
+        Tap(Nodes("btn_get").First(Screen.CanTouch));
+        WaitUntil(() => PluginMM.tujian.model.GetMonsterBooks()?.Values.Any(book => book.level >= 1) == true, what: "an entry's first level");
+    }
 
     /// <summary>
     /// A trial's HUD hides the menu, where the shadow zone's guide begins: there the guide waits, pointing nowhere and logging no
