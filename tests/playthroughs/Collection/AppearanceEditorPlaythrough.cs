@@ -38,8 +38,27 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
             Wait(1);
             TakePicture("CreateRolePanel2_face");
 
+            // The mouth's choices stand under a heading, as every part's do.
+            Tap("lable_bar/mouth");
+            WaitUntil(() => Nodes("tap2/tittle/text").Any() && Node("type_list").ChildCount > 0);
+            Assert.Equal("The mouth", TextOf("tap2/tittle/text"));
+            Assert.True(Screen.RectOf(Node("type_list").GetChild(0)).YMax <= Screen.RectOf(Node("tap2/tittle/text")).YMin);
+            Wait(1);
+            TakePicture("CreateRolePanel2_mouth");
+
+            // At either end a slider's knob stays between the ends of the row of tabs above it.
             Tap("lable_bar/figure");
             WaitUntil(() => Nodes("tap4/sg/broder").Any());
+            Rect column = Screen.RectOf(Node("lable_bar/hair"));
+            column.XMax = Screen.RectOf(Node("lable_bar/shizhuang")).XMax;
+            foreach (float pull in (float[])[-900, 900])
+            {
+                Drag("tap4/sg/broder", pull, 0);
+                Rect knob = Screen.RectOf(Node("tap4/sg/broder/border/thumb"));
+                Assert.InRange(knob.XMin, column.XMin, column.XMax);
+                Assert.InRange(knob.XMax, column.XMin, column.XMax);
+            }
+            TakePicture("CreateRolePanel2_figure");
             int age = editor.Editing.age;
             Drag("tap4/sg/broder", age > 13 ? -200 : 200, 0);
             WaitUntil(() => editor.Editing.age != age);

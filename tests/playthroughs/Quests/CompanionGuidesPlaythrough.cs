@@ -134,13 +134,20 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         return false;
     }
 
-    /// <summary>The companion's words on a new pet leave its name to be read.</summary>
+    /// <summary>
+    /// The companion's words on a new pet leave its name and its picture to be seen. The card leaves no room for the bubble on any
+    /// side, which stands over OK instead, the button that the player taps once the bubble is gone.
+    /// </summary>
     protected override void WhileSpeaking(GuideId id)
     {
         if (id != GuideId.Hl2 || !IsOpen<PetLotteryGetPanel>())
             return;
 
-        Rect name = Screen.RectOf(Node("info_1/card_01/name")), bubble = Screen.RectOf(Node("guide_prompt/info"));
-        Assert.False(name.Overlaps(bubble), $"the bubble at {bubble} covers the new pet's name at {name}");
+        Rect[] speaker = [Screen.RectOf(Node("guide_prompt/info")), Screen.RectOf(Node("guide_prompt/npc"))];
+        foreach (string shown in (string[])["info_1/card_01/name", "info_1/card_01/icon"])
+        {
+            Rect pet = Screen.RectOf(Node(shown));
+            Assert.False(speaker.Any(pet.Overlaps), $"the bubble at {string.Join(" and ", speaker)} covers the new pet's {shown} at {pet}");
+        }
     }
 }

@@ -74,13 +74,13 @@ public sealed class GuideTablePlaythrough : QuestSteps
 
     private void Follow(GuideId id)
     {
-        WaitUntil(() => UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true }, what: $"the arrow of guide {id}");
+        WaitUntil(() => IsPointing, what: $"the arrow of guide {id}");
         TakePicture($"guide_{id}");
         for (int taps = 0; !IsDone(id) && taps < 20; taps++)
         {
             // A step that points at the HUD waits until the player has left the screen in front of it. The others ask, speak or
             // point, as each guide's steps say, and the walk answers whichever shows.
-            if (!WaitBriefly(() => IsDone(id) || IsOpen<GirlTipPanel>() || UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true }))
+            if (!WaitBriefly(() => IsDone(id) || IsOpen<SimpleAlert>() || IsOpen<GirlTipPanel>() || IsPointing))
                 PressBack();
             else if (IsOpen<SimpleAlert>())
                 Tap<SimpleAlert>("btn_1");
@@ -93,6 +93,8 @@ public sealed class GuideTablePlaythrough : QuestSteps
 
         WaitUntil(() => IsDone(id), what: $"guide {id} to be done");
     }
+
+    private static bool IsPointing => UIManager.FindPanel<ArrowTipPanel>() is { IsPointing: true };
 
     private bool WaitBriefly(Func<bool> condition)
     {

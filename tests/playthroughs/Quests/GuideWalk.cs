@@ -149,6 +149,7 @@ public abstract class GuideWalk : QuestSteps
         Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/arrow_effect")), CentreOf(target)), 0, 2);
         GuideWords.AssertNamesItsTarget(id, arrow);
         GuideRings.AssertLeavesItsTargetReadable(id, arrow, () => Frame());
+        GuideCover.AssertHandLeavesClear(id, arrow);
         WhilePointing(arrow);
         bool takes = Picture(id, pictured);
         Tap(target);
@@ -168,6 +169,7 @@ public abstract class GuideWalk : QuestSteps
     private bool TapBubble(GuideId id, bool pictured)
     {
         Wait(0.5f);
+        GuideCover.AssertSpeakerLeavesClear(id);
         WhileSpeaking(id);
         bool takes = Picture(id, pictured);
         Tap("guide_prompt");

@@ -134,16 +134,26 @@ public abstract class GuidedMainLine : MainLineSteps
             if (GuideBase.current != guide)
                 continue;
 
-            // What the arrow led to may ask to be sure first; otherwise the step speaks or points, as the guide's steps say.
+            // What the arrow led to may ask to be sure first; otherwise the step speaks or points, as the guide's steps say. A bubble
+            // waits until the question is answered.
+            if (IsOpen<GirlTipPanel>())
+                GuideCover.AssertSpeakerInFront(id);
             if (IsOpen<SimpleAlert>())
                 Tap<SimpleAlert>("btn_1");
             else if (IsOpen<GirlTipPanel>())
+            {
+                // The bubble finds its place once the screen behind has filled.
+                WaitBriefly(() => GuideCover.SpeakerCover(id) == null, SettleFrames);
+                GuideCover.AssertSpeakerLeavesClear(id);
+                TakePicture($"opening_{id}_{taps}");
                 Tap("guide_prompt");
+            }
             else if (Arrow?.Target is { } target)
             {
                 SpeechLeavesClear(id, target);
                 GuideWords.AssertNamesItsTarget(id, Arrow);
                 GuideRings.AssertLeavesItsTargetReadable(id, Arrow, () => Frame());
+                GuideCover.AssertHandLeavesClear(id, Arrow);
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);

@@ -20,6 +20,11 @@ public sealed class AnimFramework : Component
     /// <summary>The builder that may destroy the node.</summary>
     public AnimBuilder owner;
 
+    // Every skeleton's shadow is the same spot, sized by its node. Drawn with one mesh and material that no archive owns, the shadows
+    // of a crowd go to the device as copies of one draw, whatever their skeletons and however long the archives stay.
+    private static Mesh s_shadow_mesh;
+    private static Material s_shadow_mat;
+
     private readonly PropertyBlock _fade = new();
     private List<Renderer> _own_renderers;
     private Transform[] _rbs;
@@ -37,6 +42,8 @@ public sealed class AnimFramework : Component
         (box.Center, box.Size) = bounds;
         rig = SceneObject.AddComponent<Body>();
         _own_renderers = GetComponentsInChildren<Renderer>();
+        foreach (var renderer in _own_renderers)
+            ShareShadow(renderer);
 
         head = AnimUtils.FindSkin(info, "head");
         handr = AnimUtils.FindSkin(info, "handr");
@@ -53,5 +60,19 @@ public sealed class AnimFramework : Component
         _fade.SetFloat(ShaderDefs.Alpha, alpha);
         foreach (var renderer in _own_renderers)
             renderer.SetPropertyBlock(_fade);
+    }
+
+    private static void ShareShadow(Renderer renderer)
+    {
+        if (renderer is not MeshRenderer { Mesh: { } mesh } shadow || shadow.Material == null)
+            return;
+
+        if (s_shadow_mesh == null)
+        {
+            s_shadow_mesh = new Mesh { Name = mesh.Name };
+            s_shadow_mesh.CopyFrom(mesh);
+            s_shadow_mat = new Material(shadow.Material);
+        }
+        (shadow.Mesh, shadow.Material) = (s_shadow_mesh, s_shadow_mat);
     }
 }

@@ -14,6 +14,9 @@ internal static class SkeletonTemplate
     private const float ShadowHeight = 0.02f;
     private const float ShadowCore = 0.55f;
 
+    /// <summary>The shadow's radii, as a share of the body's width and depth.</summary>
+    private const float ShadowReach = 0.7f;
+
     private static readonly Color32 ShadowColor = new(18, 16, 34, 105);
 
     public static SceneObject Build(Rig rig, Material shadowMaterial)
@@ -38,10 +41,14 @@ internal static class SkeletonTemplate
         info.head_pos = Vector3.Up * info.size.Y * OverHead;
         (info.walk_speed, info.run_speed) = (rig.Pattern.Number("walk", 0), rig.Pattern.Number("run", 0));
 
-        SceneObject shadow = nodes[rig.Shadow.Name];
+        // Every skeleton has the same spot, sized by its node, so that the shadows of a crowd can be drawn as one. The clips scale the
+        // bone itself.
+        SceneObject shadow = nodes[rig.Shadow.Name].CreateChild("spot");
         shadow.Layer = BodyLayer;
+        Vector2 radii = info.size.XZ * ShadowReach;
+        shadow.Transform.LocalScale = new Vector3(radii.X, 1, radii.Y);
         var renderer = shadow.AddComponent<MeshRenderer>();
-        (renderer.Mesh, renderer.Material) = (Shadow(info.size.XZ * 0.7f), shadowMaterial);
+        (renderer.Mesh, renderer.Material) = (Shadow(), shadowMaterial);
         return root;
     }
 
@@ -61,15 +68,15 @@ internal static class SkeletonTemplate
             bone_scales = [.. scaled.Select(entry => entry.line.ToVector(entry.line.Name))],
         });
 
-    // A dark core inside a ring that fades to nothing.
-    private static Mesh Shadow(Vector2 radii)
+    // A dark core inside a ring that fades to nothing, 1 in radius.
+    private static Mesh Shadow()
     {
         var mesh = new Mesh { Name = "shadow" };
         List<int> triangles = [];
         for (int side = 0; side < ShadowSides; side++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * side / ShadowSides);
-            Vector2 rim = new Vector2(sin, cos) * radii;
+            var rim = new Vector2(sin, cos);
             mesh.Positions.Append([(rim * ShadowCore).OnGround(ShadowHeight), rim.OnGround(ShadowHeight)]);
             mesh.Colors.Append([ShadowColor, ShadowColor with { A = 0 }]);
 

@@ -6,7 +6,7 @@ namespace Vorl.Tests.Drawing;
 /// </summary>
 public sealed class CopiedDrawTests : EngineTest
 {
-    private readonly RecordingDevice device = new();
+    private readonly CopyRecorder device = new("Spot");
 
     public CopiedDrawTests() => Graphics.Device = device;
 
@@ -58,43 +58,11 @@ public sealed class CopiedDrawTests : EngineTest
 
         Frame();
 
-        Assert.Equal(draws, string.Join(" ", device.Draws));
+        Assert.Equal(draws, device.Draws);
     }
 
     private static Shader SpotShader() => ShaderFile.TryParse(
         "shader Spot\nqueue 2600\nfloat _Alpha 1\n@pass\nblend SrcAlpha OneMinusSrcAlpha\ndepth-write off\ncull off\n" +
         "@vertex\nvoid main() { gl_Position = toClip(worldPosition()); }\n@fragment\nvoid main() { o_Color = vec4(_Alpha); }",
         out Shader shader, out string error) ? shader : throw new FormatException(error);
-
-    private sealed class RecordingDevice : IGraphicsDevice
-    {
-        /// <summary>The z of each copy, or of the object, of each draw.</summary>
-        public List<string> Draws { get; } = [];
-
-        public string Name => nameof(RecordingDevice);
-
-        public int MaxTextureSize => 4096;
-
-        public bool CanRenderTo(PixelFormat format) => true;
-
-        public bool CanRun(Shader shader) => true;
-
-        public void SetTarget(RenderTexture? target, PixelRect viewport) { }
-
-        public void Clear(Color? color, bool depth) { }
-
-        public void Draw(in DrawCall call)
-        {
-            if (call.Material.Shader.Name != "Spot")
-                return;
-
-            Draws.Add(call.Instances.IsEmpty
-                ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
-                : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}")));
-        }
-
-        public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
-
-        public void CopyDepth(RenderTexture destination, PixelRect area) { }
-    }
 }

@@ -29,11 +29,14 @@ public sealed class SampleBodies
     private readonly Dictionary<string, byte[]> files = [];
     private readonly StringBuilder rows = new();
 
-    public static Dictionary<string, byte[]> Make()
+    public static Dictionary<string, byte[]> Make() => Make(shadows: false);
+
+    /// <param name="shadows">Gives each skeleton a spot on the ground of its own mesh and material, as the published ones have.</param>
+    public static Dictionary<string, byte[]> Make(bool shadows)
     {
         var art = new SampleBodies();
-        art.AddSkeleton("doll", "human_male");
-        art.AddSkeleton("pony", "mount_ostrich");
+        art.AddSkeleton("doll", "human_male", shadows);
+        art.AddSkeleton("pony", "mount_ostrich", shadows);
         art.AddClothes();
         art.AddWeapons();
         art.AddOrnaments();
@@ -105,11 +108,17 @@ public sealed class SampleBodies
         fw.bone_list = [hip, .. Bones[1..].Select(name => hip.SceneObject.CreateChild(name).Transform)];
     }
 
-    private void AddSkeleton(string name, string race)
+    private void AddSkeleton(string name, string race, bool shadow)
     {
         var fw = SceneObject.CreateTemplate(name).AddComponent<FrameworkInfo>();
         (fw.fname, fw._race_type_str, fw.size) = (name, race, new Vector3(1, 2, 1));
         AddBones(fw);
+        if (shadow)
+        {
+            var spot = fw.SceneObject.CreateChild("shadow").AddComponent<MeshRenderer>();
+            (spot.Mesh, spot.Material) = (Item("shadow").mesh, new Material(Shader.Find("vorl/role_shadow")));
+            spot.Mesh.SetTriangles([0, 1, 2]);
+        }
         fw.skin_list = [.. fw.bone_list.Select(bone => bone.SceneObject.CreateChild(bone.Name + "_skin").Transform)];
         Store(fw, new ArtFrameConfig { race_type_str = race });
 

@@ -204,22 +204,60 @@ public sealed class GuideTests : BehaviourTest
         ArrowTipPanel.ChooseSpot(new Rect(1700, 980, 200, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], []));
 
     /// <summary>
-    /// The companion's bubble, 1040 by 280 at (440, 400) on a 1920 by 1080 screen, moves by steps of 70. With nothing behind it, it
-    /// stays. A pet's name just inside its foot sends it one step up. With a title just inside its head as well, the gap between the
-    /// two is too low for it, and it goes below the name, five steps down. Over a screen of text it stays, and so it does where a
-    /// tall text on the left and a wide one across the middle leave no place free.
+    /// The companion's bubble, 1040 by 280 at (440, 400) on a 1920 by 1080 screen, goes to places 10 apart. With nothing behind it,
+    /// it stays. A pet's name that reaches 30 into its foot sends it 30 up. With a title 20 inside its head as well, the gap between
+    /// the two is too low for it, and it goes 300 down, below the name. Over a screen of text it stays, as it covers as much anywhere.
+    /// A tall text that ends at 600 and the name send it 160 right, past the tall one, and 30 up, off the name.
     /// </summary>
     [Theory]
-    [InlineData(new float[0], 400)]
-    [InlineData(new float[] { 800, 380, 320, 50 }, 470)]
-    [InlineData(new float[] { 800, 380, 320, 50, 800, 700, 320, 60 }, 50)]
-    [InlineData(new float[] { 0, 0, 1920, 1080 }, 400)]
-    [InlineData(new float[] { 500, 0, 100, 1080, 800, 380, 320, 50 }, 400)]
-    public void The_companions_bubble_moves_up_or_down_off_the_texts_behind_it(float[] texts, float y)
+    [InlineData(new float[0], 440, 400)]
+    [InlineData(new float[] { 800, 380, 320, 50 }, 440, 430)]
+    [InlineData(new float[] { 800, 380, 320, 50, 800, 700, 320, 60 }, 440, 100)]
+    [InlineData(new float[] { 0, 0, 1920, 1080 }, 440, 400)]
+    [InlineData(new float[] { 500, 0, 100, 1080, 800, 380, 320, 50 }, 600, 430)]
+    public void The_companions_bubble_moves_off_the_texts_behind_it(float[] texts, float x, float y)
     {
-        Rect[] behind = [.. texts.Chunk(4).Select(edges => new Rect(edges[0], edges[1], edges[2], edges[3]))];
-        Assert.Equal(new Rect(440, y, 1040, 280), ArrowTipPanel.ChooseBand(new Rect(440, 400, 1040, 280), new Rect(0, 0, 1920, 1080), behind));
+        Rect bubble = new(440, 400, 1040, 280);
+        Vector2 shift = ArrowTipPanel.ChooseShift([bubble], Screen1080, Rects(texts));
+        Assert.Equal(new Rect(x, y, 1040, 280), new Rect(bubble.Position + shift, bubble.Size));
     }
+
+    /// <summary>
+    /// The bubble of the last test with the companion's picture, 280 by 360 at (200, 400), on its left. A value under the picture
+    /// alone, up to 540, moves them both 140 up, where the picture clears it; across, the picture would have to go 150 right.
+    /// </summary>
+    [Fact]
+    public void The_companions_picture_moves_with_its_bubble_off_what_lies_under_it() => Assert.Equal(
+        new Vector2(0, 140),
+        ArrowTipPanel.ChooseShift([new(440, 400, 1040, 280), new(200, 400, 280, 360)], Screen1080, [new Rect(250, 500, 100, 40)]));
+
+    /// <summary>
+    /// A new pet's card, 380 by 520 at (770, 290), its title above at (660, 870), and OK below at (860, 60), 300 by 90: the bubble of
+    /// 1040 by 280 finds no place that covers nothing, as the card leaves too little room on every side. Low enough to leave the card,
+    /// up to 10 from the foot, it covers OK; flush left, only 180 of OK's 300 (16,200), less than anywhere else down there and less
+    /// than at the head (26,600 of the title at least) or level with the card. Of the foot and 10 up, 10 up is nearer.
+    /// </summary>
+    [Fact]
+    public void Where_every_place_covers_something_the_companions_bubble_goes_where_it_covers_least() => Assert.Equal(
+        new Vector2(-440, -390),
+        ArrowTipPanel.ChooseShift(
+            [new Rect(440, 400, 1040, 280)], Screen1080, Rects([770, 290, 380, 520, 660, 870, 600, 70, 860, 60, 300, 90])));
+
+    /// <summary>
+    /// The hand that taps, its fingertip at (500, 500) on a 1920 by 1080 screen: drawn from below, it reaches 43 left, 100 right and
+    /// 150 down, and turned it reaches as far the other ways. With nothing round it, it comes from below. A label just under the
+    /// tip sends it above; with one above the tip's left as well, and the label under reaching left to 470, it comes from the right,
+    /// whose reach starts 6 left of the tip and 43 under it. By the foot of the screen it comes from above, rather than off the
+    /// screen. On a screen of text it covers as much any way, and comes from below.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 500, new float[0], 0)]
+    [InlineData(500, 500, new float[] { 450, 400, 100, 30 }, 180)]
+    [InlineData(500, 500, new float[] { 470, 400, 100, 30, 400, 560, 60, 30 }, 90)]
+    [InlineData(500, 40, new float[0], 180)]
+    [InlineData(500, 500, new float[] { 0, 0, 1920, 1080 }, 0)]
+    public void The_hand_comes_from_the_side_where_it_covers_nothing(float x, float y, float[] texts, float turn) =>
+        Assert.Equal(turn, ArrowTipPanel.ChooseHandTurn(new(x, y), Screen1080, Rects(texts)));
 
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]
@@ -227,6 +265,10 @@ public sealed class GuideTests : BehaviourTest
     [InlineData("Mind: the gap", "Mind: the gap")]
     public void A_page_of_the_bubble_loses_its_number_and_gains_the_name(string page, string shown) =>
         Assert.Equal(shown, GirlTipPanel.GetPageText(page, "A:{b"));
+
+    private static readonly Rect Screen1080 = new(0, 0, 1920, 1080);
+
+    private static Rect[] Rects(float[] edges) => [.. edges.Chunk(4).Select(rect => new Rect(rect[0], rect[1], rect[2], rect[3]))];
 
     private static GuideGroup Group(params GuideBase[] steps)
     {

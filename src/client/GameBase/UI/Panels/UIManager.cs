@@ -194,6 +194,14 @@ public sealed partial class UIManager : Component
     public static bool HasBoxUpTo(PanelDepth depth) => _list.Exists(panel =>
         panel.depth >= PanelDepth.Normal && panel.depth <= depth && IsBox(panel) && (IsOpening(panel) || (panel.has_show && IsPanelVisible(panel))));
 
+    /// <summary>Whether a box, a question or a result, stands in front of the panel, or is still loading to stand there.</summary>
+    public static bool HasBoxOver(MyPanel panel)
+    {
+        int index = _list.IndexOf(panel);
+        return index >= 0 && _list.Skip(index + 1).Any(over =>
+            over.showMode == ShowMode.Modal && (IsOpening(over) || (over.has_show && IsPanelVisible(over))));
+    }
+
     // A box opened in the same frame as the news that would cover it is still building its template.
     private static bool IsOpening(MyPanel panel) => !panel.HasLoaded && panel.Enabled;
 

@@ -9,7 +9,17 @@ public sealed partial class ArrowTipPanel
     private const string FingerEffect = "520100";
     private const string LockEffect = "520194";
 
+    // A tap of the effect's own finger: its tip leaves the target by this much and comes back, in this time.
+    private const float TapSeconds = 0.9f;
+    private static readonly Vector2 TapReach = new(23, -36);
+
     private static readonly Vector2 FingerTip = new(0.36f, 0.95f);
+
+    // Where the hand reaches from its fingertip over a whole tap, pointing up from below as the effect draws it.
+    private static readonly Rect HandReach = Rect.FromEdges(-43, -150, 100, 6);
+
+    /// <summary>The ways the hand may come, as turns counter-clockwise: from below as the effect draws it, above, left, right.</summary>
+    private static readonly float[] HandTurns = [0, 180, -90, 90];
 
     private UINode _eft_t;
     private UIEffect _eft;
@@ -17,8 +27,71 @@ public sealed partial class ArrowTipPanel
     private Vector2? _move_offset;
     private bool _has_init_move;
     private float _move_time_start;
+    private float _hand_turn;
+    private Rect? _hand;
 
     private bool NeedsPointer => (_lock_input != null && _select_area == null) || _target_goal != null;
+
+    /// <summary>
+    /// The way the hand comes to a fingertip at <paramref name="tip"/>: the first of <see cref="HandTurns"/> where it covers nothing
+    /// of <paramref name="readable"/> and stays inside <paramref name="room"/>; otherwise the one that covers least, what lies off
+    /// the room counted as covered.
+    /// </summary>
+    public static float ChooseHandTurn(Vector2 tip, Rect room, IReadOnlyList<Rect> readable)
+    {
+        (float best, float least) = (0, float.PositiveInfinity);
+        foreach (float turn in HandTurns)
+        {
+            Rect hand = HandAt(tip, turn);
+            float cost = Covered(hand, readable) + Area(hand) - Area(hand.Intersect(room));
+            if (cost < least)
+                (best, least) = (turn, cost);
+            if (cost == 0)
+                break;
+        }
+
+        return best;
+    }
+
+    /// <summary>Where the hand reaches with its fingertip at <paramref name="tip"/>, turned as <see cref="HandTurns"/> are.</summary>
+    public static Rect HandAt(Vector2 tip, float turn)
+    {
+        Vector2 a = Turned(HandReach.Min, turn), b = Turned(HandReach.Max, turn);
+        return new Rect(Vector2.Min(a, b) + tip, Vector2.Abs(a - b));
+    }
+
+    private static Vector2 Turned(Vector2 v, float turn) => turn switch
+    {
+        180 => -v,
+        90 => new Vector2(-v.Y, v.X),
+        -90 => new Vector2(v.Y, -v.X),
+        _ => v,
+    };
+
+    /// <summary>
+    /// Brings the hand from the side where it covers least of what the player reads: the target's label too, but not its pictures,
+    /// which lie under the fingertip whichever way it comes. A drag keeps its own way, towards the goal.
+    /// </summary>
+    private void TurnHand()
+    {
+        if (!NeedsPointer || _move_offset != null)
+        {
+            _hand = null;
+            return;
+        }
+
+        (List<Rect> readable, List<Rect> under_tip) = ([], []);
+        AddReadableTexts(this, null, node => node.text == null && IsWithin(node, _target_node) ? under_tip : readable, RectOf);
+        Vector2 tip = RectOf(_target_node.rt).Center;
+        float turn = ChooseHandTurn(tip, _root.rt.Rect, readable);
+        _hand = HandAt(tip, turn);
+        if (turn == _hand_turn)
+            return;
+
+        _hand_turn = turn;
+        if (_eft != null && !_lock_effect_uninput)
+            InitEffect();
+    }
 
     private void UpdateEffect()
     {
@@ -39,17 +112,21 @@ public sealed partial class ArrowTipPanel
             InitEffect();
     }
 
-    // For a drag, a picture that can be moved takes the place of the effect's own tapping finger ("shouzi").
+    // For a drag, or a hand that comes another way than the effect's own tapping finger ("shouzi") does, a picture that can be
+    // moved and turned takes its place. A deliberate departure from keeping the effect's finger on for a tap, listed in
+    // docs/departures.md.
     private void InitEffect()
     {
         SceneObject finger = SceneNodeUtils.FindChildRecursively(_eft.SceneObject, "shouzi");
-        finger.SetActive(_move_offset == null);
-        if (_move_offset == null)
+        bool own = _move_offset == null && _hand_turn == 0;
+        finger.SetActive(own);
+        _has_init_move = !own;
+        if (own)
             return;
 
         _move_rt.SetTexture(finger.GetComponent<ParticleEmitter>().Material.MainTexture);
         _move_rt.rt.Pivot = FingerTip;
-        _has_init_move = true;
+        _move_rt.Transform.LocalEulerAngles = new Vector3(0, 0, _move_offset == null ? _hand_turn : 0);
         _move_time_start = AppTime.unscaledTime;
     }
 
@@ -58,7 +135,15 @@ public sealed partial class ArrowTipPanel
         if (!_has_init_move)
             return;
 
-        float progress = MathF.Min((AppTime.unscaledTime - _move_time_start) % MOVE_DURATION, 1);
-        _move_rt.rt.AnchoredPosition = _eft_t.Transform.LocalPosition.XY + _move_offset.Value * progress;
+        float time = AppTime.unscaledTime - _move_time_start;
+        Vector2 at = _eft_t.Transform.LocalPosition.XY;
+        if (_move_offset is { } offset)
+        {
+            _move_rt.rt.AnchoredPosition = at + offset * MathF.Min(time % MOVE_DURATION, 1);
+            return;
+        }
+
+        float swing = 1 - MathF.Abs(time % TapSeconds / (TapSeconds / 2) - 1);
+        _move_rt.rt.AnchoredPosition = at + Turned(TapReach, _hand_turn) * swing;
     }
 }

@@ -49,6 +49,10 @@ public sealed partial class ArrowTipPanel
         box.rt.AnchoredPosition = Vector2.Zero;
         Vector2 origin = RectOf(bubble.rt).Position;
         (List<Rect> own, List<Rect> others) = ReadableTexts();
+
+        // The words stand clear of the hand that points with them.
+        if (_hand is { } hand)
+            own.Add(hand);
         Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, _root.rt.Rect, own, others);
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;

@@ -18,6 +18,12 @@ public sealed partial class ArrowTipPanel
     private const int OwnLevels = 3;
     private const float OwnWeight = 1000;
 
+    // The speaker's places lie this far apart, in the reference screen's units.
+    private const float ShiftStep = 10;
+
+    // A picture faded further than this is not there to be looked at.
+    private const float SeenAlpha = 0.1f;
+
     /// <summary>
     /// The spot for a box of <paramref name="size"/> round <paramref name="target"/>, inside <paramref name="room"/>: above or below
     /// it, reaching towards the middle of the room or away from it, or beside it. The first spot that covers no text wins; otherwise
@@ -43,23 +49,39 @@ public sealed partial class ArrowTipPanel
     private static float Covered(Rect spot, IReadOnlyList<Rect> texts) => texts.Sum(text => Area(spot.Intersect(text)));
 
     /// <summary>
-    /// The spot for a box that has no target and stands where <paramref name="box"/> is: there, or moved up or down by steps of a
-    /// quarter of its height, the nearest first, inside the room: the first spot that covers no text. Where every spot covers some,
-    /// the box stays, as a move would only trade one text for another.
+    /// How far to move a speaker that has no target, drawn as <paramref name="drawn"/> (its bubble and its picture), to a place inside
+    /// the room on a grid of <see cref="ShiftStep"/>, or not at all: the nearest place where it covers nothing of
+    /// <paramref name="readable"/>, of places as near those up or down before those across. Where every place covers some, the place
+    /// that covers least, and of places that cover as much the nearest.
     /// </summary>
-    public static Rect ChooseBand(Rect box, Rect room, IReadOnlyList<Rect> texts)
+    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> readable)
     {
-        float step = box.Height / 4;
-        for (int steps = 0; steps <= 2 * room.Height / step; steps++)
+        Rect bounds = drawn.Aggregate(Enclose);
+        var moves = new List<Vector2> { Vector2.Zero };
+        for (float x = room.XMin; x + bounds.Width <= room.XMax; x += ShiftStep)
         {
-            float shift = (steps + 1) / 2 * step * (steps % 2 == 1 ? 1 : -1);
-            Rect spot = Inside(new Rect(box.X, box.Y + shift, box.Width, box.Height), room);
-            if (Covered(spot, texts) == 0)
-                return spot;
+            for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
+                moves.Add(new Vector2(x, y) - bounds.Position);
         }
 
-        return box;
+        Vector2 best = Vector2.Zero;
+        float least = float.PositiveInfinity;
+        IEnumerable<Vector2> nearest_first =
+            moves.OrderBy(move => move.LengthSquared()).ThenBy(move => MathF.Abs(move.X)).ThenBy(move => -move.Y).ThenBy(move => move.X);
+        foreach (Vector2 shift in nearest_first)
+        {
+            float cost = drawn.Sum(part => Covered(new Rect(part.Position + shift, part.Size), readable));
+            if (cost < least)
+                (best, least) = (shift, cost);
+            if (cost == 0)
+                break;
+        }
+
+        return best;
     }
+
+    private static Rect Enclose(Rect a, Rect b) =>
+        Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
 
     /// <summary>
     /// The spots to try, in the order of preference, each moved inside the room: next to the target first, above, below or beside
@@ -108,33 +130,38 @@ public sealed partial class ArrowTipPanel
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
     /// <summary>
-    /// The texts that the player can read round the target, those that go with it apart: those of the panels from the foremost one
-    /// down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's units.
+    /// The texts and pictures that the player reads round the target, the texts that go with it apart: those of the panels from the
+    /// one behind this down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's units.
     /// </summary>
     private (List<Rect> Own, List<Rect> Others) ReadableTexts()
     {
         (List<Rect> own, List<Rect> others) = ([], []);
         UINode group = GroupOf(_target_node);
-        AddReadableTexts(this, _target_node, node => IsWithin(node, group) ? own : others, RectOf);
+        AddReadableTexts(this, _target_node, node => node.text != null && IsWithin(node, group) ? own : others, RectOf);
         return (own, others);
     }
 
     /// <summary>
-    /// Adds the texts that can be read under <paramref name="self"/>: those of the panels from the foremost one down to the one that
-    /// holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target, down to
-    /// that one. A text of the target itself is not added.
+    /// Adds the texts and pictures that can be read under <paramref name="self"/>: those of the panels from the one behind it down to the
+    /// one that holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target,
+    /// down to that one. Those of the target itself are not added.
     /// </summary>
     public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         bool below_target = target == null;
+        // What is drawn over this panel is not covered by it.
+        bool behind = !UIManager.Panels.Contains(self);
         for (int i = UIManager.Panels.Count - 1; i >= 0; i--)
         {
             MyPanel panel = UIManager.Panels[i];
-            if (panel == self || !panel.has_show || !UIManager.IsPanelVisible(panel))
+            behind |= panel == self;
+            if (!behind || panel == self || !panel.has_show || !UIManager.IsPanelVisible(panel))
                 continue;
 
-            AddTexts(panel.node, target, kept_in, rect_of);
+            // The panel's own node holds only its backdrop, a picture of the screen behind it.
+            foreach (UINode child in panel.node.Children)
+                AddTexts(child, target, kept_in, rect_of);
             below_target |= IsWithin(target, panel.node);
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;
@@ -151,14 +178,18 @@ public sealed partial class ArrowTipPanel
 
     private static void AddTexts(UINode node, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
     {
-        if (!node.enabled || node.cull)
+        if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
             return;
 
-        if (node.text is { } text && !string.IsNullOrWhiteSpace(text.text) && !IsWithin(node, target))
+        if (IsReadable(node) && !IsWithin(node, target))
             kept_in(node).Add(Grown(rect_of(node.rt), TextMargin));
         foreach (UINode child in node.Children)
             AddTexts(child, target, kept_in, rect_of);
     }
+
+    /// <summary>A text, or a picture that shows something: a pet, an item, a figure. The frames and fills round them are not.</summary>
+    private static bool IsReadable(UINode node) =>
+        node.text is { } text ? !string.IsNullOrWhiteSpace(text.text) : node.raw_image is { _tex: not null, _color.A: > SeenAlpha };
 
     private static bool IsWithin(UINode node, UINode ancestor)
     {

@@ -162,6 +162,7 @@ public sealed partial class ArrowTipPanel : MyPanel
     private void Place()
     {
         _last_pos = _target_node.Transform.Position;
+        TurnHand();
         if (_show_text)
             PlaceSpeech();
 

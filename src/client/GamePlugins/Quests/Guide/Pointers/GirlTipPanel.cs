@@ -9,7 +9,10 @@ public sealed class GirlTipPanel : MyPanel
     private const string PlaceCheckKey = "GirlTipPanel.PlaceBox";
     private const int PlaceCheckMs = 500;
 
-    private Vector2? _home;
+    // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
+    private static readonly string[] Speaker = ["info", "companion"];
+
+    private Vector2[] _homes;
     private string _msg;
     private Action _call_back;
     private Queue<string> infos = [];
@@ -50,22 +53,24 @@ public sealed class GirlTipPanel : MyPanel
     }
 
     /// <summary>
-    /// The bubble stands up or down from its place where it covers least of what the screen behind gives to read; the companion who
-    /// speaks it stays beside its end.
+    /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
+    /// gives to read, its texts and its pictures.
     /// </summary>
     private void PlaceBox()
     {
-        UINode info = FindChild("info");
-        if (info == null)
+        UINode[] speaker = [.. Speaker.Select(name => FindChild(name))];
+        if (Array.Exists(speaker, part => part == null))
             return;
 
-        _home ??= info.rt.AnchoredPosition;
-        info.rt.AnchoredPosition = _home.Value;
-        List<Rect> texts = [];
-        ArrowTipPanel.AddReadableTexts(this, null, _ => texts, RectOf);
-        Rect box = RectOf(info.rt);
-        float shift = ArrowTipPanel.ChooseBand(box, RectOf(node.rt), texts).Y - box.Y;
-        info.rt.AnchoredPosition = _home.Value + new Vector2(0, shift);
+        _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
+        for (int i = 0; i < speaker.Length; i++)
+            speaker[i].rt.AnchoredPosition = _homes[i];
+        List<Rect> readable = [];
+        ArrowTipPanel.AddReadableTexts(this, null, _ => readable, RectOf);
+        Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
+        Vector2 shift = ArrowTipPanel.ChooseShift(drawn, RectOf(node.rt), readable);
+        for (int i = 0; i < speaker.Length; i++)
+            speaker[i].rt.AnchoredPosition = _homes[i] + shift;
     }
 
     private Rect RectOf(RectTransform rect)

@@ -182,8 +182,20 @@ public sealed partial class PanelClick : GuideBase
         return info.cmd == Command.Tip ? ShowTip(info) : UseControl(info);
     }
 
-    private static IEnumerable ShowTip(ClickInfo info)
+    /// <summary>
+    /// The companion speaks of the panel once nothing stands over it: a question that the step's last tap opened, as a purchase's,
+    /// is answered first. A deliberate departure from showing the bubble at once, listed in docs/departures.md.
+    /// </summary>
+    private IEnumerable ShowTip(ClickInfo info)
     {
+        while (UIManager.HasBoxOver(_panel))
+            yield return 0;
+        if (!IsPanelUsable)
+        {
+            _stopped = true;
+            yield break;
+        }
+
         string text = info.tip_params is { Length: > 0 } ? Lang.GetString(info.tip_id, info.tip_params) : Lang.GetString(info.tip_id);
         yield return Task.Call(GuideHelper.ShowCenterTip(text, false, info.is_show_mainui));
     }

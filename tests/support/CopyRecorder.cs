@@ -1,0 +1,38 @@
+namespace Vorl.Tests;
+
+/// <summary>
+/// A device that writes down each draw of one shader as the z in the world of its object, or of each of its copies: "65 4" is a draw
+/// of copies at z = 6 and 5, then one at z = 4.
+/// </summary>
+public sealed class CopyRecorder(string shader) : IGraphicsDevice
+{
+    private readonly List<string> draws = [];
+
+    public string Draws => string.Join(" ", draws);
+
+    public string Name => nameof(CopyRecorder);
+
+    public int MaxTextureSize => 4096;
+
+    public bool CanRenderTo(PixelFormat format) => true;
+
+    public bool CanRun(Shader shader) => true;
+
+    public void SetTarget(RenderTexture? target, PixelRect viewport) { }
+
+    public void Clear(Color? color, bool depth) { }
+
+    public void Draw(in DrawCall call)
+    {
+        if (call.Material.Shader.Name != shader)
+            return;
+
+        draws.Add(call.Instances.IsEmpty
+            ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
+            : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}")));
+    }
+
+    public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
+
+    public void CopyDepth(RenderTexture destination, PixelRect area) { }
+}
