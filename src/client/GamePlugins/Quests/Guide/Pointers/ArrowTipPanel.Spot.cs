@@ -64,13 +64,15 @@ public sealed partial class ArrowTipPanel
                 moves.Add(new Vector2(x, y) - bounds.Position);
         }
 
+        // A crowded screen leaves no free place, and then every place is weighed: a sum stops once it passes the least found.
+        moves.Sort(NearerFirst);
         Vector2 best = Vector2.Zero;
         float least = float.PositiveInfinity;
-        IEnumerable<Vector2> nearest_first =
-            moves.OrderBy(move => move.LengthSquared()).ThenBy(move => MathF.Abs(move.X)).ThenBy(move => -move.Y).ThenBy(move => move.X);
-        foreach (Vector2 shift in nearest_first)
+        foreach (Vector2 shift in moves)
         {
-            float cost = drawn.Sum(part => Covered(new Rect(part.Position + shift, part.Size), readable));
+            float cost = 0;
+            for (int part = 0; part < drawn.Count && cost < least; part++)
+                cost += Covered(new Rect(drawn[part].Position + shift, drawn[part].Size), readable, least - cost);
             if (cost < least)
                 (best, least) = (shift, cost);
             if (cost == 0)
@@ -78,6 +80,29 @@ public sealed partial class ArrowTipPanel
         }
 
         return best;
+    }
+
+    // Of places as near, those up or down before those across, higher before lower, then left before right.
+    private static int NearerFirst(Vector2 a, Vector2 b)
+    {
+        int order = a.LengthSquared().CompareTo(b.LengthSquared());
+        if (order == 0)
+            order = MathF.Abs(a.X).CompareTo(MathF.Abs(b.X));
+        if (order == 0)
+            order = b.Y.CompareTo(a.Y);
+        return order != 0 ? order : a.X.CompareTo(b.X);
+    }
+
+    private static float Covered(Rect spot, IReadOnlyList<Rect> texts, float enough)
+    {
+        float covered = 0;
+        for (int i = 0; i < texts.Count && covered < enough; i++)
+        {
+            if (spot.Overlaps(texts[i]))
+                covered += Area(spot.Intersect(texts[i]));
+        }
+
+        return covered;
     }
 
     private static Rect Enclose(Rect a, Rect b) =>

@@ -13,6 +13,8 @@ public sealed class GirlTipPanel : MyPanel
     private static readonly string[] Speaker = ["info", "companion"];
 
     private Vector2[] _homes;
+    private Rect[] _seen;
+    private Vector2 _shift;
     private string _msg;
     private Action _call_back;
     private Queue<string> infos = [];
@@ -68,7 +70,13 @@ public sealed class GirlTipPanel : MyPanel
         List<Rect> readable = [];
         ArrowTipPanel.AddReadableTexts(this, null, _ => readable, RectOf);
         Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
-        Vector2 shift = ArrowTipPanel.ChooseShift(drawn, RectOf(node.rt), readable);
+        Rect room = RectOf(node.rt);
+
+        // Weighing every place takes a while, and the screen behind mostly stands still between looks.
+        Rect[] seen = [room, .. drawn, .. readable];
+        if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
+            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, readable));
+        Vector2 shift = _shift;
         for (int i = 0; i < speaker.Length; i++)
             speaker[i].rt.AnchoredPosition = _homes[i] + shift;
     }
