@@ -54,12 +54,15 @@ public static class GuideRings
         Rect own = TextsWithin(arrow.Target).Select(LinesOf).Aggregate(RectOf(arrow.Target), Enclosing);
         Rect wanted = Rect.FromEdges(MathF.Max(own.XMin, screen.XMin), MathF.Max(own.YMin, screen.YMin), MathF.Min(own.XMax, screen.XMax), MathF.Min(own.YMax, screen.YMax));
         Vector2 centre = RectOf(arrow.Target).Center;
-        Rect[] frames = [.. Drawn(arrow).Where(particle => particle.Emitter.Fit != Vector2.Zero && Vector2.Distance(particle.At, centre) < 2).Select(particle => particle.Framed)];
+        // A round frame is the circle round the control that passes outside its texts, such as a count in its corner.
+        float corner = Vector2.Max(Vector2.Abs(wanted.Min - centre), Vector2.Abs(wanted.Max - centre)).Length();
+        DrawnParticle[] frames = [.. Drawn(arrow).Where(particle => particle.Emitter.Fit != Vector2.Zero && Vector2.Distance(particle.At, centre) < 2)];
         Assert.NotEmpty(frames);
-        foreach (Rect framed in frames)
+        foreach ((Rect framed, bool round) in frames.Select(particle => (particle.Framed, particle.Emitter.Round)))
         {
+            Rect most = round ? new Rect(centre - new Vector2(corner), new Vector2(2 * corner)) : wanted;
             Assert.True(Within(framed, Grown(screen, 1)), $"the frame on {what} at {framed} runs off the screen {screen}");
-            Assert.True(Within(framed, Grown(wanted, 2)), $"the frame on {what} at {framed} reaches past {wanted}, its control and texts");
+            Assert.True(Within(framed, Grown(most, 2)), $"the frame on {what} at {framed} reaches past {most}, its control and texts");
             Assert.True(Within(Grown(wanted, -EdgeRoom), framed), $"the frame on {what} at {framed} leaves out some of {wanted}, its control and texts");
         }
     }

@@ -10,8 +10,8 @@ public sealed partial class ArrowTipPanel
     /// <summary>How far into the target a side of the frame may come to keep clear of a text beside it: over the target's rim.</summary>
     private const float Tuck = 5;
 
-    /// <summary>The pictures that are a disc or a hoop: a control drawn with one of them all over it is round.</summary>
-    private static readonly HashSet<string> RoundPictures = ["circle", "ring", "btn_round", "skill_round", "cell_round_white", "cell_round_selected", "main_ui/round_frame"];
+    /// <summary>The pictures, by name within their folders, that are a disc or a hoop: a control drawn with one of them all over it is round.</summary>
+    private static readonly HashSet<string> RoundPictures = ["circle", "ring", "btn_round", "skill_round", "cell_round_white", "cell_round_selected", "round_frame"];
 
     /// <summary>
     /// What the frame goes round, in this panel's units from the target's centre: the target and the lines of its texts, the side
@@ -61,8 +61,17 @@ public sealed partial class ArrowTipPanel
             return;
 
         Bounds target = GetBounds(_target_node.rt);
-        effect.round = IsRound(_target_node) && TextLines(_target_node).All(lines => Inside(lines, target));
-        effect.frame = effect.round ? new Rect(-target.Size.XY / 2, target.Size.XY) : FrameRect();
+        effect.round = IsRound(_target_node) && TextLines(_target_node).All(lines => Inside(lines, target with { Size = target.Size + new Vector3(2 * FrameReach) }));
+        effect.frame = effect.round ? RoundFrame(target) : FrameRect();
+    }
+
+    /// <summary>The square of the circle round the target that passes outside its texts too, such as a count in its corner.</summary>
+    private Rect RoundFrame(Bounds target)
+    {
+        float radius = MathF.Max(target.Size.X, target.Size.Y) / 2;
+        foreach (Bounds lines in TextLines(_target_node))
+            radius = MathF.Max(radius, Vector2.Max(Vector2.Abs(lines.Min.XY - target.Center.XY), Vector2.Abs(lines.Max.XY - target.Center.XY)).Length());
+        return new Rect(new Vector2(-radius), new Vector2(2 * radius));
     }
 
     /// <summary>Whether the node, or a picture that covers it, is a disc of about its own width and height.</summary>
@@ -70,7 +79,7 @@ public sealed partial class ArrowTipPanel
     {
         Vector2 size = node.rt.Rect.Size;
         return MathF.Abs(size.X - size.Y) <= 0.05f * MathF.Max(size.X, size.Y)
-            && node.Children.Prepend(node).Any(part => part.GetActive() && part.graphic is Image { _sprite_id: { } id } && RoundPictures.Contains(id)
+            && node.Children.Prepend(node).Any(part => part.GetActive() && part.graphic is Image { _sprite_id: { } id } && RoundPictures.Contains(id[(id.LastIndexOf('/') + 1)..])
                 && part.rt.Rect.Size.X >= 0.8f * size.X);
     }
 
