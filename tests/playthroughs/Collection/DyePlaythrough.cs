@@ -125,6 +125,9 @@ public sealed class DyePlaythrough : Playthrough
             LogIn();
             Gm("level 10");
             Gm($"condition {DyeingCondition}");
+
+            // The mounts open with the main line's Sharper Than Before handed in.
+            Gm("condition 1910");
             GoTo(SceneDefs.MCITY_SCENE_ID);
             Gm($"horse_give {Stag}");
             Gm($"item {Woad} 1");
