@@ -57,7 +57,9 @@ public class GuidePlaythrough : QuestSteps
         GoTo(Town);
         Assert.Equal(11, shown);
 
+        // The mounts open with the main line's Sharper Than Before handed in.
         Gm("level 6");
+        Gm("condition 1910");
         WaitFor<FunctionOpenPanel>();
         AddGuides();
         Wait(1);
