@@ -43,7 +43,7 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         // Its title band is see-through, so outside the box it would let the cards' titles show beside its own.
         UINode title = Node("title_win");
         Assert.Equal(Screen.RectOf(title), Screen.RectOf(title).Intersect(Screen.RectOf(title.parent)));
-        TakePicture(nameof(RechargeResultPanel));
+        ExpectTheCardsBehindInTheDark(Screen.RectOf(title.parent), TakePicture(nameof(RechargeResultPanel)));
         Tap("btn_ok");
         WaitUntilGone<RechargeResultPanel>();
 
@@ -86,6 +86,14 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         WaitFor<RechargeResultPanel>(30);
         WaitUntil(() => Role.deal_gold == gold + 600);
 
+        // The first top-up's bonus is a second cell of the same gold, and it says what it is, as the offer's label did.
+        WaitUntil(() => Nodes("info/item_list/Text").Count() == 2);
+        Assert.Equal(["Gold", "Gold"], Nodes("info/item_list/Text").Select(Screen.TextOf));
+        Assert.Equal("Double on first top-up", Screen.TextOf(Assert.Single(Nodes("info/item_list/bonus"))));
+        Assert.Same(Nodes("info/item_list/Text").Last().parent, Nodes("info/item_list/bonus").Single().parent);
+        Wait(1);
+        TakePicture("RechargeResultPanel_first_top_up");
+
         PurchaseRequest asked = Assert.Single(Sdk.Purchases);
         Assert.Equal(("vorl.gold.300", 499, 10), (asked.Product, asked.Cents, asked.Kind));
         Assert.Equal($"{Role.id}|{FourNinetyNine}|", asked.Order[..($"{Role.id}|{FourNinetyNine}|".Length)]);
@@ -108,6 +116,21 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         WaitUntil(() => !Nodes("content/item6").Any());
         Assert.All(Enumerable.Range(1, 5), slot => Assert.Single(Nodes("content/item" + slot)));
         Assert.Equal(5, PluginMM.recharge.model.recharge_shop_items.Count);
+    }
+
+    /// <summary>
+    /// The titles of the cards in the row along the box's top edge: what stands above the box lies in the dark, where it would read
+    /// as cut by the box. Under the screen's dim alone a gold title keeps some two fifths of its light.
+    /// </summary>
+    private static void ExpectTheCardsBehindInTheDark(Rect box, Picture shown)
+    {
+        const int Darkest = 64;
+        const int PastTheFrame = 3;
+        Rect card = Screen.RectOf(PackCell("Daily Gift").FindChild("title"));
+        Assert.True(card.YMax > box.YMax + PastTheFrame, $"The card's title {card} lies within the box {box}.");
+        var above = PixelRect.FromEdges(card.X, box.YMax + PastTheFrame, card.XMax, card.YMax);
+        int lit = shown.Count(pixel => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) > Darkest, above);
+        Assert.True(lit == 0, $"{lit} pixels of the card's title above the box stand out of the dark.");
     }
 
     private static UINode PackCell(string title) =>
