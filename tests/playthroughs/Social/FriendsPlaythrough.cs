@@ -1,5 +1,6 @@
 using entity;
 using fast_ui;
+using mygui;
 using Vorl.Sandbox;
 using Vorl.Tests.Fixtures;
 
@@ -103,7 +104,7 @@ public sealed class FriendsPlaythrough : Playthrough
 
     /// <summary>
     /// The game master heads every friend list; a message to it goes through, and it answers. The answer also runs across the
-    /// screen, below the conversation's heading. The Private tab keeps its dot while another conversation is unread, as the list
+    /// screen, above the chat window. The Private tab keeps its dot while another conversation is unread, as the list
     /// of conversations shows, until that one is read too.
     /// </summary>
     [Fact]
@@ -125,7 +126,7 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("btn_send");
         WaitUntil(() => Conversation.Contains("My quest log is empty."));
         WaitUntil(() => Conversation.Contains("Thank you for writing. The keepers of the Vale read every letter."));
-        WatchTheAnswerCrossBelowTheHeading();
+        WatchTheAnswerCrossAboveTheWindow();
         TakePicture("chat_private_game_master");
 
         Assert.True(Nodes("tab_1/red_dot").Any());
@@ -148,20 +149,23 @@ public sealed class FriendsPlaythrough : Playthrough
         TakePicture("chat_strip_game_master");
     });
 
-    /// <summary>Over the open conversation the line passes across the messages, in the crossing time that its template sets.</summary>
-    private void WatchTheAnswerCrossBelowTheHeading()
+    /// <summary>
+    /// Over the chat window the line passes above it, over none of its messages and not over the conversation's heading, in the
+    /// crossing time that its template sets.
+    /// </summary>
+    private void WatchTheAnswerCrossAboveTheWindow()
     {
         const float CrossingSeconds = 6;
         var texts = WaitFor<ChatBubblePanel>();
         WaitUntil(() => texts.RunningTexts == 1);
-        Rect[] heading = [Screen.RectOf(Node("private/Text2")), Screen.RectOf(Node("private/state1"))];
-        float highest = Screen.RectOf(texts.FindChild("y_max")).Y + Screen.RectOf(texts.FindChild("Text")).Height / 2;
-        Assert.True(highest <= heading.Min(part => part.Y), $"A line may run at {highest}, over the heading.");
+        Rect window = Screen.RectOf(UIManager.FindPanel<ChatMainPanel>().FindChild("window_frame"));
+        float lowest = Screen.RectOf(texts.FindChild("y_min")).Y - Screen.RectOf(texts.FindChild("Text")).Height / 2;
+        Assert.True(lowest >= window.YMax, $"A line may run as low as {lowest}, over the window that reaches up to {window.YMax}.");
         float start = AppTime.realtimeSinceStartup;
         for (bool pictured = false; texts.RunningTexts == 1; Frame())
         {
             foreach (UINode line in texts.node.Children.Where(line => line.GetActive() && line.text != null))
-                Assert.DoesNotContain(heading, part => part.Overlaps(Screen.RectOf(line)));
+                Assert.False(window.Overlaps(Screen.RectOf(line)), $"The line at {Screen.RectOf(line)} runs over the window at {window}.");
             if (!pictured && AppTime.realtimeSinceStartup - start > CrossingSeconds / 3)
                 (pictured, _) = (true, TakePicture("chat_private_line_crossing"));
         }
