@@ -61,14 +61,16 @@ public abstract class GuideWalk : QuestSteps
 
     /// <summary>
     /// Clears the guide's flag, lets <paramref name="start"/> do what brings its first screen up, and follows it to its end. Every step
-    /// that shows something has to be met on the way, each arrow has to sit on its control, and only the guide's own flag is set.
+    /// that shows something has to be met on the way, but those <paramref name="passed"/> over, each arrow has to sit on its control,
+    /// and only the guide's own flag is set.
     /// </summary>
-    protected void Walk(GuideId id, Action start = null)
+    protected void Walk(GuideId id, Action start = null, params int[] passed)
     {
         int[] before = [.. PluginMM.role.model.role.guides];
         before[(int)id - 1] = 0;
         (walked, shownSteps, lastPanel) = (id, [], null);
-        (panels, int[] expected) = ReadSteps(id);
+        (panels, int[] shown) = ReadSteps(id);
+        int[] expected = [.. shown.Except(passed)];
         PanelClick.PanelClickEvent += OnShown;
         GuideManager.KeepsTrace = true;
         try

@@ -1,3 +1,4 @@
+using mygui;
 using task_guide;
 using static entity.TaskDefs;
 
@@ -14,6 +15,9 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     private const int WardrobeFunction = 8;
     private const int DyeFunction = 43;
 
+    /// <summary>The dyeing guide's step on the dyeing itself, after the menu's, the menu's entry and the wardrobe's.</summary>
+    private const int DyeingStep = 3;
+
     [Fact]
     public void A_look_unlocked_from_the_hints_is_tried_on_in_the_wardrobe() => Play(() =>
     {
@@ -27,21 +31,32 @@ public sealed class LookGuidesPlaythrough : GuideWalk
 
     private string dyeWords;
 
+    /// <summary>The player taps Dye while the guide still asks for the part, as a player in a hurry does.</summary>
+    private bool dyesBeforeThePart;
+
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
         if (arrow.Target.name == "btn_coloring")
             dyeWords = GuideWords.Of(arrow);
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_45")))
-            TakePicture("guide_Rs_part");
+            OnThePart();
+    }
+
+    private void OnThePart()
+    {
+        TakePicture("guide_Rs_part");
+        if (!dyesBeforeThePart)
+            return;
+
+        dyesBeforeThePart = false;
+        Tap<DyePanel>("btn_coloring");
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Dye) == 0);
     }
 
     [Fact]
     public void Dyeing_for_a_quest_leads_from_the_wardrobe_to_a_coloured_part() => Play(() =>
     {
-        Begin(DyeFunction, level: 5);
-        Gm($"look {Tunic}");
-        Gm($"look {Gown}");
-        Gm($"item {Dye} 3");
+        BeginWithTwoLooks(dyes: 3);
         Gm($"quest {DyeQuest} 1");
         TalkOver(DyeQuest);
 
@@ -54,4 +69,54 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         TalkOver(DyeQuest);
         Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(DyeQuest));
     });
+
+    /// <summary>
+    /// The guide's buttons are not locked, so a tap on Dye before the part dyes the part chosen already, and spends the one dye. The
+    /// guide has nothing left to lead to: it ends there, done, and leaves the dyeing to be closed.
+    /// </summary>
+    [Fact]
+    public void A_dye_spent_before_the_guide_asks_for_it_ends_the_dyeing_guide_which_lets_the_player_leave() => Play(() =>
+    {
+        BeginWithTwoLooks(dyes: 1);
+        dyesBeforeThePart = true;
+
+        Walk(GuideId.Rs);
+        Assert.False(dyesBeforeThePart);
+        LeaveTheDyeingUnguided("guide_Rs_dyed_early");
+    });
+
+    /// <summary>With no dye in the bag the guide leads to the dyeing, where the panel says that there is none, and ends.</summary>
+    [Fact]
+    public void Without_a_dye_the_dyeing_guide_ends_on_the_dyeing_which_says_so() => Play(() =>
+    {
+        BeginWithTwoLooks(dyes: 0);
+        Walk(GuideId.Rs, passed: DyeingStep);
+        Assert.True(IsOpen<DyePanel>());
+        WaitForText(Lang.GetString("dye_none"));
+        LeaveTheDyeingUnguided("guide_Rs_no_dye");
+    });
+
+    /// <summary>Dyeing is open, the tunic and the gown are unlocked, and the bag holds so many dyes.</summary>
+    private void BeginWithTwoLooks(int dyes)
+    {
+        Begin(DyeFunction, level: 5);
+        Gm($"look {Tunic}");
+        Gm($"look {Gown}");
+        if (dyes > 0)
+            Gm($"item {Dye} {dyes}");
+    }
+
+    /// <summary>For five seconds nothing of a guide shows, and the dyeing's close button takes the player out.</summary>
+    private void LeaveTheDyeingUnguided(string picture)
+    {
+        for (float end = Clock.Time + 5; Clock.Time < end; Frame())
+        {
+            Assert.False(IsOpen<GirlTipPanel>(), "the companion speaks again");
+            Assert.False(UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true }, "the arrow points again");
+        }
+
+        TakePicture(picture);
+        Tap<DyePanel>("btn_close");
+        WaitUntilGone<DyePanel>();
+    }
 }

@@ -10,6 +10,12 @@ public static partial class GuideManager
 
     public static bool CheckYichu(PanelClick pc, UILogic p) => !PluginMM.tujian.model.AnyAvatarEquiped();
 
+    /// <summary>
+    /// The dyeing's steps need a dye in its list. Once the last is spent, or when the player comes without one, they can lead nowhere,
+    /// and the guide ends there rather than asking for a dye over "You have no dye of this kind." and starting again.
+    /// </summary>
+    public static bool HasDyeToUse(PanelClick pc, UILogic p) => p is not DyePanel { has_show: true } panel || panel.GetGuideNode() != null;
+
     public static bool CheckProduce(PanelClick pc, UILogic p, ClickInfo info)
     {
         bool on_production = p is LifeSkillMainPanel { has_show: true } panel && panel.IsProduce();

@@ -29,6 +29,7 @@ public static partial class GuideManager
         choose.Click(GetYichu2, "taskguide_43", ArrowType.Right, CheckYichu);
         choose.Click("left_info/btn_color", "taskguide_42", ArrowType.Left);
         PanelClick dye = AddStep(dyeing, nameof(DyePanel));
+        dye.check_handler = HasDyeToUse;
         dye.Tip("taskguide_47");
         dye.Click(GetDye, "taskguide_44");
         dye.Click(GetDye2, "taskguide_45", ArrowType.Left);

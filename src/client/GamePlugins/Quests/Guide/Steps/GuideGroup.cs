@@ -60,7 +60,8 @@ public sealed class GuideGroup : GuideBase
 
         if (_current == null)
             return FindFirstValidGuideIndex() >= 0 || FailCheck("找不到有效的子指引");
-        if (_current.self_complete || !_current_ready || _current.Check())
+        // A step that its own check passes over ends by itself, and the guide goes on to the next.
+        if (_current.self_complete || !_current_ready || _current.Check() || _current is PanelClick click && click.IsPassed())
             return true;
 
         Trace("当前指引无效, current:{0}, last_check_error:{1}", _current, _current.last_check_error);
@@ -84,15 +85,17 @@ public sealed class GuideGroup : GuideBase
 
             (_current, _current_ready) = (_children[i], false);
             Trace("GuideGroup, run child, idx:{0}, current:{1}", i, _current);
-            if (ShouldSkip(_current))
-                continue;
-
-            for (float start = AppTime.time; !_current.Check();)
+            // A step waited for may cease to be needed meanwhile, as the dyeing's once the last dye is spent.
+            bool passed = false;
+            for (float start = AppTime.time; !(passed = ShouldSkip(_current)) && !_current.Check();)
             {
                 yield return PollMs;
                 if (HasWaitedTooLong(start))
                     yield break;
             }
+
+            if (passed)
+                continue;
 
             _current_ready = true;
             yield return Task.Call(_current.Run());
@@ -106,7 +109,7 @@ public sealed class GuideGroup : GuideBase
 
     private bool ShouldSkip(GuideBase step)
     {
-        if (step is PanelClick { check_handler: { } isNeeded } click && !isNeeded(click, UIManager.FindPanel(click.panel_id)))
+        if (step is PanelClick click && click.IsPassed())
             Trace("call check_handler failed, pass");
         else if (!IsMaskMatch(step.check_mask))
             Trace("mask not match, failed, pass");

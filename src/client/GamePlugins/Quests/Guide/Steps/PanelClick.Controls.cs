@@ -23,7 +23,7 @@ public sealed partial class PanelClick
         float deadline = AppTime.time + SearchSeconds;
         while (!_stopped && (control == null || (info.get_comp != null && !IsActive(control))))
         {
-            _stopped = !IsPanelUsable;
+            _stopped = !IsPanelUsable || IsPassed();
             if (_stopped || AppTime.time > deadline)
                 break;
 
@@ -113,8 +113,11 @@ public sealed partial class PanelClick
         if (_has_click)
             yield break;
 
-        SetComplete_Error(can_retry: true);
         _stopped = true;
+        if (_passed)
+            Trace("OnRun, passed");
+        else
+            SetComplete_Error(can_retry: true);
     }
 
     private static IEnumerable WaitOneFrame()

@@ -52,7 +52,9 @@ public sealed partial class PanelClick
 
         if (fault != NoFault)
             Trace("OnUpdate, err_idx:{0}", fault);
-        return fault == NoFault;
+        else if (IsPassed())
+            _passed = true;
+        return fault == NoFault && !_passed;
     }
 
     private int FindUndoneCommand()

@@ -40,6 +40,9 @@ public sealed partial class PanelClick : GuideBase
     /// <summary>A command has ended the step early.</summary>
     private bool _stopped;
 
+    /// <summary>The step's own check turned false while it pointed: what it leads to can no longer be done here.</summary>
+    private bool _passed;
+
     public static event PanelClickEvent PanelClickEvent;
 
     public enum PanelState
@@ -64,6 +67,12 @@ public sealed partial class PanelClick : GuideBase
     }
 
     public override string ToString() => string.Format("{0}, panel_id:{1}, logic_id:{2}", base.ToString(), panel_id, logic_id);
+
+    /// <summary>
+    /// The step's own check says that it is not needed: it is passed over where the guide comes to it, and ends where it runs, as the
+    /// guide's dyeing ends once the dye is spent. The guide goes on to its next step either way.
+    /// </summary>
+    public bool IsPassed() => check_handler != null && !check_handler(this, _logic != null ? _logic : UIManager.FindPanel(panel_id));
 
     protected override bool OnCheck()
     {
@@ -93,7 +102,7 @@ public sealed partial class PanelClick : GuideBase
 
         Trace("OnRun");
         Task.SetLeave(OnLeave);
-        _stopped = false;
+        _stopped = _passed = false;
         int count = _click_list.Count;
         for (_cur_click_idx = 0; _cur_click_idx < count && !has_error; _cur_click_idx++)
         {
