@@ -1,0 +1,60 @@
+using System.Collections;
+using entity;
+
+namespace Vorl.Tests.Items;
+
+/// <summary>
+/// Where the strengthening stones are found, as a stone's tips list it for a player who taps one the bag lacks: each place named
+/// holds the stone, and each shop that sells it for silver is named among them.
+/// </summary>
+public sealed class StoneSourcesTests : ClientTest
+{
+    private const int Creatures = 1;
+    private const int WardensCoffer = 2;
+    private const int MainStory = 3;
+    private const int Exchange = 8;
+    private const int MarlosStall = 9;
+    private const int BrannocsStores = 10;
+    private const int WardensCofferBox = 70010002;
+
+    private static readonly Dictionary<int, int> ShopNamedBy = new() { [MarlosStall] = 103, [BrannocsStores] = 105 };
+
+    public StoneSourcesTests() => ContentTables.Load(
+        "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
+        "objects/MonsterBase.csv", "team/MonsterBase.csv", "world_bosses/MonsterBase.csv");
+
+    public static TheoryData<int> Stones => [.. EquipDefs.QIANGHUASHI_IDS.Cast<int>()];
+
+    [Theory]
+    [MemberData(nameof(Stones))]
+    public void A_stone_is_found_where_its_tips_say_and_each_shop_that_sells_it_is_named(int stone)
+    {
+        List<int> named = SourcesOf(stone);
+        Assert.All(named, source => Assert.True(Holds(source, stone), $"source {source} of stone {stone} does not give it"));
+        Assert.All(ShopNamedBy.Where(shop => Sells(shop.Value, stone)), shop => Assert.Contains(shop.Key, named));
+    }
+
+    private static List<int> SourcesOf(int item) =>
+        [.. (DB.EquipBase[item].equip_source_ids ?? []).Cast<IList>().Select(pair => Convert.ToInt32(pair[0]))];
+
+    private static bool Holds(int source, int stone) => source switch
+    {
+        Creatures => DB.MonsterBase.Values.Any(monster => (monster.drop_show_equips ?? []).Contains(stone)),
+        WardensCoffer => InBox(WardensCofferBox, stone),
+        MainStory => DB.TaskBase.Values.Where(quest => quest.sort_id == TaskDefs.SORT_ID_MAIN).Any(quest => Pays(quest, stone)),
+        Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone)),
+        _ when ShopNamedBy.TryGetValue(source, out int shop) => Sells(shop, stone),
+        _ => false,
+    };
+
+    // Every career is paid alike on the main line: the first career's rewards stand for all. A box pays what it may hold.
+    private static bool Pays(TaskBase quest, int stone) =>
+        quest.reward_equips is [Hashtable rewards, ..]
+        && ItemStacks.From(rewards).Any(reward => reward.equip_id == stone || InBox(reward.equip_id, stone));
+
+    private static bool InBox(int box, int stone) =>
+        DB.EquipBase.HasKey(box) && DB.EquipBase[box].preview_equip_ids is { } held && ItemStacks.From(held).Any(item => item.equip_id == stone);
+
+    private static bool Sells(int shop, int stone) =>
+        DB.ShopItemBase.Values.Any(offer => offer.shop_sort_id == shop && offer.equip_id == stone);
+}
