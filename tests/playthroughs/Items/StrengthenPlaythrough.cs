@@ -9,6 +9,7 @@ public sealed class StrengthenPlaythrough : Playthrough
 {
     private const int Whetstone = 21010101;
     private const string Stone1 = "strong_info/material_info/material_item1";
+    private const string Stone2 = "strong_info/material_info/material_item2";
     private const string Chance = "strong_info/material_info/stronger_progress/value";
 
     private static EquipItem Weapon => PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1);
@@ -31,6 +32,7 @@ public sealed class StrengthenPlaythrough : Playthrough
         WaitUntil(() => Weapon is { ch_equip_id: > 0, qianghua_level: 1 } && PluginMM.equip.model.GetEquipNumByTableId(Whetstone) == 80);
 
         OpenStrengthening();
+        AStoneNotOwnedTellsWhereItComesFrom();
         HoldAndRelease();
         StrengthenAutomatically();
     });
@@ -42,6 +44,24 @@ public sealed class StrengthenPlaythrough : Playthrough
         Tap<MowuMainPanel>("btn_stronger");
         WaitFor<EquipQianghuaPanel>();
         WaitUntil(() => TextOf(Chance) == "0%" && Screen.TextOf(Node(Stone1).FindChild("number")) == "80");
+    }
+
+    /// <summary>
+    /// A stone the bag lacks shows what feeding one costs, and a lock; a tap on it says so, and its tips name, in words, where it is found.
+    /// </summary>
+    private void AStoneNotOwnedTellsWhereItComesFrom()
+    {
+        Tap(Node(Stone2));
+        WaitForText("You don't have enough for that.");
+        WaitFor<ItemTipsPanel>();
+        WaitForText("Fine Whetstone");
+        TapText("Where to find");
+        WaitUntil(() => Nodes("get_info").Any());
+        WaitForText("Exchanged for lesser stones");
+        WaitUntil(() => !Shows("You don't have enough for that."), seconds: 5);
+        TakePicture(nameof(ItemTipsPanel) + "_stone");
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<ItemTipsPanel>();
     }
 
     private void HoldAndRelease()
