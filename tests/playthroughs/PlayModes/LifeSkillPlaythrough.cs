@@ -99,7 +99,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntil(() => IsShown("forge/btn_product"));
         Tap<LifeSkillMainPanel>("forge/btn_add");
         Tap<LifeSkillMainPanel>("forge/btn_add");
-        WaitUntil(() => TextOf("forge/product/price") == "Stamina：#5746");
+        WaitUntil(() => TextOf("forge/product/price") == "Stamina cost：#5746");
         Wait(1);
         TakePicture("lifeskill_production");
         Tap<LifeSkillMainPanel>("forge/btn_product");
@@ -141,6 +141,9 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntil(() => Cooks() == 2, seconds: 6);
         WaitFor<LifeProResultPanel>(8);
         WaitUntil(() => Bag.GetEquipNumByTableId(MossBread) == 2);
+
+        // The line beside Make is what the dishes cost, not the stamina the player has: with the flour gone no dish is made, for 0.
+        WaitUntil(() => TextOf("cook_product/product/price") == "Stamina cost：#5740");
     });
 
     [Fact]
