@@ -12,6 +12,8 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
     private const int ExpShortOfLevelFive = 200;
     private const float Watched = 20;
 
+    private const int Draught = 80030001;
+    private const string DraughtTip = "Healing Draught + 1";
     private const int MostAtOnce = 4;
     private const int PictureDelay = 10;
 
@@ -40,12 +42,23 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         PluginMM.role.model.OpenNewFuncChangeEvent.AddLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
         TalkOver(SlimeQuest);
 
+        bool given = false, told_after_news = false;
         for (float end = Clock.UnscaledTime + Watched; Clock.UnscaledTime < end; Frame())
         {
+            // A gain that comes while the news is up, as a fight behind it brings, waits until the news is tapped away.
+            if (IsOpen<FunctionOpenPanel>() && !given)
+            {
+                Gm($"item {Draught} 1");
+                given = true;
+            }
+
+            told_after_news |= given && !IsOpen<FunctionOpenPanel>() && TipTexts().Contains(DraughtTip);
+
             List<(string Name, Rect Place)> shown = PopUps();
             seen.UnionWith(shown.Select(popup => popup.Name.Split(' ')[0]));
             foreach (((string a, Rect one), (string b, Rect other)) in Pairs(shown))
                 Assert.False(one.Overlaps(other), $"{a} at {one} lies over {b} at {other}");
+            ExpectTheHintStripClearOfTheNews();
             if (shown.Count(popup => popup.Name != "Auto button") >= MostAtOnce && pictured++ == PictureDelay)
                 TakePicture("popups_at_a_level_up");
 
@@ -61,6 +74,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         Assert.Equal(5, PluginMM.role.model.role.level);
         Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Power", "Function" }, seen);
         Assert.False(IsOpen<FunctionOpenPanel>(), "the news of the new function is still up");
+        Assert.True(told_after_news, "the gain that came with the news was never told after it");
     });
 
     private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>
@@ -74,11 +88,26 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
             shown.AddRange(Screen.NodesOf(tips).Where(node => node.name == "back").Select(tip => ("Reward tip", UIUtils.GetScreenRect(tip))));
         AddExtent<RoleFightPanel>(shown, "Power bar", "info");
         AddExtent<MapUnlockTipPanel>(shown, "Region open", "Text2");
+        AddExtent<FunctionOpenPanel>(shown, "Function ribbon", "ribbon");
+        AddExtent<FunctionOpenPanel>(shown, "Function icon", "function_icon");
         AddExtent<FunctionOpenPanel>(shown, "Function open", "function_name");
         AddExtent<FunctionOpenPanel>(shown, "Function tap hint", "tap_hint");
         if (Nodes("btn_aut").FirstOrDefault() is { } auto && shown.Count > 0)
             shown.Add(("Auto button", UIUtils.GetScreenRect(auto)));
         return shown;
+    }
+
+    private static IEnumerable<string> TipTexts() => UIManager.FindPanel<NoticePanel>() is { has_show: true } tips
+        ? Screen.NodesOf(tips).Where(node => node.name == "text").Select(Screen.TextOf)
+        : [];
+
+    /// <summary>The news of a new function dims the HUD, and leaves the hint strip under its top buttons whole.</summary>
+    private static void ExpectTheHintStripClearOfTheNews()
+    {
+        if (UIManager.FindPanel<FunctionOpenPanel>() is not { has_show: true } news || UIManager.FindPanel<MainUIPanel>() is not { } hud)
+            return;
+        Rect ribbon = UIUtils.GetScreenRect(news.FindChild("ribbon")), strip = UIUtils.GetScreenRect(hud.FindChild("notice_tips"));
+        Assert.False(ribbon.Overlaps(strip), $"The news's ribbon at {ribbon} lies over the hint strip at {strip}");
     }
 
     private static void AddExtent<T>(List<(string, Rect)> shown, string name, string part)

@@ -32,6 +32,9 @@ public class NoticePanel : MyPanel
 
     public bool HasTipOnScreen => nodes.Count > 0;
 
+    /// <summary>Whether tips are on the screen or waiting to enter it.</summary>
+    public bool HasTips => nodes.Count > 0 || m_displayQue.Count > 0;
+
     private static float Now => TweenUtils.GetTimeNow(m_useRealTime);
 
     public void AddTip(string tips, bool mustshow)

@@ -3,9 +3,9 @@ using mygui;
 
 /// <summary>
 /// The floating tips of gains and losses: an item's title, " + " or " - ", and the count. They float over the panels beneath them, and
-/// would cover their titles and texts; so while a box or a result is open, or a full-screen panel over a fight that keeps gaining, they
-/// wait until it has closed, and each item is then told once with all that came of it. A deliberate departure from telling each gain
-/// as it comes, listed in docs/departures.md.
+/// would cover their titles and texts; so while a box or a result is open, the news of a new function or a region waits or stands over
+/// the screen, or a full-screen panel stands over a fight that keeps gaining, they wait until it has closed, and each item is then told
+/// once with all that came of it. A deliberate departure from telling each gain as it comes, listed in docs/departures.md.
 /// </summary>
 public static class GainTips
 {
@@ -35,7 +35,9 @@ public static class GainTips
             s_waiting.Start(TellOnceBack());
     }
 
-    private static bool IsBoxOpen() => UIManager.HasBoxUpTo(PanelDepth.Float);
+    // The news of a function or a region stands in the middle of the screen, where the tips would float under or over its words.
+    private static bool IsBoxOpen() =>
+        UIManager.HasBoxUpTo(PanelDepth.Float) || PluginMM.task_guide.HasFunctionNews() || PluginMM.map.IsAnnouncing;
 
     /// <summary>What the player's own doing in a full-screen panel brings is told at once; a shop's purchase shows what it bought.</summary>
     private static bool IsFightBehindPanel()

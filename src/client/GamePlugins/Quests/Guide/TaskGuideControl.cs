@@ -80,7 +80,8 @@ public sealed class TaskGuideControl : Control
 
     /// <summary>
     /// The news of a function covers the screen, so it waits until the new level's effect, a region's news and a chapter's title have
-    /// been seen, and until a talk is over: a player in the middle of one would have its box covered.
+    /// been seen, and until a talk is over: a player in the middle of one would have its box covered. It waits too for the floating
+    /// tips to go, which would lie under its ribbon and its picture; the gains that come meanwhile wait for the news in turn.
     /// </summary>
     private IEnumerator AnnounceWhenFree(int id)
     {
@@ -98,7 +99,8 @@ public sealed class TaskGuideControl : Control
         PluginMM.main_ui.IsPlayingScreenEffect()
         || UIManager.FindPanel<MapUnlockTipPanel>() != null
         || UIManager.FindPanel<TaskTitlePanel>() != null
-        || UIManager.FindPanel<NpcDailogPanel>() != null;
+        || UIManager.FindPanel<NpcDailogPanel>() != null
+        || UIManager.FindPanel<NoticePanel>() is { HasTips: true };
 
     /// <summary>The player has reached a feature by another way: its guide drops the steps that lead there. Always false.</summary>
     public bool ClosePartGuide(int func_open_id, int guide_id)

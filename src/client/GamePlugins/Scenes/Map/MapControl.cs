@@ -57,6 +57,9 @@ public sealed class MapControl : Control
             UIManager.HidePanel<MapMainPanel>();
     }
 
+    /// <summary>Whether the news of a region that has opened is waiting for its turn or on the screen.</summary>
+    public bool IsAnnouncing => _announcing is { IsRunning: true };
+
     public void ShowNewChapters()
     {
         if (model.outdoor_info != null && _announcing is not { IsRunning: true })
