@@ -37,6 +37,7 @@ public abstract partial class Playthrough
         }
         else if (Environment.GetEnvironmentVariable(TestVariable) == TestName)
         {
+            EndWithTheRun();
             File.WriteAllText(VerdictFile(Folder, StartNumber), RunHere(starts[StartNumber]) ?? Passed);
             Environment.Exit(0);
         }
@@ -59,6 +60,8 @@ public abstract partial class Playthrough
         string method = $"{GetType().FullName}.{TestContext.Current.TestMethod.MethodName}";
         var command = new ProcessStartInfo("dotnet", [GetType().Assembly.Location, "-method", method, "-noLogo"])
         {
+            // The game's input is a pipe that this process never writes to: it ends when this process does, however it ends.
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             Environment =
             {
@@ -80,6 +83,26 @@ public abstract partial class Playthrough
         if (verdict != Passed)
             Assert.Fail($"Start {start + 1}: {verdict}");
         TestContext.Current.TestOutputHelper.Write(output.Result);
+    }
+
+    /// <summary>
+    /// Ends this game, and with it its sandbox, as soon as the run that started it ends: a run that its time limit or a person
+    /// kills takes no game down with it, and one left alone played on for an hour, on the cores that the next runs needed.
+    /// </summary>
+    private static void EndWithTheRun()
+    {
+        var watch = new Thread(() =>
+        {
+            using Stream fromRun = Console.OpenStandardInput();
+            byte[] buffer = new byte[64];
+            while (fromRun.Read(buffer) > 0)
+            {
+            }
+
+            Process.GetCurrentProcess().Kill();
+        })
+        { IsBackground = true, Name = "the run's end" };
+        watch.Start();
     }
 
     /// <summary>Returns what went wrong, or null.</summary>

@@ -32,6 +32,9 @@ public sealed class SandboxProcess : IDisposable
     /// <summary>Every error that the sandbox has logged, unhandled requests among them.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
 
+    /// <summary>The sandbox's process, which the parent's own end ends too.</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>Whether its output has ended, as it does when the sandbox dies.</summary>
     public bool HasEnded => hasEnded;
 
