@@ -30,10 +30,19 @@ public sealed class HudPlaythrough : Playthrough
         Wait(3);
         TakePicture("hud_city");
 
+        // Over the menu stay the mount and auto-battle buttons, whole: the menu ends above them.
+        Gm($"horse_give {HorseDefs.DEFAUT_HORSE_ID}");
         Tap("btn_meum");
         WaitFor<MenuPanel>();
         ExpectParts("icon_group", "chat_region");
         Assert.False(IsOpen<FighterInfoPanel>() || IsOpen<SmallMapPanel>());
+        Rect menu = Screen.RectOf(Node("funcs/meum_info").parent);
+        foreach (string button in (string[])["btn_horse", "btn_aut"])
+        {
+            Rect whole = Nodes($"{button}/caption").Select(Screen.RectOf).Aggregate(Screen.RectOf(Node(button)), Enclosing);
+            Assert.False(menu.Overlaps(whole), $"The menu at {menu} covers {button} at {whole}");
+        }
+        TakePicture("MenuPanel_over_mount");
         Tap("btn_meum");
         WaitUntilGone<MenuPanel>();
         ExpectParts(city);
@@ -226,6 +235,9 @@ public sealed class HudPlaythrough : Playthrough
     });
 
     private static bool IsShown(string path) => Nodes(path).Any();
+
+    private static Rect Enclosing(Rect a, Rect b) =>
+        Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
 
     private void ExpectParts(params string[] shown)
     {
