@@ -24,6 +24,7 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
             CreateRolePanel2 editor = WaitFor<CreateRolePanel2>();
             WaitUntil(() => editor.Editing.item_appear_data.hair_equip_id > 0);
             Wait(1);
+            AssertChoicesStartAtTheLeft();
             TakePicture("CreateRolePanel2");
 
             // A woman: her parts come from her own lists, and the figure changes at once.
@@ -43,6 +44,7 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
             WaitUntil(() => Nodes("tap2/tittle/text").Any() && Node("type_list").ChildCount > 0);
             Assert.Equal("The mouth", TextOf("tap2/tittle/text"));
             Assert.True(Screen.RectOf(Node("type_list").GetChild(0)).YMax <= Screen.RectOf(Node("tap2/tittle/text")).YMin);
+            AssertChoicesStartAtTheLeft();
             Wait(1);
             TakePicture("CreateRolePanel2_mouth");
 
@@ -83,5 +85,13 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { gender: 2, item_appear_data.avatar_equip_id: 4002003 });
             Assert.Equal(DB.CharacterColourBase[2007].equip_female_ids[1], PluginMM.mainRole.GetMainRoleAppear().item_appear_data.hair_equip_id);
         });
+
+    /// <summary>A part's few choices stand from the left, under the first tab, as its heading and colours do, not centred in the row.</summary>
+    private void AssertChoicesStartAtTheLeft()
+    {
+        UINode list = Node("type_list");
+        Assert.InRange(list.ChildCount, 1, 4);
+        Assert.Equal(Screen.RectOf(Node("lable_bar/hair")).XMin, Screen.RectOf(list.GetChild(0)).XMin, 1f);
+    }
 
 }
