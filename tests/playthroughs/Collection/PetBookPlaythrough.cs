@@ -1,4 +1,6 @@
 using entity;
+using fast_ui;
+using Vorl.Tests.Quests;
 
 namespace Vorl.Tests.Collection;
 
@@ -21,6 +23,10 @@ public sealed class PetBookPlaythrough : Playthrough
             TakePicture("TujianPanel_pets");
 
             ChooseEmberFox();
+            // A reward that is ready is marked round its row, and its words stay readable under the mark.
+            UINode ready = Node("detail_info/left_info/arrtri_list").GetChild(0);
+            GuideRings.AssertLeavesTextsReadable("the mark of the ready reward", ready, ready, Frame);
+            TakePicture("TujianPanel_pet_ready");
             Tap<TujianPanel>("btn_jihuo");
             WaitUntil(() => PluginMM.tujian.model.GetActIdx(EmberFox) == 1);
             Tap<TujianPanel>("btn_jihuo");

@@ -6,7 +6,7 @@ namespace Vorl.Tests.Quests;
 
 /// <summary>
 /// Where the effect that marks a guide's target draws: round the control, never over its own texts ("Exchange" on the button that
-/// it marks). The hand that taps is a picture of its own, and is left out.
+/// it marks). The hand that taps is a picture of its own, and is left out. Other effects that mark a control are held to the same.
 /// </summary>
 public static class GuideRings
 {
@@ -30,14 +30,24 @@ public static class GuideRings
         // An effect taken up again from those put by keeps the frame of its last use until it has drawn once.
         frame();
         AssertFramesItsTarget(id.ToString(), arrow);
-        Rect[] texts = [.. TextsWithin(arrow.Target).Select(LinesOf)];
+        AssertLeavesTextsReadable($"the effect of {id} on {arrow.Target.name}", arrow.node, arrow.Target, frame);
+    }
+
+    /// <summary>
+    /// Watches the effects that play on a node or below it for a while, and fails as soon as one draws over a text of the target,
+    /// as an effect that marks a row of words may not.
+    /// </summary>
+    public static void AssertLeavesTextsReadable(string what, UINode playingUnder, UINode target, Action frame)
+    {
+        Rect[] texts = [.. TextsWithin(target).Select(LinesOf)];
+        Assert.NotEmpty(Drawn(playingUnder));
         for (float end = Clock.Time + WatchSeconds; Clock.Time < end; frame())
         {
-            DrawnParticle[] drawn = [.. Drawn(arrow)];
+            DrawnParticle[] drawn = [.. Drawn(playingUnder)];
             foreach (Rect text in texts)
             {
                 int covered = Samples(text).Count(point => drawn.Any(particle => particle.AlphaAt(point) > Opaque));
-                Assert.True(covered < CoveredSamples, $"the effect of {id} on {arrow.Target.name} draws over its text at {text}");
+                Assert.True(covered < CoveredSamples, $"{what} draws over its text at {text}");
             }
         }
     }
@@ -56,7 +66,7 @@ public static class GuideRings
         Vector2 centre = RectOf(arrow.Target).Center;
         // A round frame is the circle round the control that passes outside its texts, such as a count in its corner.
         float corner = Vector2.Max(Vector2.Abs(wanted.Min - centre), Vector2.Abs(wanted.Max - centre)).Length();
-        DrawnParticle[] frames = [.. Drawn(arrow).Where(particle => particle.Emitter.Fit != Vector2.Zero && Vector2.Distance(particle.At, centre) < 2)];
+        DrawnParticle[] frames = [.. Drawn(arrow.node).Where(particle => particle.Emitter.Fit != Vector2.Zero && Vector2.Distance(particle.At, centre) < 2)];
         Assert.NotEmpty(frames);
         foreach ((Rect framed, bool round) in frames.Select(particle => (particle.Framed, particle.Emitter.Round)))
         {
@@ -100,8 +110,8 @@ public static class GuideRings
         }
     }
 
-    private static IEnumerable<DrawnParticle> Drawn(ArrowTipPanel arrow) =>
-        from effect in UIEffectManager.PlayingUnder(arrow.node)
+    private static IEnumerable<DrawnParticle> Drawn(UINode playingUnder) =>
+        from effect in UIEffectManager.PlayingUnder(playingUnder)
         from emitter in effect.SceneObject.GetComponentsInChildren<ParticleEmitter>()
         where !emitter.Material.Keywords["PICTURE"]
         from index in Enumerable.Range(0, emitter.Count)
