@@ -127,6 +127,18 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture("chat_items");
         Tap(Node("equip_scroll_rect/content_list").Children[0].Children[0].FindChild("cell"));
         WaitUntil(() => Node("chat_text_input/Text").FindComponent<InputField>().Text.Contains("<link", StringComparison.Ordinal));
+
+        // The keyboard's bar shows the link by the item's name, as the field does, and gives the link back whole.
+        string linked = Node("chat_text_input/Text").FindComponent<InputField>().Text;
+        Tap("chat_text_input/Text");
+        WaitUntil(() => ScreenKeyboard.Current != null);
+        TextPicture name = Assert.Single(Gui.Find(linked).Value.Pictures);
+        Assert.Equal((0, linked.Length), (name.Start, name.Length));
+        Assert.Matches(@"^\[[^<>\[\]]+\]$", name.Letters);
+        TakePicture("chat_link_in_bar");
+        Keys.Press(Key.Enter);
+        Frames(3);
+        Assert.Equal(linked, Node("chat_text_input/Text").FindComponent<InputField>().Text);
         Tap("btn_send");
         WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content.Contains("ch_equip=", StringComparison.Ordinal)));
         Wait(1);

@@ -39,7 +39,7 @@ public class InputField : ClickArea
         }
     }
 
-    /// <summary>Whether the label shows faces among its letters, which the keyboard's bar then shows too.</summary>
+    /// <summary>Whether the label shows faces and links among its letters, which the keyboard's bar then shows too.</summary>
     public bool ShowsFaces => !_pwd && _node.text is { _is_rich: true };
 
     public override void OnBind(UINode node)

@@ -69,8 +69,11 @@ internal static partial class GuiPainter
 
         foreach (var picture in PicturesOf(control))
         {
-            var uv = picture.Sprite.OuterUv;
-            AddPicture(PictureRect(picture, origin, style.LineHeight), picture.Sprite.Texture, Rect.FromEdges(uv.X, uv.Y, uv.Z, uv.W));
+            if (picture.Sprite is { } sprite)
+            {
+                var uv = sprite.OuterUv;
+                AddPicture(PictureRect(picture, origin, style.LineHeight), sprite.Texture, Rect.FromEdges(uv.X, uv.Y, uv.Z, uv.W));
+            }
         }
 
         AddGlyphs(Generator.Vertices, origin);

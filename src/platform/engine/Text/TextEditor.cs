@@ -221,7 +221,7 @@ internal sealed class TextEditor
         }
     }
 
-    /// <summary>Keeps only pieces with a picture that lie inside the text, after the one before.</summary>
+    /// <summary>Keeps only pieces with something to show that lie inside the text, after the one before.</summary>
     private void DropStrayPictures()
     {
         int end = 0;
@@ -229,7 +229,7 @@ internal sealed class TextEditor
         for (int i = 0; i < pictures.Count; i++)
         {
             var picture = pictures[i];
-            if (picture.Sprite != null && picture.Start >= end && picture.Length > 0 && picture.End <= text.Length)
+            if (picture.IsShown && picture.Start >= end && picture.Length > 0 && picture.End <= text.Length)
             {
                 pictures[kept++] = picture;
                 end = picture.End;

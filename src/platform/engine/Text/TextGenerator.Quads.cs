@@ -12,7 +12,10 @@ public sealed partial class TextGenerator
 
     private readonly List<CanvasVertex> vertices = [];
 
-    /// <summary>Top left, top right, bottom right and bottom left corner for each character that <see cref="HasQuad"/>.</summary>
+    /// <summary>
+    /// Top left, top right, bottom right and bottom left corner for each character that <see cref="HasQuad"/>, or whose piece shows a
+    /// letter there that has one.
+    /// </summary>
     public Span<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     /// <summary>Whether a character of the given width has a quad. The quad of one that shows nothing has no area.</summary>
@@ -42,7 +45,8 @@ public sealed partial class TextGenerator
         vertices.Clear();
         for (int i = 0; i < text.Length; i++)
         {
-            if (HasQuad(text[i], chars[i].Width) && !TryAddQuad(text[i], Cells[i], chars[i].Cursor.X, atlas))
+            char shown = Cells[i].Letter ?? text[i];
+            if (HasQuad(shown, chars[i].Width) && !TryAddQuad(shown, Cells[i], chars[i].Cursor.X, atlas))
             {
                 return false;
             }

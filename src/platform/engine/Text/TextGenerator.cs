@@ -31,7 +31,8 @@ public sealed partial class TextGenerator
 
     /// <summary>
     /// Like <see cref="Generate(string, in TextSettings)"/>, with pictures among the letters. Each takes the room of its picture on the
-    /// first character of its piece, and the rest of the piece none; the caller draws the pictures there.
+    /// first character of its piece, and the rest of the piece none; the caller draws the pictures there. A piece of letters shows
+    /// them on its first characters.
     /// </summary>
     public bool Generate(string text, in TextSettings settings, ReadOnlySpan<TextPicture> pictures)
     {
@@ -81,6 +82,12 @@ public sealed partial class TextGenerator
             int length = 0;
             if (PictureAt(Cells.Count, text.Length, pictures, ref nextPicture) is { } picture)
             {
+                if (picture.Letters != null)
+                {
+                    AddLetters(picture, cell, font);
+                    continue;
+                }
+
                 cell.Room = picture.RoomOn(Font.LineHeight(cell.PixelSize));
                 length = picture.Length;
             }
@@ -104,6 +111,29 @@ public sealed partial class TextGenerator
         }
 
         Cells.Add(BlankCell(settings.Scale));
+    }
+
+    /// <summary>A piece's own letters, one to a character of the piece from its start, and the rest of the piece without width.</summary>
+    private static void AddLetters(TextPicture piece, Cell blank, Font font)
+    {
+        var letters = piece.Letters.AsSpan(0, Math.Min(piece.Letters!.Length, piece.Length));
+        var face = font.Face(Markup.Style);
+        for (int i = 0; i < letters.Length;)
+        {
+            Rune.DecodeFromUtf16(letters[i..], out var rune, out int length);
+            Cells.Add(blank with { Shape = Rune.IsControl(rune) ? null : face.Find(rune.Value), Color = piece.Tint, Letter = letters[i] });
+            for (int j = 1; j < length; j++)
+            {
+                Cells.Add(blank);
+            }
+
+            i += length;
+        }
+
+        for (int i = letters.Length; i < piece.Length; i++)
+        {
+            Cells.Add(blank);
+        }
     }
 
     /// <summary>The picture whose piece begins at a character. One that began earlier, in a tag or another piece, is passed over.</summary>
@@ -231,6 +261,9 @@ public sealed partial class TextGenerator
 
         /// <summary>The width of the picture that the character begins.</summary>
         public float Room;
+
+        /// <summary>The letter that a piece shows on the character, in place of the text's own.</summary>
+        public char? Letter;
 
         public readonly float Advance => Shape is null ? Room : Shape.Advance * PixelSize;
     }

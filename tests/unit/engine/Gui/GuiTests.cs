@@ -221,6 +221,24 @@ public class GuiTests : EngineTest
         }
     }
 
+    // The fixture's links are "<link>" and "</link>" round their words, which the bar shows in gold in the link's place.
+    [Theory]
+    [InlineData("hi <link>Staff</link>", "", "hi <link>Staff</link>", 21)]
+    [InlineData("hi <link>Staff</link>", "Left", "hi <link>Staff</link>", 3)]
+    [InlineData("hi <link>Staff</link>", "Backspace", "hi ", 3)]
+    [InlineData("hi <link>Staff</link>", "Left Backspace", "hi<link>Staff</link>", 2)]
+    [InlineData("hi <link>Staff</link>", "Home Right Right Right Delete", "hi ", 3)]
+    [InlineData("<link>Staff</link>", "Home Right !", "<link>Staff</link>!", 19)]
+    public void TheBarEditsALinkAsOneCharacter(string before, string strokes, string after, int caret)
+    {
+        var keyboard = ScreenKeyboard.Open(before, pictures: new Links());
+
+        Press(strokes);
+        Frame();
+
+        Assert.Equal((after, caret), (keyboard.Text, Bar().Caret));
+    }
+
     [Fact]
     public void ALongLineOfFacesSlidesToKeepTheCaretInView()
     {
@@ -281,6 +299,22 @@ public class GuiTests : EngineTest
         Touches.Move(0, from + by);
         Touches.Release(0, from + by);
         Frames(3);
+    }
+
+    /// <summary>Links written "&lt;link&gt;" and "&lt;/link&gt;" round their words, which show in gold.</summary>
+    private sealed class Links : ITextPictures
+    {
+        private static readonly Color32 Gold = new(255, 200, 60);
+
+        public void Find(string text, List<TextPicture> found)
+        {
+            for (int start = text.IndexOf("<link>"); start >= 0; start = text.IndexOf("<link>", start + 1))
+            {
+                int end = text.IndexOf("</link>", start);
+                if (end > start)
+                    found.Add(new TextPicture(start, end + "</link>".Length - start, text[(start + "<link>".Length)..end], Gold));
+            }
+        }
     }
 
     /// <summary>Faces "#000" to "#008", each a picture 30 wide and 20 tall.</summary>

@@ -61,6 +61,30 @@ public class TextGeneratorTests : EngineTest
         Assert.All(chars[11..15], letter => Assert.InRange(letter.Width, 1, room / 2));
     }
 
+    [Fact]
+    public void A_piece_of_letters_shows_its_own_letters_in_its_colour_on_its_first_characters()
+    {
+        var gold = new Color32(255, 200, 60);
+        var plain = new TextGenerator();
+        plain.Generate("aBig Axeb", Rich);
+
+        // The piece is "<x id=1>Big Axe</x>", 19 characters from the second, and shows the 7 of "Big Axe": its "g" stands where the
+        // markup has a blank, and its blank where the markup has an "i".
+        generator.Generate("a<x id=1>Big Axe</x>b", Rich, [new(1, 19, "Big Axe", gold)]);
+
+        var chars = generator.Chars.ToArray();
+        Assert.Equal(plain.Size, generator.Size);
+        Assert.Equal(plain.Chars[8].Cursor.X, chars[20].Cursor.X, 0.01f);
+        Assert.All(chars[8..20], rest => Assert.Equal(0, rest.Width));
+        Assert.Equal(plain.Chars[3].Width, chars[3].Width, 0.01f);
+
+        // A quad for each of "a", "B", "i", "g", "A", "x", "e" and "b", the six of the piece in gold.
+        var quads = generator.Vertices.ToArray().Chunk(4).ToArray();
+        Assert.Equal(8, quads.Length);
+        Assert.All(quads, quad => Assert.True(quad[1].Position.X > quad[0].Position.X, "A quad shows nothing"));
+        Assert.Equal(6, quads.Count(quad => quad[0].Color == gold));
+    }
+
     [Theory]
     [InlineData("<b>a</b><i>b</i>", "ab")]
     [InlineData("<color=#ff0000>a<size=30>b", "ab")]
