@@ -83,11 +83,11 @@ public sealed class CharacterScreenPlaythrough : Playthrough
     });
 
     /// <summary>
-    /// Each career's headwear, the Mage's tall hat above all, stands inside the top of the bag's figure frame, which the
+    /// Each career's figure, the Mage's tall hat and the Smith's maul above all, stands inside the bag's figure frame, which the
     /// character page and the dyeing share.
     /// </summary>
     [Fact]
-    public void Every_careers_headwear_stands_inside_the_top_of_the_bags_figure_frame() => Play(() =>
+    public void Every_careers_headwear_and_weapon_stand_inside_the_bags_figure_frame() => Play(() =>
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
@@ -103,8 +103,10 @@ public sealed class CharacterScreenPlaythrough : Playthrough
             Camera camera = bag.Room.GetComponentInChildren<Camera>();
             Bounds figure = bag.Room.appear.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds)
                 .Aggregate((all, next) => { all.Enclose(next); return all; });
-            float top = Corners(figure).Max(corner => camera.WorldToViewport(corner).Y);
+            Vector3[] seen = [.. Corners(figure).Select(camera.WorldToViewport)];
+            (float left, float right, float top) = (seen.Min(corner => corner.X), seen.Max(corner => corner.X), seen.Max(corner => corner.Y));
             Assert.True(top <= 1, $"Career {career}: the figure's top is cut at {top}");
+            Assert.True(left >= 0 && right <= 1, $"Career {career}: the figure is cut at the side, from {left} to {right}");
             TakePicture($"PackageMainPanel_career_{career}");
             Tap<PackageMainPanel>("btn_close");
             WaitUntilGone<PackageMainPanel>();
