@@ -73,17 +73,20 @@ public sealed class TownFigures : IFigureGroup
 
         Chat(client, players, WarmUpFrames);
         client.CountsCpu = true;
-        (double cpu, double rasteriser) = (client.CpuMs, ThreadTimes.RasteriserMs());
+        (double cpu, double rasteriser, double driver) = (client.CpuMs, ThreadTimes.RasteriserMs(), ThreadTimes.DriverMs());
         double[] frames = Chat(client, players, MeasuredFrames);
         client.CountsCpu = false;
-        (cpu, rasteriser) = ((client.CpuMs - cpu) / MeasuredFrames, (ThreadTimes.RasteriserMs() - rasteriser) / MeasuredFrames);
+        cpu = (client.CpuMs - cpu) / MeasuredFrames;
+        (rasteriser, driver) = ((ThreadTimes.RasteriserMs() - rasteriser) / MeasuredFrames, (ThreadTimes.DriverMs() - driver) / MeasuredFrames);
 
         // What the machine could do: the game itself waits for its next frame's turn.
         yield return ("town.fps", 1000 / frames.Average());
 
-        // Where a frame's work goes, in figures that a busy machine hardly moves: the main thread waits for the rasteriser's threads.
+        // Where a frame's work goes, in figures that a busy machine hardly moves: the main thread waits for the rasteriser's threads,
+        // and on a software device hands most of its GL work to the driver's own thread.
         yield return ("town.frame_cpu_ms", cpu);
         yield return ("town.raster_cpu_ms", rasteriser);
+        yield return ("town.driver_cpu_ms", driver);
         yield return ("town.figures", CountFiguresInView());
         yield return ("town.triangles", Graphics.Statistics.Triangles);
         yield return ("town.draw_calls", Graphics.Statistics.Draws);

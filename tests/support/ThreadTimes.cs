@@ -11,22 +11,30 @@ public static class ThreadTimes
     // The software rasteriser's workers, which shade the pixels of what the main thread hands them.
     private const string RasteriserName = "llvmpipe";
 
+    // The GL library's own thread, which takes the GL calls off the calling thread and does their work, named after the process.
+    private const string DriverThreadMark = ":gl";
+
     /// <summary>The calling thread's.</summary>
     public static double OwnMs() => Read("/proc/thread-self");
 
     /// <summary>The rasteriser's worker threads' together; 0 where the drawing is done by a graphics card.</summary>
-    public static double RasteriserMs() =>
-        OperatingSystem.IsLinux() ? Directory.GetDirectories("/proc/self/task").Where(IsRasteriser).Sum(Read) : 0;
+    public static double RasteriserMs() => SumOf(name => name.StartsWith(RasteriserName, StringComparison.Ordinal));
 
-    private static bool IsRasteriser(string thread)
+    /// <summary>The GL library's own thread's; 0 where it has none.</summary>
+    public static double DriverMs() => SumOf(name => name.Contains(DriverThreadMark, StringComparison.Ordinal));
+
+    private static double SumOf(Func<string, bool> isCounted) =>
+        OperatingSystem.IsLinux() ? Directory.GetDirectories("/proc/self/task").Where(thread => isCounted(NameOf(thread))).Sum(Read) : 0;
+
+    private static string NameOf(string thread)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(RasteriserName, StringComparison.Ordinal);
+            return File.ReadAllText(Path.Combine(thread, "comm"));
         }
         catch (IOException)
         {
-            return false;
+            return "";
         }
     }
 

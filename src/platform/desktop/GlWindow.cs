@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -13,36 +14,28 @@ public sealed unsafe class GlWindow : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
     private const int WindowDepthBits = 24;
+    private const uint Renderer = 0x1F01;
 
-    private readonly SDL_GLContextState* context;
+    private SDL_GLContextState* context;
 
     /// <summary>A hidden window only serves to draw pictures, and does without a display where the system allows.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GlWindow(int width, int height, bool hidden = false)
     {
-        StartVideo(hidden);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        // A shown window is drawn into straight, and needs the depth of the render textures, from which depth is copied.
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, hidden ? 0 : WindowDepthBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        SDL_WindowFlags kind = hidden
-            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
-            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | kind);
-        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
-        if (context == null)
+        DriverSettings settings = DriverSettings.OfThisProcess();
+        settings.Make();
+        Open(width, height, hidden);
+        if (settings.TakeBackUnless(IsSoftware()))
         {
-            string reason = SDL_GetError() ?? "";
-            Dispose();
-            throw new DisplayException($"Vorl needs OpenGL 3.3, which this display does not offer ({reason.ReplaceLineEndings(" ")}).");
+            Close();
+            Open(width, height, hidden);
         }
 
         if (!hidden)
         {
             SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
             SDL_GL_SetSwapInterval(1);
+            SDL_ShowWindow(Handle);
         }
         FollowSize();
         Graphics.Device = Gl = new GlDevice(name => SDL_GL_GetProcAddress(name)) { CanDrawIntoWindow = !hidden && HasDepth() };
@@ -66,7 +59,7 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    internal SDL_Window* Handle { get; }
+    internal SDL_Window* Handle { get; private set; }
 
     private (int Width, int Height) PixelSize
     {
@@ -101,15 +94,49 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        Stage.Leave(FramePhase.End, Gl.DeleteRetired);
+        Graphics.Device = null;
+        Close();
+    }
+
+    /// <summary>Makes the window, hidden until it is the one kept, and its context, which is current on this thread afterwards.</summary>
+    private void Open(int width, int height, bool hidden)
+    {
+        StartVideo(hidden);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        // A shown window is drawn into straight, and needs the depth of the render textures, from which depth is copied.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, hidden ? 0 : WindowDepthBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_WindowFlags kind = hidden ? 0 : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN | kind);
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context != null)
-        {
-            Stage.Leave(FramePhase.End, Gl.DeleteRetired);
-            Graphics.Device = null;
+            return;
+
+        string reason = SDL_GetError() ?? "";
+        Close();
+        throw new DisplayException($"Vorl needs OpenGL 3.3, which this display does not offer ({reason.ReplaceLineEndings(" ")}).");
+    }
+
+    /// <summary>Closes the window and its context, and lets go of the display, so that the GL library starts afresh on the next.</summary>
+    private void Close()
+    {
+        if (context != null)
             SDL_GL_DestroyContext(context);
-        }
         if (Handle != null)
             SDL_DestroyWindow(Handle);
+        context = null;
+        Handle = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Whether the current context draws without a graphics card, asked before the device is made.</summary>
+    private static bool IsSoftware()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return GlDevice.IsSoftwareRenderer(Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "");
     }
 
     private static void StartVideo(bool hidden)

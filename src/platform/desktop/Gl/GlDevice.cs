@@ -41,7 +41,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         Gl = GL.GetApi(findFunction);
         State = new GlState(Gl);
         Name = Gl.GetStringS(GLEnum.Renderer);
-        IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+        IsSoftware = IsSoftwareRenderer(Name);
         MaxTextureSize = Gl.GetInteger(GLEnum.MaxTextureSize);
         MaxSamples = IsSoftware ? 0 : Math.Min(Gl.GetInteger(GLEnum.MaxSamples), HardwareSamples);
         screen = new RenderTexture(Display.Width, Display.Height) { Name = "Screen", AntiAliasing = MaxSamples };
@@ -87,6 +87,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     internal GL Gl { get; }
 
     internal GlState State { get; }
+
+    /// <summary>Whether a renderer of that name draws on the processor.</summary>
+    public static bool IsSoftwareRenderer(string name) => SoftwareNames.Any(known => name.Contains(known, StringComparison.OrdinalIgnoreCase));
 
     // Four bits a channel would save nothing on a desktop, and would band.
     public bool CanRenderTo(PixelFormat format) => format is PixelFormat.Rgba8 or PixelFormat.RgbaHalf or PixelFormat.RgbaFloat;
