@@ -131,18 +131,25 @@ public sealed class BagPlaythrough : Playthrough
         Gm($"spawn {Slime} 3 6");
         Tap("btn_aut");
         int jelly = Bag.GetEquipNumByTableId(Jelly);
+        WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() == null);
         Tap("btn_bag");
         WaitFor<PackageMainPanel>();
+
+        // A level that comes meanwhile, as the fight's experience brings one, keeps its power bar for after the bag too.
+        Gm("level 11");
         for (float end = Clock.Time + LongFight; Bag.GetEquipNumByTableId(Jelly) < jelly + 2; Frames(2))
         {
             Assert.True(Clock.Time < end, "the slimes were never beaten");
             Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
+            Assert.Null(UIManager.FindPanel<RoleFightPanel>());
         }
 
         Wait(1);
         Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
+        Assert.Null(UIManager.FindPanel<RoleFightPanel>());
         Tap<PackageMainPanel>("btn_close");
         WaitUntil(() => Tips().Any(tip => tip.StartsWith("Slime Jelly + ") && int.Parse(tip["Slime Jelly + ".Length..]) >= 2));
+        WaitFor<RoleFightPanel>();
         TakePicture("fight_gains_after_the_bag");
     });
 

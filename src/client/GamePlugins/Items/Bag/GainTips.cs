@@ -39,8 +39,11 @@ public static class GainTips
     private static bool IsBoxOpen() =>
         UIManager.HasBoxUpTo(PanelDepth.Float) || PluginMM.task_guide.HasFunctionNews() || PluginMM.map.IsAnnouncing;
 
-    /// <summary>What the player's own doing in a full-screen panel brings is told at once; a shop's purchase shows what it bought.</summary>
-    private static bool IsFightBehindPanel()
+    /// <summary>
+    /// Whether a full-screen panel stands over a fight that goes on behind it. What the player's own doing in the panel brings is told
+    /// at once; a shop's purchase shows what it bought.
+    /// </summary>
+    public static bool IsFightBehindPanel()
     {
         if (!UIManager.HasUIHidingPanel())
             return false;

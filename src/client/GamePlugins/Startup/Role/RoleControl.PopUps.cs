@@ -1,3 +1,4 @@
+using System.Collections;
 using mygui;
 
 // Pop-ups wait here until the scene is ready and no cut scene plays, and then play one kind at a time.
@@ -19,6 +20,8 @@ public partial class RoleControl
     public bool is_show_fight = true;
 
     private readonly Dictionary<int, List<Action>> _call_backs = [];
+    private readonly Task _fight_waiting = new(true);
+    private int _held_fight;
     private readonly List<int> _filter_ids = [PRI_TASK_DELIVERED, PRI_GROWTH, PRI_NEW_FUNC];
     private float _time;
     private float _delay_time = Pause;
@@ -27,7 +30,7 @@ public partial class RoleControl
 
     public void LevelUpChange() => AddAction(() => PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0), PRI_GROWTH);
 
-    public void UpdateFight(int num) => AddAction(() => UIManager.ShowPanel<RoleFightPanel>().SetFight(num), PRI_GROWTH);
+    public void UpdateFight(int num) => AddAction(() => ShowFight(num), PRI_GROWTH);
 
     public void AddAction(Action call_back, int pri)
     {
@@ -66,4 +69,30 @@ public partial class RoleControl
         is_show_fight && UIManager.FindPanel<NpcDailogPanel>() is not { has_show: true } && !UIManager.HasBoxUpTo(PanelDepth.Alert);
 
     public void Play(List<Action> acts) => acts.ForEach(act => act());
+
+    // Over a full-screen panel the power bar answers what the player did there; one that a fight behind the panel brought would stand
+    // over the panel's texts for nothing the player did, so it waits until the panel has closed, with all the change that came
+    // meanwhile, as the tips of the fight's gains do. A deliberate departure, listed in docs/departures.md.
+    private void ShowFight(int num)
+    {
+        if (!_fight_waiting.IsRunning && !GainTips.IsFightBehindPanel())
+        {
+            UIManager.ShowPanel<RoleFightPanel>().SetFight(num);
+            return;
+        }
+
+        _held_fight += num;
+        if (!_fight_waiting.IsRunning)
+            _fight_waiting.Start(ShowFightOnceBack());
+    }
+
+    private IEnumerator ShowFightOnceBack()
+    {
+        while (UIManager.HasUIHidingPanel() || !CanShowGrowth())
+            yield return 0;
+
+        (int num, _held_fight) = (_held_fight, 0);
+        if (num != 0)
+            UIManager.ShowPanel<RoleFightPanel>().SetFight(num);
+    }
 }
