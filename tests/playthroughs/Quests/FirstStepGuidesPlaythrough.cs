@@ -12,13 +12,21 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     private const int ShopQuest = 1000006;
     private const int SlimeMeadowX = 100, SlimeMeadowZ = 70;
 
+    /// <summary>
+    /// The tap on the tracker walks the player to the quest's giver. The guide may come again while the quest waits, but not on the
+    /// way there, where its words would ask for the tap that set the walk going.
+    /// </summary>
     [Fact]
-    public void The_first_quest_is_pointed_out_on_the_tracker_in_the_meadows() => Play(() =>
+    public void The_first_quest_is_pointed_out_on_the_tracker_in_the_meadows_and_not_again_on_the_way() => Play(() =>
     {
         Begin(0, level: 2);
         Gm($"quest {SlimeQuest} 1");
-        GoTo(Meadows);
-        Walk(GuideId.Task_guide);
+        Walk(GuideId.Task_guide, () => GoTo(Meadows));
+
+        Vector3 from = Hero.Transform.Position;
+        for (float end = Clock.Time + 3; Clock.Time < end && StatusOf(SlimeQuest) == STATUS_CAN_ACCEPT; Frame())
+            Assert.False(GuideBase.current?.id == GuideId.Task_guide, "the first quest is pointed out again on the way to it");
+        Assert.True(VectorUtils.Distance2D(from, Hero.Transform.Position) > 3, "the tracker did not walk the player to the quest");
     });
 
     [Fact]

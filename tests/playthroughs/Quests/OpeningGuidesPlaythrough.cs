@@ -18,7 +18,7 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
     /// </summary>
     private static readonly GuideId[] Opening =
     [
-        GuideId.Yichu, GuideId.Task_guide, GuideId.Jineng, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
+        GuideId.Yichu, GuideId.Jineng, GuideId.Hl, GuideId.Hl2, GuideId.Gwtj, GuideId.Jl, GuideId.Horse, GuideId.Rs,
         GuideId.Better, GuideId.Zbqh, GuideId.Jlws, GuideId.Lxgj, GuideId.Jiejing, GuideId.Jiejing2,
     ];
 
@@ -50,16 +50,20 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
         });
 
     /// <summary>
-    /// The first quest waits over the bridge, where the tracker is pointed out: the player taps it again, and the character walks on to
-    /// the one who gives the quest.
+    /// The first quest waits over the bridge. The tracker walks the player there and on to the one who gives the quest, so the guide
+    /// that points the tracker out in the meadows does not come on the way: it would ask for the tap that the player has made.
     /// </summary>
     private void CrossToTheMeadows()
     {
         CloseAnnouncements();
         TapTracked(SlimeQuest);
         WaitUntil(() => IsInWorld && SceneId == Meadows, LongWalk);
-        WaitUntil(() => GuideBase.current?.id == GuideId.Task_guide && IsPointing);
-        FollowGuides();
+        for (float end = Clock.Time + LongWalk; !IsOpen<NpcDailogPanel>(); Frame())
+        {
+            Assert.True(Clock.Time < end, "the tracker did not walk the player on to the first quest");
+            Assert.False(GuideBase.current?.id == GuideId.Task_guide, "the first quest is pointed out on the way to it");
+        }
+
         ReadOn();
         WaitUntil(() => StatusOf(SlimeQuest) == TaskDefs.STATUS_HAD_ACCEPTED);
         CloseAnnouncements();

@@ -14,6 +14,9 @@ public sealed partial class AutoPlayControl
     private ChTask _last_task;
     private bool _is_manual_click_task;
 
+    /// <summary>Whether the quest tracker is taking the character through this quest now: walking there, or talking about it.</summary>
+    public bool IsDoingTask(int task_id) => _cur_task?.task_id == task_id;
+
     public bool CheckDoTask(ChTask ct)
     {
         if (ct?.task_base is not { } row)

@@ -20,7 +20,12 @@ public static partial class GuideManager
     private const int TeamDungeonFunction = FunctionOpenDefs.TYPE_OPEN_DUORENBEN;
     private const int TeamMatchFunction = FunctionOpenDefs.TYPE_OPEN_DIYICIDUORENBEN;
 
-    public static bool ShowTaskGuide() => HasQuest(FirstQuest, STATUS_CAN_ACCEPT) && PluginMM.scene.model.scene_id == FirstQuestScene;
+    /// <summary>
+    /// The first quest is pointed out while it waits in the meadows, but not while the tracker already walks the player to it: the
+    /// words would ask for the tap that set the walk going. Listed in docs/departures.md.
+    /// </summary>
+    public static bool ShowTaskGuide() => HasQuest(FirstQuest, STATUS_CAN_ACCEPT) && PluginMM.scene.model.scene_id == FirstQuestScene
+        && !PluginMM.autoPlay.IsDoingTask(FirstQuest);
 
     public static bool ShowBetterEquip() => !IsDone(GuideId.Better) && OfferedBetterItem() is > 0 and not WardrobeChest;
 
