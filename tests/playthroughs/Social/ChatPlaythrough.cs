@@ -105,6 +105,27 @@ public sealed class ChatPlaythrough : Playthrough
         Tap("btn_send");
         WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "#001"));
 
+        // What the bar holds is kept when another control is tapped while it is open: the face joins it, and Send sends it once.
+        Tap("chat_text_input/Text");
+        WaitUntil(() => ScreenKeyboard.Current != null);
+        Keys.Type("Hello from the meadow");
+        Frame();
+        Tap("Text_chat/Button");
+        WaitUntil(() => IsShown("extend_panel"));
+        Assert.Equal((null, "Hello from the meadow"), (ScreenKeyboard.Current, Node("chat_text_input/Text").FindComponent<InputField>().Text));
+        Tap(Node("expression_list").Children[0].Children[2]);
+        Tap("chat_text_input/Text");
+        WaitUntil(() => ScreenKeyboard.Current != null);
+        Keys.Type(" hi all");
+        Frames(3);
+        TakePicture("chat_typing_in_bar");
+        Tap("btn_send");
+        WaitUntil(() => Store.list_chat_msg_world.Any(m => m.word_content == "Hello from the meadow#002 hi all"));
+        Wait(1);
+        Assert.Single(Store.list_chat_msg_world, m => m.word_content.StartsWith("Hello from the meadow", StringComparison.Ordinal));
+        Assert.Equal("", Node("chat_text_input/Text").FindComponent<InputField>().Text);
+        TakePicture("chat_typed_line_sent");
+
         // A face without a picture, a still icon, more faces than the bar holds and half a code stay what was typed.
         string odd = "a#027#572" + string.Concat(Enumerable.Repeat("#002", 50)) + "#00";
         Tap("chat_text_input/Text");

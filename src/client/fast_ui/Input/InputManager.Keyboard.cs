@@ -41,7 +41,9 @@ public sealed partial class InputManager
             return;
         }
 
-        if (_kb.Status == KeyboardStatus.Done)
+        // A press beside the bar keeps what it holds, as OK does: the press is often on Send or on a button that adds to
+        // the text, and only Cancel or the back key throws the typing away.
+        if (_kb.Status is KeyboardStatus.Done or KeyboardStatus.Visible)
         {
             SaveInput();
         }

@@ -135,9 +135,35 @@ public class WidgetTests : WidgetTest
         field.Text = "";
         Finger.Tap(node);
         Keys.Type("lost");
-        Finger.Tap(new Vector2(5, Display.Height - 5));
+        Keys.Press(Key.Back);
+        Frames(2);
         Assert.Equal(("", true, null), (field.Text, placeholder.GetActive(), ScreenKeyboard.Current));
         Assert.Equal(2, Count(UIEvent.Changed));
+    }
+
+    // A button beside the field reads it at its click, as Send reads the chat's input while the bar is still open.
+    [Theory]
+    [InlineData("OK", "ab hi", 2)]
+    [InlineData("beside", "ab hi", 2)]
+    [InlineData("Cancel", "ab", 1)]
+    public void WhatTheBarHoldsIsKeptUnlessItIsCancelled(string ending, string kept, int changes)
+    {
+        var field = new InputField();
+        UINode node = Add("field", Box(300, 40, 0, 100), Board.NewLabel(""), field);
+        UINode send = Add("send", Box(100, 40, 250, 100), new Button());
+        field.Text = "ab";
+        string read = null;
+        OnEvent = e => read = e.type == UIEvent.Click && e.sender == send ? field.Text : read;
+
+        Finger.Tap(node);
+        Keys.Type(" hi");
+        Frame();
+        if (ending != "beside")
+            GuiSteps.Tap(ending, () => Frame());
+        Finger.Tap(send);
+
+        Assert.Equal((kept, kept, null), (field.Text, read, ScreenKeyboard.Current));
+        Assert.Equal(changes, Count(UIEvent.Changed));
     }
 
     // After a colour's value or inside a link's tag a code is no face, and one without a picture stays letters, as on the label.
