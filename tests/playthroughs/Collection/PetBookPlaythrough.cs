@@ -38,6 +38,9 @@ public sealed class PetBookPlaythrough : Playthrough
             Tap<TujianPanel>("btn_switch");
             WaitUntil(() => IsShown("detail_info/middle_info/model"));
             Wait(1);
+            // The switch's caption stays inside the card, clear of its border.
+            Rect inside = Screen.RectOf(Node("detail_info/left_info")), caption = Screen.RectOf(Node("btn_switch/Text"));
+            Assert.True(inside.Intersect(caption) == caption, $"The caption at {caption} leaves the card's inside {inside}");
             TakePicture("TujianPanel_pet_model");
         },
         () =>
