@@ -115,6 +115,31 @@ public sealed class FigureTests : PublishedArtTest
         Assert.True(crossing.Length == 0, $"{crossing.Length} points cross the rider's face, the first at {crossing.FirstOrDefault()}");
     }
 
+    /// <summary>
+    /// A preview frames a creature by the width that its skeleton declares: the slime's side blobs, wider than that, stood cut by
+    /// the edges of the monster book's view, and so did the boar's tusks once the book turned it a little. Measured at rest.
+    /// </summary>
+    [Theory]
+    [InlineData("slime.txt", "slime_framework", "monster_slime")]
+    [InlineData("crab.txt", "crab_framework", "monster_crab")]
+    [InlineData("gloomcap.txt", "gloomcap_framework", "monster_gloomcap")]
+    [InlineData("beasts.txt", "boar_framework", "monster_boar")]
+    [InlineData("beasts.txt", "wolf_framework", "monster_wolf")]
+    [InlineData("warden.txt", "warden_framework", "monster_warden")]
+    public void A_creatures_body_lies_within_the_width_of_its_skeleton(string file, string skeleton, string part)
+    {
+        const float BookTurn = 20;
+        foreach (string shared in (string[])["colors.txt", "creatures/motions.txt", "people/motions.txt", $"creatures/{file}"])
+            SafeFile.Write(folder[$"content/figures/{shared}"], File.ReadAllBytes(Path.Combine(Repo.Content, "figures", shared)));
+        new Publication(folder["content"], folder["out"]) { Steps = [new FiguresStep()] }.Run().ThrowIfFailed();
+        Vector3 size = Load<SceneObject>($"{skeleton}.ab").GetComponent<FrameworkInfo>().size;
+        Vector3[] points = Load<SceneObject>($"{part}.ab").GetComponent<PartInfo>().FindItem("body").mesh.Positions.ToArray();
+
+        (float sin, float cos) = MathF.SinCos(BookTurn * MathF.PI / 180);
+        float across = points.Max(point => MathF.Max(MathF.Abs(point.X * cos + point.Z * sin), MathF.Abs(point.X * cos - point.Z * sin)));
+        Assert.True(across <= size.X / 2, $"Turned as the book shows it, the body reaches {across:0.00} to the side, wider than its size {size}");
+    }
+
     private PublishResult Publish(string more)
     {
         Directory.CreateDirectory(folder["content/figures"]);
