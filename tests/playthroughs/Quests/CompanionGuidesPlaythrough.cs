@@ -16,9 +16,11 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     private const int SpiritFunction = 11;
     private const int MountFunction = 9;
     private const int Slime = 2001;
+    private const int WorkshopFunction = 59;
 
     private string intoMenu;
     private bool menuChecked;
+    private int levelUnderTracker;
 
     /// <summary>The feeding that a quest asks for leads on to the skill that the grown spirit can learn.</summary>
     [Fact]
@@ -105,10 +107,49 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
+    /// A level that opens a function while the spirit's guide points back to the quest brings the function's news over the guide:
+    /// the guide waits under it and points at the quest again once the news is tapped away, where it ended there and started over
+    /// from the menu button.
+    /// </summary>
+    [Fact]
+    public void The_spirit_guide_waits_under_a_new_function_s_news_and_goes_on_from_where_it_was() => Play(() =>
+    {
+        SeesAnnouncements = true;
+        Begin(SpiritFunction);
+        CloseAnnouncements();
+        levelUnderTracker = LevelOf(WorkshopFunction);
+        Walk(GuideId.Jl);
+        Assert.Equal(0, levelUnderTracker);
+        Wait(3);
+        Assert.False(GuideManager.IsPlaying, "the spirit's guide starts again after its end");
+    });
+
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        if (levelUnderTracker > 0 && arrow.Target == UIManager.FindPanel<MainUIPanel>().GetTaskNode())
+            OpenFunctionUnderTheGuide();
+        CheckMenuWords(arrow);
+    }
+
+    private void OpenFunctionUnderTheGuide()
+    {
+        Gm($"level {levelUnderTracker}");
+        levelUnderTracker = 0;
+        WaitFor<FunctionOpenPanel>();
+        Wait(1);
+        Assert.False(UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true }, "the guide points through the news");
+        Wait(6);
+        Tap("function_open_prompt");
+        WaitUntilGone<FunctionOpenPanel>();
+        WaitUntil(() => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true });
+        Assert.Equal(UIManager.FindPanel<MainUIPanel>().GetTaskNode(), UIManager.FindPanel<ArrowTipPanel>().Target);
+    }
+
+    /// <summary>
     /// The words that send the player into the menu speak of no entry but the one that the arrow then points at: "A new friend has
     /// come to you." sent players to Friends rather than to the spirit.
     /// </summary>
-    protected override void WhilePointing(ArrowTipPanel arrow)
+    private void CheckMenuWords(ArrowTipPanel arrow)
     {
         if (arrow.Target.name == "btn_meum")
             intoMenu = GuideWords.Of(arrow);

@@ -44,6 +44,11 @@ public static partial class GuideManager
     {
         if (GuideBase.current is { stop_dynamic: false } running && !(running.can_repeat && running.has_play_once))
         {
+            // Click guides wait while a function's news is shown. Checked under it, the guide would end there and, once the news was
+            // closed, start over from its first step. A deliberate departure, listed in docs/departures.md.
+            if (PanelClick.IsBehindNews)
+                return;
+
             GuideBase.BeginCheck();
             if (running.Check())
                 return;

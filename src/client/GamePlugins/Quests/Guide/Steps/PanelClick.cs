@@ -55,9 +55,12 @@ public sealed partial class PanelClick : GuideBase
 
     private bool IsPanelUsable => CheckPanel(_panel, _logic) == PanelState.Usable;
 
+    /// <summary>A function's news is shown, in front of every panel.</summary>
+    public static bool IsBehindNews => UIManager.FindPanel<FunctionOpenPanel>() is { has_show: true };
+
     public PanelState CheckPanel(MyPanel p, UILogic l)
     {
-        if (UIManager.FindPanel<FunctionOpenPanel>() is { has_show: true })
+        if (IsBehindNews)
             return PanelState.BehindAnnouncement;
         if (p == null || !p.has_show)
             return PanelState.NotShown;
