@@ -2,7 +2,7 @@ namespace Vorl.Tests;
 
 /// <summary>
 /// A device that writes down each draw of one shader as the z in the world of its object, or of each of its copies: "65 4" is a draw
-/// of copies at z = 6 and 5, then one at z = 4.
+/// of copies at z = 6 and 5, then one at z = 4. A pass that has a name stands before it: "Body4".
 /// </summary>
 public sealed class CopyRecorder(string shader) : IGraphicsDevice
 {
@@ -27,9 +27,10 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
         if (call.Material.Shader.Name != shader)
             return;
 
-        draws.Add(call.Instances.IsEmpty
+        string places = call.Instances.IsEmpty
             ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
-            : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}")));
+            : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}"));
+        draws.Add(call.Shader.Passes[call.Pass].Name + places);
     }
 
     public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }

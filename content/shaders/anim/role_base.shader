@@ -123,6 +123,7 @@ void main()
 needs [_OutlineWidth]
 cull front
 cull-early 0.15
+deferred
 
 @vertex
 void main()

@@ -3,11 +3,12 @@ namespace Vorl.Engine;
 // Handing a draw to the device, pass by pass.
 public static partial class Graphics
 {
-    internal static void Submit(ref DrawCall call, in Matrix4x4 toWorld, int? onlyPass = null) =>
-        Submit(ref call, [call.Indices], toWorld, onlyPass);
+    internal static void Submit(ref DrawCall call, in Matrix4x4 toWorld, int? onlyPass = null, PassGroup group = PassGroup.All) =>
+        Submit(ref call, [call.Indices], toWorld, onlyPass, group);
 
     /// <summary>Draws several runs of the call's mesh, in one draw where the pass culls early.</summary>
-    internal static void Submit(ref DrawCall call, scoped ReadOnlySpan<IndexRange> runs, in Matrix4x4 toWorld, int? onlyPass = null)
+    internal static void Submit(
+        ref DrawCall call, scoped ReadOnlySpan<IndexRange> runs, in Matrix4x4 toWorld, int? onlyPass = null, PassGroup group = PassGroup.All)
     {
         if (!IsDrawing || !call.Mesh.IsSound)
             return;
@@ -18,7 +19,10 @@ public static partial class Graphics
         for (call.Pass = 0; call.Pass < call.Shader.Passes.Count; call.Pass++)
         {
             ShaderPass pass = call.Shader.Passes[call.Pass];
-            if (onlyPass is { } wanted ? call.Pass != wanted : !call.Material.IsPassEnabled(pass.Name) || !pass.IsNeeded(call))
+            bool isWanted = onlyPass is { } only
+                ? call.Pass == only
+                : Takes(group, pass) && call.Material.IsPassEnabled(pass.Name) && pass.IsNeeded(call);
+            if (!isWanted)
                 continue;
 
             if (CanCullEarly(call, pass) && Matrix4x4.Invert(toWorld * state.View, out Matrix4x4 viewToMesh))
@@ -33,6 +37,13 @@ public static partial class Graphics
                 Send(ref call, run);
         }
     }
+
+    private static bool Takes(PassGroup group, ShaderPass pass) => group switch
+    {
+        PassGroup.Undeferred => !pass.IsDeferred,
+        PassGroup.Deferred => pass.IsDeferred,
+        _ => true,
+    };
 
     private static bool CanCullEarly(in DrawCall call, ShaderPass pass)
     {

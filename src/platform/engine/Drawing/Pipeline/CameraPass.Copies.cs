@@ -46,7 +46,7 @@ internal sealed partial class CameraPass
     private static bool IsMirrored(in Matrix4x4 toWorld) =>
         Vector3.Dot(Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
 
-    private void DrawCopies(int first, int count, Shader shader)
+    private void DrawCopies(int first, int count, Shader shader, PassGroup group)
     {
         copies.Clear();
         for (int i = first; i < first + count; i++)
@@ -55,6 +55,6 @@ internal sealed partial class CameraPass
         RenderItem lead = List[first];
         Renderer renderer = lead.Renderer!;
         SubmitCopies(renderer.DrawnMesh!, lead.SubMesh, lead.Material!, shader, renderer.Block, renderer.SceneObject.Layer,
-            CollectionsMarshal.AsSpan(copies));
+            CollectionsMarshal.AsSpan(copies), group);
     }
 }

@@ -37,10 +37,10 @@ internal sealed partial class CameraPass
 
         FrameGlobals.Publish(camera);
         List.Sort();
-        DrawItems(0, List.OpaqueCount);
+        DrawOpaque();
         DrawSky();
         PublishDepth();
-        DrawItems(List.OpaqueCount, List.Count);
+        DrawItems(List.OpaqueCount, List.Count, PassGroup.All);
     }
 
     public void ApplyImageEffects()
@@ -131,28 +131,34 @@ internal sealed partial class CameraPass
             viewport.Y + MathF.Ceiling(to.Y));
     }
 
-    private void DrawItems(int from, int to)
+    private void DrawItems(int from, int to, PassGroup group)
     {
         for (int i = from; i < to; i++)
+            i += DrawItem(i, to, group);
+    }
+
+    /// <summary>Draws the item at the index and those after it that go as its copies, and tells how many of those there were.</summary>
+    private int DrawItem(int index, int end, PassGroup group)
+    {
+        RenderItem item = List[index];
+        if (item.Drawable != null)
         {
-            RenderItem item = List[i];
-            if (item.Drawable != null)
-            {
-                using Graphics.SavedState saved = Graphics.Save();
-                Guarded(static turn => turn.Drawable.Draw(turn.camera), (item.Drawable, camera));
-            }
-            else if (ShaderFor(item.Material!) is { } shader)
-            {
-                int more = CopiesAfter(i, to, shader);
-                if (item.Instances != null)
-                    DrawInstances(item.Instances, shader);
-                else if (more > 0)
-                    DrawCopies(i, 1 + more, shader);
-                else
-                    DrawRenderer(item, shader);
-                i += more;
-            }
+            using Graphics.SavedState saved = Graphics.Save();
+            Guarded(static turn => turn.Drawable.Draw(turn.camera), (item.Drawable, camera));
+            return 0;
         }
+
+        if (ShaderFor(item.Material!) is not { } shader)
+            return 0;
+
+        int more = CopiesAfter(index, end, shader);
+        if (item.Instances != null)
+            DrawInstances(item.Instances, shader, group);
+        else if (more > 0)
+            DrawCopies(index, 1 + more, shader, group);
+        else
+            DrawRenderer(item, shader, group);
+        return more;
     }
 
     private Shader? ShaderFor(Material material)
@@ -165,7 +171,7 @@ internal sealed partial class CameraPass
             : null;
     }
 
-    private void DrawRenderer(in RenderItem item, Shader shader)
+    private void DrawRenderer(in RenderItem item, Shader shader, PassGroup group)
     {
         Renderer renderer = item.Renderer!;
         Mesh? mesh = renderer.DrawnMesh;
@@ -185,19 +191,20 @@ internal sealed partial class CameraPass
             call.Features |= DrawFeatures.Lightmapped;
 
         if (item.Batch != null)
-            item.Batch.Draw(render, ref call);
+            item.Batch.Draw(render, ref call, group);
         else
-            Graphics.Submit(ref call, renderer.Place(ref call));
+            Graphics.Submit(ref call, renderer.Place(ref call), group: group);
     }
 
-    private static void DrawInstances(InstancedDraw draw, Shader shader)
+    private static void DrawInstances(InstancedDraw draw, Shader shader, PassGroup group)
     {
         if (draw.Mesh != null)
-            SubmitCopies(draw.Mesh, draw.SubMesh, draw.Material!, shader, draw.Block, draw.Layer, draw.Copies);
+            SubmitCopies(draw.Mesh, draw.SubMesh, draw.Material!, shader, draw.Block, draw.Layer, draw.Copies, group);
     }
 
     private static void SubmitCopies(
-        Mesh mesh, int subMesh, Material material, Shader shader, PropertyBlock? block, int layer, ReadOnlySpan<Matrix4x4> copies)
+        Mesh mesh, int subMesh, Material material, Shader shader, PropertyBlock? block, int layer, ReadOnlySpan<Matrix4x4> copies,
+        PassGroup group)
     {
         if (subMesh >= mesh.SubMeshCount)
             return;
@@ -213,6 +220,6 @@ internal sealed partial class CameraPass
             Instances = copies,
         };
         FrameGlobals.PublishLights(layer);
-        Graphics.Submit(ref call, Matrix4x4.Identity);
+        Graphics.Submit(ref call, Matrix4x4.Identity, group: group);
     }
 }

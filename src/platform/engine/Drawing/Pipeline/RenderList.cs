@@ -36,6 +36,9 @@ internal sealed class RenderList
     /// <summary>In drawing order once sorted.</summary>
     public RenderItem this[int index] => items[(int)(keys[index] & PlaceMask)];
 
+    /// <summary>Tells apart, once sorted, the items of each sorting order and queue, and the opaque from the transparent.</summary>
+    public ulong GroupOf(int index) => keys[index] >> QueueShift;
+
     public void Add(in RenderItem item, int queue, int sortingOrder, float distance)
     {
         if (Count > PlaceMask)

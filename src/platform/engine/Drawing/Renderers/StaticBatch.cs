@@ -36,7 +36,7 @@ public sealed class StaticBatch
     }
 
     /// <summary>Draws the members that a render marked as seen.</summary>
-    internal void Draw(int render, ref DrawCall call)
+    internal void Draw(int render, ref DrawCall call, PassGroup group)
     {
         runs.Clear();
         for (int i = 0; i < members.Count; i++)
@@ -51,7 +51,7 @@ public sealed class StaticBatch
         }
 
         call.Mesh = mesh;
-        Graphics.Submit(ref call, CollectionsMarshal.AsSpan(runs), Matrix4x4.Identity);
+        Graphics.Submit(ref call, CollectionsMarshal.AsSpan(runs), Matrix4x4.Identity, group: group);
     }
 
     private static bool CanJoin(MeshRenderer renderer) =>

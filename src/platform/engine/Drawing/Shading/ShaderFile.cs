@@ -134,6 +134,9 @@ public sealed class ShaderFile
             case ["cull-early", var slack]:
                 pass.EarlyCullSlack = Number(slack);
                 break;
+            case ["deferred"]:
+                pass.IsDeferred = true;
+                break;
             case ["needs", ['[', .. var property, ']']]:
                 pass.Needs = Declared(property);
                 break;

@@ -17,6 +17,13 @@ public sealed class ShaderPass
     /// </summary>
     public float? EarlyCullSlack { get; internal set; }
 
+    /// <summary>
+    /// Drawn once everything opaque of its queue has drawn its other passes, rather than right after the pass before it: a device that
+    /// shades vertices on the calling thread then switches between the two programs and their states once, not at every object.
+    /// Only a pass whose pixels do not depend on what is drawn between may say so: one that writes depth and does not blend.
+    /// </summary>
+    public bool IsDeferred { get; internal set; }
+
     /// <summary>The pass is left out while this property is zero.</summary>
     public ShaderProperty? Needs { get; internal set; }
 
