@@ -78,7 +78,8 @@ public sealed class MeasuredClient : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Stage.RunFrame();
-        window?.Present();
+        // Frames follow each other without a pause, so each is shown as the next begins to draw, as the game shows them when it runs late.
+        window?.PresentBeforeNextDraw();
         double taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         if (CountsCpu)

@@ -30,7 +30,7 @@ internal sealed unsafe class FrameLoop(GlWindow window)
             Graphics.SkipsScreen = window.IsMinimized;
             Stage.RunFrame();
             if (!Graphics.SkipsScreen)
-                window.Present();
+                Show();
             // A frame that the game left undrawn has nothing of its own to show.
             if (wantsScreenshot && !Graphics.SkipsScreen)
                 SaveScreenshot();
@@ -49,6 +49,8 @@ internal sealed unsafe class FrameLoop(GlWindow window)
                 Host.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                // A frame that waits to be shown was drawn for the old size.
+                window.Gl.ShowPending();
                 window.FollowSize();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -97,12 +99,25 @@ internal sealed unsafe class FrameLoop(GlWindow window)
         _ = keepsAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    private static ulong FramePeriod => NanosecondsPerSecond / (ulong)(Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : FastestRate);
+
+    /// <summary>
+    /// Shows the frame at once when there is time before the next; when the next is due already, as it begins to draw, so that the device
+    /// finishes this one while the next frame's update runs instead of after it. A screenshot reads the frame after it has been shown.
+    /// </summary>
+    private void Show()
+    {
+        if (SDL_GetTicksNS() >= frameDue + FramePeriod && !wantsScreenshot)
+            window.PresentBeforeNextDraw();
+        else
+            window.Present();
+    }
+
     // Due times step evenly, so oversleeping does not add up; after a slow frame there is no catching up.
     private void WaitForNextFrame()
     {
-        int rate = Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : FastestRate;
         ulong now = SDL_GetTicksNS();
-        frameDue = Math.Max(frameDue + NanosecondsPerSecond / (ulong)rate, now);
+        frameDue = Math.Max(frameDue + FramePeriod, now);
         SDL_DelayNS(frameDue - now);
     }
 }

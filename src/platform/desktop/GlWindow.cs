@@ -18,10 +18,14 @@ public sealed unsafe class GlWindow : IDisposable
 
     private SDL_GLContextState* context;
 
+    /// <summary><see cref="Present"/>, made once: a frame allocates nothing.</summary>
+    private readonly Action present;
+
     /// <summary>A hidden window only serves to draw pictures, and does without a display where the system allows.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GlWindow(int width, int height, bool hidden = false)
     {
+        present = Present;
         DriverSettings settings = DriverSettings.OfThisProcess();
         settings.Make();
         Open(width, height, hidden);
@@ -85,6 +89,13 @@ public sealed unsafe class GlWindow : IDisposable
         Gl.Present(PixelSize.Width, PixelSize.Height);
         SDL_GL_SwapWindow(Handle);
     }
+
+    /// <summary>
+    /// Shows the frame that was just drawn once the next frame begins to draw: showing waits until the device has finished the frame, which
+    /// a software device's threads then do while the next frame's update runs. For frames that follow each other without a pause; the
+    /// player sees the frame later by the time that an update takes.
+    /// </summary>
+    public void PresentBeforeNextDraw() => Gl.ShowBeforeNextUse(present);
 
     private static bool HasDepth()
     {

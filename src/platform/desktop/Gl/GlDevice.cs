@@ -31,6 +31,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private PixelRect currentViewport;
     private (int Width, int Height) windowSize = (Display.Width, Display.Height);
     private int drawsNotHandedOver;
+    private Action? pendingShow;
 
     /// <summary>Whether this frame's screen is the window's back buffer; null until the frame first draws.</summary>
     private bool? screenIsWindow;
@@ -99,6 +100,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
+        ShowPending();
         GlTarget? copy = target is null && ScreenIsWindow ? null : TargetOf(target);
         if (hasTarget && copy == currentTarget && viewport == currentViewport)
             return;
@@ -110,12 +112,14 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Clear(Color? color, bool depth)
     {
+        ShowPending();
         BeforeDrawing();
         State.Clear(color, depth, currentViewport);
     }
 
     public void Draw(in DrawCall call)
     {
+        ShowPending();
         GlProgram? program = CopyOf(call.Shader).Find(call.Shader, call.Pass, call.Shader.KeywordMask(call.Material), call.Features)
             ?? CopyOf(Shader.Error).Find(Shader.Error, 0, 0, call.Features);
         if (program == null)
@@ -142,6 +146,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
+
+        // Reading leaves the window as it is, so a frame that waits to be shown can still be read.
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, source is null && ScreenIsWindow ? 0 : TargetOf(source).Resolve());
         fixed (Color32* first = pixels)
             Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
@@ -164,9 +170,31 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         RestoreTarget();
     }
 
+    /// <summary>
+    /// Runs <paramref name="show"/>, which shows the frame just drawn, as soon as the device is next asked to draw, clear or change its
+    /// target, or at <see cref="ShowPending"/>. Meanwhile the device's threads finish the frame while the game goes on with the next one's
+    /// update, which would otherwise wait for them.
+    /// </summary>
+    public void ShowBeforeNextUse(Action show)
+    {
+        ShowPending();
+        pendingShow = show;
+    }
+
+    /// <summary>Shows the frame that waits to be shown, if there is one.</summary>
+    public void ShowPending()
+    {
+        if (pendingShow is not { } show)
+            return;
+
+        pendingShow = null;
+        show();
+    }
+
     /// <summary>Ends the frame: the screen's picture is in the window's back buffer afterwards, stretched if it was drawn apart.</summary>
     public void Present(int width, int height)
     {
+        ShowPending();
         if (screenIsWindow != true)
             Blit(TargetOf(null).Resolve(), (screen.Width, screen.Height), 0, (width, height), GLEnum.ColorBufferBit);
 
