@@ -65,9 +65,15 @@ public sealed class HudPlaythrough : Playthrough
         Tap("guide_dialog/info");
         ExpectParts(city);
 
+        // What a gathering gains floats up while the bar runs, clear of the bar and of its title.
         PluginMM.main_ui.ShowProBar(1500, "Travelling", 0);
+        BaseMM.notice.ShowTip("Experience + 3");
         Wait(0.75f);
         Assert.InRange(Node("comm_progress_bar/img").FindComponent<ClipSlider>().Value, 0.35f, 0.65f);
+        Rect tip = Screen.RectOf(Screen.Reading("Experience + 3").First().parent);
+        foreach (string part in (string[])["comm_progress_bar", "comm_progress_bar/text"])
+            Assert.False(tip.Overlaps(Screen.RectOf(Node(part))), $"The tip at {tip} lies over {part} at {Screen.RectOf(Node(part))}");
+        TakePicture("hud_progress_bar");
         WaitUntil(() => !IsShown("comm_progress_bar"), 1);
 
         GoTo(Fort);
