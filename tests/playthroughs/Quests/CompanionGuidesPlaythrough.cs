@@ -124,6 +124,45 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Assert.False(GuideManager.IsPlaying, "the spirit's guide starts again after its end");
     });
 
+    /// <summary>
+    /// The news of a function that opens while the companion speaks of the spirit stands over the guide's next step: the step waits
+    /// under the news for as long as the player reads it, where the guide gave up on it after a few seconds and then started over.
+    /// </summary>
+    [Fact]
+    public void The_spirit_guide_s_next_step_waits_under_the_news_for_as_long_as_it_is_read() => Play(() =>
+    {
+        SeesAnnouncements = true;
+        Begin(SpiritFunction);
+        CloseAnnouncements();
+        Gm($"guide {(int)GuideId.Jl} 0");
+        TapWhereTheGuidePoints("btn_meum");
+        TapWhereTheGuidePoints("btn_11");
+        WaitFor<GirlTipPanel>();
+        Gm($"level {LevelOf(WorkshopFunction)}");
+        WaitFor<FunctionOpenPanel>();
+        Tap("guide_prompt");
+        WaitUntilGone<GirlTipPanel>();
+        Wait(8);
+        Tap("function_open_prompt");
+        WaitUntilGone<FunctionOpenPanel>();
+        PressBack();
+        WaitUntilGone<MowuMainPanel>();
+        WaitUntil(() => PointedAt() != null);
+        Assert.Equal(UIManager.FindPanel<MainUIPanel>().GetTaskNode(), PointedAt());
+        Wait(1);
+        TakePicture("guide_Jl_after_the_news");
+    });
+
+    private static UINode PointedAt() =>
+        UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow.Target : null;
+
+    private void TapWhereTheGuidePoints(string control)
+    {
+        WaitUntil(() => PointedAt()?.name == control);
+        Wait(0.5f);
+        Tap(PointedAt());
+    }
+
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
         if (levelUnderTracker > 0 && arrow.Target == UIManager.FindPanel<MainUIPanel>().GetTaskNode())
@@ -137,12 +176,14 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         levelUnderTracker = 0;
         WaitFor<FunctionOpenPanel>();
         Wait(1);
-        Assert.False(UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true }, "the guide points through the news");
+        Assert.True(PointedAt() == null, "the guide points through the news");
         Wait(6);
         Tap("function_open_prompt");
         WaitUntilGone<FunctionOpenPanel>();
-        WaitUntil(() => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true });
-        Assert.Equal(UIManager.FindPanel<MainUIPanel>().GetTaskNode(), UIManager.FindPanel<ArrowTipPanel>().Target);
+        WaitUntil(() => PointedAt() != null);
+        Assert.Equal(UIManager.FindPanel<MainUIPanel>().GetTaskNode(), PointedAt());
+        Wait(1);
+        TakePicture("guide_Jl_after_the_news");
     }
 
     /// <summary>

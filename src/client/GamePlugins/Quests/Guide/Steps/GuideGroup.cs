@@ -90,7 +90,10 @@ public sealed class GuideGroup : GuideBase
             for (float start = AppTime.time; !(passed = ShouldSkip(_current)) && !_current.Check();)
             {
                 yield return PollMs;
-                if (HasWaitedTooLong(start))
+                // The time that a function's news is read is not the step's to wait. A deliberate departure, listed in docs/departures.md.
+                if (PanelClick.IsBehindNews)
+                    start = AppTime.time;
+                else if (HasWaitedTooLong(start))
                     yield break;
             }
 
