@@ -40,7 +40,7 @@ public sealed class IdentifyAndExchangePlaythrough : Playthrough
     {
         // Fine whetstones offer the stone-waking exchange, two of them and four ingots a time, which here gives a whetstone too.
         Republish(
-            ("tables/items/EquipBase.csv", Edited("tables/items/EquipBase.csv", ",1015,\"{{1,2},{8,3}}\",", ",\"1026,1015\",\"{{1,2},{8,3}}\",3")),
+            ("tables/items/EquipBase.csv", Edited("tables/items/EquipBase.csv", ",1015,\"{{8,3}}\",", ",\"1026,1015\",\"{{8,3}}\",3")),
             ("tables/equipment/EquipExhBase.csv", Edited("tables/equipment/EquipExhBase.csv", "\"{[21010113]=1}\"", "\"{[21010113]=1,[21010101]=1}\"")));
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);

@@ -179,8 +179,9 @@ public class WidgetTests : WidgetTest
         Finger.Tap(node);
         Frame();
 
-        Assert.Equal(faces, string.Join(' ', Bar().Pictures.Select(face => face.Start)));
-        Assert.All(Bar().Pictures, face => Assert.Equal(4, face.Length));
+        TextPicture[] shownFaces = [.. Bar().Pictures.Where(piece => piece.Sprite != null)];
+        Assert.Equal(faces, string.Join(' ', shownFaces.Select(face => face.Start)));
+        Assert.All(shownFaces, face => Assert.Equal(4, face.Length));
     }
 
     [Fact]
