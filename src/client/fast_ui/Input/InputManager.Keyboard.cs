@@ -42,7 +42,8 @@ public sealed partial class InputManager
         }
 
         // A press beside the bar keeps what it holds, as OK does: the press is often on Send or on a button that adds to
-        // the text, and only Cancel or the back key throws the typing away.
+        // the text, and only Cancel or the back key throws the typing away. A deliberate departure, listed in
+        // docs/departures.md.
         if (_kb.Status is KeyboardStatus.Done or KeyboardStatus.Visible)
         {
             SaveInput();
