@@ -19,6 +19,9 @@ public sealed class GainTipTests : PanelTest
         PluginMM.chat = new ChatControl { model = new ChatModel() };
         PluginMM.equip = new EquipControl { model = bag };
         PluginMM.equip.OnAppInit();
+        // The tips wait while the news of a function or a region shows, which these two tell.
+        PluginMM.task_guide = (TaskGuideControl)ModuleBase.InitControl(typeof(TaskGuideControl));
+        PluginMM.map = (MapControl)ModuleBase.InitControl(typeof(MapControl));
 
         bag.RecvShowFont(new M2C_PACKAGE_ADD_EQUIP_TIPS { equips = new() { [Ore] = 2, [0] = 5, [Herb] = 3 } });
 
