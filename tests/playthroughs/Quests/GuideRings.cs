@@ -24,32 +24,64 @@ public static class GuideRings
     // Pixels by which a frame may be pulled in from the screen's edge, where its line must still show, or from a text beside it.
     private const float EdgeRoom = 10;
 
-    /// <summary>Watches the effect for a while, and fails as soon as it draws over a text of the control that it marks.</summary>
+    // Texts this near the control, in pixels, lie where its frame and the waves going out from it may reach.
+    private const float BesideReach = 60;
+
+    /// <summary>
+    /// Watches the effect for a while, and fails as soon as it draws over a text of the control that it marks, or over a text beside
+    /// it, such as the label of the next button.
+    /// </summary>
     public static void AssertLeavesItsTargetReadable(GuideId id, ArrowTipPanel arrow, Action frame)
     {
         // An effect taken up again from those put by keeps the frame of its last use until it has drawn once.
         frame();
         AssertFramesItsTarget(id.ToString(), arrow);
-        AssertLeavesTextsReadable($"the effect of {id} on {arrow.Target.name}", arrow.node, arrow.Target, frame);
+        AssertLeavesTextsReadable($"the effect of {id} on {arrow.Target.name}", arrow.node, arrow.Target, frame, TextsBeside(arrow));
     }
 
     /// <summary>
     /// Watches the effects that play on a node or below it for a while, and fails as soon as one draws over a text of the target,
-    /// as an effect that marks a row of words may not.
+    /// as an effect that marks a row of words may not, or over one of the texts <paramref name="beside"/> it.
     /// </summary>
-    public static void AssertLeavesTextsReadable(string what, UINode playingUnder, UINode target, Action frame)
+    public static void AssertLeavesTextsReadable(
+        string what, UINode playingUnder, UINode target, Action frame, IEnumerable<(string Whose, Rect Lines)> beside = null)
     {
-        Rect[] texts = [.. TextsWithin(target).Select(LinesOf)];
+        (string Whose, Rect Lines)[] texts = [.. TextsWithin(target).Select(text => ("its", LinesOf(text))), .. beside ?? []];
         Assert.NotEmpty(Drawn(playingUnder));
         for (float end = Clock.Time + WatchSeconds; Clock.Time < end; frame())
         {
             DrawnParticle[] drawn = [.. Drawn(playingUnder)];
-            foreach (Rect text in texts)
+            foreach ((string whose, Rect text) in texts)
             {
+                DrawnParticle[] over = [.. drawn.Where(particle => Samples(text).Count(point => particle.AlphaAt(point) > Opaque) >= CoveredSamples)];
                 int covered = Samples(text).Count(point => drawn.Any(particle => particle.AlphaAt(point) > Opaque));
-                Assert.True(covered < CoveredSamples, $"{what} draws over its text at {text}");
+                Assert.True(covered < CoveredSamples, $"{what} draws over {whose} text at {text}, the control at {RectOf(target)}: {string.Join(", ", over.Select(particle => $"{particle.Emitter.SceneObject.Name} {particle.Square} {particle.Alpha:F2}"))}");
             }
         }
+    }
+
+    /// <summary>The texts of the screen behind that lie within the frame's reach of the control, by their lines.</summary>
+    private static IEnumerable<(string Whose, Rect Lines)> TextsBeside(ArrowTipPanel arrow)
+    {
+        Rect reach = Grown(RectOf(arrow.Target), BesideReach);
+        return from panel in Screen.Uncovered()
+               where panel != arrow
+               from node in Screen.NodesOf(panel)
+               where !IsWithin(node, arrow.Target) && !string.IsNullOrWhiteSpace(Screen.TextOf(node))
+               let lines = LinesOf(node)
+               where lines.Overlaps(reach)
+               select ($"the \"{Screen.TextOf(node)}\"", lines);
+    }
+
+    private static bool IsWithin(UINode node, UINode ancestor)
+    {
+        for (; node != null; node = node.parent)
+        {
+            if (node == ancestor)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -91,7 +123,7 @@ public static class GuideRings
         : node.Children.SelectMany(TextsWithin).Prepend(node).Where(text => !string.IsNullOrWhiteSpace(Screen.TextOf(text)));
 
     /// <summary>Where the lines of a text lie on the screen: a caption's node may be far wider than its word.</summary>
-    private static Rect LinesOf(UINode node)
+    internal static Rect LinesOf(UINode node)
     {
         Rect lines = node.text.GetLinesRect();
         return Between(OnScreen(node.Transform.TransformPoint(lines.Min.WithZ(0))), OnScreen(node.Transform.TransformPoint(lines.Max.WithZ(0))));

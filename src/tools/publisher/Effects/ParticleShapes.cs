@@ -23,7 +23,7 @@ internal static class ParticleShapes
         ["frame"] = p => Line(Box(p, 0.6f, 0.6f) - 0.14f, 0.03f),
 
         // Made to be sliced: a line just outside the middle, and nothing within it, so that it goes round what the middle covers.
-        ["edge"] = p => Line(Box(p, 0.5f, 0.5f) - 0.09f, 0.04f).Faded(Ramp(Box(p, 0.5f, 0.5f), 0, 0.04f)),
+        ["edge"] = p => ThinLine(Box(p, 0.5f, 0.5f) - 0.045f, 0.035f).Faded(Ramp(Box(p, 0.5f, 0.5f), 0, 0.04f)),
         ["beam"] = p => new(Bell(p.X, 0.5f) * Ramp(p.Y, 1, -0.6f) * Ramp(p.Y, -1, -0.9f), Bell(p.X, 0.2f)),
         ["rays"] = Rays,
         ["runes"] = Runes,
@@ -128,6 +128,10 @@ internal static class ParticleShapes
     /// <summary>A bright line with a halo, from the distance to it.</summary>
     private static Texel Line(float distance, float width) =>
         new(Bell(distance, width * 1.3f) + 0.4f * Bell(distance, width * 3.5f), 0.8f * Bell(distance, width));
+
+    /// <summary>A bright line with a faint halo, so that what lies just beyond it stays readable.</summary>
+    private static Texel ThinLine(float distance, float width) =>
+        new(Bell(distance, width * 1.3f) + 0.25f * Bell(distance, width * 3.5f), 0.8f * Bell(distance, width));
 
     private static float Box(Vector2 p, float halfWidth, float halfHeight)
     {

@@ -28,7 +28,7 @@ public sealed partial class ArrowTipPanel
         Rect rect = Rect.FromEdges(
             MathF.Max(framed.Min.X, room.XMin + FrameReach), MathF.Max(framed.Min.Y, room.YMin + FrameReach),
             MathF.Min(framed.Max.X, room.XMax - FrameReach), MathF.Min(framed.Max.Y, room.YMax - FrameReach));
-        rect = KeepClearOf(rect, Rect.FromEdges(least.Min.X, least.Min.Y, least.Max.X, least.Max.Y), ReadableTexts().Others);
+        rect = KeepClearOf(rect, Rect.FromEdges(least.Min.X, least.Min.Y, least.Max.X, least.Max.Y), LinesBeside());
         return new Rect(rect.Position - target.Center.XY, rect.Size);
     }
 
@@ -54,6 +54,18 @@ public sealed partial class ArrowTipPanel
         return Rect.FromEdges(left, bottom, right, top);
     }
 
+    /// <summary>The lines of the texts round the target, which a heading's or caption's node may reach far past.</summary>
+    private List<Rect> LinesBeside()
+    {
+        List<Rect> lines = [];
+        VisitReadable(this, _target_node, node =>
+        {
+            if (LinesOf(node) is { } text)
+                lines.Add(Rect.FromEdges(text.Min.X, text.Min.Y, text.Max.X, text.Max.Y));
+        });
+        return lines;
+    }
+
     /// <summary>Has the effect frame the target, round and hugging it when the target is a disc with no text outside it.</summary>
     private void FitFrame(UIEffect effect)
     {
@@ -65,12 +77,24 @@ public sealed partial class ArrowTipPanel
         effect.frame = effect.round ? RoundFrame(target) : FrameRect();
     }
 
-    /// <summary>The square of the circle round the target that passes outside its texts too, such as a count in its corner.</summary>
+    /// <summary>
+    /// The square of the circle round the target that passes outside its texts too, such as a count in its corner. A text beside it,
+    /// such as the heading over a row of discs, draws the circle in over the disc's rim, where its line runs clear of the text.
+    /// </summary>
     private Rect RoundFrame(Bounds target)
     {
+        Vector2 centre = target.Center.XY;
         float radius = MathF.Max(target.Size.X, target.Size.Y) / 2;
         foreach (Bounds lines in TextLines(_target_node))
-            radius = MathF.Max(radius, Vector2.Max(Vector2.Abs(lines.Min.XY - target.Center.XY), Vector2.Abs(lines.Max.XY - target.Center.XY)).Length());
+            radius = MathF.Max(radius, Vector2.Max(Vector2.Abs(lines.Min.XY - centre), Vector2.Abs(lines.Max.XY - centre)).Length());
+
+        float least = radius - Tuck;
+        foreach (Rect text in LinesBeside())
+        {
+            Vector2 nearest = Vector2.Clamp(centre, text.Min, text.Max);
+            radius = MathF.Min(radius, MathF.Max(least, Vector2.Distance(centre, nearest) - FrameReach));
+        }
+
         return new Rect(new Vector2(-radius), new Vector2(2 * radius));
     }
 
@@ -97,19 +121,26 @@ public sealed partial class ArrowTipPanel
         if (!node.enabled || node.cull)
             yield break;
 
-        if (node.text is { } text && !string.IsNullOrWhiteSpace(text.text))
-        {
-            Rect lines = text.GetLinesRect();
-            var bounds = new Bounds(InRoot(node, lines.Min), Vector3.Zero);
-            bounds.Enclose(InRoot(node, lines.Max));
-            yield return bounds;
-        }
+        if (LinesOf(node) is { } own)
+            yield return own;
 
         foreach (UINode child in node.Children)
         {
             foreach (Bounds lines in TextLines(child))
                 yield return lines;
         }
+    }
+
+    /// <summary>Where the lines of a node's text lie, in this panel's units, or null when it holds none.</summary>
+    private Bounds? LinesOf(UINode node)
+    {
+        if (node.text is not { } text || string.IsNullOrWhiteSpace(text.text))
+            return null;
+
+        Rect lines = text.GetLinesRect();
+        var bounds = new Bounds(InRoot(node, lines.Min), Vector3.Zero);
+        bounds.Enclose(InRoot(node, lines.Max));
+        return bounds;
     }
 
     private Vector3 InRoot(UINode node, Vector2 point) => _root.Transform.InverseTransformPoint(node.Transform.TransformPoint(point.WithZ(0)));

@@ -171,7 +171,11 @@ public sealed partial class ArrowTipPanel
     /// one that holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target,
     /// down to that one. Those of the target itself are not added.
     /// </summary>
-    public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
+    public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of) =>
+        VisitReadable(self, target, node => kept_in(node).Add(Grown(rect_of(node.rt), TextMargin)));
+
+    /// <summary>Calls <paramref name="found"/> on each text and picture that <see cref="AddReadableTexts"/> would add.</summary>
+    private static void VisitReadable(MyPanel self, UINode target, Action<UINode> found)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         bool below_target = target == null;
@@ -186,7 +190,7 @@ public sealed partial class ArrowTipPanel
 
             // The panel's own node holds only its backdrop, a picture of the screen behind it.
             foreach (UINode child in panel.node.Children)
-                AddTexts(child, target, kept_in, rect_of);
+                AddTexts(child, target, found);
             below_target |= IsWithin(target, panel.node);
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;
@@ -201,15 +205,15 @@ public sealed partial class ArrowTipPanel
         return node;
     }
 
-    private static void AddTexts(UINode node, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
+    private static void AddTexts(UINode node, UINode target, Action<UINode> found)
     {
         if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
             return;
 
         if (IsReadable(node) && !IsWithin(node, target))
-            kept_in(node).Add(Grown(rect_of(node.rt), TextMargin));
+            found(node);
         foreach (UINode child in node.Children)
-            AddTexts(child, target, kept_in, rect_of);
+            AddTexts(child, target, found);
     }
 
     /// <summary>A text, or a picture that shows something: a pet, an item, a figure. The frames and fills round them are not.</summary>
