@@ -10,6 +10,16 @@ internal static class GuideCover
     // The room that a check looks for leaves a few pixels round what it keeps clear.
     private const float Spare = 5;
 
+    // The hand is watched through a whole tap. Another point or way for it counts only with this much room round what it spares,
+    // and is tried on points this far apart and this far inside the target.
+    private const float TapSeconds = 1;
+    private const float HandSpare = 10;
+    private const float TipStep = 5;
+    private const float TipInset = 10;
+
+    // The arrow's words may stand this far from their target, across or up, in pixels.
+    private const float WordsReach = 80;
+
     /// <summary>
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
     /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go.
@@ -53,37 +63,122 @@ internal static class GuideCover
     }
 
     /// <summary>
-    /// The hand that taps the target covers neither a text nor a picture round it, nor the target's own label, where it could come
-    /// from another side and cover none. The target's own pictures, and what holds the middle of the target, lie under the fingertip
-    /// whichever way it comes.
+    /// The hand that taps the target covers, over a whole tap, neither a text nor a picture round it, nor a line of the target's own
+    /// words, where resting on another point of the target or coming from another side it would cover none. The target's own
+    /// pictures, and what holds the middle of the target, lie under the fingertip wherever it rests. Returns where the hand reaches.
     /// </summary>
-    public static void AssertHandLeavesClear(GuideId id, ArrowTipPanel arrow)
+    public static Rect? AssertHandLeavesClear(GuideId id, ArrowTipPanel arrow, Action frame)
     {
-        if (HandOf(arrow) is not { } hand)
+        if (WatchHand(arrow, frame) is not var (hand, tip))
+            return null;
+
+        Rect target = Screen.RectOf(arrow.Target);
+        (string What, Rect Where)[] readable = [.. ReadableRound(arrow, target.Center, tip)];
+        string[] covered = [.. readable.Where(text => Covers(hand, text.Where)).Select(text => $"{text.What} at {text.Where}")];
+        if (covered.Length == 0)
+            return hand;
+
+        Rect[] spared = [.. readable.Select(text => Grown(text.Where, HandSpare))];
+        Rect screen = Grown(new Rect(0, 0, Display.Width, Display.Height), -Spare);
+        foreach (Vector2 other in TipsOn(target).Prepend(tip))
+        {
+            foreach (Rect moved in Turns(hand, tip).Prepend(hand).Select(turned => new Rect(turned.Position + other - tip, turned.Size)))
+            {
+                Assert.False(
+                    screen.Contains(moved.Min) && screen.Contains(moved.Max) && !spared.Any(moved.Overlaps),
+                    $"the hand of {id} at {hand} covers {string.Join(", ", covered)}, where resting at {other} it would cover nothing at {moved}");
+            }
+        }
+
+        return hand;
+    }
+
+    /// <summary>
+    /// The arrow's words cover no text or picture of the screen behind, where a place for them as near their target leaves those,
+    /// the target and the hand clear.
+    /// </summary>
+    public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
+    {
+        if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
             return;
 
-        Vector2 tip = Screen.RectOf(arrow.Target).Center;
+        Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
         UINode[] readable = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver)
-            .Where(node => IsReadable(node) && !(IsPicture(node) && IsWithin(node, arrow.Target)) && !Screen.RectOf(node).Contains(tip))];
-        string[] covered = [.. readable.Where(node => Covers(hand, Screen.RectOf(node))).Select(Describe)];
+            .Where(node => IsReadable(node) && !IsWithin(node, arrow.Target))];
+        string[] covered = [.. readable.Where(node => Covers(words, Screen.RectOf(node))).Select(Describe)];
         if (covered.Length == 0)
             return;
 
-        Rect[] spared = [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))];
-        var screen = new Rect(0, 0, Display.Width, Display.Height);
-        foreach (Rect other in Turns(hand, tip))
+        Rect[] spared = [.. readable.Select(node => Grown(Screen.RectOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        for (float x = MathF.Max(Spare, target.XMin - WordsReach - words.Width); x + words.Width <= MathF.Min(Display.Width - Spare, target.XMax + WordsReach + words.Width); x += TipStep)
         {
-            Assert.False(
-                screen.Contains(other.Min) && screen.Contains(other.Max) && !spared.Any(other.Overlaps),
-                $"the hand of {id} at {hand} covers {string.Join(", ", covered)}, where at {other} it would cover nothing");
+            for (float y = MathF.Max(Spare, target.YMin - WordsReach - words.Height); y + words.Height <= MathF.Min(Display.Height - Spare, target.YMax + WordsReach + words.Height); y += TipStep)
+            {
+                var place = new Rect(x, y, words.Width, words.Height);
+                Assert.False(
+                    !spared.Any(place.Overlaps),
+                    $"the words of {id} at {words} cover {string.Join(", ", covered)}, where at {place} they would cover nothing");
+            }
         }
     }
 
-    /// <summary>Where the hand is drawn now: the picture that stands for it, or the effect's own finger.</summary>
-    private static Rect? HandOf(ArrowTipPanel arrow)
+    /// <summary>
+    /// What the player reads round a hand that rests at <paramref name="tip"/> on a target whose middle is <paramref name="middle"/>:
+    /// the texts and pictures of the screen behind, and the lines of the target's own words, which its label's node may far outreach.
+    /// </summary>
+    private static IEnumerable<(string What, Rect Where)> ReadableRound(ArrowTipPanel arrow, Vector2 middle, Vector2 tip)
+    {
+        foreach (UINode node in Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(IsReadable))
+        {
+            if (IsWithin(node, arrow.Target))
+            {
+                if (!IsPicture(node))
+                    yield return (Describe(node), GuideRings.LinesOf(node));
+            }
+            else if (!Screen.RectOf(node).Contains(middle) && !Screen.RectOf(node).Contains(tip))
+                yield return (Describe(node), Screen.RectOf(node));
+        }
+    }
+
+    /// <summary>The points of the target that a fingertip may rest on, a few pixels apart and inside its edge.</summary>
+    private static IEnumerable<Vector2> TipsOn(Rect target)
+    {
+        for (float x = target.XMin + TipInset; x <= target.XMax - TipInset; x += TipStep)
+        {
+            for (float y = target.YMin + TipInset; y <= target.YMax - TipInset; y += TipStep)
+                yield return new Vector2(x, y);
+        }
+    }
+
+    /// <summary>
+    /// Where the hand reaches over a whole tap, and where its fingertip rests: a tap draws the finger back into the hand and out
+    /// again, so at rest it lies at the end of its path farthest from the hand's middle.
+    /// </summary>
+    private static (Rect Reach, Vector2 Tip)? WatchHand(ArrowTipPanel arrow, Action frame)
+    {
+        Rect? reach = null;
+        (Vector2 tip, float least) = (Screen.RectOf(arrow.Target).Center, float.PositiveInfinity);
+        for (float end = Clock.Time + TapSeconds; Clock.Time < end; frame())
+        {
+            if (HandOf(arrow) is not var (drawn, at))
+                continue;
+
+            reach = reach is { } before ? Enclosing(before, drawn) : drawn;
+            if (at is { } fingertip && Vector2.Dot(fingertip, (drawn.Center - fingertip).Normalized) is var inwards && inwards < least)
+                (tip, least) = (fingertip, inwards);
+        }
+
+        return reach is { } all ? (all, tip) : null;
+    }
+
+    /// <summary>
+    /// Where the hand is drawn now, and where its fingertip is: the picture that stands for it turns about its fingertip; the
+    /// effect's own finger taps the middle of the target.
+    /// </summary>
+    private static (Rect Drawn, Vector2? Tip)? HandOf(ArrowTipPanel arrow)
     {
         if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "thumb") is { } thumb)
-            return Screen.RectOf(thumb);
+            return (Screen.RectOf(thumb), UIManager.RootCamera.WorldToScreen(thumb.Transform.Position).XY);
         if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "effect") is not { } effect
             || UIEffectManager.PlayingUnder(effect).Select(played => SceneNodeUtils.FindChildRecursively(played.SceneObject, "shouzi"))
                 .FirstOrDefault(finger => finger is { ActiveInHierarchy: true }) is not { } finger
@@ -95,7 +190,7 @@ internal static class GuideCover
         Vector3 half = reach.Size / 4;
         Vector2 a = UIManager.RootCamera.WorldToScreen(reach.Center - half).XY;
         Vector2 b = UIManager.RootCamera.WorldToScreen(reach.Center + half).XY;
-        return Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return (Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)), null);
     }
 
     /// <summary>The hand turned about its fingertip by a quarter, a half and three quarters.</summary>
@@ -143,13 +238,25 @@ internal static class GuideCover
 
     private static bool IsReadable(UINode node) => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) || IsPicture(node);
 
-    /// <summary>A picture of something: a pet, an item, a figure. Frames, fills and glows are drawn from the theme's sprites.</summary>
-    private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f };
+    /// <summary>
+    /// A picture of something: a pet, an item, a figure, or a drawn icon such as a padlock, a sprite drawn whole at an icon's size.
+    /// Frames and fills stretch their sprites by the border; discs and glows are the theme's too.
+    /// </summary>
+    private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f }
+        || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f, _sprite_id: { } sprite } icon && icon.mainTexture != null
+            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(sprite[(sprite.LastIndexOf('/') + 1)..]));
 
     private static string Describe(UINode node) =>
         $"{(Screen.TextOf(node) is { Length: > 0 } text ? $"\"{text}\"" : $"the picture {node.name}")} at {Screen.RectOf(node)}";
 
     private static Rect Grown(Rect rect, float by) => Rect.FromEdges(rect.XMin - by, rect.YMin - by, rect.XMax + by, rect.YMax + by);
+
+    // The largest icon, in the reference screen's units, and the sprites drawn whole that are surfaces.
+    private const float IconSize = 160;
+    private static readonly string[] Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
+
+    private static Rect Enclosing(Rect a, Rect b) =>
+        Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
 
     // An edge that only grazes a text leaves it readable.
     private static bool Covers(Rect over, Rect under) => over.Intersect(under) is { Width: > 3, Height: > 3 };

@@ -151,7 +151,7 @@ public abstract class GuideWalk : QuestSteps
         Assert.InRange(Vector2.Distance(CentreOf(Node("guide_arrow_tips/arrow_effect")), CentreOf(target)), 0, 2);
         GuideWords.AssertNamesItsTarget(id, arrow);
         GuideRings.AssertLeavesItsTargetReadable(id, arrow, () => Frame());
-        GuideCover.AssertHandLeavesClear(id, arrow);
+        GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
         WhilePointing(arrow);
         bool takes = Picture(id, pictured);
         Tap(target);

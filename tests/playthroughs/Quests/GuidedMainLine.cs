@@ -153,7 +153,7 @@ public abstract class GuidedMainLine : MainLineSteps
                 SpeechLeavesClear(id, target);
                 GuideWords.AssertNamesItsTarget(id, Arrow);
                 GuideRings.AssertLeavesItsTargetReadable(id, Arrow, () => Frame());
-                GuideCover.AssertHandLeavesClear(id, Arrow);
+                GuideCover.AssertWordsLeaveClear(id, Arrow, GuideCover.AssertHandLeavesClear(id, Arrow, () => Frame()));
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);

@@ -204,6 +204,17 @@ public sealed class GuideTests : BehaviourTest
         ArrowTipPanel.ChooseSpot(new Rect(1700, 980, 200, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], []));
 
     /// <summary>
+    /// The button low on the left, 250 by 80 at (200, 100), and the box of 560 by 140, on a screen of text but for a gap of 580 by 160
+    /// at (500, 190): none of the spots above, below or beside the button lies within the gap, so the box goes to the nearest place
+    /// on a grid 10 apart that does, 50 right of the button and 10 above its top.
+    /// </summary>
+    [Fact]
+    public void Where_no_spot_beside_its_button_is_free_the_speech_box_goes_to_the_nearest_free_place() => Assert.Equal(
+        new Rect(500, 190, 560, 140),
+        ArrowTipPanel.ChooseSpot(
+            new Rect(200, 100, 250, 80), new(560, 140), Screen1080, [], Rects([0, 0, 500, 1080, 1080, 0, 840, 1080, 500, 0, 580, 190, 500, 350, 580, 730])));
+
+    /// <summary>
     /// The companion's bubble, 1040 by 280 at (440, 400) on a 1920 by 1080 screen, goes to places 10 apart. With nothing behind it,
     /// it stays. A pet's name that reaches 30 into its foot sends it 30 up. With a title 20 inside its head as well, the gap between
     /// the two is too low for it, and it goes 300 down, below the name. Over a screen of text it stays, as it covers as much anywhere.
@@ -258,6 +269,20 @@ public sealed class GuideTests : BehaviourTest
     [InlineData(500, 500, new float[] { 0, 0, 1920, 1080 }, 0)]
     public void The_hand_comes_from_the_side_where_it_covers_nothing(float x, float y, float[] texts, float turn) =>
         Assert.Equal(turn, ArrowTipPanel.ChooseHandTurn(new(x, y), Screen1080, Rects(texts)));
+
+    /// <summary>
+    /// A button 250 by 90 at (400, 400) with its word in the middle, 100 by 40 at (475, 425); the fingertip rests on points 10 apart,
+    /// 12 inside the button. On the middle the hand covers the word whichever way it comes, as it reaches 6 past the fingertip, and
+    /// so it does 10 and 20 up or down. 30 up, at (525, 475), the hand from above reaches down to 469, clear of the word's top at 465.
+    /// With a label over the button, from 500 up, that hand covers it; 30 down, at (525, 415), the hand from below reaches up to 421,
+    /// under the word's foot at 425.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 525, 475, 180)]
+    [InlineData(new float[] { 400, 500, 250, 40 }, 525, 415, 0)]
+    public void The_hand_rests_on_its_button_beside_the_word_that_it_would_hide(float[] texts, float x, float y, float turn) => Assert.Equal(
+        (new Vector2(x, y), turn),
+        ArrowTipPanel.ChooseHand(new Rect(400, 400, 250, 90), Screen1080, [new Rect(475, 425, 100, 40)], Rects(texts)));
 
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]

@@ -21,14 +21,22 @@ public sealed partial class ArrowTipPanel
     // The speaker's places lie this far apart, in the reference screen's units.
     private const float ShiftStep = 10;
 
+    // Where no spot beside its target is free, the arrow's box may stand this far from it, across or up.
+    private const float SpotReach = 150;
+
+    // The largest icon, in the reference screen's units, and the sprites drawn whole that are surfaces rather than icons.
+    private const float IconSize = 160;
+    private static readonly HashSet<string> Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
+
     // A picture faded further than this is not there to be looked at.
     private const float SeenAlpha = 0.1f;
 
     /// <summary>
     /// The spot for a box of <paramref name="size"/> round <paramref name="target"/>, inside <paramref name="room"/>: above or below
     /// it, reaching towards the middle of the room or away from it, or beside it. The first spot that covers no text wins; otherwise
-    /// the one that covers least, where the texts that go with the target (<paramref name="own"/>: its label, its price, the header
-    /// of its row) weigh far more than the others. The box never covers the target where any spot leaves it free.
+    /// the nearest place within <see cref="SpotReach"/> of the target that covers nothing either; otherwise the spot that covers
+    /// least, where the texts that go with the target (<paramref name="own"/>: its label, its price, the header of its row) weigh
+    /// far more than the others. The box never covers the target where any spot leaves it free.
     /// </summary>
     public static Rect ChooseSpot(Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others)
     {
@@ -40,10 +48,45 @@ public sealed partial class ArrowTipPanel
             if (cost < least)
                 (best, least) = (spot, cost);
             if (cost == 0)
-                break;
+                return best;
         }
 
-        return best;
+        return PlacesNear(target, size, room).FirstOrDefault(place => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others)) is { Width: > 0 } free
+            ? free
+            : best;
+    }
+
+    /// <summary>
+    /// The places for a box of <paramref name="size"/> inside the room on a grid of <see cref="ShiftStep"/> that come within
+    /// <see cref="SpotReach"/> of the target across and up, nearest first.
+    /// </summary>
+    private static IEnumerable<Rect> PlacesNear(Rect target, Vector2 size, Rect room)
+    {
+        var places = new List<(float Gap, Rect Place)>();
+        float right = MathF.Min(room.XMax, target.XMax + SpotReach + size.X), top = MathF.Min(room.YMax, target.YMax + SpotReach + size.Y);
+        for (float x = MathF.Max(room.XMin, target.XMin - SpotReach - size.X); x + size.X <= right; x += ShiftStep)
+        {
+            for (float y = MathF.Max(room.YMin, target.YMin - SpotReach - size.Y); y + size.Y <= top; y += ShiftStep)
+            {
+                var place = new Rect(x, y, size.X, size.Y);
+                places.Add((MathF.Max(Gap(place.XMin, place.XMax, target.XMin, target.XMax), Gap(place.YMin, place.YMax, target.YMin, target.YMax)), place));
+            }
+        }
+
+        return places.OrderBy(place => place.Gap).Select(place => place.Place);
+    }
+
+    private static float Gap(float min, float max, float other_min, float other_max) => MathF.Max(0, MathF.Max(min - other_max, other_min - max));
+
+    private static bool OverlapsAny(Rect place, IReadOnlyList<Rect> texts)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            if (place.Overlaps(texts[i]))
+                return true;
+        }
+
+        return false;
     }
 
     private static float Covered(Rect spot, IReadOnlyList<Rect> texts) => texts.Sum(text => Area(spot.Intersect(text)));
@@ -216,9 +259,17 @@ public sealed partial class ArrowTipPanel
             AddTexts(child, target, found);
     }
 
-    /// <summary>A text, or a picture that shows something: a pet, an item, a figure. The frames and fills round them are not.</summary>
+    /// <summary>A text, or a picture that shows something: a pet, an item, a figure, an icon. The frames and fills round them are not.</summary>
     private static bool IsReadable(UINode node) =>
-        node.text is { } text ? !string.IsNullOrWhiteSpace(text.text) : node.raw_image is { _tex: not null, _color.A: > SeenAlpha };
+        node.text is { } text ? !string.IsNullOrWhiteSpace(text.text) : node.raw_image is { _tex: not null, _color.A: > SeenAlpha } || IsIcon(node);
+
+    /// <summary>
+    /// A sprite drawn whole at an icon's size, such as a padlock: frames and fills stretch theirs by the border, and the discs and
+    /// glows drawn whole are surfaces too.
+    /// </summary>
+    private static bool IsIcon(UINode node) =>
+        node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha, _sprite_id: { } id } icon && icon.mainTexture != null
+            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(id[(id.LastIndexOf('/') + 1)..]);
 
     private static bool IsWithin(UINode node, UINode ancestor)
     {
