@@ -24,8 +24,10 @@ public static class GuideRings
     // Pixels by which a frame may be pulled in from the screen's edge, where its line must still show, or from a text beside it.
     private const float EdgeRoom = 10;
 
-    // Texts this near the control, in pixels, lie where its frame and the waves going out from it may reach.
+    // Texts this near the control, in pixels, lie where its frame and the waves going out from it may reach; nearer one of its
+    // texts than the room that the frame's line takes, they can't be cleared.
     private const float BesideReach = 60;
+    private const float LineRoom = 5;
 
     /// <summary>
     /// Watches the effect for a while, and fails as soon as it draws over a text of the control that it marks, or over a text beside
@@ -60,18 +62,37 @@ public static class GuideRings
         }
     }
 
-    /// <summary>The texts of the screen behind that lie within the frame's reach of the control, by their lines.</summary>
+    /// <summary>
+    /// The texts of the screen behind that lie within the frame's reach of the control, by their lines. One that a side of the
+    /// frame would have to pass nearer than its line takes, as over a label just above the count on the control's corner, is left
+    /// to the layout: the frame goes round the control's texts whole.
+    /// </summary>
     private static IEnumerable<(string Whose, Rect Lines)> TextsBeside(ArrowTipPanel arrow)
     {
         Rect reach = Grown(RectOf(arrow.Target), BesideReach);
+        Rect[] own = [.. TextsWithin(arrow.Target).Select(LinesOf)];
+        Rect all = own.Aggregate(RectOf(arrow.Target), Enclosing);
         return from panel in Screen.Uncovered()
                where panel != arrow
                from node in Screen.NodesOf(panel)
                where !IsWithin(node, arrow.Target) && !string.IsNullOrWhiteSpace(Screen.TextOf(node))
                let lines = LinesOf(node)
-               where lines.Overlaps(reach)
+               where lines.Overlaps(reach) && !own.Any(text => Squeezed(lines, text, all))
                select ($"the \"{Screen.TextOf(node)}\"", lines);
     }
+
+    /// <summary>
+    /// Whether a side of the frame round <paramref name="all"/> must pass between <paramref name="lines"/> and the control's
+    /// <paramref name="text"/> with less room than its line takes.
+    /// </summary>
+    private static bool Squeezed(Rect lines, Rect text, Rect all)
+    {
+        bool across = lines.XMin < all.XMax && lines.XMax > all.XMin, level = lines.YMin < all.YMax && lines.YMax > all.YMin;
+        return (across && (Within(lines.YMin - text.YMax, 0, LineRoom) || Within(text.YMin - lines.YMax, 0, LineRoom)))
+            || (level && (Within(lines.XMin - text.XMax, 0, LineRoom) || Within(text.XMin - lines.XMax, 0, LineRoom)));
+    }
+
+    private static bool Within(float value, float least, float most) => value >= least - 1 && value < most;
 
     private static bool IsWithin(UINode node, UINode ancestor)
     {

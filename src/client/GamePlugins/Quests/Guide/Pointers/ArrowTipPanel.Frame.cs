@@ -20,7 +20,8 @@ public sealed partial class ArrowTipPanel
     private Rect FrameRect()
     {
         Bounds target = GetBounds(_target_node.rt);
-        (Bounds framed, Bounds least) = (target, target with { Size = Vector3.Max(target.Size - new Vector3(2 * Tuck), Vector3.Zero) });
+        Bounds drawn = PicturesOf(_target_node) ?? target;
+        (Bounds framed, Bounds least) = (target, drawn with { Size = Vector3.Max(drawn.Size - new Vector3(2 * Tuck), Vector3.Zero) });
         foreach (Bounds lines in TextLines(_target_node))
             (framed, least) = (Enclosing(framed, lines), Enclosing(least, lines));
 
@@ -33,8 +34,9 @@ public sealed partial class ArrowTipPanel
     }
 
     /// <summary>
-    /// Pulls in each side of the frame that a text beside the target, such as a tab's name above a list, lies within reach of, so
-    /// that the line runs clear of it; but no side comes further in than <paramref name="least"/>, which the frame must hold.
+    /// Pulls in each side of the frame that a text beside the target, such as a tab's name above a list, lies within reach of, or
+    /// reaches into by less than that, as a long caption of the next entry does, so that the line runs clear of it; but no side comes further in than <paramref name="least"/>, which the frame must hold: the
+    /// target's pictures but for their rim, and its texts.
     /// </summary>
     private static Rect KeepClearOf(Rect frame, Rect least, List<Rect> texts)
     {
@@ -42,13 +44,13 @@ public sealed partial class ArrowTipPanel
         foreach (Rect text in texts)
         {
             bool beside = text.XMin < right && text.XMax > left, over = text.YMin < top && text.YMax > bottom;
-            if (beside && text.YMin >= top - 1 && text.YMin < top + FrameReach)
+            if (beside && text.YMin >= MathF.Max(least.YMax, top - FrameReach) && text.YMin < top + FrameReach)
                 top = MathF.Min(top, MathF.Max(least.YMax, text.YMin - FrameReach));
-            if (beside && text.YMax <= bottom + 1 && text.YMax > bottom - FrameReach)
+            if (beside && text.YMax <= MathF.Min(least.YMin, bottom + FrameReach) && text.YMax > bottom - FrameReach)
                 bottom = MathF.Max(bottom, MathF.Min(least.YMin, text.YMax + FrameReach));
-            if (over && text.XMin >= right - 1 && text.XMin < right + FrameReach)
+            if (over && text.XMin >= MathF.Max(least.XMax, right - FrameReach) && text.XMin < right + FrameReach)
                 right = MathF.Min(right, MathF.Max(least.XMax, text.XMin - FrameReach));
-            if (over && text.XMax <= left + 1 && text.XMax > left - FrameReach)
+            if (over && text.XMax <= MathF.Min(least.XMin, left + FrameReach) && text.XMax > left - FrameReach)
                 left = MathF.Max(left, MathF.Min(least.XMin, text.XMax + FrameReach));
         }
         return Rect.FromEdges(left, bottom, right, top);
@@ -129,6 +131,25 @@ public sealed partial class ArrowTipPanel
             foreach (Bounds lines in TextLines(child))
                 yield return lines;
         }
+    }
+
+    /// <summary>
+    /// What the node's pictures cover, its own and its children's, in this panel's units: a menu entry's disc may stand well inside
+    /// the room that takes its touches, and the frame may come in to it.
+    /// </summary>
+    private Bounds? PicturesOf(UINode node)
+    {
+        if (!node.enabled || node.cull)
+            return null;
+
+        Bounds? drawn = node.graphic is { _color.A: > 0 } && node.text == null ? GetBounds(node.rt) : null;
+        foreach (UINode child in node.Children)
+        {
+            if (PicturesOf(child) is { } part)
+                drawn = drawn is { } so_far ? Enclosing(so_far, part) : part;
+        }
+
+        return drawn;
     }
 
     /// <summary>Where the lines of a node's text lie, in this panel's units, or null when it holds none.</summary>
