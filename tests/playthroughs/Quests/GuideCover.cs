@@ -158,13 +158,18 @@ internal static class GuideCover
     {
         Rect? reach = null;
         (Vector2 tip, float least) = (Screen.RectOf(arrow.Target).Center, float.PositiveInfinity);
+        // An arrow without a lock shows no hand.
         for (float end = Clock.Time + TapSeconds; Clock.Time < end; frame())
         {
             if (HandOf(arrow) is not var (drawn, at))
-                continue;
+                break;
 
             reach = reach is { } before ? Enclosing(before, drawn) : drawn;
-            if (at is { } fingertip && Vector2.Dot(fingertip, (drawn.Center - fingertip).Normalized) is var inwards && inwards < least)
+
+            // The effect's own finger is measured whole at once; the picture that stands for it is watched through its tap.
+            if (at is not { } fingertip)
+                break;
+            if (Vector2.Dot(fingertip, (drawn.Center - fingertip).Normalized) is var inwards && inwards < least)
                 (tip, least) = (fingertip, inwards);
         }
 

@@ -154,6 +154,10 @@ public abstract class GuidedMainLine : MainLineSteps
                 GuideWords.AssertNamesItsTarget(id, Arrow);
                 GuideRings.AssertLeavesItsTargetReadable(id, Arrow, () => Frame());
                 GuideCover.AssertWordsLeaveClear(id, Arrow, GuideCover.AssertHandLeavesClear(id, Arrow, () => Frame()));
+
+                // The checks watch a while of play, in which the step may end, as the basic attack's does once auto-battle strikes.
+                if (!IsPointing || Arrow.Target != target)
+                    continue;
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);
