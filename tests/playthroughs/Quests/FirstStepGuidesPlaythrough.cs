@@ -79,4 +79,21 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
 
         Walk(GuideId.NormalSkill, () => Tap("btn_aut"));
     });
+
+    /// <summary>Auto-battle switched on while the basic attack is pointed out strikes for the player, and the pointing ends.</summary>
+    [Fact]
+    public void The_basic_attacks_guide_ends_once_auto_battle_takes_over() => Play(() =>
+    {
+        Begin(AutoBattleFunction);
+        CloseAnnouncements();
+        GoTo(Meadows, SlimeMeadowX, SlimeMeadowZ);
+        Gm($"guide {(int)GuideId.NormalSkill} 0");
+        WaitUntil(() => GuideBase.current?.id == GuideId.NormalSkill);
+
+        Tap("btn_aut");
+        WaitUntil(() => PluginMM.autoPlay.IsScenePlay);
+        WaitUntil(() => GuideBase.current?.id != GuideId.NormalSkill);
+        for (float end = Clock.Time + 4; Clock.Time < end; Frame())
+            Assert.True(GuideBase.current?.id != GuideId.NormalSkill, "the basic attack is pointed out again while auto-battle strikes");
+    });
 }

@@ -35,11 +35,12 @@ public static partial class GuideManager
         HasQuest(ShopQuest, STATUS_HAD_ACCEPTED) && Shown<NpcDailogPanel>() is { } dialog && dialog.GetShopSortId() == ShopSort;
 
     /// <summary>
-    /// The basic attack is pointed out while the player has it to do: not while auto-battle strikes for them, and not once the first
-    /// fight has begun, where the words would come after the blows they ask for. Listed in docs/departures.md.
+    /// The basic attack is pointed out while the player has it to do: not while auto-battle strikes for them or the tracker carries
+    /// them through that quest, whose fight auto-battle takes on as they arrive, and not once the first fight has begun, where the
+    /// words would come after the blows they ask for. Listed in docs/departures.md.
     /// </summary>
     public static bool ShowNormalSkill() => !IsDone(GuideId.NormalSkill) && !string.IsNullOrEmpty(normal_skill_cnt) && Shown<MainUIPanel>() != null
-        && !PluginMM.autoPlay.IsScenePlay && IsFirstFightAhead();
+        && !PluginMM.autoPlay.IsScenePlay && !PluginMM.autoPlay.IsDoingTask(FirstQuest) && IsFirstFightAhead();
 
     private static bool IsFirstFightAhead() => PluginMM.task.model.GetTask(FirstQuest) is not { } quest
         || quest.status < STATUS_HAD_ACCEPTED
