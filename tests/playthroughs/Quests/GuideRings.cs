@@ -77,22 +77,26 @@ public static class GuideRings
                from node in Screen.NodesOf(panel)
                where !IsWithin(node, arrow.Target) && !string.IsNullOrWhiteSpace(Screen.TextOf(node))
                let lines = LinesOf(node)
-               where lines.Overlaps(reach) && !own.Any(text => Squeezed(lines, text, all))
+               where lines.Overlaps(reach) && !own.Any(text => Squeezed(lines, text, all)) && IsSeen(panel, lines.Center)
                select ($"the \"{Screen.TextOf(node)}\"", lines);
     }
 
     /// <summary>
     /// Whether a side of the frame round <paramref name="all"/> must pass between <paramref name="lines"/> and the control's
-    /// <paramref name="text"/> with less room than its line takes.
+    /// <paramref name="text"/> with less room than its line takes, or where the two overlap, as two long captions side by side do.
     /// </summary>
     private static bool Squeezed(Rect lines, Rect text, Rect all)
     {
         bool across = lines.XMin < all.XMax && lines.XMax > all.XMin, level = lines.YMin < all.YMax && lines.YMax > all.YMin;
-        return (across && (Within(lines.YMin - text.YMax, 0, LineRoom) || Within(text.YMin - lines.YMax, 0, LineRoom)))
-            || (level && (Within(lines.XMin - text.XMax, 0, LineRoom) || Within(text.XMin - lines.XMax, 0, LineRoom)));
+        return (across && (Within(lines.YMin - text.YMax, -text.Height, LineRoom) || Within(text.YMin - lines.YMax, -text.Height, LineRoom)))
+            || (level && (Within(lines.XMin - text.XMax, -text.Width, LineRoom) || Within(text.XMin - lines.XMax, -text.Width, LineRoom)));
     }
 
-    private static bool Within(float value, float least, float most) => value >= least - 1 && value < most;
+    private static bool Within(float value, float least, float most) => value >= least && value < most;
+
+    /// <summary>Whether a point of the panel is seen, where a panel in front, such as the menu over a box, does not hide it.</summary>
+    private static bool IsSeen(MyPanel panel, Vector2 point) =>
+        !UIManager.HitTest(point, out UINode hit, out _) || hit == null || IsWithin(hit, panel.node);
 
     private static bool IsWithin(UINode node, UINode ancestor)
     {

@@ -10,6 +10,9 @@ public sealed partial class ArrowTipPanel
     /// <summary>How far into the target a side of the frame may come to keep clear of a text beside it: over the target's rim.</summary>
     private const float Tuck = 5;
 
+    /// <summary>How far into the room of the target the frame may come at most, past the rim of a disc that stands well inside it.</summary>
+    private const float Inset = 15;
+
     /// <summary>The pictures, by name within their folders, that are a disc or a hoop: a control drawn with one of them all over it is round.</summary>
     private static readonly HashSet<string> RoundPictures = ["circle", "ring", "btn_round", "skill_round", "cell_round_white", "cell_round_selected", "round_frame"];
 
@@ -21,7 +24,9 @@ public sealed partial class ArrowTipPanel
     {
         Bounds target = GetBounds(_target_node.rt);
         Bounds drawn = PicturesOf(_target_node) ?? target;
-        (Bounds framed, Bounds least) = (target, drawn with { Size = Vector3.Max(drawn.Size - new Vector3(2 * Tuck), Vector3.Zero) });
+        (Bounds framed, Bounds least) = (target, Enclosing(
+            drawn with { Size = Vector3.Max(drawn.Size - new Vector3(2 * Tuck), Vector3.Zero) },
+            target with { Size = Vector3.Max(target.Size - new Vector3(2 * Inset), Vector3.Zero) }));
         foreach (Bounds lines in TextLines(_target_node))
             (framed, least) = (Enclosing(framed, lines), Enclosing(least, lines));
 
@@ -62,10 +67,23 @@ public sealed partial class ArrowTipPanel
         List<Rect> lines = [];
         VisitReadable(this, _target_node, node =>
         {
-            if (LinesOf(node) is { } text)
+            if (LinesOf(node) is { } text && IsSeen(node))
                 lines.Add(Rect.FromEdges(text.Min.X, text.Min.Y, text.Max.X, text.Max.Y));
         });
         return lines;
+    }
+
+    /// <summary>Whether the middle of a node is seen, where no panel in front of its own, such as the menu over a box, hides it.</summary>
+    private static bool IsSeen(UINode node)
+    {
+        Vector2 middle = UIManager.RootCamera.WorldToScreen(node.Transform.TransformPoint(node.rt.Rect.Center.WithZ(0))).XY;
+        if (!UIManager.HitTest(middle, out UINode hit, out _) || hit == null)
+            return true;
+
+        UINode root = node;
+        while (root.parent != null)
+            root = root.parent;
+        return IsWithin(hit, root);
     }
 
     /// <summary>Has the effect frame the target, round and hugging it when the target is a disc with no text outside it.</summary>
