@@ -4,8 +4,8 @@ using entity;
 namespace Vorl.Tests.Items;
 
 /// <summary>
-/// Where the strengthening stones are found, as a stone's tips list it for a player who taps one the bag lacks: each place named
-/// holds the stone, and each shop that sells it for silver is named among them.
+/// Where the strengthening stones are found, as a stone's tips list it for a player who taps one the bag lacks: every stone is found
+/// somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
 {
@@ -30,6 +30,7 @@ public sealed class StoneSourcesTests : ClientTest
     public void A_stone_is_found_where_its_tips_say_and_each_shop_that_sells_it_is_named(int stone)
     {
         List<int> named = SourcesOf(stone);
+        Assert.NotEmpty(named);
         Assert.All(named, source => Assert.True(Holds(source, stone), $"source {source} of stone {stone} does not give it"));
         Assert.All(ShopNamedBy.Where(shop => Sells(shop.Value, stone)), shop => Assert.Contains(shop.Key, named));
     }
