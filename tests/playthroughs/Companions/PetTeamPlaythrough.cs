@@ -35,6 +35,10 @@ public sealed class PetTeamPlaythrough : Playthrough
         var team = WaitFor<PetTeamPanel>();
         WaitUntil(() => Listed(team).ChildCount == 2);
 
+        // An empty slot says how it is filled.
+        Tap<PetTeamPanel>("left_info/pet_card0");
+        WaitForText(Lang.GetString("pet_team_add"));
+
         UINode fox = ListedPet(team, Fox), kit = ListedPet(team, Kit);
         Drag(kit, team.FindChild("left_info/pet_card1"));
         WaitForText(Lang.GetString("pet_bn"));

@@ -168,6 +168,31 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         if (levelUnderTracker > 0 && arrow.Target == UIManager.FindPanel<MainUIPanel>().GetTaskNode())
             OpenFunctionUnderTheGuide();
         CheckMenuWords(arrow);
+        TapBesideTheGuide(arrow);
+    }
+
+    /// <summary>
+    /// The summon's guide locks the screen to its button: a tap on the rules beside it reaches nothing, and the player is told why
+    /// nothing happened. The team's guide locks nothing, and its empty slot answers a tap with how it is filled.
+    /// </summary>
+    private void TapBesideTheGuide(ArrowTipPanel arrow)
+    {
+        if (arrow.Target.name == "btn_summon1")
+        {
+            Tap(Screen.RectOf(Node("btn_tips")).Center);
+            WaitForText(Lang.GetString("guide_follow_first"));
+            Wait(0.6f);
+            TakePicture("guide_holds_a_tap");
+            Assert.IsType<PetLotteryPanel>(UIManager.FindTopActive());
+        }
+        else if (UIManager.FindPanel<PetTeamPanel>() is { has_show: true } team && IsWithin(arrow.Target, team.node))
+        {
+            Tap<PetTeamPanel>("left_info/pet_card0");
+            WaitForText(Lang.GetString("pet_team_add"));
+            Wait(0.6f);
+            TakePicture("PetTeamPanel_empty_slot");
+            Assert.Equal(0, PluginMM.pet.model.GetCurTeam().fight_ch_pet_ids[0]);
+        }
     }
 
     private void OpenFunctionUnderTheGuide()

@@ -40,6 +40,18 @@ public sealed class LookGuidesPlaythrough : GuideWalk
             dyeWords = GuideWords.Of(arrow);
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_45")))
             OnThePart();
+        else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_39")))
+            DyeBeforeItOpens();
+    }
+
+    /// <summary>Dye is not open yet when the wardrobe's guide ends, and a tap on it while the guide waits for the close says so.</summary>
+    private void DyeBeforeItOpens()
+    {
+        Assert.False(PluginMM.role.IsFuncOpen(DyeFunction));
+        Tap<YichuPanel>("btn_color");
+        WaitForText(PluginMM.role.GetFuncOpenTip(DyeFunction));
+        Wait(0.6f);
+        TakePicture("guide_Yichu2_dye_not_open");
     }
 
     private void OnThePart()

@@ -137,6 +137,30 @@ public class PanelManagerTests : PanelTest
     }
 
     [Fact]
+    public void ATouchThatTheLockKeepsFromAControlIsReported_OnTheLockedObjectOrOnNothingNot()
+    {
+        SamplePanel panel = Show();
+        SceneObject gem = panel.FindChild("gem").SceneObject;
+        UIManager.RefusedTouchEvent.AddLisenter(CountRefusal);
+
+        UIManager.LockInput(gem);
+        Frame();
+        Finger.Tap(panel.FindChild("btn_use"));
+        Finger.Tap(panel.FindChild("gem"));
+        Frames(5);
+        Finger.Tap(Corner);
+        Finger.Tap(panel.FindChild("btn_use"));
+
+        Assert.Equal(1, _refusals);
+        Assert.Equal(["init", "show", "click gem Click", "click btn_use Click"], panel.Calls);
+    }
+
+    private int _refusals;
+
+    // Listeners are held weakly, so this has to be a method.
+    private void CountRefusal() => _refusals++;
+
+    [Fact]
     public void ADraggedItemHasACopyUnderTheFinger_UntilItIsDropped()
     {
         SamplePanel panel = Show();

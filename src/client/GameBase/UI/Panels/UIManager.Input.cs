@@ -14,6 +14,12 @@ public sealed partial class UIManager
     private static int _lock_countdown;
     private static bool _is_locked;
 
+    /// <summary>The last hit test found a node that the lock keeps the touch from.</summary>
+    private static bool _hit_refused;
+
+    /// <summary>A touch began on a control that the input lock keeps it from: it reaches nothing, and the lock's owner may say why.</summary>
+    public static readonly MyEvent RefusedTouchEvent = new();
+
     public static IsPosCanInputDelegate PosCanInputHandler { get; set; }
 
     /// <summary>Lets touches reach only this object for the next few frames; call it in every frame to keep the lock.</summary>
@@ -61,6 +67,7 @@ public sealed partial class UIManager
     {
         UpdateOrderAndAlpha();
         camera = _camera;
+        _hit_refused = false;
         bool canInput = true;
         PosCanInputHandler?.Invoke(pos, ref canInput);
         hit = canInput ? FindTopmostHit(pos) : null;
@@ -86,7 +93,8 @@ public sealed partial class UIManager
 
             if (panel.node.HitTest(pos, _camera) is { } hit)
             {
-                return IsInputBlocked(hit.SceneObject) ? null : hit;
+                _hit_refused = IsInputBlocked(hit.SceneObject);
+                return _hit_refused ? null : hit;
             }
 
             if (panel.showMode == ShowMode.Modal)
@@ -107,10 +115,16 @@ public sealed partial class UIManager
         _is_locked = _lock_countdown > 0 && IsCanInput(_lock_go);
     }
 
+    // The input manager tests the touch's position just before it reports the press, so the last hit test is this touch's.
     private static void OnPointerDown(UINode node)
     {
         if (node == null)
         {
+            if (_hit_refused)
+            {
+                RefusedTouchEvent.Invoke();
+            }
+
             return;
         }
 

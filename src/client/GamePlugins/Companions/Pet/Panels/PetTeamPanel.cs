@@ -173,6 +173,9 @@ public class PetTeamPanel : MyPanel, IPetListData
             PluginMM.pet.ShowTeamEffectPanel(_effects);
         else if (id.Contains("pet_card") && cur_event_data.sender.data is int pet and > 0)
             Pets.SendSetFightPet(team, pet, PetTeamSort.TakeOut, 0);
+        // An empty slot is filled from the list, but its "+" looks like a button; listed in docs/departures.md.
+        else if (id.Contains("pet_card") && cur_event_data.sender.data is 0)
+            BaseMM.notice.ShowTip(Lang.GetString("pet_team_add"), checkSameTip: true);
         else if (id == "btn_summon")
             PluginMM.pet_lottery.ShowMainPanel();
         else if (id == "btn_tujian")

@@ -6,6 +6,7 @@ using task_guide;
 public sealed partial class ArrowTipPanel : MyPanel
 {
     private const int PollMs = 100;
+    private const string RefusedTip = "guide_follow_first";
 
     private static bool _show_arrow2 = true;
 
@@ -37,6 +38,7 @@ public sealed partial class ArrowTipPanel : MyPanel
         _depth = PanelDepth.Guide;
         _show_mode = ShowMode.Effect;
         _mouse_enabled = false;
+        UIManager.RefusedTouchEvent.AddLisenter(OnRefusedTouch);
     }
 
     public bool IsPointing => _arrow_visible;
@@ -119,6 +121,14 @@ public sealed partial class ArrowTipPanel : MyPanel
 
         UpdatePos(_set_dirty);
         _set_dirty = false;
+    }
+
+    // The lock keeps every other tap from its control without a sound, which reads as a game that has stopped answering.
+    // Listed in docs/departures.md.
+    private void OnRefusedTouch()
+    {
+        if (has_show && _lock_input != null && _arrow_visible)
+            BaseMM.notice.ShowTip(Lang.GetString(RefusedTip), checkSameTip: true);
     }
 
     private void UpdatePos(bool force_update)
