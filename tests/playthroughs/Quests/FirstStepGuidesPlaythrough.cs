@@ -80,6 +80,25 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
         Walk(GuideId.NormalSkill, () => Tap("btn_aut"));
     });
 
+    /// <summary>
+    /// The tracker carries a new player to the slimes and fights them as they arrive, so the basic attack is pointed out neither on
+    /// the way nor at the slimes: its words would ask for the blows that the fight was already striking.
+    /// </summary>
+    [Fact]
+    public void The_basic_attack_is_not_pointed_out_while_the_tracker_carries_the_player_through_the_first_fight() => Play(() =>
+    {
+        Begin(AutoBattleFunction);
+        CloseAnnouncements();
+        GoTo(Meadows);
+        Gm($"quest {SlimeQuest} {STATUS_HAD_ACCEPTED}");
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_HAD_ACCEPTED);
+        Gm($"guide {(int)GuideId.NormalSkill} 0");
+        TapTracked(SlimeQuest);
+        for (float end = Clock.Time + LongWalk; Clock.Time < end && StatusOf(SlimeQuest) == STATUS_HAD_ACCEPTED; Frame())
+            Assert.False(GuideBase.current?.id == GuideId.NormalSkill, "the basic attack is pointed out while the tracker fights for the player");
+        Assert.Equal(STATUS_CAN_DELIVER, StatusOf(SlimeQuest));
+    });
+
     /// <summary>Auto-battle switched on while the basic attack is pointed out strikes for the player, and the pointing ends.</summary>
     [Fact]
     public void The_basic_attacks_guide_ends_once_auto_battle_takes_over() => Play(() =>
