@@ -11,6 +11,7 @@ public sealed class SkillPlaythrough : Playthrough
     private const int Lunge = 11102;
     private const int Shockwave = 11105;
     private const int Tempest = 11201;
+    private const int Toughness = 11301;
 
     private static SkillModel Skills => PluginMM.skill.model;
 
@@ -80,6 +81,37 @@ public sealed class SkillPlaythrough : Playthrough
             Assert.Equal(5, Skills.GetLevel(Whirlwind));
             Assert.NotNull(Skills.cd_info);
         });
+
+    /// <summary>
+    /// At level 3 a knight can learn Lunge and Toughness, both free. The hint stays after the first while the second can still be
+    /// learnt, and leads to it; it goes with the last.
+    /// </summary>
+    [Fact]
+    public void The_skill_hint_leads_to_each_skill_that_can_be_raised_and_goes_with_the_last() => Play(() =>
+    {
+        LogIn();
+        Gm("level 3");
+        Gm("open");
+        GoTo(Hearthmere);
+        string hint = DB.NoticeBase[UpgradeHint].title;
+        foreach (int skill in (int[])[Lunge, Toughness])
+        {
+            WaitForText(hint);
+            Tap("icon_group/btn_mission");
+            TapText(hint);
+            WaitUntil(() => TextOf("skill_name/Text1") == DB.SkillBase[skill].title);
+            Tap("btn_upgrade");
+            WaitFor<SkillUpPanel>();
+            Assert.Equal(1, Skills.GetLevel(skill));
+            WaitUntilGone<SkillUpPanel>();
+            Tap<SkillMainPanel>("btn_close");
+            WaitUntilGone<SkillMainPanel>();
+        }
+
+        Wait(1);
+        Assert.DoesNotContain(UpgradeHint, PluginMM.notice.model.GetNoticesLt(true));
+        Assert.False(Shows(hint), $"\"{hint}\" is still shown with no skill left to raise");
+    });
 
     private void TapSkill(int id)
     {
