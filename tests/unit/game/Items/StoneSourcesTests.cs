@@ -4,18 +4,20 @@ using entity;
 namespace Vorl.Tests.Items;
 
 /// <summary>
-/// Where the strengthening stones are found, as a stone's tips list it for a player who taps one the bag lacks: every stone is found
-/// somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
+/// Where the strengthening, awakening and lucky stones are found, as a stone's tips list it for a player who taps one the bag lacks:
+/// every stone is found somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
 {
     private const int Creatures = 1;
     private const int WardensCoffer = 2;
     private const int MainStory = 3;
+    private const int StoneWarden = 4;
     private const int Exchange = 8;
     private const int MarlosStall = 9;
     private const int BrannocsStores = 10;
     private const int WardensCofferBox = 70010002;
+    private const int StoneWardenMonster = 2006;
 
     private static readonly Dictionary<int, int> ShopNamedBy = new() { [MarlosStall] = 103, [BrannocsStores] = 105 };
 
@@ -23,7 +25,11 @@ public sealed class StoneSourcesTests : ClientTest
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
         "objects/MonsterBase.csv", "team/MonsterBase.csv", "world_bosses/MonsterBase.csv");
 
-    public static TheoryData<int> Stones => [.. EquipDefs.QIANGHUASHI_IDS.Cast<int>()];
+    public static TheoryData<int> Stones =>
+    [
+        .. EquipDefs.QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.SPECIAL_QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.EQUIP_ID_AWAKEN_STONES,
+        .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES,
+    ];
 
     [Theory]
     [MemberData(nameof(Stones))]
@@ -42,6 +48,7 @@ public sealed class StoneSourcesTests : ClientTest
     {
         Creatures => DB.MonsterBase.Values.Any(monster => (monster.drop_show_equips ?? []).Contains(stone)),
         WardensCoffer => InBox(WardensCofferBox, stone),
+        StoneWarden => DB.MonsterBase[StoneWardenMonster].drop_show_equips.Contains(stone),
         MainStory => DB.TaskBase.Values.Where(quest => quest.sort_id == TaskDefs.SORT_ID_MAIN).Any(quest => Pays(quest, stone)),
         Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone)),
         _ when ShopNamedBy.TryGetValue(source, out int shop) => Sells(shop, stone),
