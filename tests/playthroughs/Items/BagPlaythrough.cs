@@ -153,6 +153,29 @@ public sealed class BagPlaythrough : Playthrough
         TakePicture("fight_gains_after_the_bag");
     });
 
+    [Fact]
+    public void Gains_that_float_as_the_bag_opens_over_a_fight_leave_it_and_the_rest_wait_for_it_to_close() => Play(() =>
+    {
+        LogIn();
+        Gm("level 10");
+        GoTo(Meadows);
+        Gm($"spawn {Slime} 3 6");
+        Tap("btn_aut");
+        WaitUntil(() => Tips().Any(tip => tip.Contains(" + ")), LongFight);
+
+        // The bag opens while the first kill's gains still float and the fight goes on behind it.
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Frames(2);
+        for (float end = Clock.Time + 4; Clock.Time < end; Frames(2))
+            Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
+        TakePicture("PackageMainPanel_over_a_fight");
+
+        Tap<PackageMainPanel>("btn_close");
+        WaitUntilGone<PackageMainPanel>();
+        WaitUntil(() => Tips().Any(tip => tip.Contains(" + ")), LongFight);
+    });
+
     /// <summary>The floating tips on the screen.</summary>
     private static IEnumerable<string> Tips() =>
         Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(Screen.TextOf).Where(text => text != null);

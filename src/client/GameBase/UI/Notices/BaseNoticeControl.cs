@@ -28,6 +28,9 @@ public class BaseNoticeControl : Control
         m_lastTip = msg;
     }
 
+    /// <summary>Takes back floating tips: see <see cref="NoticePanel.Withdraw"/>.</summary>
+    public List<string> WithdrawTips(Func<string, bool> which) => notice is { has_show: true } ? notice.Withdraw(which) : [];
+
     /// <summary>There is no tip line high on the screen: this shows nothing.</summary>
     public void ShowHighTip(string msg, bool checkSameTip = false, bool mustshow = false) { }
 

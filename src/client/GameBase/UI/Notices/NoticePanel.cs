@@ -47,6 +47,32 @@ public class NoticePanel : MyPanel
         m_displayQue.Enqueue(new tipMessage { tipstring = tips, mustShow = mustshow });
     }
 
+    /// <summary>
+    /// Takes back the tips that <paramref name="which"/> picks: those still waiting are returned, oldest first, and those on the screen
+    /// vanish where they stand, leaving their room to fade with the rest.
+    /// </summary>
+    public List<string> Withdraw(Func<string, bool> which)
+    {
+        List<string> waiting = [];
+        int count = m_displayQue.Count;
+        for (int i = 0; i < count; i++)
+        {
+            tipMessage message = m_displayQue.Dequeue();
+            if (which(message.tipstring))
+                waiting.Add(message.tipstring);
+            else
+                m_displayQue.Enqueue(message);
+        }
+
+        foreach (UINode tip in nodes)
+        {
+            if (tip.data is tipMessage message && which(message.tipstring))
+                tip.SetActive(false);
+        }
+
+        return waiting;
+    }
+
     protected override void OnInit()
     {
         _seed = FindChild("item");

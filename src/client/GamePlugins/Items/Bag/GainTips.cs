@@ -15,6 +15,10 @@ public static class GainTips
     // Tips held for a fight behind a full-screen panel wait until that panel has closed, though the fight may end before.
     private static bool s_behind_panel;
 
+    // What was told in the world and may still float or wait to: a full-screen panel that then opens over the fight takes it back.
+    private static readonly List<(string text, string title, long change)> s_told = [];
+    private static readonly Task s_watching = new(true);
+
     public static void Show(string title, long change)
     {
         // Once some wait, later ones wait behind them, so that the tips keep their order.
@@ -25,11 +29,17 @@ public static class GainTips
         }
 
         s_behind_panel |= IsFightBehindPanel();
+        Hold(title, change, s_held.Count);
+    }
+
+    /// <summary>Adds to what waits, at <paramref name="at"/> for an item that has nothing waiting yet.</summary>
+    private static void Hold(string title, long change, int at)
+    {
         int index = s_held.FindIndex(held => held.title == title);
         if (index >= 0)
             s_held[index] = (title, s_held[index].change + change);
         else
-            s_held.Add((title, change));
+            s_held.Insert(at, (title, change));
 
         if (!s_waiting.IsRunning)
             s_waiting.Start(TellOnceBack());
@@ -67,6 +77,49 @@ public static class GainTips
         }
     }
 
-    private static void Tell(string title, long change) =>
-        BaseMM.notice.ShowTip(change >= 1 ? $"{title} + {change}" : $"{title} - {-change}");
+    private static void Tell(string title, long change)
+    {
+        string text = change >= 1 ? $"{title} + {change}" : $"{title} - {-change}";
+        BaseMM.notice.ShowTip(text);
+        if (UIManager.HasUIHidingPanel())
+            return;
+
+        s_told.Add((text, title, change));
+        if (!s_watching.IsRunning)
+            s_watching.Start(TakeBackOnceBehindPanel());
+    }
+
+    /// <summary>
+    /// While the tips told in the world float or wait, a full-screen panel opened over the fight takes them back: those still waiting
+    /// wait with the rest until it closes, and those on the screen vanish, for they were seen already.
+    /// </summary>
+    private static IEnumerator TakeBackOnceBehindPanel()
+    {
+        while (s_told.Count > 0 && UIManager.FindPanel<NoticePanel>() is { HasTips: true })
+        {
+            if (IsFightBehindPanel())
+                TakeBack();
+            yield return 0;
+        }
+
+        s_told.Clear();
+    }
+
+    private static void TakeBack()
+    {
+        List<string> waiting = BaseMM.notice.WithdrawTips(text => s_told.Exists(told => told.text == text));
+        // They came before anything that waits already, and keep their place in front of it.
+        s_behind_panel = true;
+        int at = 0;
+        foreach (string text in waiting)
+        {
+            int index = s_told.FindIndex(told => told.text == text);
+            int before = s_held.Count;
+            Hold(s_told[index].title, s_told[index].change, at);
+            at += s_held.Count - before;
+            s_told.RemoveAt(index);
+        }
+
+        s_told.Clear();
+    }
 }
