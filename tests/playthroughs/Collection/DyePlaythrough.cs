@@ -20,6 +20,9 @@ public sealed class DyePlaythrough : Playthrough
 
     private const string DyeingLocked = "Take on the quest A Striker of Tusk to dye your looks.";
 
+    // A colour written as hex keeps only the integer part of each channel.
+    private const float Channel = 1.01f / 255;
+
     /// <summary>The swatch that the server picked for the last dyeing, counted from 1.</summary>
     private int picked;
 
@@ -36,21 +39,29 @@ public sealed class DyePlaythrough : Playthrough
             Wait(1);
             TakePicture("DyePanel");
 
-            // The roulette's mark comes to rest on the swatch that the server picked.
+            // The roulette's mark comes to rest on the swatch that the server picked, and the figure wears that swatch's colour.
+            Color[] swatches = [.. Enumerable.Range(1, 5).Select(i => Node($"color_group/colors/color_{i}").graphic._color)];
             int marked = 0;
+            Color figure = default;
             PluginMM.dye.model.DyeEvent.AddLisenter(NotePicked);
             Tap<DyePanel>("btn_coloring");
             WaitUntil(() =>
             {
                 for (int i = 1; i <= 5; i++)
                     if (Nodes($"color_group/colors/color_{i}/select2").Any())
+                    {
                         marked = i;
+                        figure = PreviewBody();
+                    }
                 return picked > 0 && !Nodes("color_group").Any();
             }, 8);
             Assert.Equal(picked, marked);
+            Assert.True(Near(swatches[picked - 1], figure), $"the roulette rested on swatch {picked} in {swatches[picked - 1]} with the figure in {figure}");
             WaitUntil(() => PluginMM.tujian.model.GetAvatarBook(Tunic).res_color is { Length: > 0 } dyed && dyed != TunicColours);
             string colours = PluginMM.tujian.model.GetAvatarBook(Tunic).res_color;
             Assert.EndsWith("+7a3a20+5a3a28", colours);
+            Assert.True(Near(swatches[picked - 1], vorl_anim.AnimUtils.DecodeColor(colours.Split('+')[0])), $"swatch {picked} in {swatches[picked - 1]}, the tunic dyed {colours}");
+            Assert.True(Near(swatches[picked - 1], PreviewBody()), "the figure after the roulette");
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: var worn } && worn == colours);
             Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Rainbow));
         },
@@ -92,6 +103,13 @@ public sealed class DyePlaythrough : Playthrough
         });
 
     private void NotePicked(int idx) => picked = idx;
+
+    /// <summary>The first colour of the preview figure's body, the part that the tunic's first dye colours.</summary>
+    private static Color PreviewBody() =>
+        vorl_anim.AnimUtils.DecodeColor(UIManager.FindPanel<DyePanel>().Room.appear.body.LastConfig.slot_colors[(int)vorl_anim.PartSlot.Body].Split('+')[0]);
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) <= Channel && MathF.Abs(a.G - b.G) <= Channel && MathF.Abs(a.B - b.B) <= Channel;
 
     /// <summary>Logs in, unlocks and wears the tunic, and opens the dyes from the wardrobe with one dye of the kind in the bag.</summary>
     private void WearTunicAndOpenDyes(int dye)

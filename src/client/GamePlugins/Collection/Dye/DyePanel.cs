@@ -38,6 +38,9 @@ public partial class DyePanel : MyPanel
         PluginMM.equip.model.PackageChangeEvent.AddLisenter(UpdateGoods);
     }
 
+    /// <summary>The preview: the character or the mount with the candidate colour.</summary>
+    public GuiAppearRoom Room => _room;
+
     private static DyeModel Model => PluginMM.dye.model;
 
     private ToggleGroup Entries => FindChild<ToggleGroup>("equip_panel/list");
