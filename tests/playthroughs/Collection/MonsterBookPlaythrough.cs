@@ -25,14 +25,14 @@ public sealed class MonsterBookPlaythrough : Playthrough
         WaitFor<MenuPanel>();
         Tap("btn_4");
         WaitFor<TujianPanel>();
-        WaitForText("Amberfield(0/1)");
+        WaitForText("Amberfield(0/2)");
         WaitForText("Bristleback Lv.0");
         TakePicture();
 
         // A met book is activated by a tap on it.
         TapText("Bristleback Lv.0");
         WaitUntil(() => Book(BoarBook) is { is_activated: 1 });
-        WaitForText("Amberfield(1/1)");
+        WaitForText("Amberfield(1/2)");
 
         // The overview's button activates what is left before it collects.
         TapText("Book bonuses");
@@ -66,8 +66,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
         Tap<TjMonsterRewardPanel>("btn_close");
         WaitUntilGone<TjMonsterRewardPanel>();
 
-        // The lights of the activation opened the last scene; the player goes back to the first.
-        TapText("Amberfield(1/1)");
+        // The lights of the activation opened Amberfield, where both books are.
         TapText("Bristleback Lv.1");
         WaitUntil(() => IsShown("detail_info"));
         WaitForText("Lv.1");
@@ -76,7 +75,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
         Tap<TujianPanel>("btn_overview");
 
         // A book not met yet tells how to meet it.
-        TapText("Lantern Shore(1/2)");
+        TapText("Lantern Shore(0/1)");
         TapText("Shore Crab Lv.0");
         WaitFor<TjMonsterTipsPanel>();
         WaitForText("Shore Crab");
@@ -90,7 +89,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
         GoTo(Amberfield);
         OpenFromMenu("btn_4");
         WaitFor<TujianPanel>();
-        WaitForText("Amberfield(1/1)");
+        WaitForText("Amberfield(2/2)");
         Assert.Equal(1, Book(SlimeBook).level);
     });
 

@@ -7,7 +7,7 @@ namespace Vorl.Tests;
 public static partial class ContentTables
 {
     /// <param name="files">Paths under the content's tables folder, such as "arena/TianTiRewardBase.csv".</param>
-    /// <remarks>A spot named after a place of a scene plan ("@hollow.gate.x") reads as 0: the plans are not drawn here.</remarks>
+    /// <remarks>A spot named after a place of a scene plan ("@hollow.gate.x", also with a step such as "+3") reads as 0: the plans are not drawn here.</remarks>
     public static void Load(params string[] files)
     {
         var tables = new TableSet();
@@ -17,6 +17,6 @@ public static partial class ContentTables
             DBManager.ParseAndInitCsv(typeof(DB), name, tables.Write(name));
     }
 
-    [GeneratedRegex(@"@[A-Za-z_][\w.]*")]
+    [GeneratedRegex(@"@[A-Za-z_][\w.]*(?:[+-][\d.]+)?")]
     private static partial Regex PlaceName();
 }
