@@ -2,7 +2,8 @@ namespace Vorl.Tests;
 
 /// <summary>
 /// A device that writes down each draw of one shader as the z in the world of its object, or of each of its copies: "65 4" is a draw
-/// of copies at z = 6 and 5, then one at z = 4. A pass that has a name stands before it: "Body4".
+/// of copies at z = 6 and 5, then one at z = 4. A pass that has a name stands before it: "Body4". A skinned draw is written as the z to
+/// which its first bone moves the mesh's origin.
 /// </summary>
 public sealed class CopyRecorder(string shader) : IGraphicsDevice
 {
@@ -28,10 +29,15 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
             return;
 
         string places = call.Instances.IsEmpty
-            ? $"{Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14]}"
+            ? $"{ZOf(call)}"
             : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}"));
         draws.Add(call.Shader.Passes[call.Pass].Name + places);
     }
+
+    // A skin matrix goes as its first three columns, and the third ends with the z of the translation.
+    private static float ZOf(in DrawCall call) => (call.Features & DrawFeatures.Skinned) != 0
+        ? Shader.Globals.Find("u_Bones")!.Numbers[11]
+        : Shader.Globals.Find("u_ObjectToWorld")!.Numbers[14];
 
     public void ReadPixels(RenderTexture? source, PixelRect area, Span<Color32> pixels) { }
 

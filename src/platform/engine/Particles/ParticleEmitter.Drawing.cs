@@ -83,7 +83,7 @@ public sealed partial class ParticleEmitter
         _mesh.SetTriangles(QuadIndices(Count * QuadsEach));
     }
 
-    protected internal override Matrix4x4 Place(ref DrawCall call) => Matrix4x4.Identity;
+    protected internal override Matrix4x4 Place(ref DrawCall call, int render) => Matrix4x4.Identity;
 
     protected override void Destroyed()
     {

@@ -53,6 +53,41 @@ public sealed class DeferredPassTests : EngineTest
         Assert.Equal(draws, device.Draws);
     }
 
+    // The body stands at z = 2 and its bone at z = 3, and something drawn between the body and the outlines moves the bone on by 1: the
+    // outline is bent as its body was in the same render, and the next render bends both afresh.
+    [Fact]
+    public void A_deferred_pass_bends_a_skin_as_its_other_passes_did_in_the_same_render()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity] };
+        mesh.Positions.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        mesh.BoneWeights.Set([new BoneWeight(0), new BoneWeight(0), new BoneWeight(0)]);
+        mesh.SetTriangles([0, 1, 2]);
+        Transform bone = new SceneObject("bone").Transform;
+        bone.Position = new Vector3(0, 0, 3);
+        var body = new SceneObject("body").AddComponent<SkinnedRenderer>();
+        (body.Mesh, body.Material, body.Bones) = (mesh, new Material(BodyShader()), [bone]);
+        body.Transform.Position = new Vector3(0, 0, 2);
+        var mover = new BoneMover(bone);
+        void Enqueue(Camera seeing) => seeing.Enqueue(mover, 0, 10, queue: 2200);
+        Camera.Collecting += Enqueue;
+        try
+        {
+            Frames(2);
+        }
+        finally
+        {
+            Camera.Collecting -= Enqueue;
+        }
+
+        Assert.Equal("Body3 Outline3 Body4 Outline4", device.Draws);
+    }
+
+    private sealed class BoneMover(Transform bone) : IDrawable
+    {
+        public void Draw(Camera camera) => bone.Position += Vector3.UnitZ;
+    }
+
     private static Shader BodyShader() => ShaderFile.TryParse(
         "shader Body\nqueue 2200\n" +
         "@pass Body\n@vertex\nvoid main() { gl_Position = toClip(worldPosition()); }\n@fragment\nvoid main() { o_Color = vec4(1.0); }\n" +

@@ -193,7 +193,7 @@ internal sealed partial class CameraPass
         if (item.Batch != null)
             item.Batch.Draw(render, ref call, group);
         else
-            Graphics.Submit(ref call, renderer.Place(ref call), group: group);
+            Graphics.Submit(ref call, renderer.Place(ref call, render), group: group);
     }
 
     private static void DrawInstances(InstancedDraw draw, Shader shader, PassGroup group)

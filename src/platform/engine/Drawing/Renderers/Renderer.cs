@@ -94,8 +94,11 @@ public abstract class Renderer : Component
     {
     }
 
-    /// <summary>Called right before each draw. Returns the matrix from the mesh's space into the world.</summary>
-    protected internal virtual Matrix4x4 Place(ref DrawCall call) => Transform.LocalToWorld;
+    /// <summary>
+    /// Called right before each draw, with a number that tells the camera's render from every other. Returns the matrix from the mesh's
+    /// space into the world.
+    /// </summary>
+    protected internal virtual Matrix4x4 Place(ref DrawCall call, int render) => Transform.LocalToWorld;
 
     protected override void Activated()
     {

@@ -13,6 +13,12 @@ public sealed class SkinnedRenderer : Renderer
 
     private bool reportedTooManyBones;
 
+    // The skin of the latest render that drew the renderer: a later pass of the same render, such as a deferred outline, or another of
+    // its materials is drawn with it again rather than with a skin worked out afresh from every bone.
+    private Vector4[] skin = [];
+    private int skinLength;
+    private int skinnedIn;
+
     [Stored]
     public Mesh? Mesh { get; set; }
 
@@ -51,7 +57,7 @@ public sealed class SkinnedRenderer : Renderer
         return columns[..(count * VectorsPerBone)];
     }
 
-    protected internal override Matrix4x4 Place(ref DrawCall call)
+    protected internal override Matrix4x4 Place(ref DrawCall call, int render)
     {
         if (call.Mesh.BindPoses.Length == 0 || call.Mesh.BoneWeights.Count < call.Mesh.VertexCount)
             return Transform.LocalToWorld;
@@ -62,7 +68,15 @@ public sealed class SkinnedRenderer : Renderer
             EngineLog.Error($"The mesh \"{call.Mesh.Name}\" has {call.Mesh.BindPoses.Length} bones; only {MaxBones} can move it.");
         }
 
-        Shader.Globals.SetVectors(BoneVectors, ComputeSkin(stackalloc Vector4[MaxBones * VectorsPerBone]));
+        if (render != skinnedIn)
+        {
+            int length = Math.Min(call.Mesh.BindPoses.Length, MaxBones) * VectorsPerBone;
+            if (skin.Length < length)
+                skin = new Vector4[length];
+            skinLength = ComputeSkin(skin).Length;
+            skinnedIn = render;
+        }
+        Shader.Globals.SetVectors(BoneVectors, skin.AsSpan(0, skinLength));
         call.Features |= DrawFeatures.Skinned;
         return Root.LocalToWorld;
     }
