@@ -120,18 +120,23 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
 
     /// <summary>
     /// The titles of the cards in the row along the box's top edge: what stands above the box lies in the dark, where it would read
-    /// as cut by the box. Under the screen's dim alone a gold title keeps some two fifths of its light.
+    /// as cut by the box. A title stands out by its letters against the card round them, however dim both are: a dim gold title on
+    /// a dimmer card reads all the same.
     /// </summary>
     private static void ExpectTheCardsBehindInTheDark(Rect box, Picture shown)
     {
-        const int Darkest = 64;
+        const int Unseen = 12;
         const int PastTheFrame = 3;
         Rect card = Screen.RectOf(PackCell("Daily Gift").FindChild("title"));
         Assert.True(card.YMax > box.YMax + PastTheFrame, $"The card's title {card} lies within the box {box}.");
         var above = PixelRect.FromEdges(card.X, box.YMax + PastTheFrame, card.XMax, card.YMax);
-        int lit = shown.Count(pixel => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) > Darkest, above);
-        Assert.True(lit == 0, $"{lit} pixels of the card's title above the box stand out of the dark.");
+        int[] light = [.. from y in Enumerable.Range(above.Y, above.Height) from x in Enumerable.Range(above.X, above.Width) select Light(shown[x, y])];
+        int darkest = light.Min();
+        int lit = light.Count(pixel => pixel > darkest + Unseen);
+        Assert.True(lit == 0, $"{lit} pixels of the card's title above the box stand out of the dark round them, darkest {darkest}.");
     }
+
+    private static int Light(Color32 pixel) => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B));
 
     private static UINode PackCell(string title) =>
         Nodes("limite_rechagre/content/content").SelectMany(grid => grid.Children).First(cell => Screen.TextOf(cell.FindChild("title")) == title);
