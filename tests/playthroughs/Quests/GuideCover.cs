@@ -17,6 +17,9 @@ internal static class GuideCover
     private const float TipStep = 5;
     private const float TipInset = 10;
 
+    // Pixels that a box keeps between itself and the screen's edge.
+    private const float EdgeRoom = 8;
+
     // The arrow's words may stand this far from their target, across or up, in pixels.
     private const float WordsReach = 80;
 
@@ -27,6 +30,7 @@ internal static class GuideCover
     public static void AssertSpeakerLeavesClear(GuideId id)
     {
         AssertSpeakerInFront(id);
+        AssertClearOfTheEdges($"the bubble of {id}", Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).First(node => node.name == "info"));
         string cover = SpeakerCover(id);
         Assert.True(cover == null, cover);
     }
@@ -102,6 +106,7 @@ internal static class GuideCover
         if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
             return;
 
+        AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
         UINode[] readable = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver)
             .Where(node => IsReadable(node) && !IsWithin(node, arrow.Target))];
@@ -120,6 +125,15 @@ internal static class GuideCover
                     $"the words of {id} at {words} cover {string.Join(", ", covered)}, where at {place} they would cover nothing");
             }
         }
+    }
+
+    /// <summary>A box stands off the screen's edges, which would read as cutting it.</summary>
+    private static void AssertClearOfTheEdges(string what, UINode box)
+    {
+        Rect drawn = Screen.RectOf(box), inside = Grown(new Rect(0, 0, Display.Width, Display.Height), -EdgeRoom);
+        Assert.True(
+            drawn.XMin >= inside.XMin && drawn.YMin >= inside.YMin && drawn.XMax <= inside.XMax && drawn.YMax <= inside.YMax,
+            $"{what} at {drawn} comes within {EdgeRoom} pixels of the screen's edge");
     }
 
     /// <summary>
@@ -248,8 +262,12 @@ internal static class GuideCover
     /// Frames and fills stretch their sprites by the border; discs and glows are the theme's too.
     /// </summary>
     private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f }
-        || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f, _sprite_id: { } sprite } icon && icon.mainTexture != null
+        || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f } icon && SpriteOf(icon) is { } sprite
             && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(sprite[(sprite.LastIndexOf('/') + 1)..]));
+
+    /// <summary>The name of the sprite drawn, which code may have set in place of the template's, as a hint's icon is.</summary>
+    private static string SpriteOf(Image image) => image.mainTexture == null ? null
+        : image.GetSprite(image._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : image._sprite_id;
 
     private static string Describe(UINode node) =>
         $"{(Screen.TextOf(node) is { Length: > 0 } text ? $"\"{text}\"" : $"the picture {node.name}")} at {Screen.RectOf(node)}";

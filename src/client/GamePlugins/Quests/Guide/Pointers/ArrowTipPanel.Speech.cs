@@ -53,7 +53,7 @@ public sealed partial class ArrowTipPanel
         // The words stand clear of the hand that points with them.
         if (_hand is { } hand)
             own.Add(hand);
-        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, _root.rt.Rect, own, others);
+        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, RoomOn(_root.rt.Rect), own, others);
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }

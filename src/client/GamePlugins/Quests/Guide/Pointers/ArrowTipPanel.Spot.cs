@@ -28,6 +28,9 @@ public sealed partial class ArrowTipPanel
     private const float IconSize = 160;
     private static readonly HashSet<string> Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
 
+    // A box that touches the screen's edge reads as cut by it.
+    private const float EdgeMargin = 16;
+
     // A picture faded further than this is not there to be looked at.
     private const float SeenAlpha = 0.1f;
 
@@ -187,6 +190,9 @@ public sealed partial class ArrowTipPanel
         return spots.OrderBy(spot => spot.Steps).Select(spot => Inside(spot.Spot, room));
     }
 
+    /// <summary>Where the guides' boxes may stand on a screen: inside its edges by a margin.</summary>
+    public static Rect RoomOn(Rect screen) => Grown(screen, -EdgeMargin);
+
     private static Rect Inside(Rect spot, Rect room)
     {
         Vector2 position = Vector2.Clamp(spot.Position, room.Min, Vector2.Max(room.Min, room.Max - spot.Size));
@@ -268,8 +274,12 @@ public sealed partial class ArrowTipPanel
     /// glows drawn whole are surfaces too.
     /// </summary>
     private static bool IsIcon(UINode node) =>
-        node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha, _sprite_id: { } id } icon && icon.mainTexture != null
+        node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha } icon && SpriteOf(icon) is { } id
             && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(id[(id.LastIndexOf('/') + 1)..]);
+
+    /// <summary>The name of the sprite drawn, or null: code sets a hint's icon, and the like, in place of the template's sprite.</summary>
+    private static string SpriteOf(Image image) => image.mainTexture == null ? null
+        : image.GetSprite(image._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : image._sprite_id;
 
     private static bool IsWithin(UINode node, UINode ancestor)
     {

@@ -70,7 +70,7 @@ public sealed class GirlTipPanel : MyPanel
         List<Rect> readable = [];
         ArrowTipPanel.AddReadableTexts(this, null, _ => readable, RectOf);
         Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
-        Rect room = RectOf(node.rt);
+        Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
         Rect[] seen = [room, .. drawn, .. readable];
