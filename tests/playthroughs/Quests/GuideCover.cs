@@ -17,46 +17,58 @@ internal static class GuideCover
     private const float TipStep = 5;
     private const float TipInset = 10;
 
-    // Pixels that a box keeps between itself and the screen's edge.
+    // Pixels that a box keeps between itself and the screen's edge, and farther in, the room that a check looks for it.
     private const float EdgeRoom = 8;
+    private const float RoomInset = 12;
 
     // The arrow's words may stand this far from their target, across or up, in pixels.
     private const float WordsReach = 80;
 
     /// <summary>
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
-    /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go.
+    /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go, but not
+    /// what their words speak of, where any place leaves that clear: a control that they name, as "Collect all" in "Tap it again
+    /// and Collect", and <paramref name="pointed"/>, the control that the guide pointed at before them, while its screen is in front.
     /// </summary>
-    public static void AssertSpeakerLeavesClear(GuideId id)
+    public static void AssertSpeakerLeavesClear(GuideId id, UINode pointed = null)
     {
         AssertSpeakerInFront(id);
-        AssertClearOfTheEdges($"the bubble of {id}", Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).First(node => node.name == "info"));
-        string cover = SpeakerCover(id);
+        if (Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).FirstOrDefault(node => node.name == "info") is { } bubble)
+            AssertClearOfTheEdges($"the bubble of {id}", bubble);
+        string cover = SpeakerCover(id, pointed);
         Assert.True(cover == null, cover);
     }
 
     /// <summary>What the bubble and the companion cover where the screen leaves them room, or null.</summary>
-    public static string SpeakerCover(GuideId id)
+    public static string SpeakerCover(GuideId id, UINode pointed = null)
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
         Rect[] drawn = [.. Screen.NodesOf(bubble).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        string words = string.Join(" ", Screen.NodesOf(bubble).Where(node => node.name == "tips").Select(Screen.TextOf));
 
-        UINode[] readable = [.. Behind(bubble).SelectMany(DrawnOver).Where(IsReadable)];
-        string[] covered = [.. readable.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
+        MyPanel[] behind = [.. Behind(bubble)];
+        UINode[] readable = [.. behind.SelectMany(DrawnOver).Where(IsReadable)];
+        UINode[] spoken = [.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
+            .. behind.Length > 0 && pointed != null && pointed.GetActive() && IsWithin(pointed, behind[^1].node) ? [pointed] : Array.Empty<UINode>()];
+        string[] covered = [.. spoken.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
+        if (covered.Length > 0 && RoomFor(drawn, [.. spoken.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } clear)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where moved by {clear} it would not";
+
+        covered = [.. readable.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
         return covered.Length > 0 && RoomFor(drawn, [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } room
             ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where moved by {room} it would not"
             : null;
     }
 
-    /// <summary>A move that keeps the drawn parts on the screen and off every text and picture, tried every few pixels.</summary>
+    /// <summary>A move that keeps the drawn parts inside the screen's edges and off every one of <paramref name="readable"/>, tried every few pixels.</summary>
     private static Vector2? RoomFor(Rect[] drawn, Rect[] readable)
     {
         const float Step = 10;
         Rect bounds = drawn.Aggregate((a, b) => Rect.FromEdges(
             MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
-        for (float x = 0; x + bounds.Width <= Display.Width; x += Step)
+        for (float x = RoomInset; x + bounds.Width <= Display.Width - RoomInset; x += Step)
         {
-            for (float y = 0; y + bounds.Height <= Display.Height; y += Step)
+            for (float y = RoomInset; y + bounds.Height <= Display.Height - RoomInset; y += Step)
             {
                 Vector2 move = new Vector2(x, y) - bounds.Position;
                 if (!drawn.Any(part => readable.Any(under => new Rect(part.Position + move, part.Size).Overlaps(under))))

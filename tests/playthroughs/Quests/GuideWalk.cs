@@ -20,6 +20,7 @@ public abstract class GuideWalk : QuestSteps
     private List<int> shownSteps = [];
     private GuideId walked;
     private string lastPanel;
+    private UINode lastTarget;
     private Dictionary<int, string> panels;
 
     protected GuideWalk() => SeesGuides = true;
@@ -68,7 +69,7 @@ public abstract class GuideWalk : QuestSteps
     {
         int[] before = [.. PluginMM.role.model.role.guides];
         before[(int)id - 1] = 0;
-        (walked, shownSteps, lastPanel) = (id, [], null);
+        (walked, shownSteps, lastPanel, lastTarget) = (id, [], null, null);
         (panels, int[] shown) = ReadSteps(id);
         int[] expected = [.. shown.Except(passed)];
         PanelClick.PanelClickEvent += OnShown;
@@ -154,6 +155,7 @@ public abstract class GuideWalk : QuestSteps
         GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
         WhilePointing(arrow);
         bool takes = Picture(id, pictured);
+        lastTarget = target;
         Tap(target);
         return takes;
     }
@@ -171,7 +173,7 @@ public abstract class GuideWalk : QuestSteps
     private bool TapBubble(GuideId id, bool pictured)
     {
         Wait(0.5f);
-        GuideCover.AssertSpeakerLeavesClear(id);
+        GuideCover.AssertSpeakerLeavesClear(id, lastTarget);
         WhileSpeaking(id);
         bool takes = Picture(id, pictured);
         Tap("guide_prompt");

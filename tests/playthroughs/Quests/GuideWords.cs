@@ -16,6 +16,18 @@ public static partial class GuideWords
         : OpenNamed().Match(words) is { Success: true } opened ? opened.Groups[1].Value
         : null;
 
+    /// <summary>
+    /// Whether the words name the control whose label is <paramref name="label"/>: amid a sentence a control's name is set in capitals,
+    /// as "Collect" in "Tap it again and Collect to raise its level.", and the label begins with that name ("Collect all").
+    /// </summary>
+    public static bool Names(string words, string label)
+    {
+        if (Word().Match(label ?? "") is not { Success: true } first || !char.IsUpper(first.Value[0]))
+            return false;
+
+        return Sentence().Split(words).Any(sentence => Word().Matches(sentence).Skip(1).Any(word => word.Value == first.Value));
+    }
+
     /// <summary>The words in the arrow's bubble.</summary>
     public static string Of(ArrowTipPanel arrow) => string.Join(" ", Screen.NodesOf(arrow).Where(node => node.name == "text").Select(Screen.TextOf));
 
@@ -56,4 +68,7 @@ public static partial class GuideWords
 
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"[.!?:|]")]
+    private static partial Regex Sentence();
 }

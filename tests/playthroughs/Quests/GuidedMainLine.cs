@@ -23,6 +23,9 @@ public abstract class GuidedMainLine : MainLineSteps
     // What the guides pointed at: a feature's own action, never a way out of its screen.
     private readonly HashSet<UINode> ledTo = [];
 
+    // The control that the arrow pointed at last, which the companion's words after it may speak of.
+    private UINode lastTarget;
+
     protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, GuideManager.KeepsTrace) = (true, true, true);
 
     /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
@@ -143,8 +146,8 @@ public abstract class GuidedMainLine : MainLineSteps
             else if (IsOpen<GirlTipPanel>())
             {
                 // The bubble finds its place once the screen behind has filled.
-                WaitBriefly(() => GuideCover.SpeakerCover(id) == null, SettleFrames);
-                GuideCover.AssertSpeakerLeavesClear(id);
+                WaitBriefly(() => GuideCover.SpeakerCover(id, lastTarget) == null, SettleFrames);
+                GuideCover.AssertSpeakerLeavesClear(id, lastTarget);
                 TakePicture($"opening_{id}_{taps}");
                 Tap("guide_prompt");
             }
@@ -161,6 +164,7 @@ public abstract class GuidedMainLine : MainLineSteps
                 TakePicture($"opening_{id}_{taps}");
                 BeforeTapping(id, taps, target);
                 ledTo.Add(target);
+                lastTarget = target;
                 Tap(target);
             }
 

@@ -10,6 +10,7 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private const int GoodMorning = 4000001;
     private const int ShadowZone = 35;
     private const int Vault = 20301;
+    private const int PuddleSlime = 2001;
 
     [Theory]
     [InlineData(GuideId.Lxgj, 12)]
@@ -25,12 +26,10 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         if (id == GuideId.RiChange)
             Gm($"quest {GoodMorning} 3");
 
-        // The monster book's guide points at an entry that can be opened, which the first kills of a kind give.
+        // The monster book's guide points at an entry that can be opened, which the first kills of a kind give: a new player comes
+        // to it with the shore's slimes felled many times over, enough for a level that the book's Collect all offers at once.
         if (id == GuideId.Gwtj)
-        {
-            GoTo(Meadows);
-            Gm("kill 200");
-        }
+            Gm($"book_exp {PuddleSlime} 150");
         Walk(id);
         if (id == GuideId.Gwtj)
             DoWhatTheLastWordsSay();

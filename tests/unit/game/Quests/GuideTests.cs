@@ -255,6 +255,27 @@ public sealed class GuideTests : BehaviourTest
             [new Rect(440, 400, 1040, 280)], Screen1080, Rects([770, 290, 380, 520, 660, 870, 600, 70, 860, 60, 300, 90])));
 
     /// <summary>
+    /// The bubble of 1040 by 280 at (440, 400) over a screen of text, where it covers as much anywhere, and under it a button that its
+    /// words speak of, 300 by 90 at (800, 420). It goes to the nearest place clear of the button: 110 up, its foot on the button's top;
+    /// down it would have to go 260, and across it finds no room.
+    /// </summary>
+    [Fact]
+    public void The_companions_bubble_moves_off_what_its_words_speak_of_before_anything_else() => Assert.Equal(
+        new Vector2(0, 110),
+        ArrowTipPanel.ChooseShift([new Rect(440, 400, 1040, 280)], Screen1080, [new Rect(800, 420, 300, 90)], [Screen1080]));
+
+    [Theory]
+    [InlineData("Tap it again and Collect to raise its level.", "Collect all", true)]
+    [InlineData("Well done. Now tap Upgrade once more.", "Upgrade", true)]
+    [InlineData("Tap it again and Collect to raise its level.", "Collection Book", false)]
+    [InlineData("Tap it again and Collect to raise its level.", "Tap", false)]
+    [InlineData("Pets in your team fight with you. Tap Pets.", "Pets: 1", true)]
+    [InlineData("Pets in your team fight with you.", "Pets: 1", false)]
+    [InlineData("Tap it again and Collect.", "collect", false)]
+    public void The_companions_words_name_a_control_by_a_capital_amid_a_sentence(string words, string label, bool names) =>
+        Assert.Equal(names, GirlTipPanel.Names(words, label));
+
+    /// <summary>
     /// The hand that taps, its fingertip at (500, 500) on a 1920 by 1080 screen: drawn from below, it reaches 43 left, 100 right and
     /// 150 down, and turned it reaches as far the other ways. With nothing round it, it comes from below. A label just under the
     /// tip sends it above; with one above the tip's left as well, and the label under reaching left to 470, it comes from the right,

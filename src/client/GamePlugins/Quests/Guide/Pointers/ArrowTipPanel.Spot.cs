@@ -100,7 +100,13 @@ public sealed partial class ArrowTipPanel
     /// <paramref name="readable"/>, of places as near those up or down before those across. Where every place covers some, the place
     /// that covers least, and of places that cover as much the nearest.
     /// </summary>
-    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> readable)
+    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> readable) => ChooseShift(drawn, room, [], readable);
+
+    /// <summary>
+    /// As <see cref="ChooseShift(IReadOnlyList{Rect}, Rect, IReadOnlyList{Rect})"/>, where what the speaker's words speak of
+    /// (<paramref name="spoken_of"/>: a control that they name, the one pointed at before them) weighs far more than the rest.
+    /// </summary>
+    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> readable)
     {
         Rect bounds = drawn.Aggregate(Enclose);
         var moves = new List<Vector2> { Vector2.Zero };
@@ -118,7 +124,11 @@ public sealed partial class ArrowTipPanel
         {
             float cost = 0;
             for (int part = 0; part < drawn.Count && cost < least; part++)
-                cost += Covered(new Rect(drawn[part].Position + shift, drawn[part].Size), readable, least - cost);
+            {
+                var moved = new Rect(drawn[part].Position + shift, drawn[part].Size);
+                cost += OwnWeight * Covered(moved, spoken_of, float.PositiveInfinity);
+                cost += Covered(moved, readable, least - cost);
+            }
             if (cost < least)
                 (best, least) = (shift, cost);
             if (cost == 0)

@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using fast_ui;
 using mygui;
 
 namespace task_guide;
 
 /// <summary>The spirit companion's speech bubble. Its pages are separated by "|", and a tap turns one.</summary>
-public sealed class GirlTipPanel : MyPanel
+public sealed partial class GirlTipPanel : MyPanel
 {
     private const string PlaceCheckKey = "GirlTipPanel.PlaceBox";
     private const int PlaceCheckMs = 500;
@@ -16,6 +17,7 @@ public sealed class GirlTipPanel : MyPanel
     private Rect[] _seen;
     private Vector2 _shift;
     private string _msg;
+    private UINode _about;
     private Action _call_back;
     private Queue<string> infos = [];
 
@@ -34,6 +36,37 @@ public sealed class GirlTipPanel : MyPanel
     }
 
     public void ShowTip(string text, bool pause, Action call_back) => (_msg, _call_back) = (text, call_back);
+
+    /// <summary>The control that the words speak of, as the entry of "Tap it again", which the bubble keeps clear of.</summary>
+    public void SpeakOf(UINode control) => _about = control;
+
+    /// <summary>
+    /// Whether the words name the control that reads <paramref name="label"/>: a word set in capitals amid a sentence names a control,
+    /// as "Collect" in "Tap it again and Collect", and the label begins with it ("Collect all").
+    /// </summary>
+    public static bool Names(string words, string label)
+    {
+        string first = Words().Match(label ?? "").Value;
+        if (first.Length == 0 || !char.IsUpper(first[0]))
+            return false;
+
+        foreach (Match word in Words().Matches(words ?? ""))
+        {
+            if (word.Value == first && !StartsSentence(words, word.Index))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool StartsSentence(string words, int at)
+    {
+        string before = words[..at].TrimEnd();
+        return before.Length == 0 || before[^1] is '.' or '!' or '?' or ':' or '|';
+    }
+
+    [GeneratedRegex(@"[\p{L}\p{N}']+")]
+    private static partial Regex Words();
 
     /// <summary>Lets ordinary panels open over the bubble.</summary>
     public void SetAsMainUI() => depth = PanelDepth.MainUI_Float;
@@ -56,7 +89,8 @@ public sealed class GirlTipPanel : MyPanel
 
     /// <summary>
     /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
-    /// gives to read, its texts and its pictures.
+    /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
+    /// pointed at before them and the controls that they name.
     /// </summary>
     private void PlaceBox()
     {
@@ -67,15 +101,18 @@ public sealed class GirlTipPanel : MyPanel
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
         for (int i = 0; i < speaker.Length; i++)
             speaker[i].rt.AnchoredPosition = _homes[i];
-        List<Rect> readable = [];
-        ArrowTipPanel.AddReadableTexts(this, null, _ => readable, RectOf);
+        (List<Rect> spoken_of, List<Rect> readable) = ([], []);
+        string words = FindChild("info/tips").text?.text;
+        ArrowTipPanel.AddReadableTexts(this, null, node => node.text != null && Names(words, node.text.text) ? spoken_of : readable, RectOf);
+        if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
+            spoken_of.Add(RectOf(_about.rt));
         Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn, .. readable];
+        Rect[] seen = [room, .. drawn, .. spoken_of, default(Rect), .. readable];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
-            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, readable));
+            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, spoken_of, readable));
         Vector2 shift = _shift;
         for (int i = 0; i < speaker.Length; i++)
             speaker[i].rt.AnchoredPosition = _homes[i] + shift;
@@ -89,6 +126,7 @@ public sealed class GirlTipPanel : MyPanel
 
     protected override void OnHide()
     {
+        _about = null;
         ArrowTipPanel.SetShowArrow(true, false);
         AppUtils.Callback(ref _call_back);
     }

@@ -85,14 +85,18 @@ public static class GuideHelper
         return arrow;
     }
 
-    /// <summary>Shows the companion's bubble until the player has paged through it.</summary>
-    public static IEnumerator ShowCenterTip(string content, bool pause, bool is_main_ui)
+    /// <summary>
+    /// Shows the companion's bubble until the player has paged through it. It keeps clear of <paramref name="about"/>, the control
+    /// that its words speak of, when one is given.
+    /// </summary>
+    public static IEnumerator ShowCenterTip(string content, bool pause, bool is_main_ui, UINode about = null)
     {
         GuideManager.Trace("ShowCenterTip, start, content:{0}", content);
         GirlTipPanel bubble = UIManager.ShowPanel<GirlTipPanel>();
         if (is_main_ui)
             bubble.SetAsMainUI();
         bubble.ShowTip(content, pause, null);
+        bubble.SpeakOf(about);
         while (IsOpening(bubble))
             yield return 0;
 

@@ -108,6 +108,7 @@ public sealed partial class PanelClick
 
     private IEnumerable Point(UINode control, IEnumerator arrow)
     {
+        _pointed = control;
         StartArrowTip(control.SceneObject);
         yield return Task.Call(arrow);
         if (_has_click)

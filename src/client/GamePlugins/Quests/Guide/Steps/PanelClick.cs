@@ -1,4 +1,5 @@
 using System.Collections;
+using fast_ui;
 using mygui;
 
 namespace task_guide;
@@ -42,6 +43,9 @@ public sealed partial class PanelClick : GuideBase
 
     /// <summary>The step's own check turned false while it pointed: what it leads to can no longer be done here.</summary>
     private bool _passed;
+
+    /// <summary>The control that the step pointed at last, which the companion's words after it speak of ("Tap it again").</summary>
+    private UINode _pointed;
 
     public static event PanelClickEvent PanelClickEvent;
 
@@ -106,6 +110,7 @@ public sealed partial class PanelClick : GuideBase
         Trace("OnRun");
         Task.SetLeave(OnLeave);
         _stopped = _passed = false;
+        _pointed = null;
         int count = _click_list.Count;
         for (_cur_click_idx = 0; _cur_click_idx < count && !has_error; _cur_click_idx++)
         {
@@ -209,7 +214,7 @@ public sealed partial class PanelClick : GuideBase
         }
 
         string text = info.tip_params is { Length: > 0 } ? Lang.GetString(info.tip_id, info.tip_params) : Lang.GetString(info.tip_id);
-        yield return Task.Call(GuideHelper.ShowCenterTip(text, false, info.is_show_mainui));
+        yield return Task.Call(GuideHelper.ShowCenterTip(text, false, info.is_show_mainui, _pointed));
     }
 
     /// <summary>Ends the step without completing it; the group goes on to its next.</summary>
@@ -230,6 +235,7 @@ public sealed partial class PanelClick : GuideBase
     {
         StopArrotTip();
         _logic = _panel = null;
+        _pointed = null;
         _cur_click_idx = Idle;
     }
 }
