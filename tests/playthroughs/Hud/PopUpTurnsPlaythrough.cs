@@ -17,6 +17,10 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
     private const int MostAtOnce = 4;
     private const int PictureDelay = 10;
 
+    /// <summary>A quick patrol's half hour of kills at level 9 is more than the level's experience, and less than the next one's.</summary>
+    private const int PatrolLevel = 9;
+    private const float AfterTheReward = 4;
+
     private readonly HashSet<string> seen = [];
     private int pictured;
 
@@ -75,6 +79,33 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         Assert.Superset(new HashSet<string> { "Herald", "Reward", "Region", "Power", "Function" }, seen);
         Assert.False(IsOpen<FunctionOpenPanel>(), "the news of the new function is still up");
         Assert.True(told_after_news, "the gain that came with the news was never told after it");
+    });
+
+    [Fact]
+    public void A_level_that_a_patrol_s_reward_brings_keeps_its_power_bar_for_after_the_patrol() => Play(() =>
+    {
+        LogIn();
+        Gm($"level {PatrolLevel}");
+        GoTo(Town);
+        WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() == null);
+        OpenFromMenu($"btn_{FunctionOpenDefs.TYPE_OPEN_PLACE}");
+        WaitFor<PlacePanel>();
+        Tap<PlacePanel>("btn_fast");
+        WaitFor<PlaceQuickPanel>();
+        Tap<PlaceQuickPanel>("btn_yes");
+        WaitFor<PlaceQuickResultPanel>();
+        WaitUntil(() => PluginMM.role.model.role.level == PatrolLevel + 1);
+        Tap<PlaceQuickResultPanel>("btn_dete");
+        WaitUntilGone<PlaceQuickResultPanel>();
+
+        // The bar would lie across the patrol's buttons, for a level that the player did not come to the panel for.
+        for (float end = Clock.Time + AfterTheReward; Clock.Time < end; Frames(2))
+            Assert.Null(UIManager.FindPanel<RoleFightPanel>());
+
+        PressBack();
+        WaitUntilGone<PlacePanel>();
+        WaitFor<RoleFightPanel>();
+        TakePicture("power_after_the_patrol");
     });
 
     private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>

@@ -184,7 +184,12 @@ public sealed partial class UIManager : Component
     public static bool IsTopActive(MyPanel panel) => panel == FindTopActive();
 
     /// <summary>Whether a shown panel hides the UI beneath it, as a full-screen panel or a talk does: the player is in it, not in the world.</summary>
-    public static bool HasUIHidingPanel() => _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
+    public static bool HasUIHidingPanel()
+    {
+        // A box closed earlier in the frame leaves the full-screen panel under it unseen until the panels' alphas are worked out again.
+        UpdateOrderAndAlpha();
+        return _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
+    }
 
     /// <summary>
     /// Whether a box or a result stands over the world, or is still loading to stand there, drawn at or below the depth: the player

@@ -22,15 +22,27 @@ public partial class RoleControl
     private readonly Dictionary<int, List<Action>> _call_backs = [];
     private readonly Task _fight_waiting = new(true);
     private int _held_fight;
+
+    // A new level changes the might in the updates that follow it; until the level's effect plays, those changes are the level's,
+    // not an answer to what the player did.
+    private bool _fight_by_level;
     private readonly List<int> _filter_ids = [PRI_TASK_DELIVERED, PRI_GROWTH, PRI_NEW_FUNC];
     private float _time;
     private float _delay_time = Pause;
 
     public void OnEnterScene() => is_show_fight = true;
 
-    public void LevelUpChange() => AddAction(() => PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0), PRI_GROWTH);
+    public void LevelUpChange()
+    {
+        _fight_by_level = true;
+        AddAction(() => PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0), PRI_GROWTH);
+    }
 
-    public void UpdateFight(int num) => AddAction(() => ShowFight(num), PRI_GROWTH);
+    public void UpdateFight(int num)
+    {
+        bool by_level = _fight_by_level;
+        AddAction(() => ShowFight(num, by_level), PRI_GROWTH);
+    }
 
     public void AddAction(Action call_back, int pri)
     {
@@ -58,6 +70,7 @@ public partial class RoleControl
         if ((pri == PRI_GROWTH && !CanShowGrowth()) || !_call_backs.Remove(pri, out List<Action> acts))
             return;
 
+        _fight_by_level &= pri != PRI_GROWTH;
         _time = Clock.RealTime;
         _delay_time = pri == PRI_LONG ? LongPause : Pause;
         Play(acts);
@@ -70,12 +83,14 @@ public partial class RoleControl
 
     public void Play(List<Action> acts) => acts.ForEach(act => act());
 
-    // Over a full-screen panel the power bar answers what the player did there; one that a fight behind the panel brought would stand
-    // over the panel's texts for nothing the player did, so it waits until the panel has closed, with all the change that came
-    // meanwhile, as the tips of the fight's gains do. A deliberate departure, listed in docs/departures.md.
-    private void ShowFight(int num)
+    // Over a full-screen panel the power bar answers what the player did there; one that a fight behind the panel or a new level
+    // brought would stand over the panel's texts and buttons for nothing the player did there, as a level that a patrol's reward
+    // brings set it over the patrol's buttons, so it waits until the panel has closed, with all the change that came meanwhile, as
+    // the tips of the fight's gains do. A deliberate departure, listed in docs/departures.md.
+    private void ShowFight(int num, bool by_level)
     {
-        if (!_fight_waiting.IsRunning && !GainTips.IsFightBehindPanel())
+        bool is_aside = GainTips.IsFightBehindPanel() || (by_level && UIManager.HasUIHidingPanel());
+        if (!_fight_waiting.IsRunning && !is_aside)
         {
             UIManager.ShowPanel<RoleFightPanel>().SetFight(num);
             return;
