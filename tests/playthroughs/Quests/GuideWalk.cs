@@ -25,7 +25,7 @@ public abstract class GuideWalk : QuestSteps
 
     protected GuideWalk() => SeesGuides = true;
 
-    private static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow : null;
+    protected static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow : null;
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 

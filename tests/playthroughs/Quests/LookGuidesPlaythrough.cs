@@ -1,3 +1,4 @@
+using fast_ui;
 using mygui;
 using task_guide;
 using static entity.TaskDefs;
@@ -42,7 +43,27 @@ public sealed class LookGuidesPlaythrough : GuideWalk
             OnThePart();
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_39")))
             DyeBeforeItOpens();
+        else if (arrow.Target == UIManager.FindPanel<YichuPanel>()?.GetGuideNode(0))
+            TriesTheOtherLookFirst(arrow);
     }
+
+    /// <summary>
+    /// The player tries the other look before the one that the guide frames: it is worn, and the guide, which waits for its own look,
+    /// stays on it; so its words speak of that look, not of any.
+    /// </summary>
+    private void TriesTheOtherLookFirst(ArrowTipPanel arrow)
+    {
+        int worn = WornBody;
+        Tap(UIManager.FindPanel<YichuPanel>().GetGuideNode(1));
+        WaitUntil(() => WornBody != worn);
+        Wait(0.5f);
+        WaitUntil(() => Arrow != null);
+        Assert.Same(UIManager.FindPanel<YichuPanel>().GetGuideNode(0), Arrow.Target);
+        Assert.Matches(@"\bthis look\b", GuideWords.Of(Arrow));
+        TakePicture("guide_Yichu2_this_look");
+    }
+
+    private static int WornBody => PluginMM.tujian.model.GetEquipedAvatar(entity.EquipDefs.AVATAR_SORT_ID_SHANGSHEN % 10)?.id ?? 0;
 
     /// <summary>Dye is not open yet when the wardrobe's guide ends, and a tap on it while the guide waits for the close says so.</summary>
     private void DyeBeforeItOpens()
