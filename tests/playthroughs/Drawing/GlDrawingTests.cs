@@ -351,24 +351,6 @@ public sealed class GlDrawingTests : EngineTest
         }
     }
 
-    // The picture's 4 MB of pixels would be a large object, and would leave a hole among the others once the device has them.
-    [Fact]
-    public void A_picture_from_an_archive_reaches_the_device_without_its_pixels_passing_through_the_collectors_heap()
-    {
-        const int PictureSide = 1024;
-        var red = new Texture(PictureSide, PictureSide);
-        red.SetPixels([.. Enumerable.Repeat(new Color32(255, 0, 0, 255), PictureSide * PictureSide)]);
-        Archive archive = Archive.FromMemory(new ArchiveWriter().Add("red.png", red).ToBytes(), out _)!;
-        Texture picture = archive.Load<Texture>("red")!;
-        using Pictures pictures = Open();
-        Shape("quad", new Vector3(0, 0, 0.5f), Color.White).Material.MainTexture = picture;
-
-        long allocated = BytesAllocatedOnce(() => pictures.Take().ExpectCenter(new Color32(255, 0, 0)));
-
-        Assert.True(allocated < PictureSide * PictureSide * 4, $"Drawing it allocated {allocated} bytes.");
-        Assert.False(picture.HoldsPixels);
-    }
-
     private static MeshRenderer Shape(string mesh, Vector3 position, Color color, string shader = BuiltIn.UnlitShader)
     {
         MeshRenderer shape = BuiltIn.CreateShape(mesh);

@@ -76,22 +76,13 @@ internal unsafe class GlTexture : GlObject
 
     private void Upload(Texture texture, PixelRect area)
     {
-        if (area.IsEmpty)
-            return;
-
-        var upload = (Copy: this, Texture: texture, Area: area);
-        texture.LendPixels(static (rows, upload) => upload.Copy.Upload(upload.Texture, upload.Area, rows), upload);
-    }
-
-    private void Upload(Texture texture, PixelRect area, ReadOnlySpan<byte> rows)
-    {
-        if (rows.IsEmpty)
+        if (area.IsEmpty || texture.Data.IsEmpty)
             return;
 
         BindForChange();
         (_, GLEnum layout, GLEnum type) = Describe(texture.Format);
         Gl.PixelStore(GLEnum.UnpackRowLength, texture.Width);
-        fixed (byte* first = &rows[(area.Y * texture.Width + area.X) * texture.BytesPerPixel])
+        fixed (byte* first = &texture.Data[(area.Y * texture.Width + area.X) * texture.BytesPerPixel])
             Gl.TexSubImage2D(GLEnum.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, layout, type, first);
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(GLEnum.Texture2D);

@@ -36,23 +36,6 @@ public sealed class DrawingAssetTests : EngineTest
         });
     }
 
-    // Many pictures that an atlas brings along are never drawn, and their pixels would be held for nothing. Cut short at its end, a
-    // file still has its header, so the loss is found only once the pixels are wanted.
-    [Fact]
-    public void A_picture_in_an_archive_is_decoded_only_once_its_pixels_are_wanted()
-    {
-        byte[] png = TwoRowPng();
-        Archive archive = Archive.FromMemory(new ArchiveWriter().Add("two.png", png).Add("cut.png", png[..^24]).ToBytes(), out _)!;
-
-        Texture two = archive.Load<Texture>("two")!;
-        Texture cut = archive.Load<Texture>("cut")!;
-
-        Assert.Equal((1, 2, false, false), (two.Width, two.Height, two.HoldsPixels, cut.HoldsPixels));
-        Assert.Equal([new Color32(0, 0, 200, 128), new Color32(255, 0, 0)], two.GetPixels());
-        Assert.Equal([default, default], cut.GetPixels());
-        Assert.Contains("\"cut\" can't be decoded", Assert.Single(TakeErrors()));
-    }
-
     [Fact]
     public void Refilling_a_mesh_allocates_nothing_and_keeps_its_box_and_soundness_current()
     {

@@ -7,35 +7,23 @@ internal sealed class TextureFormat() : AssetFormat(AssetKinds.Texture, typeof(T
     private const string Nearest = "nearest";
     private const string Clamp = "clamp";
 
-    // The file is a fraction of the pixels' size, so the pixels are decoded only when they are wanted, mostly by the device as it first
-    // draws the picture, and let go of once it has them. Many pictures that an atlas or a panel brings along are never shown, and few are
-    // read again once the device has them.
     public override EngineObject Read(AssetSource source)
     {
         byte[] file = source.Bytes;
         string[] options = source.Options.Split(':', 2);
-        if (!ImageFile.TryReadSize(file, out (int Width, int Height) size, out string? error))
-            throw new InvalidDataException(error);
+        ImageFile.Pixels pixels = Decode(file);
+        var texture = new Texture(pixels.Width, pixels.Height, pixels.Rgba, options[0].Contains(Mipmaps));
 
-        string name = options is [_, { Length: > 0 } given] ? given : source.Name;
-        var texture = new Texture(size.Width, size.Height, rows => Decode(file, rows, name), options[0].Contains(Mipmaps))
-        {
-            Name = name,
-            Filter = options[0].Contains(Nearest) ? TextureFilter.Nearest : TextureFilter.Smooth,
-            Wrap = options[0].Contains(Clamp) ? TextureWrap.Clamp : TextureWrap.Repeat,
-        };
+        // The file is a fraction of the pixels' size, and few pictures are ever read again once the device has them.
+        texture.KeepPixelsIn(() => Decode(file).Rgba);
+        texture.Name = options is [_, { Length: > 0 } name] ? name : source.Name;
+        texture.Filter = options[0].Contains(Nearest) ? TextureFilter.Nearest : TextureFilter.Smooth;
+        texture.Wrap = options[0].Contains(Clamp) ? TextureWrap.Clamp : TextureWrap.Repeat;
         return texture;
     }
 
-    // Damage that the header does not show is found only here, while the picture is drawn: it is logged, and the picture stays clear.
-    private static void Decode(byte[] file, Span<byte> rows, string name)
-    {
-        if (ImageFile.TryDecodeInto(file, rows, out string? error))
-            return;
-
-        EngineLog.Error($"The picture \"{name}\" can't be decoded: {error}");
-        rows.Clear();
-    }
+    private static ImageFile.Pixels Decode(byte[] file) =>
+        ImageFile.TryDecode(file, out ImageFile.Pixels? pixels, out string? error) ? pixels : throw new InvalidDataException(error);
 
     public override byte[] Write(EngineObject asset, AssetTarget target)
     {

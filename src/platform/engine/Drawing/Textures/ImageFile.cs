@@ -31,43 +31,30 @@ public static class ImageFile
     {
         pixels = null;
         using SKData data = SKData.CreateCopy(file);
-        if (!TryOpen(data, maxWidth, maxHeight, out SKCodec? opened, out error))
+        using SKCodec? codec = file.IsEmpty ? null : SKCodec.Create(data);
+        if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
+        {
+            error = "not a PNG or JPEG picture";
             return false;
+        }
 
-        using SKCodec codec = opened;
-        var rgba = new byte[codec.Info.Width * codec.Info.Height * 4];
-        if (!TryDecode(codec, rgba, out error))
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        if (width < 1 || width > Math.Min(maxWidth, Texture.MaxSize) || height < 1 || height > Math.Min(maxHeight, Texture.MaxSize))
+        {
+            error = $"a picture of {width} x {height} is too large";
             return false;
+        }
 
-        pixels = new Pixels(codec.Info.Width, codec.Info.Height, rgba);
-        return true;
-    }
-
-    /// <summary>As above, into rows of the picture's size wherever they are.</summary>
-    public static bool TryDecodeInto(ReadOnlySpan<byte> file, Span<byte> rgba, [NotNullWhen(false)] out string? error)
-    {
-        using SKData data = SKData.CreateCopy(file);
-        if (!TryOpen(data, Texture.MaxSize, Texture.MaxSize, out SKCodec? opened, out error))
+        SKCodecResult result = codec.GetPixels(Layout(width, height), out byte[] rgba);
+        if (result != SKCodecResult.Success)
+        {
+            error = $"the picture is damaged ({result})";
             return false;
+        }
 
-        using SKCodec codec = opened;
-        if (rgba.Length == codec.Info.Width * codec.Info.Height * 4)
-            return TryDecode(codec, rgba, out error);
-
-        error = $"a picture of {codec.Info.Width} x {codec.Info.Height} does not fit {rgba.Length} bytes";
-        return false;
-    }
-
-    /// <summary>The size that the picture's header declares, read without decoding a pixel: damage past the header is not found.</summary>
-    public static bool TryReadSize(ReadOnlySpan<byte> file, out (int Width, int Height) size, [NotNullWhen(false)] out string? error)
-    {
-        using SKData data = SKData.CreateCopy(file);
-        size = default;
-        if (!TryOpen(data, Texture.MaxSize, Texture.MaxSize, out SKCodec? opened, out error))
-            return false;
-
-        using SKCodec codec = opened;
-        size = (codec.Info.Width, codec.Info.Height);
+        FlipRows(rgba, height);
+        pixels = new Pixels(width, height, rgba);
+        error = null;
         return true;
     }
 
@@ -113,46 +100,6 @@ public static class ImageFile
         using SKPixmap pixmap = image.PeekPixels();
         using SKData encoded = encode(pixmap)!;
         return encoded.ToArray();
-    }
-
-    private static bool TryOpen(
-        SKData data, int maxWidth, int maxHeight, [NotNullWhen(true)] out SKCodec? codec, [NotNullWhen(false)] out string? error)
-    {
-        codec = data.Size == 0 ? null : SKCodec.Create(data);
-        if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
-        {
-            error = "not a PNG or JPEG picture";
-        }
-        else if (codec.Info.Width < 1 || codec.Info.Width > Math.Min(maxWidth, Texture.MaxSize) || codec.Info.Height < 1
-                 || codec.Info.Height > Math.Min(maxHeight, Texture.MaxSize))
-        {
-            error = $"a picture of {codec.Info.Width} x {codec.Info.Height} is too large";
-        }
-        else
-        {
-            error = null;
-            return true;
-        }
-
-        codec?.Dispose();
-        codec = null;
-        return false;
-    }
-
-    private static unsafe bool TryDecode(SKCodec codec, Span<byte> rgba, [NotNullWhen(false)] out string? error)
-    {
-        SKCodecResult result;
-        fixed (byte* pixels = rgba)
-            result = codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), (IntPtr)pixels);
-        if (result != SKCodecResult.Success)
-        {
-            error = $"the picture is damaged ({result})";
-            return false;
-        }
-
-        FlipRows(rgba, codec.Info.Height);
-        error = null;
-        return true;
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Vorl.Engine;
@@ -12,7 +11,7 @@ public class Texture : GraphicsResource
     private PixelRect unsent;
 
     // Where the pixels can be had again, and whether the texture has let go of its own copy because the device has them.
-    private PixelWriter? pixelSource;
+    private Func<byte[]>? pixelSource;
     private bool pixelsElsewhere;
 
     /// <summary>A texture of transparent black pixels.</summary>
@@ -26,20 +25,17 @@ public class Texture : GraphicsResource
         Resize(width, height);
     }
 
-    /// <summary>
-    /// A texture of colours that are had from the source when they are first wanted, which is mostly when the device first draws it, and
-    /// let go of again once the device has them.
-    /// </summary>
-    internal Texture(int width, int height, PixelWriter pixelSource, bool mipmaps)
+    /// <summary>A texture that takes the given rows of colours as its own, without a copy.</summary>
+    internal Texture(int width, int height, byte[] rgba, bool mipmaps)
     {
         RequireSize(width, height);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"{rgba.Length} bytes are not {width} x {height} colours.", nameof(rgba));
+
         (Width, Height, Format, HasMipmaps) = (width, height, PixelFormat.Rgba8, mipmaps);
-        (this.pixelSource, pixelsElsewhere) = (pixelSource, true);
+        data = rgba;
         unsent = Area;
     }
-
-    /// <summary>Writes a texture's pixels into rows of its size, row by row.</summary>
-    public delegate void PixelWriter(Span<byte> rows);
 
     public static Texture White => BuiltIn.WhiteTexture;
 
@@ -79,40 +75,7 @@ public class Texture : GraphicsResource
     public void KeepPixelsIn(Func<byte[]> source)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        pixelSource = rows =>
-        {
-            byte[] pixels = source();
-            if (pixels.Length != rows.Length)
-                throw new InvalidDataException($"The pixels of \"{Name}\" came back as {pixels.Length} bytes, not {Width} x {Height}.");
-            pixels.CopyTo(rows);
-        };
-    }
-
-    /// <summary>
-    /// For the device: hands the pixels to the action. A texture that has let go of them has them from their source into memory outside
-    /// the collector's heap, which is freed as the action returns: a picture's pixels are large objects, and each one that came and went
-    /// would leave a hole among them that stays part of the process until the collector next closes them.
-    /// </summary>
-    public unsafe void LendPixels<TState>(ReadOnlySpanAction<byte, TState> use, TState state)
-    {
-        if (!pixelsElsewhere)
-        {
-            use(data, state);
-            return;
-        }
-
-        int length = Width * Height * BytesPerPixel;
-        byte* pixels = (byte*)NativeMemory.Alloc((nuint)length);
-        try
-        {
-            var rows = new Span<byte>(pixels, length);
-            pixelSource!(rows);
-            use(rows, state);
-        }
-        finally
-        {
-            NativeMemory.Free(pixels);
-        }
+        pixelSource = source;
     }
 
     /// <summary>For the device: it has every pixel now, so the texture need not keep them if it can have them again.</summary>
@@ -231,8 +194,9 @@ public class Texture : GraphicsResource
         if (!pixelsElsewhere)
             return;
 
-        var pixels = new byte[Width * Height * BytesPerPixel];
-        pixelSource!(pixels);
+        byte[] pixels = pixelSource!();
+        if (pixels.Length != Width * Height * BytesPerPixel)
+            throw new InvalidDataException($"The pixels of \"{Name}\" came back as {pixels.Length} bytes, not {Width} x {Height}.");
         (data, pixelsElsewhere) = (pixels, false);
     }
 
