@@ -170,6 +170,30 @@ public sealed class HudPlaythrough : Playthrough
         });
 
     /// <summary>
+    /// A tap on the strip opens the hint that the finger came down for. The strip may turn while the finger rests on it, and a finger
+    /// that lands in the instant after a turn was sent for the hint before it, which the eye was on; a moment later the new one opens.
+    /// </summary>
+    [Fact]
+    public void A_hint_tapped_as_the_strip_turns_opens_the_one_the_finger_came_down_for() => Play(() =>
+    {
+        List<int> run = EnterTownWithHints();
+        WaitUntil(() => TextOf("notice_tips/Text") == DB.NoticeBase[1022].title, 7);
+        Wait(5.9f);
+        Finger.Press(Node("notice_tips/btn"));
+        Wait(0.15f);
+        Assert.Equal(DB.NoticeBase[1016].title, TextOf("notice_tips/Text"));
+        Finger.Release();
+        Assert.Equal([1022], run);
+
+        Finger.Tap(Node("notice_tips/btn"));
+        Assert.Equal([1022, 1022], run);
+
+        Wait(1);
+        Finger.Tap(Node("notice_tips/btn"));
+        Assert.Equal([1022, 1022, 1016], run);
+    });
+
+    /// <summary>
     /// The list has room for three hints and a half; with five the others are a scroll away, and the half hint and the list's bar
     /// show that they are there.
     /// </summary>

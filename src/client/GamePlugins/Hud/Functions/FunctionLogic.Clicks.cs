@@ -21,7 +21,7 @@ public partial class FunctionLogic
                 ToggleNoticeList();
                 break;
             case "btn" when cur_event_data.sender.data is NoticeBase notice:
-                PluginMM.notice.ShowCallBack(notice.id);
+                PluginMM.notice.ShowCallBack(TakePressedNotice(notice).id);
                 break;
             case WeaponSwitch:
                 SwitchWeaponMenu();
@@ -41,6 +41,12 @@ public partial class FunctionLogic
                 ActionOf(id)?.Invoke();
                 break;
         }
+    }
+
+    protected override void OnDown(string id)
+    {
+        if (id == "btn" && cur_event_data.sender.data is NoticeBase)
+            PressNotice();
     }
 
     protected override void OnPreChange(string id)

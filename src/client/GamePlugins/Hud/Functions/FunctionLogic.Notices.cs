@@ -9,6 +9,16 @@ public partial class FunctionLogic
     private const string NoticeTask = "FunctionLogic.UpdateNotice";
     private const int NoticeTurnMs = 6000;
 
+    /// <summary>How long after the strip turns the eye is still on the hint before: a finger that lands sooner was sent for that one.</summary>
+    private const float GlanceSeconds = 0.2f;
+
+    private NoticeBase _shown_notice;
+    private NoticeBase _previous_notice;
+    private float _turned_at;
+
+    /// <summary>The hint that the finger on the strip came down for; its tap opens this one, whatever the strip shows by then.</summary>
+    private NoticeBase _pressed_notice;
+
     public void UpdateNotice()
     {
         if (!has_show)
@@ -46,7 +56,23 @@ public partial class FunctionLogic
             UINodeHelper.SetText(strip, "Text", row.title);
             UINodeHelper.SetSprite(strip, "btn/pic", "main_ui/" + row.icon);
             UINodeHelper.SetData(strip, "btn", row);
+            (_previous_notice, _shown_notice, _turned_at) = (_shown_notice, row, AppTime.time);
             yield return NoticeTurnMs;
         }
+    }
+
+    // The strip may turn between the moment the player reads a hint and the tap, and then opened one they had not read: the tap
+    // goes to the hint the finger came down on, or to the one the eye was still on just after a turn. Listed in docs/departures.md.
+    private void PressNotice() => _pressed_notice = IsEyeStillOnPrevious() ? _previous_notice : _shown_notice;
+
+    private bool IsEyeStillOnPrevious() => AppTime.time - _turned_at < GlanceSeconds && _previous_notice != null
+        && PluginMM.notice.model.GetNoticesLt(true).Contains(_previous_notice.id);
+
+    /// <summary>The hint that a tap on the strip opens: the one the finger came down for, else the one the strip holds.</summary>
+    private NoticeBase TakePressedNotice(NoticeBase on_strip)
+    {
+        NoticeBase pressed = _pressed_notice ?? on_strip;
+        _pressed_notice = null;
+        return pressed;
     }
 }
