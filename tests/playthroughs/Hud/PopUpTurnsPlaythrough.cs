@@ -21,6 +21,9 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
     private const int PatrolLevel = 9;
     private const float AfterTheReward = 4;
 
+    /// <summary>The most of their light that a panel's words keep under the news, where they would read through its ribbon.</summary>
+    private const float LightUnderTheNews = 0.25f;
+
     private readonly HashSet<string> seen = [];
     private int pictured;
 
@@ -88,8 +91,12 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         Gm($"level {PatrolLevel}");
         GoTo(Town);
         WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() == null);
+        PluginMM.role.model.OpenNewFuncChangeEvent.AddLisenter(PluginMM.task_guide.ShowOpenFuncPanel);
         OpenFromMenu($"btn_{FunctionOpenDefs.TYPE_OPEN_PLACE}");
         WaitFor<PlacePanel>();
+        Wait(1);
+        Rect words = Screen.RectOf(Screen.Reading("Patrol while away").First());
+        int light = Brightest(TakePicture(), words);
         Tap<PlacePanel>("btn_fast");
         WaitFor<PlaceQuickPanel>();
         Tap<PlaceQuickPanel>("btn_yes");
@@ -98,15 +105,32 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         Tap<PlaceQuickResultPanel>("btn_dete");
         WaitUntilGone<PlaceQuickResultPanel>();
 
-        // The bar would lie across the patrol's buttons, for a level that the player did not come to the panel for.
+        // The bar would lie across the patrol's buttons and the news of what the level opens, for a level that the player did not
+        // come to the panel for. The news itself stands over the panel until it is tapped away.
         for (float end = Clock.Time + AfterTheReward; Clock.Time < end; Frames(2))
             Assert.Null(UIManager.FindPanel<RoleFightPanel>());
+        WaitFor<FunctionOpenPanel>();
+        Wait(1);
+        int dimmed = Brightest(TakePicture("function_news_over_the_patrol"), words);
+        Assert.True(dimmed <= light * LightUnderTheNews, $"The patrol's words keep {dimmed} of their light {light} under the news.");
+        Tap("function_open_prompt");
+        WaitUntilGone<FunctionOpenPanel>();
+        Assert.Null(UIManager.FindPanel<RoleFightPanel>());
 
         PressBack();
         WaitUntilGone<PlacePanel>();
         WaitFor<RoleFightPanel>();
         TakePicture("power_after_the_patrol");
     });
+
+    private static int Brightest(Picture shown, Rect place)
+    {
+        var area = PixelRect.FromEdges(place.X, place.Y, place.XMax, place.YMax);
+        return (from y in Enumerable.Range(area.Y, area.Height)
+                from x in Enumerable.Range(area.X, area.Width)
+                let pixel = shown[x, y]
+                select Math.Max(pixel.R, Math.Max(pixel.G, pixel.B))).Max();
+    }
 
     private static IEnumerable<((string, Rect), (string, Rect))> Pairs(List<(string, Rect)> shown) =>
         shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other)));

@@ -8,10 +8,14 @@ public class FunctionOpenPanel : MyPanel
     /// <summary>The key of a <see cref="FunctionOpenBase"/> row.</summary>
     public int func_id;
 
+    // Its ribbon lets through what lies under it, which over a full-screen panel is that panel's own words and buttons.
+    private static readonly Color s_dim = new(0, 0, 0, 0.82f);
+
     public FunctionOpenPanel() : base("pop_prompt/function_open_prompt")
     {
         _depth = PanelDepth.Alert;
         _bg_mode = BackgroundMode.SolidColor;
+        _bg_color = s_dim;
         _show_mode = ShowMode.Modal;
     }
 
