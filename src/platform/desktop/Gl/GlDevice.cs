@@ -22,6 +22,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     // Handed over every few dozen draws, they shade the first ones while the later ones are prepared.
     private const int DrawsPerHandOver = 40;
 
+    // A copy from the target waits until the rasteriser has shaded everything drawn before it, which leaves its threads idle: the next
+    // few draws are handed over by themselves, so that the threads need not wait for the few dozen after them.
+    private const int DrawsPerHandOverAfterCopy = 4;
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software"];
 
     private readonly ConcurrentQueue<GlObject> toDelete = [];
@@ -159,6 +163,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (!hasTarget)
             return;
 
+        drawsNotHandedOver = DrawsPerHandOver - DrawsPerHandOverAfterCopy;
         if (currentTarget != null)
         {
             BlitArea(currentTarget.DrawBuffer, TargetOf(destination).DrawBuffer, area, GLEnum.DepthBufferBit);
