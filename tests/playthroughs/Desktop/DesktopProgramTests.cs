@@ -69,6 +69,20 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_game_its_sandbox_and_its_screen_end_when_their_test_is_gone_however_it_went()
+    {
+        using var screen = new XScreen();
+        using var game = new GameProcess(screen, data);
+        game.AwaitWindow();
+        game.WaitUntil("it started its sandbox", () => game.Family.Any(IsSandbox));
+
+        // What the system does for a test's process that is killed, or cut short by a time limit, before it could dispose them.
+        game.Abandon();
+        Assert.Equal(0, game.AwaitExit());
+        Assert.True(screen.Abandon(), "The virtual screen ends.");
+    }
+
+    [Fact]
     public void A_second_game_is_refused_the_data_folder_and_a_sandbox_that_dies_is_replaced()
     {
         PublisherProcess.Run(Checkout.Content, Checkout.Published);

@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Vorl.Tests.Desktop;
 
-/// <summary>One run of the real program. Every wait fails at once, with what the game printed, if the game ends meanwhile.</summary>
+/// <summary>
+/// One run of the real program, which ends with the test's process however that ends. Every wait fails at once, with what the game
+/// printed, if the game ends meanwhile.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
     /// <summary>Set for the game alone, and inherited by whatever it starts.</summary>
@@ -32,7 +35,7 @@ internal sealed class GameProcess : IDisposable
     {
         this.screen = screen;
         string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
-        process = XScreen.Start(screen?.Name ?? "", "env", [$"{FamilyVariable}={family}", "dotnet", program, "--data", dataFolder, .. more]);
+        process = XScreen.StartTethered(screen?.Name ?? "", "env", [$"{FamilyVariable}={family}", "dotnet", program, "--data", dataFolder, .. more]);
         process.OutputDataReceived += (_, line) => Keep(line.Data, output);
         process.ErrorDataReceived += (_, line) => Keep(line.Data, errors);
         process.BeginOutputReadLine();
@@ -122,6 +125,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     public void CloseWindow() => CloseButton.Press(screen.Name, window);
+
+    /// <summary>Lets go of the game as the system does when this process ends, killed or timed out before it could dispose it.</summary>
+    public void Abandon() => process.StandardInput.Close();
 
     public void Terminate()
     {
