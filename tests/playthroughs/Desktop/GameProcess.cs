@@ -112,6 +112,10 @@ internal sealed class GameProcess : IDisposable
 
     public void Click(int x, int y) => screen.Act("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
 
+    /// <summary>Clicks as a hand does: the pointer comes to rest first, and the button stays down for a few of the game's frames.</summary>
+    public void Press(int x, int y) =>
+        screen.Act("mousemove", "--window", window, $"{x}", $"{y}", "sleep", "0.08", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
+
     public void Resize(int width, int height) => screen.Act("windowsize", "--sync", window, $"{width}", $"{height}");
 
     /// <summary>Gives the picture's file. The game takes its input in order, so it has by then taken in all that came before.</summary>
