@@ -7,6 +7,8 @@ public sealed class LookBookPlaythrough : Playthrough
 {
     private const int Town = 10994;
     private const int GownLook = 10022;
+    private const int HatLook = 10011;
+    private const int LookHint = 1030;
     private const int GownPattern = 40990022;
     private const int BladeLook = 20011;
     private const int BladeMould = 40990111;
@@ -74,6 +76,42 @@ public sealed class LookBookPlaythrough : Playthrough
         Tap<TujianPanel>("btn_preview");
         Wait(1);
         TakePicture("TujianPanel_weapon_preview");
+    });
+
+    /// <summary>
+    /// At level 5 the straw hat, whose condition is the level, and the gown, whose pattern is in the bag, can both be unlocked. The hint
+    /// stays after the first while the second can still be, and leads to it; it goes with the last.
+    /// </summary>
+    [Fact]
+    public void The_look_hint_leads_to_each_look_that_can_be_unlocked_and_goes_with_the_last() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town);
+        Gm($"item {GownPattern} 1");
+        string hint = DB.NoticeBase[LookHint].title;
+        foreach (int look in (int[])[HatLook, GownLook])
+        {
+            WaitForText(hint);
+            Tap("icon_group/btn_mission");
+            TapText(hint);
+            WaitFor<TujianPanel>();
+            WaitForText(DB.EquipBase[DB.AvatarBookBase[look].equip_id].title);
+            Tap<TujianPanel>("btn_unlock");
+            WaitUntil(() => IsOpen<SimpleAlert>() || IsOpen<TjAvatarUnlockPanel>());
+            if (IsOpen<SimpleAlert>())
+                Tap<SimpleAlert>("btn_1");
+            WaitFor<TjAvatarUnlockPanel>();
+            Assert.True(PluginMM.tujian.model.IsAvatarUnlock(look));
+            Tap<TjAvatarUnlockPanel>("btn_close");
+            WaitUntilGone<TjAvatarUnlockPanel>();
+            Tap<TujianPanel>("btn_close");
+            WaitUntilGone<TujianPanel>();
+        }
+
+        Wait(1);
+        Assert.DoesNotContain(LookHint, PluginMM.notice.model.GetNoticesLt(true));
+        Assert.False(Shows(hint), $"\"{hint}\" is still shown with no look left to unlock");
     });
 
     private UINode LookCell(string list, int look)
