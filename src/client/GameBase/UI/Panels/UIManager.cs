@@ -187,7 +187,12 @@ public sealed partial class UIManager : Component
     public static bool HasUIHidingPanel()
     {
         // A box closed earlier in the frame leaves the full-screen panel under it unseen until the panels' alphas are worked out again.
-        UpdateOrderAndAlpha();
+        // Closing a panel keeps the order of the rest, which a pass over the panels may be walking; a new one waits for the frame's sort.
+        if (_alpha_dirty && !_order_dirty)
+        {
+            _alpha_dirty = false;
+            UpdateAlpha();
+        }
         return _list.Exists(static panel => (panel.hideFlag & HideFlag.HideUI) != 0 && IsPanelVisible(panel));
     }
 
