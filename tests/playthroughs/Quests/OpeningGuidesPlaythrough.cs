@@ -11,6 +11,8 @@ namespace Vorl.Tests.Quests;
 /// </summary>
 public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
+    private const int TrialToken = 99000111, TokensASeal = 5;
+
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others
     /// that it meets the player leaves be, until a newer function retires them. The skills open with the first quest, taken on once
@@ -79,6 +81,13 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
             TapBesideTheLock();
         if (taps == 0 && id == GuideId.Jiejing2)
             CoverAndUncover(target);
+
+        // The first quick patrol pays the experience of the trials' level, whose guide then spends a seal's tokens.
+        if (taps == 0 && id == GuideId.Lxgj)
+        {
+            Assert.True(PluginMM.equip.model.GetEquipNumByTableId(TrialToken) >= TokensASeal,
+                "the patrol opens before the main line has paid for the trials' first seal");
+        }
 
         // The basic attack is pointed out before the first slime falls, and not while auto-battle strikes for the player.
         if (id == GuideId.NormalSkill)
