@@ -14,6 +14,35 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     public FunctionNewsPlaythrough() => SeesAnnouncements = true;
 
+    /// <summary>
+    /// A new level's effect and the news of what it opens come before the quest. A tap on the tracker meanwhile does not set the
+    /// walk going, and says why; once the news has been seen, the tap walks.
+    /// </summary>
+    [Fact]
+    public void A_quest_tapped_before_a_new_levels_news_says_that_it_goes_on_after_it() => Play(() =>
+    {
+        LogIn();
+        Gm("level 4");
+        GoTo(Town);
+        Gm($"quest {FlowerQuest} {STATUS_CAN_DELIVER}");
+        WaitUntil(() => StatusOf(FlowerQuest) == STATUS_CAN_DELIVER);
+        CloseAnnouncements();
+
+        // The fifth level opens the spirit companion.
+        Gm("level 5");
+        Assert.True(PluginMM.role.IsNoContinueTk());
+        Tap(TrackedRow(FlowerQuest));
+        WaitForText(Lang.GetString("task_after_news"));
+        Wait(0.5f);
+        TakePicture("tracker_after_news");
+        Assert.False(Auto.IsDoingTask(FlowerQuest));
+
+        WaitFor<FunctionOpenPanel>();
+        CloseAnnouncements();
+        TapTracked(FlowerQuest);
+        WaitUntil(() => Auto.IsDoingTask(FlowerQuest));
+    });
+
     [Fact]
     public void A_new_function_is_told_after_the_chapter_title_and_after_a_talk() => Play(() =>
     {

@@ -29,10 +29,13 @@ public abstract class QuestSteps : Playthrough
         WaitUntil(() => StatusOf(quest) == status);
     }
 
+    /// <summary>The quest's row in the tracker, or none while the tracker does not list it.</summary>
+    protected UINode TrackedRow(int quest) => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
+        .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
+
     protected void TapTracked(int quest)
     {
-        UINode Row() => Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children)
-            .FirstOrDefault(row => row.data is ChTask task && task.task_id == quest);
+        UINode Row() => TrackedRow(quest);
 
         // The way's fights strike the player down on some runs and not on others; one struck down rises where they fell, and goes on.
         if (IsOpen<RelivePanel>())

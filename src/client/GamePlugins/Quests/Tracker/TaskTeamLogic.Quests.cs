@@ -88,8 +88,14 @@ public sealed partial class TaskTeamLogic
             return;
         }
 
+        // The quest waits while a new level or a new function is still to be shown, so that its news does not cover the walk. The tap
+        // that it keeps from the quest did nothing and said nothing, and read as a lost tap; now it says why. Listed in
+        // docs/departures.md.
         if (PluginMM.role.IsNoContinueTk())
+        {
+            BaseMM.notice.ShowTip(Lang.GetString("task_after_news"), checkSameTip: true);
             return;
+        }
 
         if (task.status == STATUS_CANT_ACCEPT)
         {
