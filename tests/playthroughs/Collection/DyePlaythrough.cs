@@ -104,9 +104,9 @@ public sealed class DyePlaythrough : Playthrough
 
     private void NotePicked(int idx) => picked = idx;
 
-    /// <summary>The first colour of the preview figure's body, the part that the tunic's first dye colours.</summary>
+    /// <summary>The first colour of the body that the preview has built, the part that the tunic's first dye colours.</summary>
     private static Color PreviewBody() =>
-        vorl_anim.AnimUtils.DecodeColor(UIManager.FindPanel<DyePanel>().Room.appear.body.LastConfig.slot_colors[(int)vorl_anim.PartSlot.Body].Split('+')[0]);
+        vorl_anim.AnimUtils.DecodeColor(UIManager.FindPanel<DyePanel>().Room.appear.body.Config.slot_colors[(int)vorl_anim.PartSlot.Body].Split('+')[0]);
 
     private static bool Near(Color a, Color b) =>
         MathF.Abs(a.R - b.R) <= Channel && MathF.Abs(a.G - b.G) <= Channel && MathF.Abs(a.B - b.B) <= Channel;
