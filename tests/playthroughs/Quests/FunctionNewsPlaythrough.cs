@@ -16,7 +16,8 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     /// <summary>
     /// A new level's effect and the news of what it opens come before the quest. A tap on the tracker meanwhile does not set the
-    /// walk going, and says why; once the news has been seen, the tap walks.
+    /// walk going, and says why; once the news has been seen, the tap walks. Of two functions that the level opens, the news told
+    /// is that of the one with a guide.
     /// </summary>
     [Fact]
     public void A_quest_tapped_before_a_new_levels_news_says_that_it_goes_on_after_it() => Play(() =>
@@ -37,7 +38,9 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         TakePicture("tracker_after_news");
         Assert.False(Auto.IsDoingTask(FlowerQuest));
 
+        // The level opens Identify All too, whose news would take the place of the one that the companion's guide follows.
         WaitFor<FunctionOpenPanel>();
+        WaitForText("Spirit Companion");
         CloseAnnouncements();
         TapTracked(FlowerQuest);
         WaitUntil(() => Auto.IsDoingTask(FlowerQuest));

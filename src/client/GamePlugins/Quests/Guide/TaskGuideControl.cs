@@ -90,8 +90,15 @@ public sealed class TaskGuideControl : Control
         _waiting_news--;
 
         // The news of functions that open together replace each other before they are seen; each one's guide is free all the same.
-        if (UIManager.FindPanel<FunctionOpenPanel>() is { func_id: > 0 } replaced && DB.FunctionOpenBase[replaced.func_id] is { } row)
+        // The news of a function with a guide is the one kept, since that guide follows it and speaks of it: "Identify All" took the
+        // place of "Spirit Companion", and the companion's guide came after a news that had not named it.
+        if (UIManager.FindPanel<FunctionOpenPanel>() is { func_id: > 0 } shown && DB.FunctionOpenBase[shown.func_id] is { } row)
+        {
+            if (GuideManager.OpenIdIsGuide(row.func_id) && !GuideManager.OpenIdIsGuide(DB.FunctionOpenBase[id].func_id))
+                yield break;
             GuideManager.RemoveShowGuide(row.func_id);
+        }
+
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(id);
     }
 
