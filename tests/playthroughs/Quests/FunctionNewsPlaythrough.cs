@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 using static entity.TaskDefs;
 
@@ -76,5 +77,35 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         WaitFor<FunctionOpenPanel>();
         WaitForText("Daily Quests");
         Tap("function_open_prompt");
+    });
+
+    /// <summary>
+    /// A level that opens a function brings its news a moment after the level's effect, over whatever panel is open, and any tap
+    /// sends the news away: the press meant for the panel's close button, made as the news came, closes the news and leaves the
+    /// panel, which the next press closes. The news says so itself with its tap hint.
+    /// </summary>
+    [Fact]
+    public void The_news_of_a_function_comes_over_an_open_panel_and_takes_the_press_meant_for_its_close_button() => Play(() =>
+    {
+        LogIn();
+        Gm("level 7");
+        GoTo(Town);
+        CloseAnnouncements();
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Vector2 close = Finger.PointOf(Node("btn_close"));
+
+        Gm("level 8");
+        WaitFor<FunctionOpenPanel>();
+        WaitForText("Unlocked!");
+        WaitForText("Tap to go on");
+        TakePicture("function_news_over_bag");
+        Finger.Tap(close);
+        WaitUntilGone<FunctionOpenPanel>();
+        Wait(1);
+        Assert.True(IsOpen<PackageMainPanel>(), "the press that met the news closed the bag as well");
+
+        Finger.Tap(close);
+        WaitUntilGone<PackageMainPanel>();
     });
 }
