@@ -28,7 +28,9 @@ internal static class GuideCover
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
     /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go, but not
     /// what their words speak of, where any place leaves that clear: a control that they name, as "Collect all" in "Tap it again
-    /// and Collect", and <paramref name="pointed"/>, the control that the guide pointed at before them, while its screen is in front.
+    /// and Collect", and <paramref name="pointed"/>, the control that the guide pointed at before them, while its screen is in front;
+    /// nor then the label of any control, as a "Quick patrol" that the guide points at next, or a picture, where any place leaves all
+    /// those clear.
     /// </summary>
     public static void AssertSpeakerLeavesClear(GuideId id, UINode pointed = null)
     {
@@ -54,11 +56,22 @@ internal static class GuideCover
         if (covered.Length > 0 && RoomFor(drawn, [.. spoken.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } clear)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where moved by {clear} it would not";
 
+        // A crowded screen leaves no place clear of all, but the controls that the player may tap next and the pictures come
+        // before the other texts.
+        UINode[] controls = [.. readable.Where(node => IsControlLabel(node) || IsPicture(node))];
+        covered = [.. controls.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
+        if (covered.Length > 0 && RoomFor(drawn, [.. controls.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } off)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where moved by {off} it would cover none of those";
+
         covered = [.. readable.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
         return covered.Length > 0 && RoomFor(drawn, [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } room
             ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where moved by {room} it would not"
             : null;
     }
+
+    /// <summary>A label of a control, as a button's: it or a node a level or two up takes taps.</summary>
+    private static bool IsControlLabel(UINode node) =>
+        Screen.TextOf(node) is { Length: > 0 } && new[] { node, node.parent, node.parent?.parent }.Any(up => up?.input is IClickHandler);
 
     /// <summary>A move that keeps the drawn parts inside the screen's edges and off every one of <paramref name="readable"/>, tried every few pixels.</summary>
     private static Vector2? RoomFor(Rect[] drawn, Rect[] readable)

@@ -245,12 +245,13 @@ public sealed class GuideTests : BehaviourTest
     /// <summary>
     /// A new pet's card, 380 by 520 at (770, 290), its title above at (660, 870), and OK below at (860, 60), 300 by 90: the bubble of
     /// 1040 by 280 finds no place that covers nothing, as the card leaves too little room on every side. Low enough to leave the card,
-    /// up to 10 from the foot, it covers OK; flush left, only 180 of OK's 300 (16,200), less than anywhere else down there and less
-    /// than at the head (26,600 of the title at least) or level with the card. Of the foot and 10 up, 10 up is nearer.
+    /// up to 10 from the foot, it covers OK wherever it stands across, and OK clipped counts as OK hidden, 27,000: less than the card
+    /// (197,600) or the title (42,000). Flush left would leave more of OK to be seen, but a button cut in part reads no better, and
+    /// the nearest of those places is straight down, 10 up from the foot.
     /// </summary>
     [Fact]
     public void Where_every_place_covers_something_the_companions_bubble_goes_where_it_covers_least() => Assert.Equal(
-        new Vector2(-440, -390),
+        new Vector2(0, -390),
         ArrowTipPanel.ChooseShift(
             [new Rect(440, 400, 1040, 280)], Screen1080, Rects([770, 290, 380, 520, 660, 870, 600, 70, 860, 60, 300, 90])));
 
@@ -263,6 +264,25 @@ public sealed class GuideTests : BehaviourTest
     public void The_companions_bubble_moves_off_what_its_words_speak_of_before_anything_else() => Assert.Equal(
         new Vector2(0, 110),
         ArrowTipPanel.ChooseShift([new Rect(440, 400, 1040, 280)], Screen1080, [new Rect(800, 420, 300, 90)], [Screen1080]));
+
+    /// <summary>
+    /// The bubble of 1040 by 280 at (440, 400), a label of 300 by 90 at (800, 420) under its foot, and two texts of 160 across at
+    /// 880, which the bubble covers wherever it stands across: one from 690 up (62,400), one up to 400 (64,000). Every move up covers
+    /// the upper text, every move down the lower, and across there is no room past the label. A button's label weighs eight times
+    /// its 27,000, more than either text, and the bubble goes 110 up, its foot on the label's top, which costs less than going down;
+    /// an ordinary text weighs less than either, and the bubble stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 110)]
+    [InlineData(false, 0, 0)]
+    public void The_companions_bubble_keeps_off_the_labels_of_controls_before_other_texts(bool control, float x, float y)
+    {
+        Rect label = new(800, 420, 300, 90);
+        Rect[] texts = [new(880, 690, 160, 390), new(880, 0, 160, 400)];
+        Assert.Equal(
+            new Vector2(x, y),
+            ArrowTipPanel.ChooseShift([new Rect(440, 400, 1040, 280)], Screen1080, [], control ? [label] : [], control ? texts : [label, .. texts]));
+    }
 
     [Theory]
     [InlineData("Tap it again and Collect to raise its level.", "Collect all", true)]

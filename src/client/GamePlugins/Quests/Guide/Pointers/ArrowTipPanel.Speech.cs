@@ -43,6 +43,7 @@ public sealed partial class ArrowTipPanel
 
     private void PlaceBox(UINode box)
     {
+        // The box that opens towards the middle is moved off its target and the texts round it; listed in docs/departures.md.
         // The box moves as a whole, so where its bubble lands follows from where it lands at the origin.
         UINode bubble = box.FindChild("bubble");
         Vector2 was = box.rt.AnchoredPosition;

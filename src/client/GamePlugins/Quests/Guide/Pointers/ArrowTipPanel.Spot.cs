@@ -18,6 +18,11 @@ public sealed partial class ArrowTipPanel
     private const int OwnLevels = 3;
     private const float OwnWeight = 1000;
 
+    // A label a level or two under a control that takes taps is that control's, which the player is about to need: it weighs more
+    // than the other texts.
+    private const int ControlLevels = 2;
+    private const float ControlWeight = 8;
+
     // The speaker's places lie this far apart, in the reference screen's units.
     private const float ShiftStep = 10;
 
@@ -98,7 +103,7 @@ public sealed partial class ArrowTipPanel
     /// How far to move a speaker that has no target, drawn as <paramref name="drawn"/> (its bubble and its picture), to a place inside
     /// the room on a grid of <see cref="ShiftStep"/>, or not at all: the nearest place where it covers nothing of
     /// <paramref name="readable"/>, of places as near those up or down before those across. Where every place covers some, the place
-    /// that covers least, and of places that cover as much the nearest.
+    /// that hides least, a text that it clips counting whole, and of places that hide as much the nearest.
     /// </summary>
     public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> readable) => ChooseShift(drawn, room, [], readable);
 
@@ -106,7 +111,15 @@ public sealed partial class ArrowTipPanel
     /// As <see cref="ChooseShift(IReadOnlyList{Rect}, Rect, IReadOnlyList{Rect})"/>, where what the speaker's words speak of
     /// (<paramref name="spoken_of"/>: a control that they name, the one pointed at before them) weighs far more than the rest.
     /// </summary>
-    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> readable)
+    public static Vector2 ChooseShift(IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> readable) =>
+        ChooseShift(drawn, room, spoken_of, [], readable);
+
+    /// <summary>
+    /// As <see cref="ChooseShift(IReadOnlyList{Rect}, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>, where the labels of the
+    /// controls behind (<paramref name="controls"/>) weigh more than the other texts, and far less than what the words speak of.
+    /// </summary>
+    public static Vector2 ChooseShift(
+        IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable)
     {
         Rect bounds = drawn.Aggregate(Enclose);
         var moves = new List<Vector2> { Vector2.Zero };
@@ -122,13 +135,11 @@ public sealed partial class ArrowTipPanel
         float least = float.PositiveInfinity;
         foreach (Vector2 shift in moves)
         {
-            float cost = 0;
-            for (int part = 0; part < drawn.Count && cost < least; part++)
-            {
-                var moved = new Rect(drawn[part].Position + shift, drawn[part].Size);
-                cost += OwnWeight * Covered(moved, spoken_of, float.PositiveInfinity);
-                cost += Covered(moved, readable, least - cost);
-            }
+            float cost = OwnWeight * Hidden(drawn, shift, spoken_of, float.PositiveInfinity);
+            if (cost < least)
+                cost += ControlWeight * Hidden(drawn, shift, controls, (least - cost) / ControlWeight);
+            if (cost < least)
+                cost += Hidden(drawn, shift, readable, least - cost);
             if (cost < least)
                 (best, least) = (shift, cost);
             if (cost == 0)
@@ -149,16 +160,28 @@ public sealed partial class ArrowTipPanel
         return order != 0 ? order : a.X.CompareTo(b.X);
     }
 
-    private static float Covered(Rect spot, IReadOnlyList<Rect> texts, float enough)
+    /// <summary>
+    /// How much of <paramref name="texts"/> the parts moved by <paramref name="shift"/> hide: a text or a picture that they only
+    /// clip counts whole, as a word cut short reads no better than one hidden. The sum stops once it reaches <paramref name="enough"/>.
+    /// </summary>
+    private static float Hidden(IReadOnlyList<Rect> drawn, Vector2 shift, IReadOnlyList<Rect> texts, float enough)
     {
-        float covered = 0;
-        for (int i = 0; i < texts.Count && covered < enough; i++)
+        float hidden = 0;
+        for (int i = 0; i < texts.Count && hidden < enough; i++)
         {
-            if (spot.Overlaps(texts[i]))
-                covered += Area(spot.Intersect(texts[i]));
+            // The text moved the other way stands to the parts as they, moved, stand to it.
+            var text = new Rect(texts[i].Position - shift, texts[i].Size);
+            for (int part = 0; part < drawn.Count; part++)
+            {
+                if (drawn[part].Overlaps(text))
+                {
+                    hidden += Area(texts[i]);
+                    break;
+                }
+            }
         }
 
-        return covered;
+        return hidden;
     }
 
     private static Rect Enclose(Rect a, Rect b) =>
@@ -254,6 +277,18 @@ public sealed partial class ArrowTipPanel
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;
         }
+    }
+
+    /// <summary>Whether <paramref name="node"/> is a control's own text, as a button's label: it or a node a level or two up takes taps.</summary>
+    public static bool IsControlLabel(UINode node)
+    {
+        for (int level = 0; level <= ControlLevels && node != null; level++, node = node.parent)
+        {
+            if (node.input is IClickHandler)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The card, row or box that holds a control, and with it the texts that go with the control.</summary>

@@ -10,10 +10,14 @@ public sealed partial class GirlTipPanel : MyPanel
     private const string PlaceCheckKey = "GirlTipPanel.PlaceBox";
     private const int PlaceCheckMs = 500;
 
+    // A short page takes a shorter bubble, but never one so short that its corner hint crowds the words.
+    private const float LeastWidth = 560;
+
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
     private Vector2[] _homes;
+    private float _full_width, _narrowed;
     private Rect[] _seen;
     private Vector2 _shift;
     private string _msg;
@@ -77,7 +81,6 @@ public sealed partial class GirlTipPanel : MyPanel
         SetImage("npc", PluginMM.mowu.model.GetCurMowuResId2());
         infos = new((_msg ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries));
         ShowPage();
-        PlaceBox();
     }
 
     // The screen behind may still be filling, so the box looks again now and then.
@@ -90,7 +93,8 @@ public sealed partial class GirlTipPanel : MyPanel
     /// <summary>
     /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
-    /// pointed at before them and the controls that they name.
+    /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
+    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts.
     /// </summary>
     private void PlaceBox()
     {
@@ -99,23 +103,44 @@ public sealed partial class GirlTipPanel : MyPanel
             return;
 
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
+        Vector2[] homes = [.. _homes];
+        homes[0].X -= speaker[0].rt.Pivot.X * _narrowed;
         for (int i = 0; i < speaker.Length; i++)
-            speaker[i].rt.AnchoredPosition = _homes[i];
-        (List<Rect> spoken_of, List<Rect> readable) = ([], []);
+            speaker[i].rt.AnchoredPosition = homes[i];
+        (List<Rect> spoken_of, List<Rect> controls, List<Rect> readable) = ([], [], []);
         string words = FindChild("info/tips").text?.text;
-        ArrowTipPanel.AddReadableTexts(this, null, node => node.text != null && Names(words, node.text.text) ? spoken_of : readable, RectOf);
+        ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? controls
+            : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
         Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn, .. spoken_of, default(Rect), .. readable];
+        Rect[] seen = [room, .. drawn, .. spoken_of, default(Rect), .. controls, default(Rect), .. readable];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
-            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, spoken_of, readable));
+            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, spoken_of, controls, readable));
         Vector2 shift = _shift;
         for (int i = 0; i < speaker.Length; i++)
-            speaker[i].rt.AnchoredPosition = _homes[i] + shift;
+            speaker[i].rt.AnchoredPosition = homes[i] + shift;
+    }
+
+    /// <summary>
+    /// The bubble takes the width that its page's longest line wants, up to the template's, its left end, where the companion
+    /// stands, staying put: a short line leaves the screen behind it readable further along.
+    /// </summary>
+    private void FitBubble()
+    {
+        UINode bubble = FindChild("info"), tips = FindChild("info/tips");
+        if (bubble == null || tips?.text == null)
+            return;
+
+        if (_full_width == 0)
+            _full_width = bubble.rt.Size.X;
+        float margins = bubble.rt.Size.X - tips.rt.Size.X;
+        float width = Math.Clamp(MathF.Ceiling(tips.text.GetBestSize(0)) + margins, LeastWidth, _full_width);
+        bubble.rt.Size = new Vector2(width, bubble.rt.Size.Y);
+        _narrowed = _full_width - width;
     }
 
     private Rect RectOf(RectTransform rect)
@@ -141,7 +166,11 @@ public sealed partial class GirlTipPanel : MyPanel
     private void ShowPage()
     {
         if (infos.TryPeek(out string page))
+        {
             SetText("info/tips", GetPageText(page, PluginMM.role.model.role.nick));
+            FitBubble();
+            PlaceBox();
+        }
         else
             PlayHide();
     }
