@@ -48,9 +48,14 @@ public sealed class RolePlaythrough : Playthrough
         Wait(3);
         Assert.False(IsOpen<RoleFightPanel>());
 
-        // Over the shop itself the new might shows, as it does after an upgrade there.
+        // The might that a new level brings waits for the shop too, a full-screen panel, and shows once the player is back in
+        // the world; an upgrade's would show over its own panel.
         PressBack();
         WaitUntilGone<ShopBuyPanel>();
+        Wait(3);
+        Assert.False(IsOpen<RoleFightPanel>());
+        PressBack();
+        WaitUntilGone<RechargeMainPanel>();
         WaitFor<RoleFightPanel>();
         Wait(1);
         Assert.Equal($"{Role.fight_capacity}", TextOf("info/num"));
