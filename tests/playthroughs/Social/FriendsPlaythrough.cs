@@ -133,6 +133,9 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("state1");
         WaitForText(Maren);
         Assert.Equal(["Herald", Maren], Nodes("del_content_scroll/list/title").Select(Screen.TextOf));
+
+        // Each row shows its partner's picture, though the last line to the game master was the player's own.
+        Assert.Equal(["head_gm", "head_2"], Nodes("del_content_scroll/list/role_box/icon_role").Select(node => node.raw_image._tex_id));
         Assert.Equal("1", TextOf("del_content_scroll/list/tips_text/Text"));
         TakePicture("chat_private_unread_elsewhere");
         TapText(Maren);

@@ -189,8 +189,8 @@ public partial class ChatMainPanel
     {
         row.data = summary;
         bool is_mine = summary.sender_unique_key == MyKey;
-        int picture = summary.social_picture == 0 ? ChatDefs.GM_HEAD_PICTURE : summary.social_picture;
-        UINodeHelper.SetTexture(row, "role_box/icon_role", HeadPicture(picture));
+        int picture = is_mine ? PartnerPicture(summary) : summary.social_picture;
+        UINodeHelper.SetTexture(row, "role_box/icon_role", HeadPicture(picture == 0 ? ChatDefs.GM_HEAD_PICTURE : picture));
         UINodeHelper.SetText(row, "title", is_mine ? summary.recv_nick : Chat.GetNick(summary, true));
         string text = summary.word_content ?? "";
         UINodeHelper.SetText(row, "Text2", text.Contains("color", StringComparison.Ordinal) ? text : CutOnBytes(text, PreviewBytes));
@@ -199,6 +199,23 @@ public partial class ChatMainPanel
         UINodeHelper.SetText(row, "tips_text/Text", summary.notRead_num.ToString(CultureInfo.InvariantCulture));
         UINodeHelper.SetData(row, "btn_secrete_close", summary);
         UINodeHelper.SetData(row, "btn_area", summary);
+    }
+
+    /// <summary>
+    /// A summary carries the picture of whoever wrote its last line, and a row stands for the partner: after a line of the
+    /// player's own, the partner's picture is that of their latest line, their friend record's, or their gender's.
+    /// </summary>
+    private static int PartnerPicture(RSPMessage summary)
+    {
+        long partner = summary.recv_unique_key;
+        if (partner == ChatDefs.GM_UNIQUE_KEY)
+            return ChatDefs.GM_HEAD_PICTURE;
+        RSPMessage theirs = Store.list_chat_msg_secret.LastOrDefault(msg => msg.sender_unique_key == partner && msg.social_picture != 0);
+        if (theirs != null)
+            return theirs.social_picture;
+        if (PluginMM.friend.model.GetFriend(partner) is { social_picture: not 0 } friend)
+            return friend.social_picture;
+        return DB.HeadPictureBase.Values.FirstOrDefault(row => row.gender != 0 && row.gender == summary.recv_gender)?.id ?? 0;
     }
 
     /// <summary>Cut after the character that brings the UTF-8 length to the limit or beyond, with "..." when cut.</summary>
