@@ -271,10 +271,15 @@ public abstract class MainLineSteps : QuestSteps
     protected void LeaveTheVaultOn(string announcement)
     {
         FightUntil(() => Shows(announcement));
+
+        // With the goal met, neither the stage's card nor the question to leave reads as a loss.
+        Assert.DoesNotContain("nothing", TextOf("auto_info/text"), StringComparison.Ordinal);
         Tap("btn_exit");
+        string question = WaitFor<SimpleAlert>().txt_desc;
+        Assert.DoesNotContain("cleared", question, StringComparison.Ordinal);
 
         // The quest's visit spent no tickets, and the question says nothing of any.
-        Assert.DoesNotContain("ticket", WaitFor<SimpleAlert>().txt_desc, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("ticket", question, StringComparison.OrdinalIgnoreCase);
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => IsInWorld && SceneId == Forest);
     }
