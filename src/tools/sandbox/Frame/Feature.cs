@@ -36,6 +36,12 @@ public abstract class Feature
     /// <summary>A game day began at 5 o'clock; for someone who was away, it is told before <see cref="OnLogIn"/>.</summary>
     public virtual void OnNewDay(Player player) { }
 
+    /// <summary>
+    /// The server's date changed at midnight, before the game day does; for someone who was away, it is told before
+    /// <see cref="OnLogIn"/>. For what the client counts down to midnight.
+    /// </summary>
+    public virtual void OnNewDate(Player player) { }
+
     /// <summary>Adds this feature's share to a character's attributes. See <see cref="GrowthFeature.RefreshAttributes"/>.</summary>
     public virtual void AddAttributes(Player player, ObjFightData total) { }
 

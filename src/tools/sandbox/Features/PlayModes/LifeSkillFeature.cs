@@ -23,11 +23,8 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
         player.Send(new M2C_LIFE_SKILL_UPDATE { update_skills = new(Skills(player)) });
     }
 
-    public override void OnNewDay(Player player)
-    {
-        if (player.IsOnline)
-            CounterFeature.SetOfType(player, StaminaCounter, StaminaADay, StaminaADay);
-    }
+    // Also for someone who was away: the counter is sent with the others once the character is in.
+    public override void OnNewDay(Player player) => CounterFeature.SetOfType(player, StaminaCounter, StaminaADay, StaminaADay);
 
     public static Dictionary<int, LifeSkill> Skills(Player player)
     {

@@ -30,7 +30,13 @@ public sealed class PlaceFeature : Feature
 
     public override void OnLogOut(Player player) => player.State<Patrol>().LeftAtMs = World.Clock.NowMs;
 
-    public override void OnNewDay(Player player) => player.State<Patrol>().QuickLeft = QuickPerDay;
+    // The quick patrol's offer counts its reset down to midnight.
+    public override void OnNewDate(Player player)
+    {
+        Patrol patrol = player.State<Patrol>();
+        patrol.QuickLeft = QuickPerDay;
+        player.Send(Simple(patrol));
+    }
 
     [Handler]
     private static void GetSimple(Player player, C2M_PLACE_INFO_SIMPLE_GET request) => player.Send(Simple(player.State<Patrol>()));

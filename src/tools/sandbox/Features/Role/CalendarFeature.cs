@@ -1,21 +1,36 @@
 namespace Vorl.Sandbox;
 
-/// <summary>Tells the time, and tells the other features when a character's game day has changed.</summary>
+/// <summary>
+/// Tells the time, and tells the other features when a character's date or game day has changed: the date turns at midnight,
+/// the game day at the reset hour after it.
+/// </summary>
 public sealed class CalendarFeature : Feature
 {
     /// <summary>The number of the game day, which begins at the reset hour.</summary>
     public int Today => DateOnly.FromDateTime(World.Clock.Now.AddHours(-PlayDefs.RESET_AT_HOUR)).DayNumber;
 
-    public override void OnCreate(Player player) => player.State<LastSeen>().Day = Today;
+    /// <summary>The number of the server's date, which begins at midnight.</summary>
+    public int Date => DateOnly.FromDateTime(World.Clock.Now).DayNumber;
+
+    public override void OnCreate(Player player) => (player.State<LastSeen>().Day, player.State<LastSeen>().Date) = (Today, Date);
 
     public override void Tick(float seconds) => World.Players.ForEach(CheckDay);
 
     internal void CheckDay(Player player)
     {
         LastSeen seen = player.State<LastSeen>();
+
+        // A character saved before the date was kept was last seen in its game day, which began on that date.
+        if (seen.Date == 0)
+            seen.Date = seen.Day;
+        if (seen.Date < Date)
+        {
+            seen.Date = Date;
+            World.Tell(feature => feature.OnNewDate(player));
+        }
+
         if (seen.Day >= Today)
             return;
-
         seen.Day = Today;
         World.Tell(feature => feature.OnNewDay(player));
     }
@@ -40,5 +55,7 @@ public sealed class CalendarFeature : Feature
     private sealed class LastSeen
     {
         public int Day { get; set; }
+
+        public int Date { get; set; }
     }
 }
