@@ -10,6 +10,7 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
     private const int GoldShop = 101;
     private const int MarlosWares = 103;
     private const int Elixir = 10101;
+    private const int Amber = 60000003;
     private const string ElixirTitle = "Elixir of Dawn";
 
     private static ShopModel Shops => PluginMM.shop.model;
@@ -98,6 +99,7 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
         WaitUntilGone<ShopBuyPanel>();
         WaitForText(gained);
         TakePicture(nameof(ShopMainPanel));
+        AskForAmberThatIsNotHeld(gained);
 
         int[] before = Offered();
         Tap("btn_refresh");
@@ -113,6 +115,29 @@ public sealed class ShopPlaythrough : Quests.QuestSteps
         WaitUntil(() => Nodes("time/tips").Any() && TextOf("time/tips").StartsWith("Refreshes in 00:00:0"));
         WaitUntil(() => !Offered().SequenceEqual(refreshed), 15);
         Assert.True(Shops.GetShopExpire(MarlosWares) - TimeUtils.GetServerTimeSec() > 60);
+    }
+
+    // Marlo's curios are sold for Amber, which every price names by its icon: 2 Amber read "#6042".
+    private void AskForAmberThatIsNotHeld(string gained)
+    {
+        WaitUntil(() => !Shows(gained));
+        ShopItemBase curio = Shops.GetShopItemsBySortId(MarlosWares, 0).First(offer => offer.coin_equip_id == Amber);
+        TapTab(curio.tab_name);
+        bool IsCurio(UINode node) => node.data is ShopItemBase { id: var id } && id == curio.id;
+        WaitUntil(() => Screen.Nodes().Any(IsCurio));
+        UINode cell = Screen.Nodes().First(IsCurio);
+        Assert.Equal("#6042", Screen.TextOf(cell.FindChild("price2/Text")));
+        TakePicture("ShopMainPanel_curios");
+
+        Tap(cell);
+        WaitFor<ShopBuyPanel>();
+        Assert.Equal(("#6042", "#6042"), (TextOf("info3/price1/Text"), TextOf("info3/price2/Text")));
+        Tap("btn_buy");
+        WaitForText("You don't have enough Amber.");
+        Wait(1);
+        TakePicture("ShopBuyPanel_short");
+        PressBack();
+        WaitUntilGone<ShopBuyPanel>();
     }
 
     private static int[] Offered() => [.. Shops.GetShopItemsBySortId(MarlosWares, 0).Select(offer => offer.id)];
