@@ -6,6 +6,7 @@ namespace Vorl.Tests.Items;
 /// <summary>
 /// Where the strengthening, awakening and lucky stones are found, as a stone's tips list it for a player who taps one the bag lacks:
 /// every stone is found somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
+/// A weapon or piece of armour is held to the same word where its tips name the Stone Warden.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
 {
@@ -18,12 +19,13 @@ public sealed class StoneSourcesTests : ClientTest
     private const int BrannocsStores = 10;
     private const int WardensCofferBox = 70010002;
     private const int StoneWardenMonster = 2006;
+    private const int Careers = 4;
 
     private static readonly Dictionary<int, int> ShopNamedBy = new() { [MarlosStall] = 103, [BrannocsStores] = 105 };
 
     public StoneSourcesTests() => ContentTables.Load(
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
-        "objects/MonsterBase.csv", "team/MonsterBase.csv", "world_bosses/MonsterBase.csv");
+        "objects/MonsterBase.csv", "team/MonsterBase.csv", "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv");
 
     public static TheoryData<int> Stones =>
     [
@@ -41,6 +43,30 @@ public sealed class StoneSourcesTests : ClientTest
         Assert.All(ShopNamedBy.Where(shop => Sells(shop.Value, stone)), shop => Assert.Contains(shop.Key, named));
     }
 
+    // Every weapon and piece of armour of the two files that name where they are found.
+    public static TheoryData<int> Gear
+    {
+        get
+        {
+            ContentTables.Load("equipment/EquipBase.csv", "armour/EquipBase.csv");
+            return [.. DB.EquipBase.Values.Where(row => row.equip_source_ids is { Count: > 0 }).Select(row => row.id)];
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Gear))]
+    public void A_weapon_or_piece_of_armour_whose_tips_name_the_Stone_Warden_is_one_he_drops(int item) =>
+        Assert.True(!SourcesOf(item).Contains(StoneWarden) || Variants(item).Any(variant => Holds(StoneWarden, variant)),
+            $"{DB.EquipBase[item].title} is not dropped by the Stone Warden");
+
+    // What drops or is given for one career comes as the piece of the same kind and grade made for the player's: its career is the
+    // second pair of digits from the right.
+    private static IEnumerable<int> Variants(int item)
+    {
+        int career = DB.EquipBase[item].career;
+        return career < 1 ? [item] : Enumerable.Range(1, Careers).Select(other => item + ((other - career) * 100));
+    }
+
     private static List<int> SourcesOf(int item) =>
         [.. (DB.EquipBase[item].equip_source_ids ?? []).Cast<IList>().Select(pair => Convert.ToInt32(pair[0]))];
 
@@ -50,7 +76,7 @@ public sealed class StoneSourcesTests : ClientTest
         WardensCoffer => InBox(WardensCofferBox, stone),
         StoneWarden => DB.MonsterBase[StoneWardenMonster].drop_show_equips.Contains(stone),
         MainStory => DB.TaskBase.Values.Where(quest => quest.sort_id == TaskDefs.SORT_ID_MAIN).Any(quest => Pays(quest, stone)),
-        Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone)),
+        Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone) && IsOffered(exchange)),
         _ when ShopNamedBy.TryGetValue(source, out int shop) => Sells(shop, stone),
         _ => false,
     };
@@ -62,6 +88,10 @@ public sealed class StoneSourcesTests : ClientTest
 
     private static bool InBox(int box, int stone) =>
         DB.EquipBase.HasKey(box) && DB.EquipBase[box].preview_equip_ids is { } held && ItemStacks.From(held).Any(item => item.equip_id == stone);
+
+    // An exchange is reached from the tips of an item that names it, by their Exchange action.
+    private static bool IsOffered(EquipExhBase exchange) =>
+        DB.EquipBase.Values.Any(row => row.equip_exh_id == exchange.id && (row.action_ids ?? []).Contains(ActionTypeDefs.DH));
 
     private static bool Sells(int shop, int stone) =>
         DB.ShopItemBase.Values.Any(offer => offer.shop_sort_id == shop && offer.equip_id == stone);
