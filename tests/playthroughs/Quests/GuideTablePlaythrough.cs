@@ -21,6 +21,10 @@ public sealed class GuideTablePlaythrough : QuestSteps
             Gm("condition 1910");
             ReachLevel(6, GuideId.Horse);
             Assert.True(IsOpen<HorseMainPanel>());
+
+            // With the guide's last bubble tapped away, the first tap on the mount's own button is answered.
+            Tap<HorseMainPanel>("btn_buy2");
+            WaitUntil(() => Shows(Lang.GetString("horse_owned")), 1);
             PressBackUntilHud();
 
             // The team dungeons open with the main line's wolf hunt, which the level does not take on.
