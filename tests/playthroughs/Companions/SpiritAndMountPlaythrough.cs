@@ -9,6 +9,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
     private const int Berry = 30080001;
     private const int Stag = HorseDefs.DEFAUT_HORSE_ID;
     private const int OatCake = 99000120;
+    private const int GuardHelm = 12010001;
 
     /// <summary>Feeding the spirit opens when the main line's errand for a neighbour is taken on.</summary>
     private const int FeedingCondition = 1904;
@@ -21,6 +22,8 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Gm("level 10");
         Gm($"condition {FeedingCondition}");
         Gm($"item {Berry} 20");
+        Gm($"item {GuardHelm} 4");
+        ReadTheFeedingHints();
         OpenSpirit();
         WaitUntil(() => TextOf("left_info/head/text_lv") == "Lv.1");
 
@@ -102,6 +105,25 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitForText("Chosen: 1/20");
         Assert.True(berries.is_on);
     });
+
+    // Food in the bag and more than three pieces of spare equipment light two hints, each telling what the spirit can eat.
+    private void ReadTheFeedingHints()
+    {
+        WaitUntil(() => PluginMM.notice.model.GetNoticesLt(true) is var shown && shown.Contains(1013) && shown.Contains(1045));
+        Tap("btn_mission");
+        WaitFor<NoticeMainPanel>();
+        for (int drag = 0; drag < 6 && !Shows("Your companion can eat spare gear."); drag++)
+        {
+            Drag("scroll_rect_list", 0, 170);
+            Wait(0.5f);
+        }
+        WaitForText("Your companion can eat spare gear.");
+        WaitForText("You carry food for your companion.");
+        Wait(1);
+        TakePicture(nameof(NoticeMainPanel) + "_spirit");
+        Tap("btn_mission");
+        WaitUntilGone<NoticeMainPanel>();
+    }
 
     [Fact]
     public void A_mount_is_tried_bought_ridden_and_trained() => Play(() =>
