@@ -40,7 +40,6 @@ public sealed class IdentifyAndExchangePlaythrough : Playthrough
     {
         // Fine whetstones offer the stone-waking exchange, two of them and four ingots a time, which here gives a whetstone too.
         Republish(
-            ("tables/items/EquipBase.csv", Edited("tables/items/EquipBase.csv", ",1015,\"{{8,3}}\",", ",\"1026,1015\",\"{{8,3}}\",3")),
             ("tables/equipment/EquipExhBase.csv", Edited("tables/equipment/EquipExhBase.csv", "\"{[21010113]=1}\"", "\"{[21010113]=1,[21010101]=1}\"")));
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
@@ -53,6 +52,9 @@ public sealed class IdentifyAndExchangePlaythrough : Playthrough
         // Seven whetstones would do for three, five ingots for one.
         NumberInput times = OpenExchange();
         Assert.Equal((1, 1, 1), (times.MinValue, times.MaxValue, times.Value));
+        WaitForText("Wake a Stone");
+        Wait(1);
+        TakePicture(nameof(ExChangeTipPanel) + "_waking");
         Tap("btn_start");
         ExchangeResultPanel result = WaitFor<ExchangeResultPanel>();
         WaitUntil(() => result.FindChild("win/content").Transform.ChildCount == 2);
