@@ -33,7 +33,7 @@ internal sealed partial class CameraPass
         }
 
         if (camera.ClearMode != ClearMode.Nothing)
-            Graphics.Clear(camera.ClearMode == ClearMode.Depth ? null : camera.BackgroundColor, depth: true);
+            Graphics.Clear(ClearColor, depth: true);
 
         FrameGlobals.Publish(camera);
         List.Sort();
@@ -63,16 +63,6 @@ internal sealed partial class CameraPass
     }
 
     private static bool IsImageEffect(Component component) => component is IImageEffect && component.IsActiveAndEnabled;
-
-    // After the opaque things, so that only the pixels they left open are shaded.
-    private void DrawSky()
-    {
-        if (camera.ClearMode != ClearMode.Sky || Lighting.Sky == null)
-            return;
-
-        FrameGlobals.PublishLights(0);
-        Graphics.DrawNow(BuiltIn.Quad, 0, Lighting.Sky, Matrix4x4.Identity);
-    }
 
     // The copy is a pass of its own, so it is made only while something in view reads it, and only of the pixels where that is.
     private void PublishDepth()

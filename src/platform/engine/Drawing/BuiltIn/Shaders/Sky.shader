@@ -1,5 +1,6 @@
 // A gradient from the horizon up, with the sun and drifting clouds (the alpha of a tiling texture).
-// Give _Horizon the fog's colour, so that far land melts into the sky.
+// Give _Horizon the fog's colour, so that far land melts into the sky. Where the view looks level or down it is _Horizon alone:
+// cameras clear to that colour and draw it only where the view looks up.
 shader "Basic/Sky"
 queue 1000
 color _Zenith 0.27 0.52 0.9 1
