@@ -78,7 +78,8 @@ void main()
 {
     vec3 world = worldPosition();
     vec3 normal = worldNormal();
-    float facing = dot(normal, normalize(u_CameraPosition - world));
+    // Rounding can take the product of two unit vectors past 1, and the rim's power of a negative number is no number: black.
+    float facing = clamp(dot(normal, normalize(u_CameraPosition - world)), -1.0, 1.0);
 
     bool hasOwnLight = role_light_color.a > 0.0;
     vec3 toLight = hasOwnLight ? role_light_dir.xyz : u_SunDirection;
