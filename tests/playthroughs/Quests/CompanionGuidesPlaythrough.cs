@@ -243,10 +243,13 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
 
     /// <summary>
     /// The companion's words on a new pet leave its name and its picture to be seen. The card leaves no room for the bubble on any
-    /// side, which stands over OK instead, the button that the player taps once the bubble is gone.
+    /// side at its full width, and a bubble of two lines stands beside OK, the button that the player taps once the bubble is gone.
+    /// On the crowded pet team the smaller speaker is pictured.
     /// </summary>
     protected override void WhileSpeaking(GuideId id)
     {
+        if (id == GuideId.Hl2 && IsOpen<PetTeamPanel>())
+            TakePicture("PetTeamPanel_guide_words");
         if (id != GuideId.Hl2 || !IsOpen<PetLotteryGetPanel>())
             return;
 

@@ -48,30 +48,60 @@ internal static class GuideCover
         Rect[] drawn = [.. Screen.NodesOf(bubble).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
         string words = string.Join(" ", Screen.NodesOf(bubble).Where(node => node.name == "tips").Select(Screen.TextOf));
 
+        Rect[][] forms = [drawn, Smallest(bubble, drawn)];
+
         MyPanel[] behind = [.. Behind(bubble)];
         UINode[] readable = [.. behind.SelectMany(DrawnOver).Where(IsReadable)];
         UINode[] spoken = [.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
             .. behind.Length > 0 && pointed != null && pointed.GetActive() && IsWithin(pointed, behind[^1].node) ? [pointed] : Array.Empty<UINode>()];
         string[] covered = [.. spoken.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        if (covered.Length > 0 && RoomFor(drawn, [.. spoken.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } clear)
-            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where moved by {clear} it would not";
+        if (covered.Length > 0 && RoomFor(forms, [.. spoken.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } clear)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where {clear} it would not";
 
         // A crowded screen leaves no place clear of all, but the controls that the player may tap next and the pictures come
         // before the other texts.
         UINode[] controls = [.. readable.Where(node => IsControlLabel(node) || IsPicture(node))];
         covered = [.. controls.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        if (covered.Length > 0 && RoomFor(drawn, [.. controls.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } off)
-            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where moved by {off} it would cover none of those";
+        if (covered.Length > 0 && RoomFor(forms, [.. controls.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } off)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where {off} it would cover none of those";
 
         covered = [.. readable.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        return covered.Length > 0 && RoomFor(drawn, [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } room
-            ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where moved by {room} it would not"
+        return covered.Length > 0 && RoomFor(forms, [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } room
+            ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not"
             : null;
+    }
+
+    /// <summary>
+    /// The bubble and the companion drawn as <paramref name="drawn"/> at their smallest: four fifths of their full size, the bubble's
+    /// left end, where the companion stands, in place, and the bubble as narrow as three fifths of its page's line, where the page
+    /// takes one line at full size, and no narrower than its least width. Null while the two are not both drawn.
+    /// </summary>
+    private static Rect[] Smallest(GirlTipPanel panel, Rect[] drawn)
+    {
+        const float SmallScale = 0.8f, TwoLines = 0.6f, LeastWidth = 560, FullWidth = 1040;
+        if (drawn.Length != 2 || Screen.NodesOf(panel).FirstOrDefault(node => node.name == "info") is not { } info
+            || info.FindChild("tips") is not { text: not null } tips)
+            return null;
+
+        float shown = info.Transform.LocalScale.X, pixels = drawn[0].Width / info.rt.Rect.Width / shown * SmallScale;
+        float margins = info.rt.Rect.Width - tips.rt.Rect.Width, line = tips.text.GetBestSize(0);
+        float width = line + margins <= FullWidth ? Math.Clamp(margins + TwoLines * line, LeastWidth, FullWidth) : FullWidth;
+        (Rect bubble, Rect figure) = (drawn[0], drawn[1]);
+        return [new Rect(bubble.Position, new Vector2(width * pixels, bubble.Height / shown * SmallScale)),
+            new Rect(bubble.Position + (figure.Position - bubble.Position) / shown * SmallScale, figure.Size / shown * SmallScale)];
     }
 
     /// <summary>A label of a control, as a button's: it or a node a level or two up takes taps.</summary>
     private static bool IsControlLabel(UINode node) =>
         Screen.TextOf(node) is { Length: > 0 } && new[] { node, node.parent, node.parent?.parent }.Any(up => up?.input is IClickHandler);
+
+    /// <summary>How and where the speaker, in one of its <paramref name="forms"/>, would find room clear of <paramref name="readable"/>, or null.</summary>
+    private static string RoomFor(Rect[][] forms, Rect[] readable)
+    {
+        if (RoomFor(forms[0], readable) is { } move)
+            return $"moved by {move}";
+        return forms[1] != null && RoomFor(forms[1], readable) is { } smaller ? $"at its smallest, {string.Join(" and ", forms[1])}, moved by {smaller}," : null;
+    }
 
     /// <summary>A move that keeps the drawn parts inside the screen's edges and off every one of <paramref name="readable"/>, tried every few pixels.</summary>
     private static Vector2? RoomFor(Rect[] drawn, Rect[] readable)

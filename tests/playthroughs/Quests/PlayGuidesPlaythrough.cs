@@ -38,8 +38,12 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private string lastWords;
     private UINode lastPointedAt;
 
-    protected override void WhileSpeaking(GuideId id) =>
+    // The companion's last words of each guide are pictured over the play's own screen.
+    protected override void WhileSpeaking(GuideId id)
+    {
         lastWords = string.Join(" ", Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Select(Screen.TextOf).OfType<string>());
+        TakePicture($"guide_{id}_words");
+    }
 
     protected override void WhilePointing(ArrowTipPanel arrow) => lastPointedAt = arrow.Target;
 

@@ -284,6 +284,27 @@ public sealed class GuideTests : BehaviourTest
             ArrowTipPanel.ChooseShift([new Rect(440, 400, 1040, 280)], Screen1080, [], control ? [label] : [], control ? texts : [label, .. texts]));
     }
 
+    /// <summary>
+    /// The companion at full size, its bubble 1040 by 280 at (440, 400) and its picture 280 by 360 at (200, 400), and smaller, 832 by
+    /// 224 and 224 by 288 from the same corner: 360 high, or 288. Between a text up to 390 and one from 770 the full speaker fits
+    /// where it stands. With the upper text from 700 the gap is 310 high, room for the smaller one only, which stays where it stands.
+    /// Over a screen of text both cover as much, and the full one stays. Where the two texts are labels of controls over a screen of
+    /// text, the smaller one, which leaves the labels clear, is taken.
+    /// </summary>
+    [Theory]
+    [InlineData(770, false, 0)]
+    [InlineData(700, false, 1)]
+    [InlineData(0, false, 0)]
+    [InlineData(700, true, 1)]
+    public void A_crowded_screen_may_leave_room_for_the_companion_only_at_a_smaller_size(float upper, bool controls, int form)
+    {
+        Rect[][] forms = [[new(440, 400, 1040, 280), new(200, 400, 280, 360)], [new(440, 400, 832, 224), new(200, 400, 224, 288)]];
+        Rect[] texts = upper > 0 ? [new(0, 0, 1920, 390), new(0, upper, 1920, 1080 - upper)] : [Screen1080];
+        Assert.Equal(
+            (form, Vector2.Zero),
+            ArrowTipPanel.ChooseForm(forms, Screen1080, [], controls ? texts : [], controls ? [Screen1080] : texts));
+    }
+
     [Theory]
     [InlineData("Tap it again and Collect to raise its level.", "Collect all", true)]
     [InlineData("Well done. Now tap Upgrade once more.", "Upgrade", true)]

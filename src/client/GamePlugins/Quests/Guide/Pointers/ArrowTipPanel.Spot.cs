@@ -119,6 +119,39 @@ public sealed partial class ArrowTipPanel
     /// controls behind (<paramref name="controls"/>) weigh more than the other texts, and far less than what the words speak of.
     /// </summary>
     public static Vector2 ChooseShift(
+        IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable) =>
+        LeastShift(drawn, room, spoken_of, controls, readable);
+
+    /// <summary>
+    /// Which of the speaker's <paramref name="forms"/>, each the parts that it draws as <see cref="ChooseShift(IReadOnlyList{Rect}, Rect,
+    /// IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes them, to draw, and how far to move it: the first form
+    /// that finds a place that hides nothing; where none does, the first whose place leaves the most of what the words speak of, the
+    /// controls' labels and the pictures, and the other texts clear, in that order.
+    /// </summary>
+    public static (int Form, Vector2 Shift) ChooseForm(
+        IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable)
+    {
+        (int form, Vector2 shift, int clear) best = (0, Vector2.Zero, -1);
+        for (int i = 0; i < forms.Count && best.clear < Clear.All; i++)
+        {
+            Vector2 shift = LeastShift(forms[i], room, spoken_of, controls, readable);
+            int clear = Hidden(forms[i], shift, spoken_of, 1) > 0 ? Clear.None
+                : Hidden(forms[i], shift, controls, 1) > 0 ? Clear.SpokenOf
+                : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Controls : Clear.All;
+            if (clear > best.clear)
+                best = (i, shift, clear);
+        }
+
+        return (best.form, best.shift);
+    }
+
+    // How much of the screen a speaker's place leaves clear: what the words speak of, the controls and pictures too, or all.
+    private static class Clear
+    {
+        public const int None = 0, SpokenOf = 1, Controls = 2, All = 3;
+    }
+
+    private static Vector2 LeastShift(
         IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable)
     {
         Rect bounds = drawn.Aggregate(Enclose);

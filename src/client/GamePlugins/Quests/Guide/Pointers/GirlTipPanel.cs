@@ -13,12 +13,18 @@ public sealed partial class GirlTipPanel : MyPanel
     // A short page takes a shorter bubble, but never one so short that its corner hint crowds the words.
     private const float LeastWidth = 560;
 
+    // A crowded screen may leave room only for a smaller speaker: its bubble as wide as a little more than half its line, which
+    // then takes two, and all of it at this size.
+    private const float TwoLines = 0.55f;
+    private const float SmallScale = 0.8f;
+
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
     private Vector2[] _homes;
-    private float _full_width, _narrowed;
+    private float _full_width, _one_line, _two_lines;
     private Rect[] _seen;
+    private (float Scale, float Width) _form;
     private Vector2 _shift;
     private string _msg;
     private UINode _about;
@@ -95,6 +101,7 @@ public sealed partial class GirlTipPanel : MyPanel
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
     /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
     /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts.
+    /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one.
     /// </summary>
     private void PlaceBox()
     {
@@ -103,31 +110,62 @@ public sealed partial class GirlTipPanel : MyPanel
             return;
 
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
-        Vector2[] homes = [.. _homes];
-        homes[0].X -= speaker[0].rt.Pivot.X * _narrowed;
-        for (int i = 0; i < speaker.Length; i++)
-            speaker[i].rt.AnchoredPosition = homes[i];
         (List<Rect> spoken_of, List<Rect> controls, List<Rect> readable) = ([], [], []);
         string words = FindChild("info/tips").text?.text;
         ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? controls
             : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
-        Rect[] drawn = [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
+        (float Scale, float Width)[] forms = Forms();
+        Rect[][] drawn = [.. forms.Select(form => DrawnAs(speaker, form))];
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn, .. spoken_of, default(Rect), .. controls, default(Rect), .. readable];
+        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default(Rect), .. controls, default(Rect), .. readable];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
-            (_seen, _shift) = (seen, ArrowTipPanel.ChooseShift(drawn, room, spoken_of, controls, readable));
-        Vector2 shift = _shift;
+        {
+            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, readable);
+            (_seen, _form, _shift) = (seen, forms[form], shift);
+        }
+
+        Put(speaker, _form, _shift);
+    }
+
+    /// <summary>The speaker's sizes, the usual first: its bubble on one line or on two, at full size, then smaller.</summary>
+    private (float Scale, float Width)[] Forms()
+    {
+        float[] widths = _two_lines < _one_line ? [_one_line, _two_lines] : [_one_line];
+        return [.. new[] { 1, SmallScale }.SelectMany(scale => widths.Select(width => (scale, width)))];
+    }
+
+    /// <summary>Where the bubble and the companion's picture are drawn in <paramref name="form"/>, at home.</summary>
+    private Rect[] DrawnAs(UINode[] speaker, (float Scale, float Width) form)
+    {
+        Put(speaker, form, Vector2.Zero);
+        return [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
+    }
+
+    /// <summary>
+    /// Gives the speaker <paramref name="form"/> and moves it by <paramref name="shift"/> from home: the bubble's left end, where the
+    /// companion stands, stays put as it narrows, and a smaller speaker stands as much nearer the middle of the screen.
+    /// </summary>
+    private void Put(UINode[] speaker, (float Scale, float Width) form, Vector2 shift)
+    {
+        UINode bubble = speaker[0];
+        bubble.rt.Size = new Vector2(form.Width, bubble.rt.Size.Y);
+        Vector2[] homes = [.. _homes];
+        homes[0].X -= bubble.rt.Pivot.X * (_full_width - form.Width);
         for (int i = 0; i < speaker.Length; i++)
-            speaker[i].rt.AnchoredPosition = homes[i] + shift;
+        {
+            speaker[i].Transform.LocalScale = new Vector3(form.Scale, form.Scale, 1);
+            speaker[i].rt.AnchoredPosition = homes[i] * form.Scale + shift;
+        }
     }
 
     /// <summary>
     /// The bubble takes the width that its page's longest line wants, up to the template's, its left end, where the companion
-    /// stands, staying put: a short line leaves the screen behind it readable further along.
+    /// stands, staying put: a short line leaves the screen behind it readable further along. A page of one line may also be set on
+    /// two in a bubble about half as wide.
     /// </summary>
     private void FitBubble()
     {
@@ -138,9 +176,10 @@ public sealed partial class GirlTipPanel : MyPanel
         if (_full_width == 0)
             _full_width = bubble.rt.Size.X;
         float margins = bubble.rt.Size.X - tips.rt.Size.X;
-        float width = Math.Clamp(MathF.Ceiling(tips.text.GetBestSize(0)) + margins, LeastWidth, _full_width);
-        bubble.rt.Size = new Vector2(width, bubble.rt.Size.Y);
-        _narrowed = _full_width - width;
+        float line = tips.text.GetBestSize(0);
+        _one_line = Math.Clamp(MathF.Ceiling(line) + margins, LeastWidth, _full_width);
+        _two_lines = line + margins <= _full_width ? Math.Clamp(MathF.Ceiling(line * TwoLines) + margins, LeastWidth, _one_line) : _one_line;
+        _form = (1, _one_line);
     }
 
     private Rect RectOf(RectTransform rect)
