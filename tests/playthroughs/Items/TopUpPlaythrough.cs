@@ -121,11 +121,11 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
     /// <summary>
     /// The titles of the cards in the row along the box's top edge: what stands above the box lies in the dark, where it would read
     /// as cut by the box. A title stands out by its letters against the card round them, however dim both are: a dim gold title on
-    /// a dimmer card reads all the same.
+    /// a dimmer card reads all the same, and so do faint letters a few steps of light above the dark round them.
     /// </summary>
     private static void ExpectTheCardsBehindInTheDark(Rect box, Picture shown)
     {
-        const int Unseen = 12;
+        const int Unseen = 2;
         const int PastTheFrame = 3;
         Rect card = Screen.RectOf(PackCell("Daily Gift").FindChild("title"));
         Assert.True(card.YMax > box.YMax + PastTheFrame, $"The card's title {card} lies within the box {box}.");
