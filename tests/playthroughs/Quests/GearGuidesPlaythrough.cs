@@ -1,4 +1,6 @@
 using entity;
+using fast_ui;
+using mygui;
 using task_guide;
 
 namespace Vorl.Tests.Quests;
@@ -15,6 +17,11 @@ public sealed class GearGuidesPlaythrough : GuideWalk
     private const int QualityFunction = 21;
     private const int IdentifyFunction = 53;
     private const int CrystalFunction = 23;
+    private const int DailyQuestsFunction = 17;
+    private const int StrengthenErrand = 9000006;
+    private const string Stones = "strong_info/material_info/";
+    private const string Chance = Stones + "stronger_progress/value";
+    private const float WatchSeconds = 8;
 
     [Fact]
     public void A_better_piece_is_put_on_and_a_wardrobe_chest_opened_from_their_offers() => Play(() =>
@@ -31,6 +38,65 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Gm($"item {Whetstone} 80");
         Gm("growth_luck 1");
         Walk(GuideId.Zbqh);
+    });
+
+    /// <summary>
+    /// A tap on a stone the bag lacks opens its card over the stones, and closing the card brings the guide back to the stones, where
+    /// it sent the player to "Open the menu." behind the strengthening's screen; once the weapon is stronger the guide never starts over.
+    /// </summary>
+    [Fact]
+    public void Strengthening_takes_up_its_stones_again_after_a_stone_s_card_and_ends_for_good() => Play(() =>
+    {
+        Begin(StrengthenFunction);
+        Gm($"item {Whetstone} 80");
+        Gm($"guide {(int)GuideId.Zbqh} 0");
+        FollowUntil(PointsAtTheStone);
+
+        Tap(StoneCell(2));
+        WaitFor<ItemTipsPanel>();
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<ItemTipsPanel>();
+        WaitUntil(PointsAtTheStone, what: "the guide to point at the stone again");
+        Wait(0.5f);
+        TakePicture("guide_Zbqh_after_a_card");
+
+        FollowUntil(() => IsDone(GuideId.Zbqh));
+        Assert.Equal(1, PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1).qianghua_level);
+        AssertTheGuideStaysDone();
+    });
+
+    /// <summary>
+    /// A strengthening made from a quest's Go, off the guide's road, is what the guide leads to, whether it holds or not: the guide
+    /// does not lead the player through the menu to strengthen once more.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(1, "0")]
+    public void A_strengthening_on_the_player_s_own_road_ends_the_guide(int level, string luck) => Play(() =>
+    {
+        // The story quests are on the Daily Quests' own tab.
+        Begin(StrengthenFunction);
+        Gm($"level {LevelOf(DailyQuestsFunction)}");
+        Gm($"condition {DB.FunctionOpenBase[DailyQuestsFunction].condition_id}");
+        CloseAnnouncements();
+        Gm($"item {Whetstone} 80");
+        Gm($"grow 1 {level}");
+        Gm($"growth_luck {luck}");
+        Gm($"quest {StrengthenErrand} {TaskDefs.STATUS_HAD_ACCEPTED}");
+        Gm($"guide {(int)GuideId.Zbqh} 0");
+        WaitUntil(() => Arrow != null, what: "the guide's first arrow");
+
+        GoFromTheStoryTab(StrengthenErrand);
+        WaitFor<EquipQianghuaPanel>();
+        WaitUntil(() => TextOf(Chance) == "0%");
+        Tap(StoneCell(1));
+        WaitUntil(() => TextOf(Chance) != "0%");
+        Tap<EquipQianghuaPanel>("btn_2");
+        WaitUntil(() => IsOpen<EquipQianghuResultWinPanel>() || IsOpen<EquipQianghuResultLosePanel>());
+        Assert.Equal(level + int.Parse(luck), PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1).qianghua_level);
+        Wait(2.5f);
+        Tap(new Vector2(40, 40));
+        AssertTheGuideStaysDone();
     });
 
     [Fact]
@@ -59,6 +125,62 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Walk(GuideId.Jiejing);
         Walk(GuideId.Jiejing2);
     });
+
+    private static UINode StoneCell(int n) => Nodes(Stones + "material_item" + n).FirstOrDefault();
+
+    private static bool PointsAtTheStone() => Arrow is { } arrow && StoneCell(1) is { } stone && arrow.Target == stone;
+
+    /// <summary>The menu's Daily Quests, their story tab and the quest's Go, which opens its feature.</summary>
+    private void GoFromTheStoryTab(int quest)
+    {
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Daily Quests");
+        WaitFor<TaskDailyPanel>();
+        Tap("tap_menu/plot");
+        WaitUntil(() => Nodes("btn_go").Any());
+        for (int drags = 0; drags < 8 && (GoButtonOf(quest) is not { } button || !Screen.CanTouch(button)); drags++)
+            Drag("scroll_rect_info", 0, 150);
+        Tap(GoButtonOf(quest));
+    }
+
+    private static UINode GoButtonOf(int quest) => Nodes("btn_go").FirstOrDefault(node => node.data is ChTask { } task && task.task_id == quest);
+
+    /// <summary>Taps what the guide points at, and taps its bubbles away, until <paramref name="reached"/>.</summary>
+    private void FollowUntil(Func<bool> reached)
+    {
+        for (int taps = 0; !reached(); taps++)
+        {
+            Assert.True(taps < 20, "The guide never came to it");
+            WaitUntil(() => reached() || IsOpen<GirlTipPanel>() || Arrow != null);
+            if (reached())
+                return;
+
+            if (IsOpen<GirlTipPanel>())
+            {
+                Tap("guide_prompt");
+            }
+            else
+            {
+                UINode target = Arrow.Target;
+                Wait(0.5f);
+                if (Arrow?.Target == target)
+                    Tap(target);
+            }
+
+            Frames(5);
+        }
+    }
+
+    /// <summary>Back on the HUD, where the guide would start over from "Open the menu.", it stays done.</summary>
+    private void AssertTheGuideStaysDone()
+    {
+        BackToHud();
+        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
+            Assert.False(GuideBase.current is { id: GuideId.Zbqh }, "The strengthening guide started over");
+        Assert.True(IsDone(GuideId.Zbqh));
+        Assert.Null(Arrow);
+    }
 
     /// <summary>The strongest armour of the character's career that its level allows.</summary>
     private static int BetterArmour() => DB.EquipBase.Values

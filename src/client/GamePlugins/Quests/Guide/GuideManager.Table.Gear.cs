@@ -1,3 +1,5 @@
+using mygui;
+
 namespace task_guide;
 
 // The guides of equipment growth: strengthening, quality, identification and crystals.
@@ -35,6 +37,27 @@ public static partial class GuideManager
 
         RegisterCrystals();
     }
+
+    /// <summary>
+    /// A strengthening is the end that the strengthening guide leads to, by whatever road the player came to it: a quest's Go, the
+    /// Automatic button, or a try that failed. The guide waited for a success on its own road, and otherwise started over from "Open
+    /// the menu." once the player was back on the HUD, round after round. Only a success that the guide led to is left to the guide,
+    /// which says its last words over it. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnStrengthened()
+    {
+        if (_FindGuide(GuideId.Zbqh) is not GuideGroup guide || guide.completed || LeadsToItsOwnEnd(guide))
+            return;
+
+        if (GuideBase.current == guide)
+            CancelGuide();
+        guide.SetComplete_Manual(true);
+    }
+
+    private static bool LeadsToItsOwnEnd(GuideGroup guide) =>
+        GuideBase.current == guide
+        && guide.StepAhead is PanelClick { panel_id: nameof(EquipQianghuaPanel) or nameof(EquipQianghuResultWinPanel) }
+        && UIManager.FindPanel<EquipQianghuResultWinPanel>() != null;
 
     private static void RegisterCrystals()
     {

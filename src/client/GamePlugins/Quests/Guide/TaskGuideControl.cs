@@ -30,6 +30,7 @@ public sealed class TaskGuideControl : Control
         role.OpenNewFuncChangeEvent.AddLisenter(ShowOpenFuncPanel);
         role.RoleGuideInitInfoChangeEvent.AddLisenter(InitGuideData);
         role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
+        PluginMM.equipment.model.EquipQianghuaEvent.AddLisenter(OnStrengthened);
     }
 
     public override void OnRestart()
@@ -139,6 +140,8 @@ public sealed class TaskGuideControl : Control
         GuideManager.LoadStatus(Flags);
         UpdateGuide();
     }
+
+    private void OnStrengthened() => GuideManager.OnStrengthened();
 
     private void OnLeaveScene() => GuideManager.CancelGuide();
 

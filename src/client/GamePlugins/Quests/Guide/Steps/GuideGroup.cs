@@ -34,12 +34,17 @@ public sealed class GuideGroup : GuideBase
     /// <summary>The step that runs or is waited for; between runs, the one where the guide would resume.</summary>
     public GuideBase StepAhead => _current ?? (FindFirstValidGuideIndex() is >= 0 and int first ? _children[first] : null);
 
-    /// <summary>Where the guide resumes, or -1. It never jumps a click step that the player has still to do.</summary>
+    /// <summary>
+    /// Where the guide resumes, or -1. It never jumps a click step that the player has still to do, and never goes back to one done
+    /// on a screen that the player cannot see now: the HUD under the strengthening's own screen still counts as open, and a card over
+    /// that screen sent the guide back to "Open the menu." until it was left, where the player had only stepped aside from the stones.
+    /// A deliberate departure, listed in docs/departures.md.
+    /// </summary>
     public int FindFirstValidGuideIndex()
     {
         for (int i = 0; i < _children.Count; i++)
         {
-            if (_children[i].Check())
+            if (_children[i].Check() && !(_children[i] is PanelClick { self_complete: true } done && !done.IsInSight()))
                 return i;
             if (_children[i] is PanelClick { self_complete: false })
                 break;

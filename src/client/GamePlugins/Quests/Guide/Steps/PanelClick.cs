@@ -75,6 +75,9 @@ public sealed partial class PanelClick : GuideBase
 
     public override string ToString() => string.Format("{0}, panel_id:{1}, logic_id:{2}", base.ToString(), panel_id, logic_id);
 
+    /// <summary>The step's panel is drawn: open, and not hidden by a full-screen panel over it.</summary>
+    public bool IsInSight() => UIManager.IsPanelVisible(UIManager.FindPanel(panel_id));
+
     /// <summary>
     /// The step's own check says that it is not needed: it is passed over where the guide comes to it, and ends where it runs, as the
     /// guide's dyeing ends once the dye is spent. The guide goes on to its next step either way.
