@@ -43,6 +43,7 @@ public sealed class BagPlaythrough : Playthrough
             WaitFor<PackageMainPanel>();
             SellTheFullStack();
             TidyAPieceBeforeTheDraughts();
+            LookAtAnEmptyTabAndBack();
 
             Gm($"item {Gloves} 80");
             WaitUntil(() => Bag.tmp_info?.items is [{ equip_id: Gloves, num: 2 }]);
@@ -85,6 +86,18 @@ public sealed class BagPlaythrough : Playthrough
         WaitUntil(() => Bag.bagEquip[2].equip_id == Gloves);
         Tap<PackageMainPanel>("btn_clear_up");
         WaitUntil(() => Bag.bagEquip[1].equip_id == Gloves && Bag.bagEquip[2] is { equip_id: Draught, stack_num: 4 });
+    }
+
+    /// <summary>Materials holds nothing yet and says so; back on All, the note is gone from over the items.</summary>
+    private void LookAtAnEmptyTabAndBack()
+    {
+        const string Empty = "Nothing of this kind in your bag.";
+        Tap<PackageMainPanel>("tap_common4");
+        WaitForText(Empty);
+        Tap<PackageMainPanel>("tap_common1");
+        WaitUntil(() => Node("bag_info/scroll_rect_item/content").Children.Any(cell => cell.data is EquipItem { equip_id: Gloves }));
+        Frames(2);
+        Assert.False(Shows(Empty));
     }
 
     /// <summary>Taps the second locked cell, which the tidy has scrolled into view, and pays for both.</summary>

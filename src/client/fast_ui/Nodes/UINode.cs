@@ -104,7 +104,7 @@ public sealed partial class UINode : Component, ICopiedState
 
     /// <summary>
     /// Shows or hides the node and returns whether that changed anything. On a node with a check component (a red dot,
-    /// a toggle or list state) it only starts or stops the check: the component owns the shown state.
+    /// a toggle or list state) it only starts or stops the check: the component owns the shown state, and a stopped check hides it.
     /// </summary>
     public bool SetActive(bool value)
     {
@@ -112,6 +112,13 @@ public sealed partial class UINode : Component, ICopiedState
         {
             _check_active = value;
             _final_active &= value;
+
+            // A stopped check no longer runs, so it can't take away what it last showed.
+            if (!value && !_is_light_ui)
+            {
+                SceneObject.SetActive(false);
+            }
+
             return false;
         }
 

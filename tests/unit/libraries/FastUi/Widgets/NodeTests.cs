@@ -98,6 +98,23 @@ public class NodeTests : WidgetTest
     }
 
     [Fact]
+    public void AnEmptyListsNoteGoesWhenItsPanelStopsIt_AndComesBackWhenAllowedAgain()
+    {
+        UINode list = Add("list", Box(100, 100), new List());
+        UINode note = Add("note", Box(100, 20), new ListState { _list = list });
+        Frame();
+        Assert.True(note.GetActive());
+
+        note.SetActive(false);
+        Frame();
+        Assert.False(note.GetActive());
+
+        note.SetActive(true);
+        Frame();
+        Assert.True(note.GetActive());
+    }
+
+    [Fact]
     public void AnUpdaterThatThrowsIsReported_AndThePassGoesOn()
     {
         UINode parent = Add("parent", Box(10, 10));
