@@ -78,6 +78,24 @@ public sealed class DialoguePlaythrough : QuestSteps
         Assert.Equal(STATUS_CAN_DELIVER, StatusOf(FlowerQuest));
     });
 
+    /// <summary>
+    /// The main line's errand for a neighbour is a quest of its own: once it is taken on, the main quest's walk ends where the player
+    /// already stands, by the neighbour, and the words it brings say where the errand waits.
+    /// </summary>
+    [Fact]
+    public void The_main_line_s_errand_is_found_in_the_quest_list_once_taken_on() => Play(() =>
+    {
+        StartAt(Town, RangerQuest, STATUS_HAD_ACCEPTED);
+        TalkOver(FoxQuest);
+        WaitUntil(() => TrackedRow(FoxQuest) != null);
+        Assert.Equal("[Side] The Fox Made of Fire", Screen.TextOf(TrackedRow(FoxQuest).FindChild("task02/title")));
+
+        TapTracked(RangerQuest);
+        WaitForText("Once I take it on, it waits in my quest list under Side.");
+        Wait(1);
+        TakePicture("quest_errand_words");
+    });
+
     [Fact]
     public void A_new_power_waits_for_the_talk_to_end_rather_than_lying_over_its_lines() => Play(() =>
     {
