@@ -114,6 +114,20 @@ public sealed class StrengthenPlaythrough : Playthrough
         Tap(new Vector2(40, 40));
         WaitUntilGone<EquipQianghuResultWinPanel>();
         WaitUntil(() => TextOf("equip_item/level/text") == "+2" && TextOf(Chance) == "0%");
+        ThePowerBarLeavesThePanelsWordsReadable();
+    }
+
+    /// <summary>The might that the level brought shows over the panel once its result has been seen, clear of the panel's words.</summary>
+    private void ThePowerBarLeavesThePanelsWordsReadable()
+    {
+        RoleFightPanel power = WaitFor<RoleFightPanel>();
+        Frames(2);
+        Rect bar = UIUtils.GetScreenRect(power.FindChild("info"));
+        string[] covered = [.. Screen.NodesOf(UIManager.FindPanel<EquipQianghuaPanel>())
+            .Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && UIUtils.GetScreenRect(node).Overlaps(bar))
+            .Select(Screen.TextOf)];
+        Assert.True(covered.Length == 0, $"The power bar at {bar} lies over: {string.Join(", ", covered)}");
+        TakePicture("power_over_the_strengthening");
     }
 
     private void StrengthenAutomatically()

@@ -1,5 +1,6 @@
 using System.Collections;
 using easing;
+using fast_ui;
 using mygui;
 
 /// <summary>The pop-up that counts the fight capacity up or down to its new value.</summary>
@@ -11,6 +12,7 @@ public sealed class RoleFightPanel : MyPanel
     private const string LossEffect = "520054";
 
     private int num;
+    private Vector2? _home;
 
     public RoleFightPanel() : base("common_ui2/common_power_tips") => _depth = PanelDepth.Alert;
 
@@ -25,7 +27,33 @@ public sealed class RoleFightPanel : MyPanel
         StartTask("RoleFightPanel2", TweenUtils.Animate(CountSeconds, true, ShowCount, EaseUtils.GetEaseFunc(EaseType.Sine_InOut)));
         ShowCount(0);
         SetSprite("icon2", num < 1 ? "common/icon_down" : "common/icon_up");
+        PlaceBar();
         PlayEffect("info", num < 1 ? LossEffect : GainEffect);
+    }
+
+    /// <summary>
+    /// Over a full-screen panel, as an upgrade's, the bar moves from its place to the nearest one that leaves the panel's words
+    /// readable, and its pictures too where the panel leaves room: the strengthening's stone prices lay under its usual place.
+    /// In the world it keeps its place, which the other pop-ups keep clear of.
+    /// </summary>
+    private void PlaceBar()
+    {
+        UINode bar = FindChild("info");
+        _home ??= bar.rt.AnchoredPosition;
+        bar.rt.AnchoredPosition = _home.Value;
+        if (!UIManager.HasUIHidingPanel())
+            return;
+
+        (List<Rect> words, List<Rect> pictures) = ([], []);
+        ArrowTipPanel.AddReadableTexts(this, null, node => node.text != null ? words : pictures, RectOf);
+        Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
+        bar.rt.AnchoredPosition = _home.Value + ArrowTipPanel.ChooseShift([RectOf(bar.rt)], room, words, pictures);
+    }
+
+    private Rect RectOf(RectTransform rect)
+    {
+        Bounds bounds = SomeUtils.CalculateRelativeRectTransformBounds(node.Transform, rect);
+        return new Rect(bounds.Min.XY, bounds.Size.XY);
     }
 
     private IEnumerator HideLater()
