@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Vorl.Desktop;
@@ -7,6 +8,10 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 {
     private const int MatrixColumns = 4;
     private const int NoVersion = -1;
+
+    // The library's own thread queues a call with up to 8 KB of data; with more, the game's thread waits until that thread has done
+    // everything before it, and then does the work itself. A buffer larger than a piece goes in pieces, well within that.
+    private const int LargestCall = 4096;
 
     private readonly uint vertexArray = device.Gl.GenVertexArray();
     private readonly (uint Buffer, int Version, bool IsOn)[] channels = new (uint, int, bool)[(int)Input.Instance];
@@ -103,7 +108,21 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         if (buffer == 0)
             buffer = Gl.GenBuffer();
         Gl.BindBuffer(kind, buffer);
-        fixed (T* first = data)
-            Gl.BufferData(kind, (nuint)(data.Length * sizeof(T)), first, isDynamic ? GLEnum.DynamicDraw : GLEnum.StaticDraw);
+        GLEnum usage = isDynamic ? GLEnum.DynamicDraw : GLEnum.StaticDraw;
+        var bytes = MemoryMarshal.AsBytes(data);
+        if (bytes.Length <= LargestCall)
+        {
+            fixed (byte* first = bytes)
+                Gl.BufferData(kind, (nuint)bytes.Length, first, usage);
+            return;
+        }
+
+        Gl.BufferData(kind, (nuint)bytes.Length, null, usage);
+        for (int start = 0; start < bytes.Length; start += LargestCall)
+        {
+            ReadOnlySpan<byte> piece = bytes[start..Math.Min(start + LargestCall, bytes.Length)];
+            fixed (byte* first = piece)
+                Gl.BufferSubData(kind, start, (nuint)piece.Length, first);
+        }
     }
 }
