@@ -14,6 +14,13 @@ public sealed class ArenaPlaythrough : Playthrough
     private const int FightQuest = 9000016;
     private const int WinQuest = 9000017;
 
+    // A skill's id is its career's number times 10000 and then its place: the basic attack, the first skill, the second.
+    private const int CareerSkills = 10000;
+    private const int BasicAttack = 1001;
+    private const int FirstSkill = 1101;
+    private const int SecondSkill = 1102;
+    private const int Lunge = CareerSkills + SecondSkill;
+
     private const int ScoreTargetHint = 1027;
     private const int RankRewardHint = 1028;
 
@@ -100,6 +107,44 @@ public sealed class ArenaPlaythrough : Playthrough
         WaitUntil(() => Model.info?.ch_tian_ti is { win_cnt: 1, score: 1020 });
         WaitUntil(() => QuestStatus(FightQuest) == TaskDefs.STATUS_CAN_DELIVER && QuestStatus(WinQuest) == TaskDefs.STATUS_CAN_DELIVER);
         Assert.True(PluginMM.equip.model.GetEquipNumByTableId(Laurel) >= 20);
+    });
+
+    /// <summary>
+    /// The rival nearest in rank is listed at two thirds of the challenger's power, and fights so: with the challenger's own skills,
+    /// each as its career has it and at the same level. With every skill of its career it healed, cried war and stunned where a new
+    /// challenger had two skills, and won the fight that the list showed as the challenger's. Fought with the basic attack, it falls.
+    /// </summary>
+    [Fact]
+    public void The_nearest_rival_fights_with_the_challenger_s_own_skills_and_falls_to_the_basic_attack() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        Gm("career 1");
+        Gm($"skill {Lunge} 3");
+        GoTo(Town);
+        OpenArena();
+        Tap<TiantiMainPanel>("btn_tiaozhan");
+        WaitFor<TiantiEnemiesPanel>();
+        WaitUntil(() => Model.pk_chs.Count == 4 && Nodes("btn_free").Any());
+        Assert.InRange(Model.pk_chs[^1].fight_capacity, 1, PluginMM.role.model.role.fight_capacity * 3 / 4);
+        Tap<TiantiEnemiesPanel>("btn_free", Model.pk_chs.Count - 1);
+
+        WaitFor<TiantiFightPanel>(20);
+        int career = Model.pk_room.career * CareerSkills;
+        ObjBehaviour robot = WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT);
+        WaitUntil(() => robot.Data._cache_skill_data != null);
+        Assert.Equal(
+            [(career + BasicAttack, 1), (career + FirstSkill, 1), (career + SecondSkill, 3)],
+            robot.Data._cache_skill_data.skills.Values.Select(skill => (skill.skill_id, skill.level)).Order());
+
+        for (float end = Clock.Time + TianTiDefs.PK_DURATION_SEC; Clock.Time < end && !IsOpen<TiantiResultPanel>(); Wait(0.5f))
+        {
+            if (Nodes("skill_1").Any())
+                Tap("skill_1");
+        }
+        WaitForText("Victory");
+        Wait(1);
+        TakePicture("arena_nearest_rival_won");
     });
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
     private const int WinLaurels = 20;
     private const int WinSilver = 300;
 
+    /// <summary>A skill's id is its career's number times this, and then its place among the career's skills.</summary>
+    private const int CareerSkills = 10000;
+
     private static bool IsArena(SceneBase scene) => scene.scene_sort_id == SceneDefs.SCENE_SORT_ID_TIANTI_SCENE;
 
     [Handler]
@@ -101,11 +104,27 @@ public sealed partial class TiantiFeature : IKillListener, ISceneListener, IObje
         };
         robot.Hp = robot.MaxHp;
         bout.Opponent = Get<ObjectFeature>().Add(instance, robot);
-        player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = robot.AoiId, dress_ch_skills = RobotFigure.SkillsOf(record.Career) });
+        player.Send(new M2C_FIGHT_SKILLS { scene_ins_id = instance.Id, aoi_id = robot.AoiId, dress_ch_skills = SkillsFor(player, record.Career) });
         World.Clock.After(Math.Max(0, bout.Ends - World.Clock.NowSeconds), () => TimeUp(player, robot));
     }
 
-    /// <summary>A robot fights with the skills that its career starts with.</summary>
+    /// <summary>
+    /// A robot fights with the challenger's own skills, each as the robot's career has it in the same place, at the challenger's level,
+    /// so that the power the list shows for it is the power fought. With every skill of its career it struck with heals, a war cry and
+    /// blows that a new challenger had still to learn, and won the fairest fight on offer while its listed power was a third lower.
+    /// </summary>
+    private static CharacterSkill[] SkillsFor(Player challenger, int career)
+    {
+        int[] bar = challenger.Role.active_skills.career2dress_skill_ids.GetValueOrDefault(challenger.Role.career) ?? [];
+        List<CharacterSkill> skills = [.. bar
+            .Select(id => (Row: DB.SkillBase[career * CareerSkills + id % CareerSkills], Level: SkillFeature.LevelOf(challenger, id)))
+            .Where(skill => skill is { Row: not null, Level: > 0 })
+            .Select(skill => SkillRules.CreateSkill(skill.Row!.id, skill.Level))];
+        return skills.Exists(skill => SkillRules.IsNormalAttack(DB.SkillBase[skill.skill_id]!))
+            ? [.. skills]
+            : [.. RobotFigure.SkillsOf(career).Where(skill => SkillRules.IsNormalAttack(DB.SkillBase[skill.skill_id]!)), .. skills];
+    }
+
     // The challenger has not won in time: the defender keeps its place.
     private void TimeUp(Player player, ArenaRobot robot)
     {
