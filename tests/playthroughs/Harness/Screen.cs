@@ -43,6 +43,10 @@ internal static partial class Screen
     public static IEnumerable<UINode> Reading(string text) =>
         Nodes().Where(node => TextOf(node)?.Contains(text) == true).OrderBy(node => TextOf(node) != text);
 
+    /// <summary>The floating tips of gains and notices on the screen.</summary>
+    public static IEnumerable<string> FloatingTips() =>
+        NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(TextOf).Where(text => text != null);
+
     public static IEnumerable<string> GuiTexts() => Gui.Controls.ToArray().Select(control => control.Text ?? "");
 
     /// <summary>Where the node lies on the screen, in pixels from the lower left.</summary>

@@ -190,8 +190,7 @@ public sealed class BagPlaythrough : Playthrough
     });
 
     /// <summary>The floating tips on the screen.</summary>
-    private static IEnumerable<string> Tips() =>
-        Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(Screen.TextOf).Where(text => text != null);
+    private static IEnumerable<string> Tips() => Screen.FloatingTips();
 
     [Fact]
     public void Boxes_open_in_batches_of_twenty_or_by_choice() => Play(() =>

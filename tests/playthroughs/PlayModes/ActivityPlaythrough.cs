@@ -42,15 +42,21 @@ public sealed class ActivityPlaythrough : Playthrough
         Assert.Equal([103, 101, 102], items.Select(item => item.item_id));
         TakePicture("activities_collected");
 
+        // The events hold back what comes while they are open, as what a collecting brings; the trials that Go opens in front of them
+        // cover them and don't close them, so it waits on until the player is back in the world.
         TapText("Plays");
         WaitForText("Trial Week");
         WaitForText("Clear three trial stages (0/3)");
+        Gm($"item {HealingDraught} 1");
         Tap<ActivityMainPanel>("btn_go");
         WaitFor<SublineMainPanel>();
+        for (float end = Clock.Time + 3; Clock.Time < end; Frames(2))
+            Assert.DoesNotContain(Screen.FloatingTips(), tip => tip.Contains(" + "));
         Tap<SublineMainPanel>("btn_close");
         WaitUntilGone<SublineMainPanel>();
         Tap<ActivityMainPanel>("btn_close");
         WaitUntilGone<ActivityMainPanel>();
+        WaitUntil(() => Screen.FloatingTips().Any(tip => tip.StartsWith("Healing Draught + ")));
 
         Gm("popups");
         WaitFor<PopActNoticePanel>(4);

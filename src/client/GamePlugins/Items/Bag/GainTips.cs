@@ -15,6 +15,9 @@ public static class GainTips
     // Tips held for a fight behind a full-screen panel wait until that panel has closed, though the fight may end before.
     private static bool s_behind_panel;
 
+    // The full-screen panel in front when the tips began to wait, or null in the world.
+    private static MyPanel s_held_over;
+
     // What was told in the world and may still float or wait to: a full-screen panel that then opens over the fight takes it back.
     private static readonly List<(string text, string title, long change)> s_told = [];
     private static readonly Task s_watching = new(true);
@@ -41,8 +44,11 @@ public static class GainTips
         else
             s_held.Insert(at, (title, change));
 
-        if (!s_waiting.IsRunning)
-            s_waiting.Start(TellOnceBack());
+        if (s_waiting.IsRunning)
+            return;
+
+        s_held_over = FrontPanel();
+        s_waiting.Start(TellOnceBack());
     }
 
     // The news of a function or a region stands in the middle of the screen, where the tips would float under or over its words.
@@ -63,10 +69,20 @@ public static class GainTips
 
     private static IEnumerator TellOnceBack()
     {
-        while (IsBoxOpen() || (s_behind_panel && UIManager.HasUIHidingPanel()))
-            yield return 0;
+        while (true)
+        {
+            while (IsBoxOpen() || (s_behind_panel && UIManager.HasUIHidingPanel()))
+                yield return 0;
+
+            // A full-screen panel opened in front of where the tips waited, as the trials that the events' Go opens, covers that
+            // place and hides its box without closing it: they are not the new panel's, and wait until the player is back in the world.
+            if (FrontPanel() is not { } front || front == s_held_over)
+                break;
+            s_behind_panel = true;
+        }
 
         s_behind_panel = false;
+        s_held_over = null;
 
         List<(string title, long change)> held = [.. s_held];
         s_held.Clear();
@@ -76,6 +92,10 @@ public static class GainTips
                 Tell(title, change);
         }
     }
+
+    /// <summary>The full-screen panel in front, or null in the world.</summary>
+    private static MyPanel FrontPanel() =>
+        UIManager.Panels.LastOrDefault(panel => (panel.hideFlag & HideFlag.HideUI) != 0 && panel.has_show && UIManager.IsPanelVisible(panel));
 
     private static void Tell(string title, long change)
     {
