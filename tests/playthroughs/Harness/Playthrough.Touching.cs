@@ -8,6 +8,7 @@ public abstract partial class Playthrough
 {
     private const float ReachWait = 10;
     private const int DragFrames = 8;
+    private const float NewsReadTime = 1;
 
     /// <summary>For holding and for gestures of one's own. A second finger is <c>new Finger(Frame, 1)</c>.</summary>
     protected Finger Finger => field ??= new Finger(Frame);
@@ -119,6 +120,14 @@ public abstract partial class Playthrough
     {
         for (int i = 0; i < characters; i++)
             Keys.Press(Key.Backspace);
+    }
+
+    /// <summary>Taps the news of a new function away, once it has stood long enough to be read: a tap as it comes leaves it.</summary>
+    protected void TapTheNewsAway()
+    {
+        Wait(NewsReadTime);
+        Tap("function_open_prompt");
+        WaitUntilGone<FunctionOpenPanel>();
     }
 
     protected void PressBack()

@@ -72,10 +72,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
             // The news of level 5's function comes in a turn of its own, and stays until it is tapped: once a fifth of the watch
             // has passed, whatever news is up is tapped away, and the watch goes on over what comes after it.
             if (IsOpen<FunctionOpenPanel>() && seen.Contains("Function") && Clock.UnscaledTime > end - Watched * 0.8f)
-            {
-                Tap("function_open_prompt");
-                WaitUntilGone<FunctionOpenPanel>();
-            }
+                TapTheNewsAway();
         }
 
         Assert.Equal(5, PluginMM.role.model.role.level);
@@ -113,8 +110,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
         Wait(1);
         int dimmed = Brightest(TakePicture("function_news_over_the_patrol"), words);
         Assert.True(dimmed <= light * LightUnderTheNews, $"The patrol's words keep {dimmed} of their light {light} under the news.");
-        Tap("function_open_prompt");
-        WaitUntilGone<FunctionOpenPanel>();
+        TapTheNewsAway();
         Assert.Null(UIManager.FindPanel<RoleFightPanel>());
 
         PressBack();

@@ -143,8 +143,7 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Tap("guide_prompt");
         WaitUntilGone<GirlTipPanel>();
         Wait(8);
-        Tap("function_open_prompt");
-        WaitUntilGone<FunctionOpenPanel>();
+        TapTheNewsAway();
         PressBack();
         WaitUntilGone<MowuMainPanel>();
         WaitUntil(() => PointedAt() != null);
@@ -203,8 +202,7 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Wait(1);
         Assert.True(PointedAt() == null, "the guide points through the news");
         Wait(6);
-        Tap("function_open_prompt");
-        WaitUntilGone<FunctionOpenPanel>();
+        TapTheNewsAway();
         WaitUntil(() => PointedAt() != null);
         Assert.Equal(UIManager.FindPanel<MainUIPanel>().GetTaskNode(), PointedAt());
         Wait(1);

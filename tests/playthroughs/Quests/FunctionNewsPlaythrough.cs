@@ -17,8 +17,8 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     /// <summary>
     /// A new level's effect and the news of what it opens come before the quest. A tap on the tracker meanwhile does not set the
-    /// walk going, and says why; once the news has been seen, the tap walks. Of two functions that the level opens, the news told
-    /// is that of the one with a guide.
+    /// walk going, and says why; one that lands on the news as it comes leaves it to be read; once the news has been seen, the tap
+    /// walks. Of two functions that the level opens, the news told is that of the one with a guide.
     /// </summary>
     [Fact]
     public void A_quest_tapped_before_a_new_levels_news_says_that_it_goes_on_after_it() => Play(() =>
@@ -39,8 +39,15 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         TakePicture("tracker_after_news");
         Assert.False(Auto.IsDoingTask(FlowerQuest));
 
+        // The news comes as the screen grows calm, just as the player goes for the tracker again: that tap was meant for the quest.
+        Vector2 row = Finger.PointOf(TrackedRow(FlowerQuest));
+        WaitUntil(() => IsOpen<FunctionOpenPanel>());
+        Finger.Tap(row);
+        Wait(0.5f);
+        Assert.True(IsOpen<FunctionOpenPanel>(), "a tap made as the news came sent it away unread");
+        Assert.False(Auto.IsDoingTask(FlowerQuest));
+
         // The level opens Identify All too, whose news would take the place of the one that the companion's guide follows.
-        WaitFor<FunctionOpenPanel>();
         WaitForText("Spirit Companion");
         CloseAnnouncements();
         TapTracked(FlowerQuest);
@@ -63,8 +70,7 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         WaitFor<FunctionOpenPanel>();
         WaitForText("Spirit Feeding");
         TakePicture("function_news_after_chapter");
-        Tap("function_open_prompt");
-        WaitUntilGone<FunctionOpenPanel>();
+        TapTheNewsAway();
 
         // A function that opens in the middle of a talk is told once the talk is over.
         TapTracked(FoxQuest);
@@ -76,13 +82,14 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         ReadOn();
         WaitFor<FunctionOpenPanel>();
         WaitForText("Daily Quests");
-        Tap("function_open_prompt");
+        TapTheNewsAway();
     });
 
     /// <summary>
-    /// A level that opens a function brings its news a moment after the level's effect, over whatever panel is open, and any tap
-    /// sends the news away: the press meant for the panel's close button, made as the news came, closes the news and leaves the
-    /// panel, which the next press closes. The news says so itself with its tap hint.
+    /// A level that opens a function brings its news a moment after the level's effect, over whatever panel is open. A press made as
+    /// the news came was meant for the panel's close button, and leaves both; once the news has been seen, any tap sends it away: the
+    /// press for the close button then closes the news and leaves the panel, which the next press closes. The news says so itself
+    /// with its tap hint.
     /// </summary>
     [Fact]
     public void The_news_of_a_function_comes_over_an_open_panel_and_takes_the_press_meant_for_its_close_button() => Play(() =>
@@ -96,10 +103,14 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         Vector2 close = Finger.PointOf(Node("btn_close"));
 
         Gm("level 8");
-        WaitFor<FunctionOpenPanel>();
+        WaitUntil(() => IsOpen<FunctionOpenPanel>());
+        Finger.Tap(close);
         WaitForText("Unlocked!");
         WaitForText("Tap to go on");
         TakePicture("function_news_over_bag");
+        Wait(1);
+        Assert.True(IsOpen<FunctionOpenPanel>() && IsOpen<PackageMainPanel>(), "the press made as the news came closed the news or the bag");
+
         Finger.Tap(close);
         WaitUntilGone<FunctionOpenPanel>();
         Wait(1);

@@ -249,8 +249,7 @@ public abstract class MainLineSteps : QuestSteps
         // The level that the last blows brought may be announcing a function over the panel.
         while (IsOpen<FunctionOpenPanel>())
         {
-            Tap("function_open_prompt");
-            WaitUntilGone<FunctionOpenPanel>();
+            TapTheNewsAway();
         }
 
         Tap<RelivePanel>("btn_2");

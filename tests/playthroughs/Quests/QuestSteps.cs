@@ -54,8 +54,7 @@ public abstract class QuestSteps : Playthrough
         {
             if (!IsOpen<FunctionOpenPanel>())
                 continue;
-            Tap("function_open_prompt");
-            WaitUntilGone<FunctionOpenPanel>();
+            TapTheNewsAway();
             quiet = Clock.Time + NewsDelay;
         }
 

@@ -11,6 +11,12 @@ public class FunctionOpenPanel : MyPanel
     // Its ribbon lets through what lies under it, which over a full-screen panel is that panel's own words and buttons.
     private static readonly Color s_dim = new(0, 0, 0, 0.82f);
 
+    // The news comes as the screen grows calm after a level, just when a player goes for the quest tracker: a tap in its first moment
+    // was meant for what lay beneath, and sent away a news that nobody had seen. Listed in docs/departures.md.
+    private const float UnseenSeconds = 0.8f;
+
+    private float _shown_at;
+
     public FunctionOpenPanel() : base("pop_prompt/function_open_prompt")
     {
         _depth = PanelDepth.Alert;
@@ -23,12 +29,17 @@ public class FunctionOpenPanel : MyPanel
 
     protected override void OnShow()
     {
+        _shown_at = AppTime.unscaledTime;
         FunctionOpenBase row = DB.FunctionOpenBase[func_id];
         SetText("function_name", row.intro);
         SetSprite("function_icon/icon", "main_ui/" + row.icon);
     }
 
-    protected override void OnClick(string id) => PlayHide();
+    protected override void OnClick(string id)
+    {
+        if (AppTime.unscaledTime - _shown_at >= UnseenSeconds)
+            PlayHide();
+    }
 
     protected override void OnHide()
     {
