@@ -260,6 +260,9 @@ public sealed class HudPlaythrough : Playthrough
 
         UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(FunctionOpenDefs.TYPE_OPEN_ZUOQI);
         WaitFor<FunctionOpenPanel>();
+
+        // The news takes a tap once it has stood for a moment, and then one on any of its parts.
+        Wait(1);
         Tap("function_icon");
         WaitUntilGone<FunctionOpenPanel>();
     });
