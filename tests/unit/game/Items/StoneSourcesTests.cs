@@ -6,7 +6,7 @@ namespace Vorl.Tests.Items;
 /// <summary>
 /// Where the strengthening, awakening and lucky stones are found, as a stone's tips list it for a player who taps one the bag lacks:
 /// every stone is found somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
-/// A weapon or piece of armour is held to the same word where its tips name the Stone Warden.
+/// A weapon or piece of armour is held to the same word: each place its tips name gives it, and one that nothing gives names none.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
 {
@@ -14,6 +14,7 @@ public sealed class StoneSourcesTests : ClientTest
     private const int WardensCoffer = 2;
     private const int MainStory = 3;
     private const int StoneWarden = 4;
+    private const int Quests = 6;
     private const int Exchange = 8;
     private const int MarlosStall = 9;
     private const int BrannocsStores = 10;
@@ -25,7 +26,8 @@ public sealed class StoneSourcesTests : ClientTest
 
     public StoneSourcesTests() => ContentTables.Load(
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
-        "objects/MonsterBase.csv", "team/MonsterBase.csv", "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv");
+        "quests_side/TaskBase.csv", "quests_daily/TaskBase.csv", "objects/MonsterBase.csv", "greyfell/MonsterBase.csv", "team/MonsterBase.csv",
+        "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv");
 
     public static TheoryData<int> Stones =>
     [
@@ -43,21 +45,21 @@ public sealed class StoneSourcesTests : ClientTest
         Assert.All(ShopNamedBy.Where(shop => Sells(shop.Value, stone)), shop => Assert.Contains(shop.Key, named));
     }
 
-    // Every weapon and piece of armour of the two files that name where they are found.
+    // Every weapon and piece of armour, those whose tips name no place among them.
     public static TheoryData<int> Gear
     {
         get
         {
             ContentTables.Load("equipment/EquipBase.csv", "armour/EquipBase.csv");
-            return [.. DB.EquipBase.Values.Where(row => row.equip_source_ids is { Count: > 0 }).Select(row => row.id)];
+            return [.. DB.EquipBase.Values.Where(row => row.base_sort_id is EquipDefs.BASE_SORT_ID_WEAPON or EquipDefs.BASE_SORT_ID_ARMOR).Select(row => row.id)];
         }
     }
 
     [Theory]
     [MemberData(nameof(Gear))]
-    public void A_weapon_or_piece_of_armour_whose_tips_name_the_Stone_Warden_is_one_he_drops(int item) =>
-        Assert.True(!SourcesOf(item).Contains(StoneWarden) || Variants(item).Any(variant => Holds(StoneWarden, variant)),
-            $"{DB.EquipBase[item].title} is not dropped by the Stone Warden");
+    public void Each_place_that_the_tips_of_a_weapon_or_piece_of_armour_name_gives_it(int item) =>
+        Assert.All(SourcesOf(item), source => Assert.True(Variants(item).Any(variant => Holds(source, variant)),
+            $"{DB.EquipBase[item].title} is not to be had where its source {DB.EquipSourceBase[source].intro} says"));
 
     // What drops or is given for one career comes as the piece of the same kind and grade made for the player's: its career is the
     // second pair of digits from the right.
@@ -76,12 +78,14 @@ public sealed class StoneSourcesTests : ClientTest
         WardensCoffer => InBox(WardensCofferBox, stone),
         StoneWarden => DB.MonsterBase[StoneWardenMonster].drop_show_equips.Contains(stone),
         MainStory => DB.TaskBase.Values.Where(quest => quest.sort_id == TaskDefs.SORT_ID_MAIN).Any(quest => Pays(quest, stone)),
+        Quests => DB.TaskBase.Values.Any(quest => Pays(quest, stone)),
         Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone) && IsOffered(exchange)),
         _ when ShopNamedBy.TryGetValue(source, out int shop) => Sells(shop, stone),
         _ => false,
     };
 
-    // Every career is paid alike on the main line: the first career's rewards stand for all. A box pays what it may hold.
+    // Every career is paid alike: the first career's rewards stand for all, and a piece of gear comes as the one made for the player's
+    // career. A box pays what it may hold.
     private static bool Pays(TaskBase quest, int stone) =>
         quest.reward_equips is [Hashtable rewards, ..]
         && ItemStacks.From(rewards).Any(reward => reward.equip_id == stone || InBox(reward.equip_id, stone));
