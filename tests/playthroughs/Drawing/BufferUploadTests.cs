@@ -6,7 +6,8 @@ namespace Vorl.Tests.Drawing;
 
 /// <summary>
 /// The GL library's own thread takes a call with up to 8 KB of data into its queue; a call with more makes the game's thread wait until
-/// that thread has done everything before it, and then do the work itself. So the device sends larger buffers in pieces.
+/// that thread has done everything before it, and then do the work itself. So the device sends larger buffers in pieces, and writes
+/// them over storage of the same size as the library does with a whole buffer, rather than having it made again.
 /// </summary>
 public sealed class BufferUploadTests : EngineTest
 {
@@ -20,6 +21,7 @@ public sealed class BufferUploadTests : EngineTest
     {
         if (data != 0)
             largestCall = Math.Max(largestCall, size);
+        storageMade++;
         realBufferData!(target, size, data, usage);
     };
 
@@ -32,6 +34,7 @@ public sealed class BufferUploadTests : EngineTest
     private static BufferDataCall? realBufferData;
     private static BufferSubDataCall? realBufferSubData;
     private static nint largestCall;
+    private static int storageMade;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void BufferDataCall(uint target, nint size, nint data, uint usage);
@@ -40,7 +43,7 @@ public sealed class BufferUploadTests : EngineTest
     private delegate void BufferSubDataCall(uint target, nint offset, nint size, nint data);
 
     [Fact]
-    public void A_mesh_larger_than_one_queued_call_is_sent_in_pieces_and_drawn_whole()
+    public void A_mesh_larger_than_one_queued_call_is_sent_in_pieces_over_its_storage_and_drawn_whole()
     {
         using var pictures = new Pictures(this, Side, Side);
         Graphics.Device = new GlDevice(Counted);
@@ -48,14 +51,25 @@ public sealed class BufferUploadTests : EngineTest
         Mesh grid = Grid();
 
         Graphics.SkipsScreen = false;
-        Graphics.BeginScreen();
-        Graphics.DrawNow(grid, 0, material, Matrix4x4.CreateScale(Side));
-        Picture picture = new(Graphics.CaptureScreen());
+        Draw(grid, material);
+        int madeFirst = storageMade;
+
+        // The same corners again, as a mesh that changes every frame sends them.
+        grid.Positions.Set([.. grid.Positions.Span]);
+        Picture picture = Draw(grid, material);
 
         Graphics.Device = null;
+        Assert.Equal((2, 2), (madeFirst, storageMade));
         Assert.InRange(largestCall, 1, QueuedBytes);
         foreach ((int x, int y) in new[] { (1, 1), (Side / 2, Side / 2), (Side - 2, Side - 2) })
             picture.Expect(x, y, Color.Red);
+    }
+
+    private static Picture Draw(Mesh mesh, Material material)
+    {
+        Graphics.BeginScreen();
+        Graphics.DrawNow(mesh, 0, material, Matrix4x4.CreateScale(Side));
+        return new Picture(Graphics.CaptureScreen());
     }
 
     /// <summary>Finds the library's functions, and puts counting ones in place of the two that send buffers.</summary>

@@ -14,9 +14,9 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
     private const int LargestCall = 4096;
 
     private readonly uint vertexArray = device.Gl.GenVertexArray();
-    private readonly (uint Buffer, int Version, bool IsOn)[] channels = new (uint, int, bool)[(int)Input.Instance];
-    private (uint Buffer, int Version) indices;
-    private uint instances;
+    private readonly (Storage Buffer, int Version, bool IsOn)[] channels = new (Storage, int, bool)[(int)Input.Instance];
+    private (Storage Buffer, int Version) indices;
+    private Storage instances;
 
     /// <summary>The locations that the shader prelude gives the vertex inputs.</summary>
     private enum Input : uint
@@ -66,7 +66,7 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 
     public void SetInstances(ReadOnlySpan<Matrix4x4> copies)
     {
-        bool isFirst = instances == 0;
+        bool isFirst = instances.Handle == 0;
         Upload(GLEnum.ArrayBuffer, ref instances, copies, isDynamic: true);
         for (uint column = 0; isFirst && column < MatrixColumns; column++)
         {
@@ -80,12 +80,12 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
     public override void Delete()
     {
         Gl.DeleteVertexArray(vertexArray);
-        Gl.DeleteBuffers([indices.Buffer, instances, .. channels.Select(channel => channel.Buffer)]);
+        Gl.DeleteBuffers([indices.Buffer.Handle, instances.Handle, .. channels.Select(channel => channel.Buffer.Handle)]);
     }
 
     private void Refresh<T>(Mesh mesh, Input input, VertexChannel<T> channel, int size, GLEnum type, int offset = 0) where T : unmanaged
     {
-        ref (uint Buffer, int Version, bool IsOn) sent = ref channels[(int)input];
+        ref (Storage Buffer, int Version, bool IsOn) sent = ref channels[(int)input];
         bool isOn = channel.Count >= mesh.VertexCount;
         if (isOn != sent.IsOn)
         {
@@ -103,26 +103,39 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         Gl.VertexAttribPointer((uint)input, size, type, type == GLEnum.UnsignedByte, (uint)sizeof(T), (void*)offset);
     }
 
-    private void Upload<T>(GLEnum kind, ref uint buffer, ReadOnlySpan<T> data, bool isDynamic) where T : unmanaged
+    private void Upload<T>(GLEnum kind, ref Storage buffer, ReadOnlySpan<T> data, bool isDynamic) where T : unmanaged
     {
-        if (buffer == 0)
-            buffer = Gl.GenBuffer();
-        Gl.BindBuffer(kind, buffer);
+        if (buffer.Handle == 0)
+            buffer.Handle = Gl.GenBuffer();
+        Gl.BindBuffer(kind, buffer.Handle);
         GLEnum usage = isDynamic ? GLEnum.DynamicDraw : GLEnum.StaticDraw;
         var bytes = MemoryMarshal.AsBytes(data);
         if (bytes.Length <= LargestCall)
         {
             fixed (byte* first = bytes)
                 Gl.BufferData(kind, (nuint)bytes.Length, first, usage);
+            buffer.Bytes = bytes.Length;
             return;
         }
 
-        Gl.BufferData(kind, (nuint)bytes.Length, null, usage);
+        // Storage of the same size is written over, as the library itself does when it is given a whole buffer of that size.
+        if (bytes.Length != buffer.Bytes)
+        {
+            Gl.BufferData(kind, (nuint)bytes.Length, null, usage);
+            buffer.Bytes = bytes.Length;
+        }
         for (int start = 0; start < bytes.Length; start += LargestCall)
         {
             ReadOnlySpan<byte> piece = bytes[start..Math.Min(start + LargestCall, bytes.Length)];
             fixed (byte* first = piece)
                 Gl.BufferSubData(kind, start, (nuint)piece.Length, first);
         }
+    }
+
+    /// <summary>A buffer on the device, and how many bytes it was last given room for.</summary>
+    private struct Storage
+    {
+        public uint Handle;
+        public int Bytes;
     }
 }
