@@ -126,6 +126,39 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Walk(GuideId.Jiejing2);
     });
 
+    /// <summary>
+    /// The automatic composition shows no result, so the composing guide never came to its last words, and it started over at
+    /// "Compose" each time the crystals were opened again.
+    /// </summary>
+    [Fact]
+    public void Composing_by_the_automatic_composition_ends_the_composing_guide() => Play(() =>
+    {
+        Begin(CrystalFunction);
+        Gm($"item {EmberChip} 9");
+        Gm($"guide {(int)GuideId.Jiejing2} 0");
+        OpenTheCrystals();
+        Tap<CrystalPanel>("btn_1");
+        WaitFor<CrystalComposePanel>();
+        Tap<CrystalComposePanel>("btn_auto_hc");
+        Tap<CrystalComPrePanel>("btn_yes");
+        WaitUntil(() => IsDone(GuideId.Jiejing2), what: "the composing guide to be done");
+
+        // Back on the crystals, where the guide's first step waits.
+        Tap<CrystalComposePanel>("btn_close");
+        WaitUntilGone<CrystalComposePanel>();
+        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
+            Assert.False(GuideBase.current is { id: GuideId.Jiejing2 }, "The composing guide started over");
+        Assert.Null(Arrow);
+    });
+
+    private void OpenTheCrystals()
+    {
+        Tap("btn_meum");
+        Tap<MenuPanel>("btn_23");
+        WaitFor<CrystalPanel>();
+        WaitUntil(() => GuideBase.current is { id: GuideId.Jiejing2 } && Arrow != null, what: "the composing guide's arrow");
+    }
+
     private static UINode StoneCell(int n) => Nodes(Stones + "material_item" + n).FirstOrDefault();
 
     private static bool PointsAtTheStone() => Arrow is { } arrow && StoneCell(1) is { } stone && arrow.Target == stone;

@@ -44,9 +44,24 @@ public static partial class GuideManager
     /// the menu." once the player was back on the HUD, round after round. Only a success that the guide led to is left to the guide,
     /// which says its last words over it. A deliberate departure, listed in docs/departures.md.
     /// </summary>
-    public static void OnStrengthened()
+    public static void OnStrengthened() => EndOnAnyRoad(GuideId.Zbqh, nameof(EquipQianghuaPanel), nameof(EquipQianghuResultWinPanel),
+        () => UIManager.FindPanel<EquipQianghuResultWinPanel>() != null);
+
+    /// <summary>
+    /// A crystal composed is the end of the composing guide, the automatic composition's too: that shows no result, and the guide
+    /// started over at "Compose" each time the crystals were opened. The answer comes before its result is shown, which follows
+    /// unless the automatic composition runs. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnCrystalComposed() => EndOnAnyRoad(GuideId.Jiejing2, nameof(CrystalComposePanel), nameof(CrystalComResultPanel),
+        () => UIManager.FindPanel<CrystalAutoComPanel>() is not { has_show: true });
+
+    /// <summary>
+    /// Records the guide as done once the player has come to its end, unless the guide led them there and <paramref name="shows_result"/>
+    /// says its last step, over the result, is still to speak.
+    /// </summary>
+    private static void EndOnAnyRoad(GuideId id, string last_screen, string result_screen, Func<bool> shows_result)
     {
-        if (_FindGuide(GuideId.Zbqh) is not GuideGroup guide || guide.completed || LeadsToItsOwnEnd(guide))
+        if (_FindGuide(id) is not GuideGroup guide || guide.completed || LeadsToItsOwnEnd(guide, last_screen, result_screen, shows_result))
             return;
 
         if (GuideBase.current == guide)
@@ -54,10 +69,10 @@ public static partial class GuideManager
         guide.SetComplete_Manual(true);
     }
 
-    private static bool LeadsToItsOwnEnd(GuideGroup guide) =>
+    private static bool LeadsToItsOwnEnd(GuideGroup guide, string last_screen, string result_screen, Func<bool> shows_result) =>
         GuideBase.current == guide
-        && guide.StepAhead is PanelClick { panel_id: nameof(EquipQianghuaPanel) or nameof(EquipQianghuResultWinPanel) }
-        && UIManager.FindPanel<EquipQianghuResultWinPanel>() != null;
+        && guide.StepAhead is PanelClick { panel_id: var panel } && (panel == last_screen || panel == result_screen)
+        && shows_result();
 
     private static void RegisterCrystals()
     {

@@ -31,6 +31,7 @@ public sealed class TaskGuideControl : Control
         role.RoleGuideInitInfoChangeEvent.AddLisenter(InitGuideData);
         role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
         PluginMM.equipment.model.EquipQianghuaEvent.AddLisenter(OnStrengthened);
+        PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
     }
 
     public override void OnRestart()
@@ -142,6 +143,8 @@ public sealed class TaskGuideControl : Control
     }
 
     private void OnStrengthened() => GuideManager.OnStrengthened();
+
+    private void OnCrystalComposed(entity.M2C_CRYSTAL_COMPOSE data) => GuideManager.OnCrystalComposed();
 
     private void OnLeaveScene() => GuideManager.CancelGuide();
 
