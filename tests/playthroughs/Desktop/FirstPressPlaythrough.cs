@@ -42,9 +42,12 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         // A chat opened from a friend's card closes back to the friends panel, which hides the HUD: a press where the bag was
         // lands beside the friends' window and closes it, and only the next one opens the bag.
         OpenMenu(ada);
+        int friendLists = Answers(ada, "B2C_FRIEND_GET_FRIENDS");
         Tap(ada, FriendsEntry, "btn_15");
 
-        // A touch on the friends' panel before its content is there would meet its bare root, and close it as a touch beside it.
+        // A touch on the friends' panel before its content is there would meet its bare root, and close it as a touch beside it:
+        // the list is there a moment after its answer came, however slowly the frames go.
+        ada.Game.WaitUntil("the friends list came", () => Answers(ada, "B2C_FRIEND_GET_FRIENDS") > friendLists);
         Thread.Sleep(SettleTime);
         Touch(ada, FirstFriend, nameof(FriendMainPanel));
         Thread.Sleep(SettleTime);
@@ -100,6 +103,9 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         seat.Game.WaitUntil($"{seat.Nick}'s press at {place} came down on a panel", () => (after = ReportedTouches(seat)).Length > before, PressPatience);
         return after[before];
     }
+
+    /// <summary>How many answers of this kind the sandbox has sent to the seat.</summary>
+    private int Answers(Seat seat, string message) => Log.Split('\n').Count(line => line.Contains($":{seat} < {message}"));
 
     /// <summary>The path of each node that the player's touches came down on, in order.</summary>
     private string[] ReportedTouches(Seat seat)

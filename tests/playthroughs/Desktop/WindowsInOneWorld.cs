@@ -86,7 +86,8 @@ public abstract class WindowsInOneWorld : IDisposable
     private protected void DismissAnnouncements(Seat seat)
     {
         const int QuietClicks = 3;
-        static bool IsNews(string line) => line.Contains($" reports 2: {nameof(FunctionOpenPanel)}/");
+        // Any touch hides the news, also one that meets its bare root while its content is still being laid out.
+        static bool IsNews(string line) => line.Contains($" reports 2: {nameof(FunctionOpenPanel)}/") || line.Contains($" reports 2: {nameof(FunctionOpenPanel)} ");
         int quiet = 0;
         seat.Game.WaitUntil("the news of the new functions were all clicked away", () =>
         {
