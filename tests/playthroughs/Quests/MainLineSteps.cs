@@ -167,19 +167,22 @@ public abstract class MainLineSteps : QuestSteps
         ReadOn();
     }
 
+    /// <summary>The captain's first talk ends in the careers, and the one chosen takes his quest on; the second talk hands it in.</summary>
     protected void ChooseACareer()
     {
         CloseAnnouncements();
-        TalkOver(SELECT_CAREER_TASK_ID);
-        WaitFor<TaskSelectProRePanel>();
-        Wait(1);
-        Tap(Display.Size / 2);
-
         TapTracked(SELECT_CAREER_TASK_ID);
         ReadOn(until: () => AutoPlayControl.is_in_command);
         Tap<TaskSelectCareerPanel>("btn_ok");
         Tap<SimpleAlert>("btn_1");
-        WaitForText("the right end");
+        WaitFor<TaskSelectProRePanel>();
+        Wait(1);
+        Tap(Display.Size / 2);
+        WaitUntilGone<TaskSelectProRePanel>();
+        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_CAN_DELIVER);
+
+        TapTracked(SELECT_CAREER_TASK_ID);
+        WaitForText("the right end", LongWalk);
         ReadOn();
         WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
     }

@@ -22,50 +22,80 @@ public class QuestPanelsPlaythrough : QuestSteps
     private static string Look => string.Join(' ', Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values);
 
     [Fact]
-    public void A_career_is_tried_on_and_chosen() => Play(() =>
-    {
-        StartAt(Town, SELECT_CAREER_TASK_ID, STATUS_CAN_ACCEPT);
-        TalkOver(SELECT_CAREER_TASK_ID);
-        WaitFor<TaskSelectProRePanel>();
-        Tap("jobs_guide_tips");
-        WaitUntilGone<TaskSelectProRePanel>();
-        string ownLook = Look;
+    public void A_career_is_tried_on_and_chosen_in_the_first_talk_and_the_second_talk_skipped_keeps_it() => Play(
+        () =>
+        {
+            StartAt(Town, SELECT_CAREER_TASK_ID, STATUS_CAN_ACCEPT);
+            string ownLook = Look;
 
-        OpenCareers();
-        WaitUntil(() => Look.Contains("wear_knight"));
-        Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
-        WaitUntil(() => Look.Contains("wear_mage") && Look.Contains("staff"));
-        WaitUntil(() => !Hero.IsIdle);
-        Wait(0.4f);
-        TakePicture("career_mage_skill");
-        WaitUntil(() => Hero.IsIdle);
-        Tap(Node("skill_group").GetChild(1));
-        WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
+            // Nothing leads past the choice: the talk has no skip, and a tap beside its words leaves it open.
+            TapTracked(SELECT_CAREER_TASK_ID);
+            WaitFor<NpcDailogPanel>(LongWalk);
+            Frames(4);
+            Assert.Empty(Nodes("btn_skip"));
+            Tap(Display.Size * new Vector2(0.5f, 0.85f));
+            Frames(4);
+            Assert.True(IsOpen<NpcDailogPanel>());
+            ReadOn(until: () => AutoPlayControl.is_in_command);
+            WaitFor<TaskSelectCareerPanel>();
 
-        Tap(Node("scroll_rect_job/content").GetChild(5));
-        Assert.Equal(Lang.GetString("career_no_open"), TextOf("tips_job_lock"));
-        Assert.Empty(Nodes("btn_ok"));
-        Assert.Contains("wear_mage", Look);
-        TakePicture("career_locked");
+            WaitUntil(() => Look.Contains("wear_knight"));
+            Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
+            WaitUntil(() => Look.Contains("wear_mage") && Look.Contains("staff"));
+            WaitUntil(() => !Hero.IsIdle);
+            Wait(0.4f);
+            TakePicture("career_mage_skill");
+            WaitUntil(() => Hero.IsIdle);
+            Tap(Node("skill_group").GetChild(1));
+            WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
 
-        PressBack();
-        WaitUntilGone<TaskSelectCareerPanel>();
-        WaitUntil(() => Look == ownLook);
-        Assert.False(Hero.is_fight_demo);
-        Assert.DoesNotContain(SandboxLog, line => line.Contains(nameof(C2M_TASKS_SELECT_CAREER)));
+            Tap(Node("scroll_rect_job/content").GetChild(5));
+            Assert.Equal(Lang.GetString("career_no_open"), TextOf("tips_job_lock"));
+            Assert.Empty(Nodes("btn_ok"));
+            Assert.Contains("wear_mage", Look);
+            TakePicture("career_locked");
 
-        FinishTalk();
-        Gm($"quest {SELECT_CAREER_TASK_ID} {STATUS_CAN_DELIVER}");
-        OpenCareers();
-        Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
-        Tap("btn_ok");
-        WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
-        Tap<SimpleAlert>("btn_1");
+            // Left without a choice, the careers end the talk, and the quest is still to take on.
+            PressBack();
+            WaitUntilGone<TaskSelectCareerPanel>();
+            WaitUntil(() => Look == ownLook && !IsOpen<NpcDailogPanel>());
+            Assert.False(Hero.is_fight_demo);
+            Assert.Equal(STATUS_CAN_ACCEPT, StatusOf(SELECT_CAREER_TASK_ID));
+            Assert.DoesNotContain(SandboxLog, line => line.Contains(nameof(C2M_TASKS_SELECT_CAREER)));
 
-        // The trial look goes; the career's own staff and starter robe are worn.
-        WaitUntil(() => Role.career == Mage && !Hero.is_fight_demo && Look.Contains("staff") && Look.Contains("wear_mage"));
-        FinishTalk();
-    });
+            // The next talk asks again, and the career chosen takes the quest on.
+            TapTracked(SELECT_CAREER_TASK_ID);
+            ReadOn(until: () => AutoPlayControl.is_in_command);
+            Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
+            Tap("btn_ok");
+            WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
+            Tap<SimpleAlert>("btn_1");
+            WaitFor<TaskSelectProRePanel>();
+            WaitForText("the path of the Mage");
+            Wait(1);
+            TakePicture(nameof(TaskSelectProRePanel));
+            Tap("jobs_guide_tips");
+            WaitUntilGone<TaskSelectProRePanel>();
+
+            // The trial look goes; the career's own staff and starter robe are worn.
+            WaitUntil(() => Role.career == Mage && !Hero.is_fight_demo && Look.Contains("staff") && Look.Contains("wear_mage"));
+            WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_CAN_DELIVER);
+        },
+        () =>
+        {
+            // After a new start the captain only hears of the choice: his talk, skipped, hands the quest in and keeps the Mage.
+            LogIn();
+            WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_CAN_DELIVER);
+            Assert.Equal(Mage, Role.career);
+            TapTracked(SELECT_CAREER_TASK_ID);
+            WaitFor<NpcDailogPanel>(LongWalk);
+            Tap("btn_skip");
+            WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
+            Wait(1);
+            Assert.False(IsOpen<TaskSelectCareerPanel>());
+            Assert.True(Role.career == Mage && Look.Contains("staff") && Look.Contains("wear_mage"), Look);
+            Assert.DoesNotContain(SandboxLog, line => line.Contains(nameof(C2M_TASKS_SELECT_CAREER)));
+        });
 
     [Fact]
     public void A_chapter_title_plays_and_the_tracker_follows_the_story() => Play(() =>
@@ -174,25 +204,6 @@ public class QuestPanelsPlaythrough : QuestSteps
 
         RunErrand();
     });
-
-    private void OpenCareers()
-    {
-        // The talk before has run to its end, so the tracker takes the player back for the careers.
-        WaitUntil(() => !PluginMM.role.IsNoContinueTk());
-        Assert.False(IsOpen<NpcDailogPanel>());
-        TapTracked(SELECT_CAREER_TASK_ID);
-        ReadOn(until: () => AutoPlayControl.is_in_command);
-        WaitFor<TaskSelectCareerPanel>();
-    }
-
-    private void FinishTalk()
-    {
-        // The careers are a step of the talk: once they are left, chosen or not, the talk goes on, and its end hands the quest in.
-        Wait(0.5f);
-        Assert.True(IsOpen<NpcDailogPanel>());
-        ReadOn();
-        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
-    }
 
     private void ShowTeam()
     {

@@ -61,6 +61,36 @@ public sealed class SandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void The_career_chosen_takes_its_quest_on_which_nothing_else_does_and_is_chosen_once()
+    {
+        const int Mage = 2, Ranger = 3;
+        using (var bot = new Bot(sandbox, account: 7))
+        {
+            bot.LogIn();
+            bot.Gm($"quest {TaskDefs.SELECT_CAREER_TASK_ID} {TaskDefs.STATUS_CAN_ACCEPT}");
+            var accept = new C2M_TASKS_ACCEPT_TASK { task_id = TaskDefs.SELECT_CAREER_TASK_ID };
+            Assert.Equal(QuestErrors.CannotAccept, bot.Ask<M2C_COMMON_ERROR>(accept).err_id);
+
+            int before = bot.Received.Count;
+            bot.Send(new C2M_TASKS_SELECT_CAREER { career = Mage });
+            object[] answers = [.. bot.Received.Skip(before)];
+            Assert.Contains(answers, answer => answer is M2C_TASKS_SELECT_CAREER { career: Mage });
+            Assert.Contains(answers, answer => answer is M2C_TASKS_ACCEPT_TASK { task_id: TaskDefs.SELECT_CAREER_TASK_ID });
+            Assert.Contains(answers, answer => answer is M2C_EQUIPS_ITEM_UPDATE { sort_id: EquipDefs.SORT_WEAPON } update
+                && update.equip_item.equip_id == TaskDefs.INIT_WEPON_EQUIP_IDS[Mage - 1]);
+
+            // Neither a second choice nor the quest offered again makes another career.
+            var again = new C2M_TASKS_SELECT_CAREER { career = Ranger };
+            Assert.Equal(GuideErrors.CannotChoose, bot.Ask<M2C_COMMON_ERROR>(again).err_id);
+            bot.Gm($"quest {TaskDefs.SELECT_CAREER_TASK_ID} {TaskDefs.STATUS_CAN_ACCEPT}");
+            Assert.Equal(GuideErrors.CannotChoose, bot.Ask<M2C_COMMON_ERROR>(again).err_id);
+        }
+
+        using var later = new Bot(sandbox, account: 7);
+        Assert.Equal(Mage, later.LogIn().career);
+    }
+
+    [Fact]
     public void The_career_quest_handed_in_without_a_choice_dresses_the_career_held_once()
     {
         using var bot = new Bot(sandbox, account: 7);

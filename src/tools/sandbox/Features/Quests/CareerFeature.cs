@@ -1,8 +1,8 @@
 namespace Vorl.Sandbox;
 
 /// <summary>
-/// The choice of a career, which is open while its quest is under way. A quest handed in without a choice, as the dialogue's
-/// skip does, keeps the career the character has and dresses it as a choice of that career would.
+/// The choice of a career, which takes its quest on and is made once. A quest handed in without a choice, as one set by a GM
+/// command may be, keeps the career the character has and dresses it as a choice of that career would.
 /// </summary>
 public sealed class CareerFeature : Feature
 {
@@ -14,12 +14,13 @@ public sealed class CareerFeature : Feature
     {
         int? status = player.State<QuestLog>().StatusOf(TaskDefs.SELECT_CAREER_TASK_ID);
         bool isCareer = request.career >= 1 && request.career <= TaskDefs.INIT_WEPON_EQUIP_IDS.Length;
-        if (!isCareer || status is not (>= TaskDefs.STATUS_CAN_ACCEPT and <= TaskDefs.STATUS_CAN_DELIVER))
+        if (!isCareer || status != TaskDefs.STATUS_CAN_ACCEPT || player.State<Choice>().IsMade)
             throw new Refusal(GuideErrors.CannotChoose);
 
         Get<SkillFeature>().SetCareer(player, request.career);
         player.State<Choice>().IsMade = true;
         player.Send(new M2C_TASKS_SELECT_CAREER { career = request.career });
+        Get<QuestFeature>().TakeOn(player, TaskDefs.SELECT_CAREER_TASK_ID);
     }
 
     private void OnDelivered(Player player, TaskBase quest)

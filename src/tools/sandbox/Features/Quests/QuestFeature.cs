@@ -134,15 +134,24 @@ public sealed partial class QuestFeature : Feature
         SetProgress(player, row => row.special_dst_id == OPR_SORT_ID_SILVER, _ => (int)Math.Min(player.Role.silver, int.MaxValue));
     }
 
+    /// <summary>Takes on a quest that is offered, as its accept request does.</summary>
+    public void TakeOn(Player player, int questId)
+    {
+        if (LogOf(player).StatusOf(questId) != STATUS_CAN_ACCEPT)
+            throw new Refusal(QuestErrors.CannotAccept);
+
+        LogOf(player).Quests[questId] = Begun(LogOf(player), DB.TaskBase[questId]);
+        player.Send(new M2C_TASKS_ACCEPT_TASK { task_id = questId });
+        Get<GateFeature>().Refresh(player);
+    }
+
+    // The career's quest is taken on by the choice of a career alone, so that nobody comes by it without choosing.
     [Handler]
     private void Accept(Player player, C2M_TASKS_ACCEPT_TASK request)
     {
-        if (LogOf(player).StatusOf(request.task_id) != STATUS_CAN_ACCEPT)
+        if (request.task_id == SELECT_CAREER_TASK_ID)
             throw new Refusal(QuestErrors.CannotAccept);
-
-        LogOf(player).Quests[request.task_id] = Begun(LogOf(player), DB.TaskBase[request.task_id]);
-        player.Send(new M2C_TASKS_ACCEPT_TASK { task_id = request.task_id });
-        Get<GateFeature>().Refresh(player);
+        TakeOn(player, request.task_id);
     }
 
     [Handler]
