@@ -221,14 +221,21 @@ public abstract class MainLineSteps : QuestSteps
 
     /// <summary>
     /// The dice may go against a careful player too. A defeat switches auto-battle off. A fight that brings two levels would retire
-    /// the guide of the first level's function before it ends, so a guide that comes meanwhile is followed at once, and then
-    /// <paramref name="resume"/> takes the player back to the fight.
+    /// the guide of the first level's function before it ends, so the news of a function that comes meanwhile is tapped away, as it
+    /// covers the fight, and a guide that follows it is followed at once; then <paramref name="resume"/> takes the player back to
+    /// the fight.
     /// </summary>
     protected void FightUntil(Func<bool> isWon, Action resume = null)
     {
         for (int defeats = 0; defeats < MostDefeats;)
         {
-            WaitUntil(() => isWon() || IsOpen<RelivePanel>() || IsGuideWaiting, LongFight);
+            WaitUntil(() => isWon() || IsOpen<RelivePanel>() || IsGuideWaiting || IsOpen<FunctionOpenPanel>(), LongFight);
+            if (IsOpen<FunctionOpenPanel>() && !IsOpen<RelivePanel>())
+            {
+                TapTheNewsAway();
+                continue;
+            }
+
             if (IsGuideWaiting && !IsOpen<RelivePanel>())
             {
                 FollowGuides();
