@@ -164,6 +164,9 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
 
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
+        // The feeding's last step has its words beside the bar that shows what the food gives.
+        if (arrow.Target.name == "btn_ungrade")
+            TakePicture("guide_Jlws_feed");
         if (levelUnderTracker > 0 && arrow.Target == UIManager.FindPanel<MainUIPanel>().GetTaskNode())
             OpenFunctionUnderTheGuide();
         CheckMenuWords(arrow);

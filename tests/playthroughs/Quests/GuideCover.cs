@@ -163,10 +163,14 @@ internal static class GuideCover
 
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
-        UINode[] readable = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver)
-            .Where(node => IsReadable(node) && !IsWithin(node, arrow.Target))];
+        UINode[] drawn = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
+        UINode[] readable = [.. drawn.Where(IsReadable)];
+        Rect[] boxes = [.. drawn.Where(node => IsBox(node, words.Size)).Select(Screen.RectOf)];
         string[] covered = [.. readable.Where(node => Covers(words, Screen.RectOf(node))).Select(Describe)];
-        if (covered.Length == 0)
+
+        // Words that cover nothing still read as stacked askew where they lap the edge of a card or box behind them.
+        string[] lapped = [.. boxes.Where(box => Laps(words, box)).Select(box => $"the edge of the box at {box}")];
+        if (covered.Length == 0 && lapped.Length == 0)
             return;
 
         Rect[] spared = [.. readable.Select(node => Grown(Screen.RectOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
@@ -176,11 +180,19 @@ internal static class GuideCover
             {
                 var place = new Rect(x, y, words.Width, words.Height);
                 Assert.False(
-                    !spared.Any(place.Overlaps),
-                    $"the words of {id} at {words} cover {string.Join(", ", covered)}, where at {place} they would cover nothing");
+                    !spared.Any(place.Overlaps) && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))),
+                    $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {place} they would cover nothing");
             }
         }
     }
+
+    /// <summary>A card or box whose edge words of <paramref name="size"/> keep off: a frame stretched by its border, as wide or as high at least.</summary>
+    private static bool IsBox(UINode node, Vector2 size) =>
+        node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > 0.1f } && Screen.RectOf(node) is { } drawn && (drawn.Width > size.X + 1 || drawn.Height > size.Y + 1);
+
+    /// <summary>Whether <paramref name="place"/> reaches over the edge of <paramref name="box"/>, partly in it and partly out.</summary>
+    private static bool Laps(Rect place, Rect box) => Covers(place, box) && Grown(box, 1) is var edge
+        && !(place.XMin >= edge.XMin && place.YMin >= edge.YMin && place.XMax <= edge.XMax && place.YMax <= edge.YMax);
 
     /// <summary>A box stands off the screen's edges, which would read as cutting it.</summary>
     private static void AssertClearOfTheEdges(string what, UINode box)
@@ -313,10 +325,10 @@ internal static class GuideCover
     private static bool IsReadable(UINode node) => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) || IsPicture(node);
 
     /// <summary>
-    /// A picture of something: a pet, an item, a figure, or a drawn icon such as a padlock, a sprite drawn whole at an icon's size.
-    /// Frames and fills stretch their sprites by the border; discs and glows are the theme's too.
+    /// A picture of something: a pet, an item, a figure, a drawn icon such as a padlock, a sprite drawn whole at an icon's size, or
+    /// how far a bar is filled. Frames and fills stretch their sprites by the border; discs and glows are the theme's too.
     /// </summary>
-    private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f }
+    private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f } || node.FindComponent<ClipSlider>() != null
         || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f } icon && SpriteOf(icon) is { } sprite
             && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(sprite[(sprite.LastIndexOf('/') + 1)..]));
 

@@ -204,6 +204,21 @@ public sealed class GuideTests : BehaviourTest
         ArrowTipPanel.ChooseSpot(new Rect(1700, 980, 200, 80), new(560, 140), new Rect(0, 0, 1920, 1080), [], []));
 
     /// <summary>
+    /// The button low on the left, 250 by 80 at (200, 100), and the box of 560 by 140 with nothing round them: it stands above the
+    /// button, 16 over its top and reaching right from 16 left of its middle, at (309, 196). A card from (150, 200) up over it would
+    /// take it across the card's foot, as would the other spots above; below, the screen's foot pushes it onto the button; beside it
+    /// on the right, 16 off, level with the button's middle it would reach 10 into the card, and level with its top, at (466, 40),
+    /// it clears the card. A card from (100, 190) holds the first spot whole, and it stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 309, 196)]
+    [InlineData(new float[] { 150, 200, 700, 600 }, 466, 40)]
+    [InlineData(new float[] { 100, 190, 900, 400 }, 309, 196)]
+    public void The_speech_box_stands_inside_or_outside_a_card_behind_it_not_across_its_edge(float[] cards, float x, float y) => Assert.Equal(
+        new Rect(x, y, 560, 140),
+        ArrowTipPanel.ChooseSpot(new Rect(200, 100, 250, 80), new(560, 140), Screen1080, [], [], Rects(cards)));
+
+    /// <summary>
     /// The button low on the left, 250 by 80 at (200, 100), and the box of 560 by 140, on a screen of text but for a gap of 580 by 160
     /// at (500, 190): none of the spots above, below or beside the button lies within the gap, so the box goes to the nearest place
     /// on a grid 10 apart that does, 50 right of the button and 10 above its top.

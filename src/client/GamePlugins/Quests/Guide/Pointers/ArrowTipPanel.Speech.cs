@@ -43,7 +43,8 @@ public sealed partial class ArrowTipPanel
 
     private void PlaceBox(UINode box)
     {
-        // The box that opens towards the middle is moved off its target and the texts round it; listed in docs/departures.md.
+        // The box that opens towards the middle is moved off its target, the texts round it and the edges of the cards and boxes
+        // behind it; listed in docs/departures.md.
         // The box moves as a whole, so where its bubble lands follows from where it lands at the origin.
         UINode bubble = box.FindChild("bubble");
         Vector2 was = box.rt.AnchoredPosition;
@@ -54,7 +55,7 @@ public sealed partial class ArrowTipPanel
         // The words stand clear of the hand that points with them.
         if (_hand is { } hand)
             own.Add(hand);
-        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, RoomOn(_root.rt.Rect), own, others);
+        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, RoomOn(_root.rt.Rect), own, others, BoxesRound(bubble.rt.Size));
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }

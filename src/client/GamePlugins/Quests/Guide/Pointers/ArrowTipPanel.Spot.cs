@@ -46,22 +46,50 @@ public sealed partial class ArrowTipPanel
     /// least, where the texts that go with the target (<paramref name="own"/>: its label, its price, the header of its row) weigh
     /// far more than the others. The box never covers the target where any spot leaves it free.
     /// </summary>
-    public static Rect ChooseSpot(Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others)
+    public static Rect ChooseSpot(Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others) =>
+        ChooseSpot(target, size, room, own, others, []);
+
+    /// <summary>
+    /// As <see cref="ChooseSpot(Rect, Vector2, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>, where of the spots and places
+    /// that cover nothing one that stands wholly inside or outside each of <paramref name="boxes"/> (the cards and boxes behind)
+    /// comes first: a box that laps another's edge reads as stacked on it askew.
+    /// </summary>
+    public static Rect ChooseSpot(
+        Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes)
     {
         Rect best = default;
+        Rect? lapping = null;
         float least = float.PositiveInfinity;
         foreach (Rect spot in Spots(target, size, room))
         {
             float cost = (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * Covered(spot, own) + Covered(spot, others);
             if (cost < least)
                 (best, least) = (spot, cost);
-            if (cost == 0)
-                return best;
+            if (cost > 0)
+                continue;
+            if (!LapsAny(spot, boxes))
+                return spot;
+            lapping ??= spot;
         }
 
-        return PlacesNear(target, size, room).FirstOrDefault(place => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others)) is { Width: > 0 } free
-            ? free
-            : best;
+        bool Free(Rect place) => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others);
+        Rect[] near = [.. PlacesNear(target, size, room).Where(Free)];
+        return near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square ? square
+            : lapping ?? (near.Length > 0 ? near[0] : best);
+    }
+
+    /// <summary>Whether <paramref name="place"/> reaches over the edge of one of <paramref name="boxes"/>: partly in it, partly out.</summary>
+    private static bool LapsAny(Rect place, IReadOnlyList<Rect> boxes)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Rect box = boxes[i];
+            bool inside = place.XMin >= box.XMin && place.YMin >= box.YMin && place.XMax <= box.XMax && place.YMax <= box.YMax;
+            if (place.Overlaps(box) && !inside)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -289,8 +317,25 @@ public sealed partial class ArrowTipPanel
     public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of) =>
         VisitReadable(self, target, node => kept_in(node).Add(Grown(rect_of(node.rt), TextMargin)));
 
+    /// <summary>
+    /// The cards and boxes behind, whose edges a box of <paramref name="size"/> keeps off: frames drawn stretched by their border, as
+    /// wide or as high as it at least, from the panels whose texts <see cref="AddReadableTexts"/> adds. In this panel's units.
+    /// </summary>
+    private List<Rect> BoxesRound(Vector2 size)
+    {
+        List<Rect> boxes = [];
+        VisitDrawn(this, _target_node, node => IsBox(node, size), node => boxes.Add(RectOf(node.rt)));
+        return boxes;
+    }
+
+    private static bool IsBox(UINode node, Vector2 size) =>
+        node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > SeenAlpha } && (node.rt.Rect.Width >= size.X || node.rt.Rect.Height >= size.Y);
+
     /// <summary>Calls <paramref name="found"/> on each text and picture that <see cref="AddReadableTexts"/> would add.</summary>
-    private static void VisitReadable(MyPanel self, UINode target, Action<UINode> found)
+    private static void VisitReadable(MyPanel self, UINode target, Action<UINode> found) => VisitDrawn(self, target, IsReadable, found);
+
+    /// <summary>Calls <paramref name="found"/> on each node of <paramref name="kind"/> of the panels that <see cref="AddReadableTexts"/> reads.</summary>
+    private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         bool below_target = target == null;
@@ -305,7 +350,7 @@ public sealed partial class ArrowTipPanel
 
             // The panel's own node holds only its backdrop, a picture of the screen behind it.
             foreach (UINode child in panel.node.Children)
-                AddTexts(child, target, found);
+                AddTexts(child, target, kind, found);
             below_target |= IsWithin(target, panel.node);
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;
@@ -332,20 +377,24 @@ public sealed partial class ArrowTipPanel
         return node;
     }
 
-    private static void AddTexts(UINode node, UINode target, Action<UINode> found)
+    private static void AddTexts(UINode node, UINode target, Func<UINode, bool> kind, Action<UINode> found)
     {
         if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
             return;
 
-        if (IsReadable(node) && !IsWithin(node, target))
+        if (kind(node) && !IsWithin(node, target))
             found(node);
         foreach (UINode child in node.Children)
-            AddTexts(child, target, found);
+            AddTexts(child, target, kind, found);
     }
 
-    /// <summary>A text, or a picture that shows something: a pet, an item, a figure, an icon. The frames and fills round them are not.</summary>
+    /// <summary>
+    /// A text, or a picture that shows something: a pet, an item, a figure, an icon, or how far a bar is filled. The frames and
+    /// fills round them are not.
+    /// </summary>
     private static bool IsReadable(UINode node) =>
-        node.text is { } text ? !string.IsNullOrWhiteSpace(text.text) : node.raw_image is { _tex: not null, _color.A: > SeenAlpha } || IsIcon(node);
+        node.text is { } text ? !string.IsNullOrWhiteSpace(text.text)
+            : node.raw_image is { _tex: not null, _color.A: > SeenAlpha } || IsIcon(node) || node.FindComponent<ClipSlider>() != null;
 
     /// <summary>
     /// A sprite drawn whole at an icon's size, such as a padlock: frames and fills stretch theirs by the border, and the discs and
