@@ -223,7 +223,7 @@ public abstract class MainLineSteps : QuestSteps
     /// The dice may go against a careful player too. A defeat switches auto-battle off. A fight that brings two levels would retire
     /// the guide of the first level's function before it ends, so the news of a function that comes meanwhile is tapped away, as it
     /// covers the fight, and a guide that follows it is followed at once; then <paramref name="resume"/> takes the player back to
-    /// the fight.
+    /// the fight, unless it is won.
     /// </summary>
     protected void FightUntil(Func<bool> isWon, Action resume = null)
     {
@@ -238,8 +238,11 @@ public abstract class MainLineSteps : QuestSteps
 
             if (IsGuideWaiting && !IsOpen<RelivePanel>())
             {
+                // A fight that was won before or while the guide was followed is not taken up again: the tracker of a quest
+                // that is done leads to its hand-in, whose talk would then stand open over the steps that follow.
                 FollowGuides();
-                resume?.Invoke();
+                if (!isWon())
+                    resume?.Invoke();
                 continue;
             }
 
