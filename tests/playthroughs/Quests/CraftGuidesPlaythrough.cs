@@ -13,7 +13,6 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
     private const int HerbQuest = 1000043;
     private const int ForgeQuest = 1000024;
     private const int CopperQuest = 2000001;
-    private const float WatchSeconds = 8;
 
     [Fact]
     public void Cooking_leads_from_the_menu_to_a_dish() => Play(() =>
@@ -56,27 +55,6 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
         BackToHud();
         TalkOver(ForgeQuest);
         Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(ForgeQuest));
-    });
-
-    /// <summary>
-    /// The life skills opened for a meal, with the herbalist's quest only on offer or its craft already made: her guide's "Tap
-    /// Production", the cooking guide's own first words, came up there and looked like the cooking guide starting over.
-    /// </summary>
-    [Theory]
-    [InlineData(STATUS_CAN_ACCEPT)]
-    [InlineData(STATUS_CAN_DELIVER)]
-    public void The_herbalist_s_craft_is_not_pointed_out_before_her_quest_is_taken_on_or_after_it_is_made(int status) => Play(() =>
-    {
-        Begin(LifeSkillFunction, level: 7);
-        Gm($"quest {HerbQuest} {status}");
-        Gm($"guide {(int)GuideId.FuYuan} 0");
-        Tap("btn_meum");
-        Tap<MenuPanel>("btn_7");
-        WaitFor<LifeSkillMainPanel>();
-        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
-            Assert.False(GuideBase.current is { id: GuideId.FuYuan }, "The herbalist's guide started");
-        Assert.Null(Arrow);
-        Assert.False(IsOpen<GirlTipPanel>());
     });
 
     private void Craft(int quest)

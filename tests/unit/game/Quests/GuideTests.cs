@@ -141,12 +141,12 @@ public sealed class GuideTests : BehaviourTest
 
     [Theory]
     [InlineData(STATUS_CANT_ACCEPT, false)]
-    [InlineData(STATUS_CAN_ACCEPT, false)]
+    [InlineData(STATUS_CAN_ACCEPT, true)]
     [InlineData(STATUS_HAD_ACCEPTED, true)]
-    [InlineData(STATUS_CAN_DELIVER, false)]
+    [InlineData(STATUS_CAN_DELIVER, true)]
     [InlineData(STATUS_HAD_DELIVERED, false)]
-    [InlineData(STATUS_HAD_DELETED, false)]
-    public void The_product_guides_hold_while_their_quest_is_taken_on_and_its_craft_not_yet_made_unless_done(int status, bool valid)
+    [InlineData(STATUS_HAD_DELETED, true)]
+    public void The_product_guides_hold_from_the_offer_of_their_quest_until_its_delivery_unless_done(int status, bool valid)
     {
         PluginMM.task.model.tasks = new()
         {

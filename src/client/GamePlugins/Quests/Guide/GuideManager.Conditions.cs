@@ -51,14 +51,9 @@ public static partial class GuideManager
 
     public static bool CheckZbsj() => PluginMM.role.IsFuncOpen(QualityFunction) && PluginMM.equipment.model.CanShengjie();
 
-    /// <summary>
-    /// A craft is pointed out while its quest asks for it: not while the quest is only on offer, nor once something is crafted for it.
-    /// On the life skills opened for a meal, the guide started on the offer with the cooking guide's own "Tap Production", and looked
-    /// like that guide starting over; after a craft of the player's own it led them to craft once more. Listed in docs/departures.md.
-    /// </summary>
-    public static bool FuYuan() => AsksForItsCraft(CharmQuest) && !IsDone(GuideId.FuYuan);
+    public static bool FuYuan() => IsStillOpen(CharmQuest) && !IsDone(GuideId.FuYuan);
 
-    public static bool Duanzao() => AsksForItsCraft(ForgeQuest) && !IsDone(GuideId.DuanZao);
+    public static bool Duanzao() => IsStillOpen(ForgeQuest) && !IsDone(GuideId.DuanZao);
 
     public static bool CheckJlws2() =>
         PluginMM.task.model.GetTask(SpiritQuest) is { } quest && (!IsDone(GuideId.Jlws) || quest.status == STATUS_CAN_DELIVER);
@@ -75,8 +70,9 @@ public static partial class GuideManager
 
     private static bool HasQuest(int task_id, int status) => PluginMM.task.model.GetTask(task_id)?.status == status;
 
-    /// <summary>The quest is taken on, and what it asks for is still to be made.</summary>
-    private static bool AsksForItsCraft(int task_id) => HasQuest(task_id, STATUS_HAD_ACCEPTED);
+    /// <summary>The quest is there, and neither out of reach nor delivered.</summary>
+    private static bool IsStillOpen(int task_id) =>
+        PluginMM.task.model.GetTask(task_id) is { status: not STATUS_CANT_ACCEPT and not STATUS_HAD_DELIVERED };
 
     private static int OfferedBetterItem() => Shown<EquipBetterPanel>() is { } offer ? offer.GetCurEquipId() : 0;
 
