@@ -48,6 +48,10 @@ public class QuestPanelsPlaythrough : QuestSteps
             WaitUntil(() => Hero.IsIdle);
             Tap(Node("skill_group").GetChild(1));
             WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
+            // The skill chosen already, tapped again, plays again.
+            WaitUntil(() => Hero.IsIdle);
+            Tap(Node("skill_group").GetChild(1));
+            WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
 
             Tap(Node("scroll_rect_job/content").GetChild(5));
             Assert.Equal(Lang.GetString("career_no_open"), TextOf("tips_job_lock"));

@@ -56,6 +56,9 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
 
     protected override void OnClick(string id)
     {
+        // A tap on the skill that is chosen already changes nothing in its group, yet asks to see that skill again.
+        if (IsChosenSkill(cur_event_data.sender))
+            UpdateSelSkill();
         if (id != "btn_ok")
             return;
 
@@ -69,6 +72,8 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
             UIManager.HidePanel(this);
         }
     }
+
+    private bool IsChosenSkill(UINode cell) => cell.toggle is { IsOn: true } && cell.parent == FindChild(SkillList);
 
     private static void SetCareerCell(UINode cell, int index)
     {
