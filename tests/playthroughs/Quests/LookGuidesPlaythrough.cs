@@ -48,20 +48,25 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     }
 
     /// <summary>
-    /// The player tries the other look before the one that the guide frames: it is worn, and the guide, which waits for its own look,
-    /// stays on it; so its words speak of that look, not of any.
+    /// The player tries the other look before the one that the guide frames: it is worn, and marked so, while the guide, which waits
+    /// for its own look, stays on it; so its words speak of that look, not of any.
     /// </summary>
     private void TriesTheOtherLookFirst(ArrowTipPanel arrow)
     {
         int worn = WornBody;
-        Tap(UIManager.FindPanel<YichuPanel>().GetGuideNode(1));
+        YichuPanel wardrobe = UIManager.FindPanel<YichuPanel>();
+        Tap(wardrobe.GetGuideNode(1));
         WaitUntil(() => WornBody != worn);
         Wait(0.5f);
         WaitUntil(() => Arrow != null);
-        Assert.Same(UIManager.FindPanel<YichuPanel>().GetGuideNode(0), Arrow.Target);
+        // Each suit holds one piece of four; the gown's is worn, the tunic's not.
+        Assert.Equal((false, true), (IsMarkedWorn(wardrobe.GetGuideNode(0)), IsMarkedWorn(wardrobe.GetGuideNode(1))));
+        Assert.Same(wardrobe.GetGuideNode(0), Arrow.Target);
         Assert.Matches(@"\bthis look\b", GuideWords.Of(Arrow));
         TakePicture("guide_Yichu2_this_look");
     }
+
+    private static bool IsMarkedWorn(UINode card) => card.FindChild("equip_image").GetActive();
 
     private static int WornBody => PluginMM.tujian.model.GetEquipedAvatar(entity.EquipDefs.AVATAR_SORT_ID_SHANGSHEN % 10)?.id ?? 0;
 

@@ -71,7 +71,15 @@ public partial class YichuPanel
     private static int BodyPiece(AvatarSuitsBase suit) =>
         (suit.avatar_book_ids ?? []).FirstOrDefault(id => SortOf(id) == EquipDefs.AVATAR_SORT_ID_SHANGSHEN);
 
-    private static bool AllWorn(AvatarSuitsBase suit) => (suit.avatar_book_ids ?? []).All(Model.IsAvatarEquiped);
+    /// <summary>
+    /// Every piece of the suit that the player holds is worn. A suit is marked so, and a tap then takes it off: one piece of four,
+    /// worn, is the whole suit as far as the player can wear it.
+    /// </summary>
+    private static bool AllWorn(AvatarSuitsBase suit)
+    {
+        int[] held = [.. (suit.avatar_book_ids ?? []).Where(Model.IsAvatarUnlock)];
+        return held.Length > 0 && held.All(Model.IsAvatarEquiped);
+    }
 
     private void SetSuitPicture(UINode node, AvatarSuitsBase suit)
     {
@@ -120,9 +128,8 @@ public partial class YichuPanel
         }
         if (sender.FindData<AvatarSuitsBase>() is not { } suit)
             return;
-        int[] ids = suit.avatar_book_ids ?? [];
-        bool all_worn = ids.All(id => !Model.IsAvatarUnlock(id) || Model.IsAvatarEquiped(id));
-        foreach (int id in ids.Where(Model.IsAvatarUnlock))
+        bool all_worn = AllWorn(suit);
+        foreach (int id in (suit.avatar_book_ids ?? []).Where(Model.IsAvatarUnlock))
         {
             if (all_worn)
                 Model.SendAvatarUnload(id);
