@@ -12,9 +12,6 @@ public sealed class StrengthenPlaythrough : Playthrough
     private const string Stone2 = "strong_info/material_info/material_item2";
     private const string Chance = "strong_info/material_info/stronger_progress/value";
 
-    /// <summary>How long a floating tip rests in its slot, short of the moment it starts to rise away.</summary>
-    private const float TipRest = 1.8f;
-
     private static EquipItem Weapon => PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1);
 
     private static long Silver => PluginMM.role.model.role.silver;
@@ -55,10 +52,11 @@ public sealed class StrengthenPlaythrough : Playthrough
     private void AStoneNotOwnedTellsWhereItComesFrom()
     {
         Tap(Node(Stone2));
-        WaitForText("You don't have enough for that.");
         WaitFor<ItemTipsPanel>();
         WaitForText("Fine Whetstone");
-        ExpectTheTipClearOfWhereToFind();
+        // The tip that comes with the stone's tips would lie across the card, over its picture or the button that answers it.
+        ExpectTheTipToLeaveReadable<ItemTipsPanel>("You don't have enough for that.", nameof(ItemTipsPanel) + "_stone_missing",
+            node => Screen.IsAt(node, "right/top/item_box/icon") || Screen.IsAt(node, "right/top/btn_get"));
         TapText("Where to find");
         WaitUntil(() => Nodes("get_info").Any());
         WaitForText("Exchanged for lesser stones");
@@ -66,23 +64,6 @@ public sealed class StrengthenPlaythrough : Playthrough
         TakePicture(nameof(ItemTipsPanel) + "_stone");
         Tap(new Vector2(40, 40));
         WaitUntilGone<ItemTipsPanel>();
-    }
-
-    /// <summary>The tip that comes with the stone's tips would lie across the button that answers it.</summary>
-    private void ExpectTheTipClearOfWhereToFind()
-    {
-        Rect button = Screen.RectOf(UIManager.FindPanel<ItemTipsPanel>().FindChild("right/top/btn_get"));
-        bool pictured = false;
-        for (float end = Clock.RealTime + TipRest; Clock.RealTime < end; Frame())
-        {
-            foreach (UINode tip in Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "back"))
-                Assert.False(Screen.RectOf(tip).Overlaps(button), $"The tip at {Screen.RectOf(tip)} lies over Where to find at {button}");
-            if (!pictured && end - Clock.RealTime < TipRest / 2)
-            {
-                TakePicture(nameof(ItemTipsPanel) + "_stone_missing");
-                pictured = true;
-            }
-        }
     }
 
     private void HoldAndRelease()

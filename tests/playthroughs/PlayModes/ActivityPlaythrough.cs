@@ -14,8 +14,10 @@ public sealed class ActivityPlaythrough : Playthrough
     {
         SeesPopUps = true;
         LogIn();
-        Gm("level 12");
         GoTo(Town);
+        Gm("level 9");
+        ALockedPlaySaysWhenItOpens();
+        Gm("level 12");
 
         Tap("btn_33");
         WaitFor<ActivityMainPanel>();
@@ -83,6 +85,19 @@ public sealed class ActivityPlaythrough : Playthrough
         WaitUntilGone<PopActNoticePanel>();
         BuyAHarvestPack();
     });
+
+    /// <summary>Go on the trials' event before they are open says when they open, beside the event's reward, not over it.</summary>
+    private void ALockedPlaySaysWhenItOpens()
+    {
+        Tap("btn_33");
+        WaitFor<ActivityMainPanel>();
+        TapText("Plays");
+        WaitForText("Clear three trial stages (0/3)");
+        Tap<ActivityMainPanel>("btn_go");
+        ExpectTheTipToLeaveReadable<ActivityMainPanel>("Reach level 10 to unlock Trials.", "activity_locked_play", node => node.parent?.name == "item_list");
+        Tap<ActivityMainPanel>("btn_close");
+        WaitUntilGone<ActivityMainPanel>();
+    }
 
     // The festival's packs sell on the top-up screen's event tab, once each.
     private void BuyAHarvestPack()

@@ -18,6 +18,7 @@ public static class PluginApp
         room.RoomManager.Init();
         CameraManager.Init();
         vorl_scene.GrassGroup.EnableGrass = Device.Graphics.Instancing;
+        NoticePanel.ClearPlace = FloatingTipPlace.Shift;
         App.UpdateEvent += OnUpdate;
         App.UpdateEvent += OnLateUpdate;
     }

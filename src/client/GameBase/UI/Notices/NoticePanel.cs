@@ -2,7 +2,10 @@ using System.Collections;
 using fast_ui;
 using mygui;
 
-/// <summary>The floating tips: they enter one at a time from below, push the older ones up, and fade away.</summary>
+/// <summary>
+/// The floating tips: they enter one at a time from below, push the older ones up, and fade away. The stack stands where it leaves
+/// readable what lies beneath it.
+/// </summary>
 public class NoticePanel : MyPanel
 {
     private const int MAX_ITEM_NUM = 3;
@@ -14,13 +17,24 @@ public class NoticePanel : MyPanel
     private const float ITEM_GONE_TIME = 0.3f;
     private const string EnterTask = "playEnterAction";
     private const string GoneTask = "playGoneAction";
+    private const string PlaceCheckKey = "NoticePanel.PlaceStack";
+    private const int PlaceCheckMs = 200;
     private const bool m_useRealTime = true;
+
+    /// <summary>
+    /// How far the stack moves from its place so that tips drawn as the rectangles say, in the panel's units, leave what lies beneath
+    /// them readable. The game layer, which knows what its screens give to read, sets it; without it the stack keeps its place.
+    /// </summary>
+    public static Func<NoticePanel, IReadOnlyList<Rect>, Vector2> ClearPlace;
 
     /// <summary>The tips on screen, oldest first; each carries its <see cref="tipMessage"/> as data.</summary>
     private readonly List<UINode> nodes = [];
 
     private readonly Queue<tipMessage> m_displayQue = [];
     private UINode _seed;
+    private UINode _stack;
+    private Vector2 _home;
+    private bool _entered;
 
     public NoticePanel() : base("notice/notice_alert")
     {
@@ -77,6 +91,8 @@ public class NoticePanel : MyPanel
     {
         _seed = FindChild("item");
         _seed.SetActive(false);
+        _stack = _seed.parent;
+        _home = _stack.rt.AnchoredPosition;
     }
 
     protected override void OnTerm() => nodes.Clear();
@@ -99,6 +115,43 @@ public class NoticePanel : MyPanel
         }
     }
 
+    // The stack moves off the words and pictures beneath it; listed in docs/departures.md. A tip that has just entered is placed
+    // once its words are laid out; the screen beneath changes, so the place is looked at again now and then, and kept while it
+    // hides nothing.
+    protected override void OnPostLayout()
+    {
+        if (nodes.Count == 0)
+        {
+            _stack.rt.AnchoredPosition = _home;
+            return;
+        }
+
+        if (ClearPlace == null || !(_entered || TimeUtils.CheckFreq(PlaceCheckKey, PlaceCheckMs)))
+            return;
+
+        _entered = false;
+        Vector2 shift = _stack.rt.AnchoredPosition - _home;
+        Rect[] resting = [.. RestingRects()];
+        Rect[] home = [.. resting.Select(rect => new Rect(rect.Position - shift, rect.Size))];
+        if (ClearPlace(this, resting) != Vector2.Zero)
+            _stack.rt.AnchoredPosition = _home + ClearPlace(this, home);
+    }
+
+    /// <summary>Where the tips' backs stand once the tip that enters has reached its slot, in the panel's units.</summary>
+    private IEnumerable<Rect> RestingRects()
+    {
+        float slot = START_POS_Y;
+        for (int i = nodes.Count - 1; i >= 0; i--, slot += _seed.rt.Rect.Height)
+        {
+            UINode tip = nodes[i];
+            if (!tip.GetActive())
+                continue;
+
+            Bounds back = TransformUtils.GetBounds(node.Transform, tip.FindChild("back").rt);
+            yield return new Rect(back.Min.X, back.Min.Y + slot - tip.rt.AnchoredPosition.Y, back.Size.X, back.Size.Y);
+        }
+    }
+
     private static void Place(UINode tip, float x, float y) => tip.rt.AnchoredPosition = new Vector2(x, y);
 
     private void solveQueue()
@@ -111,6 +164,7 @@ public class NoticePanel : MyPanel
         tip.data = message;
         UINodeHelper.SetText(tip, "text", message.tipstring);
         nodes.Add(tip);
+        _entered = true;
         StartTask(EnterTask, playEnterEffect());
     }
 

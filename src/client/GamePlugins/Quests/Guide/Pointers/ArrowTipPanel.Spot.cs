@@ -318,6 +318,14 @@ public sealed partial class ArrowTipPanel
         VisitReadable(self, target, node => kept_in(node).Add(Grown(rect_of(node.rt), TextMargin)));
 
     /// <summary>
+    /// Adds the cells of the lists under <paramref name="self"/> that are drawn whole, as an event's rewards: each is one picture of its
+    /// item and count, with no nodes inside for <see cref="AddReadableTexts"/> to find. From the panels that it reads.
+    /// </summary>
+    public static void AddDrawnCells(MyPanel self, List<Rect> kept_in, Func<RectTransform, Rect> rect_of) =>
+        VisitDrawn(self, null, node => node.graphic is light_ui.LightGraphic && node.parent?.list != null,
+            node => kept_in.Add(Grown(rect_of(node.rt), TextMargin)));
+
+    /// <summary>
     /// The cards and boxes behind, whose edges a box of <paramref name="size"/> keeps off: frames drawn stretched by their border, as
     /// wide or as high as it at least, from the panels whose texts <see cref="AddReadableTexts"/> adds. In this panel's units.
     /// </summary>
