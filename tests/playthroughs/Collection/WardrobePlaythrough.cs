@@ -156,7 +156,7 @@ public sealed class WardrobePlaythrough : Playthrough
             Assert.Equal((MoonlitGown, DyedGown), (Worn.avatar_equip_id, Worn.avatar_equip_color));
         }
         TakePicture("PackageMainPanel_look_kept");
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
 
         OpenTheWardrobe();
@@ -177,7 +177,7 @@ public sealed class WardrobePlaythrough : Playthrough
         Gm($"look {GownLook}");
         WaitUntil(() => PluginMM.tujian.model.IsAvatarUnlock(GownLook));
         PackageMainPanel page = OpenTheCharacterPage();
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
 
         OpenTheWardrobe();

@@ -54,9 +54,9 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Tap(new Vector2(40, 40));
         WaitUntilGone<MowuUpResultPanel>();
         WaitFor<MowuTupoPanel>();
-        Tap<MowuTupoPanel>("btn_close");
+        Tap<MowuTupoPanel>("btn_return");
         WaitUntilGone<MowuTupoPanel>();
-        OpenSpirit();
+        Assert.True(IsOpen<MowuMainPanel>());
         Tap<MowuMainPanel>("btn_upgrade");
         WaitFor<MowuTupoPanel>();
         Tap<MowuTupoPanel>("btn_tupo");
@@ -66,13 +66,12 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Tap(new Vector2(40, 40));
         WaitUntilGone<MowuTupoResultPanel>();
 
-        // Broken through, it is back to feeding, and leaving the feeding leaves the companion's screens.
+        // Broken through, it is back to feeding, and leaving the feeding goes back to the companion's screen.
         WaitFor<MowuUpgradePanel>();
         Assert.False(IsOpen<MowuTupoPanel>());
-        Tap<MowuUpgradePanel>("btn_close");
+        Tap<MowuUpgradePanel>("btn_return");
         WaitUntilGone<MowuUpgradePanel>();
-        WaitUntilGone<MowuMainPanel>();
-        OpenSpirit();
+        Assert.True(IsOpen<MowuMainPanel>());
         Tap<MowuMainPanel>("btn_tips");
         var looks = WaitFor<MowuAppearPanel>();
         Tap(looks.FindChild("left_info/scroll_rect_item/content").GetChild(1));

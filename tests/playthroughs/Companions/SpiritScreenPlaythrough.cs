@@ -1,10 +1,15 @@
 using entity;
+using fast_ui;
+using mygui;
 
 namespace Vorl.Tests.Companions;
 
 public sealed class SpiritScreenPlaythrough : Quests.QuestSteps
 {
     private const int SpiritFunction = 11;
+
+    // Strengthening, restoring, feeding and the guide to growing stronger: the spirit's screens that a new character can open.
+    private static readonly int[] GrowthFunctions = [20, 37, 44, 50];
 
     [Fact]
     public void An_errand_waits_while_the_spirit_companion_stands_in_the_characters_place() => Play(() =>
@@ -28,4 +33,46 @@ public sealed class SpiritScreenPlaythrough : Quests.QuestSteps
         WaitUntilGone<MowuMainPanel>();
         PickFor(FlowerQuest);
     });
+
+    [Fact]
+    public void The_cross_of_a_screen_opened_from_the_spirit_goes_back_to_the_spirit() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town);
+        foreach (int function in GrowthFunctions.Prepend(SpiritFunction))
+            Gm($"open {function}");
+        OpenFromMenu("btn_11");
+        MowuMainPanel spirit = WaitFor<MowuMainPanel>();
+
+        BackToTheSpirit<MowuUpgradePanel>("btn_upgrade");
+        BackToTheSpirit<EquipQianghuaPanel>("btn_stronger");
+        BackToTheSpirit<EquipResumePanel>("btn_recovery");
+        BackToTheSpirit<StrongerPanel>("btn_strong");
+        BackToTheSpirit<PackageMainPanel>("btn_bag");
+
+        // Its own cross then leaves for the world, where the HUD takes a touch again.
+        Tap(CrossOf(spirit));
+        WaitUntilGone<MowuMainPanel>();
+        WaitUntil(() => Nodes("icon_group/btn_meum").Any(Screen.CanTouch));
+        Assert.DoesNotContain(UIManager.Panels, panel => panel.has_show && panel.showMode == ShowMode.Main);
+    });
+
+    /// <summary>Opens a screen from the spirit's and taps its cross: the spirit's screen is there again, as it was left, to be used.</summary>
+    private void BackToTheSpirit<T>(string button) where T : MyPanel
+    {
+        Tap<MowuMainPanel>(button);
+        T screen = WaitFor<T>();
+        Wait(1);
+        Tap(CrossOf(screen));
+        WaitUntilGone<T>();
+        Frames(2);
+        Assert.True(IsOpen<MowuMainPanel>(), $"The cross of {typeof(T).Name} closed the spirit's screen behind it.");
+        Assert.Same(UIManager.FindPanel<MowuMainPanel>(), UIManager.FindTopActive());
+        Assert.True(Screen.CanTouch(Node("memu_info/" + button)), $"The spirit's {button} can't be touched after {typeof(T).Name} closed.");
+    }
+
+    // The cross a player taps to close a screen: of the controls that close it, the one at its upper right.
+    private static UINode CrossOf(MyPanel panel) =>
+        Screen.NodesOf(panel).Where(node => node.name is CompId.BTN_CLOSE or CompId.BTN_BACK && Screen.CanTouch(node))
+            .MaxBy(node => Screen.RectOf(node).XMax + Screen.RectOf(node).YMax);
 }

@@ -31,12 +31,12 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
             Close(ada, CloseChat);
             Assert.EndsWith("/btn_bag", PressOnce(ada, Bag));
             Touch(ada, BagTabs, nameof(PackageMainPanel));
-            Close(ada, CloseFullScreen);
+            Close(ada, CloseFullScreen, "btn_return");
             Assert.EndsWith("/btn_meum", PressOnce(ada, Menu));
             Assert.EndsWith("/btn_meum", PressOnce(ada, Menu));
             Assert.EndsWith("/btn_bag", PressOnce(ada, Bag));
             Touch(ada, BagTabs, nameof(PackageMainPanel));
-            Close(ada, CloseFullScreen);
+            Close(ada, CloseFullScreen, "btn_return");
         }
 
         // A chat opened from a friend's card closes back to the friends panel, which hides the HUD: a press where the bag was
@@ -61,7 +61,7 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         Thread.Sleep(SettleTime);
         Assert.EndsWith("/btn_bag", PressOnce(ada, Bag));
         Touch(ada, BagTabs, nameof(PackageMainPanel));
-        Tap(ada, CloseFullScreen, "btn_close");
+        Tap(ada, CloseFullScreen, "btn_return");
 
         // Settings leave the menu open below them, and the menu button, which the open menu turns into its close button, closes
         // it: the second press opens it again.
@@ -81,9 +81,9 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
     }
 
     /// <summary>A window shrinks away for a moment after its close button, and takes what comes meanwhile, as it would on a phone.</summary>
-    private void Close(Seat seat, Point closeButton)
+    private void Close(Seat seat, Point closeButton, string node = "btn_close")
     {
-        Tap(seat, closeButton, "btn_close");
+        Tap(seat, closeButton, node);
         Thread.Sleep(SettleTime);
     }
 

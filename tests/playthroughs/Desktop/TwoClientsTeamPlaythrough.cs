@@ -71,7 +71,7 @@ public sealed class TwoClientsTeamPlaythrough : WindowsInOneWorld
         Tap(ada, new(955, 55), "btn_bag");
         Touch(ada, new(625, 108), nameof(PackageMainPanel));
         Keep(Settled(ada), "desktop_bag");
-        Tap(ada, new(1228, 33), "btn_close");
+        Tap(ada, new(1228, 33), "btn_return");
 
         Tap(ada, new(45, 290), "btn_pet_lotter");
         Touch(ada, new(132, 245), nameof(PetLotteryPanel));

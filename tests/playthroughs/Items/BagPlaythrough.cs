@@ -49,7 +49,7 @@ public sealed class BagPlaythrough : Playthrough
             WaitUntil(() => Bag.tmp_info?.items is [{ equip_id: Gloves, num: 2 }]);
             Gm("money 0 15 10");
             BuyTwoCells();
-            Tap<PackageMainPanel>("btn_close");
+            Tap<PackageMainPanel>("btn_return");
             WaitUntilGone<PackageMainPanel>();
             TakeFromTheOverflow();
         },
@@ -137,7 +137,7 @@ public sealed class BagPlaythrough : Playthrough
         WaitFor<PackageMainPanel>();
         Gm($"item {Draught} 3");
         WaitForText("Healing Draught + 3");
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
         WaitUntil(() => !Tips().Any());
 
@@ -160,7 +160,7 @@ public sealed class BagPlaythrough : Playthrough
         Wait(1);
         Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
         Assert.Null(UIManager.FindPanel<RoleFightPanel>());
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntil(() => Tips().Any(tip => tip.StartsWith("Slime Jelly + ") && int.Parse(tip["Slime Jelly + ".Length..]) >= 2));
         WaitFor<RoleFightPanel>();
         TakePicture("fight_gains_after_the_bag");
@@ -184,7 +184,7 @@ public sealed class BagPlaythrough : Playthrough
             Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
         TakePicture("PackageMainPanel_over_a_fight");
 
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
         WaitUntil(() => Tips().Any(tip => tip.Contains(" + ")), LongFight);
     });

@@ -108,7 +108,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
             Assert.True(top <= 1, $"Career {career}: the figure's top is cut at {top}");
             Assert.True(left >= 0 && right <= 1, $"Career {career}: the figure is cut at the side, from {left} to {right}");
             TakePicture($"PackageMainPanel_career_{career}");
-            Tap<PackageMainPanel>("btn_close");
+            Tap<PackageMainPanel>("btn_return");
             WaitUntilGone<PackageMainPanel>();
         }
     });

@@ -148,11 +148,12 @@ public sealed class QualityPlaythrough : Playthrough
         TapText("Take Off");
         WaitUntil(() => Weapon is not { ch_equip_id: > 0 });
         WaitUntilGone<EquipTipsPanel>();
-        Tap<PackageMainPanel>("btn_close");
+        // Each screen's cross goes back to the one it was opened from: the bag to the quality's, that to the spirit's.
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
+        Tap<EquipShengJiePanel>("btn_return");
         WaitUntilGone<EquipShengJiePanel>();
-
-        OpenSpirit();
+        Assert.True(IsOpen<MowuMainPanel>());
         Tap<MowuMainPanel>("btn_recovery");
         WaitFor<EquipResumePanel>();
         Tap(Node("bag_info/scroll_rect_item/content").Children.First(cell => cell.data is EquipItem item && item.ch_equip_id == restored));

@@ -245,7 +245,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitFor<ItemTipsPanel>();
         Tap<ItemTipsPanel>("btn_use");
         WaitUntil(() => PluginMM.life_skill.GetCookBuffers().Count == 1);
-        Tap<PackageMainPanel>("btn_close");
+        Tap<PackageMainPanel>("btn_return");
         WaitUntilGone<PackageMainPanel>();
 
         Tap("cook_info");

@@ -100,7 +100,7 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         CloseAnnouncements();
         Tap("btn_bag");
         WaitFor<PackageMainPanel>();
-        Vector2 close = Finger.PointOf(Node("btn_close"));
+        Vector2 close = Finger.PointOf(Node("btn_return"));
 
         Gm("level 8");
         WaitUntil(() => IsOpen<FunctionOpenPanel>());
