@@ -96,6 +96,8 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         var feeding = WaitFor<MowuUpgradePanel>();
         UINode berries = null;
         WaitUntil(() => (berries = feeding.FindChild("scroll_rect_item/content").Children.FirstOrDefault(cell => cell.data is EquipItem)) != null);
+        // The food alone is one short row, which starts under the tabs, as a full one does.
+        Assert.Equal(Screen.RectOf(feeding.FindChild("tap_bar/tab_1")).XMin, Screen.RectOf(berries).XMin, 1f);
         Tap(berries);
         WaitFor<MowuFeedNumPanel>();
         Wait(1);
