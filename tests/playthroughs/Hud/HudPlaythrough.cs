@@ -213,6 +213,12 @@ public sealed class HudPlaythrough : Playthrough
         float track = Screen.RectOf(bar).Height, thumb = Screen.RectOf(bar.FindChild("scroll_range/scroll_thumb")).Height;
         Assert.InRange(thumb, track / 3, track * 4 / 5);
         TakePicture("NoticeMainPanel_five");
+
+        // The list takes the tracker's place while it is open; a tap anywhere outside it closes it and gives the tracker back.
+        Assert.False(IsShown("navigation_info"));
+        Tap(new Vector2(Display.Width / 3f, Display.Height / 2f));
+        WaitUntilGone<NoticeMainPanel>();
+        WaitUntil(() => IsShown("navigation_info"));
     });
 
     [Fact]
