@@ -186,6 +186,46 @@ internal static class GuideCover
         }
     }
 
+    /// <summary>
+    /// The arrow's words hide no part of a figure drawn in a picture of its own, as the character in the arena's lobby: the picture
+    /// is clear wherever no figure is, and its empty room round the figure is where words may stand. Read from what was last drawn.
+    /// </summary>
+    public static void AssertWordsLeaveFiguresClear(ArrowTipPanel arrow)
+    {
+        if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
+            return;
+
+        Rect words = Screen.RectOf(bubble);
+        string said = string.Join(" ", Screen.NodesOf(arrow).Where(node => node.name == "text").Select(Screen.TextOf));
+        foreach (UINode figure in Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver)
+            .Where(node => node.raw_image is { _tex: RenderTexture } && Screen.RectOf(node).Overlaps(words)))
+        {
+            int hidden = FigurePixelsUnder(words, Screen.RectOf(figure), (RenderTexture)figure.raw_image._tex);
+            Assert.True(hidden == 0, $"the words \"{said}\" at {words} hide {hidden} pixels of the figure {figure.name} at {Screen.RectOf(figure)}");
+        }
+    }
+
+    // The texture is drawn from its lower left, as the screen's rectangles are measured.
+    private static int FigurePixelsUnder(Rect words, Rect picture, RenderTexture drawn)
+    {
+        var copy = new Texture(drawn.Width, drawn.Height) { Name = "figure under words" };
+        copy.ReadFrom(drawn);
+        Color32[] pixels = copy.GetPixels();
+        Rect under = words.Intersect(picture);
+        int hidden = 0;
+        for (int y = (int)((under.YMin - picture.YMin) / picture.Height * drawn.Height); y < (under.YMax - picture.YMin) / picture.Height * drawn.Height; y++)
+        {
+            for (int x = (int)((under.XMin - picture.XMin) / picture.Width * drawn.Width); x < (under.XMax - picture.XMin) / picture.Width * drawn.Width; x++)
+            {
+                if (x >= 0 && y >= 0 && x < drawn.Width && y < drawn.Height && pixels[y * drawn.Width + x].A > 0)
+                    hidden++;
+            }
+        }
+
+        EngineObject.Destroy(copy);
+        return hidden;
+    }
+
     /// <summary>A card or box whose edge words of <paramref name="size"/> keep off: a frame stretched by its border, as wide or as high at least.</summary>
     private static bool IsBox(UINode node, Vector2 size) =>
         node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > 0.1f } && Screen.RectOf(node) is { } drawn && (drawn.Width > size.X + 1 || drawn.Height > size.Y + 1);

@@ -45,7 +45,13 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         TakePicture($"guide_{id}_words");
     }
 
-    protected override void WhilePointing(ArrowTipPanel arrow) => lastPointedAt = arrow.Target;
+    // The figures beside a play's buttons are checked on what was last drawn: a frame is drawn for them first.
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        lastPointedAt = arrow.Target;
+        TakePicture();
+        GuideCover.AssertWordsLeaveFiguresClear(arrow);
+    }
 
     /// <summary>
     /// The monster book's guide ends on an entry that its tap has opened at level 0. Its last words say how the level comes: a
