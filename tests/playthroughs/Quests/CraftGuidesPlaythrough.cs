@@ -1,3 +1,5 @@
+using fast_ui;
+using mygui;
 using task_guide;
 using static entity.TaskDefs;
 
@@ -13,6 +15,7 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
     private const int HerbQuest = 1000043;
     private const int ForgeQuest = 1000024;
     private const int CopperQuest = 2000001;
+    private const float WatchSeconds = 8;
 
     [Fact]
     public void Cooking_leads_from_the_menu_to_a_dish() => Play(() =>
@@ -56,6 +59,56 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
         TalkOver(ForgeQuest);
         Assert.Equal(STATUS_HAD_DELIVERED, StatusOf(ForgeQuest));
     });
+
+    /// <summary>
+    /// The life skills opened from the menu, for a meal, while the herbalist's errand is only on offer: her guide starts with the
+    /// production tab, in the cooking guide's own words, and its next words have to say whose craft it leads to, or a player who has
+    /// followed the cooking guide takes it for that guide starting over.
+    /// </summary>
+    [Fact]
+    public void The_herbalist_s_guide_met_off_her_errand_s_road_names_her() => Play(() =>
+    {
+        Begin(LifeSkillFunction, level: 7);
+        Gm($"quest {HerbQuest} 1");
+        Gm($"guide {(int)GuideId.FuYuan} 0");
+        Tap("btn_meum");
+        Tap<MenuPanel>("btn_7");
+        WaitFor<LifeSkillMainPanel>();
+        WaitUntil(() => Arrow is { } arrow && arrow.Target == UIManager.FindPanel<LifeSkillMainPanel>().GetProduceItem());
+        Assert.Equal(GuideId.FuYuan, GuideBase.current.id);
+        Tap(Arrow.Target);
+
+        WaitUntil(() => Arrow is { } arrow && arrow.Target == UIManager.FindPanel<LifeSkillMainPanel>().GetFuyuanItem());
+        Assert.Contains(QuestGiver(HerbQuest), GuideWords.Of(Arrow));
+    });
+
+    /// <summary>
+    /// The herbalist's craft made by the player's own hand, her guide's arrow still on Crafting: the guide held while her quest was
+    /// open, and once the result was closed it led the player to craft once more.
+    /// </summary>
+    [Fact]
+    public void A_craft_for_the_herbalist_made_by_the_player_s_own_road_ends_her_guide() => Play(() =>
+    {
+        Begin(LifeSkillFunction, level: 7);
+        Gm($"item {SunpetalItem} 6");
+        Gm($"quest {HerbQuest} 1");
+        TalkOver(HerbQuest);
+        Gm($"guide {(int)GuideId.FuYuan} 0");
+        TapTracked(HerbQuest);
+        WaitFor<LifeSkillMainPanel>();
+        WaitUntil(() => Arrow is { } arrow && arrow.Target == UIManager.FindPanel<LifeSkillMainPanel>().GetFuyuanItem());
+
+        WaitUntil(() => Nodes("Text").Any(IsHerbs));
+        Tap(Nodes("Text").First(IsHerbs));
+        Craft(HerbQuest);
+        WaitUntil(() => IsDone(GuideId.FuYuan));
+        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
+            Assert.False(GuideBase.current is { id: GuideId.FuYuan } || Arrow != null, "The herbalist's guide goes on after her craft");
+    });
+
+    private static string QuestGiver(int quest) => DB.NpcBase[DB.SceneAoi[DB.TaskBase[quest].accept_npc_id].class_id].nick;
+
+    private static bool IsHerbs(UINode node) => Screen.TextOf(node)?.StartsWith("Sweet Herbs(") == true;
 
     private void Craft(int quest)
     {

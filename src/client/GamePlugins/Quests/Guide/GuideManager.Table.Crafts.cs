@@ -1,3 +1,5 @@
+using static entity.TaskDefs;
+
 namespace task_guide;
 
 // The guides of the life skills: cooking, and the two products that quests ask for.
@@ -37,5 +39,35 @@ public static partial class GuideManager
         step.Click(GetProduce, "taskguide_24", ArrowType.Left);
         to_product(step);
         step.Complete();
+    }
+
+    /// <summary>
+    /// The craft that the herbalist's or the smith's quest asks for, once made, is the end of the guide that points at it, by whatever
+    /// road the player made it: the guide holds while its quest is open, so after a craft of the player's own it led them to the
+    /// craft once more. On the guide's own road it is done before the craft. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnQuestsChanged()
+    {
+        EndOnceMade(GuideId.FuYuan, CharmQuest);
+        EndOnceMade(GuideId.DuanZao, ForgeQuest);
+    }
+
+    private static void EndOnceMade(GuideId id, int task_id)
+    {
+        if (!HasQuest(task_id, STATUS_CAN_DELIVER) || IsDone(id))
+            return;
+
+        // Before the guides are built, as at a log-in, only the flag can be set.
+        if (_FindGuide(id) is not { } guide)
+        {
+            PluginMM.task_guide.model.SendRsyncGuide((int)id, true);
+            return;
+        }
+
+        if (guide.completed)
+            return;
+        if (GuideBase.current == guide)
+            CancelGuide();
+        guide.SetComplete_Manual(true);
     }
 }

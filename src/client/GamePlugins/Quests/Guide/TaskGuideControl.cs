@@ -32,6 +32,7 @@ public sealed class TaskGuideControl : Control
         role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
         PluginMM.equipment.model.EquipQianghuaEvent.AddLisenter(OnStrengthened);
         PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
+        PluginMM.task.model.TasksChangeEvent.AddLisenter(OnQuestsChanged);
     }
 
     public override void OnRestart()
@@ -145,6 +146,8 @@ public sealed class TaskGuideControl : Control
     private void OnStrengthened() => GuideManager.OnStrengthened();
 
     private void OnCrystalComposed(entity.M2C_CRYSTAL_COMPOSE data) => GuideManager.OnCrystalComposed();
+
+    private void OnQuestsChanged() => GuideManager.OnQuestsChanged();
 
     private void OnLeaveScene() => GuideManager.CancelGuide();
 
