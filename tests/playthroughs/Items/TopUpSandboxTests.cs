@@ -35,6 +35,26 @@ public sealed class TopUpSandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void Gold_from_a_top_up_pays_in_the_gold_shop_where_gold_won_in_play_does_not()
+    {
+        // The Elixir of Dawn: 50 gold, 40 for the first three of the day.
+        const int GoldShop = 101, Elixir = 10101, Price = 40;
+        using var bot = new Bot(sandbox, account: 9);
+        Character role = bot.LogIn();
+        var buy = new C2M_SHOPS_BUY { shop_sort_id = GoldShop, shop_item_id = Elixir, equip_id = 80030003, equip_num = 1, buy_item_num = 1, cost_deal_gold = Price };
+
+        bot.Gm("money 0 500");
+        Assert.Equal(ErrorCodeDefs.DEAL_GOLD_NOT_ENOUGH, bot.Ask<M2C_COMMON_ERROR>(buy).err_id);
+
+        Notify("paid", $"{role.id}|{Offer}|A|B", 99);
+        bot.Sync();
+        int before = bot.Received.Count;
+        bot.Send(buy);
+        Assert.DoesNotContain(bot.Received.Skip(before), message => message is M2C_COMMON_ERROR);
+        Assert.Contains(bot.Received.Skip(before), message => message is M2C_SHOPS_UPDATE_CHSHOP_ITEM);
+    }
+
+    [Fact]
     public void A_pack_kept_back_for_a_level_shows_locked_only_until_that_level()
     {
         using var bot = new Bot(sandbox, account: 8);

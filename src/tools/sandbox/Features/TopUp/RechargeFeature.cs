@@ -131,7 +131,9 @@ public sealed class RechargeFeature : Feature
         };
 
         BagFeature bag = Get<BagFeature>();
-        bag.Give(player, EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD, reward.got_gold + reward.first_got_gold, tips: false);
+
+        // Bought gold is the gold that the gold shop takes, where a shortfall sends the player to the top-up.
+        player.Update(role => role.deal_region_gold += reward.got_gold + reward.first_got_gold, tips: false);
         bag.Give(player, EquipDefs.VIRTUAL_EQUIP_ID_GOLD, reward.got_game_gold, tips: false);
         foreach (int[] pair in reward.got_equips)
             bag.Give(player, pair[0], pair[1], tips: false);
