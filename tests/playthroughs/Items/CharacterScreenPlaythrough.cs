@@ -39,6 +39,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         TurnTheFigure();
         Wait(2);
         TakePicture(nameof(PackageMainPanel));
+        TheGridFillsItsFrame();
 
         Tap("tap_common3");
         WaitUntil(() => Node("scroll_rect_item/content").ChildCount == 1);
@@ -120,6 +121,16 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         from y in (float[])[box.Min.Y, box.Max.Y]
         from z in (float[])[box.Min.Z, box.Max.Z]
         select new Vector3(x, y, z);
+
+    // The five columns stand within the frame's own border on either side, with no blank strip beside them.
+    private void TheGridFillsItsFrame()
+    {
+        Rect frame = Screen.RectOf(Node("scroll_rect_item").parent);
+        UINode[] row = [.. Node("scroll_rect_item/content").Children.Take(5)];
+        (float left, float right) = (Screen.RectOf(row[0]).XMin - frame.XMin, frame.XMax - Screen.RectOf(row[4]).XMax);
+        Assert.True(left > 0 && right > 0 && left < frame.Width / 20 && right < frame.Width / 20,
+            $"The cells stand {left} and {right} from the sides of a frame {frame.Width} wide");
+    }
 
     private UINode Potions => Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem { equip_id: Draught });
 
