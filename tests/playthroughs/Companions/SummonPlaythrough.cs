@@ -41,6 +41,8 @@ public sealed class SummonPlaythrough : Playthrough
         WaitUntil(() => Node("pet_get_panel/btn_ok").GetActive());
         Assert.Equal(normal * 20, PluginMM.equip.model.GetEquipNumByTableId(EquipDefs.EQUIP_ID_PET_SPLIT));
         Assert.Equal(10 - normal, PluginMM.pet.model.GetSimplePetList().Count);
+        Wait(1);
+        TakePicture("PetLotteryGetPanel10_split");
         Tap<PetLotteryGetPanel10>("btn_ok");
         WaitUntilGone<PetLotteryShowPanel>();
 
