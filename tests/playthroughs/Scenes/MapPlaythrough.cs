@@ -23,6 +23,7 @@ public sealed class MapPlaythrough : Playthrough
         OpenMap();
         Assert.True(Shows("Elder Maren"));
         Assert.False(Shows("Hobb"));
+        AssertTheTabsLieInTheFrame();
         TakePicture("map_area");
 
         // The boss's icon keeps a tap from the picture below it, and offers the boss's tip instead.
@@ -242,6 +243,20 @@ public sealed class MapPlaythrough : Playthrough
         LogIn();
         Gm("calm");
         GoTo(scene);
+    }
+
+    /// <summary>The tabs are the map's own, and lie inside its frame, beside the view that they choose.</summary>
+    private void AssertTheTabsLieInTheFrame()
+    {
+        MapMainPanel map = UIManager.FindPanel<MapMainPanel>();
+        Rect frame = Screen.RectOf(map.FindChild("window_frame")), view = Screen.RectOf(map.FindChild("ViewStack"));
+        foreach (UINode tab in map.FindChild("tap_group").Children)
+        {
+            Rect rect = Screen.RectOf(tab);
+            Assert.True(rect.X >= frame.X && rect.XMax <= frame.XMax && rect.Y >= frame.Y && rect.YMax <= frame.YMax,
+                $"The tab {tab.name} at {rect} hangs outside the map's frame at {frame}");
+            Assert.False(rect.Overlaps(view), $"The tab {tab.name} at {rect} lies over the map's view at {view}");
+        }
     }
 
     /// <summary>The first time, which announces the first chapter.</summary>
