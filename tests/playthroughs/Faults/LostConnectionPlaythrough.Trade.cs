@@ -76,7 +76,7 @@ public sealed partial class LostConnectionPlaythrough
         WaitForText("4.99");
         int gold = Role.deal_gold;
         TapText("4.99");
-        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is involved")));
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.Contains("no money is taken")));
         Gm("cut");
         TapText("Confirm");
         ReconnectAfterTheCut();

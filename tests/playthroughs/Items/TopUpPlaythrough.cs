@@ -79,7 +79,7 @@ public sealed class TopUpPlaythrough : Quests.QuestSteps
         int gold = Role.deal_gold;
         TapText("4.99");
         // The store names the product as the offer does; its id is for the store alone.
-        WaitUntil(() => Screen.GuiTexts().Any(text => text.StartsWith("Buy 300 Gold for $4.99? ") && text.Contains("no money is involved")));
+        WaitUntil(() => Screen.GuiTexts().Any(text => text.StartsWith("Buy 300 Gold for $4.99? ") && text.Contains("no money is taken")));
         TakePicture("store_stand_in");
         Assert.True(Gui.Find("Cancel")!.Value.Rect.X < Gui.Find("Confirm")!.Value.Rect.X, "the way back stands left of the way on, as in the game's boxes");
         TapText("Confirm");

@@ -7,7 +7,7 @@ namespace Vorl.Desktop;
 public sealed record PurchaseRequest(string Product, int Cents, int Kind, string Order);
 
 /// <summary>
-/// The store of a phone, played on a desktop. It asks the player to confirm, says plainly that no money is involved, and tells
+/// The store of a phone, played on a desktop. It asks the player to confirm, says plainly that no money is taken, and tells
 /// the platform server of the purchase as a store would; the game server then confirms it to the game.
 /// </summary>
 internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
@@ -25,7 +25,7 @@ internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
 
         var request = new PurchaseRequest(args[0], cents, kind, args[3]);
         Requests.Add(request);
-        string text = $"Buy {Describe(request)}? This is the desktop stand-in for a store: no money is involved.";
+        string text = $"Buy {Describe(request)}? On a computer this is free: no store is asked, and no money is taken.";
         dialogs.Show(new("Top-up", text, ["Confirm", "Cancel"], (button, _) => Answered(button, request)) { BackButton = 1 });
     }
 

@@ -20,7 +20,13 @@ internal sealed class SdkDialogs : Component
     private const float Rim = 9;
     private const int TitleGrowth = 12;
     private const float TitleShadow = 2;
-    private const float Stud = 18;
+    private const float Stud = 12;
+
+    // The rounding of the rim's outer edge, as the game's windows have it; what lies inside the rim rounds less by its width.
+    private const float Corner = 18;
+
+    // The middle of a stud, from the rim's outer corner along each side, where the game's windows have their corner marks.
+    private const float StudIn = 21;
     private const int ShadowLayers = 3;
     private const float ShadowStep = 5;
     private const float ShadowDrop = 6;
@@ -102,31 +108,34 @@ internal sealed class SdkDialogs : Component
     }
 
     /// <summary>
-    /// The game's own windows: a soft shadow, a gold rim that darkens downwards with studs on its corners, a slate body, and a band
-    /// for the title with a gold rule under it.
+    /// The game's own windows: a soft shadow, a gold rim with round corners that darkens downwards, studs inside its corners, a slate
+    /// body, and a band for the title with a gold rule under it.
     /// </summary>
     private static void DrawFrame(bool titled)
     {
         for (int layer = 1; layer <= ShadowLayers; layer++)
         {
             float spread = Rim + layer * ShadowStep;
-            Gui.Box(Place(-spread, -spread + ShadowDrop, BoxSize.X + 2 * spread, BoxSize.Y + 2 * spread), null, Shadow);
+            Gui.Box(Place(-spread, -spread + ShadowDrop, BoxSize.X + 2 * spread, BoxSize.Y + 2 * spread), null, Rounded(Shadow, spread - Rim));
         }
 
-        Gui.Box(Place(-Rim, -Rim, BoxSize.X + 2 * Rim, BoxSize.Y + 2 * Rim), null, GoldRim);
-        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, Body);
+        Gui.Box(Place(-Rim, -Rim, BoxSize.X + 2 * Rim, BoxSize.Y + 2 * Rim), null, Rounded(GoldRim, 0));
+        Gui.Box(Place(0, 0, BoxSize.X, BoxSize.Y), null, Rounded(Body, -Rim));
         if (titled)
         {
-            Gui.Box(Place(Rim, Rim, BoxSize.X - 2 * Rim, ButtonSize.Y - Rim), null, TitleBand);
+            Gui.Box(Place(Rim, Rim, BoxSize.X - 2 * Rim, ButtonSize.Y - Rim), null, Rounded(TitleBand, -2 * Rim));
             Gui.Box(Place(Rim, ButtonSize.Y, BoxSize.X - 2 * Rim, 2), null, new GuiStyle { Fill = GoldRim.Fill.WithAlpha(0.7f) });
         }
 
-        foreach (float x in (float[])[-Rim - Stud / 2 + Rim / 2, BoxSize.X + Rim / 2 - Stud / 2])
+        foreach (float x in (float[])[StudIn - Rim, BoxSize.X + Rim - StudIn])
         {
-            foreach (float y in (float[])[-Rim - Stud / 2 + Rim / 2, BoxSize.Y + Rim / 2 - Stud / 2])
-                Gui.Box(Place(x, y, Stud, Stud), null, StudStyle);
+            foreach (float y in (float[])[StudIn - Rim, BoxSize.Y + Rim - StudIn])
+                Gui.Box(Place(x - Stud / 2, y - Stud / 2, Stud, Stud), null, StudStyle);
         }
     }
+
+    /// <summary>The style with the rim's rounding, grown by <paramref name="outward"/> for a plate that reaches so far past the rim.</summary>
+    private static GuiStyle Rounded(GuiStyle style, float outward) => style with { Corner = GUIScale.Scale(Math.Max(0, Corner + outward)) };
 
     private static void DrawWords(SdkDialog dialog)
     {

@@ -4,11 +4,16 @@ namespace Vorl.Engine;
 internal static partial class GuiPainter
 {
     private const string ShaderName = "FastUI/Default";
-    private const int CornerRadius = 6;
     private const float TrimWidth = 1.3f;
 
-    // The shapes' texture holds a disc and, beside it, a ring; each is stretched along its middle.
-    private const int ShapeSide = 2 * CornerRadius + 2;
+    /// <summary>The corners of a control's plate, in pixels; a window's are rounder.</summary>
+    public const int SmallCorner = 6;
+
+    // The corners up to which the larger shapes are drawn: stretched no more than a little, or shrunk, they keep their edge sharp
+    // and their trim as thin as a small plate's.
+    private const int LargeCorner = 24;
+
+    // The shapes' texture holds, for each of the two corners, a disc and, beside it, a ring; each is stretched along its middle.
     private const int Disc = 0;
     private const int Ring = 1;
 
@@ -36,23 +41,30 @@ internal static partial class GuiPainter
         }
     }
 
-    private static void AddPlate(Rect rect, Color top, Color foot, Color trim)
+    private static void AddPlate(Rect rect, Color top, Color foot, Color trim, float corner = SmallCorner)
     {
-        AddSlices(ToScreen(rect), Disc, top, foot);
-        AddSlices(ToScreen(rect), Ring, trim, trim);
+        AddSlices(ToScreen(rect), Disc, top, foot, corner);
+        AddSlices(ToScreen(rect), Ring, trim, trim, corner);
     }
 
-    private static void AddSlices(Rect rect, int shape, Color top, Color foot)
+    private static int SideOf(int corner) => 2 * corner + 2;
+
+    /// <summary>Where the shape of a corner begins in the texture, in texels from its left.</summary>
+    private static int LeftOf(int corner, int shape) => (corner == SmallCorner ? 0 : 2 * SideOf(SmallCorner)) + shape * SideOf(corner);
+
+    private static void AddSlices(Rect rect, int shape, Color top, Color foot, float corner)
     {
         if (top.A <= 0)
         {
             return;
         }
 
-        float radius = Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
+        float radius = Math.Min(corner, Math.Min(rect.Width, rect.Height) / 2);
+        int drawn = radius > SmallCorner ? LargeCorner : SmallCorner;
+        int side = SideOf(drawn), left = LeftOf(drawn, shape);
         ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + radius, rect.XMax - radius, rect.XMax];
         ReadOnlySpan<float> ys = [rect.YMin, rect.YMin + radius, rect.YMax - radius, rect.YMax];
-        ReadOnlySpan<float> texels = [1, ShapeSide / 2, ShapeSide / 2, ShapeSide - 1];
+        ReadOnlySpan<float> texels = [1, side / 2, side / 2, side - 1];
         for (int slice = 0; slice < 9; slice++)
         {
             var (row, column) = Math.DivRem(slice, 3);
@@ -62,9 +74,9 @@ internal static partial class GuiPainter
             }
 
             var uv = Rect.FromEdges(
-                (shape * ShapeSide + texels[column]) / Shapes.Width,
+                (left + texels[column]) / Shapes.Width,
                 texels[row] / Shapes.Height,
-                (shape * ShapeSide + texels[column + 1]) / Shapes.Width,
+                (left + texels[column + 1]) / Shapes.Width,
                 texels[row + 1] / Shapes.Height);
             var area = Rect.FromEdges(xs[column], ys[row], xs[column + 1], ys[row + 1]);
             AddQuad(area, uv, row == 0 ? foot : top, row == 2 ? top : foot, Shapes);
@@ -125,17 +137,32 @@ internal static partial class GuiPainter
 
     private static Texture DrawShapes()
     {
-        var texture = new Texture(2 * ShapeSide, ShapeSide, PixelFormat.Alpha8) { Name = "GUI shapes", Wrap = TextureWrap.Clamp };
+        int width = 2 * SideOf(SmallCorner) + 2 * SideOf(LargeCorner);
+        var texture = new Texture(width, SideOf(LargeCorner), PixelFormat.Alpha8) { Name = "GUI shapes", Wrap = TextureWrap.Clamp };
         var coverage = new byte[texture.Width * texture.Height];
-        for (int i = 0; i < coverage.Length; i++)
+        foreach (int corner in (ReadOnlySpan<int>)[SmallCorner, LargeCorner])
         {
-            var (y, x) = Math.DivRem(i, texture.Width);
-            float fromEdge = CornerRadius - Vector2.Distance(new Vector2(x % ShapeSide + 0.5f, y + 0.5f), new Vector2(ShapeSide / 2));
-            float hole = x / ShapeSide == Ring ? Maths.Clamp01(fromEdge - TrimWidth + 0.5f) : 0;
-            coverage[i] = (byte)((Maths.Clamp01(fromEdge + 0.5f) - hole) * byte.MaxValue);
+            for (int shape = Disc; shape <= Ring; shape++)
+            {
+                DrawShape(coverage, texture.Width, LeftOf(corner, shape), corner, shape);
+            }
         }
 
         texture.SetData(texture.Area, coverage);
         return texture;
+    }
+
+    private static void DrawShape(byte[] coverage, int width, int left, int corner, int shape)
+    {
+        int side = SideOf(corner);
+        for (int y = 0; y < side; y++)
+        {
+            for (int x = 0; x < side; x++)
+            {
+                float fromEdge = corner - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(side / 2));
+                float hole = shape == Ring ? Maths.Clamp01(fromEdge - TrimWidth + 0.5f) : 0;
+                coverage[y * width + left + x] = (byte)((Maths.Clamp01(fromEdge + 0.5f) - hole) * byte.MaxValue);
+            }
+        }
     }
 }

@@ -59,7 +59,7 @@ internal static partial class GuiPainter
                 PaintToggle(control, rect, style);
                 break;
             default:
-                AddPlate(rect, style.Fill, style.FootFill.A > 0 ? style.FootFill : style.Fill, control.Caret is null ? style.Trim : GuiSkin.Gold);
+                AddPlate(rect, style.Fill, style.FootFill.A > 0 ? style.FootFill : style.Fill, control.Caret is null ? style.Trim : GuiSkin.Gold, style.Corner);
                 PaintText(control, rect, style.TextColor);
                 break;
         }
@@ -70,7 +70,7 @@ internal static partial class GuiPainter
         var fill = control.IsOn ? GuiSkin.Gold : style.Fill;
         var foot = style.FootFill.A > 0 && !control.IsOn ? style.FootFill : fill * ButtonFootShade;
         float shade = GuiPointer.Pressed == control.Rect ? PressedShade : 1;
-        AddPlate(rect, (fill * shade).WithAlpha(fill.A), (foot * shade).WithAlpha(fill.A), style.Trim);
+        AddPlate(rect, (fill * shade).WithAlpha(fill.A), (foot * shade).WithAlpha(fill.A), style.Trim, style.Corner);
         PaintText(control, rect, control.IsOn ? GuiSkin.Ink : style.TextColor);
     }
 

@@ -22,6 +22,9 @@ public sealed record GuiStyle
 
     public Color Trim { get; set; }
 
+    /// <summary>The radius of the plate's corners, in pixels. A plate too small for it rounds as far as it can.</summary>
+    public float Corner { get; set; } = GuiPainter.SmallCorner;
+
     public Color TextColor { get; set; } = Color.White;
 
     public int FontSize { get; set; } = 16;
