@@ -246,6 +246,32 @@ public sealed class SandboxTests : DrivenSandboxTest
         Assert.Equal((RoleErrors.NickTaken, 2104), (error.err_id, error.ropcode));
     }
 
+    // A client that skips its own check can send anything as a name; what cannot show as plain letters is refused.
+    [Theory]
+    [InlineData("<color=red>x</co", RoleErrors.BadNick)]
+    [InlineData("Rowan>", RoleErrors.BadNick)]
+    [InlineData("Ro\u2060wan", RoleErrors.BadNick)]
+    [InlineData("Ro\nwan", RoleErrors.BadNick)]
+    [InlineData("SeventeenLetters!", RoleErrors.BadNick)]
+    [InlineData("   ", RoleErrors.BadNick)]
+    [InlineData("Rowan #001 Reed", 0)]
+    [InlineData("SixteenLetters!!", 0)]
+    public void A_name_that_would_not_show_as_typed_is_refused(string nick, int error)
+    {
+        using var bot = new Bot(sandbox, account: 7);
+        string before = bot.LogIn().nick;
+
+        if (error == 0)
+        {
+            bot.Ask<B2C_CHARACTERS_RENAME>(new C2B_CHARACTERS_RENAME { nick = nick });
+            return;
+        }
+
+        M2C_COMMON_ERROR refusal = bot.Ask<M2C_COMMON_ERROR>(new C2B_CHARACTERS_RENAME { nick = nick });
+        using var again = new Bot(sandbox, account: 7);
+        Assert.Equal((error, 2104, before), (refusal.err_id, refusal.ropcode, again.LogIn().nick));
+    }
+
     [Fact]
     public void A_request_without_a_handler_is_an_error_and_gets_a_keep_alive()
     {

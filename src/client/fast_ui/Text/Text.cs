@@ -36,6 +36,9 @@ public class Text : Graphic
 
     internal readonly TextWrapper2 _text_wrapper;
 
+    /// <summary>The label of an input field: what the player types shows as typed, with no tag obeyed.</summary>
+    internal bool _typed;
+
     private bool _check_modifier;
     private string _disp_text;
     private RichTextInfo _rich_info;
@@ -202,7 +205,7 @@ public class Text : Graphic
     private string ParseDisplayText()
     {
         _text ??= "";
-        string text = _is_rich ? RichTextParser.ParseColor(_text) : _text;
+        string text = !_is_rich ? _text : RichTextParser.ParseColor(_typed ? PlayerText.Chat(_text) : _text);
         if (!_is_rich || !RichTextParser.HasFaceOrLinks(text))
         {
             _rich_info = null;

@@ -34,6 +34,7 @@ public class InputField : ClickArea
             }
 
             _secret = _pwd ? value : "";
+            label._typed = true;
             label.SetText(_pwd ? new string(MaskCharacter, value.Length) : value);
             _node.FireChange(null, true);
         }
@@ -46,6 +47,10 @@ public class InputField : ClickArea
     {
         base.OnBind(node);
         node._check = this;
+        if (node.text is { } label)
+        {
+            label._typed = true;
+        }
     }
 
     public override void CheckActive() => BindFirst()?.SetActive(string.IsNullOrEmpty(Text));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -100,7 +101,7 @@ public sealed partial class TextGenerator
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
                 rune = rune.Value == '\t' ? new Rune(' ') : rune;
-                cell.Shape = Rune.IsControl(rune) ? null : font.Face(Markup.Style).Find(rune.Value);
+                cell.Shape = IsUnseen(rune) ? null : font.Face(Markup.Style).Find(rune.Value);
             }
 
             Cells.Add(cell);
@@ -121,7 +122,7 @@ public sealed partial class TextGenerator
         for (int i = 0; i < letters.Length;)
         {
             Rune.DecodeFromUtf16(letters[i..], out var rune, out int length);
-            Cells.Add(blank with { Shape = Rune.IsControl(rune) ? null : face.Find(rune.Value), Color = piece.Tint, Letter = letters[i] });
+            Cells.Add(blank with { Shape = IsUnseen(rune) ? null : face.Find(rune.Value), Color = piece.Tint, Letter = letters[i] });
             for (int j = 1; j < length; j++)
             {
                 Cells.Add(blank);
@@ -135,6 +136,12 @@ public sealed partial class TextGenerator
             Cells.Add(blank);
         }
     }
+
+    /// <summary>
+    /// Control and format characters take no room and draw nothing. A word joiner after a "&lt;" is how a text shows a tag as
+    /// letters rather than obey it, and must not leave a gap or a missing-letter box.
+    /// </summary>
+    private static bool IsUnseen(Rune rune) => Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
 
     /// <summary>The picture whose piece begins at a character. One that began earlier, in a tag or another piece, is passed over.</summary>
     private static TextPicture? PictureAt(int index, int textLength, ReadOnlySpan<TextPicture> pictures, ref int next)

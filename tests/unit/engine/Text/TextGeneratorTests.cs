@@ -93,6 +93,8 @@ public class TextGeneratorTests : EngineTest
     [InlineData("a<b<c>d", "a<b<c>d")]
     [InlineData("<size=big>a<>", "<size=big>a<>")]
     [InlineData("a\u0001\t", "a\t")]
+    [InlineData("<\u2060color=red>a<\u2060/color>", "<color=red>a</color>")]
+    [InlineData("a\u200bb\u00adc", "abc")]
     public void OnlyWellFormedTagsLoseTheirWidth(string text, string shown)
     {
         generator.Generate(text, Rich);

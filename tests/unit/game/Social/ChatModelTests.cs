@@ -51,7 +51,7 @@ public sealed class ChatModelTests : ChatFixture
     [InlineData(ChatDefs.CHAT_TYPE_GUILD, "<link id=x>item</link>", Maren, "update")]
     [InlineData(ChatDefs.CHAT_TYPE_TEAM, "go", Me, "scroll 6 go;self 6")]
     [InlineData(ChatDefs.CHAT_TYPE_TEAM, "go", Maren, "scroll 6 go;team;update")]
-    [InlineData(ChatDefs.CHAT_TYPE_SECRET, "<b>hi</b>", Maren, "scroll 1 <b>hi</b>;update")]
+    [InlineData(ChatDefs.CHAT_TYPE_SECRET, "<b>hi</b>", Maren, "scroll 1 <\u2060b>hi<\u2060/b>;update")]
     [InlineData(ChatDefs.CHAT_TYPE_WORLD, "plain", Maren, "update")]
     public void Guild_team_and_private_texts_scroll_by_and_the_rest_do_not(int channel, string text, long sender, string told)
     {
@@ -69,6 +69,21 @@ public sealed class ChatModelTests : ChatFixture
         RSPMessage titled = On(ChatDefs.CHAT_TYPE_WORLD, "Hi");
         titled.title_id = 7;
         Assert.Equal("Maren", model.GetNick(titled, false));
+    }
+
+    // Another player's words and the names in their parameters show as typed; faces stay, and the game master's own text is kept.
+    [Theory]
+    [InlineData(Maren, "<size=80>BIG</size> #001", "", "<\u2060size=80>BIG<\u2060/size> #001")]
+    [InlineData(Maren, "[var1] <color=red>x", "<b>#001", "<\u2060b>#\u2060001 <\u2060color=red>x")]
+    [InlineData(ChatDefs.GM_UNIQUE_KEY, "<color=red>Welcome</color> [var1]", "<b>all</b>", "<color=red>Welcome</color> <b>all</b>")]
+    public void A_message_brings_no_markup_of_its_own_but_faces(long sender, string text, string name, string shown)
+    {
+        RSPMessage m = On(ChatDefs.CHAT_TYPE_WORLD, text, sender);
+        if (name != "")
+            m.lang_tips = new LangTips { tips_params = [new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = name }] };
+        Receive(m);
+        Assert.Equal(shown, m.word_content);
+        Assert.Equal(name == "" ? "" : shown, m.world_content2);
     }
 
     [Fact]

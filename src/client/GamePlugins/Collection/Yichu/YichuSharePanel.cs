@@ -39,7 +39,7 @@ public class YichuSharePanel : MyPanel
     protected override void OnInit()
     {
         SetActive("right_btn", btn_visible);
-        SetText("left_info/tittle/text", Lang.GetString("tujian_xx", rad?.nick ?? ""));
+        SetText("left_info/tittle/text", Lang.GetString("tujian_xx", PlayerText.Plain(rad?.nick ?? "")));
         _room = RoomUtils.AddRoom<GuiAppearRoom>(FindChild<RawImage>("left_info/model"));
         if (!btn_visible)
             FitToModel();

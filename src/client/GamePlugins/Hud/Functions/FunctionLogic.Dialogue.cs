@@ -1,5 +1,6 @@
 using System.Collections;
 using entity;
+using fast_ui;
 using mygui;
 using room;
 using vorl_anim;
@@ -22,7 +23,7 @@ public partial class FunctionLogic
         if (!FindChild("guide_dialog").GetActive() || FindSpeech() is not [var speaker, var line, ..])
             return;
 
-        SetText("guide_dialog/info/tips", ValueText.Of(line).Replace("{0}", Role.nick));
+        SetText("guide_dialog/info/tips", ValueText.Of(line).Replace("{0}", PlayerText.Plain(Role.nick)));
         if (npc_room == null)
             npc_room = RoomUtils.AddRoom<GuiAppearRoom>(FindChild("guide_dialog/npc").raw_image);
         SetText("guide_dialog/npc_name", ShowSpeaker(ConvertUtils.ToInt(ValueText.Of(speaker))));

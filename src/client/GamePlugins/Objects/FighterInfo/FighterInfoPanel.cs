@@ -81,7 +81,7 @@ public partial class FighterInfoPanel : MyPanel
 
     private static void ShowPerson(UINode frame, string nick, int level, int career)
     {
-        UINodeHelper.SetText(frame, "player_name", nick);
+        UINodeHelper.SetText(frame, "player_name", PlayerText.Plain(nick));
         UINodeHelper.SetText(frame, "player_level", FormatLevel(level));
         UINodeHelper.SetSprite(frame, "icon_job", SomeUtils.GetCareerStr(career));
     }

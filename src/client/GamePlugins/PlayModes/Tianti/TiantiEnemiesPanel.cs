@@ -71,7 +71,7 @@ public class TiantiEnemiesPanel : MyPanel
         }
 
         SetHead(go, ch.social_picture);
-        UINodeHelper.SetText(go, "player_name", ch.nick);
+        UINodeHelper.SetText(go, "player_name", PlayerText.Plain(ch.nick));
         UINodeHelper.SetActive(go, "icon_job", true);
         UINodeHelper.SetSprite(go, "icon_job", SomeUtils.GetCareerStr(ch.career));
         UINodeHelper.SetActive(go, "icon_no", false);

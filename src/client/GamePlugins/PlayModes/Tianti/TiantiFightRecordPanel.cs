@@ -48,7 +48,7 @@ public class TiantiFightRecordPanel : MyPanel
         UINodeHelper.SetText(go, "level/Text", other.level.ToString());
         TiantiEnemiesPanel.SetHead(go, other.social_picture);
         UINodeHelper.SetSprite(go, "head/icon_job", SomeUtils.GetCareerStr(other.career));
-        UINodeHelper.SetText(go, "player_name", other.nick);
+        UINodeHelper.SetText(go, "player_name", PlayerText.Plain(other.nick));
         UINodeHelper.SetText(go, "gang_name", Lang.GetString("tianti_zl") + TiantiEnemiesPanel.FormatFight(other.fight_capacity));
         UINodeHelper.SetText(go, "score/text", ScoreChange(ch.add_score));
         UINodeHelper.SetText(go, "btn_free/Text", TiantiEnemiesPanel.FightCost());

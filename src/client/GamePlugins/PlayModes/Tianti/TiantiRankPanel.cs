@@ -70,7 +70,7 @@ public class TiantiRankPanel : MyPanel
         UINodeHelper.SetActive(item, "head/icon_job", true);
         if (info.career > 0)
             UINodeHelper.SetSprite(item, "head/icon_job", SomeUtils.GetCareerStr(info.career));
-        UINodeHelper.SetText(item, "player_name", info.nick);
+        UINodeHelper.SetText(item, "player_name", PlayerText.Plain(info.nick));
         UINodeHelper.SetText(item, "gang_name", string.IsNullOrEmpty(info.guild_title) ? Lang.GetString("guild_no") : info.guild_title);
         UINodeHelper.SetText(item, "zhanli", ValueText.Format(Lang.GetString("equip_fight"), "<color=gold1>" + info.fight_capacity + "</color>"));
         TiantiEnemiesPanel.SetElement(item, info.kz_attrib_type);

@@ -49,7 +49,7 @@ public class TiantiResultPanel : MyPanel
 
     public void SetHead(UINode go, string name, int level, int head, int old_score, int add_score)
     {
-        UINodeHelper.SetText(go, "Text", name);
+        UINodeHelper.SetText(go, "Text", PlayerText.Plain(name));
         UINodeHelper.SetText(go, "Text2", ScoreLine(old_score, add_score));
         UINodeHelper.SetText(go, "level/Text", level.ToString());
         LoadTexture(go.FindChild("icon"), DBUtils.GetHeadResId(head));

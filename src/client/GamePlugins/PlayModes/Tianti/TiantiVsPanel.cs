@@ -51,7 +51,7 @@ public class TiantiVsPanel : MyPanel
         int wins = record?.win_cnt ?? 0;
         int fights = wins + (record?.fail_cnt ?? 0);
         SetSprite("left_info/player_name/icon_job/icon", SomeUtils.GetCareerStr(role.career));
-        SetText("left_info/player_name/Text1", role.nick);
+        SetText("left_info/player_name/Text1", PlayerText.Plain(role.nick));
         SetText("left_info/player_name/Text2", "");
         (string total, string rate) = FightLines(wins, fights - wins);
         SetText("left_info/info1/Text", total);
@@ -70,7 +70,7 @@ public class TiantiVsPanel : MyPanel
         if (room == null)
             return;
         SetSprite("right_info/player_name/icon_job/icon", SomeUtils.GetCareerStr(room.career));
-        SetText("right_info/player_name/Text1", room.target_nick);
+        SetText("right_info/player_name/Text1", PlayerText.Plain(room.target_nick));
         SetText("right_info/player_name/Text2", "");
         // The opponent's first line counts all its fights, as the player's does.
         (string total, string rate) = FightLines(room.target_win_cnt, room.target_fail_cnt);

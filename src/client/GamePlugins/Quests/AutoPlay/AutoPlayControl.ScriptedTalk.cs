@@ -1,5 +1,6 @@
 using System.Collections;
 using entity;
+using fast_ui;
 using mygui;
 
 // The talks that scenario scripts start, which run on the script's own task.
@@ -40,7 +41,7 @@ public sealed partial class AutoPlayControl
             yield break;
         }
 
-        string nick = row?.nick ?? PluginMM.role.model.role.nick;
+        string nick = row?.nick ?? PlayerText.Plain(PluginMM.role.model.role.nick);
         List<object> func_list = is_show_func && row != null ? [.. NpcModel.GetFuncTitles(row)] : null;
         string[] lines = dialog?.Split('|') ?? [];
         for (int i = 0; i < lines.Length; i++)

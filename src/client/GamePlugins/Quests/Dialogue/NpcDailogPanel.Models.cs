@@ -78,7 +78,7 @@ public sealed partial class NpcDailogPanel
         }
     }
 
-    private static string GetNick(NpcBase npc) => npc?.nick ?? PluginMM.role.model.role.nick;
+    private static string GetNick(NpcBase npc) => npc?.nick ?? PlayerText.Plain(PluginMM.role.model.role.nick);
 
     private static void Aim(GuiAppearRoom room, AppearViewType view, float distance, float angle_x)
     {

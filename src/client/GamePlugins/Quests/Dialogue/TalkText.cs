@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using entity;
+using fast_ui;
 
 /// <summary>The marks inside a line of dialogue. The nick is filled in last of all, so that nothing in it can pass for one.</summary>
 internal static partial class TalkText
@@ -8,7 +9,7 @@ internal static partial class TalkText
     public static string Fill(string text) => Placeholder().Replace(text ?? "", static match =>
     {
         Character role = PluginMM.role.model.role;
-        return match.Value == "{0}" ? role.nick : role.fight_capacity.ToString();
+        return match.Value == "{0}" ? PlayerText.Plain(role.nick) : role.fight_capacity.ToString();
     });
 
     public static bool HasOptions(string line) => Placeholder().Replace(line, "").Contains('{');

@@ -29,7 +29,7 @@ public sealed partial class TaskTeamLogic
 
     public static void SetMemInfo(UINode node, TeamMember mem)
     {
-        UINodeHelper.SetText(node, "name", mem.nick);
+        UINodeHelper.SetText(node, "name", PlayerText.Plain(mem.nick));
         UINodeHelper.SetText(node, "level", "Lv." + mem.level);
         UINodeHelper.SetSprite(node, "icon_job", SomeUtils.GetCareerStr(mem.career));
         node.FindChild<ClipSlider>("progress_bar_green/img").SetValues(0, Share(mem.hp, mem.max_hp));

@@ -28,7 +28,7 @@ public sealed class FilmTextPanel : MyPanel
 
     private UINode Lines => FindChild("text_info");
 
-    public static string FormatLangNick(string text) => text.Contains("{0}") ? text.Replace("{0}", PluginMM.role.model.role.nick) : text;
+    public static string FormatLangNick(string text) => text.Contains("{0}") ? text.Replace("{0}", PlayerText.Plain(PluginMM.role.model.role.nick)) : text;
 
     public void SetRawImage(string res_id)
     {

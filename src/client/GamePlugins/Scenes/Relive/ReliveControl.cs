@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 
 /// <summary>Offers a dead player the ways back to life, and lets a living one rescue others.</summary>
@@ -63,7 +64,7 @@ public class ReliveControl : Control
 
         var place = new Vector3(dst_obj.Data.Pos2, 0);
         SimpleAlert.ShowYesNo(
-            Lang.GetString("relive_other_player_prompt", item, dst_obj.Data.appear.nick),
+            Lang.GetString("relive_other_player_prompt", item, PlayerText.Plain(dst_obj.Data.appear.nick)),
             () => PluginMM.autoPlay.StartAutoMoveToPos(place, RescueDistance, () => model.SendReilveOtherPlayer(dst_obj)),
             null);
     }

@@ -107,8 +107,8 @@ public class RelivePanel : MyPanel
             return Lang.GetString("relive_defeat_tip5");
 
         if (attacker.Data.IsPet && PluginMM.obj.GetObject(attacker.Data.master_aoi_id, false)?.Data is { } master)
-            return Lang.GetString(master.IsMonster ? "relive_defeat_tip3" : "relive_defeat_tip4", master.appear?.nick, name);
-        return Lang.GetString(attacker.Data.IsMonster ? "relive_defeat_tip1" : "relive_defeat_tip2", name);
+            return Lang.GetString(master.IsMonster ? "relive_defeat_tip3" : "relive_defeat_tip4", PlayerText.Plain(master.appear?.nick), PlayerText.Plain(name));
+        return Lang.GetString(attacker.Data.IsMonster ? "relive_defeat_tip1" : "relive_defeat_tip2", PlayerText.Plain(name));
     }
 
     private static void EnableButton(UINode button, bool enabled)

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 
 /// <summary>Opens the chat panels, answers what the chat panel shows, feeds the scrolling texts and builds link messages.</summary>
@@ -68,7 +69,7 @@ public partial class ChatControl : Control
     public bool IsInTeamChat() => UIManager.FindPanel<ChatMainPanel>() is { } panel && panel.IsInTeam();
 
     public void UpdateTmInfo(int channel, string text, string nick) =>
-        ShowChatBubblePanel($"[{Lang.GetString("chat_channel_" + channel)}]{nick}：{text}");
+        ShowChatBubblePanel($"[{Lang.GetString("chat_channel_" + channel)}]{PlayerText.Plain(nick)}：{text}");
 
     /// <summary>Blacklisting a player removes the conversation with them, from memory and disk.</summary>
     public void UpdateAddBlack(Friend_cs f)

@@ -161,11 +161,11 @@ public partial class ChatLogic : UILogic
         _cont_bstr.Clear().Append("<color=").Append(colors[Math.Clamp(msg.channel, 1, colors.Length) - 1]).Append(">[")
             .Append(Lang.GetString(_chat_c_bstr.ToString())).Append(']');
         if (msg.channel == ChatDefs.CHAT_TYPE_SECRET && msg.sender_unique_key == PluginMM.role.model.role.unique_key)
-            _cont_bstr.Append(Lang.GetString("chat_secrete_other", msg.recv_nick));
+            _cont_bstr.Append(Lang.GetString("chat_secrete_other", PlayerText.Plain(msg.recv_nick)));
         else if (msg.channel == ChatDefs.CHAT_TYPE_SECRET)
-            _cont_bstr.Append(Lang.GetString("chat_secrete_self", Chat.GetNick(msg, false)));
+            _cont_bstr.Append(Lang.GetString("chat_secrete_self", PlayerText.Plain(Chat.GetNick(msg, false))));
         else
-            _cont_bstr.Append(Chat.GetNick(msg, false));
+            _cont_bstr.Append(PlayerText.Plain(Chat.GetNick(msg, false)));
         _cont_bstr.Append("：</color>");
         if (msg.voice_content != null)
             _cont_bstr.Append("#596").Append(msg.voice_content.voice_second).Append('"');

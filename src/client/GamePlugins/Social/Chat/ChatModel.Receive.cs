@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 
 // What the servers send the chat.
 public partial class ChatModel
@@ -98,22 +99,31 @@ public partial class ChatModel
 
     /// <summary>
     /// Fills a message's tips into its two texts: the chat panel's and the HUD strip's. A tips id that the error table lacks
-    /// falls back to the message's own text.
+    /// falls back to the message's own text. What the sender typed, and the names that string parameters carry, show as typed:
+    /// only the faces that chat offers and the links that the client builds from the parameters are drawn as such.
     /// </summary>
     public static void ParseEquipInfo(RSPMessage m)
     {
+        bool official = m.sender_unique_key == ChatDefs.GM_UNIQUE_KEY;
+        string typed = official ? m.word_content : PlayerText.Chat(m.word_content);
         if (m.lang_tips == null)
         {
+            m.word_content = typed;
             m.world_content2 = "";
             return;
         }
 
         AnnounceModel announce = PluginMM.announce.model;
         string template = m.lang_tips.tips_id >= 1 ? announce.GetNotice(m.lang_tips.tips_id)?.fmt : null;
-        template ??= m.word_content ?? "";
-        m.word_content = announce.FormatVars(template, m.lang_tips.tips_params, false);
-        m.world_content2 = announce.FormatVars(template, m.lang_tips.tips_params, true);
+        template ??= typed ?? "";
+        LangTipsParam[] args = official ? m.lang_tips.tips_params : m.lang_tips.tips_params?.Select(AsTyped).ToArray();
+        m.word_content = announce.FormatVars(template, args, false);
+        m.world_content2 = announce.FormatVars(template, args, true);
     }
+
+    private static LangTipsParam AsTyped(LangTipsParam param) => param?.param_type == LangTipsDefs.PARAM_TYPE_STRING
+        ? new LangTipsParam { param_type = param.param_type, param_value = PlayerText.Plain(param.param_value) }
+        : param;
 
     private void SaveVoice(RSPMessage m)
     {

@@ -6,7 +6,7 @@ public static class FriendItems
 {
     public static void SetFriendItem(UINode item, Friend_cs friend)
     {
-        UINodeHelper.SetText(item, "name", friend.nick);
+        UINodeHelper.SetText(item, "name", PlayerText.Plain(friend.nick));
         UINodeHelper.SetText(item, "lv", friend.level >= 1 ? "Lv." + friend.level : "");
         if (friend.social_picture > 0)
             UINodeHelper.SetTexture(item, "role_hoad/icon_role", DBUtils.GetHeadResId(friend.social_picture));

@@ -102,7 +102,7 @@ public partial class ViewOtherPanel : MyPanel
 
         SetText("zhanli_info/title", Lang.GetString("role_fight"));
         SetText("zhanli_info/Text", other.fight_capacity.ToString());
-        SetText("arrtri_info/arrtri1/text_name", fight.nick);
+        SetText("arrtri_info/arrtri1/text_name", PlayerText.Plain(fight.nick));
         SetText("arrtri_info/arrtri1/text_level", "Lv." + fight.level);
         PackageMainPanel.UpdateAttrs(1, 4, FindChild("arrtri1/arrtri").list, true, fight);
         PackageMainPanel.UpdateAttrs(5, 14, FindChild("arrtri2/arrtri").list, false, fight);

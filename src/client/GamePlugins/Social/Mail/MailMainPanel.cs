@@ -72,7 +72,7 @@ public sealed partial class MailMainPanel : MyPanel
 
     public static string TitleOf(ChMail mail) => Resolve(mail.title, mail.title_langtips);
 
-    public static string SenderOf(ChMail mail) => Resolve(mail.from_nick, mail.from_nick_langtips);
+    public static string SenderOf(ChMail mail) => Resolve(PlayerText.Plain(mail.from_nick), mail.from_nick_langtips);
 
     public static string BodyOf(ChMail mail) => Resolve(mail.content, mail.content_langtips);
 

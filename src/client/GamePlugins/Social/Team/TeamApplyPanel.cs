@@ -35,7 +35,7 @@ public sealed class TeamApplyPanel : MyPanel
 
     private static void SetApply(UINode item, Team_Apply apply)
     {
-        UINodeHelper.SetText(item, "name", apply.nick);
+        UINodeHelper.SetText(item, "name", PlayerText.Plain(apply.nick));
         UINodeHelper.SetText(item, "lv", apply.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (apply.social_picture > 0)
             UINodeHelper.SetTexture(item, "role_hoad/icon_role", DBUtils.GetHeadResId(apply.social_picture));

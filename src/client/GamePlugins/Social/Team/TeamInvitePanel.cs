@@ -57,7 +57,7 @@ public sealed class TeamInvitePanel : MyPanel
         UINodeHelper.SetActive(item, "btn_invite", true);
         UINodeHelper.SetActive(item, "text", false);
         UINodeHelper.SetText(item, "lv", "Lv." + friend.level);
-        UINodeHelper.SetText(item, "name", friend.nick);
+        UINodeHelper.SetText(item, "name", PlayerText.Plain(friend.nick));
         UINodeHelper.SetTexture(item, "role_hoad/icon_role", DBUtils.GetHeadResId(friend.social_picture));
         UINodeHelper.SetData(item, "btn_invite", friend.unique_key);
         UINodeHelper.SetData(item, "role_hoad", friend.unique_key);

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 
 public sealed partial class TeamMemberLogic
@@ -125,7 +126,7 @@ public sealed partial class TeamMemberLogic
     {
         string question = Teams.team.subline_state == TeamDefs.SUBLINE_STATE_ENTERED_SCENE
             ? Lang.GetString("team_sftc")
-            : Lang.GetString("team_kickout_tip", member.nick);
+            : Lang.GetString("team_kickout_tip", PlayerText.Plain(member.nick));
         long gcid = member.gcid;
         SimpleAlert.Show(question, Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"), () => Teams.RequestTeamKickMember(gcid), PanelDepth.SysAlert);
     }

@@ -107,7 +107,7 @@ public sealed partial class TeamMemberLogic : UILogic
 
         TeamMember member = members[index];
         UINodeHelper.SetActive(slot, "on_panel/icon_leader", member.gcid == _team.captain_id);
-        UINodeHelper.SetText(slot, "on_panel/text", member.nick);
+        UINodeHelper.SetText(slot, "on_panel/text", PlayerText.Plain(member.nick));
         UINodeHelper.SetText(slot, "on_panel/level", "Lv." + member.level);
         bool can_kick = _is_captain && member.gcid != PluginMM.role.model.role.gcid;
         UINodeHelper.SetActive(slot, "on_panel/btn_kick", can_kick);

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 
 public partial class TeamModel
 {
@@ -92,8 +93,8 @@ public partial class TeamModel
         int target = Math.Max(data.target_id, 0);
         int scene = Math.Max(data.scene_id, 0);
         string text = target == 0
-            ? Lang.GetString("team_yqnr", data.nick)
-            : Lang.GetString("team_yqjx", data.nick, GetTeamTargetTitle(target, scene, false));
+            ? Lang.GetString("team_yqnr", PlayerText.Plain(data.nick))
+            : Lang.GetString("team_yqjx", PlayerText.Plain(data.nick), GetTeamTargetTitle(target, scene, false));
         SimpleAlert2.ShowYesNoTime(
             Lang.GetString("team_zdyq"), text, Lang.GetString("team_js"), Lang.GetString("team_jj"),
             () => RequestTeamInviteReply(invite_team, InviteAccept), () => RequestTeamInviteReply(invite_team, InviteDecline), 0);

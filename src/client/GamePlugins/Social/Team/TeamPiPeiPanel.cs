@@ -60,7 +60,7 @@ public sealed class TeamPiPeiPanel : MyPanel
 
     private static void SetMember(UINode item, TeamMember member)
     {
-        UINodeHelper.SetText(item, "text", member.nick);
+        UINodeHelper.SetText(item, "text", PlayerText.Plain(member.nick));
         UINodeHelper.SetTexture(item, "icon_role", DBUtils.GetHeadResId(member.social_picture).ToLowerInvariant());
         UINodeHelper.SetActive(item, "off", member.is_prepare == 0);
         UINodeHelper.SetActive(item, "on", member.is_prepare == Agreed);

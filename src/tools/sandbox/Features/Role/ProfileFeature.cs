@@ -75,7 +75,7 @@ public sealed class ProfileFeature : Feature
     [Handler]
     private void Rename(Player player, C2B_CHARACTERS_RENAME request)
     {
-        if (string.IsNullOrWhiteSpace(request.nick) || request.nick.Length > LongestNick)
+        if (!IsFitNick(request.nick))
             throw new Refusal(RoleErrors.BadNick);
         if (World.Characters.All.Any(other => other != player && other.Role.nick == request.nick))
             throw new Refusal(RoleErrors.NickTaken);
@@ -83,6 +83,14 @@ public sealed class ProfileFeature : Feature
         SetNick(player, request.nick);
         player.Send(new B2C_CHARACTERS_RENAME { client_from = request.client_from });
     }
+
+    /// <summary>
+    /// A name shows over the head and in every list, so it holds letters only: no tag brackets, which a client that skipped its
+    /// own check could send, and no control or format characters, which draw nothing.
+    /// </summary>
+    public static bool IsFitNick(string? nick) =>
+        !string.IsNullOrWhiteSpace(nick) && nick.Length <= LongestNick && nick.AsSpan().IndexOfAny('<', '>') < 0
+        && !nick.Any(c => char.IsControl(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format);
 
     [Handler]
     private void ChangeLooks(Player player, C2M_CHARACTER_CHANGE_APPEAR request) => Change(player, role =>

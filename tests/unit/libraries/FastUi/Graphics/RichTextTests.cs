@@ -23,6 +23,23 @@ public class RichTextTests : GraphicTest
         Assert.Equal(tags, string.Join(',', found.Select(tag => $"{tag}@{tag.disp_idx}{(tag.underline ? "_" : "")}")));
     }
 
+    // What a player typed, as a label gets it: no tag, colour name or link starts, and only chat keeps its faces.
+    [Theory]
+    [InlineData(false, "<color=red1>x</co", "<\u2060color=red1>x<\u2060/co", "")]
+    [InlineData(false, "<size=80>#001</size>", "<\u2060size=80>#\u2060001<\u2060/size>", "")]
+    [InlineData(true, "#001<link id=7>hi</link>", "<size=30>M</size><\u2060link id=7>hi<\u2060/link>", "Face 001@9")]
+    [InlineData(true, "a<b>#12 #0012", "a<\u2060b>#12 <size=30>M</size>2", "Face 001@18")]
+    [InlineData(true, "Rowan Reed", "Rowan Reed", "")]
+    public void TypedTextShowsAsTyped(bool chat, string typed, string display, string tags)
+    {
+        var label = Board.NewLabel(chat ? PlayerText.Chat(typed) : PlayerText.Plain(typed));
+        label._face_size = 30;
+
+        Assert.Equal(display, label.DisplayText);
+        var found = label.richTextInfo?.TagList.Where(tag => tag.type != TagType.Text) ?? [];
+        Assert.Equal(tags, string.Join(',', found.Select(tag => $"{tag}@{tag.disp_idx}")));
+    }
+
     [Fact]
     public void AFaceIsAsTallAsItsLineAndPushesTheRestAsideWithAMarginOnEachSide()
     {

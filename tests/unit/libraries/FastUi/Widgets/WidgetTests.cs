@@ -185,6 +185,19 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AFieldShowsTheTagsTypedIntoItAsLettersAndKeepsWhatWasTyped()
+    {
+        var field = new InputField { _max = 0 };
+        UINode node = Add("field", Box(300, 40, 0, 100), Board.NewLabel(""), field);
+
+        field.Text = "<size=80>BIG</size>#001";
+
+        Assert.Equal("<size=80>BIG</size>#001", field.Text);
+        Assert.StartsWith("<\u2060size=80>BIG<\u2060/size>", node.text.DisplayText, StringComparison.Ordinal);
+        Assert.Equal("Face", Assert.Single(node.text.richTextInfo.TagList, tag => tag.type != TagType.Text).type.ToString());
+    }
+
+    [Fact]
     public void AFaceInTheKeyboardsBarMovesAsOnTheLabel()
     {
         var field = new InputField();

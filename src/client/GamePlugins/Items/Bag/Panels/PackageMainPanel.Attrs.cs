@@ -30,7 +30,7 @@ public partial class PackageMainPanel
 
         SetText("zhanli_info/title", Lang.GetString("role_fight"));
         SetText("zhanli_info/Text", role.fight_capacity.ToString());
-        SetText(Page + "text_name", role.nick);
+        SetText(Page + "text_name", PlayerText.Plain(role.nick));
 
         bool is_top = role.level >= MaxLevel;
         SetText(Page + "text_level", "Lv." + role.level + (is_top ? "(Max)" : ""));

@@ -42,7 +42,7 @@ public sealed partial class GirlTipPanel : MyPanel
     public static string GetPageText(string page, string nick)
     {
         string text = page.Split(':') is [var number, var words, ..] && int.TryParse(number, out _) ? words : page;
-        return text.Replace("{0}", nick);
+        return text.Replace("{0}", PlayerText.Plain(nick));
     }
 
     public void ShowTip(string text, bool pause, Action call_back) => (_msg, _call_back) = (text, call_back);

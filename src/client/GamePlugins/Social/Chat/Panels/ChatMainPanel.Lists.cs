@@ -103,7 +103,7 @@ public partial class ChatMainPanel
             UINodeHelper.SetActive(row, "right", false);
             UINodeHelper.SetActive(row, "system_notice", true);
             UINodeHelper.SetData(row, "system_notice", msg);
-            string notice = $"[{Lang.GetString("chat_channel_" + msg.channel)}]{Chat.GetNick(msg, false)}：{msg.word_content}";
+            string notice = $"[{Lang.GetString("chat_channel_" + msg.channel)}]{PlayerText.Plain(Chat.GetNick(msg, false))}：{msg.word_content}";
             UINodeHelper.SetText(row, "system_notice/Text", notice.Replace(ServerGreen, "green1"));
             return;
         }
@@ -113,7 +113,7 @@ public partial class ChatMainPanel
         UINodeHelper.SetActive(row, "right", is_mine);
         UINode half = row.FindChild(is_mine ? "right" : "left");
         UINodeHelper.SetTexture(half, "role_box/icon_role", HeadPicture(msg.social_picture));
-        UINodeHelper.SetText(half, "role_name", Chat.GetNick(msg, false));
+        UINodeHelper.SetText(half, "role_name", PlayerText.Plain(Chat.GetNick(msg, false)));
         UINodeHelper.SetText(half, "Text2", FormatDateStr(msg.msg_time));
         foreach (string path in (string[])["role_box", "role_text/Text", "role_text"])
             UINodeHelper.SetData(half, path, msg);
@@ -159,7 +159,7 @@ public partial class ChatMainPanel
         SetActive("private/del_content_scroll", false);
         SetActive("private/state2", false);
         SetActive("private/Text2", true);
-        SetText("private/Text2", Lang.GetString("chat_secrete_tip", _nick));
+        SetText("private/Text2", Lang.GetString("chat_secrete_tip", PlayerText.Plain(_nick)));
         var pair = new RSPMessage { sender_unique_key = MyKey, recv_unique_key = _secrete_key };
         List<RSPMessage> shown = [.. Store.list_chat_msg_secret.Where(m => m.notread_line == 0 && ChatLog.IsSamePair(m, pair))];
         shown.ForEach(m => m.bNotRead = false);
@@ -191,7 +191,7 @@ public partial class ChatMainPanel
         bool is_mine = summary.sender_unique_key == MyKey;
         int picture = is_mine ? PartnerPicture(summary) : summary.social_picture;
         UINodeHelper.SetTexture(row, "role_box/icon_role", HeadPicture(picture == 0 ? ChatDefs.GM_HEAD_PICTURE : picture));
-        UINodeHelper.SetText(row, "title", is_mine ? summary.recv_nick : Chat.GetNick(summary, true));
+        UINodeHelper.SetText(row, "title", PlayerText.Plain(is_mine ? summary.recv_nick : Chat.GetNick(summary, true)));
         string text = summary.word_content ?? "";
         UINodeHelper.SetText(row, "Text2", text.Contains("color", StringComparison.Ordinal) ? text : CutOnBytes(text, PreviewBytes));
         UINodeHelper.SetText(row, "time", FormatDateStr(summary.msg_time));

@@ -43,7 +43,7 @@ public class ChatMenuPanel : MyPanel
             Chat.menu_info = new Menu { social_picture = ChatDefs.GM_HEAD_PICTURE, gcid = 1, unique_key = 1, nick = Lang.GetString("npc_gm_nick2"), is_online = 1 };
 
         Menu menu = Chat.menu_info;
-        SetText("text_name", menu.nick);
+        SetText("text_name", PlayerText.Plain(menu.nick));
         SetActive("list_panel/top_panel/text_compet", false);
         ShowCard(menu);
         SetText("text_mood/text", IsGm ? Lang.GetString("npc_gm_sign") : string.IsNullOrEmpty(menu.signature) ? Lang.GetString("friend_mrqm") : menu.signature);
@@ -65,7 +65,7 @@ public class ChatMenuPanel : MyPanel
         switch (id)
         {
             case "btn_make_friend" when friends.IsFriend(menu.unique_key):
-                SimpleAlert.ShowOkCancel(Lang.GetString("chat_del_tip", menu.nick), () => friends.RequestDelFriend(menu.unique_key));
+                SimpleAlert.ShowOkCancel(Lang.GetString("chat_del_tip", PlayerText.Plain(menu.nick)), () => friends.RequestDelFriend(menu.unique_key));
                 break;
             case "btn_make_friend":
                 friends.RequestApplyFriend(menu.unique_key, 1);
@@ -77,7 +77,7 @@ public class ChatMenuPanel : MyPanel
                 friends.RequestDelBlack(menu.unique_key);
                 break;
             case "btn_blacklist":
-                SimpleAlert.ShowOkCancel(Lang.GetString("chat_addblack_tip", menu.nick), () => friends.RequestAddBlack(menu.unique_key));
+                SimpleAlert.ShowOkCancel(Lang.GetString("chat_addblack_tip", PlayerText.Plain(menu.nick)), () => friends.RequestAddBlack(menu.unique_key));
                 break;
             case "btn_invite_team":
                 PluginMM.team.InviteOtherByMenu(menu);
