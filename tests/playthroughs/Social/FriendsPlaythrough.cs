@@ -55,6 +55,25 @@ public sealed class FriendsPlaythrough : Playthrough
     });
 
     [Fact]
+    public void One_tap_on_add_befriends_a_townsperson_and_says_so_when_they_accept() => Play(() =>
+    {
+        LogIn();
+        Gm("level 30");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        OpenFromMenu("btn_15");
+        WaitFor<FriendMainPanel>();
+        Tap("panle/tap_group/add");
+        WaitForText("Wren Lark");
+        Tap(Nodes("btn_add").First(node => (node.data as Friend_cs)?.nick == "Wren Lark"));
+        WaitForText("Your friend request went to Wren Lark.");
+
+        // The row keeps its button until the recommendations are asked for again, so the answer has to be told.
+        WaitForText("Wren Lark accepted your friend request.");
+        Assert.True(Friends.IsFriend(WrenKey));
+        TakePicture("friend_accepted");
+    });
+
+    [Fact]
     public void Friends_are_searched_recommended_blocked_and_removed() => Play(() =>
     {
         LogIn();

@@ -9,6 +9,7 @@ public static class SocialErrors
     public const int AlreadyFriends = 22002;
     public const int NoSuchApplication = 22003;
     public const int RequestSent = 22004;
+    public const int RequestAccepted = 22005;
 
     public const int NoSuchTeam = 22101;
     public const int AlreadyInTeam = 22102;

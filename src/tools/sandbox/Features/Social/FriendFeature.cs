@@ -41,6 +41,12 @@ public sealed partial class FriendFeature : Feature
             return;
         Befriend1(answering, applicant);
         Befriend1(applicant, answering);
+
+        // The add list keeps the new friend's row and button, so the one who asked is told that it worked.
+        applicant.Send(new B2C_CHAT_SEND_LANG_TIPS
+        {
+            lang_tips = new LangTips { tips_id = SocialErrors.RequestAccepted, tips_params = [new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = answering.Role.nick }] },
+        });
         World.All<IFriendListener>().ToList().ForEach(listener => listener.OnBefriended(answering, applicant));
     }
 
