@@ -22,6 +22,9 @@ public sealed partial class UIManager
 
     public static IsPosCanInputDelegate PosCanInputHandler { get; set; }
 
+    /// <summary>Whether touches reach only the locked object now.</summary>
+    public static bool IsInputLocked => _is_locked;
+
     /// <summary>Lets touches reach only this object for the next few frames; call it in every frame to keep the lock.</summary>
     public static void LockInput(SceneObject go)
     {

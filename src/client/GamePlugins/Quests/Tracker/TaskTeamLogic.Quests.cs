@@ -81,6 +81,8 @@ public sealed partial class TaskTeamLogic
 
     private static void OnClickTask(ChTask task)
     {
+        // A new tap takes the place of one held back before.
+        s_held_tap.Stop();
         TaskBase row = task.task_base;
         if (row.sort_id == SORT_ID_OUTDOOR && task.status == STATUS_CAN_DELIVER)
         {
@@ -88,15 +90,20 @@ public sealed partial class TaskTeamLogic
             return;
         }
 
-        // The quest waits while a new level or a new function is still to be shown, so that its news does not cover the walk. The tap
-        // that it keeps from the quest did nothing and said nothing, and read as a lost tap; now it says why. Listed in
-        // docs/departures.md.
+        // The quest waits while a new level or a new function is still to be shown, so that its news does not cover the walk; the tap
+        // is held until then. Listed in docs/departures.md.
         if (PluginMM.role.IsNoContinueTk())
         {
-            BaseMM.notice.ShowTip(Lang.GetString("task_after_news"), checkSameTip: true);
+            HoldTap(task);
             return;
         }
 
+        GoOnWithTask(task);
+    }
+
+    private static void GoOnWithTask(ChTask task)
+    {
+        TaskBase row = task.task_base;
         if (task.status == STATUS_CANT_ACCEPT)
         {
             ShowHowToQualify(row);

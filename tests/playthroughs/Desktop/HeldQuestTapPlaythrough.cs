@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using entity;
+using Vorl.Engine;
+
+namespace Vorl.Tests.Desktop;
+
+/// <summary>
+/// A real program played as a hand plays it: the next quest is tapped a few seconds after a hand-in, while the news of what the
+/// new level opens is still to come. That tap is the player's answer to the hand-in, and the quest goes on once the news has been
+/// tapped away, with no second tap.
+/// </summary>
+public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
+{
+    private const int WashedAshore = 1000010;
+
+    // Pixels of the window, which is 1280 x 720: the tracker's second row, under the header of its tale, and the talk's box.
+    private static readonly Point NextQuest = new(1135, 330), TalkBox = new(640, 600), News = new(640, 360);
+
+    // The minimap, bright in the world and dark under the shade of a news or a bubble; counted from the window's top left.
+    private const int MapLeft = 1110, MapTop = 30, MapSize = 140, ShadedLevel = 70;
+
+    private static readonly TimeSpan TapAfterHandIn = TimeSpan.FromSeconds(2.5), TalkPace = TimeSpan.FromMilliseconds(1500);
+    private static readonly TimeSpan NewsPace = TimeSpan.FromSeconds(1);
+
+    [Fact]
+    public void A_quest_tapped_before_the_news_of_a_new_level_goes_on_once_the_news_has_been_tapped_away()
+    {
+        Seat cara = Sit("cara");
+        LogIn(cara, "Cara", 64, 50, $"quest {WashedAshore} {TaskDefs.STATUS_CAN_DELIVER}");
+
+        // Elder Maren's hand-in brings the second level, which opens the character's panel, and its news comes some seconds later.
+        Tap(cara, NextQuest, "New Item 0");
+        var sinceLine = Stopwatch.StartNew();
+        cara.Game.WaitUntil("the hand-in to Elder Maren", () =>
+        {
+            if (Sent(cara, "C2M_TASKS_DELIVER_TASK") > 0)
+                return true;
+            if (sinceLine.Elapsed > TalkPace)
+            {
+                cara.Game.Press(TalkBox.X, TalkBox.Y);
+                sinceLine.Restart();
+            }
+            return false;
+        }, Patience);
+
+        Thread.Sleep(TapAfterHandIn);
+        int walks = Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST");
+        int touches = Touches(cara, IsOnTracker);
+        cara.Game.Press(NextQuest.X, NextQuest.Y);
+        cara.Game.WaitUntil("the tap on A Calling came down on the tracker", () => Touches(cara, IsOnTracker) > touches, UnheardClick);
+        Keep(Settled(cara), "desktop_quest_tapped_before_news");
+
+        // The player taps what shades the screen, as it comes, and nothing else: the tap made before it takes Cara to Brannoc.
+        var sinceNews = new Stopwatch();
+        cara.Game.WaitUntil("the tapped quest went on after the news", () =>
+        {
+            if (Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST") > walks)
+                return true;
+            if (IsShaded(cara.Game.Screenshot()))
+            {
+                sinceNews.Restart();
+                cara.Game.Press(News.X, News.Y);
+            }
+            Thread.Sleep(NewsPace);
+            return false;
+        }, Patience);
+        Assert.True(sinceNews.IsRunning, "the news of the second level never came");
+
+        CloseEveryWindow();
+        Finished = true;
+    }
+
+    private static bool IsOnTracker(string touch) => touch.Contains("/navigation_info/scroll_rect_info/content/New Item 0 ");
+
+    private int Sent(Seat seat, string message) => Log.Split('\n').Count(line => line.Contains($":{seat} > {message}"));
+
+    /// <summary>The picture's rows run from the bottom up.</summary>
+    private static bool IsShaded(string picture)
+    {
+        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(picture), out ImageFile.Pixels pixels, out string error), error);
+        long sum = 0;
+        for (int y = MapTop; y < MapTop + MapSize; y++)
+        {
+            for (int x = MapLeft; x < MapLeft + MapSize; x++)
+            {
+                int at = (((pixels.Height - 1 - y) * pixels.Width) + x) * 4;
+                sum += pixels.Rgba[at] + pixels.Rgba[at + 1] + pixels.Rgba[at + 2];
+            }
+        }
+        return sum / (3L * MapSize * MapSize) < ShadedLevel;
+    }
+}
