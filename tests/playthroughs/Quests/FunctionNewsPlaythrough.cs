@@ -1,6 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
+using task_guide;
 using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
@@ -17,8 +18,8 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     /// <summary>
     /// A new level's effect and the news of what it opens come before the quest. A tap on the tracker meanwhile does not set the
-    /// walk going, and says why; one that lands on the news as it comes leaves it to be read; once the news has been seen, the tap
-    /// walks. Of two functions that the level opens, the news told is that of the one with a guide.
+    /// walk going at once, and says why; one that lands on the news as it comes leaves it to be read; once the news has been seen,
+    /// the quest tapped before it walks. Of two functions that the level opens, the news told is that of the one with a guide.
     /// </summary>
     [Fact]
     public void A_quest_tapped_before_a_new_levels_news_says_that_it_goes_on_after_it() => Play(() =>
@@ -47,10 +48,12 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         Assert.True(IsOpen<FunctionOpenPanel>(), "a tap made as the news came sent it away unread");
         Assert.False(Auto.IsDoingTask(FlowerQuest));
 
-        // The level opens Identify All too, whose news would take the place of the one that the companion's guide follows.
+        // The level opens Identify All too, whose news would take the place of the one that the companion's guide follows. Once the
+        // news and its bubble have been seen, the quest tapped before them goes on by itself.
         WaitForText("Spirit Companion");
         CloseAnnouncements();
-        TapTracked(FlowerQuest);
+        for (; IsOpen<GirlTipPanel>(); Wait(0.5f))
+            Tap("guide_prompt");
         WaitUntil(() => Auto.IsDoingTask(FlowerQuest));
     });
 
