@@ -57,6 +57,32 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         WaitUntil(() => Auto.IsDoingTask(FlowerQuest));
     });
 
+    /// <summary>
+    /// The wardrobe's guide, which follows the news of the third level, keeps the screen to the hints until it has been followed: a
+    /// quest tapped before the news waits for the guide as a tap made under it would, and the player is told so.
+    /// </summary>
+    [Fact]
+    public void A_quest_tapped_before_the_news_of_a_guide_that_keeps_the_screen_waits_for_the_guide() => Play(() =>
+    {
+        SeesGuides = true;
+        LogIn();
+        Gm("level 2");
+        GoTo(Town);
+        Gm($"quest {SlimeQuest} {STATUS_CAN_ACCEPT}");
+        WaitUntil(() => StatusOf(SlimeQuest) == STATUS_CAN_ACCEPT);
+        CloseAnnouncements();
+
+        Gm("level 3");
+        Tap(TrackedRow(SlimeQuest));
+        WaitForText(Lang.GetString("task_after_news"));
+        WaitForText("Wardrobe");
+        TapTheNewsAway();
+        WaitForText(Lang.GetString("taskguide_30"));
+        WaitForText(Lang.GetString("guide_follow_first"));
+        Wait(1);
+        Assert.False(Auto.IsDoingTask(SlimeQuest), "the quest went on under the guide that keeps the screen to the hints");
+    });
+
     [Fact]
     public void A_new_function_is_told_after_the_chapter_title_and_after_a_talk() => Play(() =>
     {

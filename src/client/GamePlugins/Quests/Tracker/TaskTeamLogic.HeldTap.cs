@@ -6,8 +6,9 @@ using task_guide;
 // A tap on a quest while a new level or a new function is still to be shown: the quest goes on once the news has been seen.
 public sealed partial class TaskTeamLogic
 {
-    /// <summary>Long enough for a guide that follows the news to take the screen.</summary>
+    /// <summary>Long enough for a guide that follows the news to take the screen, however slowly the frames come.</summary>
     private const float CalmSeconds = 0.5f;
+    private const int CalmFrames = 10;
 
     private static readonly Task s_held_tap = new(true);
 
@@ -24,11 +25,12 @@ public sealed partial class TaskTeamLogic
 
     private static IEnumerator GoOnAfterNews(int task_id, int scene_id)
     {
-        float calm = Clock.RealTime;
-        while (Clock.RealTime - calm < CalmSeconds)
+        (float calm, int frames) = (Clock.RealTime, 0);
+        while (Clock.RealTime - calm < CalmSeconds || frames < CalmFrames)
         {
             if (IsNewsAhead())
-                calm = Clock.RealTime;
+                (calm, frames) = (Clock.RealTime, 0);
+            frames++;
             yield return 0;
         }
 
