@@ -16,8 +16,10 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     // Pixels of the window, which is 1280 x 720: the tracker's second row, under the header of its tale, and the talk's box.
     private static readonly Point NextQuest = new(1135, 330), TalkBox = new(640, 600), News = new(640, 360);
 
-    // The minimap, bright in the world and dark under the shade of a news or a bubble; counted from the window's top left.
-    private const int MapLeft = 1110, MapTop = 30, MapSize = 140, ShadedLevel = 70;
+    // Counted from the window's top left: the minimap, bright in the world and dark under the shade of a news or a bubble; and
+    // a strip at the foot of the talk's box, left of the chat, dark once the box stands there and bright ground before.
+    private static readonly Area Map = new(1110, 30, 140, 140), TalkFoot = new(60, 630, 340, 50);
+    private const int DarkLevel = 70;
 
     private static readonly TimeSpan TapAfterHandIn = TimeSpan.FromSeconds(2.5), TalkPace = TimeSpan.FromMilliseconds(1500);
     private static readonly TimeSpan NewsPace = TimeSpan.FromSeconds(1);
@@ -29,17 +31,19 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
         LogIn(cara, "Cara", 64, 50, $"quest {WashedAshore} {TaskDefs.STATUS_CAN_DELIVER}");
 
         // Elder Maren's hand-in brings the second level, which opens the character's panel, and its news comes some seconds later.
+        // The talk is pressed on only once its box is drawn: a press that meets the panel while it is still being laid out lands
+        // beside the box, and closes the talk before the quest's lines have begun.
         Tap(cara, NextQuest, "New Item 0");
         var sinceLine = Stopwatch.StartNew();
         cara.Game.WaitUntil("the hand-in to Elder Maren", () =>
         {
             if (Sent(cara, "C2M_TASKS_DELIVER_TASK") > 0)
                 return true;
-            if (sinceLine.Elapsed > TalkPace)
-            {
+            if (sinceLine.Elapsed < TalkPace)
+                return false;
+            sinceLine.Restart();
+            if (IsDark(cara.Game.Screenshot(), TalkFoot))
                 cara.Game.Press(TalkBox.X, TalkBox.Y);
-                sinceLine.Restart();
-            }
             return false;
         }, Patience);
 
@@ -56,7 +60,7 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
         {
             if (Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST") > walks)
                 return true;
-            if (IsShaded(cara.Game.Screenshot()))
+            if (IsDark(cara.Game.Screenshot(), Map))
             {
                 sinceNews.Restart();
                 cara.Game.Press(News.X, News.Y);
@@ -75,18 +79,20 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     private int Sent(Seat seat, string message) => Log.Split('\n').Count(line => line.Contains($":{seat} > {message}"));
 
     /// <summary>The picture's rows run from the bottom up.</summary>
-    private static bool IsShaded(string picture)
+    private static bool IsDark(string picture, Area area)
     {
         Assert.True(ImageFile.TryDecode(File.ReadAllBytes(picture), out ImageFile.Pixels pixels, out string error), error);
         long sum = 0;
-        for (int y = MapTop; y < MapTop + MapSize; y++)
+        for (int y = area.Top; y < area.Top + area.Height; y++)
         {
-            for (int x = MapLeft; x < MapLeft + MapSize; x++)
+            for (int x = area.Left; x < area.Left + area.Width; x++)
             {
                 int at = (((pixels.Height - 1 - y) * pixels.Width) + x) * 4;
                 sum += pixels.Rgba[at] + pixels.Rgba[at + 1] + pixels.Rgba[at + 2];
             }
         }
-        return sum / (3L * MapSize * MapSize) < ShadedLevel;
+        return sum / (3L * area.Width * area.Height) < DarkLevel;
     }
+
+    private readonly record struct Area(int Left, int Top, int Width, int Height);
 }
