@@ -62,7 +62,7 @@ public sealed class GearGuidesPlaythrough : GuideWalk
 
         FollowUntil(() => IsDone(GuideId.Zbqh));
         Assert.Equal(1, PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1).qianghua_level);
-        AssertTheGuideStaysDone();
+        AssertTheGuideStaysDone(GuideId.Zbqh);
     });
 
     /// <summary>
@@ -96,7 +96,7 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Assert.Equal(level + int.Parse(luck), PluginMM.equipment.model.GetEquipItem(EquipDefs.SORT_WEAPON, 1).qianghua_level);
         Wait(2.5f);
         Tap(new Vector2(40, 40));
-        AssertTheGuideStaysDone();
+        AssertTheGuideStaysDone(GuideId.Zbqh);
     });
 
     [Fact]
@@ -115,6 +115,43 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Begin(IdentifyFunction);
         Gm($"item {Beaconbrand} 1");
         Walk(GuideId.Zbjd);
+    });
+
+    /// <summary>
+    /// The bag's Identify All, taken while the guide points at a weapon in the bag, leaves nothing for the guide to point at: it went
+    /// back to "Open your bag." in every scene, each time finding no weapon to identify.
+    /// </summary>
+    [Fact]
+    public void Identifying_all_on_the_player_s_own_road_ends_the_identifying_guide() => Play(() =>
+    {
+        Begin(IdentifyFunction);
+        Gm($"item {Beaconbrand} 3");
+        WaitUntil(() => PluginMM.equipment.model.GetUnidentifyEquips().Count == 3);
+        Gm($"guide {(int)GuideId.Zbjd} 0");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_bag", what: "the guide's arrow on the bag");
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        WaitUntil(() => Arrow is { } arrow && arrow.Target == UIManager.FindPanel<PackageMainPanel>().GetJdGuideEquip(),
+            what: "the guide's arrow on a weapon");
+
+        Tap<PackageMainPanel>("btn_jianding");
+        WaitFor<EquipIdentifyPanel>();
+        Tap<EquipIdentifyPanel>("btn_jianding");
+        WaitFor<EquipIdentifyResultPanel>();
+        WaitUntil(() => PluginMM.equipment.model.GetUnidentifyEquips().Count == 0, 10);
+        WaitForText("Tap anywhere to close");
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<EquipIdentifyResultPanel>();
+
+        // Once the bag is closed, the swords identified are offered over the HUD one after another; the player lets them be.
+        PressBack();
+        WaitUntilGone<PackageMainPanel>();
+        for (Wait(1); IsOpen<EquipBetterPanel>(); Wait(1))
+            Tap<EquipBetterPanel>("btn_close");
+
+        // The guides are built again in every scene, where the guide would take up its first step.
+        GoTo(Meadows);
+        AssertTheGuideStaysDone(GuideId.Zbjd);
     });
 
     [Fact]
@@ -205,13 +242,13 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         }
     }
 
-    /// <summary>Back on the HUD, where the guide would start over from "Open the menu.", it stays done.</summary>
-    private void AssertTheGuideStaysDone()
+    /// <summary>Back on the HUD, where the guide would start over from its first step, it stays done.</summary>
+    private void AssertTheGuideStaysDone(GuideId id)
     {
         BackToHud();
         for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
-            Assert.False(GuideBase.current is { id: GuideId.Zbqh }, "The strengthening guide started over");
-        Assert.True(IsDone(GuideId.Zbqh));
+            Assert.False(GuideBase.current?.id == id, $"The guide {id} started over");
+        Assert.True(IsDone(id), $"The guide {id} is still to be done");
         Assert.Null(Arrow);
     }
 

@@ -31,6 +31,7 @@ public sealed class TaskGuideControl : Control
         role.RoleGuideInitInfoChangeEvent.AddLisenter(InitGuideData);
         role.RoleGuideInfoChangeEvent.AddLisenter(UpdateGuideData);
         PluginMM.equipment.model.EquipQianghuaEvent.AddLisenter(OnStrengthened);
+        PluginMM.equipment.model.EquipIndentifyEvent.AddLisenter(OnIdentified);
         PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
         PluginMM.task.model.TasksChangeEvent.AddLisenter(OnQuestsChanged);
     }
@@ -144,6 +145,8 @@ public sealed class TaskGuideControl : Control
     }
 
     private void OnStrengthened() => GuideManager.OnStrengthened();
+
+    private void OnIdentified() => GuideManager.OnIdentified();
 
     private void OnCrystalComposed(entity.M2C_CRYSTAL_COMPOSE data) => GuideManager.OnCrystalComposed();
 
