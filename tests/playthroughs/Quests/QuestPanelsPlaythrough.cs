@@ -73,6 +73,7 @@ public class QuestPanelsPlaythrough : QuestSteps
             Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
             Tap("btn_ok");
             WaitForText(DB.EquipBase[INIT_WEPON_EQUIP_IDS[Mage - 1]].title);
+            TheQuestionCoversNeitherTheCareersNorTheCard();
             Tap<SimpleAlert>("btn_1");
             WaitFor<TaskSelectProRePanel>();
             WaitForText("the path of the Mage");
@@ -208,6 +209,22 @@ public class QuestPanelsPlaythrough : QuestSteps
 
         RunErrand();
     });
+
+    // The question stands on the stage between the careers and their card, so that both stay in sight behind it.
+    private void TheQuestionCoversNeitherTheCareersNorTheCard()
+    {
+        var careers = UIManager.FindPanel<TaskSelectCareerPanel>();
+        UINode box = UIManager.FindPanel<SimpleAlert>().FindChild("window");
+        Frames(2);
+        Wait(0.5f);
+        Rect question = Screen.RectOf(box);
+        foreach (string beside in (string[])["careers", "details"])
+        {
+            Rect other = Screen.RectOf(careers.FindChild(beside));
+            Assert.False(question.Overlaps(other), $"The question at {question} lies over the {beside} at {other}");
+        }
+        TakePicture("career_question");
+    }
 
     private void ShowTeam()
     {

@@ -64,13 +64,33 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
 
         int career = Career;
         string question = Lang.GetString("career_alert_tip", DB.EquipBase[TaskDefs.INIT_WEPON_EQUIP_IDS[career - 1]].title);
-        SimpleAlert.Show(question, Lang.GetString("btn_ok"), Lang.GetString("career_think_agin"), Confirm, PanelDepth.SysAlert);
+        SimpleAlert box = SimpleAlert.Show(question, Lang.GetString("btn_ok"), Lang.GetString("career_think_agin"), Confirm, PanelDepth.SysAlert);
+        box.Show_Func = () => StandBetweenCareersAndCard(box);
 
         void Confirm()
         {
             PluginMM.task.model.RequestDefineCareer(career);
             UIManager.HidePanel(this);
         }
+    }
+
+    /// <summary>
+    /// The question stands in the gap between the careers and the card, whose middle lies left of the screen's: in the middle it
+    /// covered the card's words and the skills. Measured in this panel's units, which the box's share.
+    /// </summary>
+    private void StandBetweenCareersAndCard(SimpleAlert box)
+    {
+        if (box.FindChild("window", raise_error: false) is not { } window)
+            return;
+
+        float gap = (LocalRect("careers").XMax + LocalRect("details").XMin) / 2;
+        window.rt.AnchoredPosition += new Vector2(gap - node.rt.Rect.Center.X, 0);
+    }
+
+    private Rect LocalRect(string path)
+    {
+        Bounds bounds = SomeUtils.CalculateRelativeRectTransformBounds(node.Transform, FindChild(path).rt);
+        return new Rect(bounds.Min.XY, bounds.Size.XY);
     }
 
     private bool IsChosenSkill(UINode cell) => cell.toggle is { IsOn: true } && cell.parent == FindChild(SkillList);
