@@ -12,6 +12,7 @@ public sealed class WardrobePlaythrough : Playthrough
     private const int FestivalTunic = 4002002;
     private const int MoonlitGown = 4002003;
     private const int GownLook = 10022;
+    private const int GownPattern = 40990022;
     private const int Madder = 90010001;
     private const int DyeingCondition = 1903;
     private const string DyedGown = "2e3a8a+ff6a78+f2c14e";
@@ -202,6 +203,48 @@ public sealed class WardrobePlaythrough : Playthrough
         WaitUntil(() => !Shows("You now wear"));
         TakePicture("PackageMainPanel_attributes_look");
     });
+
+    /// <summary>
+    /// The Power that a new look's bonus brings waits for the look's pop-up, and shows over the wardrobe that the pop-up leads to,
+    /// clear of the figure, whose new look the player has come to see, and of the wardrobe's words.
+    /// </summary>
+    [Fact]
+    public void The_power_a_new_look_brings_stands_clear_of_the_figure_in_the_wardrobe() => Play(() =>
+    {
+        LogIn();
+        Gm("level 5");
+        GoTo(Town, 64, 58);
+        Gm($"item {GownPattern} 1");
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        Tap("btn_4");
+        WaitFor<TujianPanel>();
+        Tap("tap_menu/fashion");
+        UINode gown = null;
+        WaitUntil(() => (gown = Screen.Nodes().FirstOrDefault(node => node.data is GownLook && Screen.IsAt(node, "scroll_rect_suit/" + node.name))) != null);
+        Tap(gown);
+        WaitForText("Moonlit Gown Patternx1");
+        Tap<TujianPanel>("btn_unlock");
+        Tap<SimpleAlert>("btn_1");
+        WaitFor<TjAvatarUnlockPanel>();
+        Tap<TjAvatarUnlockPanel>("btn_determine");
+        YichuPanel wardrobe = WaitFor<YichuPanel>();
+
+        RoleFightPanel power = WaitFor<RoleFightPanel>();
+        Wait(1.5f);
+        Rect bar = Screen.RectOf(power.FindChild("info"));
+        Rect figure = SeenRect(Hero.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds).Aggregate((all, next) => { all.Enclose(next); return all; }));
+        Assert.False(bar.Overlaps(figure), $"The Power bar at {bar} lies over the figure at {figure}");
+        string[] covered = [.. Screen.NodesOf(wardrobe).Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && Screen.RectOf(node).Overlaps(bar)).Select(Screen.TextOf)];
+        Assert.True(covered.Length == 0, $"The Power bar at {bar} lies over: {string.Join(", ", covered)}");
+        TakePicture("YichuPanel_power");
+    });
+
+    private static Rect SeenRect(Bounds box)
+    {
+        Vector3[] seen = [.. Corners(box).Select(Camera.Main.WorldToScreen)];
+        return Rect.FromEdges(seen.Min(corner => corner.X), seen.Min(corner => corner.Y), seen.Max(corner => corner.X), seen.Max(corner => corner.Y));
+    }
 
     private static IEnumerable<string> HeroLook => Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values;
 

@@ -24,6 +24,48 @@ public class PanelLookSelf : Component
             Destroy(SceneObject);
     }
 
+    /// <summary>
+    /// The box round the character in the viewport, as this view shows it once the rig has come round to it: the rig blends towards
+    /// the view for a moment after the panel opens. Null until the view is live.
+    /// </summary>
+    public Rect? FigureInView()
+    {
+        ObjBehaviour role = PluginMM.mainRole.GetMainRole();
+        if (_is_stopped || _vcam == null || role == null || !IsLive())
+            return null;
+
+        List<Renderer> shown = role.GetComponentsInChildren<Renderer>();
+        if (shown.Count == 0)
+            return null;
+
+        Bounds box = shown[0].Bounds;
+        foreach (Renderer part in shown)
+            box.Enclose(part.Bounds);
+        (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
+        foreach (Vector3 corner in Corners(box))
+        {
+            Vector3 seen = ToViewport(corner);
+            if (seen.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+        }
+
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+
+    private Vector3 ToViewport(Vector3 world)
+    {
+        Vector3 local = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+        float height = 2 * local.Z * MathF.Tan(float.DegreesToRadians(_vcam.FieldOfView) / 2);
+        return height <= 0 ? Vector3.Zero : new Vector3(local.X / (height * CameraUtils.main.Aspect) + 0.5f, local.Y / height + 0.5f, local.Z);
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in (float[])[box.Min.X, box.Max.X]
+        from y in (float[])[box.Min.Y, box.Max.Y]
+        from z in (float[])[box.Min.Z, box.Max.Z]
+        select new Vector3(x, y, z);
+
     protected override void Started()
     {
         ObjBehaviour role = PluginMM.mainRole.GetMainRole();

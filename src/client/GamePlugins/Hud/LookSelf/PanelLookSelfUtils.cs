@@ -20,6 +20,9 @@ public static class PanelLookSelfUtils
             _bhv.Rotate(UIUtils.CalcTouchRate(node, ti).X * FullTurn);
     }
 
+    /// <summary>The box round the character in the viewport of the view that a panel shows of it; null while there is none.</summary>
+    public static Rect? FigureInView() => _bhv != null ? _bhv.FigureInView() : null;
+
     public static VirtualCamera FindCamera(MyPanel p, string name)
     {
         if (p.GetContent() is not { } content)
