@@ -4,8 +4,9 @@ using entity;
 namespace Vorl.Tests.Items;
 
 /// <summary>
-/// Where the strengthening, awakening and lucky stones are found, as a stone's tips list it for a player who taps one the bag lacks:
-/// every stone is found somewhere, each place named holds the stone, and each shop that sells it for silver is named among them.
+/// Where the strengthening, awakening and lucky stones, the tempering flux and the crystals are found, as their tips list it for a player
+/// who taps one the bag lacks: each is found somewhere, each place named holds it, and each shop that sells it for silver is named
+/// among them.
 /// A weapon or piece of armour is held to the same word: each place its tips name gives it, and one that nothing gives names none.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
@@ -18,6 +19,8 @@ public sealed class StoneSourcesTests : ClientTest
     private const int Exchange = 8;
     private const int MarlosStall = 9;
     private const int BrannocsStores = 10;
+    private const int Composed = 20;
+    private const int TemperingFlux = 21010239;
     private const int WardensCofferBox = 70010002;
     private const int StoneWardenMonster = 2006;
     private const int Careers = 4;
@@ -27,17 +30,25 @@ public sealed class StoneSourcesTests : ClientTest
     public StoneSourcesTests() => ContentTables.Load(
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
         "quests_side/TaskBase.csv", "quests_daily/TaskBase.csv", "objects/MonsterBase.csv", "greyfell/MonsterBase.csv", "team/MonsterBase.csv",
-        "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv");
+        "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv",
+        "crystal/EquipBase.csv");
 
-    public static TheoryData<int> Stones =>
-    [
-        .. EquipDefs.QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.SPECIAL_QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.EQUIP_ID_AWAKEN_STONES,
-        .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES,
-    ];
+    public static TheoryData<int> Materials
+    {
+        get
+        {
+            ContentTables.Load("crystal/EquipBase.csv");
+            return
+            [
+                .. EquipDefs.QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.SPECIAL_QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.EQUIP_ID_AWAKEN_STONES,
+                .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES, TemperingFlux, .. DB.EquipBase.Values.Where(IsCrystal).Select(row => row.id),
+            ];
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Stones))]
-    public void A_stone_is_found_where_its_tips_say_and_each_shop_that_sells_it_is_named(int stone)
+    [MemberData(nameof(Materials))]
+    public void A_material_is_found_where_its_tips_say_and_each_shop_that_sells_it_is_named(int stone)
     {
         List<int> named = SourcesOf(stone);
         Assert.NotEmpty(named);
@@ -80,6 +91,7 @@ public sealed class StoneSourcesTests : ClientTest
         MainStory => DB.TaskBase.Values.Where(quest => quest.sort_id == TaskDefs.SORT_ID_MAIN).Any(quest => Pays(quest, stone)),
         Quests => DB.TaskBase.Values.Any(quest => Pays(quest, stone)),
         Exchange => DB.EquipExhBase.Values.Any(exchange => ItemStacks.From(exchange.get_equips_val).Any(item => item.equip_id == stone) && IsOffered(exchange)),
+        Composed => IsCrystal(DB.EquipBase[stone]) && DB.EquipBase.HasKey(stone - 1) && DB.EquipBase[stone - 1].level == DB.EquipBase[stone].level - 1,
         _ when ShopNamedBy.TryGetValue(source, out int shop) => Sells(shop, stone),
         _ => false,
     };
@@ -96,6 +108,8 @@ public sealed class StoneSourcesTests : ClientTest
     // An exchange is reached from the tips of an item that names it, by their Exchange action.
     private static bool IsOffered(EquipExhBase exchange) =>
         DB.EquipBase.Values.Any(row => row.equip_exh_id == exchange.id && (row.action_ids ?? []).Contains(ActionTypeDefs.DH));
+
+    private static bool IsCrystal(EquipBase row) => row.base_sort_id == EquipDefs.BASE_SORT_ID_CRYSTAL;
 
     private static bool Sells(int shop, int stone) =>
         DB.ShopItemBase.Values.Any(offer => offer.shop_sort_id == shop && offer.equip_id == stone);
