@@ -10,9 +10,11 @@ public abstract partial class Playthrough
 
     /// <summary>
     /// Waits for the floating tip <paramref name="tip"/> and, for as long as it rests, expects it over none of the words of the
-    /// panel beneath it, nor over what <paramref name="isPicture"/> picks there; pictures it as <paramref name="picture"/> on the way.
+    /// panel beneath it, nor over what <paramref name="isPicture"/> picks there, and wholly inside or outside the box at
+    /// <paramref name="box"/>; pictures it as <paramref name="picture"/> on the way.
     /// </summary>
-    protected void ExpectTheTipToLeaveReadable<T>(string tip, string picture, Func<UINode, bool> isPicture = null) where T : MyPanel
+    protected void ExpectTheTipToLeaveReadable<T>(string tip, string picture, Func<UINode, bool> isPicture = null, string box = null)
+        where T : MyPanel
     {
         WaitUntil(() => Screen.FloatingTips().Contains(tip), what: $"the tip \"{tip}\"");
         bool pictured = false;
@@ -28,6 +30,11 @@ public abstract partial class Playthrough
                 Rect drawn = Screen.RectOf(back);
                 string[] covered = [.. readable.Where(node => Screen.RectOf(node).Overlaps(drawn)).Select(node => Screen.TextOf(node) ?? node.name)];
                 Assert.True(covered.Length == 0, $"The tip at {drawn} lies over: {string.Join(", ", covered)}");
+                if (box != null && Screen.RectOf(Node(box)) is var edges && drawn.Overlaps(edges))
+                {
+                    bool inside = drawn.XMin >= edges.XMin && drawn.XMax <= edges.XMax && drawn.YMin >= edges.YMin && drawn.YMax <= edges.YMax;
+                    Assert.True(inside, $"The tip at {drawn} laps the edge of {box} at {edges}");
+                }
             }
 
             if (!pictured && end - Clock.RealTime < TipRest / 2)

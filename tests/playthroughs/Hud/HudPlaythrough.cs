@@ -249,8 +249,8 @@ public sealed class HudPlaythrough : Playthrough
         WaitUntil(() => !PluginMM.autoPlay.IsScenePlay && !Node("btn_aut").is_on);
 
         OpenFromMenu("btn_1");
-        // The menu stays open under the tip, which would lie across the labels of its entries.
-        ExpectTheTipToLeaveReadable<MenuPanel>("Take on the quest A Sticky Harvest to unlock Skills.", "menu_lock_tip");
+        // The menu stays open under the tip, which would lie across the labels of its entries, or across the menu's edge.
+        ExpectTheTipToLeaveReadable<MenuPanel>("Take on the quest A Sticky Harvest to unlock Skills.", "menu_lock_tip", box: "funcs");
         Assert.True(IsShown("btn_1/lock"));
 
         Wait(4);

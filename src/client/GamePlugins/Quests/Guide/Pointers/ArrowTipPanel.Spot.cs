@@ -332,9 +332,16 @@ public sealed partial class ArrowTipPanel
     private List<Rect> BoxesRound(Vector2 size)
     {
         List<Rect> boxes = [];
-        VisitDrawn(this, _target_node, node => IsBox(node, size), node => boxes.Add(RectOf(node.rt)));
+        AddBoxes(this, _target_node, size, boxes, RectOf);
         return boxes;
     }
+
+    /// <summary>
+    /// Adds the cards and boxes under <paramref name="self"/> whose edges a box of <paramref name="size"/> keeps off, from the panels
+    /// that <see cref="AddReadableTexts"/> reads: frames drawn stretched by their border, as wide or as high as it at least.
+    /// </summary>
+    public static void AddBoxes(MyPanel self, UINode target, Vector2 size, List<Rect> kept_in, Func<RectTransform, Rect> rect_of) =>
+        VisitDrawn(self, target, node => IsBox(node, size), node => kept_in.Add(rect_of(node.rt)));
 
     private static bool IsBox(UINode node, Vector2 size) =>
         node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > SeenAlpha } && (node.rt.Rect.Width >= size.X || node.rt.Rect.Height >= size.Y);
