@@ -114,4 +114,57 @@ public sealed class TypedTextPlaythrough : Playthrough
         NamesShowAsTyped(Mine, 1);
         TakePicture("typed_character");
     });
+
+    /// <summary>
+    /// A stranger's card, opened from their line in the world chat, shows their name and signature as typed, and so does the
+    /// private conversation with them. A name of the player's own with tags in it is refused with the reason, and the panel waits.
+    /// </summary>
+    [Fact]
+    public void A_strangers_card_shows_their_signature_as_typed_and_a_name_with_tags_is_refused() => Play(() =>
+    {
+        const string Signature = "<size=90>Free <color=red>gold";
+        LogIn();
+        Gm("level 5");
+        GoTo(Town, 64, 58);
+        Bot maren = AddBot();
+        Character her = maren.LogIn();
+        maren.Gm("nick " + Hers);
+        maren.Send(new C2M_CHARACTER_FRIEND_SET { signature = Signature });
+        maren.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = "Hello" } });
+        WaitUntil(() => ChatLog.gs_chatlog.list_chat_msg_world.Any(m => m.sender_unique_key == her.unique_key));
+
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("tab_2");
+        WaitUntil(() => Nodes("left/role_box").Any());
+        Tap("left/role_box");
+        WaitFor<ChatMenuPanel>();
+        WaitUntil(() => Nodes("text_mood/text").Any(mood => mood.text.text.Contains("gold", StringComparison.Ordinal)));
+        Wait(0.5f);
+        Assert.Equal(Signature, Drawn(Node("text_mood/text")));
+        NamesShowAsTyped(Hers, 2);
+        TakePicture("typed_player_menu");
+
+        Tap<ChatMenuPanel>("btn_private_chat");
+        WaitUntilGone<ChatMenuPanel>();
+        WaitUntil(() => Nodes("private/Text2").Any());
+        Assert.Equal("Talking with " + Hers, Drawn(Node("private/Text2")));
+        TakePicture("typed_private_title");
+        Tap("btn_close");
+        WaitUntilGone<ChatMainPanel>();
+
+        string before = PluginMM.role.model.role.nick;
+        UIManager.ShowPanel<NickChangePanel>();
+        WaitFor<NickChangePanel>();
+        WaitUntil(() => Node("text_input1/Text").text.text.Length > 0);
+        AllowError("That name cannot be used.");
+        Type("text_input1/Text", Mine);
+        Assert.Equal(Mine, Drawn(Node("text_input1/Text")));
+        Tap("btn_ok2");
+        WaitForText("That name cannot be used.");
+        Wait(0.5f);
+        TakePicture("typed_name_refused");
+        Assert.Equal(before, PluginMM.role.model.role.nick);
+        WaitFor<NickChangePanel>();
+    });
 }

@@ -138,6 +138,17 @@ public sealed class MailModelTests : ClientTest
         Assert.True(MailModel.AttachmentLeft(new ChMail { created = "soon" }, at) < TimeSpan.Zero);
     }
 
+    // A player's letter shows its sender, title and body as typed, faces aside; the system's letters keep their markup.
+    [Theory]
+    [InlineData(7, "<color=red>Hi", "<size=90>#001</size>", "<b>Rowan", "<\u2060color=red>Hi", "<\u2060size=90>#001<\u2060/size>", "<\u2060b>Rowan")]
+    [InlineData(7, "Plain", "Two < three", "Rowan Reed", "Plain", "Two <\u2060 three", "Rowan Reed")]
+    [InlineData(0, "<color=gold1>Prize</color>", "<link id=x>Look</link>", "", "<color=gold1>Prize</color>", "<link id=x>Look</link>", "")]
+    public void A_letter_from_a_player_brings_no_markup_of_its_own(int from, string title, string body, string nick, string shownTitle, string shownBody, string shownNick)
+    {
+        var mail = new ChMail { from_cid = from, title = title, content = body, from_nick = nick };
+        Assert.Equal((shownTitle, shownBody, shownNick), (MailMainPanel.TitleOf(mail), MailMainPanel.BodyOf(mail), MailMainPanel.SenderOf(mail)));
+    }
+
     private static ChMail Mail(int id, int status = MailDefs.Read, int equips = MailDefs.NoAttachment) =>
         new() { id = id, status = status, equips_status = equips, created = "2026-06-01 10:00:00" };
 

@@ -70,11 +70,15 @@ public sealed partial class MailMainPanel : MyPanel
     private static string Resolve(string text, LangTips tips) =>
         tips != null ? PluginMM.announce.model.GetLangStr(tips) : text ?? "";
 
-    public static string TitleOf(ChMail mail) => Resolve(mail.title, mail.title_langtips);
+    // A letter from a character was written by a player: its title and body show as typed, its faces as faces. The system's
+    // letters keep their markup, and texts made from language tips are the game's own.
+    public static string TitleOf(ChMail mail) => Resolve(IsFromCharacter(mail) ? PlayerText.Plain(mail.title) : mail.title, mail.title_langtips);
 
     public static string SenderOf(ChMail mail) => Resolve(PlayerText.Plain(mail.from_nick), mail.from_nick_langtips);
 
-    public static string BodyOf(ChMail mail) => Resolve(mail.content, mail.content_langtips);
+    public static string BodyOf(ChMail mail) => Resolve(IsFromCharacter(mail) ? PlayerText.Chat(mail.content) : mail.content, mail.content_langtips);
+
+    private static bool IsFromCharacter(ChMail mail) => mail.from_cid > 0;
 
     /// <summary>The picture of a mail by whether it was read and what became of its attachment; null leaves the template's.</summary>
     public static string IconOf(ChMail mail) => (mail.status, mail.equips_status) switch

@@ -46,7 +46,7 @@ public class ChatMenuPanel : MyPanel
         SetText("text_name", PlayerText.Plain(menu.nick));
         SetActive("list_panel/top_panel/text_compet", false);
         ShowCard(menu);
-        SetText("text_mood/text", IsGm ? Lang.GetString("npc_gm_sign") : string.IsNullOrEmpty(menu.signature) ? Lang.GetString("friend_mrqm") : menu.signature);
+        SetText("text_mood/text", IsGm ? Lang.GetString("npc_gm_sign") : string.IsNullOrEmpty(menu.signature) ? Lang.GetString("friend_mrqm") : PlayerText.Plain(menu.signature));
         SetActive("appoint_extend_panel", false);
         UINode head = FindChild("top_panel/role_box/icon_role");
         UINodeHelper.SetTexture(head, "", DBUtils.GetHeadResId(menu.social_picture).ToLowerInvariant());
