@@ -39,7 +39,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         TurnTheFigure();
         Wait(2);
         TakePicture(nameof(PackageMainPanel));
-        TheGridFillsItsFrame();
+        TheGridFillsItsFrame(Node("scroll_rect_item"), 5);
 
         Tap("tap_common3");
         WaitUntil(() => Node("scroll_rect_item/content").ChildCount == 1);
@@ -122,12 +122,12 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         from z in (float[])[box.Min.Z, box.Max.Z]
         select new Vector3(x, y, z);
 
-    // The five columns stand within the frame's own border on either side, with no blank strip beside them.
-    private void TheGridFillsItsFrame()
+    // A row of the grid's columns stands within the frame's own border on either side, with no blank strip beside it.
+    private static void TheGridFillsItsFrame(UINode grid, int columns)
     {
-        Rect frame = Screen.RectOf(Node("scroll_rect_item").parent);
-        UINode[] row = [.. Node("scroll_rect_item/content").Children.Take(5)];
-        (float left, float right) = (Screen.RectOf(row[0]).XMin - frame.XMin, frame.XMax - Screen.RectOf(row[4]).XMax);
+        Rect frame = Screen.RectOf(grid.parent);
+        UINode[] row = [.. grid.FindChild("content").Children.Take(columns)];
+        (float left, float right) = (Screen.RectOf(row[0]).XMin - frame.XMin, frame.XMax - Screen.RectOf(row[^1]).XMax);
         Assert.True(left > 0 && right > 0 && left < frame.Width / 20 && right < frame.Width / 20,
             $"The cells stand {left} and {right} from the sides of a frame {frame.Width} wide");
     }
@@ -179,6 +179,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         WaitForText("You receive: #5715");
         Wait(1);
         TakePicture(nameof(PackageSellPanel));
+        TheGridFillsItsFrame(Node("right_info/scroll_rect_item"), 7);
         Tap("btn_ok");
         WaitUntil(() => PluginMM.role.model.role.silver == silver + 50);
         Tap("btn_no");
