@@ -98,6 +98,32 @@ public sealed class PetTeamPlaythrough : Playthrough
         Assert.Equal(2, PluginMM.equip.model.GetEquipNumByTableId(Stone));
     });
 
+    [Fact]
+    public void An_empty_slot_says_where_its_pet_comes_from_with_no_pet_yet_and_with_one() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 30");
+        OpenFromMenu("btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_pet_team");
+        WaitFor<PetTeamPanel>();
+
+        // The list is empty, so the way to a first pet is the summoning stone, not the list.
+        Tap<PetTeamPanel>("left_info/pet_card0");
+        WaitForTip("pet_none");
+        Assert.DoesNotContain(Lang.GetString("pet_team_add"), Screen.FloatingTips());
+        Wait(0.5f);
+        TakePicture("PetTeamPanel_no_pet");
+
+        Gm($"pet_give {Fox}");
+        WaitUntil(() => PluginMM.pet.model.GetSimplePetList()?.Count == 1);
+        Tap<PetTeamPanel>("left_info/pet_card3");
+        WaitForTip("pet_team_add");
+    });
+
+    private void WaitForTip(string id) => WaitUntil(() => Screen.FloatingTips().Contains(Lang.GetString(id)), what: $"the tip \"{Lang.GetString(id)}\"");
+
     private static UINode Listed(PetTeamPanel team) =>
         team.FindChild(team.FindChild("pet_card_list/scroll_rect_list1").GetActive() ? "scroll_rect_list1/content" : "scroll_rect_list2/content");
 

@@ -174,8 +174,9 @@ public class PetTeamPanel : MyPanel, IPetListData
         else if (id.Contains("pet_card") && cur_event_data.sender.data is int pet and > 0)
             Pets.SendSetFightPet(team, pet, PetTeamSort.TakeOut, 0);
         // An empty slot is filled from the list, but its "+" looks like a button; listed in docs/departures.md.
+        // With no pet at all, the list has nothing to tap, so the tip says where a first pet comes from.
         else if (id.Contains("pet_card") && cur_event_data.sender.data is 0)
-            BaseMM.notice.ShowTip(Lang.GetString("pet_team_add"), checkSameTip: true);
+            BaseMM.notice.ShowTip(Lang.GetString(Pets.GetSimplePetList() is { Count: > 0 } ? "pet_team_add" : "pet_none"), checkSameTip: true);
         else if (id == "btn_summon")
             PluginMM.pet_lottery.ShowMainPanel();
         else if (id == "btn_tujian")
