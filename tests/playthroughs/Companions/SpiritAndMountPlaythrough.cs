@@ -1,3 +1,4 @@
+using vorl_anim;
 using entity;
 using fast_ui;
 using Vorl.Tests.Fixtures;
@@ -137,7 +138,8 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Gm($"item {EquipDefs.EQUIP_ID_HORSE_TRY} 1");
         Gm("money 0 2000");
         OpenFromMenu("btn_9");
-        WaitFor<HorseMainPanel>();
+        var mounts = WaitFor<HorseMainPanel>();
+        ExpectEachMountToShowItsRider(mounts);
 
         Tap<HorseMainPanel>("btn_buy1");
         Tap<SimpleAlert>("btn_1");
@@ -196,6 +198,54 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         ilse.Send(new C2M_HORSE_RIDE { is_ride = 0 });
         WaitUntil(() => Rider("Ilse") is { } other && other.appear.horse == null);
     });
+
+    /// <summary>Each mount of the list carries the player in the preview, seen on its back and not through its head or neck.</summary>
+    private void ExpectEachMountToShowItsRider(HorseMainPanel mounts)
+    {
+        UINode list = mounts.FindChild("wings_change_panel/content");
+        foreach (UINode cell in list.Children.Where(cell => cell.data is HorseBase { id: > 0 }).ToList())
+        {
+            var row = (HorseBase)cell.data;
+            Tap(cell);
+            WaitUntil(() => HorseMainPanel._tmp_rad?.horse_appear_data.horse_id == row.id
+                && PluginMM.mainRole.GetMainRole().appear is { horse.IsLoading: false, body.IsLoading: false });
+            Wait(1.5f);
+            TakePicture($"HorseMainPanel_{row.id}");
+            AssertTheRiderIsInView(row.name);
+        }
+        Tap(list.Children[0]);
+    }
+
+    // The stag's head, from its head bone, and the top of its neck, from its chest bone, as the figure draws them.
+    private static readonly Vector3 MuzzleFromHead = new(0, .43f, .3f), NeckFromChest = new(0, .5f, .42f);
+    private const float HeadRadius = .22f, NeckRadius = .16f;
+
+    private static void AssertTheRiderIsInView(string mount)
+    {
+        obj.ObjAppear appear = PluginMM.mainRole.GetMainRole().appear;
+        Vector3 eye = CameraUtils.main.Transform.Position;
+        (Vector3 centre, float radius)[] hiding =
+        [
+            (On(appear.horse.FindBone(PartSlot.Body, "head"), MuzzleFromHead), HeadRadius),
+            (On(appear.horse.FindBone(PartSlot.Body, "chest"), NeckFromChest), NeckRadius),
+        ];
+        foreach (string bone in (string[])["chest1", "chest"])
+        {
+            Vector3 rider = appear.body.FindBone(PartSlot.Body, bone).Position;
+            foreach ((Vector3 centre, float radius) in hiding)
+                Assert.True(DistanceFromSight(eye, rider, centre) > radius, $"On the {mount}, the rider's {bone} is seen through the mount's head or neck");
+        }
+    }
+
+    private static Vector3 On(Transform bone, Vector3 offset) => bone.Position + Vector3.Transform(offset, bone.Rotation);
+
+    /// <summary>How far the point lies from the line of sight between the eye and what it looks at, short of the latter.</summary>
+    private static float DistanceFromSight(Vector3 eye, Vector3 seen, Vector3 point)
+    {
+        Vector3 sight = seen - eye;
+        float along = Math.Clamp(Vector3.Dot(point - eye, sight) / sight.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, eye + along * sight);
+    }
 
     private static ObjBehaviour Rider(string nick) => PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER)
         .FirstOrDefault(obj => obj.Data.appear is RoleAppearData look && look.nick == nick && obj.IsAppearReady());
