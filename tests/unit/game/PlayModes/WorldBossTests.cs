@@ -15,6 +15,15 @@ public sealed class WorldBossTests : ClientTest
         Assert.Equal("", WorldBossModel.FormatHarms([]));
     }
 
+    // The names are players' own: a tag in one shows as typed, in the ranking and as the reward's holder.
+    [Fact]
+    public void A_name_with_tags_stands_in_the_ranking_and_as_the_holder_as_typed()
+    {
+        WorldBossHarmInfo[] one = [new() { nick = "<size=90>Ada", harm = 7 }];
+        Assert.Equal("1、<\u2060size=90>Ada\n7\n", WorldBossModel.FormatHarms(one));
+        Assert.Equal("<\u2060color=red>Ada", AnyingBossMainUIPanel.HolderOf("<color=red>Ada"));
+    }
+
     [Fact]
     public void A_state_is_found_by_row_and_only_an_open_boss_is_open()
     {

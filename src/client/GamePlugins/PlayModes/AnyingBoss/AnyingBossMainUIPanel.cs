@@ -1,3 +1,4 @@
+using fast_ui;
 using mygui;
 
 /// <summary>The shadow boss fight's HUD: who holds the boss's reward now, the damage ranking and the time left.</summary>
@@ -26,10 +27,13 @@ public class AnyingBossMainUIPanel : MyPanel
     {
         if (!has_show || Model.room_info is not { } room)
             return;
-        SetText("reward_info/text", string.IsNullOrEmpty(room.nick) ? Lang.GetString("anying_boss_wu") : room.nick);
+        SetText("reward_info/text", HolderOf(room.nick));
         SetText("content/text", WorldBossModel.FormatHarms(room.harm_infos));
         UpdateTime();
     }
+
+    /// <summary>The player who holds the reward, named as typed, or a word for nobody.</summary>
+    public static string HolderOf(string nick) => string.IsNullOrEmpty(nick) ? Lang.GetString("anying_boss_wu") : PlayerText.Plain(nick);
 
     public void UpdateTime()
     {

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 
 /// <summary>The world bosses' states, the last damage ranking near one, and the rewards the server sends after a boss fight.</summary>
 public class WorldBossModel : Model
@@ -40,5 +41,5 @@ public class WorldBossModel : Model
 
     /// <summary>A ranking as the HUD lists it: each place's number and name, then its damage, on lines of their own.</summary>
     public static string FormatHarms(WorldBossHarmInfo[] harms) =>
-        string.Concat((harms ?? []).Select((harm, index) => (index + 1) + "、" + harm.nick + "\n" + harm.harm + "\n"));
+        string.Concat((harms ?? []).Select((harm, index) => (index + 1) + "、" + PlayerText.Plain(harm.nick) + "\n" + harm.harm + "\n"));
 }
