@@ -65,6 +65,16 @@ public sealed class CrystalPlaythrough : Playthrough
         TakePicture(nameof(CrystalAttrPanel));
         Tap<CrystalAttrPanel>("btn_close");
         WaitUntilGone<CrystalAttrPanel>();
+
+        // The plus beside the bag tells where crystals come from.
+        Tap<CrystalPanel>("btn_add");
+        WaitFor<ItemTipsPanel>();
+        WaitForText("Sold in Captain Brannoc's stores in Hearthmere");
+        Assert.False(Shows("Trial Token"));
+        Wait(1);
+        TakePicture("ItemTipsPanel_crystal_sources");
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<ItemTipsPanel>();
     }
 
     private void ComposeByHand()

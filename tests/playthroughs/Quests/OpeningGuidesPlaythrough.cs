@@ -11,7 +11,7 @@ namespace Vorl.Tests.Quests;
 /// </summary>
 public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
-    private const int TrialToken = 99000111, TokensASeal = 5;
+    private const int TrialToken = 99000114, TokensASeal = 5;
 
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others

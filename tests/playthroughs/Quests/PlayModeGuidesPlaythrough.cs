@@ -23,7 +23,7 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     private const int Berry = 30080001;
     private const int RainbowDye = 90010002;
     private const int Tunic = 10012;
-    private const int TrialToken = 99000111, TokensASeal = 5;
+    private const int TrialToken = 99000114, TokensASeal = 5;
 
     /// <summary>
     /// In the order they come. The fashion book's guide and the crystals' lock the player in until they are followed, and the

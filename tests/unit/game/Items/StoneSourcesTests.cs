@@ -31,7 +31,7 @@ public sealed class StoneSourcesTests : ClientTest
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
         "quests_side/TaskBase.csv", "quests_daily/TaskBase.csv", "objects/MonsterBase.csv", "greyfell/MonsterBase.csv", "team/MonsterBase.csv",
         "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv",
-        "crystal/EquipBase.csv");
+        "crystal/EquipBase.csv", "plays/EquipExhBase.csv");
 
     public static TheoryData<int> Materials
     {
@@ -54,6 +54,22 @@ public sealed class StoneSourcesTests : ClientTest
         Assert.NotEmpty(named);
         Assert.All(named, source => Assert.True(Holds(source, stone), $"source {source} of stone {stone} does not give it"));
         Assert.All(ShopNamedBy.Where(shop => Sells(shop.Value, stone)), shop => Assert.Contains(shop.Key, named));
+    }
+
+    /// <summary>
+    /// The crystal panel's "where to find crystals" opens the tips of one item for their places: that item stands for the crystals, so it
+    /// is nothing that a player is paid or spends, and each place that it names gives a crystal.
+    /// </summary>
+    [Fact]
+    public void The_crystal_panels_sources_are_the_crystals_own()
+    {
+        const int Stands = CrystalDefs.source_id;
+        Assert.DoesNotContain(DB.TaskBase.Values, quest => Pays(quest, Stands));
+        Assert.DoesNotContain(DB.EquipExhBase.Values, exchange => ItemStacks.From(exchange.need_equips).Any(item => item.equip_id == Stands));
+
+        List<int> named = SourcesOf(Stands);
+        Assert.NotEmpty(named);
+        Assert.All(named, source => Assert.Contains(DB.EquipBase.Values, row => IsCrystal(row) && Holds(source, row.id)));
     }
 
     // Every weapon and piece of armour, those whose tips name no place among them.
