@@ -1,6 +1,7 @@
 using entity;
 using fast_ui;
 using mygui;
+using Vorl.Tests.Quests;
 
 namespace Vorl.Tests.Hud;
 
@@ -11,6 +12,7 @@ public sealed class HudPlaythrough : Playthrough
     private const int Fort = 20701;
     private const int Elder = 10004;
     private const int SkillsCondition = 1900;
+    private const int WatchmansSword = 11020101;
 
     private static readonly string[] Parts = ["move_bar", "icon_group", "navigation_info", "chat_region", "left_entrance", "btn_exit"];
 
@@ -219,6 +221,53 @@ public sealed class HudPlaythrough : Playthrough
         Tap(new Vector2(Display.Width / 3f, Display.Height / 2f));
         WaitUntilGone<NoticeMainPanel>();
         WaitUntil(() => IsShown("navigation_info"));
+    });
+
+    /// <summary>
+    /// The power bar that a piece worn from the bag brings stands clear of the bag's words, and where the bag is closed under it, of
+    /// the HUD's labels, bars and buttons for the rest of its time: the place that left the bag readable lay over them.
+    /// </summary>
+    [Fact]
+    public void The_power_bar_leaves_the_hud_readable_once_the_bag_closes_under_it() => Play(() =>
+    {
+        const float Settle = 0.5f, Watched = 1;
+        LogIn();
+        Gm("level 30");
+        Gm("career 1");
+        GoTo(Town);
+        WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() == null);
+        UIManager.HidePanel<FunctionOpenPanel>();
+        Gm($"item {WatchmansSword} 1");
+        Wait(1);
+        while (IsOpen<EquipBetterPanel>())
+        {
+            Tap<EquipBetterPanel>("btn_close");
+            Wait(1);
+        }
+
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Tap(Node("scroll_rect_item/content").Children.First(cell => cell.data is EquipItem { equip_id: WatchmansSword }));
+        WaitFor<EquipTipsPanel>();
+        TapText("Replace");
+        RoleFightPanel power = WaitFor<RoleFightPanel>();
+        Tap<PackageMainPanel>("btn_return");
+        WaitUntilGone<PackageMainPanel>();
+
+        Wait(Settle);
+        MyPanel[] hud = [UIManager.FindPanel<MainUIPanel>(), UIManager.FindPanel<FighterInfoPanel>(), UIManager.FindPanel<SmallMapPanel>()];
+        int looks = 0;
+        for (float end = Clock.Time + Watched; Clock.Time < end && IsOpen<RoleFightPanel>(); Frame(), looks++)
+        {
+            Rect bar = Screen.RectOf(power.FindChild("info"));
+            string[] covered = [.. hud.Where(panel => panel != null).SelectMany(panel => Screen.NodesOf(panel).Where(node => node != panel.node))
+                .Where(node => GuideCover.IsReadable(node) && Screen.RectOf(node).Overlaps(bar)).Select(GuideCover.Describe)];
+            Assert.True(covered.Length == 0, $"The power bar at {bar} lies over: {string.Join(", ", covered)}");
+            if (looks == 0)
+                TakePicture("power_over_the_hud");
+        }
+
+        Assert.True(looks > 0, "the power bar was gone before the HUD was looked at");
     });
 
     [Fact]

@@ -362,7 +362,7 @@ internal static class GuideCover
     // A panel's own node draws its backdrop, a picture of the screen behind.
     private static IEnumerable<UINode> DrawnOver(MyPanel panel) => Screen.NodesOf(panel).Where(node => node != panel.node);
 
-    private static bool IsReadable(UINode node) => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) || IsPicture(node);
+    internal static bool IsReadable(UINode node) => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) || IsPicture(node);
 
     /// <summary>
     /// A picture of something: a pet, an item, a figure, a drawn icon such as a padlock, a sprite drawn whole at an icon's size, or
@@ -376,7 +376,7 @@ internal static class GuideCover
     private static string SpriteOf(Image image) => image.mainTexture == null ? null
         : image.GetSprite(image._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : image._sprite_id;
 
-    private static string Describe(UINode node) =>
+    internal static string Describe(UINode node) =>
         $"{(Screen.TextOf(node) is { Length: > 0 } text ? $"\"{text}\"" : $"the picture {node.name}")} at {Screen.RectOf(node)}";
 
     private static Rect Grown(Rect rect, float by) => Rect.FromEdges(rect.XMin - by, rect.YMin - by, rect.XMax + by, rect.YMax + by);

@@ -10,6 +10,8 @@ public sealed class RoleFightPanel : MyPanel
     private const float CountSeconds = 0.6f;
     private const string GainEffect = "520053";
     private const string LossEffect = "520054";
+    private const string PlaceCheckKey = "RoleFightPanel.PlaceBar";
+    private const int PlaceCheckMs = 250;
 
     private int num;
     private Vector2? _home;
@@ -31,40 +33,51 @@ public sealed class RoleFightPanel : MyPanel
         ShowCount(0);
         SetSprite("icon2", num < 1 ? "common/icon_down" : "common/icon_up");
         _figure_kept_clear = false;
-        PlaceBar();
+        PlaceBar(from_home: true);
         PlayEffect("info", num < 1 ? LossEffect : GainEffect);
     }
 
-    // The view of the character that a panel opened with it shows comes round to the character a frame or two later.
+    // The view of the character that a panel opened with it shows comes round to the character a frame or two later. The screen
+    // beneath changes while the bar stands, as a full-screen panel closes under it, so its place is looked at again now and then.
     protected override void OnUpdate()
     {
         if (!_figure_kept_clear && PanelLookSelfUtils.FigureInView() != null)
+            PlaceBar(from_home: true);
+        else if (TimeUtils.CheckFreq(PlaceCheckKey, PlaceCheckMs))
             PlaceBar();
     }
 
     /// <summary>
-    /// Over a full-screen panel, as an upgrade's, the bar moves from its place to the nearest one that leaves the panel's words
-    /// readable, and its pictures too where the panel leaves room: the strengthening's stone prices lay under its usual place.
-    /// The character that the panel shows in the world, as the wardrobe does, is one of its pictures. In the world the bar keeps its
-    /// place, which the other pop-ups keep clear of.
+    /// The bar stands in its place, and keeps wherever it stands, while that leaves the words and pictures beneath readable: those of
+    /// a full-screen panel, as an upgrade's, with the character that the panel shows in the world, as the wardrobe does, or those of
+    /// the HUD. Else it moves to the nearest place from its own that does, the words first, then the pictures. The strengthening's
+    /// stone prices lay under its usual place, and the place that left the bag readable lay, once the bag was closed under it, over
+    /// the HUD's buttons and bars. The names and numbers over the scene's figures and the lines that run across the screen move on by
+    /// themselves, and are not kept clear.
     /// </summary>
-    private void PlaceBar()
+    private void PlaceBar(bool from_home = false)
     {
         UINode bar = FindChild("info");
         _home ??= bar.rt.AnchoredPosition;
-        bar.rt.AnchoredPosition = _home.Value;
+        if (from_home)
+            bar.rt.AnchoredPosition = _home.Value;
         Rect? figure = PanelLookSelfUtils.FigureInView();
         _figure_kept_clear |= figure != null;
-        if (!UIManager.HasUIHidingPanel())
+
+        (List<Rect> words, List<Rect> pictures, List<Rect> passing) = ([], [], []);
+        ArrowTipPanel.AddReadableTexts(this, null, node => IsPassing(node) ? passing : node.text != null ? words : pictures, RectOf);
+        if (figure is { } seen && UIManager.HasUIHidingPanel())
+            pictures.Add(ViewportToLocal(seen));
+        Rect drawn = RectOf(bar.rt);
+        if (!words.Concat(pictures).Any(drawn.Overlaps))
             return;
 
-        (List<Rect> words, List<Rect> pictures) = ([], []);
-        ArrowTipPanel.AddReadableTexts(this, null, node => node.text != null ? words : pictures, RectOf);
-        if (figure is { } seen)
-            pictures.Add(ViewportToLocal(seen));
+        var home = new Rect(drawn.Position - (bar.rt.AnchoredPosition - _home.Value), drawn.Size);
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
-        bar.rt.AnchoredPosition = _home.Value + ArrowTipPanel.ChooseShift([RectOf(bar.rt)], room, words, pictures);
+        bar.rt.AnchoredPosition = _home.Value + ArrowTipPanel.ChooseShift([home], room, words, pictures);
     }
+
+    private static bool IsPassing(UINode node) => UIManager.FindPanel(node) is HeadInfoPanel or FightTextPanel or ChatBubblePanel or BroadCastPanel;
 
     private Rect ViewportToLocal(Rect viewport)
     {
