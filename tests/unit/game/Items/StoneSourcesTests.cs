@@ -4,9 +4,9 @@ using entity;
 namespace Vorl.Tests.Items;
 
 /// <summary>
-/// Where the strengthening, awakening and lucky stones, the tempering flux and the crystals are found, as their tips list it for a player
-/// who taps one the bag lacks: each is found somewhere, each place named holds it, and each shop that sells it for silver is named
-/// among them.
+/// Where the strengthening, awakening and lucky stones, the tempering flux, the crystals and the team dungeon's sigil are found, as
+/// their tips list it for a player who taps one the bag lacks: each is found somewhere, each place named holds it, and each shop that
+/// sells it for silver is named among them.
 /// A weapon or piece of armour is held to the same word: each place its tips name gives it, and one that nothing gives names none.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
@@ -21,6 +21,7 @@ public sealed class StoneSourcesTests : ClientTest
     private const int BrannocsStores = 10;
     private const int Composed = 20;
     private const int TemperingFlux = 21010239;
+    private const int KeepSigil = 30200001;
     private const int WardensCofferBox = 70010002;
     private const int StoneWardenMonster = 2006;
     private const int Careers = 4;
@@ -31,7 +32,7 @@ public sealed class StoneSourcesTests : ClientTest
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
         "quests_side/TaskBase.csv", "quests_daily/TaskBase.csv", "objects/MonsterBase.csv", "greyfell/MonsterBase.csv", "team/MonsterBase.csv",
         "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv",
-        "crystal/EquipBase.csv", "plays/EquipExhBase.csv");
+        "crystal/EquipBase.csv", "plays/EquipExhBase.csv", "team/EquipBase.csv");
 
     public static TheoryData<int> Materials
     {
@@ -41,7 +42,7 @@ public sealed class StoneSourcesTests : ClientTest
             return
             [
                 .. EquipDefs.QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.SPECIAL_QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.EQUIP_ID_AWAKEN_STONES,
-                .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES, TemperingFlux, .. DB.EquipBase.Values.Where(IsCrystal).Select(row => row.id),
+                .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES, TemperingFlux, .. DB.EquipBase.Values.Where(IsCrystal).Select(row => row.id), KeepSigil,
             ];
         }
     }
