@@ -31,8 +31,7 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
         LogIn(cara, "Cara", 64, 50, $"quest {WashedAshore} {TaskDefs.STATUS_CAN_DELIVER}");
 
         // Elder Maren's hand-in brings the second level, which opens the character's panel, and its news comes some seconds later.
-        // The talk is pressed on only once its box is drawn: a press that meets the panel while it is still being laid out lands
-        // beside the box, and closes the talk before the quest's lines have begun.
+        // The talk is pressed on only once its box is drawn, as a player reads before pressing on.
         Tap(cara, NextQuest, "New Item 0");
         var sinceLine = Stopwatch.StartNew();
         cara.Game.WaitUntil("the hand-in to Elder Maren", () =>

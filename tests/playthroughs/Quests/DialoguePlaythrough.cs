@@ -187,6 +187,38 @@ public sealed class DialoguePlaythrough : QuestSteps
         Assert.Equal((AutoPlayControl.PlayState.None, STATUS_CAN_ACCEPT), (Auto.Play_State, StatusOf(RangerQuest)));
     });
 
+    /// <summary>
+    /// A press that comes down while the talk is still being built, before its box stands on the screen, is not a press beside that
+    /// box: the talk stays, and its lines are read as ever.
+    /// </summary>
+    [Fact]
+    public void A_press_on_a_talk_that_is_still_being_laid_out_leaves_it_open() => Play(() =>
+    {
+        const int WashedAshore = 1000010;
+        StartAt(Town, WashedAshore, STATUS_CAN_DELIVER);
+        TapTracked(WashedAshore);
+        WaitUntil(() => UIManager.FindPanel<NpcDailogPanel>() is { HasLoaded: false }, LongWalk, "the talk to be on its way");
+        NpcDailogPanel talk = UIManager.FindPanel<NpcDailogPanel>();
+
+        // Where the box will stand; the finger comes up as the box appears, before the first line.
+        Finger.Press(Display.Size * new Vector2(0.5f, 0.15f));
+        WaitUntil(() => talk.has_show);
+        Finger.Release();
+        Frames(4);
+        Assert.True(IsOpen<NpcDailogPanel>(), "the press made as the talk opened closed it");
+        Wait(1);
+        TakePicture("dialogue_pressed_as_it_opened");
+
+        ReadOn();
+        WaitUntil(() => StatusOf(WashedAshore) == STATUS_HAD_DELIVERED);
+
+        // Once the box stands there, a tap beside a plain greeting closes it, as ever.
+        GoUpTo(Odda);
+        Assert.StartsWith("If it is bent", Line);
+        Tap(Display.Size * new Vector2(0.5f, 0.7f));
+        WaitUntilGone<NpcDailogPanel>();
+    });
+
     [Fact]
     public void A_tapped_npc_attends_to_the_player_until_the_talk_ends() => Play(() =>
     {

@@ -20,6 +20,11 @@ public sealed partial class NpcDailogPanel
     private bool _has_select;
     private string _click;
 
+    // The presses that came down beside the box once it stood on the screen. One that came down before was aimed at what the
+    // talk now covers, and its click is no answer to the talk.
+    private readonly HashSet<TouchInfo> _presses_beside = [];
+    private bool _is_laid_out;
+
     /// <summary>The last click that counts for the talk routines, which clear it and wait for the next.</summary>
     public string Clicked
     {
@@ -37,9 +42,21 @@ public sealed partial class NpcDailogPanel
             yield return null;
     }
 
+    // The root's layout runs from the panel's creation, but the box is built in it only once the panel shows.
+    protected override void OnPostLayout() => _is_laid_out |= has_show;
+
+    protected override void OnDown(string id)
+    {
+        if (_is_laid_out && cur_event_data.sender == node)
+            _presses_beside.Add(cur_event_data.touch);
+    }
+
     protected override void OnClick(string id)
     {
         UINode sender = cur_event_data.sender;
+        if (id == CompId.OUTSIDE && !_presses_beside.Remove(cur_event_data.touch))
+            return;
+
         if (id == "notice_tip")
         {
             SimpleAlert2.ShowHelp(_npc_base.nick, _npc_base.instruction);
