@@ -1,5 +1,6 @@
 using System.Text;
 using entity;
+using fast_ui;
 
 namespace Vorl.Tests.Social;
 
@@ -15,7 +16,7 @@ public sealed class ChatLogFileTests : ChatFixture
         byte[] bytes = File.ReadAllBytes(LogFile);
         Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
         Assert.Equal(
-            "version:[3] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[Maren]sender_unique_key:[200]recv_unique_key:[100]"
+            "version:[4] iChatType:[1]DT:[2026-06-10 10:00:00]sender_nick:[Maren]sender_unique_key:[200]recv_unique_key:[100]"
             + "sender_vip:[0]sender_gcid:[200]sender_is_gm:[0]recv_nick:[Me]recv_vip:[0]recv_gcid:[100]recv_is_gm:[0]"
             + "content:&Hithere&strFromSvr:[]bGuildCmd:[0]voice_id:[]sender_prof:[2]notread_line:[0]picture:[2]bubble_id:[1001]"
             + "title_id:[0]sender_gender:[0]recv_prof:[0]recv_gender:[0]bNotRead:[1]oldtype:[0]m_ignore:[0]\n",
@@ -71,6 +72,44 @@ public sealed class ChatLogFileTests : ChatFixture
 
         Assert.Equal(("100%5D", "50%25 off", Maren), (back.sender_nick, back.word_content, back.sender_unique_key));
         Assert.True(ok);
+    }
+
+    private const string Tagged = "<color=red>RED</color> <size=80>BIG</size> #001";
+
+    /// <summary>
+    /// A build before version 4 kept what was typed as it came: read back, its tags show as letters and its faces still show,
+    /// while a newer line, made safe when it arrived, is not made so again, and the game master's line keeps its colours.
+    /// </summary>
+    [Theory]
+    [InlineData(3, Maren, Tagged, true)]
+    [InlineData(2, Maren, Tagged, true)]
+    [InlineData(3, ChatDefs.GM_UNIQUE_KEY, Tagged, false)]
+    [InlineData(4, Maren, "<\u2060color=red>RED<\u2060/color> #001", false)]
+    public void A_line_of_an_older_build_shows_its_tags_as_typed_when_read_back(int version, long sender, string content, bool escaped)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(LogFile)!);
+        File.WriteAllText(LogFile,
+            $"version:[{version}] iChatType:[1]DT:[{Today} 10:00:00]sender_nick:[Maren]sender_unique_key:[{sender}]recv_unique_key:[100]"
+            + $"recv_nick:[Me]content:&{content}&strFromSvr:[]picture:[2]bNotRead:[0]\n", Encoding.UTF8);
+        Store.ReadCertainSecrete(new RSPMessage { sender_unique_key = Maren, recv_unique_key = Me });
+
+        string back = Assert.Single(Store.list_chat_msg_secret).word_content;
+        Assert.Equal(escaped ? PlayerText.Chat(content) : content, back);
+        if (escaped)
+        {
+            Assert.DoesNotContain("<color", back, StringComparison.Ordinal);
+            Assert.Contains("#001", back, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_line_made_safe_twice_reads_as_typed_with_its_faces()
+    {
+        string twice = PlayerText.Chat(PlayerText.Chat(Tagged));
+
+        Assert.Equal(Tagged, twice.Replace(PlayerText.Breaker.ToString(), "", StringComparison.Ordinal));
+        Assert.DoesNotContain("<c", twice, StringComparison.Ordinal);
+        Assert.EndsWith(" #001", twice, StringComparison.Ordinal);
     }
 
     [Fact]

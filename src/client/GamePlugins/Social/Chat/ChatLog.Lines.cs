@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Text;
 using entity;
 
-// The log file's line: "version:[3] " and then tags "name:[value]" in a fixed order, the text alone as "content:&text&". From
+// The log file's line: "version:[4] " and then tags "name:[value]" in a fixed order, the text alone as "content:&text&". From
 // version 3 on the values hold the format's own marks escaped, so that a name or text that holds them cannot pass for other tags;
-// older lines are read as they were written.
+// older lines are read as they were written. From version 4 on the text was made safe to show when it arrived; an older line's
+// text is made so as it is read back.
 public partial class ChatLog
 {
-    private const int LineVersion = 3;
+    private const int LineVersion = 4;
     private const int EscapedFromVersion = 3;
+    private const int TypedAsShownFromVersion = 4;
     private const string VersionTag = "version";
     private const string ContentTag = "content";
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
@@ -189,6 +191,9 @@ public partial class ChatLog
         if (m.social_picture == 0 && m.notread_line == 0)
             return null;
 
+        // Older builds kept what the sender typed as it came, tags and all; the game master's lines are the game's own.
+        if (version < TypedAsShownFromVersion && m.sender_unique_key != ChatDefs.GM_UNIQUE_KEY)
+            m.word_content = fast_ui.PlayerText.Chat(m.word_content);
         m.m_ignore = 0;
         return m;
     }
