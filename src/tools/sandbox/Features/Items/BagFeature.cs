@@ -14,6 +14,9 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
 
     public override int Order => -70;
 
+    /// <summary>Taken by the keepers of the trials.</summary>
+    public const int TrialToken = 99000114;
+
     public static EquipBase RowOf(int itemId) => EquipmentRules.RowOf(itemId) ?? throw new Refusal(ItemErrors.NoSuchItem);
 
     /// <summary>The refusal for someone who has too little of an item or currency.</summary>
@@ -37,6 +40,19 @@ public sealed partial class BagFeature : Feature, IItemKeeper, IObjectListener
     }
 
     public override void OnCreate(Player player) => player.Role.packages = EmptyCells(1, PackageDefs.INIT_PACKAGE_NUM);
+
+    /// <summary>
+    /// The trial token once had the item id whose sources the crystal panel shows, an item that nobody is given: a character
+    /// saved then holds its tokens under that id, and finds them as tokens again.
+    /// </summary>
+    public override void OnLogIn(Player player)
+    {
+        foreach (ChPackageItem cell in player.Role.packages)
+        {
+            if (cell.equip_id == CrystalDefs.source_id)
+                cell.equip_id = TrialToken;
+        }
+    }
 
     /// <summary>What doesn't fit waits in the temporary bag. With <paramref name="tips"/> the client floats the gain.</summary>
     public void Give(Player player, int itemId, long count = 1, bool tips = true)
