@@ -75,6 +75,29 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
+    /// A summon from the pets' own screen, while the summoning guide points at the HUD's Summon, spends the charms that the guide
+    /// speaks of: it then started over once the player was back on the HUD, and its locked tap on Summon asked for gold in place of
+    /// the charms.
+    /// </summary>
+    [Fact]
+    public void A_summon_on_the_player_s_own_road_ends_the_summoning_guide() => Play(() =>
+    {
+        Begin(PetFunction);
+        Gm($"item {entity.PetDefs.PET_LOTTERY_EQUIP_ID} {entity.PetDefs.PET_LOTTERY_EQUIP_NUM}");
+        Gm($"guide {(int)GuideId.Hl} 0");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_pet_lotter", what: "the guide's arrow on Summon");
+        OpenFromMenu("grip_group/btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_summon");
+        WaitFor<PetLotteryPanel>();
+        Tap<PetLotteryPanel>("btn_summon1");
+        WaitUntil(IsOpen<PetLotteryGetPanel>, 20, what: "the summoned pet's card");
+        Tap<PetLotteryGetPanel>("btn_ok");
+        WaitUntilGone<PetLotteryGetPanel>();
+        AssertTheGuideStaysDone(GuideId.Hl);
+    });
+
+    /// <summary>
     /// The mounts are refused in a fight, so their guide waits while auto-battle fights: it led into the menu there, and its tap on
     /// Mounts ended in "You can't do that in a fight."
     /// </summary>

@@ -242,16 +242,6 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         }
     }
 
-    /// <summary>Back on the HUD, where the guide would start over from its first step, it stays done.</summary>
-    private void AssertTheGuideStaysDone(GuideId id)
-    {
-        BackToHud();
-        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
-            Assert.False(GuideBase.current?.id == id, $"The guide {id} started over");
-        Assert.True(IsDone(id), $"The guide {id} is still to be done");
-        Assert.Null(Arrow);
-    }
-
     /// <summary>The strongest armour of the character's career that its level allows.</summary>
     private static int BetterArmour() => DB.EquipBase.Values
         .Where(row => row.base_sort_id == EquipDefs.BASE_SORT_ID_ARMOR && row.career == PluginMM.role.model.role.career)

@@ -13,6 +13,7 @@ public abstract class GuideWalk : QuestSteps
 {
     private const float Patience = 5;
     private const int MostTaps = 30;
+    private const float StaysDoneSeconds = 8;
 
     // Steps on these lead to the feature; the picture of a guide is taken on its feature's own screen.
     private static readonly string[] WayIn = [nameof(MainUIPanel), nameof(MenuPanel)];
@@ -92,6 +93,16 @@ public abstract class GuideWalk : QuestSteps
         int[] after = PluginMM.role.model.role.guides;
         Assert.Equal([.. Enumerable.Range(0, before.Length).Where(index => before[index] != after[index])], [(int)id - 1]);
         Assert.Equal(expected, shownSteps.Distinct());
+    }
+
+    /// <summary>Back on the HUD, where the guide would start over from its first step, it stays done.</summary>
+    protected void AssertTheGuideStaysDone(GuideId id)
+    {
+        BackToHud();
+        for (float end = Clock.Time + StaysDoneSeconds; Clock.Time < end; Frame())
+            Assert.False(GuideBase.current?.id == id, $"The guide {id} started over");
+        Assert.True(IsDone(id), $"The guide {id} is still to be done");
+        Assert.Null(Arrow);
     }
 
     /// <summary>Leaves the screens that a guide left open, back to the HUD.</summary>

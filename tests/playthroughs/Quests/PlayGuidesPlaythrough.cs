@@ -11,6 +11,10 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private const int ShadowZone = 35;
     private const int Vault = 20301;
     private const int PuddleSlime = 2001;
+    private const int Patrol = 12;
+    private const int FreeQuickPatrol = 1038;
+    private const int Trials = 10;
+    private const int TrialToken = 99000114, TokensASeal = 5;
 
     [Theory]
     [InlineData(GuideId.Lxgj, 12)]
@@ -66,6 +70,49 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         Tap(Nodes("btn_get").First(Screen.CanTouch));
         WaitUntil(() => PluginMM.tujian.model.GetMonsterBooks()?.Values.Any(book => book.level >= 1) == true, what: "an entry's first level");
     }
+
+    /// <summary>
+    /// The day's free quick patrol, taken through the hints while the patrol's guide points at the menu, is what the guide leads to:
+    /// it then started over from "Open the menu." and led to "Tap Free." once more, where the next one costs gold.
+    /// </summary>
+    [Fact]
+    public void A_quick_patrol_on_the_player_s_own_road_ends_the_patrol_guide() => Play(() =>
+    {
+        Begin(Patrol);
+        Gm($"guide {(int)GuideId.Lxgj} 0");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_meum", what: "the guide's arrow on the menu");
+        TapHint(FreeQuickPatrol);
+        WaitFor<PlacePanel>();
+        Tap<PlacePanel>("viewstack/btn_fast");
+        WaitFor<PlaceQuickPanel>();
+        Tap<PlaceQuickPanel>("btn_group/btn_yes");
+        WaitFor<PlaceQuickResultPanel>();
+        Tap<PlaceQuickResultPanel>("btn_dete");
+        WaitUntilGone<PlaceQuickResultPanel>();
+        AssertTheGuideStaysDone(GuideId.Lxgj);
+    });
+
+    /// <summary>
+    /// A trial seal got on the player's own road, in the trials opened before their guide began, spends the tokens that the guide
+    /// speaks of: it then started over from "Open the menu." and led to "Tap Exchange." with no tokens left to pay.
+    /// </summary>
+    [Fact]
+    public void A_trial_seal_got_on_the_player_s_own_road_ends_the_trials_guide() => Play(() =>
+    {
+        Begin(Trials);
+        Gm($"item {TrialToken} {TokensASeal}");
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Trials");
+        WaitFor<SublineMainPanel>();
+        Gm($"guide {(int)GuideId.drb} 0");
+        Tap<SublineMainPanel>("left_info/btn_exchange");
+        WaitFor<ExChangeTipPanel>();
+        Tap<ExChangeTipPanel>("btn_start");
+        WaitFor<ExchangeResultPanel>();
+        WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(TrialToken) == 0);
+        AssertTheGuideStaysDone(GuideId.drb);
+    });
 
     /// <summary>
     /// A trial's HUD hides the menu, where the shadow zone's guide begins: there the guide waits, pointing nowhere and logging no

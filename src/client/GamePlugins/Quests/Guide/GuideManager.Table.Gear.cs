@@ -44,47 +44,23 @@ public static partial class GuideManager
     /// the menu." once the player was back on the HUD, round after round. Only a success that the guide led to is left to the guide,
     /// which says its last words over it. A deliberate departure, listed in docs/departures.md.
     /// </summary>
-    public static void OnStrengthened() => EndOnAnyRoad(GuideId.Zbqh, () => UIManager.FindPanel<EquipQianghuResultWinPanel>() != null);
+    public static void OnStrengthened() =>
+        EndOnAnyRoad(GuideId.Zbqh, nameof(EquipQianghuaPanel), () => UIManager.FindPanel<EquipQianghuResultWinPanel>() != null);
 
     /// <summary>
     /// A crystal composed is the end of the composing guide, the automatic composition's too: that shows no result, and the guide
     /// started over at "Compose" each time the crystals were opened. The answer comes before its result is shown, which follows
     /// unless the automatic composition runs. A deliberate departure, listed in docs/departures.md.
     /// </summary>
-    public static void OnCrystalComposed() => EndOnAnyRoad(GuideId.Jiejing2, () => UIManager.FindPanel<CrystalAutoComPanel>() is not { has_show: true });
+    public static void OnCrystalComposed() =>
+        EndOnAnyRoad(GuideId.Jiejing2, nameof(CrystalComposePanel), () => UIManager.FindPanel<CrystalAutoComPanel>() is not { has_show: true });
 
     /// <summary>
     /// An identification is the end of the identifying guide, the bag's Identify All too: that left the guide no weapon to point at,
     /// and it went back to "Open your bag." in every scene, to find none. One that the guide led to, from the item's card, is left
     /// to its last steps. A deliberate departure, listed in docs/departures.md.
     /// </summary>
-    public static void OnIdentified() => EndOnAnyRoad(GuideId.Zbjd, () => true);
-
-    /// <summary>
-    /// Records the guide as done once the player has come to its end, unless the guide led them there and <paramref name="shows_result"/>
-    /// says its last step, over the result, is still to speak.
-    /// </summary>
-    private static void EndOnAnyRoad(GuideId id, Func<bool> shows_result)
-    {
-        if (_FindGuide(id) is not GuideGroup guide || guide.completed || !guide.CheckOpen(guide.func_open_id))
-            return;
-        if (LeadsToItsOwnEnd(guide, shows_result))
-            return;
-
-        if (GuideBase.current == guide)
-            CancelGuide();
-        guide.SetComplete_Manual(true);
-    }
-
-    /// <summary>
-    /// The guide runs and stands at one of its last two steps, the one that does the deed or the one over its result. Those are told by
-    /// their place, not by their panel: the identifying guide's bag comes twice, and Identify All taken from the first bag is no road of
-    /// the guide's.
-    /// </summary>
-    private static bool LeadsToItsOwnEnd(GuideGroup guide, Func<bool> shows_result) =>
-        GuideBase.current == guide
-        && guide.StepAhead is { } step && guide.GetSubGuideBases().IndexOf(step) >= guide.GetSubGuideBases().Count - 2
-        && shows_result();
+    public static void OnIdentified() => EndOnAnyRoad(GuideId.Zbjd, nameof(EquipTipsPanel), () => true);
 
     private static void RegisterCrystals()
     {

@@ -34,6 +34,7 @@ public sealed class TaskGuideControl : Control
         PluginMM.equipment.model.EquipIndentifyEvent.AddLisenter(OnIdentified);
         PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
         PluginMM.task.model.TasksChangeEvent.AddLisenter(OnQuestsChanged);
+        UIManager.ShowPanelEvent.AddLisenter(OnPanelShown);
     }
 
     public override void OnRestart()
@@ -151,6 +152,8 @@ public sealed class TaskGuideControl : Control
     private void OnCrystalComposed(entity.M2C_CRYSTAL_COMPOSE data) => GuideManager.OnCrystalComposed();
 
     private void OnQuestsChanged() => GuideManager.OnQuestsChanged();
+
+    private void OnPanelShown(MyPanel panel) => GuideManager.OnPanelShown(panel);
 
     private void OnLeaveScene() => GuideManager.CancelGuide();
 
