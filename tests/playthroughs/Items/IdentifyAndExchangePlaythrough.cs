@@ -22,7 +22,8 @@ public sealed class IdentifyAndExchangePlaythrough : Playthrough
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
-        Gm("level 8");
+        // The bag's Identify opens at the eleventh level.
+        Gm("level 11");
         Gm($"item {AmberBelt} 3");
         Gm($"item {Beaconbrand} 1");
         Gm($"item {Whetstone} 7");

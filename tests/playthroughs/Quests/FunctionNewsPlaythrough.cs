@@ -19,7 +19,7 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
     /// <summary>
     /// A new level's effect and the news of what it opens come before the quest. A tap on the tracker meanwhile does not set the
     /// walk going at once, and says why; one that lands on the news as it comes leaves it to be read; once the news has been seen,
-    /// the quest tapped before it walks. Of two functions that the level opens, the news told is that of the one with a guide.
+    /// the quest tapped before it walks.
     /// </summary>
     [Fact]
     public void A_quest_tapped_before_a_new_levels_news_says_that_it_goes_on_after_it() => Play(() =>
@@ -48,8 +48,7 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         Assert.True(IsOpen<FunctionOpenPanel>(), "a tap made as the news came sent it away unread");
         Assert.False(Auto.IsDoingTask(FlowerQuest));
 
-        // The level opens Identify All too, whose news would take the place of the one that the companion's guide follows. Once the
-        // news and its bubble have been seen, the quest tapped before them goes on by itself.
+        // Once the news and its bubble have been seen, the quest tapped before them goes on by itself.
         WaitForText("Spirit Companion");
         CloseAnnouncements();
         for (; IsOpen<GirlTipPanel>(); Wait(0.5f))
@@ -81,6 +80,39 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         WaitForText(Lang.GetString("guide_follow_first"));
         Wait(1);
         Assert.False(Auto.IsDoingTask(SlimeQuest), "the quest went on under the guide that keeps the screen to the hints");
+    });
+
+    /// <summary>
+    /// The bag's Identify stays locked, with the level it opens at, until the news of identifying tells of it, and is open once it
+    /// has. Of the two functions that the level opens, identifying's news is told, since its guide follows it.
+    /// </summary>
+    [Fact]
+    public void The_bags_identify_opens_with_the_news_of_identifying() => Play(() =>
+    {
+        LogIn();
+        Gm("level 10");
+        GoTo(Town);
+        CloseAnnouncements();
+        Tap("btn_bag");
+        UINode identify = WaitFor<PackageMainPanel>().FindChild("btn_jianding");
+        WaitUntil(() => identify.FindChild("lock").GetActive());
+        Assert.Equal("Lv. 11", TextOf("btn_jianding/lock/text"));
+        Tap<PackageMainPanel>("btn_return");
+        WaitUntilGone<PackageMainPanel>();
+
+        Gm("level 11");
+        WaitFor<FunctionOpenPanel>();
+        WaitUntil(() => TextOf("function_name") == "Identify");
+        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
+        {
+            Assert.Equal("Identify", TextOf("function_name"));
+            Tap("function_open_prompt");
+        }
+        Tap("btn_bag");
+        identify = WaitFor<PackageMainPanel>().FindChild("btn_jianding");
+        WaitUntil(() => !identify.FindChild("lock").GetActive());
+        Tap<PackageMainPanel>("btn_jianding");
+        WaitForText(Lang.GetString("equipment_dqmy"));
     });
 
     [Fact]
