@@ -89,6 +89,9 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         dyesBeforeThePart = false;
         Tap<DyePanel>("btn_coloring");
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Dye) == 0);
+
+        // The first part is the one chosen from the start, not the one that the arrow rings.
+        WaitForText("Colour part 1 is dyed.");
     }
 
     [Fact]
@@ -109,8 +112,8 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
-    /// The guide's buttons are not locked, so a tap on Dye before the part dyes the part chosen already, and spends the one dye. The
-    /// guide has nothing left to lead to: it ends there, done, and leaves the dyeing to be closed.
+    /// The guide's buttons are not locked, so a tap on Dye before the part dyes the part chosen already, spends the one dye, and says
+    /// which part took it. The guide has nothing left to lead to: it ends there, done, and leaves the dyeing to be closed.
     /// </summary>
     [Fact]
     public void A_dye_spent_before_the_guide_asks_for_it_ends_the_dyeing_guide_which_lets_the_player_leave() => Play(() =>

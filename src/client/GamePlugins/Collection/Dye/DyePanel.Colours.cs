@@ -171,6 +171,7 @@ public partial class DyePanel
             BaseMM.notice.ShowTip(Lang.GetString("dye_qs"));
             return;
         }
+        _dyed_part = Part;
         if (Chosen is ChAvatarBook look)
             Model.SendDye(DyeModel.SortFashion, look.id, dye.order_by, dye.ch_equip_id, Part, _rand_colors);
         else if (Chosen is HorseBase horse)
@@ -195,6 +196,7 @@ public partial class DyePanel
             UpdateTmpAppear(_selected_color);
             UpdateParts(true);
             _selected_color = null;
+            TellThePartDyed();
         }
         else
         {
@@ -227,7 +229,12 @@ public partial class DyePanel
         UpdateParts(true);
         SetActive("color_group", false);
         _selected_color = null;
+        TellThePartDyed();
     }
+
+    // The part is the one chosen when Dye was tapped, the first unless another was: a player who tapped Dye while meaning to choose
+    // another part learns which one took the dye. Listed in docs/departures.md.
+    private void TellThePartDyed() => BaseMM.notice.ShowTip(Lang.GetString("dye_done", _dyed_part));
 
     /// <summary>For the guides: the first dye, while the list has one.</summary>
     public UINode GetGuideNode()

@@ -28,6 +28,9 @@ public partial class DyePanel : MyPanel
     private readonly int _default_horse_goods_id = 90020001;
     private int _cur_idx;
 
+    // The part that the last dyeing was asked for, which its result names.
+    private int _dyed_part;
+
     public DyePanel() : base("colour/colour_panel")
     {
         _bg_mode = BackgroundMode.Screenshot;
