@@ -36,6 +36,9 @@ public class NoticePanel : MyPanel
     private Vector2 _home;
     private bool _entered;
 
+    // Where the tips rest, as they stand and with the stack at home; kept, as the place is looked at while tips stand.
+    private readonly List<Rect> _resting = [], _restingAtHome = [];
+
     public NoticePanel() : base("notice/notice_alert")
     {
         _depth = PanelDepth.Float;
@@ -120,7 +123,7 @@ public class NoticePanel : MyPanel
     // hides nothing.
     protected override void OnPostLayout()
     {
-        if (nodes.Count == 0)
+        if (!nodes.Exists(static tip => tip.GetActive()))
         {
             _stack.rt.AnchoredPosition = _home;
             return;
@@ -131,15 +134,18 @@ public class NoticePanel : MyPanel
 
         _entered = false;
         Vector2 shift = _stack.rt.AnchoredPosition - _home;
-        Rect[] resting = [.. RestingRects()];
-        Rect[] home = [.. resting.Select(rect => new Rect(rect.Position - shift, rect.Size))];
-        if (ClearPlace(this, resting) != Vector2.Zero)
-            _stack.rt.AnchoredPosition = _home + ClearPlace(this, home);
+        FillRestingRects();
+        _restingAtHome.Clear();
+        foreach (Rect rect in _resting)
+            _restingAtHome.Add(new Rect(rect.Position - shift, rect.Size));
+        if (ClearPlace(this, _resting) != Vector2.Zero)
+            _stack.rt.AnchoredPosition = _home + ClearPlace(this, _restingAtHome);
     }
 
     /// <summary>Where the tips' backs stand once the tip that enters has reached its slot, in the panel's units.</summary>
-    private IEnumerable<Rect> RestingRects()
+    private void FillRestingRects()
     {
+        _resting.Clear();
         float slot = START_POS_Y;
         for (int i = nodes.Count - 1; i >= 0; i--, slot += _seed.rt.Rect.Height)
         {
@@ -148,7 +154,7 @@ public class NoticePanel : MyPanel
                 continue;
 
             Bounds back = TransformUtils.GetBounds(node.Transform, tip.FindChild("back").rt);
-            yield return new Rect(back.Min.X, back.Min.Y + slot - tip.rt.AnchoredPosition.Y, back.Size.X, back.Size.Y);
+            _resting.Add(new Rect(back.Min.X, back.Min.Y + slot - tip.rt.AnchoredPosition.Y, back.Size.X, back.Size.Y));
         }
     }
 
