@@ -95,6 +95,18 @@ public sealed class ShadowZonePlaythrough : Playthrough
         GoTo(Town);
         OpenZone();
         EnterZone();
+
+        // With no Sunwine in the bag a drink is refused in words true of it, and the drink's tips show where to get one.
+        int full = Sunlight;
+        WaitUntil(() => Sunlight < full, 15);
+        Tap<AnyingMainUIPanel>("btn_add");
+        WaitForText("You don't have enough of the item this takes.");
+        WaitFor<ItemTipsPanel>();
+        Wait(0.5f);
+        TakePicture("shadow_zone_no_drink");
+        Tap(new Vector2(40, 40));
+        WaitUntilGone<ItemTipsPanel>();
+
         AllowError("Your sunlight has run out");
         Gm("sunlight 60");
         WaitForText("Your sunlight has run out, and the shadows cast you from the zone.", 15);
