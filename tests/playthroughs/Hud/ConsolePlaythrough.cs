@@ -29,6 +29,15 @@ public sealed class ConsolePlaythrough : Playthrough
             TakePicture("console_log");
             TapText("Clear");
             WaitUntil(() => !ShowsInConsole("ProcessGMCommand, e:"));
+
+            // What leaves the view goes to the device's log, and not back into the list it was shown from.
+            TapText("Info");
+            WaitUntil(() => ShowsInConsole("type:Log, condition:"));
+            TapText("Clear");
+            Wait(2.5f);
+            Assert.DoesNotContain(MyExpception._info_list.List, line => line.Contains("condition:type:Log", StringComparison.Ordinal));
+            Assert.False(ShowsInConsole("condition:type:Log"));
+            TakePicture("console_info_cleared");
             TapText("Close");
             Assert.False(PluginMM.gmt.IsGmtVisible());
             WaitFor<SimpleAlert>();

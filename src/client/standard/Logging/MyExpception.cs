@@ -21,6 +21,9 @@ public static class MyExpception
 
     private static int _main_thread_id;
 
+    [ThreadStatic]
+    private static bool _passing_by;
+
     /// <summary>Raised for every error line of the engine's log. Handlers must not throw.</summary>
     public static event Action<LogLineKind, string> OnErrorEvent;
 
@@ -75,6 +78,23 @@ public static class MyExpception
         return string.Join(newline ? "\n" : "|", names);
     }
 
+    /// <summary>
+    /// Writes a line to the engine's log, for the device's log only: the console shows these lists and writes there what
+    /// leaves its view, which must not come back into the list it was shown from.
+    /// </summary>
+    public static void LogPastLists(string text)
+    {
+        _passing_by = true;
+        try
+        {
+            EngineLog.Info(text);
+        }
+        finally
+        {
+            _passing_by = false;
+        }
+    }
+
     [DoesNotReturn]
     public static void Throw(string fmt, params object[] args) => throw new Exception(string.Format(fmt, args));
 
@@ -91,6 +111,9 @@ public static class MyExpception
 
     private static void OnEngineLine(LogLine line)
     {
+        if (_passing_by)
+            return;
+
         // The lists and the events belong to the main thread, so another thread's line waits for the next frame.
         if (Environment.CurrentManagedThreadId != _main_thread_id)
         {

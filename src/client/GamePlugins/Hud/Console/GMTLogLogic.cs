@@ -110,9 +110,9 @@ public sealed class GMTLogLogic() : GmtLogicBase("Log")
         _last_log.list = Lines;
         string text = Start(_last_log.GetText(log_filter, log_max), MaxKeptLength);
 
-        // Lines that leave the view stay in the device's log.
+        // Lines that leave the view stay in the device's log, and only there: the info list would show them again.
         if (text.Length < _log_str.Length)
-            EngineLog.Info(_log_str);
+            MyExpception.LogPastLists(_log_str);
         _log_str = text;
     }
 }
