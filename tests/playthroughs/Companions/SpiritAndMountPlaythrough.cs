@@ -151,8 +151,9 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Tap<SimpleAlert>("btn_1");
         WaitUntil(() => PluginMM.horse.model.GetHorse(Stag).expire == 0);
 
-        // The mount bought is the one in use, and the player is still on foot: its button is answered with the way to ride it.
+        // The mount bought is the one in use, and the player is still on foot: its button is grey, and answered with the way to ride it.
         Assert.False(PluginMM.horse.model.IsRide());
+        WaitUntil(() => Node("btn_buy2").graphic.show_type == GraphicShowType.Gray);
         Tap<HorseMainPanel>("btn_buy2");
         WaitUntil(() => Shows($"Tap {Lang.GetString("hud_mount")}"));
         Wait(0.5f);

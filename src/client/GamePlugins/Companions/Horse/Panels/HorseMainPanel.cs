@@ -142,6 +142,9 @@ public class HorseMainPanel : MyPanel
             else if (hb.is_upgrade > 0 && level is { upgrade_exp: >= 1 })
                 SetButton(panel, "btn_buy1", Lang.GetString("horse_upgrade"), Train);
             SetButton(panel, "btn_buy2", Lang.GetString("horse_swqc"), Use);
+            // The mount in use keeps its button, but grey: there is nothing to make it, and a tap says how to ride it instead.
+            if (Horses.IsHorseSelf(hb.id))
+                panel.FindChild("btn_buy2").graphic?.SetShowType(GraphicShowType.Gray);
             if (level is not { upgrade_exp: >= 1 })
                 title += Lang.GetString("horse_max_level");
         }
@@ -171,6 +174,7 @@ public class HorseMainPanel : MyPanel
         UINode button = panel.FindChild(name);
         button.SetActive(true);
         button.SetData(action);
+        button.graphic?.SetShowType(GraphicShowType.Default);
         UINodeHelper.SetText(button, "Text", text);
     }
 
