@@ -86,6 +86,44 @@ public sealed class TollgatePlaythrough : Playthrough
     });
 
     [Fact]
+    public void The_same_stage_again_is_a_new_run_and_the_last_seals_win_says_that_none_are_left() => Play(() =>
+    {
+        LogIn();
+        Gm("level 12");
+        GoTo(Town);
+        OpenTrials();
+        Tap<SublineMainPanel>("btn_challenge");
+        WaitFor<SublineTzPanel>();
+        WaitUntil(() => TextOf("input_bar/text") == "3");
+        Tap<SublineTzPanel>("btn_start");
+        WaitUntil(() => SceneId == FirstStage && IsInWorld && IsOpen<SublineMainUIPanel>(), 20);
+        WaitForText("Then: the same stage again");
+        Assert.Equal(3, Seals);
+
+        Gm("tollgate_win");
+        WaitFor<SublineResultPanel>();
+        int firstRun = PluginMM.scene.model.scene_ins_id;
+        long firstEnd = PluginMM.subline.model.subline_state.room_info.etime;
+
+        // The countdown takes the stage on again, with a clock and a boss of its own, for the last three seals.
+        WaitUntil(() => PluginMM.scene.model.scene_ins_id != firstRun && IsInWorld && IsOpen<SublineMainUIPanel>(), 20);
+        WaitUntil(() => PluginMM.subline.model.subline_state.room_info.etime > firstEnd, 10, "the clock of the second run");
+        Assert.Equal(0, Seals);
+        Gm("tollgate_win");
+        WaitFor<SublineResultPanel>();
+        WaitForText(Lang.GetString("equip_no_enghou"));
+        WaitUntil(() => TextOf("win/price2/Text").EndsWith('0'));
+        TakePicture("tollgate_no_seals_left");
+
+        // Nothing is left to go on with: the screen stays until the player leaves.
+        Wait(7);
+        Assert.True(IsOpen<SublineResultPanel>());
+        Assert.Equal(FirstStage, SceneId);
+        Tap<SublineResultPanel>("btn_quit");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+    });
+
+    [Fact]
     public void A_run_lost_to_the_clock_suggests_ways_to_grow_stronger() => Play(() =>
     {
         LogIn();

@@ -69,6 +69,7 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     {
         if ((RunIn(player, instance) ?? BeginQuestRun(player, instance)) is not { } run)
             return;
+        run.Instance = instance;
         int now = World.Clock.NowSeconds;
         int seconds = World.State<Limits>().RoomSeconds;
         player.Send(new M2C_TOLLGATE_ROOM_INFO { room_info = new TollgateRoom { scene_id = instance.Scene.id, stime = now, etime = now + seconds } });
@@ -112,9 +113,10 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
             Lose(player, instance, run);
     }
 
+    // A stage played again is left for a new instance of itself, after the new run has been admitted: only the run played here ends.
     public void OnSceneLeft(Player player, SceneInstance instance)
     {
-        if (RunIn(player, instance) is not null)
+        if (player.Live<Run>().Current?.Instance == instance)
             player.Live<Run>().Current = null;
     }
 
@@ -256,10 +258,14 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     }
 
     private static Entered? RunIn(Player player, SceneInstance instance) =>
-        player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id ? run : null;
+        player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id && (run.Instance ?? instance) == instance ? run : null;
 
     /// <param name="ForTheDoor">A quest's visit that asks only for the way in.</param>
-    private sealed record Entered(int Tollgate, int Scene, int Multiplier, bool ForTheDoor = false);
+    private sealed record Entered(int Tollgate, int Scene, int Multiplier, bool ForTheDoor = false)
+    {
+        /// <summary>Where the run is played, once the stage has loaded; until then it waits for the instance that it was admitted to.</summary>
+        public SceneInstance? Instance { get; set; }
+    }
 
     private sealed class Limits
     {
