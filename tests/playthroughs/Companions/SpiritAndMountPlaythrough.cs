@@ -47,6 +47,11 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitFor<MowuUpgradePanel>();
         Assert.Equal(0, PluginMM.equip.model.GetEquipNumByTableId(Berry));
 
+        // All it could eat is eaten: the list says so, where it stood blank.
+        WaitForText("Nothing here can feed your spirit.");
+        Wait(0.5f);
+        TakePicture("MowuUpgradePanel_nothing_left");
+
         // At level 10 it has to break through before it feeds again.
         Gm("mowu 10");
         WaitUntil(() => PluginMM.mowu.model.NeedTupo());

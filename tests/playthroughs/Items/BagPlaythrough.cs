@@ -75,6 +75,16 @@ public sealed class BagPlaythrough : Playthrough
         Tap<PackageSellPanel>("btn_ok");
         WaitUntil(() => PluginMM.role.model.role.silver == silver + 990 && Bag.GetEquipNumByTableId(Draught) == 4);
         WaitUntil(() => Bag.bagEquip[1] is { equip_id: Draught, stack_num: 4 } && Bag.bagEquip[2].equip_id == 0);
+
+        // The bag holds no gear: its tab says so, where it stood blank.
+        Tap<PackageSellPanel>("tap_common2");
+        WaitForText("Nothing of this kind in your bag.");
+        Wait(0.5f);
+        TakePicture("PackageSellPanel_no_gear");
+        Tap<PackageSellPanel>("tap_common1");
+        WaitUntil(() => Node("right_info/content").Children.Any(cell => cell.data is EquipItem { equip_id: Draught }));
+        Frames(2);
+        Assert.False(Shows("Nothing of this kind in your bag."));
         Tap<PackageSellPanel>("btn_no");
         WaitUntilGone<PackageSellPanel>();
     }
