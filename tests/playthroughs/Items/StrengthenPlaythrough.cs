@@ -44,6 +44,10 @@ public sealed class StrengthenPlaythrough : Playthrough
         Tap<MowuMainPanel>("btn_stronger");
         WaitFor<EquipQianghuaPanel>();
         WaitUntil(() => TextOf(Chance) == "0%" && Screen.TextOf(Node(Stone1).FindChild("number")) == "80");
+        // A tap on a stone pays at once, not when Strengthen is tapped; the tab says so before the first tap.
+        WaitForText("the silver under it paid, as soon as you tap it.");
+        Wait(0.5f);
+        TakePicture(nameof(EquipQianghuaPanel) + "_before_feeding");
     }
 
     /// <summary>
