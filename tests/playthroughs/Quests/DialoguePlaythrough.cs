@@ -79,21 +79,27 @@ public sealed class DialoguePlaythrough : QuestSteps
     });
 
     /// <summary>
-    /// The main line's errand for a neighbour is a quest of its own: once it is taken on, the main quest's walk ends where the player
-    /// already stands, by the neighbour, and the words it brings say where the errand waits.
+    /// The main line's errand for a neighbour is a quest of its own, and the main quest's row runs it: first to the neighbour, whose
+    /// talk gives the errand, with the words that say where it will wait; once it is taken, on to where it ends, without those words.
     /// </summary>
     [Fact]
-    public void The_main_line_s_errand_is_found_in_the_quest_list_once_taken_on() => Play(() =>
+    public void The_main_line_s_errand_is_run_from_the_main_quest_s_row() => Play(() =>
     {
         StartAt(Town, RangerQuest, STATUS_HAD_ACCEPTED);
-        TalkOver(FoxQuest);
         WaitUntil(() => TrackedRow(FoxQuest) != null);
-        Assert.Equal("[Side] The Fox Made of Fire", Screen.TextOf(TrackedRow(FoxQuest).FindChild("task02/title")));
-
         TapTracked(RangerQuest);
         WaitForText("Once I take it on, it waits in my quest list under Side.");
         Wait(1);
         TakePicture("quest_errand_words");
+        ReadOn();
+        WaitUntil(() => StatusOf(FoxQuest) > STATUS_CAN_ACCEPT);
+        WaitUntil(() => Screen.TextOf(TrackedRow(FoxQuest)?.FindChild("task02/title")) == "[Side] The Fox Made of Fire");
+
+        TapTracked(RangerQuest);
+        WaitUntil(() => Auto.IsDoingTask(FoxQuest) || IsOpen<MapMainPanel>(), 10, "the way to the errand's end");
+        Wait(1);
+        Assert.False(Shows("Once I take it on"));
+        TakePicture("quest_errand_taken");
     });
 
     [Fact]

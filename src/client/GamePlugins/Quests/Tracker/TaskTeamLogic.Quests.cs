@@ -112,6 +112,12 @@ public sealed partial class TaskTeamLogic
         {
             BaseMM.notice.ShowTip(Lang.GetString("guide_tip"));
         }
+        else if (FindErrand(task) is { } errand)
+        {
+            // The quest's own words tell how its errand is taken on; once it has been, the errand's words are the ones that count.
+            PluginMM.task.ShowDb(errand.status == STATUS_CAN_ACCEPT ? task : errand);
+            PluginMM.autoPlay.StartDoTask(errand, false, false);
+        }
         else
         {
             PluginMM.task.ShowDb(task);

@@ -258,7 +258,9 @@ public sealed class TollgateFeature : Feature, ISceneListener, IKillListener
     }
 
     private static Entered? RunIn(Player player, SceneInstance instance) =>
-        player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id && (run.Instance ?? instance) == instance ? run : null;
+        player.Live<Run>().Current is { } run && run.Scene == instance.Scene.id && (run.Instance ?? instance) == instance
+            ? run
+            : null;
 
     /// <param name="ForTheDoor">A quest's visit that asks only for the way in.</param>
     private sealed record Entered(int Tollgate, int Scene, int Multiplier, bool ForTheDoor = false)
