@@ -74,6 +74,67 @@ public sealed class ChatPlaythrough : Playthrough
         TakePicture("chat_strip");
     });
 
+    /// <summary>
+    /// A line as long as the input takes wraps at the usual size in a bubble as tall as it; one far longer, which only another
+    /// client sends, ends in dots within a bubble of some lines, and the rows round both stay apart and readable.
+    /// </summary>
+    [Fact]
+    public void A_long_line_wraps_in_a_taller_bubble_and_an_endless_one_ends_in_dots_beside_readable_neighbours() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town, 64, 58);
+        Bot other = AddBot();
+        other.LogIn();
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        other.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = "After the square." } });
+        string lengthy = string.Concat(Enumerable.Repeat("Who comes to the vault? ", 10));
+        Type("chat_text_input/Text", lengthy[..240]);
+        Tap("btn_send");
+        WaitUntil(() => ListShows(lengthy[..240]));
+        Frames(3);
+        Text wrapped = ChatLine(lengthy[..240]);
+        Assert.Equal((wrapped._size, wrapped._size), (wrapped._text_wrapper.UsedFontSize, ChatLine("After the square.")._text_wrapper.UsedFontSize));
+        RowsStayApart();
+        TakePicture("chat_long_line");
+
+        other.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = string.Concat(Enumerable.Repeat(lengthy, 30)) } });
+        other.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = "After the flood." } });
+        WaitUntil(() => ListShows("After the flood."));
+        Frames(3);
+        Assert.Equal(ChatText.MaxShown + ChatText.Cut.Length, Store.list_chat_msg_world[^2].word_content.Length);
+        Text endless = Nodes("chat_content_scroll/list/left/role_text/Text").Select(node => node.text).First(text => text.text.Length > ChatText.MaxShown);
+        Assert.InRange(Screen.RectOf(endless.node).Height, 4 * 26, Screen.RectOf(Node("chat_content_scroll")).Height / 2);
+        Assert.True(Screen.RectOf(Node("chat_content_scroll")).Contains(Screen.RectOf(ChatLine("After the flood.").node).Center));
+        Assert.False(IsShown("unread_message"), "Two lines that came together left the list short of its end.");
+        RowsStayApart();
+        TakePicture("chat_endless_line");
+
+        // The long line of the player's own is still there above it.
+        Drag("chat_content_scroll", 0, -Screen.RectOf(Node("chat_content_scroll")).Height * 0.8f);
+        WaitUntil(() => Screen.RectOf(Node("chat_content_scroll")).Overlaps(Screen.RectOf(ChatLine(lengthy[..240]).node)));
+    });
+
+    private static Text ChatLine(string text) => Nodes("chat_content_scroll/list/role_text/Text").Last(line => Screen.TextOf(line) == text).text;
+
+    /// <summary>Every row of the list lies below the one before it, and its text within its bubble, whole or ending in dots.</summary>
+    private void RowsStayApart()
+    {
+        float above = float.MaxValue;
+        foreach (UINode row in Node("chat_content_scroll/list").Children.Where(row => row.GetActive()))
+        {
+            Rect place = Screen.RectOf(row);
+            Assert.True(place.YMax <= above + 0.5f, $"A row reaches {place.YMax - above} into the one above it.");
+            above = place.YMin;
+            foreach (UINode half in row.Children.Where(half => half.name is "left" or "right" && half.GetActive()))
+            {
+                Text label = half.FindChild("role_text/Text").text;
+                Assert.True(label.GetBestSize(1) <= label.node.rt.Rect.Height + 1, $"\"{string.Concat(Screen.TextOf(label.node).Take(20))}\" spills out of its bubble.");
+                Assert.True(place.Contains(Screen.RectOf(half.FindChild("role_text")).Center));
+            }
+        }
+    }
+
     private static bool IsFaceYellow(Color32 pixel) => pixel.R > 235 && pixel.G > 160 && pixel.B < 150;
 
     [Fact]

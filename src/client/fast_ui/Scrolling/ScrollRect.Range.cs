@@ -27,6 +27,9 @@ public partial class ScrollRect
 
     public bool IsAtSide(Side side) => (GetCanMoveFlags() & side) == 0;
 
+    /// <summary>Whether a move that was asked for has yet to bring the content where it was sent.</summary>
+    public bool IsMovingTo => _is_move_to;
+
     /// <summary>The index of the item nearest the centre, and the number of items.</summary>
     public void GetPageInfo(out int cur, out int max)
     {

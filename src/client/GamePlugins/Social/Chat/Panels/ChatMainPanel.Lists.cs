@@ -90,21 +90,22 @@ public partial class ChatMainPanel
         SetActive("system_content_scroll", false);
         IsResetInputStyle(true);
         _chat_msg_txts.Clear();
-        FindChild<List>(is_secrete ? "private/chat_content_scroll2/list" : "chat_panel/chat_content_scroll/list").UpdateItems(current_lt, FillRow);
+        var list = FindChild<List>(is_secrete ? "private/chat_content_scroll2/list" : "chat_panel/chat_content_scroll/list");
+        list.UpdateItems(current_lt, FillRow);
+        FitRows(list);
     }
 
     private void FillRow(UINode row, RSPMessage msg)
     {
         row.data = msg;
         bool is_mine = msg.sender_unique_key == MyKey;
-        if (msg.channel != ChatDefs.CHAT_TYPE_SECRET && msg.social_picture == ChatDefs.GM_HEAD_PICTURE)
+        if (IsNotice(msg))
         {
             UINodeHelper.SetActive(row, "left", false);
             UINodeHelper.SetActive(row, "right", false);
             UINodeHelper.SetActive(row, "system_notice", true);
             UINodeHelper.SetData(row, "system_notice", msg);
-            string notice = $"[{Lang.GetString("chat_channel_" + msg.channel)}]{PlayerText.Plain(Chat.GetNick(msg, false))}：{msg.word_content}";
-            UINodeHelper.SetText(row, "system_notice/Text", notice.Replace(ServerGreen, "green1"));
+            UINodeHelper.SetText(row, "system_notice/Text", NoticeText(msg));
             return;
         }
 
@@ -112,6 +113,7 @@ public partial class ChatMainPanel
         UINodeHelper.SetActive(row, "left", !is_mine);
         UINodeHelper.SetActive(row, "right", is_mine);
         UINode half = row.FindChild(is_mine ? "right" : "left");
+        FitBubble(row, half);
         UINodeHelper.SetTexture(half, "role_box/icon_role", HeadPicture(msg.social_picture));
         UINodeHelper.SetText(half, "role_name", PlayerText.Plain(Chat.GetNick(msg, false)));
         UINodeHelper.SetText(half, "Text2", FormatDateStr(msg.msg_time));
@@ -250,6 +252,9 @@ public partial class ChatMainPanel
     private static string HeadPicture(int social_picture) => DBUtils.GetHeadResId(social_picture).ToLowerInvariant();
 
     private static string ShownText(RSPMessage msg) => (msg.word_content ?? "").Replace(ServerGreen, "green1");
+
+    private static string NoticeText(RSPMessage msg) =>
+        $"[{Lang.GetString("chat_channel_" + msg.channel)}]{PlayerText.Plain(Chat.GetNick(msg, false))}：{msg.word_content}".Replace(ServerGreen, "green1");
 
     /// <summary>The message's time today, or yesterday's, a weekday within the week, a date within the year, else the short date.</summary>
     public static string FormatDateStr(string msg_time)

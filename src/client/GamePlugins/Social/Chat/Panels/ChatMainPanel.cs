@@ -188,5 +188,7 @@ public partial class ChatMainPanel : MyPanel
         return false;
     }
 
-    private bool AtBottom(string path) => FindChild<ScrollRect>(path, false) is not { } scroll || scroll.IsAtSide(Side.Bottom);
+    // The lists of messages are only ever sent to their ends, and one on its way there is as good as there: a second message in
+    // the same frame would else find the list short of its end and stop it with the unread tip.
+    private bool AtBottom(string path) => FindChild<ScrollRect>(path, false) is not { } scroll || scroll.IsAtSide(Side.Bottom) || scroll.IsMovingTo;
 }

@@ -1,0 +1,72 @@
+using entity;
+using fast_ui;
+
+// A message's row is as tall as its text, wrapped at the bubble's width in the usual size, so that a long line reads as
+// well as a short one; up to a limit, past which the text ends in dots, so that one line never pushes its neighbours away.
+public partial class ChatMainPanel
+{
+    // In the units of "chat/chat_item": where the bubble starts below the row's top, what lies below it, and its room round the text.
+    private const float BubbleTop = 44;
+    private const float BelowBubble = 6;
+    private const float AroundText = 16;
+    private const float SmallestBubble = 100;
+    private const float TallestBubble = 360;
+
+    // The notice of the game master fills the row but for 30 above and below, and its text 4 more.
+    private const float AroundNotice = 68;
+    private const float SmallestRow = BubbleTop + SmallestBubble + BelowBubble;
+    private const float TallestRow = BubbleTop + TallestBubble + BelowBubble;
+
+    /// <summary>A row that the panel keeps hidden, whose labels wrap each text as the rows of the list will.</summary>
+    private const string Measure = "chat_panel/line_measure";
+
+    private readonly Dictionary<RSPMessage, float> _row_heights = [];
+
+    private void FitRows(List list)
+    {
+        // Messages that have left the store take their heights with them.
+        if (_row_heights.Count > 2 * Math.Max(list.ItemCount, 1))
+            _row_heights.Clear();
+
+        UINode measure = FindChild(Measure);
+        measure.rt.Size = new Vector2(list.node.rt.Rect.Width, measure.rt.Rect.Height);
+        foreach (UINode row in list.ItemList)
+        {
+            if (row.data is not RSPMessage msg)
+                continue;
+
+            if (!_row_heights.TryGetValue(msg, out float height))
+                _row_heights[msg] = height = RowHeight(measure, msg);
+            row.rt.Size = new Vector2(row.rt.Rect.Width, height);
+        }
+    }
+
+    private static float RowHeight(UINode measure, RSPMessage msg)
+    {
+        if (IsNotice(msg))
+            return Math.Clamp(TextHeight(measure, "system_notice/Text", NoticeText(msg)) + AroundNotice, SmallestRow, TallestRow);
+        if (msg.voice_content != null)
+            return SmallestRow;
+
+        float bubble = Math.Clamp(TextHeight(measure, "left/role_text/Text", ShownText(msg)) + AroundText, SmallestBubble, TallestBubble);
+        return BubbleTop + bubble + BelowBubble;
+    }
+
+    private static float TextHeight(UINode measure, string path, string text)
+    {
+        var label = measure.FindChild<Text>(path);
+        label._sm = TextSizeMode.None;
+        label.text = text;
+        return MathF.Ceiling(label.GetBestSize(1));
+    }
+
+    /// <summary>The bubble of the shown half takes the row's height, less what stands above and below it.</summary>
+    private static void FitBubble(UINode row, UINode half)
+    {
+        RectTransform bubble = half.FindChild("role_text").rt;
+        float height = row.rt.Rect.Height - BubbleTop - BelowBubble;
+        bubble.OffsetMin = new Vector2(bubble.OffsetMin.X, bubble.OffsetMax.Y - MathF.Max(SmallestBubble, height));
+    }
+
+    private static bool IsNotice(RSPMessage msg) => msg.channel != ChatDefs.CHAT_TYPE_SECRET && msg.social_picture == ChatDefs.GM_HEAD_PICTURE;
+}
