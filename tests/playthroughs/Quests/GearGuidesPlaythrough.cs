@@ -118,6 +118,24 @@ public sealed class GearGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
+    /// Identifying opens at a level with nothing in the bag to identify: the guide said "You found something unknown. Open your bag."
+    /// and the bag's Identify answered "Nothing in your bag needs identifying." It waits until a weapon to identify comes.
+    /// </summary>
+    [Fact]
+    public void Identifying_waits_for_something_unknown_in_the_bag() => Play(() =>
+    {
+        Begin(IdentifyFunction);
+        Assert.Empty(PluginMM.equipment.model.GetUnidentifyEquips());
+        Gm($"guide {(int)GuideId.Zbjd} 0");
+        for (float end = Clock.Time + WatchSeconds; Clock.Time < end; Frame())
+            Assert.False(GuideBase.current is { id: GuideId.Zbjd }, "The identifying guide spoke of something unknown with nothing to identify");
+        Assert.Null(Arrow);
+        TakePicture("guide_Zbjd_with_nothing_unknown");
+
+        Walk(GuideId.Zbjd, () => Gm($"item {Beaconbrand} 1"));
+    });
+
+    /// <summary>
     /// The bag's Identify All, taken while the guide points at a weapon in the bag, leaves nothing for the guide to point at: it went
     /// back to "Open your bag." in every scene, each time finding no weapon to identify.
     /// </summary>

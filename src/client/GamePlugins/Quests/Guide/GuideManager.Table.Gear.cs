@@ -1,3 +1,4 @@
+using entity;
 using mygui;
 
 namespace task_guide;
@@ -25,6 +26,7 @@ public static partial class GuideManager
         raise.Complete();
 
         var identify = NewGuide(GuideId.Zbjd, func_open_id: 53);
+        identify.check_handler = HasWeaponToIdentify;
         AddStep(identify, nameof(MainUIPanel)).Click("icon_group/btn_bag", "taskguide_84");
         AddStep(identify, nameof(PackageMainPanel)).Click(GetIdentifyEquip, "taskguide_85");
         PanelClick tips = AddStep(identify, nameof(EquipTipsPanel));
@@ -61,6 +63,29 @@ public static partial class GuideManager
     /// to its last steps. A deliberate departure, listed in docs/departures.md.
     /// </summary>
     public static void OnIdentified() => EndOnAnyRoad(GuideId.Zbjd, nameof(EquipTipsPanel), () => true);
+
+    /// <summary>
+    /// The identifying guide begins with "You found something unknown.", so it waits until the bag holds a weapon to identify, the
+    /// only kind that its step in the bag points at: identifying opens at a level, whether or not one has come. Once under way it goes
+    /// on, since the identification that it leads to leaves no unknown weapon behind. A deliberate departure, listed in
+    /// docs/departures.md.
+    /// </summary>
+    private static bool HasWeaponToIdentify(bool is_running)
+    {
+        if (is_running)
+            return true;
+        if (PluginMM.equip.model.bagEquip is not { } bag)
+            return false;
+
+        // Asked every frame while the guide waits, so the bag is walked without building a list.
+        foreach (EquipItem item in bag.Values)
+        {
+            if (EquipModel.RowOf(item) is { sort_id: EquipDefs.WEAPON_SORT_ID_WEAPON } && EquipmentUtils.NeedIdentify(item))
+                return true;
+        }
+
+        return false;
+    }
 
     private static void RegisterCrystals()
     {
