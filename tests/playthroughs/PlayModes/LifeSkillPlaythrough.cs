@@ -144,6 +144,14 @@ public sealed class LifeSkillPlaythrough : Playthrough
 
         // The line beside Make is what the dishes cost, not the stamina the player has: with the flour gone no dish is made, for 0.
         WaitUntil(() => TextOf("cook_product/product/price") == "Stamina cost：#5740");
+        // Both needs are used up, and both say so, the herbs that one dish takes one of among them.
+        Assert.Equal("0/2", TextOf("cook_product/product/info2/item1/item/number"));
+        Assert.Equal("0/1", TextOf("cook_product/product/info2/item2/item/number"));
+        Wait(1.5f);
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+        Wait(0.5f);
+        TakePicture("lifeskill_recipe_used_up");
     });
 
     [Fact]

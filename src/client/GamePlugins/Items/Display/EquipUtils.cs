@@ -22,7 +22,13 @@ public static partial class EquipUtils
     public static void SetEquipItemNoType(UINode node, EquipItem equip_item) => SetEquipItemType(node, equip_item, 0);
 
     /// <summary>A cost: owned / needed.</summary>
-    public static void SetEquipItemNum(UINode node, EquipItem equip_item) => SetEquipItemType(node, equip_item, 1, show_has_num: true);
+    public static void SetEquipItemNum(UINode node, EquipItem equip_item)
+    {
+        SetEquipItemType(node, equip_item, 1, show_has_num: true);
+        // A need of one shows no count, as a single stack does; lacking, it would look the same as the one in the bag.
+        if (equip_item.stack_num == 1 && PluginMM.equip.model.GetEquipNumByTableId(equip_item.equip_id) < 1)
+            Show(node, "number")?.SetText(OwnedOfNeeded(equip_item));
+    }
 
     public static void SetEquipItemRound(UINode node, EquipItem equip_item) =>
         SetEquipItemType(node, equip_item, 2, show_has_num: true, is_round: true);
