@@ -102,6 +102,32 @@ public sealed class DialoguePlaythrough : QuestSteps
         TakePicture("quest_errand_taken");
     });
 
+    /// <summary>
+    /// A neighbour whose talk has nothing to offer but an errand gives it on a tap on her words, as every talk goes on with one;
+    /// a tap beside the talk still closes it.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_words_of_a_greeting_goes_on_with_the_one_errand_it_offers() => Play(() =>
+    {
+        const int LittleFen = 10011;
+        const string Offer = "The Fox Made of Fire";
+        StartAt(Town, RangerQuest, STATUS_HAD_ACCEPTED);
+        WaitUntil(() => TrackedRow(FoxQuest) != null);
+        GoUpTo(LittleFen);
+        WaitUntil(() => Nodes("btn_list_txt/btn_func/Text").Any(node => Screen.TextOf(node).Contains(Offer)));
+        Tap(Display.Size * new Vector2(0.5f, 0.7f));
+        WaitUntilGone<NpcDailogPanel>();
+
+        GoUpTo(LittleFen);
+        WaitUntil(() => Nodes("btn_list_txt/btn_func/Text").Any(node => Screen.TextOf(node).Contains(Offer)));
+        Wait(1);
+        TakePicture("dialogue_one_errand_offered");
+        NextLine();
+        WaitForText("I did see it!");
+        ReadOn();
+        WaitUntil(() => StatusOf(FoxQuest) > STATUS_CAN_ACCEPT);
+    });
+
     [Fact]
     public void A_new_power_waits_for_the_talk_to_end_rather_than_lying_over_its_lines() => Play(() =>
     {

@@ -148,7 +148,13 @@ public sealed partial class AutoPlayControl
         if (!panel.IsOpen)
             yield break;
 
-        if (!IsControlClick(panel.Clicked))
+        if (!IsControlClick(panel.Clicked) && OfferedQuest(func_list) is { } offered)
+        {
+            // A tap on the words goes on, as in every talk; it must not throw away the quest that is the talk's only road on.
+            _talk_next_func = offered;
+            panel.HideFunctionBtns();
+        }
+        else if (!IsControlClick(panel.Clicked))
         {
             UIManager.HidePanel(panel);
         }
@@ -158,6 +164,10 @@ public sealed partial class AutoPlayControl
             panel.HideFunctionBtns();
         }
     }
+
+    /// <summary>The one quest of an NPC's buttons when it offers nothing else; none otherwise.</summary>
+    private static ChTask OfferedQuest(List<object> func_list) =>
+        func_list is [ChTask only] ? only : null;
 
     /// <summary>A dialogue being played.</summary>
     private sealed class Conversation(NpcDailogPanel panel, List<TalkInfo> lines, ChTask task)
