@@ -53,6 +53,52 @@ public sealed class SurroundingsPlaythrough : Playthrough
         other.Dispose();
     });
 
+    /// <summary>
+    /// Another player walks to where their name would stand under the HUD's "Summon": the name is not drawn there, where its letters
+    /// mixed with the label's, and it is drawn again once they walk back out.
+    /// </summary>
+    [Fact]
+    public void A_name_that_would_stand_under_a_label_of_the_hud_is_not_drawn_until_it_comes_out() => Play(() =>
+    {
+        LogIn();
+        Gm("level 20");
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        WaitFor<FighterInfoPanel>();
+        Bot other = AddBot();
+        other.LogIn();
+        other.Gm("nick Wendeline");
+        Vector3 beside = Hero.Transform.Position + new Vector3(2, 0, 2);
+        other.Gm($"scene {SceneDefs.MCITY_SCENE_ID} {beside.X} {beside.Z}");
+        ObjBehaviour walker = WaitForObject(AOI_OBJECT_TYPE_ID_PLAYER);
+        WaitUntil(() => PlateOf(walker) is { } plate && plate.IsActiveAndEnabled && Drawn(walker) != null);
+        Wait(1);
+
+        // Where the plate stands on the screen from the head it follows; the head is then led to put the plate on the label.
+        Rect label = Screen.RectOf(Node("btn_pet_lotter/caption"));
+        Vector2 fromHead = Drawn(walker).Value.Center - HeadOnScreen(walker);
+        for (int step = 0; step < 3; step++)
+        {
+            Vector3 head = walker.GetAlignPos(vorl_anim.AlignType.HeadPos);
+            Assert.True(Camera.Main.ScreenToRay(label.Center - fromHead).HitsPlane(head, Vector3.Up, out float along));
+            Vector3 there = Camera.Main.ScreenToRay(label.Center - fromHead).PointAt(along);
+            other.Gm($"goto {there.X} {there.Z}");
+            WaitUntil(() => Vector2.Distance(walker.Data.Pos2, new Vector2(there.X, there.Z)) < 0.3f);
+            Wait(0.5f);
+        }
+
+        Assert.True(label.Contains(HeadOnScreen(walker) + fromHead), $"the name would stand at {HeadOnScreen(walker) + fromHead}, the label at {label}");
+        Assert.False(Drawn(walker) is { } under && under.Overlaps(label), "the name is drawn under the label");
+        TakePicture("objects_name_under_hud");
+
+        other.Gm($"goto {beside.X} {beside.Z}");
+        WaitUntil(() => Drawn(walker) is { } back && !back.Overlaps(label));
+        other.Dispose();
+    });
+
+    private static Vector2 HeadOnScreen(ObjBehaviour obj) => Camera.Main.WorldToScreen(obj.GetAlignPos(vorl_anim.AlignType.HeadPos)).XY;
+
+    private static Rect? Drawn(ObjBehaviour obj) => HeadInfoPanel.ScreenRectOf(PlateOf(obj), Camera.Main);
+
     private static fast_ui.UINode PlateOf(ObjBehaviour obj) =>
         mygui.UIManager.FindPanel<HeadInfoPanel>()?.FindChild("head_info_panel/head_info " + obj.Data.aoi_id, raise_error: false);
 

@@ -9,7 +9,7 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
     /// <summary>Carried by who has earned the reward of the shadow zone's boss.</summary>
     private const int RewardBuffId = WorldBossDefs.ANYING_GUISHU_BUF_ID;
 
-    private static readonly Vector3 OutOfView = new(0, 0, -5000);
+    internal static readonly Vector3 OutOfView = new(0, 0, -5000);
 
     private readonly UINode _node = node;
     private readonly LightGraphic _lg = (LightGraphic)node.graphic;

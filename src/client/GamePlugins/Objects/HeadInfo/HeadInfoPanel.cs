@@ -3,7 +3,7 @@ using light_ui;
 using mygui;
 
 /// <summary>Holds the name plates of all objects, on one sheet that stands just in front of the camera.</summary>
-public class HeadInfoPanel : MyPanel
+public partial class HeadInfoPanel : MyPanel
 {
     // In the template's units, on a screen of the reference height: how far apart two names must stand to be read.
     private const float ReferenceHeight = 720;
@@ -65,6 +65,7 @@ public class HeadInfoPanel : MyPanel
         }
 
         KeepClearOfMainRole(camera);
+        KeepOutFromUnderHud(camera);
     }
 
     /// <summary>

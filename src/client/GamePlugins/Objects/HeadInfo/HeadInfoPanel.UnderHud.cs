@@ -1,0 +1,104 @@
+using fast_ui;
+using mygui;
+
+// The HUD is drawn over the world, but its labels stand on nothing of their own: a name under one mixed its letters with the
+// label's ("WSummond"), and a plate beneath a button read as part of the HUD. A plate that the HUD would be drawn on is not drawn,
+// until it comes out from under.
+public partial class HeadInfoPanel
+{
+    private const float HudScanSeconds = 0.25f;
+    private const float SeenAlpha = 0.05f;
+
+    /// <summary>Where the HUD draws its labels and pictures, in screen pixels, as last looked at.</summary>
+    private readonly List<Rect> _hud_rects = [];
+    private float _next_hud_scan;
+
+    /// <summary>The rectangle of the screen that the plate's mesh covers, or null while nothing of it is in front of the camera.</summary>
+    public static Rect? ScreenRectOf(UINode plate, Camera camera)
+    {
+        ReadOnlySpan<CanvasVertex> vertices = plate.cr != null ? plate.cr.Vertices : default;
+        if (vertices.IsEmpty)
+            return null;
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (CanvasVertex vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position.XY), Vector2.Max(max, vertex.Position.XY));
+        return ToScreen(plate.Transform, Rect.FromEdges(min.X, min.Y, max.X, max.Y), camera);
+    }
+
+    private void KeepOutFromUnderHud(Camera camera)
+    {
+        if (Clock.Time >= _next_hud_scan)
+        {
+            _next_hud_scan = Clock.Time + HudScanSeconds;
+            ScanHud();
+        }
+
+        if (_hud_rects.Count == 0)
+            return;
+
+        foreach (HeadInfo plate in _list.Array)
+        {
+            if (plate.Node.IsActiveAndEnabled && ScreenRectOf(plate.Node, camera) is { } drawn && IsUnderHud(drawn))
+                plate.Node.Transform.LocalPosition = HeadInfo.OutOfView;
+        }
+    }
+
+    private bool IsUnderHud(Rect drawn)
+    {
+        foreach (Rect hud in _hud_rects)
+        {
+            if (hud.Overlaps(drawn))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void ScanHud()
+    {
+        _hud_rects.Clear();
+        var screen = new Vector2(Display.Width, Display.Height);
+        for (int i = 0; i < UIManager.Panels.Count; i++)
+        {
+            MyPanel panel = UIManager.Panels[i];
+            if (panel != this && !panel.Is3D && IsHud(panel) && panel.has_show && UIManager.IsPanelVisible(panel))
+                AddDrawn(panel.node, screen);
+        }
+    }
+
+    private static bool IsHud(MyPanel panel) => panel.depth is >= PanelDepth.MainUI_SkillBar and <= PanelDepth.MainUI_Float;
+
+    private void AddDrawn(UINode node, Vector2 screen)
+    {
+        if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
+            return;
+
+        if (DrawnRect(node) is { } drawn && ToScreen(node.Transform, drawn, UIManager.RootCamera) is { } seen && !IsBackdrop(seen, screen))
+            _hud_rects.Add(seen);
+        for (int i = 0; i < node.Children.Count; i++)
+            AddDrawn(node.Children[i], screen);
+    }
+
+    /// <summary>What the node draws, in its own units: a label's lines, or a picture's rectangle; null for nothing to be seen.</summary>
+    private static Rect? DrawnRect(UINode node) => node.graphic switch
+    {
+        Text text when !string.IsNullOrWhiteSpace(text.text) && text._color.A > SeenAlpha => text.GetLinesRect(),
+        Text => null,
+        Graphic picture when picture._color.A > SeenAlpha => node.rt.Rect,
+        _ => null,
+    };
+
+    // The panel's own backdrop, or a picture that fills the better part of the screen, is what the world is seen through.
+    private static bool IsBackdrop(Rect seen, Vector2 screen) => seen.Width > screen.X / 2 && seen.Height > screen.Y / 2;
+
+    private static Rect? ToScreen(Transform transform, Rect local, Camera camera)
+    {
+        Vector3 a = camera.WorldToScreen(transform.TransformPoint(new Vector3(local.XMin, local.YMin, 0)));
+        Vector3 b = camera.WorldToScreen(transform.TransformPoint(new Vector3(local.XMax, local.YMax, 0)));
+        if (a.Z <= 0 || b.Z <= 0)
+            return null;
+
+        return Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+}
