@@ -95,6 +95,13 @@ public abstract class GuideWalk : QuestSteps
         Assert.Equal(expected, shownSteps.Distinct());
     }
 
+    /// <summary>Clears the guide's flag, so that it starts as if it had never run, and waits for its arrow on <paramref name="first"/>.</summary>
+    protected void StartTheGuide(GuideId id, string first)
+    {
+        Gm($"guide {(int)id} 0");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == first, what: $"the guide's arrow on {first}");
+    }
+
     /// <summary>Back on the HUD, where the guide would start over from its first step, it stays done.</summary>
     protected void AssertTheGuideStaysDone(GuideId id)
     {

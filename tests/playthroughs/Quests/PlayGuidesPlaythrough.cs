@@ -15,6 +15,7 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private const int FreeQuickPatrol = 1038;
     private const int Trials = 10;
     private const int TrialToken = 99000114, TokensASeal = 5;
+    private const int MonsterBook = 38;
 
     [Theory]
     [InlineData(GuideId.Lxgj, 12)]
@@ -90,6 +91,37 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         Tap<PlaceQuickResultPanel>("btn_dete");
         WaitUntilGone<PlaceQuickResultPanel>();
         AssertTheGuideStaysDone(GuideId.Lxgj);
+    });
+
+    /// <summary>
+    /// The book's Activate all and Collect all, taken while the guide points at an entry, leave no entry ready: the guide still said
+    /// "This entry is ready. Tap it." over an entry at its last level, and then to tap it again and Collect.
+    /// </summary>
+    [Fact]
+    public void Opening_and_collecting_the_whole_book_on_the_player_s_own_road_ends_the_monster_book_guide() => Play(() =>
+    {
+        Begin(MonsterBook);
+        Gm($"book_exp {PuddleSlime} 150");
+        StartTheGuide(GuideId.Gwtj, "btn_meum");
+        OpenFromMenu("btn_4");
+        WaitFor<TujianPanel>();
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.data is entity.MonsterBookBase, what: "the guide's arrow on an entry");
+
+        TujianModel book = PluginMM.tujian.model;
+        for (int taps = 0; book.HasActOrReward(0); taps++)
+        {
+            Assert.True(taps < 6, "Activate all and Collect all leave an entry ready");
+            (int entries, int levels) = (book.monster_info.total_num, book.monster_info.total_level);
+            WaitUntil(() => Nodes("overview/btn_blue1").Any(Screen.CanTouch), what: "Activate all or Collect all");
+            Tap(Nodes("overview/btn_blue1").First(Screen.CanTouch));
+            WaitUntil(() => book.monster_info.total_num > entries || book.monster_info.total_level > levels, what: "the book to grow");
+        }
+
+        WaitUntilGone<TjMonsterRewardTipsPanel>();
+        Wait(1);
+        TakePicture("guide_Gwtj_after_all_collected");
+        Assert.Null(Arrow);
+        AssertTheGuideStaysDone(GuideId.Gwtj);
     });
 
     /// <summary>

@@ -25,6 +25,34 @@ public static partial class GuideManager
             Task.NextCall(() => OnExchanged(result.data));
     }
 
+    /// <summary>The monster book as last seen, and how many of its entries were open and how many levels they had then.</summary>
+    private static (entity.MonsterBookInfo Book, int Entries, int Levels) _book_seen;
+
+    /// <summary>
+    /// An entry opened or a level collected, by Activate all, Collect all or an entry's own page, is what the monster book's guide
+    /// leads to; once the book has no entry left to open or collect, the guide's "This entry is ready. Tap it." would point at one
+    /// that is not, and it is done. Only the entry that the guide's own tap opened is left to its last words. A deliberate departure,
+    /// listed in docs/departures.md.
+    /// </summary>
+    public static void OnBookChanged()
+    {
+        TujianModel model = PluginMM.tujian.model;
+        if (model.monster_info is not { } book)
+            return;
+
+        // A book read anew from the server is only seen; the same book grown is the player's doing.
+        bool grew = book == _book_seen.Book && (book.total_num > _book_seen.Entries || book.total_level > _book_seen.Levels);
+        _book_seen = (book, book.total_num, book.total_level);
+        if (grew && !model.HasActOrReward(0))
+            EndOnAnyRoad(GuideId.Gwtj, nameof(TujianPanel), HasTappedTheEntry);
+    }
+
+    private static bool HasTappedTheEntry() => HasTappedOn(GuideId.Gwtj, nameof(TujianPanel));
+
+    /// <summary>The guide stands at its step on the panel, and that step's tap has been made.</summary>
+    private static bool HasTappedOn(GuideId id, string panel) =>
+        _FindGuide(id) is GuideGroup { StepAhead: PanelClick step } && step.panel_id == panel && step.HasTapped;
+
     // What an exchange gave is handed to its panel right after the panel is asked for, so it is read a frame later.
     private static void OnExchanged(entity.M2C_EQUIP_EXCHANGE data)
     {

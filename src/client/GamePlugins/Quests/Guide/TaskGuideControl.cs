@@ -34,6 +34,7 @@ public sealed class TaskGuideControl : Control
         PluginMM.equipment.model.EquipIndentifyEvent.AddLisenter(OnIdentified);
         PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
         PluginMM.task.model.TasksChangeEvent.AddLisenter(OnQuestsChanged);
+        PluginMM.tujian.model.InfoChangeEvent.AddLisenter(OnBookChanged);
         UIManager.ShowPanelEvent.AddLisenter(OnPanelShown);
     }
 
@@ -152,6 +153,8 @@ public sealed class TaskGuideControl : Control
     private void OnCrystalComposed(entity.M2C_CRYSTAL_COMPOSE data) => GuideManager.OnCrystalComposed();
 
     private void OnQuestsChanged() => GuideManager.OnQuestsChanged();
+
+    private void OnBookChanged() => GuideManager.OnBookChanged();
 
     private void OnPanelShown(MyPanel panel) => GuideManager.OnPanelShown(panel);
 

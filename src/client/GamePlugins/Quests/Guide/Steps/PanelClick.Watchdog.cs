@@ -28,7 +28,7 @@ public sealed partial class PanelClick
     // made at once, since the click may also end the guide's condition (a purchase ends the step of the quest that asked for it).
     private void OnClick()
     {
-        _has_click = true;
+        _has_click = HasTapped = true;
         ClickInfo[] rest = [.. _click_list.Skip(_cur_click_idx + 1).Where(info => IsMaskMatch(info.check_mask))];
         if (!rest.All(info => info.cmd == Command.Complete))
             return;

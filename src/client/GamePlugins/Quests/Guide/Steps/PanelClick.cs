@@ -57,6 +57,9 @@ public sealed partial class PanelClick : GuideBase
         Covered,
     }
 
+    /// <summary>The player has tapped a control that the step pointed at, in this run of the step.</summary>
+    public bool HasTapped { get; private set; }
+
     private bool IsPanelUsable => CheckPanel(_panel, _logic) == PanelState.Usable;
 
     /// <summary>A function's news is shown, in front of every panel.</summary>
@@ -113,6 +116,7 @@ public sealed partial class PanelClick : GuideBase
         Trace("OnRun");
         Task.SetLeave(OnLeave);
         _stopped = _passed = false;
+        HasTapped = false;
         _pointed = null;
         int count = _click_list.Count;
         for (_cur_click_idx = 0; _cur_click_idx < count && !has_error; _cur_click_idx++)
