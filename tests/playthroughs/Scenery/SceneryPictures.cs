@@ -98,6 +98,23 @@ public sealed class SceneryPictures : EngineTest
         bool IsOpen(Vector3 point) => mask.masks[(int)point.X + (int)point.Z * mask.width] != MapMask.MASK_BLOCK;
     }
 
+    [Fact]
+    public void A_column_of_the_vault_between_the_camera_and_the_player_fades_as_a_tree_does()
+    {
+        using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
+        Load("vault");
+        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+
+        // A hall's column stands at each corner of its floor, a little outside it; the player looks from it into the hall.
+        Transform hall = Scenes.Find("room_normal_4")!.Transform;
+        Vector3 column = hall.Position + new Vector3(11.3f, 0, 11.3f);
+        stand(SceneUtils.GetPos(column.X - 2.2f, column.Z - 2.2f), 225);
+        Scenes.Find("sky_lake")!.Transform.Position += hall.Position;
+        pictures.Take("scenery_vault_column_faded");
+        Assert.Contains(Scenes.FindComponents<AlphaEffect>(), faded => faded.Alpha == 0 && faded.Transform.IsChildOf(hall));
+    }
+
     public override void Dispose()
     {
         archives.ForEach(archive => archive.Unload(destroyAssets: true));

@@ -29,6 +29,7 @@ public sealed class VaultBlock
         Size = new Vector2(width, depth) * Side;
         OnSheet = new Vector2(x, z) * Side + Size / 2;
         (Floor, Walls) = (new Sculpture((int)type), new Sculpture((int)type));
+        Tall = [.. Diagonals.Select(_ => new Sculpture((int)type))];
         Doors = [.. Enumerable.Range(0, 4).Where(side => (BlockHelper.InitRotatedMaskArr()[(int)type * 4] >> side & 1) != 0)];
 
         Vector2 hall = IsRoom ? type == BlockType.Room_Boss ? new Vector2(46, 36) : new Vector2(22) : new Vector2(CorridorWidth);
@@ -52,6 +53,12 @@ public sealed class VaultBlock
 
     public Sculpture Walls { get; }
 
+    /// <summary>
+    /// The columns, crystals and dripstones, which stand taller than a figure, one model to each quarter of the block: on their own,
+    /// so that the camera can see through those in its way as through a tree, and the rest of the hall stays as it is.
+    /// </summary>
+    public Sculpture[] Tall { get; }
+
     public bool IsRoom => Type > BlockType.ROAD_LAST;
 
     public Vector2 PortOf(int side) => Vector2.Round((Quaternion.FromEuler(0, side * 90, 0) * Vector3.Forward).XZ) * Size / 2;
@@ -62,7 +69,8 @@ public sealed class VaultBlock
     /// <summary>A metre is kept from the walls, which also leaves no way round a closed door.</summary>
     public bool IsWalkable(Vector2 point) =>
         Diagonals.All(corner => DistanceToFloor(point + corner) < 0)
-        && Walls.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f);
+        && Walls.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f)
+        && Array.TrueForAll(Tall, quarter => quarter.Footprints.TrueForAll(foot => foot.DistanceTo(point) > 0.3f));
 
     public static void Dripstone(Sculpture model, Palette palette, float height) => model
         .Paint(palette[Tone.Rock] * 0.6f, palette[Tone.Rock] * 1.2f)
@@ -112,14 +120,18 @@ public sealed class VaultBlock
     {
         foreach (Vector2 corner in Diagonals)
         {
-            Walls.At(((half + new Vector2(0.3f)) * corner).OnGround(), 0, () => Column(IsRoom ? 4.6f : 1.6f));
-            Walls.At(((half + new Vector2(IsRoom ? 2.4f : 6)) * corner).OnGround(WaterLevel), Walls.Dice.Next(360), Crystals);
+            Sculpture tall = QuarterOf(corner);
+            tall.At(((half + new Vector2(0.3f)) * corner).OnGround(), 0, () => Column(tall, IsRoom ? 4.6f : 1.6f));
+            Vector3 crystals = ((half + new Vector2(IsRoom ? 2.4f : 6)) * corner).OnGround(WaterLevel);
+            int turn = Walls.Dice.Next(360);
+            tall.At(crystals, turn, () => Crystals(tall));
+            Walls.At(crystals, turn, () => Walls.Lights(Vector3.Up, CrystalColor, 6));
             if (!IsRoom)
                 continue;
 
             Walls.At(((half - new Vector2(3.5f)) * corner).OnGround(), 0, () => Furniture.Brazier(Walls));
-            Walls.At((new Vector2(half.X + 0.3f, 4.5f) * corner).OnGround(), 0, () => Column(Walls.Dice.Between(2, 5.5f)));
-            Walls.At((new Vector2(4.5f, half.Y + 0.3f) * corner).OnGround(), 0, () => Column(Walls.Dice.Between(2, 5.5f)));
+            tall.At((new Vector2(half.X + 0.3f, 4.5f) * corner).OnGround(), 0, () => Column(tall, Walls.Dice.Between(2, 5.5f)));
+            tall.At((new Vector2(4.5f, half.Y + 0.3f) * corner).OnGround(), 0, () => Column(tall, Walls.Dice.Between(2, 5.5f)));
         }
 
         Walls.Lights(Vector3.Up, IsRoom ? Paints.Lamplight * 0.7f : Paints.Moonglow * 0.6f, half.Length() + 6);
@@ -139,23 +151,23 @@ public sealed class VaultBlock
             if (outside is > -1 and < -0.2f)
                 Walls.At(point.OnGround(), i * 40, () => plants[i % 2].Build(new PropOrder(Walls, palette, i / 2 % 2, IsDistant: false)));
             else if (outside > 1.8f && i % 7 == 0)
-                Walls.At(point.OnGround(WaterLevel), i * 40, () =>
-                    Dripstone(Walls, palette, Walls.Dice.Between(2, 4) + MathF.Min(outside, 6)));
+                QuarterOf(point).At(point.OnGround(WaterLevel), i * 40, () =>
+                    Dripstone(QuarterOf(point), palette, Walls.Dice.Between(2, 4) + MathF.Min(outside, 6)));
         }
     }
 
-    private void Column(float height)
+    private Sculpture QuarterOf(Vector2 point) => Tall[(point.X < 0 ? 2 : 0) + (point.Y < 0 ? 1 : 0)];
+
+    private void Column(Sculpture model, float height)
     {
-        Walls.Paint(stone * 0.35f, stone * 0.8f).Box(Vector3.Up * (WaterLevel - 0.2f), new Vector3(1.5f, 0.3f - WaterLevel, 1.5f));
-        Ruins.Pillar(Walls, stone, height);
+        model.Paint(stone * 0.35f, stone * 0.8f).Box(Vector3.Up * (WaterLevel - 0.2f), new Vector3(1.5f, 0.3f - WaterLevel, 1.5f));
+        Ruins.Pillar(model, stone, height);
     }
 
-    private void Crystals()
-    {
-        Color color = Type == BlockType.Room_Boss ? Color.FromRgb(0xC79BFF) : Paints.Moonglow;
-        Walls.Paint(color * 0.35f, color, shine: 0.9f).Around(4, i => Walls.At(
+    private Color CrystalColor => Type == BlockType.Room_Boss ? Color.FromRgb(0xC79BFF) : Paints.Moonglow;
+
+    private void Crystals(Sculpture model) =>
+        model.Paint(CrystalColor * 0.35f, CrystalColor, shine: 0.9f).Around(4, i => model.At(
             Vector3.Forward * 0.25f * i, new Vector3(i * 11, 0, 0), () =>
-                Walls.Lathe(Vector3.Zero, 5, (0.3f, -0.3f), (0.45f, 2.6f - i * 0.5f), (0, 3.4f - i * 0.6f))));
-        Walls.Lights(Vector3.Up, color, 6);
-    }
+                model.Lathe(Vector3.Zero, 5, (0.3f, -0.3f), (0.45f, 2.6f - i * 0.5f), (0, 3.4f - i * 0.6f))));
 }

@@ -41,6 +41,10 @@ public sealed class VaultScene(VaultSheet sheet, SceneBuilder builder, Palette p
         BoxCollider ground = ShowLit(node, "floor", ObjLayer.Terrain, block.Floor, block.OnSheet).AddComponent<BoxCollider>();
         (ground.Center, ground.Size) = (Vector3.Down / 2, block.Size.OnGround(1));
         builder.AddFlames(ShowLit(node, "walls", ObjLayer.Building, block.Walls, block.OnSheet), block.Walls);
+
+        // The camera fades what its line to the player meets, by its very triangles, as the open land's trees and houses.
+        for (int quarter = 0; quarter < block.Tall.Length; quarter++)
+            ShowLit(node, $"tall{quarter + 1}", ObjLayer.Building, block.Tall[quarter], block.OnSheet).AddComponent<MeshCollider>().Mesh = block.Tall[quarter].Mesh;
         foreach (int side in block.Doors)
             node.CreateChild($"port{side + 1}")
                 .Transform.SetLocalPose(block.PortOf(side).OnGround(), Quaternion.FromEuler(0, side * 90, 0), Vector3.One);
