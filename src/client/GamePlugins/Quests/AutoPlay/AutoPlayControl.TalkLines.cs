@@ -151,6 +151,7 @@ public sealed partial class AutoPlayControl
         if (!IsControlClick(panel.Clicked) && OfferedQuest(func_list) is { } offered)
         {
             // A tap on the words goes on, as in every talk; it must not throw away the quest that is the talk's only road on.
+            // Listed in docs/departures.md.
             _talk_next_func = offered;
             panel.HideFunctionBtns();
         }

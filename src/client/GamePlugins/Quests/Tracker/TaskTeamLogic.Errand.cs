@@ -10,7 +10,7 @@ public sealed partial class TaskTeamLogic
     /// </summary>
     /// <remarks>
     /// Such a quest's own step is only a walk to where its errands are given, so once an errand has been taken the walk led back to
-    /// its giver for nothing, and before that it stopped beside the giver without a word with them.
+    /// its giver for nothing, and before that it stopped beside the giver without a word with them. Listed in docs/departures.md.
     /// </remarks>
     private static ChTask FindErrand(ChTask task)
     {
