@@ -121,6 +121,30 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         Assert.False(Hero.IsCombat);
     });
 
+    /// <summary>
+    /// The stag bought from the mounts' screen while auto-battle held the mounts' guide back is what the guide leads to: the guide
+    /// then began anew with "You can ride now. Open the menu." and led to "Tap to get this one." over the stag already bought.
+    /// </summary>
+    [Fact]
+    public void A_mount_bought_on_the_player_s_own_road_ends_the_mounts_guide() => Play(() =>
+    {
+        Begin(MountFunction);
+        Tap("btn_aut");
+        Gm($"guide {(int)GuideId.Horse} 0");
+        Wait(3);
+        Assert.False(GuideManager.IsPlaying, "a guide into the menu runs while auto-battle is on");
+
+        OpenFromMenu("grip_group/btn_9");
+        WaitFor<HorseMainPanel>();
+        Tap<HorseMainPanel>("btn_buy2");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => PluginMM.horse.model.GetHorse(entity.HorseDefs.DEFAUT_HORSE_ID) is { expire: 0 }, what: "the stag bought");
+        BackToHud();
+        Tap("btn_aut");
+        AssertTheGuideStaysDone(GuideId.Horse);
+        TakePicture("guide_Horse_after_the_mount_bought");
+    });
+
     [Fact]
     public void The_spirit_companion_is_met_through_the_menu_entry_that_the_words_before_the_menu_speak_of() => Play(() =>
     {

@@ -49,6 +49,26 @@ public static partial class GuideManager
 
     private static bool HasTappedTheEntry() => HasTappedOn(GuideId.Gwtj, nameof(TujianPanel));
 
+    /// <summary>
+    /// A mount of the player's own for good is what the mounts' guide leads to, however it came: bought from the mounts' screen
+    /// before the guide reached it, the guide then started over and said "Tap to get this one." over "Make it my mount". A purchase
+    /// that the guide's own tap began is left to its last words. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnMountsChanged()
+    {
+        if (PluginMM.horse.model.horse_info?.ch_horses is not { } mounts)
+            return;
+
+        foreach (entity.ChHorse mount in mounts.Values)
+        {
+            if (mount.expire <= 0)
+            {
+                EndOnAnyRoad(GuideId.Horse, nameof(HorseMainPanel), () => HasTappedOn(GuideId.Horse, nameof(HorseMainPanel)));
+                return;
+            }
+        }
+    }
+
     /// <summary>The guide stands at its step on the panel, and that step's tap has been made.</summary>
     private static bool HasTappedOn(GuideId id, string panel) =>
         _FindGuide(id) is GuideGroup { StepAhead: PanelClick step } && step.panel_id == panel && step.HasTapped;
