@@ -113,6 +113,21 @@ public sealed class ChatPlaythrough : Playthrough
         // The long line of the player's own is still there above it.
         Drag("chat_content_scroll", 0, -Screen.RectOf(Node("chat_content_scroll")).Height * 0.8f);
         WaitUntil(() => Screen.RectOf(Node("chat_content_scroll")).Overlaps(Screen.RectOf(ChatLine(lengthy[..240]).node)));
+
+        // On the HUD's strip too the line keeps the usual size, takes a few lines and ends in dots, and the next stays clear of it.
+        Tap("btn_close");
+        WaitUntilGone<ChatMainPanel>();
+        Wait(1);
+        float above = float.MaxValue;
+        foreach (UINode row in Node("chat_region/chat_area/content").Children.Where(row => row.GetActive() && row.FindChild("Text", raise_error: false) != null))
+        {
+            Text line = row.FindChild("Text").text;
+            Assert.Equal(line._size, line._text_wrapper.UsedFontSize);
+            Assert.True(line.GetBestSize(1) <= row.rt.Rect.Height + 1 && Screen.RectOf(row).YMax <= above + 0.5f, $"\"{string.Concat(Screen.TextOf(line.node).Take(30))}\" spills");
+            above = Screen.RectOf(row).YMin;
+        }
+
+        TakePicture("chat_strip_endless");
     });
 
     private static Text ChatLine(string text) => Nodes("chat_content_scroll/list/role_text/Text").Last(line => Screen.TextOf(line) == text).text;

@@ -43,7 +43,9 @@ public partial class ChatLogic : UILogic
             return;
 
         CollectLines();
-        FindChild<List>("chat_area/content").UpdateItems(_shown, SetMessageInfo);
+        var list = FindChild<List>("chat_area/content");
+        list.UpdateItems(_shown, SetMessageInfo);
+        FitRows(list);
         _is_dirty = true;
     }
 
@@ -157,6 +159,12 @@ public partial class ChatLogic : UILogic
     private void SetMessageInfo(UINode node, RSPMessage msg)
     {
         node.data = msg;
+        UINodeHelper.SetText(node, "Text", LineOf(msg));
+    }
+
+    /// <summary>The channel's name in its colour, who spoke, and what was said.</summary>
+    private string LineOf(RSPMessage msg)
+    {
         _chat_c_bstr.Clear().Append("chat_channel_").Append(msg.channel);
         _cont_bstr.Clear().Append("<color=").Append(colors[Math.Clamp(msg.channel, 1, colors.Length) - 1]).Append(">[")
             .Append(Lang.GetString(_chat_c_bstr.ToString())).Append(']');
@@ -171,7 +179,7 @@ public partial class ChatLogic : UILogic
             _cont_bstr.Append("#596").Append(msg.voice_content.voice_second).Append('"');
         else
             _cont_bstr.Append(string.IsNullOrEmpty(msg.world_content2) ? msg.word_content : msg.world_content2);
-        UINodeHelper.SetText(node, "Text", _cont_bstr.ToString());
+        return _cont_bstr.ToString();
     }
 
     private void Stretch()
