@@ -1,9 +1,11 @@
 // Every body: vertex colour x texture under a soft two-tone light with a rim. The alpha byte of a vertex colour (RoleTint) says which of
 // the wearer's colours multiplies it. A wearer's colour without alpha is not set, and the material's plain one shows.
+// With _FIGURE_PARTS the mesh holds several parts of one figure, each with colours of its own: the alpha byte is then the place of the
+// part's colour in _part_colors times 8 plus the tint, and a colour whose alpha is below zero hides its part.
 shader "vorl/role_base"
 queue 2200
 tag RenderType Opaque
-keywords _ALPHABLEND_ON _EYE_COLOR_ON _COVER _TEX2_NO_LIGHT
+keywords _ALPHABLEND_ON _EYE_COLOR_ON _COVER _TEX2_NO_LIGHT _FIGURE_PARTS
 texture _MainTex white
 texture _Tex2 black
 color _Color 1 1 1 1
@@ -30,9 +32,22 @@ float _Cull 2
 uniform float _covers[127];
 #endif
 
-// A covered vertex goes behind the far plane, and its triangles with it.
+#ifdef _FIGURE_PARTS
+uniform vec4 _part_colors[32];
+
+vec4 partColor()
+{
+    return _part_colors[min(int(a_Color.a * 255.0 + 0.5) / 8, 31)];
+}
+#endif
+
+// A covered or hidden vertex goes behind the far plane, and its triangles with it.
 vec4 place(vec3 world)
 {
+#ifdef _FIGURE_PARTS
+    if (partColor().a < -0.5)
+        return vec4(0.0, 0.0, 2.0, 1.0);
+#endif
 #ifdef _COVER
     ivec2 cell = ivec2(a_Uv2 * 16.0);
     if (_covers[min(cell.y * 16 + cell.x, 126)] > 0.5)
@@ -65,6 +80,17 @@ uniform vec4 role_light_color;
 
 vec3 wearersColor(int tint)
 {
+#ifdef _FIGURE_PARTS
+    vec4 own = partColor();
+    tint -= tint / 8 * 8;
+    if (tint >= 1 && tint <= 3)
+        return mix(vec3(1.0), own.rgb, own.a);
+    if (tint == 4)
+        return mix(_PlainSkin.rgb, own.rgb, own.a);
+    if (tint == 5)
+        return mix(_PlainHair.rgb, own.rgb, own.a);
+    return tint == 6 ? mix(_PlainEye.rgb, own.rgb, own.a) : vec3(1.0);
+#else
     if (tint >= 1 && tint <= 3)
         return mix(vec3(1.0), _dye_colors[tint].rgb, _dye_colors[tint].a);
     if (tint == 4)
@@ -72,6 +98,7 @@ vec3 wearersColor(int tint)
     if (tint == 5)
         return mix(_PlainHair.rgb, _HairColor.rgb, _HairColor.a);
     return tint == 6 ? eyeColor() : vec3(1.0);
+#endif
 }
 
 void main()

@@ -15,11 +15,12 @@ public sealed class BodyPictures : BodyTest
     private static readonly Color32 Backdrop = new(58, 72, 92);
 
     private readonly Pictures pictures;
+    private readonly Camera camera;
 
     public BodyPictures() : base(BodyPool.PublishedFiles)
     {
         pictures = new Pictures(this);
-        Camera camera = new SceneObject("camera").AddComponent<Camera>();
+        camera = new SceneObject("camera").AddComponent<Camera>();
         (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (22, ClearMode.Color, Backdrop);
         camera.Transform.Position = new Vector3(0, 2.4f, 9);
         camera.Transform.LookAt(new Vector3(0, 1.1f, 0));
@@ -191,6 +192,49 @@ public sealed class BodyPictures : BodyTest
             body.Outline = true;
             return ([.. Enumerable.Range(0, plain.Width * plain.Height).Select(i => (X: i % plain.Width, Y: i / plain.Width))
                 .Where(pixel => !Picture.Alike(plain[pixel.X, pixel.Y], outlined[pixel.X, pixel.Y]))], outlined, plain);
+        }
+    }
+
+    [Fact]
+    public void A_figure_is_one_draw_and_one_outline_with_its_own_look_in_every_part()
+    {
+        // A dyed helmet over hair, a hidden sword, an outline and a hit flash, each on a figure of its own.
+        AnimAppear[] row = Row(4, Male, "w1=sword_1|helmet=helm_horned+b03040+f0d8a0+403030|hc=f0d070");
+        Change(row[1], Look(Male, "body=wear_gown_f+3060c0+e8f0ff+d8b25f|w1=staff_2|sc=9a6444"));
+        row[2].Outline = true;
+        StillPicture(row);
+        row[0].GetPart(PartSlot.Weapon1).SetVisible(PartVisualMask.Logic, false);
+        row[3].PlayFlash(Color.White);
+        pictures.Take("body_parts_together");
+
+        Renderer[] together = [.. row.SelectMany(PartsOf).Select(part => part.render.DrawnBy).OfType<Renderer>().Distinct()];
+        var (joined, joinedDraws) = Render();
+        Array.ForEach(together, renderer => renderer.Enabled = false);
+        var (apart, apartDraws) = Render();
+
+        Assert.Equal(row.Length, together.Length);
+        Assert.False(row[0].GetPart(PartSlot.Weapon1).render.Enabled);
+        Assert.Equal(0, joined.CountChanges(apart));
+        Assert.Equal(apartDraws - row.Sum(DrawsOfParts) + row.Sum(body => Passes(body)), joinedDraws);
+
+        // What the parts that are drawn together took by themselves: a draw, and an outline where the figure has one.
+        static int DrawsOfParts(AnimAppear body) =>
+            PartsOf(body).Count(part => part.render.DrawnBy != null && part.render.IsActiveAndEnabled) * Passes(body);
+
+        static int Passes(AnimAppear body) => body.Outline ? 2 : 1;
+
+        // The frame as it stands, drawn again, and the draws that took.
+        (Picture Picture, int Draws) Render()
+        {
+            var target = new RenderTexture(Display.DefaultWidth, Display.DefaultHeight, 24, PixelFormat.Rgba8);
+            int draws = Graphics.Statistics.Draws;
+            camera.Target = target;
+            camera.Render();
+            camera.Target = null;
+            var picture = new Texture(target.Width, target.Height);
+            picture.ReadFrom(target);
+            EngineObject.Destroy(target);
+            return (new Picture(picture), Graphics.Statistics.Draws - draws);
         }
     }
 

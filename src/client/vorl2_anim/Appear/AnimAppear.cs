@@ -18,6 +18,9 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     // The builder's own list, or an empty one.
     private List<AnimPartBase> _all_parts = [];
 
+    // Draws the parts that look alike in one draw; made with each body, and ended with it.
+    private AnimPartsRenderer _parts_renderer;
+
     private Task _loading_task;
     private bool _is_loading;
     private AnimConfig _cfg_last;
@@ -133,6 +136,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         Sample();
         foreach (var part in _all_parts)
             part.PrepareRenderer();
+        DrawPartsTogether();
     }
 
     protected override void LateTick()
@@ -146,6 +150,19 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         foreach (var part in _all_parts)
             part.DoLateUpdate();
         UpdateActions();
+        DrawPartsTogether();
+    }
+
+    /// <summary>Once the parts are posed, dressed and shown or hidden for the frame.</summary>
+    private void DrawPartsTogether()
+    {
+        if (_parts_renderer == null)
+        {
+            var go = new SceneObject("parts");
+            go.Transform.SetParent(Transform, keepWorldPose: false);
+            _parts_renderer = go.AddComponent<AnimPartsRenderer>();
+        }
+        _parts_renderer.Refresh(_all_parts);
     }
 
     protected override void Destroyed()
@@ -236,6 +253,12 @@ public sealed partial class AnimAppear : Component, IAppearOwner
 
     private void ClearBuild()
     {
+        if (_parts_renderer != null)
+        {
+            _parts_renderer.Release();
+            Destroy(_parts_renderer.SceneObject);
+            _parts_renderer = null;
+        }
         objcleaner.Release(ref _builder);
         _fw = null;
         _all_parts = [];

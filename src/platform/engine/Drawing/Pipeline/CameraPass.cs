@@ -52,6 +52,9 @@ internal sealed partial class CameraPass(Camera camera)
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer renderer = renderers[i];
+            if (renderer.DrawnBy is { } host && host != null && host.IsActiveAndEnabled)
+                continue;
+
             int layer = renderer.SceneObject.Layer;
             if (!camera.Sees(layer))
                 continue;

@@ -47,6 +47,12 @@ public abstract class Renderer : Component
     [Stored]
     public bool ReceivesShadows { get; set; }
 
+    /// <summary>
+    /// Another renderer that draws this one's mesh together with its own, such as the one draw of all of a figure's parts. While that one
+    /// is active and enabled, cameras leave this one to it.
+    /// </summary>
+    public Renderer? DrawnBy { get; set; }
+
     /// <summary>Whether a camera drew it in the latest frame or since.</summary>
     public bool IsVisible => seenFrame == frame && IsActiveAndEnabled;
 
@@ -59,6 +65,24 @@ public abstract class Renderer : Component
 
     /// <summary>Null draws nothing.</summary>
     protected internal abstract Mesh? DrawnMesh { get; }
+
+    /// <summary>
+    /// The value that a draw of the first material would see: the renderer's own, else the material's, else its shader's default, else
+    /// the global one.
+    /// </summary>
+    public ShaderValue? FindValue(ShaderProperty property)
+    {
+        if (Block?.Find(property) is { } own)
+            return own;
+
+        ShaderValue? given = Material is { } material && material != null
+            ? material.Values.Find(property) ?? material.Shader.Defaults.Find(property)
+            : null;
+        return given ?? Shader.Globals.Find(property);
+    }
+
+    /// <summary>Whether the values that override the materials' are the same as the other's, but for the ignored ones.</summary>
+    public bool HasValuesLike(Renderer other, ReadOnlySpan<ShaderProperty> ignored) => PropertyBlock.AlikeBut(Block, other.Block, ignored);
 
     /// <summary>The first material, replaced on the first call by a copy that only this renderer uses and that ends with it.</summary>
     public Material OwnMaterial()

@@ -1,7 +1,7 @@
 namespace Vorl.Engine;
 
-/// <summary>Draws a mesh whose vertices follow bones. The device does the bending.</summary>
-public sealed class SkinnedRenderer : Renderer
+/// <summary>Draws a mesh whose vertices follow bones. The device does the bending. A kind of it may build its mesh from other renderers'.</summary>
+public class SkinnedRenderer : Renderer
 {
     /// <summary>What fits into the shader constants that every device has.</summary>
     public const int MaxBones = 64;

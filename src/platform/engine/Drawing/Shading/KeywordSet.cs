@@ -32,6 +32,22 @@ public sealed class KeywordSet
         Changed();
     }
 
+    /// <summary>Whether the same keywords are on in both, but for the ignored one.</summary>
+    public bool SameAs(KeywordSet other, string? ignored = null)
+    {
+        int mine = ignored != null && on.Contains(ignored) ? on.Count - 1 : on.Count;
+        int theirs = ignored != null && other.on.Contains(ignored) ? other.on.Count - 1 : other.on.Count;
+        if (mine != theirs)
+            return false;
+
+        foreach (string keyword in on)
+        {
+            if (keyword != ignored && !other.on.Contains(keyword))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Bit i is set when the shader's keyword i is on.</summary>
     internal uint MaskFor(Shader shader)
     {

@@ -75,6 +75,43 @@ public sealed class Material : EngineObject, IShaderValues
         disabledPasses = source.disabledPasses == null ? null : [.. source.disabledPasses];
     }
 
+    /// <summary>
+    /// Whether a draw with the other material looks the same as one with this, but for the ignored values and keywords: the same shader,
+    /// queue, keywords, values, tags and passes.
+    /// </summary>
+    public bool DrawsLike(Material other, ReadOnlySpan<ShaderProperty> ignored, string? ignoredKeyword = null)
+    {
+        if (ReferenceEquals(this, other))
+            return true;
+
+        return Shader == other.Shader && Queue == other.Queue && Keywords.SameAs(other.Keywords, ignoredKeyword)
+            && PropertyBlock.AlikeBut(Values, other.Values, ignored) && SameEntries(tags, other.tags)
+            && SamePasses(disabledPasses, other.disabledPasses);
+    }
+
+    private static bool SameEntries(Dictionary<string, string>? mine, Dictionary<string, string>? theirs)
+    {
+        if ((mine?.Count ?? 0) != (theirs?.Count ?? 0))
+            return false;
+
+        if (mine == null || theirs == null)
+            return true;
+
+        foreach ((string tag, string value) in mine)
+        {
+            if (theirs.GetValueOrDefault(tag) != value)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool SamePasses(HashSet<string>? mine, HashSet<string>? theirs)
+    {
+        if ((mine?.Count ?? 0) != (theirs?.Count ?? 0))
+            return false;
+        return mine == null || theirs == null || mine.SetEquals(theirs);
+    }
+
     /// <summary>The material's tag, else its shader's, else null.</summary>
     public string? GetTag(string tag) => tags?.GetValueOrDefault(tag) ?? Shader.Tags.GetValueOrDefault(tag);
 

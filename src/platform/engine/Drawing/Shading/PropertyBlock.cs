@@ -52,15 +52,37 @@ public sealed class PropertyBlock : IShaderValues
         return a.Covers(b) && b.Covers(a);
     }
 
-    private bool Covers(PropertyBlock other)
+    /// <summary>Whether both hold the same values but for the ignored ones; null stands for an empty block.</summary>
+    public static bool AlikeBut(PropertyBlock? a, PropertyBlock? b, ReadOnlySpan<ShaderProperty> ignored)
+    {
+        if (a == b)
+            return true;
+
+        PropertyBlock none = Empty;
+        return (a ?? none).Covers(b ?? none, ignored) && (b ?? none).Covers(a ?? none, ignored);
+    }
+
+    private static PropertyBlock Empty => field ??= new PropertyBlock();
+
+    private bool Covers(PropertyBlock other, ReadOnlySpan<ShaderProperty> ignored = default)
     {
         foreach ((int id, ShaderValue value) in values)
         {
-            if (value.IsSet && (!other.values.TryGetValue(id, out ShaderValue? theirs) || !theirs.IsSet || theirs.Texture != value.Texture
-                || !theirs.Numbers.SequenceEqual(value.Numbers)))
+            if (value.IsSet && !IsIgnored(id, ignored) && (!other.values.TryGetValue(id, out ShaderValue? theirs) || !theirs.IsSet
+                || theirs.Texture != value.Texture || !theirs.Numbers.SequenceEqual(value.Numbers)))
                 return false;
         }
         return true;
+    }
+
+    private static bool IsIgnored(int id, ReadOnlySpan<ShaderProperty> ignored)
+    {
+        foreach (ShaderProperty property in ignored)
+        {
+            if (property.Id == id)
+                return true;
+        }
+        return false;
     }
 
     internal ShaderValue Set(int id, ReadOnlySpan<float> numbers)

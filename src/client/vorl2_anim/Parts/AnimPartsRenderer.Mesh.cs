@@ -1,0 +1,178 @@
+namespace vorl_anim;
+
+// Building the one mesh: each part's vertices follow its own bones, a rigid part's its own object, and name the part's colours.
+public sealed partial class AnimPartsRenderer
+{
+    private static readonly Vector3 Up = Vector3.UnitY;
+
+    private readonly List<Transform> _bones = [];
+    private readonly List<Matrix4x4> _binds = [];
+
+    private void Build()
+    {
+        LetGo();
+        _mesh ??= new Mesh { Name = "parts" };
+        _mesh.Clear();
+        _color_count = 0;
+        _bones.Clear();
+        _binds.Clear();
+
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color32>();
+        var uvs = new List<Vector2>();
+        var uvs2 = new List<Vector2>();
+        var weights = new List<BoneWeight>();
+        var indices = new List<int>();
+        foreach (var wanted in _asked)
+        {
+            if (!TryPlace(wanted, out int[] bone_map, out int[] color_map))
+                continue;
+
+            Mesh mesh = wanted.mesh;
+            int first = positions.Count, count = mesh.VertexCount;
+            positions.AddRange(mesh.Positions.Span);
+            AddOrFill(normals, mesh.Normals.Span, count, Up);
+            AddOrFill(uvs, mesh.Uvs.Span, count, Vector2.Zero);
+            AddOrFill(uvs2, mesh.Uvs2.Span, count, Vector2.Zero);
+            for (int i = 0; i < count; i++)
+            {
+                Color32 color = i < mesh.Colors.Count ? mesh.Colors[i] : Color32.White;
+                colors.Add(color with { A = Code(color.A, color_map) });
+                weights.Add(bone_map.Length == 1 && !IsSkinned(mesh) ? new BoneWeight(bone_map[0]) : Remapped(mesh.BoneWeights[i], bone_map));
+            }
+            foreach (int index in mesh.GetTriangles(0))
+                indices.Add(first + index);
+
+            wanted.colors = color_map;
+            _pieces.Add(wanted);
+        }
+
+        if (_pieces.Count < 2)
+        {
+            LetGo();
+            return;
+        }
+
+        _mesh.Positions.Set(positions);
+        _mesh.Normals.Set(normals);
+        _mesh.Colors.Set(colors);
+        _mesh.Uvs.Set(uvs);
+        _mesh.Uvs2.Set(uvs2);
+        _mesh.BoneWeights.Set(weights);
+        _mesh.BindPoses = [.. _binds];
+        _mesh.SetTriangles(indices);
+        Mesh = _mesh;
+        Bones = [.. _bones];
+        foreach (var piece in _pieces)
+            piece.renderer.DrawnBy = this;
+    }
+
+    /// <summary>Finds the part its bones and its places among the colours, unless they would go beyond what one draw holds.</summary>
+    private bool TryPlace(Piece piece, out int[] bone_map, out int[] color_map)
+    {
+        int bones = _bones.Count, colors = _color_count;
+        bone_map = BonesOf(piece.renderer, piece.mesh);
+        color_map = ColorsOf(piece.mesh);
+        if (_bones.Count <= MaxBones && _color_count <= MaxColors)
+            return true;
+
+        _bones.RemoveRange(bones, _bones.Count - bones);
+        _binds.RemoveRange(bones, _binds.Count - bones);
+        _color_count = colors;
+        return false;
+    }
+
+    private int[] BonesOf(Renderer renderer, Mesh mesh)
+    {
+        if (renderer is not SkinnedRenderer skinned || !IsSkinned(mesh))
+            return [BoneOf(renderer.Transform, Matrix4x4.Identity)];
+
+        // As the part's own draw has it: a missing bone leaves its vertices at rest on the root.
+        var map = new int[Math.Min(mesh.BindPoses.Length, MaxBones)];
+        for (int i = 0; i < map.Length; i++)
+        {
+            Transform bone = i < skinned.Bones.Length ? skinned.Bones[i] : null;
+            map[i] = bone != null ? BoneOf(bone, mesh.BindPoses[i]) : BoneOf(RootOf(skinned), Matrix4x4.Identity);
+        }
+        return map;
+    }
+
+    private int BoneOf(Transform bone, in Matrix4x4 bind)
+    {
+        for (int i = 0; i < _bones.Count; i++)
+        {
+            if (_bones[i] == bone && _binds[i] == bind)
+                return i;
+        }
+        _bones.Add(bone);
+        _binds.Add(bind);
+        return _bones.Count - 1;
+    }
+
+    /// <summary>A place among the colours for each tint that the part's vertices use; a part without one still needs one, to hide by.</summary>
+    private int[] ColorsOf(Mesh mesh)
+    {
+        var map = new int[LastTint + 1];
+        Array.Fill(map, -1);
+        foreach (Color32 color in mesh.Colors.Span)
+        {
+            if (color.A is >= 1 and <= LastTint && map[color.A] < 0)
+                map[color.A] = _color_count++;
+        }
+        if (Array.TrueForAll(map, place => place < 0))
+            map[0] = _color_count++;
+        return map;
+    }
+
+    private static byte Code(byte tint, int[] color_map)
+    {
+        if (tint is >= 1 and <= LastTint)
+            return (byte)(color_map[tint] * TintsPerColor + tint);
+
+        // Any of the part's places hides it; the tint that names none keeps white.
+        int place = Array.Find(color_map, place => place >= 0);
+        return (byte)(place * TintsPerColor);
+    }
+
+    private static BoneWeight Remapped(BoneWeight weight, int[] map) =>
+        new(At(map, weight.Bone0), At(map, weight.Bone1), At(map, weight.Bone2), At(map, weight.Bone3), weight.Weights);
+
+    private static int At(int[] map, int bone) => bone >= 0 && bone < map.Length ? map[bone] : map[0];
+
+    private static void AddOrFill<T>(List<T> into, ReadOnlySpan<T> values, int count, T absent) where T : unmanaged
+    {
+        if (values.Length >= count)
+        {
+            into.AddRange(values[..count]);
+            return;
+        }
+        for (int i = 0; i < count; i++)
+            into.Add(absent);
+    }
+
+    /// <summary>A part as the mesh took it in, with what tells whether it changed since.</summary>
+    private sealed class Piece(Renderer renderer)
+    {
+        public readonly Renderer renderer = renderer;
+        public readonly Mesh mesh = MeshOf(renderer);
+        public readonly Transform[] bones = renderer is SkinnedRenderer skinned ? skinned.Bones : null;
+        public readonly Matrix4x4[] binds = MeshOf(renderer).BindPoses;
+        public readonly long stamp = StampOf(MeshOf(renderer));
+
+        /// <summary>For each tint, the place of its colour in <c>_part_colors</c>; -1 for a tint the part does not use.</summary>
+        public int[] colors = [];
+
+        /// <summary>Whether the renderer draws what it drew when the mesh took it in.</summary>
+        public bool Matches(Renderer other)
+        {
+            Mesh now = MeshOf(other);
+            return renderer == other && mesh == now && bones == (other is SkinnedRenderer skinned ? skinned.Bones : null)
+                && stamp == StampOf(now) && binds == now.BindPoses;
+        }
+
+        // Every channel's version only grows, so their sum changes with any of them.
+        private static long StampOf(Mesh mesh) => (long)mesh.Positions.Version + mesh.Normals.Version + mesh.Colors.Version
+            + mesh.Uvs.Version + mesh.Uvs2.Version + mesh.BoneWeights.Version + mesh.IndexVersion;
+    }
+}
