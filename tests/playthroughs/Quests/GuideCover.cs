@@ -19,7 +19,7 @@ internal static class GuideCover
 
     // Pixels that a box keeps between itself and the screen's edge, and farther in, the room that a check looks for it.
     private const float EdgeRoom = 8;
-    private const float RoomInset = 12;
+    private const float RoomInset = 11;
 
     // The arrow's words may stand this far from their target, across or up, in pixels.
     private const float WordsReach = 80;
@@ -39,9 +39,36 @@ internal static class GuideCover
             AssertClearOfTheEdges($"the bubble of {id}", bubble);
         string cover = SpeakerCover(id, pointed);
         Assert.True(cover == null, cover);
+        AssertSpeakerLeavesFiguresSeen(id);
     }
 
-    /// <summary>What the bubble and the companion cover where the screen leaves them room, or null.</summary>
+    // Of a preview's figure the bubble and the companion may hide a sliver, where a crowded screen leaves no place clear of all.
+    private const float FigureHidden = 0.1f;
+
+    /// <summary>
+    /// The bubble and the companion hide little of a figure that a preview draws, as a trial's monster: on a screen that leaves them no
+    /// place clear of all, they may lap its edge, but the figure stays in sight. Read from what was last drawn.
+    /// </summary>
+    private static void AssertSpeakerLeavesFiguresSeen(GuideId id)
+    {
+        GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
+        Rect[] drawn = [.. Screen.NodesOf(bubble).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        foreach (UINode preview in Behind(bubble).SelectMany(DrawnOver).Where(node => node.raw_image is { _tex: RenderTexture }))
+        {
+            var texture = (RenderTexture)preview.raw_image._tex;
+            Rect picture = Screen.RectOf(preview);
+            int all = FigurePixelsUnder(picture, picture, texture);
+            int hidden = FigurePixelsUnder(drawn, picture, texture);
+            Assert.True(
+                hidden <= FigureHidden * all,
+                $"the bubble of {id} at {string.Join(" and ", drawn)} hides {hidden} of the {all} pixels of the figure in {preview.name} at {picture}");
+        }
+    }
+
+    /// <summary>
+    /// What the bubble and the companion cover where the screen leaves them room, or null. A preview counts as the figure that it
+    /// draws, and the character in the world, beside the HUD or behind a screen that shows it, as a picture.
+    /// </summary>
     public static string SpeakerCover(GuideId id, UINode pointed = null)
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
@@ -52,33 +79,109 @@ internal static class GuideCover
 
         MyPanel[] behind = [.. Behind(bubble)];
         UINode[] readable = [.. behind.SelectMany(DrawnOver).Where(IsReadable)];
-        UINode[] spoken = [.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
-            .. behind.Length > 0 && pointed != null && pointed.GetActive() && IsWithin(pointed, behind[^1].node) ? [pointed] : Array.Empty<UINode>()];
-        string[] covered = [.. spoken.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        if (covered.Length > 0 && RoomFor(forms, [.. spoken.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } clear)
+        (string What, Rect Where)[] figure = CharacterInTheWorld(behind) is { } character ? [("the character", character)] : [];
+        (string What, Rect Where)[] spoken = Seen([.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
+            .. behind.Length > 0 && pointed != null && pointed.GetActive() && IsWithin(pointed, behind[^1].node) ? [pointed] : Array.Empty<UINode>()]);
+        string[] covered = Covered(drawn, spoken);
+        if (covered.Length > 0 && RoomFor(forms, [.. spoken.Select(seen => Grown(seen.Where, Spare))]) is { } clear)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where {clear} it would not";
 
         // A crowded screen leaves no place clear of all, but the controls that the player may tap next and the pictures come
         // before the other texts.
-        UINode[] controls = [.. readable.Where(node => IsControlLabel(node) || IsPicture(node))];
-        covered = [.. controls.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        if (covered.Length > 0 && RoomFor(forms, [.. controls.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } off)
+        (string What, Rect Where)[] controls = [.. Seen([.. readable.Where(node => IsControlLabel(node) || IsPicture(node))]), .. figure];
+        covered = Covered(drawn, controls);
+        if (covered.Length > 0 && RoomFor(forms, [.. controls.Select(seen => Grown(seen.Where, Spare))]) is { } off)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where {off} it would cover none of those";
 
-        covered = [.. readable.Where(node => drawn.Any(part => Covers(part, Screen.RectOf(node)))).Select(Describe)];
-        return covered.Length > 0 && RoomFor(forms, [.. readable.Select(node => Grown(Screen.RectOf(node), Spare))]) is { } room
+        (string What, Rect Where)[] all = [.. Seen(readable), .. figure];
+        covered = Covered(drawn, all);
+        return covered.Length > 0 && RoomFor(forms, [.. all.Select(seen => Grown(seen.Where, Spare))]) is { } room
             ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not"
             : null;
     }
 
+    private static string[] Covered(Rect[] drawn, (string What, Rect Where)[] seen) =>
+        [.. seen.Where(under => drawn.Any(part => Covers(part, under.Where))).Select(under => $"{under.What} at {under.Where}")];
+
+    /// <summary>What the nodes show and where: a preview, a picture that a camera draws, shows its figure where the figure's pixels are, and nothing round it.</summary>
+    private static (string What, Rect Where)[] Seen(UINode[] nodes)
+    {
+        var seen = new List<(string, Rect)>();
+        foreach (UINode node in nodes)
+        {
+            if (node.raw_image is not { _tex: RenderTexture preview })
+                seen.Add((Named(node), Screen.RectOf(node)));
+            else if (FigureDrawn(Screen.RectOf(node), preview) is { } figure)
+                seen.Add(($"the figure in {node.name}", figure));
+        }
+
+        return [.. seen];
+    }
+
+    // A figure's faint glow and its sparks fade into the screen behind, and leave no more to be read under them.
+    private const byte Solid = 128;
+
+    /// <summary>
+    /// Where the solid pixels that the camera drew into <paramref name="preview"/>, shown at <paramref name="picture"/>, lie on the
+    /// screen; null where it drew none.
+    /// </summary>
+    private static Rect? FigureDrawn(Rect picture, RenderTexture preview)
+    {
+        var copy = new Texture(preview.Width, preview.Height) { Name = "figure of a preview" };
+        copy.ReadFrom(preview);
+        Color32[] pixels = copy.GetPixels();
+        EngineObject.Destroy(copy);
+        (int left, int bottom, int right, int top) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (int y = 0; y < preview.Height; y++)
+        {
+            for (int x = 0; x < preview.Width; x++)
+            {
+                if (pixels[y * preview.Width + x].A >= Solid)
+                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), Math.Max(top, y + 1));
+            }
+        }
+
+        Vector2 scale = picture.Size / new Vector2(preview.Width, preview.Height);
+        return right < 0 ? null : Rect.FromEdges(
+            picture.XMin + left * scale.X, picture.YMin + bottom * scale.Y, picture.XMin + right * scale.X, picture.YMin + top * scale.Y);
+    }
+
+    /// <summary>
+    /// The box on the screen round the character in the world, where the world shows it: through a screen that shows the character,
+    /// as the view that frames it will have it, or on the HUD among <paramref name="behind"/>, where no window stands in the middle,
+    /// its shadow on the ground left out. Null where a screen hides the world.
+    /// </summary>
+    private static Rect? CharacterInTheWorld(MyPanel[] behind)
+    {
+        if (UIManager.HasUIHidingPanel())
+        {
+            return PanelLookSelfUtils.FigureInView() is { } view
+                ? Rect.FromEdges(view.XMin * Display.Width, view.YMin * Display.Height, view.XMax * Display.Width, view.YMax * Display.Height)
+                : null;
+        }
+
+        if (!behind.OfType<MainUIPanel>().Any() || PluginMM.mainRole.GetMainRole() is not { } role || role == null)
+            return null;
+
+        Renderer[] parts = [.. role.GetComponentsInChildren<Renderer>().Where(part => part is not ParticleEmitter && part.IsActiveAndEnabled && part.Bounds.Size.Y > 0)];
+        if (parts.Length == 0)
+            return null;
+        Bounds box = parts[0].Bounds;
+        foreach (Renderer part in parts)
+            box.Enclose(part.Bounds);
+        Vector2[] corners = [.. Enumerable.Range(0, 8).Select(corner => CameraUtils.main.WorldToScreen(
+            box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))).XY)];
+        return Rect.FromEdges(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
     /// <summary>
     /// The bubble and the companion drawn as <paramref name="drawn"/> at their smallest: four fifths of their full size, the bubble's
-    /// left end, where the companion stands, in place, and the bubble as narrow as three fifths of its page's line, where the page
+    /// left end, where the companion stands, in place, and the bubble as narrow as 55 hundredths of its page's line, where the page
     /// takes one line at full size, and no narrower than its least width. Null while the two are not both drawn.
     /// </summary>
     private static Rect[] Smallest(GirlTipPanel panel, Rect[] drawn)
     {
-        const float SmallScale = 0.8f, TwoLines = 0.6f, LeastWidth = 560, FullWidth = 1040;
+        const float SmallScale = 0.8f, TwoLines = 0.55f, LeastWidth = 560, FullWidth = 1040;
         if (drawn.Length != 2 || Screen.NodesOf(panel).FirstOrDefault(node => node.name == "info") is not { } info
             || info.FindChild("tips") is not { text: not null } tips)
             return null;
@@ -103,15 +206,22 @@ internal static class GuideCover
         return forms[1] != null && RoomFor(forms[1], readable) is { } smaller ? $"at its smallest, {string.Join(" and ", forms[1])}, moved by {smaller}," : null;
     }
 
-    /// <summary>A move that keeps the drawn parts inside the screen's edges and off every one of <paramref name="readable"/>, tried every few pixels.</summary>
+    /// <summary>
+    /// A move that keeps the drawn parts inside the screen's edges and off every one of <paramref name="readable"/>, tried every few
+    /// pixels and flush against each of them, as in a gap narrower than the step.
+    /// </summary>
     private static Vector2? RoomFor(Rect[] drawn, Rect[] readable)
     {
-        const float Step = 10;
-        Rect bounds = drawn.Aggregate((a, b) => Rect.FromEdges(
-            MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
-        for (float x = RoomInset; x + bounds.Width <= Display.Width - RoomInset; x += Step)
+        const float Step = 10, Clear = 1;
+        Rect bounds = drawn.Aggregate(Enclosing);
+        (float right, float top) = (Display.Width - RoomInset - bounds.Width, Display.Height - RoomInset - bounds.Height);
+        float[] xs = [.. Steps(RoomInset, right, Step), .. readable.SelectMany(under => new[] { under.XMax + Clear, under.XMin - Clear - bounds.Width })
+            .Where(x => x >= RoomInset && x <= right)];
+        float[] ys = [.. Steps(RoomInset, top, Step), .. readable.SelectMany(under => new[] { under.YMax + Clear, under.YMin - Clear - bounds.Height })
+            .Where(y => y >= RoomInset && y <= top)];
+        foreach (float x in xs)
         {
-            for (float y = RoomInset; y + bounds.Height <= Display.Height - RoomInset; y += Step)
+            foreach (float y in ys)
             {
                 Vector2 move = new Vector2(x, y) - bounds.Position;
                 if (!drawn.Any(part => readable.Any(under => new Rect(part.Position + move, part.Size).Overlaps(under))))
@@ -153,8 +263,8 @@ internal static class GuideCover
     }
 
     /// <summary>
-    /// The arrow's words cover no text or picture of the screen behind, where a place for them as near their target leaves those,
-    /// the target and the hand clear.
+    /// The arrow's words cover no text or picture of the screen behind, nor the character in the world where the screen shows it,
+    /// where a place for them as near their target leaves those, the target and the hand clear.
     /// </summary>
     public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
     {
@@ -164,16 +274,17 @@ internal static class GuideCover
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
         UINode[] drawn = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
-        UINode[] readable = [.. drawn.Where(IsReadable)];
+        (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.RectOf(node))),
+            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, words.Size)).Select(Screen.RectOf)];
-        string[] covered = [.. readable.Where(node => Covers(words, Screen.RectOf(node))).Select(Describe)];
+        string[] covered = [.. readable.Where(seen => Covers(words, seen.Where)).Select(seen => $"{seen.What} at {seen.Where}")];
 
         // Words that cover nothing still read as stacked askew where they lap the edge of a card or box behind them.
         string[] lapped = [.. boxes.Where(box => Laps(words, box)).Select(box => $"the edge of the box at {box}")];
         if (covered.Length == 0 && lapped.Length == 0)
             return;
 
-        Rect[] spared = [.. readable.Select(node => Grown(Screen.RectOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
         for (float x = MathF.Max(Spare, target.XMin - WordsReach - words.Width); x + words.Width <= MathF.Min(Display.Width - Spare, target.XMax + WordsReach + words.Width); x += TipStep)
         {
             for (float y = MathF.Max(Spare, target.YMin - WordsReach - words.Height); y + words.Height <= MathF.Min(Display.Height - Spare, target.YMax + WordsReach + words.Height); y += TipStep)
@@ -205,25 +316,29 @@ internal static class GuideCover
         }
     }
 
-    // The texture is drawn from its lower left, as the screen's rectangles are measured.
-    private static int FigurePixelsUnder(Rect words, Rect picture, RenderTexture drawn)
+    private static int FigurePixelsUnder(Rect words, Rect picture, RenderTexture drawn) => FigurePixelsUnder([words], picture, drawn);
+
+    // The texture is drawn from its lower left, as the screen's rectangles are measured. A pixel under several of the boxes counts once.
+    private static int FigurePixelsUnder(Rect[] boxes, Rect picture, RenderTexture drawn)
     {
         var copy = new Texture(drawn.Width, drawn.Height) { Name = "figure under words" };
         copy.ReadFrom(drawn);
         Color32[] pixels = copy.GetPixels();
-        Rect under = words.Intersect(picture);
-        int hidden = 0;
-        for (int y = (int)((under.YMin - picture.YMin) / picture.Height * drawn.Height); y < (under.YMax - picture.YMin) / picture.Height * drawn.Height; y++)
+        var counted = new HashSet<int>();
+        foreach (Rect under in boxes.Select(box => box.Intersect(picture)))
         {
-            for (int x = (int)((under.XMin - picture.XMin) / picture.Width * drawn.Width); x < (under.XMax - picture.XMin) / picture.Width * drawn.Width; x++)
+            for (int y = (int)((under.YMin - picture.YMin) / picture.Height * drawn.Height); y < (under.YMax - picture.YMin) / picture.Height * drawn.Height; y++)
             {
-                if (x >= 0 && y >= 0 && x < drawn.Width && y < drawn.Height && pixels[y * drawn.Width + x].A > 0)
-                    hidden++;
+                for (int x = (int)((under.XMin - picture.XMin) / picture.Width * drawn.Width); x < (under.XMax - picture.XMin) / picture.Width * drawn.Width; x++)
+                {
+                    if (x >= 0 && y >= 0 && x < drawn.Width && y < drawn.Height && pixels[y * drawn.Width + x].A > 0)
+                        counted.Add(y * drawn.Width + x);
+                }
             }
         }
 
         EngineObject.Destroy(copy);
-        return hidden;
+        return counted.Count;
     }
 
     /// <summary>A card or box whose edge words of <paramref name="size"/> keep off: a frame stretched by its border, as wide or as high at least.</summary>
@@ -376,14 +491,21 @@ internal static class GuideCover
     private static string SpriteOf(Image image) => image.mainTexture == null ? null
         : image.GetSprite(image._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : image._sprite_id;
 
-    internal static string Describe(UINode node) =>
-        $"{(Screen.TextOf(node) is { Length: > 0 } text ? $"\"{text}\"" : $"the picture {node.name}")} at {Screen.RectOf(node)}";
+    internal static string Describe(UINode node) => $"{Named(node)} at {Screen.RectOf(node)}";
+
+    private static string Named(UINode node) => Screen.TextOf(node) is { Length: > 0 } text ? $"\"{text}\"" : $"the picture {node.name}";
 
     private static Rect Grown(Rect rect, float by) => Rect.FromEdges(rect.XMin - by, rect.YMin - by, rect.XMax + by, rect.YMax + by);
 
     // The largest icon, in the reference screen's units, and the sprites drawn whole that are surfaces.
     private const float IconSize = 160;
     private static readonly string[] Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
+
+    private static IEnumerable<float> Steps(float from, float to, float step)
+    {
+        for (float at = from; at <= to; at += step)
+            yield return at;
+    }
 
     private static Rect Enclosing(Rect a, Rect b) =>
         Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));

@@ -320,6 +320,36 @@ public sealed class GuideTests : BehaviourTest
             ArrowTipPanel.ChooseForm(forms, Screen1080, [], controls ? texts : [], controls ? [Screen1080] : texts));
     }
 
+    /// <summary>
+    /// The bubble of 1040 by 280 at (440, 400) between a text up to 393 and one from 677: a gap of 284, which no place on the grid of
+    /// ten takes, at 390 or 400. Flush under the upper text, 3 down, it covers neither, as a patrol's words fit between its row of
+    /// rewards and its buttons.
+    /// </summary>
+    [Fact]
+    public void The_companions_bubble_takes_a_gap_narrower_than_the_grid_s_step() => Assert.Equal(
+        new Vector2(0, -3),
+        ArrowTipPanel.ChooseShift([new Rect(440, 400, 1040, 280)], Screen1080, Rects([0, 0, 1920, 393, 0, 677, 1920, 403])));
+
+    /// <summary>
+    /// The companion of the last test, full or smaller, on a screen whose controls leave a room 1300 across, from 300 to 800 up, and
+    /// a trial's monster in the right of that room, 700 by 500 at (600, 300): wherever the speaker stands in the room it hides some of
+    /// the monster. A figure partly hidden still shows, and the smaller speaker at the left of the room hides least of it, 472 across.
+    /// Counted whole, as a label is, the monster is hidden as much by either and anywhere in the room, and the full speaker goes to
+    /// the nearest place clear of the button on the right, 180 left.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, -200)]
+    [InlineData(false, 0, -180)]
+    public void The_companion_hides_as_little_of_a_figure_as_it_can(bool figure, int form, float x)
+    {
+        Rect[][] forms = [[new(440, 400, 1040, 280), new(200, 400, 280, 360)], [new(440, 400, 832, 224), new(200, 400, 224, 288)]];
+        Rect[] controls = [new(0, 0, 1920, 300), new(0, 800, 1920, 280), new(1300, 300, 620, 500)];
+        Rect monster = new(600, 300, 700, 500);
+        Assert.Equal(
+            (form, new Vector2(x, 0)),
+            ArrowTipPanel.ChooseForm(forms, Screen1080, [], figure ? controls : [.. controls, monster], figure ? [monster] : [], []));
+    }
+
     [Theory]
     [InlineData("Tap it again and Collect to raise its level.", "Collect all", true)]
     [InlineData("Well done. Now tap Upgrade once more.", "Upgrade", true)]

@@ -55,7 +55,14 @@ public sealed partial class ArrowTipPanel
         // The words stand clear of the hand that points with them.
         if (_hand is { } hand)
             own.Add(hand);
-        Rect spot = ChooseSpot(RectOf(_target_node.rt), bubble.rt.Size, RoomOn(_root.rt.Rect), own, others, BoxesRound(bubble.rt.Size));
+        Rect target = RectOf(_target_node.rt), room = RoomOn(_root.rt.Rect);
+        List<Rect> boxes = BoxesRound(bubble.rt.Size), figure = [];
+
+        // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
+        AddCharacter(this, _root.rt, figure);
+        Rect spot = ChooseSpot(target, bubble.rt.Size, room, own, [.. others, .. figure], boxes);
+        if (figure.Count > 0 && (spot.Overlaps(target) || OverlapsAny(spot, own) || OverlapsAny(spot, others) || OverlapsAny(spot, figure)))
+            spot = ChooseSpot(target, bubble.rt.Size, room, own, others, boxes);
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }

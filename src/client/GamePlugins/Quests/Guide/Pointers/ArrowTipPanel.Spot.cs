@@ -1,5 +1,6 @@
 using fast_ui;
 using mygui;
+using room;
 
 // Where the speech box goes: beside its target, on the screen, over as little of what the player reads as it can.
 public sealed partial class ArrowTipPanel
@@ -148,26 +149,36 @@ public sealed partial class ArrowTipPanel
     /// </summary>
     public static Vector2 ChooseShift(
         IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable) =>
-        LeastShift(drawn, room, spoken_of, controls, readable);
+        LeastShift(drawn, room, spoken_of, controls, [], readable).Shift;
 
     /// <summary>
     /// Which of the speaker's <paramref name="forms"/>, each the parts that it draws as <see cref="ChooseShift(IReadOnlyList{Rect}, Rect,
     /// IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes them, to draw, and how far to move it: the first form
-    /// that finds a place that hides nothing; where none does, the first whose place leaves the most of what the words speak of, the
-    /// controls' labels and the pictures, and the other texts clear, in that order.
+    /// that finds a place that hides nothing; where none does, the one whose place leaves the most of what the words speak of, the
+    /// controls' labels and the pictures, and the other texts clear, in that order, and of those the one that hides least.
     /// </summary>
     public static (int Form, Vector2 Shift) ChooseForm(
-        IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable)
+        IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable) =>
+        ChooseForm(forms, room, spoken_of, controls, [], readable);
+
+    /// <summary>
+    /// As <see cref="ChooseForm(IReadOnlyList{IReadOnlyList{Rect}}, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>,
+    /// with <paramref name="figures"/>, as a preview's monster, kept clear as the pictures are; but a figure partly hidden still shows
+    /// the rest of itself, and weighs only as much as is hidden.
+    /// </summary>
+    public static (int Form, Vector2 Shift) ChooseForm(
+        IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls,
+        IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable)
     {
-        (int form, Vector2 shift, int clear) best = (0, Vector2.Zero, -1);
+        (int form, Vector2 shift, int clear, float cost) best = (0, Vector2.Zero, -1, 0);
         for (int i = 0; i < forms.Count && best.clear < Clear.All; i++)
         {
-            Vector2 shift = LeastShift(forms[i], room, spoken_of, controls, readable);
+            (Vector2 shift, float cost) = LeastShift(forms[i], room, spoken_of, controls, figures, readable);
             int clear = Hidden(forms[i], shift, spoken_of, 1) > 0 ? Clear.None
-                : Hidden(forms[i], shift, controls, 1) > 0 ? Clear.SpokenOf
+                : Hidden(forms[i], shift, controls, 1) > 0 || HiddenPart(forms[i], shift, figures) > 0 ? Clear.SpokenOf
                 : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Controls : Clear.All;
-            if (clear > best.clear)
-                best = (i, shift, clear);
+            if (clear > best.clear || (clear == best.clear && cost < best.cost))
+                best = (i, shift, clear, cost);
         }
 
         return (best.form, best.shift);
@@ -179,14 +190,30 @@ public sealed partial class ArrowTipPanel
         public const int None = 0, SpokenOf = 1, Controls = 2, All = 3;
     }
 
-    private static Vector2 LeastShift(
-        IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable)
+    /// <summary>
+    /// The place that hides least, and what it hides, weighed. The places lie on a grid, and also flush against the edges of what they
+    /// keep clear, so that a gap narrower than the grid's step between a row of rewards and a button still takes the speaker.
+    /// </summary>
+    private static (Vector2 Shift, float Cost) LeastShift(
+        IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> figures,
+        IReadOnlyList<Rect> readable)
     {
         Rect bounds = drawn.Aggregate(Enclose);
-        var moves = new List<Vector2> { Vector2.Zero };
+        (List<float> xs, List<float> ys) = ([], []);
         for (float x = room.XMin; x + bounds.Width <= room.XMax; x += ShiftStep)
+            xs.Add(x);
+        for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
+            ys.Add(y);
+        foreach (Rect kept in spoken_of.Concat(controls).Concat(figures).Concat(readable))
         {
-            for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
+            AddWithin(xs, [kept.XMax, kept.XMin - bounds.Width], room.XMin, room.XMax - bounds.Width);
+            AddWithin(ys, [kept.YMax, kept.YMin - bounds.Height], room.YMin, room.YMax - bounds.Height);
+        }
+
+        var moves = new List<Vector2> { Vector2.Zero };
+        foreach (float x in xs.Distinct())
+        {
+            foreach (float y in ys.Distinct())
                 moves.Add(new Vector2(x, y) - bounds.Position);
         }
 
@@ -198,7 +225,7 @@ public sealed partial class ArrowTipPanel
         {
             float cost = OwnWeight * Hidden(drawn, shift, spoken_of, float.PositiveInfinity);
             if (cost < least)
-                cost += ControlWeight * Hidden(drawn, shift, controls, (least - cost) / ControlWeight);
+                cost += ControlWeight * (Hidden(drawn, shift, controls, (least - cost) / ControlWeight) + HiddenPart(drawn, shift, figures));
             if (cost < least)
                 cost += Hidden(drawn, shift, readable, least - cost);
             if (cost < least)
@@ -207,7 +234,16 @@ public sealed partial class ArrowTipPanel
                 break;
         }
 
-        return best;
+        return (best, least);
+    }
+
+    private static void AddWithin(List<float> kept_in, float[] values, float min, float max)
+    {
+        foreach (float value in values)
+        {
+            if (value >= min && value <= max)
+                kept_in.Add(value);
+        }
     }
 
     // Of places as near, those up or down before those across, higher before lower, then left before right.
@@ -240,6 +276,28 @@ public sealed partial class ArrowTipPanel
                     break;
                 }
             }
+        }
+
+        return hidden;
+    }
+
+    /// <summary>How much of <paramref name="figures"/> the parts moved by <paramref name="shift"/> hide, of each only the part under them.</summary>
+    private static float HiddenPart(IReadOnlyList<Rect> drawn, Vector2 shift, IReadOnlyList<Rect> figures)
+    {
+        float hidden = 0;
+        for (int i = 0; i < figures.Count; i++)
+        {
+            var figure = new Rect(figures[i].Position - shift, figures[i].Size);
+            Rect covered = default;
+            for (int part = 0; part < drawn.Count; part++)
+            {
+                // Where the bubble and the companion overlap each other, what lies under both is hidden once.
+                Rect under = drawn[part].Intersect(figure);
+                if (Area(under) > Area(covered))
+                    covered = under;
+            }
+
+            hidden += Area(covered);
         }
 
         return hidden;
@@ -312,10 +370,40 @@ public sealed partial class ArrowTipPanel
     /// <summary>
     /// Adds the texts and pictures that can be read under <paramref name="self"/>: those of the panels from the one behind it down to the
     /// one that holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target,
-    /// down to that one. Those of the target itself are not added.
+    /// down to that one. Those of the target itself are not added. With <paramref name="figures"/>, a preview's picture counts as the
+    /// part that its figure fills, and what lies beside the figure in it may be covered.
     /// </summary>
-    public static void AddReadableTexts(MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of) =>
-        VisitReadable(self, target, node => kept_in(node).Add(Grown(rect_of(node.rt), TextMargin)));
+    public static void AddReadableTexts(
+        MyPanel self, UINode target, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of, bool figures = false) =>
+        VisitReadable(self, target, node => kept_in(node).Add(Grown(figures ? FigureOf(node, rect_of(node.rt)) : rect_of(node.rt), TextMargin)));
+
+    /// <summary>
+    /// Adds the box round the character in the world, in the units of <paramref name="rect"/>, where the screen behind
+    /// <paramref name="self"/> shows it: through a screen that shows the character, as the mounts' does, and on the HUD, where no
+    /// window stands in the middle of the screen.
+    /// </summary>
+    public static void AddCharacter(MyPanel self, RectTransform rect, List<Rect> kept_in)
+    {
+        // The view that a screen frames the character in is measured as it will stand, as the camera comes round to it.
+        bool hud = false;
+        Rect? seen = UIManager.HasUIHidingPanel() ? PanelLookSelfUtils.FigureInView() : ReadsTheHud(self) ? ShownFigures.OfCharacter() : null;
+        if (seen is { } figure)
+            kept_in.Add(Grown(ShownFigures.ViewportIn(rect, figure), TextMargin));
+
+        bool ReadsTheHud(MyPanel self)
+        {
+            VisitPanels(self, null, panel => hud |= panel is MainUIPanel);
+            return hud;
+        }
+    }
+
+    /// <summary>Whether <paramref name="node"/> shows a preview: a picture that a camera draws a figure into.</summary>
+    public static bool IsPreview(UINode node) => node.raw_image is { Room: GuiBaseRoom };
+
+    /// <summary>The part of <paramref name="drawn"/>, the picture of <paramref name="node"/>, that its preview's figure fills; the whole of any other.</summary>
+    private static Rect FigureOf(UINode node, Rect drawn) => node.raw_image is { } image && ShownFigures.InPreview(image) is { } part
+        ? new Rect(drawn.Position + part.Position * drawn.Size, part.Size * drawn.Size)
+        : drawn;
 
     /// <summary>
     /// Adds the cells of the lists under <paramref name="self"/> that are drawn whole, as an event's rewards: each is one picture of its
@@ -350,7 +438,15 @@ public sealed partial class ArrowTipPanel
     private static void VisitReadable(MyPanel self, UINode target, Action<UINode> found) => VisitDrawn(self, target, IsReadable, found);
 
     /// <summary>Calls <paramref name="found"/> on each node of <paramref name="kind"/> of the panels that <see cref="AddReadableTexts"/> reads.</summary>
-    private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found)
+    private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found) => VisitPanels(self, target, panel =>
+    {
+        // The panel's own node holds only its backdrop, a picture of the screen behind it.
+        foreach (UINode child in panel.node.Children)
+            AddTexts(child, target, kind, found);
+    });
+
+    /// <summary>Calls <paramref name="found"/> on each of the panels that <see cref="AddReadableTexts"/> reads, the one in front first.</summary>
+    private static void VisitPanels(MyPanel self, UINode target, Action<MyPanel> found)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         bool below_target = target == null;
@@ -363,9 +459,7 @@ public sealed partial class ArrowTipPanel
             if (!behind || panel == self || !panel.has_show || !UIManager.IsPanelVisible(panel))
                 continue;
 
-            // The panel's own node holds only its backdrop, a picture of the screen behind it.
-            foreach (UINode child in panel.node.Children)
-                AddTexts(child, target, kind, found);
+            found(panel);
             below_target |= IsWithin(target, panel.node);
             if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
                 break;

@@ -100,7 +100,9 @@ public sealed partial class GirlTipPanel : MyPanel
     /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
     /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
-    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts.
+    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts. The
+    /// figure of a preview, as a trial's monster, and the character in the world beside the HUD or behind a screen that shows it, as
+    /// the mounts' does, count as pictures, each as much as the bubble hides of it.
     /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one.
     /// </summary>
     private void PlaceBox()
@@ -110,21 +112,22 @@ public sealed partial class GirlTipPanel : MyPanel
             return;
 
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
-        (List<Rect> spoken_of, List<Rect> controls, List<Rect> readable) = ([], [], []);
+        (List<Rect> spoken_of, List<Rect> controls, List<Rect> figures, List<Rect> readable) = ([], [], [], []);
         string words = FindChild("info/tips").text?.text;
-        ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? controls
-            : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf);
+        ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? ArrowTipPanel.IsPreview(node) ? figures : controls
+            : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
+        ArrowTipPanel.AddCharacter(this, node.rt, figures);
         (float Scale, float Width)[] forms = Forms();
         Rect[][] drawn = [.. forms.Select(form => DrawnAs(speaker, form))];
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default(Rect), .. controls, default(Rect), .. readable];
+        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
         {
-            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, readable);
+            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, figures, readable);
             (_seen, _form, _shift) = (seen, forms[form], shift);
         }
 

@@ -1,0 +1,82 @@
+using fast_ui;
+using mygui;
+using room;
+
+/// <summary>
+/// Where the figures that a screen shows stand on it: the one that a preview draws into a picture of its own, as the monster of a
+/// trial or the spirit, and the character in the world. The guides' boxes keep them clear, as they keep the words clear.
+/// </summary>
+public static class ShownFigures
+{
+    /// <summary>
+    /// The part of a preview's picture that its figure fills, as a fraction of the picture from its lower left: the rest of a preview
+    /// is empty. Null for a picture that no preview draws, and while its figure is not there.
+    /// </summary>
+    public static Rect? InPreview(RawImage image)
+    {
+        if (image.Room is not GuiBaseRoom room || room == null || room.GetComponentInChildren<Camera>() is not { Enabled: true } camera
+            || Seen(camera, room.GetComponentsInChildren<Renderer>()) is not { } seen)
+            return null;
+
+        Rect uv = image.UVRect;
+        if (uv.Width <= 0 || uv.Height <= 0)
+            return null;
+        Vector2 min = Vector2.Clamp((seen.Min - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
+        Vector2 max = Vector2.Clamp((seen.Max - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>The box round the character in the world in the screen's viewport, as the main camera shows it; null before it is there.</summary>
+    public static Rect? OfCharacter() =>
+        PluginMM.mainRole.GetMainRole() is { } role && role != null && CameraUtils.main is { } camera && camera != null
+            ? Seen(camera, role.GetComponentsInChildren<Renderer>()) : null;
+
+    /// <summary>
+    /// <paramref name="viewport"/>, a box in the screen's viewport, in the units of <paramref name="rect"/>, the rectangle of a panel's
+    /// node that its boxes are placed in.
+    /// </summary>
+    public static Rect ViewportIn(RectTransform rect, Rect viewport)
+    {
+        Vector2 Local(Vector2 point)
+        {
+            rect.ScreenToLocal(UIManager.RootCamera.ViewportToScreen(new Vector3(point, 0)).XY, UIManager.RootCamera, out Vector2 local);
+            return local;
+        }
+
+        Vector2 min = Local(viewport.Min), max = Local(viewport.Max);
+        return Rect.FromEdges(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
+    }
+
+    /// <summary>
+    /// The box in the viewport of <paramref name="camera"/> round what <paramref name="parts"/> draw, sparks and glows left out, as
+    /// they come and go, and the flat shadow on the ground; null with nothing drawn, or with part of it behind the camera.
+    /// </summary>
+    private static Rect? Seen(Camera camera, List<Renderer> parts)
+    {
+        Bounds? all = null;
+        foreach (Renderer part in parts)
+        {
+            if (part is ParticleEmitter || !part.IsActiveAndEnabled || part.Bounds.Size.Y == 0)
+                continue;
+            Bounds box = part.Bounds;
+            if (all is { } before)
+                box.Enclose(before);
+            all = box;
+        }
+
+        if (all is not { } figure)
+            return null;
+
+        (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 point = figure.Min + (figure.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1));
+            Vector3 seen = camera.WorldToViewport(point);
+            if (seen.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+        }
+
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+}
