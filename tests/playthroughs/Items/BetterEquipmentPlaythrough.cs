@@ -1,11 +1,14 @@
 using entity;
 using mygui;
+using room;
+using vorl_anim;
 
 namespace Vorl.Tests.Items;
 
 public sealed class BetterEquipmentPlaythrough : Playthrough
 {
     private const int WatchmansSword = 11020101;
+    private const int GrovefoundBlade = 11020102;
     private const int TemperedCuirass = 12020102;
     private const int WardrobeChest = 13020001;
 
@@ -62,6 +65,32 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         WaitUntilGone<EquipBetterPanel>();
         Assert.Equal(1, Bag.GetEquipNumByTableId(WatchmansSword));
         Assert.Equal(2, Bag.GetEquipNumByTableId(TemperedCuirass));
+    });
+
+    [Fact]
+    public void A_weapon_put_on_over_another_is_held_as_itself_in_the_world_and_the_bags_figure() => Play(() =>
+    {
+        DropForAKnight(WatchmansSword);
+        WaitFor<EquipBetterPanel>();
+        WaitForText("Watchman's Sword");
+        Tap("btn_replace");
+        WaitUntil(() => HeldWeapon() == WatchmansSword);
+        WaitUntilGone<EquipBetterPanel>();
+
+        Gm($"drop {GrovefoundBlade}");
+        WaitForText("Grovefound Blade");
+        Tap("btn_replace");
+        WaitUntil(() => HeldWeapon() == GrovefoundBlade);
+        WaitUntilGone<EquipBetterPanel>();
+        string grove = DB.EquipBase[GrovefoundBlade].res_id;
+        Assert.NotEqual(DB.EquipBase[WatchmansSword].res_id, grove);
+        WaitUntil(() => Hero.GetAppear(AppearUsage.Align) is { IsLoading: false } body && body.LastConfig[PartSlot.Weapon1] == grove);
+
+        Tap("btn_bag");
+        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        WaitUntil(() => bag.Room.appear.body is { IsLoading: false } body && body.LastConfig[PartSlot.Weapon1] == grove);
+        Wait(1);
+        TakePicture("PackageMainPanel_grovefound_blade");
     });
 
     private void DropForAKnight(params int[] items)
