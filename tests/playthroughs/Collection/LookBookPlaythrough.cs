@@ -97,6 +97,8 @@ public sealed class LookBookPlaythrough : Playthrough
             TapText(hint);
             WaitFor<TujianPanel>();
             WaitForText(DB.EquipBase[DB.AvatarBookBase[look].equip_id].title);
+            if (look == HatLook)
+                AssertTheLevelReadsAsReached();
             Tap<TujianPanel>("btn_unlock");
             WaitUntil(() => IsOpen<SimpleAlert>() || IsOpen<TjAvatarUnlockPanel>());
             if (IsOpen<SimpleAlert>())
@@ -113,6 +115,25 @@ public sealed class LookBookPlaythrough : Playthrough
         Assert.DoesNotContain(LookHint, PluginMM.notice.model.GetNoticesLt(true));
         Assert.False(Shows(hint), $"\"{hint}\" is still shown with no look left to unlock");
     });
+
+    /// <summary>
+    /// Above a ready Unlock the hat's condition, a level the character is past, says that it is met: in the grey of an unmet one, or
+    /// bare, "Reach level 3" read as a lock still to be lifted.
+    /// </summary>
+    private void AssertTheLevelReadsAsReached()
+    {
+        string condition = DB.ConditionBase[DB.AvatarBookBase[HatLook].unlock_condition_id].intro;
+        // The line under the bonuses, not the look's name above them.
+        UINode line = null;
+        WaitUntil(() => (line = Nodes("detail_info/left_info/text").FirstOrDefault(node => node.parent.name == "left_info")) != null
+            && Screen.TextOf(line).Contains(condition));
+        Assert.True(Node("detail_info/left_info/btn_unlock").GetActive());
+        Assert.NotEqual(condition, Screen.TextOf(line));
+        Assert.Matches(@"\bdone\b", Screen.TextOf(line));
+        Assert.DoesNotContain("gray", line.text.text);
+        Wait(1);
+        TakePicture("TujianPanel_fashion_level_reached");
+    }
 
     private UINode LookCell(string list, int look)
     {

@@ -29,7 +29,9 @@ public partial class TjAvatarLogic
             SetBonusRow(node, "tujian_jl" + i, rows[i], i == 0 ? unlocked : suit_done));
     }
 
-    /// <summary>An unlock item, when there is one, wins over a condition; nothing shows for an unlocked look.</summary>
+    /// <summary>
+    /// An unlock item, when there is one, wins over a condition; a condition met says so; nothing shows for an unlocked look.
+    /// </summary>
     public static void ShowRequirement(UILogic page, AvatarBookBase abb)
     {
         const string Left = "detail_info/left_info/";
@@ -48,7 +50,12 @@ public partial class TjAvatarLogic
             bool done = PluginMM.condition.model.IsConditionComplete(abb.unlock_condition_id);
             page.SetActive(Left + "btn_blue", !done);
             page.SetActive(Left + "btn_unlock", done);
-            if (!done)
+            // Bare, a condition already met read as a lock still to be lifted, above a ready Unlock.
+            if (done)
+            {
+                text = ColorDefs.AddColor(Lang.GetString("tujian_met", text), "green1");
+            }
+            else
             {
                 text = ColorDefs.AddColor(text, "gray2");
                 page.SetText(Left + "btn_blue/Text", Lang.GetString("tujian_qw"));
