@@ -29,7 +29,19 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitUntil(() => TextOf("left_info/head/text_lv") == "Lv.1");
 
         Tap<MowuMainPanel>("btn_upgrade");
-        WaitFor<MowuUpgradePanel>();
+        var feeding = WaitFor<MowuUpgradePanel>();
+
+        // The spare helms that the hint spoke of are offered beside the food, under Equipment too; the filter says what it is for.
+        WaitUntil(() => Offered(feeding).Count(item => item.equip_id == GuardHelm) == 4);
+        Tap(feeding.FindChild("tap_bar/tab_2"));
+        WaitUntil(() => Offered(feeding).Count() == 4);
+        Tap<MowuUpgradePanel>("btn_shaixuan");
+        WaitForText("Choose all takes gear of quality");
+        Wait(0.5f);
+        TakePicture("MowuUpgradePanel_filter");
+        Tap<MowuUpgradePanel>("btn_shaixuan");
+        Tap(feeding.FindChild("tap_bar/tab_1"));
+        WaitUntil(() => Offered(feeding).Count() == 5);
         Tap<MowuUpgradePanel>("btn_select_all");
         WaitUntil(() => Node("arrtri_info/bg/arrtri_list/level/Text2").GetActive());
         Assert.Equal("Lv.5", TextOf("arrtri_info/bg/arrtri_list/level/Text2"));
@@ -99,7 +111,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitUntilGone<MowuFunOverviewPanel>();
         Gm($"item {Berry} 5");
         Tap<MowuMainPanel>("btn_upgrade");
-        var feeding = WaitFor<MowuUpgradePanel>();
+        feeding = WaitFor<MowuUpgradePanel>();
         UINode berries = null;
         WaitUntil(() => (berries = feeding.FindChild("scroll_rect_item/content").Children.FirstOrDefault(cell => cell.data is EquipItem)) != null);
         // The food alone is one short row, which starts under the tabs, as a full one does.
@@ -112,6 +124,9 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitForText("Chosen: 1/20");
         Assert.True(berries.is_on);
     });
+
+    private static IEnumerable<EquipItem> Offered(MowuUpgradePanel feeding) =>
+        feeding.FindChild<List>("scroll_rect_item/content").DataList?.OfType<EquipItem>() ?? [];
 
     // Food in the bag and more than three pieces of spare equipment light two hints, each telling what the spirit can eat.
     private void ReadTheFeedingHints()

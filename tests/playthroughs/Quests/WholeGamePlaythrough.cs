@@ -367,9 +367,10 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         Tap<MowuUpgradePanel>("btn_ungrade");
         WaitUntil(() => Bag.GetEquipNumByTableId(Berry) == 0);
 
-        // The two berries take the spirit to level 2, whose result comes up before the quest goes on.
+        // Choose all takes the two berries and the spare fine and rare gear that the road has brought; the berries alone take the
+        // spirit to level 2, whose result comes up before the quest goes on.
         WaitFor<MowuUpResultPanel>();
-        Assert.Equal(2, PluginMM.mowu.model.GetMowuLv());
+        Assert.True(PluginMM.mowu.model.GetMowuLv() >= 2);
         Wait(1);
         Tap(new Vector2(40, 40));
         WaitUntilGone<MowuUpResultPanel>();
