@@ -171,6 +171,32 @@ public class QuestPanelsPlaythrough : QuestSteps
     });
 
     [Fact]
+    public void The_tracker_shows_whole_rows_and_says_when_more_lie_below() => Play(() =>
+    {
+        const int Kettle = 2000001, Sweetness = 1000043;
+        StartAt(Town, RangerQuest, STATUS_CAN_ACCEPT);
+        Gm($"quest {Kettle}");
+        Gm($"quest {Sweetness}");
+        WaitUntil(() => TrackedRow(Kettle) != null && TrackedRow(Sweetness) != null);
+        Wait(1);
+
+        Rect view = Screen.RectOf(Node("navigation_info/scroll_rect_info"));
+        UINode[] rows = [.. Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children).Where(row => row.GetActive())];
+        string[] cut = [.. rows.Select(Screen.RectOf).Where(row => row.YMin < view.YMin - 1 && row.YMax > view.YMin + 1)
+            .Select(row => $"{row} under the list's foot at {view.YMin}")];
+        Assert.True(cut.Length == 0, $"a row of the tracker is cut in half: {string.Join(", ", cut)}");
+        Assert.True(rows.Any(row => Screen.RectOf(row).YMax <= view.YMin + 1), "every row is in view, and nothing is to be dragged up");
+        Node("navigation_info/quest_bar");
+        TakePicture("tracker_whole_rows");
+
+        // The rows below come up as the list is dragged.
+        UINode last = rows.OrderBy(row => Screen.RectOf(row).YMin).First();
+        for (int drags = 0; drags < 4 && !Screen.CanTouch(last); drags++)
+            Drag("navigation_info/scroll_rect_info", 0, 120);
+        Assert.True(Screen.CanTouch(last), "the last row never came into view");
+    });
+
+    [Fact]
     public void A_daily_chest_lights_and_opens_and_an_errand_is_taken() => Play(() =>
     {
         LogIn();
