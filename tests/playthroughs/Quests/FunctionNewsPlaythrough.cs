@@ -10,6 +10,7 @@ namespace Vorl.Tests.Quests;
 public sealed class FunctionNewsPlaythrough : QuestSteps
 {
     private const int StrikerQuest = 1000013;
+    private const int WatchmansSword = 11020101;
 
     /// <summary>Taking on A Ranger's Fee opens the daily quests.</summary>
     private const int DailyQuestsCondition = 1905;
@@ -148,12 +149,12 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     /// <summary>
     /// A level that opens a function brings its news a moment after the level's effect, over whatever panel is open. A press made as
-    /// the news came was meant for the panel's close button, and leaves both; once the news has been seen, any tap sends it away: the
-    /// press for the close button then closes the news and leaves the panel, which the next press closes. The news says so itself
-    /// with its tap hint.
+    /// the news came was aimed at what the screen showed before it: it closes the bag, as its button says, and leaves the news to be
+    /// read. Once the news has been seen, any tap sends it away: the press for the close button then closes the news alone, and the
+    /// next press the bag.
     /// </summary>
     [Fact]
-    public void The_news_of_a_function_comes_over_an_open_panel_and_takes_the_press_meant_for_its_close_button() => Play(() =>
+    public void A_press_made_as_the_news_of_a_function_comes_is_left_to_the_button_it_was_aimed_at() => Play(() =>
     {
         LogIn();
         Gm("level 7");
@@ -166,18 +167,54 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         Gm("level 8");
         WaitUntil(() => IsOpen<FunctionOpenPanel>());
         Finger.Tap(close);
-        WaitForText("Unlocked!");
+        Wait(0.5f);
+        Assert.False(IsOpen<PackageMainPanel>(), "the press made as the news came did not close the bag");
+        Assert.True(IsOpen<FunctionOpenPanel>(), "the press made as the news came sent the news away unread");
         WaitForText("Tap to go on");
-        TakePicture("function_news_over_bag");
-        Wait(1);
-        Assert.True(IsOpen<FunctionOpenPanel>() && IsOpen<PackageMainPanel>(), "the press made as the news came closed the news or the bag");
+        TakePicture("function_news_after_press_beneath");
+        TapTheNewsAway();
 
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
+        Gm("level 9");
+        WaitUntil(() => IsOpen<FunctionOpenPanel>());
+        Wait(1);
+        TakePicture("function_news_over_bag");
         Finger.Tap(close);
         WaitUntilGone<FunctionOpenPanel>();
         Wait(1);
-        Assert.True(IsOpen<PackageMainPanel>(), "the press that met the news closed the bag as well");
+        Assert.True(IsOpen<PackageMainPanel>(), "the press on the news, once seen, closed the bag as well");
 
         Finger.Tap(close);
         WaitUntilGone<PackageMainPanel>();
+    });
+
+    /// <summary>
+    /// A better sword is offered in the fight that brings a level: Replace, tapped just as the news of the function that the level
+    /// opens came up, puts the sword on, and the news stays to be read.
+    /// </summary>
+    [Fact]
+    public void Replace_tapped_as_the_news_of_a_level_comes_puts_the_better_item_on() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Town);
+        Gm("career 1");
+        WaitUntil(() => PluginMM.equip.model.fjEquip.Count == 5);
+        CloseAnnouncements();
+        Gm($"drop {WatchmansSword}");
+        WaitFor<EquipBetterPanel>();
+        WaitForText("Watchman's Sword");
+        Wait(1);
+        Vector2 replace = Finger.PointOf(Node("btn_replace"));
+
+        // The seventh level opens the pet workshop.
+        Gm("level 7");
+        WaitUntil(() => IsOpen<FunctionOpenPanel>());
+        Finger.Tap(replace);
+        WaitUntil(() => PluginMM.equip.model.weaponEquip[1].equip_id == WatchmansSword, 3, "the sword put on by Replace");
+        Assert.True(IsOpen<FunctionOpenPanel>(), "Replace sent the news away unread");
+        TapTheNewsAway();
+        WaitUntilGone<EquipBetterPanel>();
     });
 }

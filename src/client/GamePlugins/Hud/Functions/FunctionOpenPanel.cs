@@ -11,8 +11,9 @@ public class FunctionOpenPanel : MyPanel
     // Its ribbon lets through what lies under it, which over a full-screen panel is that panel's own words and buttons.
     private static readonly Color s_dim = new(0, 0, 0, 0.82f);
 
-    // The news comes as the screen grows calm after a level, just when a player goes for the quest tracker: a tap in its first moment
-    // was meant for what lay beneath, and sent away a news that nobody had seen. Listed in docs/departures.md.
+    // The news comes as the screen grows calm after a level, just when a player goes for the quest tracker or a button: a tap in its
+    // first moment was aimed at what lay beneath, so until the news has been seen it lets touches through to that, and stays to be
+    // read. Listed in docs/departures.md.
     private const float UnseenSeconds = 0.8f;
 
     private float _shown_at;
@@ -23,6 +24,7 @@ public class FunctionOpenPanel : MyPanel
         _bg_mode = BackgroundMode.SolidColor;
         _bg_color = s_dim;
         _show_mode = ShowMode.Modal;
+        _mouse_enabled = false;
     }
 
     public void SetInfo(int func_id) => this.func_id = func_id;
@@ -35,11 +37,13 @@ public class FunctionOpenPanel : MyPanel
         SetSprite("function_icon/icon", "main_ui/" + row.icon);
     }
 
-    protected override void OnClick(string id)
+    protected override void OnUpdate()
     {
-        if (AppTime.unscaledTime - _shown_at >= UnseenSeconds)
-            PlayHide();
+        if (!_mouse_enabled && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
+            _mouse_enabled = true;
     }
+
+    protected override void OnClick(string id) => PlayHide();
 
     protected override void OnHide()
     {

@@ -91,8 +91,9 @@ public sealed partial class TaskTeamLogic
         }
 
         // The quest waits while a new level or a new function is still to be shown, so that its news does not cover the walk; the tap
-        // is held until then. Listed in docs/departures.md.
-        if (PluginMM.role.IsNoContinueTk())
+        // is held until then. The news lets a tap through in its first moment, which was aimed at the tracker before it came, and
+        // that one is held in the same way. Listed in docs/departures.md.
+        if (PluginMM.role.IsNoContinueTk() || PluginMM.task_guide.HasFunctionNews())
         {
             HoldTap(task);
             return;
