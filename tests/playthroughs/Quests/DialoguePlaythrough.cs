@@ -85,21 +85,36 @@ public sealed class DialoguePlaythrough : QuestSteps
     [Fact]
     public void The_main_line_s_errand_is_run_from_the_main_quest_s_row() => Play(() =>
     {
-        StartAt(Town, RangerQuest, STATUS_HAD_ACCEPTED);
-        WaitUntil(() => TrackedRow(FoxQuest) != null);
-        TapTracked(RangerQuest);
-        WaitForText("Once I take it on, it waits in my quest list under Side.");
-        Wait(1);
-        TakePicture("quest_errand_words");
-        ReadOn();
-        WaitUntil(() => StatusOf(FoxQuest) > STATUS_CAN_ACCEPT);
-        WaitUntil(() => Screen.TextOf(TrackedRow(FoxQuest)?.FindChild("task02/title")) == "[Side] The Fox Made of Fire");
+        TakeTheErrand(picture: "quest_errand_words");
 
         TapTracked(RangerQuest);
         WaitUntil(() => Auto.IsDoingTask(FoxQuest) || IsOpen<MapMainPanel>(), 10, "the way to the errand's end");
         Wait(1);
         Assert.False(Shows("Once I take it on"));
         TakePicture("quest_errand_taken");
+    });
+
+    /// <summary>
+    /// A talk that the tracker opens at the end of a journey shows its box with its first words: the box came up empty a frame
+    /// or two before them, and the first frames after a journey are slow ones.
+    /// </summary>
+    [Fact]
+    public void A_talk_at_the_end_of_a_journey_shows_its_box_with_its_first_words() => Play(() =>
+    {
+        TakeTheErrand();
+
+        TapTracked(RangerQuest);
+        NpcDailogPanel talk = WaitFor<NpcDailogPanel>(LongWalk);
+        for (int frame = 0; Screen.TextOf(talk.FindChild("talk_box/text_dialog")) is not { Length: > 0 }; frame++, Frame())
+        {
+            Assert.False(talk.FindChild("talk_box").GetActive(), $"The talk box shows without words {frame} frames after the talk opened");
+            Assert.True(frame < 30, "the talk never shows its words");
+        }
+
+        Assert.True(talk.FindChild("talk_box").GetActive());
+        Assert.Equal("I heard you three hills ago. So did everything else.", Line);
+        Wait(1);
+        TakePicture("dialogue_after_a_journey");
     });
 
     /// <summary>
@@ -273,5 +288,23 @@ public sealed class DialoguePlaythrough : QuestSteps
         SceneAoi placed = DB.SceneAoi.Find(row => row.scene_id == Town && row.class_id == npc);
         Auto.StartMoveToSceneAoi(Town, placed.id, false);
         ReadOn(until: () => true);
+    }
+
+    /// <summary>Goes by the main quest's row to the neighbour and takes on her errand, looking at the words that offer it.</summary>
+    private void TakeTheErrand(string picture = null)
+    {
+        StartAt(Town, RangerQuest, STATUS_HAD_ACCEPTED);
+        WaitUntil(() => TrackedRow(FoxQuest) != null);
+        TapTracked(RangerQuest);
+        WaitForText("Once I take it on, it waits in my quest list under Side.");
+        if (picture != null)
+        {
+            Wait(1);
+            TakePicture(picture);
+        }
+
+        ReadOn();
+        WaitUntil(() => StatusOf(FoxQuest) > STATUS_CAN_ACCEPT);
+        WaitUntil(() => Screen.TextOf(TrackedRow(FoxQuest)?.FindChild("task02/title")) == "[Side] The Fox Made of Fire");
     }
 }

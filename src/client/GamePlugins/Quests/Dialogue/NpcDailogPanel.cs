@@ -10,6 +10,7 @@ public sealed partial class NpcDailogPanel : MyPanel
     private const string RightPlate = "npc_name2";
     private const string CompanionPlate = "npc_name3";
     private const string TextNode = "text_dialog";
+    private const string TalkBox = "talk_box";
 
     /// <summary>The next panel leaves the scene and the other panels in view. Hiding clears it.</summary>
     public static bool no_screen_shot;
@@ -158,6 +159,7 @@ public sealed partial class NpcDailogPanel : MyPanel
         SetActive("notice_tip", false);
         SetActive("btn_skip", false);
         SetText(TextNode, "");
+        SetActive(TalkBox, false);
         _btns_lt = FindChild<List>("dialog_select_panel/btn_list_txt");
     }
 
@@ -189,5 +191,13 @@ public sealed partial class NpcDailogPanel : MyPanel
         SetText(plate == CompanionPlate ? "npc_name3/text_name1/Text" : plate + "/Text", nick);
     }
 
-    private void ShowText(string text) => SetText(TextNode, TalkText.Fill(text));
+    // The box comes with its first words: a talk opens a frame or two before its first line is played, and an empty box stood
+    // there for as long as that took.
+    private void ShowText(string text)
+    {
+        string words = TalkText.Fill(text);
+        SetText(TextNode, words);
+        if (words.Length > 0)
+            SetActive(TalkBox, true);
+    }
 }
