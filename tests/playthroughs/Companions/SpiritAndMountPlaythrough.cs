@@ -205,6 +205,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { horse_appear_data.horse_id: Stag });
         Wait(1);
         TakePicture("scene_riding");
+        AssertTheRidersFaceIsClear("Vale Stag in the world");
 
         // Another player mounts beside this one, and this client shows them on their mount.
         Bot ilse = AddBot();
@@ -233,6 +234,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
             Wait(1.5f);
             TakePicture($"HorseMainPanel_{row.id}");
             AssertTheRiderIsInView(row.name);
+            AssertTheRidersFaceIsClear(row.name);
         }
         Tap(list.Children[0]);
     }
@@ -256,6 +258,49 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
             foreach ((Vector3 centre, float radius) in hiding)
                 Assert.True(DistanceFromSight(eye, rider, centre) > radius, $"On the {mount}, the rider's {bone} is seen through the mount's head or neck");
         }
+    }
+
+    // The stag's antlers, from its head bone: the beam and its three tines on each side, as the figure draws them, and how thick they are.
+    private static readonly (Vector3 from, Vector3 to)[] Antler =
+    [
+        (new(.08f, .56f, .2f), new(.3f, .64f, .15f)), (new(.3f, .64f, .15f), new(.46f, .81f, .08f)), (new(.46f, .81f, .08f), new(.58f, 1.07f, 0)),
+        (new(.36f, .68f, .14f), new(.42f, .87f, .32f)), (new(.44f, .78f, .09f), new(.4f, 1.03f, .12f)), (new(.52f, .91f, .05f), new(.74f, 1.01f, 0)),
+    ];
+    private const float AntlerRadius = .04f;
+
+    // The rider's eyes, nose and mouth, from the head bone.
+    private static readonly Vector3[] Face = [new(-.1f, .195f, .21f), new(.1f, .195f, .21f), new(0, .125f, .24f), new(0, .075f, .2f)];
+
+    /// <summary>No line of sight from the camera to the rider's eyes, nose or mouth passes through the antlers of a stag.</summary>
+    private static void AssertTheRidersFaceIsClear(string mount)
+    {
+        obj.ObjAppear appear = PluginMM.mainRole.GetMainRole().appear;
+        Transform head = appear.horse.FindBone(PartSlot.Body, "head");
+        Transform riders = appear.body.FindBone(PartSlot.Body, "head");
+        Vector3 eye = CameraUtils.main.Transform.Position;
+        foreach (Vector3 feature in Face)
+        {
+            Vector3 seen = On(riders, feature);
+            foreach ((Vector3 from, Vector3 to) in Antler)
+            {
+                foreach (float side in (float[])[1, -1])
+                {
+                    Vector3 mirror = new(side, 1, 1);
+                    float apart = SegmentsApart(eye, seen, On(head, from * mirror), On(head, to * mirror));
+                    Assert.True(apart > AntlerRadius, $"On the {mount}, an antler lies across the rider's face: {apart:0.000} from the sight of {feature}, seen from {eye} at {seen}, with the stag's head at {head.Position}");
+                }
+            }
+        }
+    }
+
+    /// <summary>The least distance between two segments, sampled finely enough for a figure's parts.</summary>
+    private static float SegmentsApart(Vector3 eye, Vector3 seen, Vector3 from, Vector3 to)
+    {
+        const int Samples = 40;
+        float least = float.MaxValue;
+        for (int i = 0; i <= Samples; i++)
+            least = Math.Min(least, DistanceFromSight(eye, seen, from + ((to - from) * i / Samples)));
+        return least;
     }
 
     private static Vector3 On(Transform bone, Vector3 offset) => bone.Position + Vector3.Transform(offset, bone.Rotation);
