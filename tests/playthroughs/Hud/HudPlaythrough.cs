@@ -143,7 +143,8 @@ public sealed class HudPlaythrough : Playthrough
                 Wait(0.5f);
             }
 
-            Wait(0.5f);
+            // A moment after the turn, once the new hint has been read.
+            Wait(1);
             Tap("notice_tips/btn");
             Assert.Equal([1022], run);
 
@@ -172,8 +173,9 @@ public sealed class HudPlaythrough : Playthrough
         });
 
     /// <summary>
-    /// A tap on the strip opens the hint that the finger came down for. The strip may turn while the finger rests on it, and a finger
-    /// that lands in the instant after a turn was sent for the hint before it, which the eye was on; a moment later the new one opens.
+    /// A tap on the strip opens the hint that the finger came down for, and the strip keeps that hint while the finger rests on it.
+    /// Once the finger is up it turns, and a finger that lands in the half second after a turn was sent for the hint before it,
+    /// which the eye was on; a moment later the new one opens.
     /// </summary>
     [Fact]
     public void A_hint_tapped_as_the_strip_turns_opens_the_one_the_finger_came_down_for() => Play(() =>
@@ -182,11 +184,13 @@ public sealed class HudPlaythrough : Playthrough
         WaitUntil(() => TextOf("notice_tips/Text") == DB.NoticeBase[1022].title, 7);
         Wait(5.9f);
         Finger.Press(Node("notice_tips/btn"));
-        Wait(0.15f);
-        Assert.Equal(DB.NoticeBase[1016].title, TextOf("notice_tips/Text"));
+        Wait(0.5f);
+        Assert.True(DB.NoticeBase[1022].title == TextOf("notice_tips/Text"), "the strip turned under the finger that rested on it");
         Finger.Release();
         Assert.Equal([1022], run);
 
+        WaitUntil(() => TextOf("notice_tips/Text") == DB.NoticeBase[1016].title, 0.5f);
+        Wait(0.3f);
         Finger.Tap(Node("notice_tips/btn"));
         Assert.Equal([1022, 1022], run);
 

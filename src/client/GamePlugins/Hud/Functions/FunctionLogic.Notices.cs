@@ -9,8 +9,11 @@ public partial class FunctionLogic
     private const string NoticeTask = "FunctionLogic.UpdateNotice";
     private const int NoticeTurnMs = 6000;
 
-    /// <summary>How long after the strip turns the eye is still on the hint before: a finger that lands sooner was sent for that one.</summary>
-    private const float GlanceSeconds = 0.2f;
+    /// <summary>
+    /// How long after the strip turns the eye is still on the hint before: reading a new line and reaching it takes longer, so a finger
+    /// that lands sooner was sent for that one.
+    /// </summary>
+    private const float GlanceSeconds = 0.5f;
 
     private NoticeBase _shown_notice;
     private NoticeBase _previous_notice;
@@ -58,11 +61,18 @@ public partial class FunctionLogic
             UINodeHelper.SetData(strip, "btn", row);
             (_previous_notice, _shown_notice, _turned_at) = (_shown_notice, row, AppTime.time);
             yield return NoticeTurnMs;
+
+            // The line under a finger that rests on the strip is the one its tap opens, so it stays until the finger is up.
+            while (IsPressed(strip))
+                yield return null;
         }
     }
 
+    private static bool IsPressed(UINode strip) => strip.FindChild("btn", false)?.FindComponent<ButtonBase>() is { IsDown: true };
+
     // The strip may turn between the moment the player reads a hint and the tap, and then opened one they had not read: the tap
-    // goes to the hint the finger came down on, or to the one the eye was still on just after a turn. Listed in docs/departures.md.
+    // goes to the hint the finger came down on, which the strip keeps while the finger is down, or to the one the eye was still on
+    // just after a turn. Listed in docs/departures.md.
     private void PressNotice() => _pressed_notice = IsEyeStillOnPrevious() ? _previous_notice : _shown_notice;
 
     private bool IsEyeStillOnPrevious() => AppTime.time - _turned_at < GlanceSeconds && _previous_notice != null
