@@ -186,6 +186,7 @@ public sealed class HudPlaythrough : Playthrough
         Finger.Press(Node("notice_tips/btn"));
         Wait(0.5f);
         Assert.True(DB.NoticeBase[1022].title == TextOf("notice_tips/Text"), "the strip turned under the finger that rested on it");
+        TakePicture("hud_hint_strip_under_finger");
         Finger.Release();
         Assert.Equal([1022], run);
 
