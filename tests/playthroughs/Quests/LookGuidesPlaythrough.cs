@@ -28,7 +28,53 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Gm($"item {GownPattern} 1");
         Walk(GuideId.Yichu);
         Walk(GuideId.Yichu2);
+        Assert.Equal(Gown, WornBody);
     });
+
+    /// <summary>
+    /// The player puts the new look on while the guide frames the old one, which is what its two tries lead to: the guide goes on to
+    /// what a look does, where it stayed on the old look and would have had the player take the new one off again.
+    /// </summary>
+    [Fact]
+    public void A_new_look_worn_before_the_guide_asks_moves_the_wardrobe_guide_on() => Play(() =>
+    {
+        Begin(WardrobeFunction);
+        Gm($"look {Tunic}");
+        Gm($"item {GownPattern} 1");
+        Walk(GuideId.Yichu);
+        // The book's guide ends on the question whether to spend the pattern, which the wardrobe's guide follows.
+        Gm($"guide {(int)GuideId.Yichu2} 0");
+        Tap<SimpleAlert>("btn_1");
+        WaitUntil(() => Arrow is { } unlocked && unlocked.Target.name == "btn_determine", what: "the guide's arrow on To the wardrobe");
+        Tap(Arrow.Target);
+        YichuPanel wardrobe = WaitFor<YichuPanel>();
+        WaitUntil(() => Arrow is { } arrow && arrow.Target == wardrobe.GetGuideNode(0) || IsOpen<GirlTipPanel>(), what: "the guide");
+        while (Arrow is null)
+        {
+            Tap("guide_prompt");
+            WaitUntil(() => Arrow is { } arrow && arrow.Target == wardrobe.GetGuideNode(0), what: "the guide's arrow on the old look");
+        }
+
+        // Its words speak of the look that it frames, not of any.
+        Assert.Matches(@"\bthis look\b", GuideWords.Of(Arrow));
+        Tap(wardrobe.GetGuideNode(1));
+        WaitUntil(() => WornBody == Gown, what: "the gown worn");
+        // Each suit holds one piece of four; the gown's is worn, the tunic's not.
+        WaitUntil(() => IsMarkedWorn(wardrobe.GetGuideNode(1)), what: "the gown's suit marked worn");
+        Assert.False(IsMarkedWorn(wardrobe.GetGuideNode(0)));
+        WaitForText(Lang.GetString("taskguide_38"));
+        Assert.Null(Arrow);
+        Wait(0.5f);
+        TakePicture("guide_Yichu2_new_look_worn_first");
+        Tap("guide_prompt");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_close", what: "the guide's arrow on the close button");
+        Tap(Arrow.Target);
+        WaitUntilGone<YichuPanel>();
+        WaitUntil(() => IsDone(GuideId.Yichu2), what: "the wardrobe guide done");
+        Assert.Equal(Gown, WornBody);
+    });
+
+    private static bool IsMarkedWorn(UINode card) => card.FindChild("equip_image").GetActive();
 
     private string dyeWords;
 
@@ -43,30 +89,7 @@ public sealed class LookGuidesPlaythrough : GuideWalk
             OnThePart();
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_39")))
             DyeBeforeItOpens();
-        else if (arrow.Target == UIManager.FindPanel<YichuPanel>()?.GetGuideNode(0))
-            TriesTheOtherLookFirst(arrow);
     }
-
-    /// <summary>
-    /// The player tries the other look before the one that the guide frames: it is worn, and marked so, while the guide, which waits
-    /// for its own look, stays on it; so its words speak of that look, not of any.
-    /// </summary>
-    private void TriesTheOtherLookFirst(ArrowTipPanel arrow)
-    {
-        int worn = WornBody;
-        YichuPanel wardrobe = UIManager.FindPanel<YichuPanel>();
-        Tap(wardrobe.GetGuideNode(1));
-        WaitUntil(() => WornBody != worn);
-        Wait(0.5f);
-        WaitUntil(() => Arrow != null);
-        // Each suit holds one piece of four; the gown's is worn, the tunic's not.
-        Assert.Equal((false, true), (IsMarkedWorn(wardrobe.GetGuideNode(0)), IsMarkedWorn(wardrobe.GetGuideNode(1))));
-        Assert.Same(wardrobe.GetGuideNode(0), Arrow.Target);
-        Assert.Matches(@"\bthis look\b", GuideWords.Of(Arrow));
-        TakePicture("guide_Yichu2_this_look");
-    }
-
-    private static bool IsMarkedWorn(UINode card) => card.FindChild("equip_image").GetActive();
 
     private static int WornBody => PluginMM.tujian.model.GetEquipedAvatar(entity.EquipDefs.AVATAR_SORT_ID_SHANGSHEN % 10)?.id ?? 0;
 

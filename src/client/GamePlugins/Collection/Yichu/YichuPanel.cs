@@ -70,6 +70,14 @@ public partial class YichuPanel : MyPanel
         return idx < content.ChildCount ? content.GetChild(idx) : null;
     }
 
+    /// <summary>For the guides: the <paramref name="idx"/>-th look of the first list is worn, a suit as its tick shows it.</summary>
+    public bool IsGuideLookWorn(int idx) => GetGuideNode(idx) switch
+    {
+        { } node when node.FindData<ChAvatarBook>() is { } look => Model.IsAvatarEquiped(look.id),
+        { } node when node.FindData<AvatarSuitsBase>() is { } suit => AllWorn(suit),
+        _ => false,
+    };
+
     protected override void OnClick(string id)
     {
         if (id is not ("btn_screen" or "shaixuan_tips" or "boy" or "girl") && FindChild(FilterTips).GetActive())

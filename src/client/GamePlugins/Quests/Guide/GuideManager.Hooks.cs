@@ -2,7 +2,8 @@ using mygui;
 
 namespace task_guide;
 
-// What the guides' commands call on the way: the text of the basic attack, and the branches of the life-skill guides.
+// What the guides' commands call on the way: the text of the basic attack, the branches of the life-skill guides, and the checks
+// that end a step once what it leads to is done.
 public static partial class GuideManager
 {
     /// <summary>The branch for a screen that already shows production, and the one that has to open its tab first.</summary>
@@ -15,6 +16,13 @@ public static partial class GuideManager
     /// and the guide ends there rather than asking for a dye over "You have no dye of this kind." and starting again.
     /// </summary>
     public static bool HasDyeToUse(PanelClick pc, UILogic p) => p is not DyePanel { has_show: true } panel || panel.GetGuideNode() != null;
+
+    /// <summary>
+    /// The wardrobe's tries lead to the new look worn. A player who puts it on before the guide asks has done what they are for, and
+    /// the guide goes on to what a look does rather than framing the old one, which would take the new one off again. A deliberate
+    /// departure, listed in docs/departures.md.
+    /// </summary>
+    public static bool HasNewLookToTry(PanelClick pc, UILogic p) => p is not YichuPanel { has_show: true } wardrobe || !wardrobe.IsGuideLookWorn(1);
 
     public static bool CheckProduce(PanelClick pc, UILogic p, ClickInfo info)
     {

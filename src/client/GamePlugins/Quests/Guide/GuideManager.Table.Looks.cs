@@ -16,11 +16,13 @@ public static partial class GuideManager
         var wardrobe = NewGuide(GuideId.Yichu2, func_open_id: 8);
         AddStep(wardrobe, nameof(TjAvatarUnlockPanel)).Click("btn_determine", "taskguide_34");
         PanelClick looks = AddStep(wardrobe, nameof(YichuPanel));
+        looks.check_handler = HasNewLookToTry;
         looks.Tip("taskguide_35");
         looks.Click(GetYichu, "taskguide_36");
         looks.Click(GetYichu2, "taskguide_37");
-        looks.Tip("taskguide_38");
-        looks.Click("top/btn_close", "taskguide_39");
+        PanelClick worn = AddStep(wardrobe, nameof(YichuPanel));
+        worn.Tip("taskguide_38");
+        worn.Click("top/btn_close", "taskguide_39");
         AddStep(wardrobe, nameof(MainUIPanel)).Complete();
 
         var dyeing = NewGuide(GuideId.Rs, func_open_id: 43);

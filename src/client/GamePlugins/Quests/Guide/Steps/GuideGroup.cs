@@ -46,7 +46,8 @@ public sealed class GuideGroup : GuideBase
         {
             if (_children[i].Check() && !(_children[i] is PanelClick { self_complete: true } done && !done.IsInSight()))
                 return i;
-            if (_children[i] is PanelClick { self_complete: false })
+            // A step that its own check passes over, as the wardrobe's tries once the new look is worn, is no step still to do.
+            if (_children[i] is PanelClick { self_complete: false } step && !step.IsPassed())
                 break;
         }
 
