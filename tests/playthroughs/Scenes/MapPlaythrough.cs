@@ -272,11 +272,17 @@ public sealed class MapPlaythrough : Playthrough
 
     private float MapSizeOnScreen() => Node("pic_map").rt.Rect.Size.X * Display.Height / 1080f;
 
-    /// <summary>The pages show the edges of their neighbours: what of a scene shows there must show whole.</summary>
+    /// <summary>
+    /// The pages show the edges of their neighbours: what of a scene shows there must show whole, and clear of the rim drawn round the
+    /// view, where a card that reached the rim read as cut by the map's edge.
+    /// </summary>
     private void AssertNoSceneIsCutAtTheViewsEdge()
     {
         const float Pixel = 1;
+        // The rim's dark band, and a little air, in the layout's units.
+        const float RimAndAir = 12;
         Rect view = Screen.RectOf(Node("world/scroll_rect"));
+        float rim = RimAndAir * Display.Height / 1080f;
         UINode[] drawn = [.. Screen.Nodes().Where(node => node.graphic != null && SlotOf(node) != null)];
         Assert.NotEmpty(drawn);
         Assert.All(drawn, node =>
@@ -284,6 +290,8 @@ public sealed class MapPlaythrough : Playthrough
             Rect rect = Screen.RectOf(node);
             bool inside = rect.X >= view.X - Pixel && rect.Y >= view.Y - Pixel && rect.XMax <= view.XMax + Pixel && rect.YMax <= view.YMax + Pixel;
             Assert.False(rect.Overlaps(view) && !inside, $"{SlotOf(node).parent.parent.name}/{node.name} at {rect} is cut by the view at {view}");
+            bool clear = rect.Y >= view.Y + rim && rect.YMax <= view.YMax - rim;
+            Assert.False(rect.Overlaps(view) && !clear, $"{SlotOf(node).parent.parent.name}/{node.name} at {rect} reaches the rim of the view at {view}");
         });
 
         static UINode SlotOf(UINode node)
