@@ -1,3 +1,4 @@
+using entity;
 using task_guide;
 using static entity.TaskDefs;
 
@@ -41,7 +42,30 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     {
         Begin(MapFunction);
         Walk(GuideId.ditu);
+        Assert.Equal(2, placesOfTheRoadBehind);
     });
+
+    /// <summary>The region and the place of the world map that the guide frames and that the player stands in.</summary>
+    private int placesOfTheRoadBehind;
+
+    /// <summary>
+    /// The region and the town where the player stands are no road ahead: "This is where you are going next." over the region with
+    /// the player's pin on it, and "And this place waits after that." over the town, pointed backwards.
+    /// </summary>
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        int here = PluginMM.scene.model.scene_base.id;
+        // A place's card lies on its region's page, so the place is asked for first.
+        SceneBase place = arrow.Target.FindData<SceneBase>();
+        bool isPlace = place != null;
+        bool behind = isPlace ? place.id == here : arrow.Target.FindData<OutdoorChapterBase>() is { } region && region.scene_ids.Contains(here);
+        if (!behind)
+            return;
+
+        placesOfTheRoadBehind++;
+        Assert.DoesNotMatch(@"\b(next|after that|waits)\b", GuideWords.Of(arrow));
+        TakePicture(isPlace ? "guide_ditu_place" : "guide_ditu_region");
+    }
 
     /// <summary>The captain's quest sends the player back to him for his stores, and on to a purchase.</summary>
     [Fact]
