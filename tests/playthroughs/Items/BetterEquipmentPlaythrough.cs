@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 using room;
 using vorl_anim;
@@ -23,6 +24,7 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         WaitForText("Watchman's Sword");
         Wait(1);
         TakePicture(nameof(EquipBetterPanel));
+        AssertTheOfferLeavesTheHudReadable();
         Tap("btn_replace");
         WaitUntil(() => Bag.weaponEquip[1].equip_id == WatchmansSword);
         WaitUntil(() => HeldWeapon() == WatchmansSword);
@@ -100,6 +102,19 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         Gm("career 1");
         WaitUntil(() => Bag.fjEquip.Count == 5);
         Array.ForEach(items, item => Gm($"drop {item}"));
+    }
+
+    /// <summary>The offer stands clear of the texts of the HUD, as the quest tracker's rows beside it, which it covered.</summary>
+    private static void AssertTheOfferLeavesTheHudReadable()
+    {
+        MyPanel offer = UIManager.FindPanel<EquipBetterPanel>();
+        Rect frame = Screen.RectOf(offer.FindChild("frame"));
+        // The names over the heads of those who walk by, and the tips that float up, come and go across it.
+        UINode[] passing = [.. new MyPanel[] { offer, UIManager.FindPanel<HeadInfoPanel>(), UIManager.FindPanel<NoticePanel>() }
+            .Where(panel => panel != null).SelectMany(Screen.NodesOf)];
+        string[] under = [.. Screen.Nodes().Except(passing)
+            .Where(node => Screen.TextOf(node) is { Length: > 0 } && Screen.RectOf(node).Overlaps(frame)).Select(Screen.TextOf)];
+        Assert.True(under.Length == 0, $"The offer at {frame} lies over {string.Join(", ", under.Select(text => $"\"{text}\""))}");
     }
 
     private static int HeldWeapon() =>
