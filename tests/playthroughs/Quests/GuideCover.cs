@@ -480,12 +480,18 @@ internal static class GuideCover
     internal static bool IsReadable(UINode node) => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) || IsPicture(node);
 
     /// <summary>
-    /// A picture of something: a pet, an item, a figure, a drawn icon such as a padlock, a sprite drawn whole at an icon's size, or
-    /// how far a bar is filled. Frames and fills stretch their sprites by the border; discs and glows are the theme's too.
+    /// A picture of something: a pet, an item, a figure, a drawn icon such as a padlock, a sprite drawn whole at an icon's size, a
+    /// colour to pick, or how far a bar is filled. Frames and fills stretch their sprites by the border; other discs and glows are
+    /// the theme's too.
     /// </summary>
-    private static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f } || node.FindComponent<ClipSlider>() != null
+    internal static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f } || node.FindComponent<ClipSlider>() != null
         || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f } icon && SpriteOf(icon) is { } sprite
-            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(sprite[(sprite.LastIndexOf('/') + 1)..]));
+            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize
+            && sprite[(sprite.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name)));
+
+    /// <summary>A colour to pick: a disc that is a toggle, or the picture that one holds, as a colour part's.</summary>
+    private static bool IsSwatch(UINode node, string sprite) =>
+        sprite == "circle" && (node.input is Toggle || node.parent?.input is Toggle);
 
     /// <summary>The name of the sprite drawn, which code may have set in place of the template's, as a hint's icon is.</summary>
     private static string SpriteOf(Image image) => image.mainTexture == null ? null

@@ -113,8 +113,10 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Tap<DyePanel>("btn_coloring");
         WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Dye) == 0);
 
-        // The first part is the one chosen from the start, not the one that the arrow rings.
-        WaitForText("Colour part 1 is dyed.");
+        // The first part is the one chosen from the start, not the one that the arrow rings; the tip that says so leaves the parts'
+        // colours in sight. The panel's own node draws the screen behind it.
+        UINode backdrop = UIManager.FindPanel<DyePanel>().node;
+        ExpectTheTipToLeaveReadable<DyePanel>("Colour part 1 is dyed.", "dye_part_dyed", node => node != backdrop && GuideCover.IsPicture(node));
     }
 
     [Fact]

@@ -34,6 +34,9 @@ public sealed partial class ArrowTipPanel
     private const float IconSize = 160;
     private static readonly HashSet<string> Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
 
+    // The disc that a colour to pick is drawn as, which a toggle makes a picture.
+    private const string Swatch = "circle";
+
     // A box that touches the screen's edge reads as cut by it.
     private const float EdgeMargin = 16;
 
@@ -507,11 +510,17 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>
     /// A sprite drawn whole at an icon's size, such as a padlock: frames and fills stretch theirs by the border, and the discs and
-    /// glows drawn whole are surfaces too.
+    /// glows drawn whole are surfaces too, but for a disc that is the face of a toggle, as a colour part or a dye's colour, which
+    /// shows what the player picks.
     /// </summary>
     private static bool IsIcon(UINode node) =>
         node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha } icon && SpriteOf(icon) is { } id
-            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize && !Surfaces.Contains(id[(id.LastIndexOf('/') + 1)..]);
+            && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize
+            && id[(id.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name));
+
+    /// <summary>A disc that is a toggle, or the picture that one holds: a colour to pick.</summary>
+    private static bool IsSwatch(UINode node, string sprite) =>
+        sprite == Swatch && (node.input is Toggle || node.parent?.input is Toggle);
 
     /// <summary>The name of the sprite drawn, or null: code sets a hint's icon, and the like, in place of the template's sprite.</summary>
     private static string SpriteOf(Image image) => image.mainTexture == null ? null
