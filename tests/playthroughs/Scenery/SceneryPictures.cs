@@ -115,6 +115,27 @@ public sealed class SceneryPictures : EngineTest
         Assert.Contains(Scenes.FindComponents<AlphaEffect>(), faded => faded.Alpha == 0 && faded.Transform.IsChildOf(hall));
     }
 
+    /// <summary>The camera that follows the player through a door of the vault stands in its arch, which fades, where its stones filled the view.</summary>
+    [Fact]
+    public void The_arch_of_a_vault_door_that_the_camera_stands_in_fades()
+    {
+        using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
+        Load("vault");
+        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+
+        // The door is set where the camera looks from, across the player's way, as the vault sets it at a hall's port.
+        Transform hall = Scenes.Find("room_normal_4")!.Transform;
+        stand(SceneUtils.GetPos(hall.Position.X, hall.Position.Z), 0);
+        Vector3 eye = Camera.Main!.Transform.Position;
+        Transform door = Scenes.Find("door")!.Transform;
+        door.SetLocalPose(new Vector3(eye.X, hall.Position.Y, eye.Z), Quaternion.Identity, Vector3.One);
+        Scenes.Find("sky_lake")!.Transform.Position += hall.Position;
+        RunFor(1);
+        pictures.Take("scenery_vault_door_faded");
+        Assert.Contains(Scenes.FindComponents<AlphaEffect>(), faded => faded.Alpha == 0 && faded.Transform.IsChildOf(door));
+    }
+
     public override void Dispose()
     {
         archives.ForEach(archive => archive.Unload(destroyAssets: true));

@@ -59,6 +59,10 @@ public sealed class VaultScene(VaultSheet sheet, SceneBuilder builder, Palette p
         Ruins.Arch(arch, palette[Tone.Paving]);
         SceneObject frame = ShowLit(node, "frame", ObjLayer.Building_Big, arch, light);
 
+        // The camera fades the arch where its line to the player meets this box, and where it stands in the passage itself.
+        BoxCollider passage = frame.AddComponent<BoxCollider>();
+        (passage.Center, passage.Size) = (arch.Mesh.Bounds.Center, arch.Mesh.Bounds.Size);
+
         var bars = new Sculpture().Paint(Paints.Iron * 1.4f);
         for (int bar = -3; bar <= 3; bar++)
             bars.Lathe(Vector3.Right * bar * 0.7f, 4, (0.1f, 0), (0.1f, 4.3f - Math.Abs(bar) * 0.25f), (0, 4.7f - Math.Abs(bar) * 0.25f));
