@@ -21,8 +21,10 @@ internal static class GuideCover
     private const float EdgeRoom = 8;
     private const float RoomInset = 11;
 
-    // The arrow's words may stand this far from their target, across or up, in pixels.
+    // The arrow's words may stand this far from their target, across or up, in pixels; and where they cover a text that no place
+    // as near would leave clear, as far along the target's row, level with it, as the free middle of a quest's row from its button.
     private const float WordsReach = 80;
+    private const float WordsFarReach = 260;
 
     /// <summary>
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
@@ -264,7 +266,8 @@ internal static class GuideCover
 
     /// <summary>
     /// The arrow's words cover no text or picture of the screen behind, nor the character in the world where the screen shows it,
-    /// where a place for them as near their target leaves those, the target and the hand clear.
+    /// where a place for them as near their target leaves those, the target and the hand clear; nor where a place farther along,
+    /// level with the target, as in the free middle of a quest's row beside its button, does. A text counts where its lines are.
     /// </summary>
     public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
     {
@@ -274,7 +277,7 @@ internal static class GuideCover
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
         UINode[] drawn = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
-        (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.RectOf(node))),
+        (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, words.Size)).Select(Screen.RectOf)];
         string[] covered = [.. readable.Where(seen => Covers(words, seen.Where)).Select(seen => $"{seen.What} at {seen.Where}")];
@@ -285,16 +288,29 @@ internal static class GuideCover
             return;
 
         Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
-        for (float x = MathF.Max(Spare, target.XMin - WordsReach - words.Width); x + words.Width <= MathF.Min(Display.Width - Spare, target.XMax + WordsReach + words.Width); x += TipStep)
+        Rect? near = PlaceFor(words.Size, target, WordsReach, place => !spared.Any(place.Overlaps) && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))));
+        Assert.True(near == null, $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {near} they would cover nothing");
+        if (covered.Length == 0)
+            return;
+
+        Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && place.YMin < target.YMax && place.YMax > target.YMin);
+        Assert.True(far == null, $"the words of {id} at {words} cover {string.Join(", ", covered)}, where farther along, at {far}, they would cover nothing");
+    }
+
+    /// <summary>A place for words of <paramref name="size"/> on the screen within <paramref name="reach"/> of the target, across or up, that is <paramref name="fit"/>, or null.</summary>
+    private static Rect? PlaceFor(Vector2 size, Rect target, float reach, Func<Rect, bool> fit)
+    {
+        for (float x = MathF.Max(Spare, target.XMin - reach - size.X); x + size.X <= MathF.Min(Display.Width - Spare, target.XMax + reach + size.X); x += TipStep)
         {
-            for (float y = MathF.Max(Spare, target.YMin - WordsReach - words.Height); y + words.Height <= MathF.Min(Display.Height - Spare, target.YMax + WordsReach + words.Height); y += TipStep)
+            for (float y = MathF.Max(Spare, target.YMin - reach - size.Y); y + size.Y <= MathF.Min(Display.Height - Spare, target.YMax + reach + size.Y); y += TipStep)
             {
-                var place = new Rect(x, y, words.Width, words.Height);
-                Assert.False(
-                    !spared.Any(place.Overlaps) && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))),
-                    $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {place} they would cover nothing");
+                var place = new Rect(x, y, size.X, size.Y);
+                if (fit(place))
+                    return place;
             }
         }
+
+        return null;
     }
 
     /// <summary>

@@ -177,8 +177,8 @@ public abstract class GuidedMainLine : MainLineSteps
     }
 
     /// <summary>
-    /// The guide's words stand beside what they point at: once the panels round it have filled, they cover neither it nor the texts
-    /// that go with it, as its label, its price or the header of its row. On a crowded screen they may cover others.
+    /// The guide's words stand beside what they point at: once the panels round it have filled, they cover neither it nor the lines
+    /// of the texts that go with it, as its label, its price or the header of its row. On a crowded screen they may cover others.
     /// </summary>
     private void SpeechLeavesClear(GuideId id, UINode target)
     {
@@ -201,8 +201,8 @@ public abstract class GuidedMainLine : MainLineSteps
         UINode group = target.parent?.parent?.parent ?? target;
         return [.. Screen.Uncovered().Where(panel => panel != Arrow).SelectMany(Screen.NodesOf)
             .Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && IsWithin(node, group) && !IsWithin(node, target))
-            .Where(node => Covers(speech, Screen.RectOf(node)))
-            .Select(node => $"\"{Screen.TextOf(node)}\" at {Screen.RectOf(node)} under {speech}")];
+            .Where(node => Covers(speech, GuideRings.LinesOf(node)))
+            .Select(node => $"\"{Screen.TextOf(node)}\" at {GuideRings.LinesOf(node)} under {speech}")];
     }
 
     private static bool IsWithin(UINode node, UINode ancestor)

@@ -230,6 +230,17 @@ public sealed class GuideTests : BehaviourTest
             new Rect(200, 100, 250, 80), new(560, 140), Screen1080, [], Rects([0, 0, 500, 1080, 1080, 0, 840, 1080, 500, 0, 580, 190, 500, 350, 580, 730])));
 
     /// <summary>
+    /// A Collect button on the right of a quest's row, 250 by 80 at (1500, 500), and the box of 560 by 140, on a screen of text but
+    /// for the row's free middle, 580 by 160 at (640, 480), which ends 280 left of the button: no place within 150 of it is free,
+    /// so the box goes to the nearest free place farther along the row, flush with the gap's right end.
+    /// </summary>
+    [Fact]
+    public void Where_no_place_near_its_button_is_free_the_speech_box_goes_farther_along_to_one_that_is() => Assert.Equal(
+        new Rect(660, 480, 560, 140),
+        ArrowTipPanel.ChooseSpot(
+            new Rect(1500, 500, 250, 80), new(560, 140), Screen1080, [], Rects([0, 0, 640, 1080, 1220, 0, 700, 1080, 640, 0, 580, 480, 640, 640, 580, 440])));
+
+    /// <summary>
     /// The companion's bubble, 1040 by 280 at (440, 400) on a 1920 by 1080 screen, goes to places 10 apart. With nothing behind it,
     /// it stays. A pet's name that reaches 30 into its foot sends it 30 up. With a title 20 inside its head as well, the gap between
     /// the two is too low for it, and it goes 300 down, below the name. Over a screen of text it stays, as it covers as much anywhere.

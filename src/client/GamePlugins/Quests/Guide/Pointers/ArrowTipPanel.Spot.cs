@@ -27,8 +27,10 @@ public sealed partial class ArrowTipPanel
     // The speaker's places lie this far apart, in the reference screen's units.
     private const float ShiftStep = 10;
 
-    // Where no spot beside its target is free, the arrow's box may stand this far from it, across or up.
+    // Where no spot beside its target is free, the arrow's box may stand this far from it, across or up; and where no place that
+    // near is free either, as far along the target's row, level with it, as the free middle of a quest's row from its button.
     private const float SpotReach = 150;
+    private const float FarReach = 400;
 
     // The largest icon, in the reference screen's units, and the sprites drawn whole that are surfaces rather than icons.
     private const float IconSize = 160;
@@ -46,7 +48,8 @@ public sealed partial class ArrowTipPanel
     /// <summary>
     /// The spot for a box of <paramref name="size"/> round <paramref name="target"/>, inside <paramref name="room"/>: above or below
     /// it, reaching towards the middle of the room or away from it, or beside it. The first spot that covers no text wins; otherwise
-    /// the nearest place within <see cref="SpotReach"/> of the target that covers nothing either; otherwise the spot that covers
+    /// the nearest place within <see cref="SpotReach"/> of the target that covers nothing either, or where none is, one level with
+    /// the target within <see cref="FarReach"/>, as the free middle of a quest's row beside its rewards; otherwise the spot that covers
     /// least, where the texts that go with the target (<paramref name="own"/>: its label, its price, the header of its row) weigh
     /// far more than the others. The box never covers the target where any spot leaves it free.
     /// </summary>
@@ -77,7 +80,9 @@ public sealed partial class ArrowTipPanel
         }
 
         bool Free(Rect place) => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others);
-        Rect[] near = [.. PlacesNear(target, size, room).Where(Free)];
+        Rect[] near = [.. PlacesNear(target, size, room, SpotReach).Where(Free)];
+        if (near.Length == 0 && lapping == null)
+            near = [.. PlacesNear(target, size, room, FarReach).Where(place => Free(place) && place.YMin < target.YMax && place.YMax > target.YMin)];
         return near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square ? square
             : lapping ?? (near.Length > 0 ? near[0] : best);
     }
@@ -98,15 +103,15 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>
     /// The places for a box of <paramref name="size"/> inside the room on a grid of <see cref="ShiftStep"/> that come within
-    /// <see cref="SpotReach"/> of the target across and up, nearest first.
+    /// <paramref name="reach"/> of the target across and up, nearest first.
     /// </summary>
-    private static IEnumerable<Rect> PlacesNear(Rect target, Vector2 size, Rect room)
+    private static IEnumerable<Rect> PlacesNear(Rect target, Vector2 size, Rect room, float reach)
     {
         var places = new List<(float Gap, Rect Place)>();
-        float right = MathF.Min(room.XMax, target.XMax + SpotReach + size.X), top = MathF.Min(room.YMax, target.YMax + SpotReach + size.Y);
-        for (float x = MathF.Max(room.XMin, target.XMin - SpotReach - size.X); x + size.X <= right; x += ShiftStep)
+        float right = MathF.Min(room.XMax, target.XMax + reach + size.X), top = MathF.Min(room.YMax, target.YMax + reach + size.Y);
+        for (float x = MathF.Max(room.XMin, target.XMin - reach - size.X); x + size.X <= right; x += ShiftStep)
         {
-            for (float y = MathF.Max(room.YMin, target.YMin - SpotReach - size.Y); y + size.Y <= top; y += ShiftStep)
+            for (float y = MathF.Max(room.YMin, target.YMin - reach - size.Y); y + size.Y <= top; y += ShiftStep)
             {
                 var place = new Rect(x, y, size.X, size.Y);
                 places.Add((MathF.Max(Gap(place.XMin, place.XMax, target.XMin, target.XMax), Gap(place.YMin, place.YMax, target.YMin, target.YMax)), place));
@@ -360,13 +365,18 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>
     /// The texts and pictures that the player reads round the target, the texts that go with it apart: those of the panels from the
-    /// one behind this down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's units.
+    /// one behind this down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's
+    /// units. A text counts where its lines are: a quest's name leaves the room of its row beyond its last letter free for the words.
     /// </summary>
     private (List<Rect> Own, List<Rect> Others) ReadableTexts()
     {
         (List<Rect> own, List<Rect> others) = ([], []);
         UINode group = GroupOf(_target_node);
-        AddReadableTexts(this, _target_node, node => node.text != null && IsWithin(node, group) ? own : others, RectOf);
+        VisitReadable(this, _target_node, node =>
+        {
+            Rect drawn = LinesOf(node) is { } lines ? new Rect(lines.Min.XY, lines.Size.XY) : RectOf(node.rt);
+            (node.text != null && IsWithin(node, group) ? own : others).Add(Grown(drawn, TextMargin));
+        });
         return (own, others);
     }
 
