@@ -173,11 +173,11 @@ public sealed class FriendsPlaythrough : Playthrough
 
     /// <summary>
     /// Over the chat window the line passes above it, over none of its messages and not over the conversation's heading, in the
-    /// crossing time that its template sets.
+    /// crossing time that its template sets; and below the screen's top edge, whose window cut its letters.
     /// </summary>
     private void WatchTheAnswerCrossAboveTheWindow()
     {
-        const float CrossingSeconds = 6;
+        const float CrossingSeconds = 6, EdgeRoom = 4;
         var texts = WaitFor<ChatBubblePanel>();
         WaitUntil(() => texts.RunningTexts == 1);
         Rect window = Screen.RectOf(UIManager.FindPanel<ChatMainPanel>().FindChild("window_frame"));
@@ -186,8 +186,13 @@ public sealed class FriendsPlaythrough : Playthrough
         float start = AppTime.realtimeSinceStartup;
         for (bool pictured = false; texts.RunningTexts == 1; Frame())
         {
-            foreach (UINode line in texts.node.Children.Where(line => line.GetActive() && line.text != null))
+            // The lines stand under the template's own node.
+            foreach (UINode line in Screen.NodesOf(texts).Where(line => line.GetActive() && !string.IsNullOrEmpty(Screen.TextOf(line))))
+            {
                 Assert.False(window.Overlaps(Screen.RectOf(line)), $"The line at {Screen.RectOf(line)} runs over the window at {window}.");
+                Rect letters = Quests.GuideRings.LinesOf(line);
+                Assert.True(letters.YMax <= Display.Height - EdgeRoom, $"The line's letters at {letters} reach within {EdgeRoom} pixels of the screen's top edge.");
+            }
             if (!pictured && AppTime.realtimeSinceStartup - start > CrossingSeconds / 3)
                 (pictured, _) = (true, TakePicture("chat_private_line_crossing"));
         }
