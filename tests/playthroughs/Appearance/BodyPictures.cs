@@ -208,9 +208,9 @@ public sealed class BodyPictures : BodyTest
         pictures.Take("body_parts_together");
 
         Renderer[] together = [.. row.SelectMany(PartsOf).Select(part => part.render.DrawnBy).OfType<Renderer>().Distinct()];
-        var (joined, joinedDraws) = Render();
+        var (joined, joinedDraws) = DrawnAgain();
         Array.ForEach(together, renderer => renderer.Enabled = false);
-        var (apart, apartDraws) = Render();
+        var (apart, apartDraws) = DrawnAgain();
 
         Assert.Equal(row.Length, together.Length);
         Assert.False(row[0].GetPart(PartSlot.Weapon1).render.Enabled);
@@ -222,20 +222,43 @@ public sealed class BodyPictures : BodyTest
             PartsOf(body).Count(part => part.render.DrawnBy != null && part.render.IsActiveAndEnabled) * Passes(body);
 
         static int Passes(AnimAppear body) => body.Outline ? 2 : 1;
+    }
 
-        // The frame as it stands, drawn again, and the draws that took.
-        (Picture Picture, int Draws) Render()
-        {
-            var target = new RenderTexture(Display.DefaultWidth, Display.DefaultHeight, 24, PixelFormat.Rgba8);
-            int draws = Graphics.Statistics.Draws;
-            camera.Target = target;
-            camera.Render();
-            camera.Target = null;
-            var picture = new Texture(target.Width, target.Height);
-            picture.ReadFrom(target);
-            EngineObject.Destroy(target);
-            return (new Picture(picture), Graphics.Statistics.Draws - draws);
-        }
+    [Fact]
+    public void A_figure_drawn_together_follows_its_parts_when_they_change_later()
+    {
+        // Joined first; then an outline, a fade and a new dye, each on a figure of its own, and one left as it was.
+        AnimAppear[] row = Row(4, Male, "w1=sword_1|helmet=helm_horned+b03040+f0d8a0+403030|hc=f0d070");
+        StillPicture(row);
+        Assert.All(row, body => Assert.Contains(PartsOf(body), part => part.render.DrawnBy != null));
+
+        row[0].Outline = true;
+        row[1].SetAlpha(0.5f);
+        row[2].UpdateAppear(Look(Male, "w1=sword_1|helmet=helm_horned+3060c0+e8f0ff+d8b25f|hc=202028"));
+        RunFor(0.2);
+        pictures.Take("body_parts_follow");
+
+        Renderer[] together = [.. row.SelectMany(PartsOf).Select(part => part.render.DrawnBy).OfType<Renderer>().Distinct()];
+        Picture joined = DrawnAgain().Picture;
+        Array.ForEach(together, renderer => renderer.Enabled = false);
+
+        Assert.Equal(3, together.Length);
+        Assert.DoesNotContain(PartsOf(row[1]), part => part.render.DrawnBy is { IsActiveAndEnabled: true });
+        Assert.Equal(0, joined.CountChanges(DrawnAgain().Picture));
+    }
+
+    // The frame as it stands, drawn again, and the draws that took.
+    private (Picture Picture, int Draws) DrawnAgain()
+    {
+        var target = new RenderTexture(Display.DefaultWidth, Display.DefaultHeight, 24, PixelFormat.Rgba8);
+        int draws = Graphics.Statistics.Draws;
+        camera.Target = target;
+        camera.Render();
+        camera.Target = null;
+        var picture = new Texture(target.Width, target.Height);
+        picture.ReadFrom(target);
+        EngineObject.Destroy(target);
+        return (new Picture(picture), Graphics.Statistics.Draws - draws);
     }
 
     [Fact]

@@ -21,6 +21,12 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     // Draws the parts that look alike in one draw; made with each body, and ended with it.
     private AnimPartsRenderer _parts_renderer;
 
+    // The parts as they were last handed to it: their list, the sum of their looks' versions, and whether it drew any of them. A body
+    // whose parts neither changed nor are drawn together is not handed them again, which in a crowd is nearly every body.
+    private List<AnimPartBase> _parts_handed;
+    private long _parts_look;
+    private bool _parts_together;
+
     private Task _loading_task;
     private bool _is_loading;
     private AnimConfig _cfg_last;
@@ -156,6 +162,12 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     /// <summary>Once the parts are posed, dressed and shown or hidden for the frame.</summary>
     private void DrawPartsTogether()
     {
+        long look = 0;
+        foreach (var part in _all_parts)
+            look += part.LookVersion;
+        if (ReferenceEquals(_parts_handed, _all_parts) && look == _parts_look && !_parts_together)
+            return;
+
         if (_parts_renderer == null)
         {
             var go = new SceneObject("parts");
@@ -163,6 +175,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
             _parts_renderer = go.AddComponent<AnimPartsRenderer>();
         }
         _parts_renderer.Refresh(_all_parts);
+        (_parts_handed, _parts_look, _parts_together) = (_all_parts, look, _parts_renderer.DrawsAny);
     }
 
     protected override void Destroyed()
@@ -259,6 +272,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
             Destroy(_parts_renderer.SceneObject);
             _parts_renderer = null;
         }
+        _parts_handed = null;
         objcleaner.Release(ref _builder);
         _fw = null;
         _all_parts = [];

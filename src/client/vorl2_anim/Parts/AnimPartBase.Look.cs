@@ -101,12 +101,20 @@ public abstract partial class AnimPartBase
         EditBlock().SetVectors(ShaderDefs.DyeColors, _dye_colors);
     }
 
+    /// <summary>
+    /// Grows each time the part gives its renderer other materials, values or a layer. The part is the only one to change them, so what
+    /// keeps a choice made from them can tell when to make it again without looking at the renderer.
+    /// </summary>
+    public int LookVersion { get; private set; }
+
     private void ApplyRenderParams()
     {
         if (_mat_changed)
             ApplyMaterials();
         if (_mpb_changed)
             render.SetPropertyBlock(mpb);
+        if (_mat_changed || _mpb_changed)
+            LookVersion++;
         _mat_changed = false;
         _mpb_changed = false;
     }

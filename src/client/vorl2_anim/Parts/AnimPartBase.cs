@@ -100,6 +100,7 @@ public abstract partial class AnimPartBase : Component
     {
         SceneObject.Layer = layer;
         render.CastsShadows = cast_shadow;
+        LookVersion++;
     }
 
     protected override void Destroyed()

@@ -171,8 +171,9 @@ public sealed partial class AnimPartsRenderer
                 && stamp == StampOf(now) && binds == now.BindPoses;
         }
 
-        // Every channel's version only grows, so their sum changes with any of them.
-        private static long StampOf(Mesh mesh) => (long)mesh.Positions.Version + mesh.Normals.Version + mesh.Colors.Version
-            + mesh.Uvs.Version + mesh.Uvs2.Version + mesh.BoneWeights.Version + mesh.IndexVersion;
     }
+
+    // Every channel's version only grows, so their sum changes with any of them.
+    private static long StampOf(Mesh mesh) => (long)mesh.Positions.Version + mesh.Normals.Version + mesh.Colors.Version
+        + mesh.Uvs.Version + mesh.Uvs2.Version + mesh.BoneWeights.Version + mesh.IndexVersion;
 }

@@ -41,6 +41,28 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
     /// </summary>
     public void Refresh(List<AnimPartBase> parts)
     {
+        if (LooksChanged(parts) || !PiecesStand())
+            Choose(parts);
+        if (_pieces.Count > 0)
+            LocalBounds = BoundsOfPieces();
+    }
+
+    /// <summary>Whether it draws any part, so that it has to be refreshed every frame.</summary>
+    public bool DrawsAny => _pieces.Count > 0;
+
+    /// <summary>Gives every part back its own draw.</summary>
+    public void Release()
+    {
+        _asked.Clear();
+        _looks.Clear();
+        _has_looked = false;
+        LetGo();
+        _lead = null;
+        Enabled = false;
+    }
+
+    private void Choose(List<AnimPartBase> parts)
+    {
         _lead = FindLead(parts);
         int count = 0;
         bool same = true;
@@ -65,20 +87,8 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
         }
 
         if (_pieces.Count > 0)
-        {
             FollowLead();
-            LocalBounds = BoundsOfPieces();
-        }
         Enabled = _pieces.Count > 0;
-    }
-
-    /// <summary>Gives every part back its own draw.</summary>
-    public void Release()
-    {
-        _asked.Clear();
-        LetGo();
-        _lead = null;
-        Enabled = false;
     }
 
     protected override void PrepareFor(Camera camera)
