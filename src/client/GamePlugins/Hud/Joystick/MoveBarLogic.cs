@@ -99,7 +99,21 @@ public partial class MoveBarLogic : UILogic
             case TouchPhase.Stationary:
                 UpdateMove(touch);
                 break;
+            case TouchPhase.Ended when !enter_touch_state && Vector2.Distance(touch.position, start_pos) <= cancel_click_dist:
+                PassTapOn(touch);
+                break;
         }
+    }
+
+    /// <summary>
+    /// The pad's area spans the lower left of the screen, and whatever the world shows there, a crystal the player has just walked
+    /// past or someone to talk to, could not be tapped: so a tap there that never became a drag reaches the object under it, as a
+    /// tap beside the pad would. A tap on bare ground stays the joystick's. Listed in docs/departures.md.
+    /// </summary>
+    private static void PassTapOn(TouchInfo touch)
+    {
+        if (PluginMM.obj.FindObjByScreenPos(touch.position) != null)
+            PluginMM.mainRole.TouchScreen(touch);
     }
 
     private bool IsTouchMove(TouchInfo touch) => Vector2.DistanceSquared(touch.position, start_pos) > move_distance * move_distance;
