@@ -80,19 +80,37 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         TakesPictures = false;
         StartAt(Meadows, SlimeQuest, STATUS_HAD_ACCEPTED);
         Tap("btn_aut");
-        Reconnect();
+        Assert.True(Reconnect(), "auto-battle came back without a word");
         Assert.True(Auto.IsScenePlay);
         Gm($"spawn {Slime}");
         WaitUntil(() => PluginMM.task.model.GetTask(SlimeQuest) is { cur_pro: > 0 }, 30);
 
         Tap("btn_aut");
-        Reconnect();
+        Assert.False(Reconnect());
         Assert.False(Auto.IsScenePlay);
         Tap("btn_aut");
         Tap("btn_aut");
-        Reconnect();
+        Assert.False(Reconnect());
         Assert.False(Auto.IsScenePlay);
     });
+
+    [Fact]
+    public void Auto_battle_fights_on_once_the_quests_goal_is_met_and_says_so() => Play(() =>
+    {
+        StartAt(Town, SlimeQuest, STATUS_HAD_ACCEPTED);
+        TapTracked(SlimeQuest);
+        WaitUntil(() => SceneId == Meadows && Auto.IsScenePlay, LongWalk);
+        Assert.False(Shows(GoalMet));
+
+        Gm($"quest {SlimeQuest} {STATUS_CAN_DELIVER}");
+        WaitForText(GoalMet);
+        Wait(0.5f);
+        TakePicture("auto_battle_goal_met");
+        Wait(3);
+        Assert.True(Auto.IsScenePlay);
+    });
+
+    private static string GoalMet => Lang.GetString("autoplay_goal_met");
 
     [Fact]
     public void Auto_battle_goes_looking_for_monsters_and_for_shut_rooms() => Play(() =>
@@ -117,7 +135,7 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         WaitUntil(() => PluginMM.obj.HasEnemy(Hero, 10), 30);
     });
 
-    private void Reconnect()
+    private bool Reconnect()
     {
         AllowError("Alert box: The connection to the server was lost");
         Gm("kick");
@@ -126,6 +144,11 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         TapText("Reconnect");
         WaitUntil(() => !IsInWorld);
         WaitUntilInWorld();
-        Wait(1);
+
+        // Whether the player was told that auto-battle is on again.
+        bool told = false;
+        for (float end = Clock.Time + 1; Clock.Time < end; Frames(1))
+            told |= Shows(Lang.GetString("autoplay_resumed"));
+        return told;
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class AutoPlayControl
             StartScenePlay();
         else if (IsInWanFa() || !WasScenePlayLeftOn)
             StopScenePlay(false);
+        TellResumed();
     }
 
     /// <summary>Keeps the team's robots near the player in a team dungeon, after a pause of auto-battle of that many ms.</summary>
@@ -124,6 +125,7 @@ public sealed partial class AutoPlayControl
 
         GetSelf()?.SetTarget(null);
         _is_scene_play = false;
+        _hunted_task_id = 0;
         if (IsInWanFa() && !_is_manual_stop)
             _is_wanfa_play = false;
         _is_manual_stop = false;

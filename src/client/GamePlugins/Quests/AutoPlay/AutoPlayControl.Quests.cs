@@ -205,8 +205,10 @@ public sealed partial class AutoPlayControl
     private IEnumerator FightAfter(IEnumerator walk)
     {
         yield return Task.Call(walk);
-        if (PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_ZIDONGGUAJI))
-            StartScenePlay();
+        if (!PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_ZIDONGGUAJI))
+            yield break;
+        StartScenePlay();
+        _hunted_task_id = _cur_task?.task_id ?? 0;
     }
 
     private IEnumerator _DoWorldBoss(WorldBossBase wbb)

@@ -41,6 +41,7 @@ public sealed partial class AutoPlayControl : Control
         _game_play_task = new Task(true);
         _scene_play_task = new Task(true);
         PluginMM.scene.EnterSceneEvent.AddLisenter(OnEnterScene);
+        PluginMM.task.model.TasksChangeEvent.AddLisenter(TellGoalMet);
     }
 
     public override void OnRestart() => HoldForReconnect();

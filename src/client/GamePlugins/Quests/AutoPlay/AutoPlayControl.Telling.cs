@@ -1,0 +1,56 @@
+using System.Collections;
+using mygui;
+using task_guide;
+using static entity.TaskDefs;
+
+// Auto-battle fights on until it is switched off, and comes back after a log-in when it was left on; the player is told both.
+public sealed partial class AutoPlayControl
+{
+    private readonly Task _telling = new(true);
+
+    // The quest whose goal auto-battle was switched on to fight for, until its goal is met or auto-battle ends.
+    private int _hunted_task_id;
+    private bool _is_first_entry;
+
+    /// <summary>
+    /// A quest that auto-battle fights for is not handed in by it: once the goal is met the fight goes on, and the tracker's
+    /// "(hand in)" was all that showed it, while the character fought on for minutes.
+    /// </summary>
+    private void TellGoalMet()
+    {
+        if (_hunted_task_id == 0)
+            return;
+        if (!_scene_play_task.IsRunning || PluginMM.task.model.GetTask(_hunted_task_id) is not { } quest)
+        {
+            _hunted_task_id = 0;
+            return;
+        }
+
+        if (quest.status != STATUS_CAN_DELIVER)
+            return;
+        _telling.Start(TellOnceQuiet(_hunted_task_id));
+        _hunted_task_id = 0;
+    }
+
+    /// <summary>The word waits for the gains of the last blows and for a guide that speaks, so as to come between them, not over them.</summary>
+    private IEnumerator TellOnceQuiet(int task_id)
+    {
+        while (UIManager.FindPanel<NoticePanel>() is { HasTips: true } || GuideManager.IsPlaying)
+            yield return 0;
+
+        if (_scene_play_task.IsRunning && PluginMM.task.model.GetTask(task_id) is { status: STATUS_CAN_DELIVER })
+            BaseMM.notice.ShowTip(Lang.GetString("autoplay_goal_met"), checkSameTip: true);
+    }
+
+    public override void OnPostFirstEnterScene() => _is_first_entry = true;
+
+    /// <summary>Auto-battle left on before a log-in starts again by itself at the first scene entry, and says so.</summary>
+    private void TellResumed()
+    {
+        if (!_is_first_entry)
+            return;
+        _is_first_entry = false;
+        if (_scene_play_task.IsRunning)
+            BaseMM.notice.ShowTip(Lang.GetString("autoplay_resumed"), checkSameTip: true);
+    }
+}
