@@ -62,23 +62,40 @@ public sealed class RolePlaythrough : Playthrough
         TakePicture("power_after_the_box");
     });
 
-    /// <summary>A new level heralds itself over whatever is open; over a full-screen panel it keeps below the title band.</summary>
+    /// <summary>A new level heralds itself over whatever is open; it keeps below the title band of a full-screen panel.</summary>
     [Fact]
     public void A_new_level_heralded_over_the_bag_leaves_its_title_as_it_was() => Play(() =>
     {
-        const int TitleHalfWidth = 150;
-        const int Gold = 150;
         LogIn();
         Gm("level 5");
         WaitFor<RoleFightPanel>();
         WaitUntilGone<RoleFightPanel>(seconds: 4);
         GoTo(Town);
         Tap("btn_bag");
-        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        HeraldLeavesTitle(WaitFor<PackageMainPanel>(), "level 6", "level_up_over_the_bag");
+    });
+
+    /// <summary>A window's title band stands lower than a full-screen panel's, and the herald keeps below that one too.</summary>
+    [Fact]
+    public void A_new_level_heralded_over_the_patrol_leaves_its_window_s_title_as_it_was() => Play(() =>
+    {
+        // Level 15 opens nothing, so no news comes to dim the title while the herald plays.
+        LogIn();
+        Gm("level 14");
+        GoTo(Town);
+        WaitUntil(() => !IsOpen<RoleFightPanel>() && !PluginMM.main_ui.IsPlayingScreenEffect());
+        OpenFromMenu($"btn_{entity.FunctionOpenDefs.TYPE_OPEN_PLACE}");
+        HeraldLeavesTitle(WaitFor<PlacePanel>(), "level 15", "level_up_over_the_patrol");
+    });
+
+    private void HeraldLeavesTitle(MyPanel panel, string level, string picture)
+    {
+        const int TitleHalfWidth = 150;
+        const int Gold = 150;
         Wait(1);
 
-        // The title's letters: the gold in the middle of its line, whose right end holds the purses, which may change with the level.
-        Rect band = Screen.RectOf(bag.FindChild("window_title/window_name"));
+        // The title's letters: the gold in the middle of its line, whose right end may hold purses, which may change with the level.
+        Rect band = Screen.RectOf(panel.FindChild("window_title/window_name"));
         var middle = PixelRect.FromEdges(band.Center.X - TitleHalfWidth, band.Y, band.Center.X + TitleHalfWidth, band.YMax);
         Picture before = TakePicture();
         (int x, int y)[] letters = [.. Enumerable.Range(middle.X, middle.Width)
@@ -86,15 +103,15 @@ public sealed class RolePlaythrough : Playthrough
             .Where(pixel => before[pixel.x, pixel.y].R > Gold)];
         Assert.NotEmpty(letters);
 
-        Gm("level 6");
+        Gm(level);
         WaitUntil(() => PluginMM.main_ui.IsPlayingScreenEffect());
         for (int frame = 0; PluginMM.main_ui.IsPlayingScreenEffect(); frame++)
         {
-            Picture during = TakePicture(frame == 10 ? "level_up_over_the_bag" : null);
+            Picture during = TakePicture(frame == 10 ? picture : null);
             int changed = letters.Count(pixel => !Picture.Alike(before[pixel.x, pixel.y], during[pixel.x, pixel.y]));
-            Assert.True(changed == 0, $"{changed} of the {letters.Length} pixels of the bag's title changed {frame} frames into the herald.");
+            Assert.True(changed == 0, $"{changed} of the {letters.Length} pixels of {panel.GetType().Name}'s title changed {frame} frames into the herald.");
         }
-    });
+    }
 
     [Fact]
     public void Pop_ups_take_turns_and_wait_behind_a_held_back_one() => Play(() =>

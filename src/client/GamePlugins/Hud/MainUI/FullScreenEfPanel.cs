@@ -1,4 +1,5 @@
 using System.Collections;
+using fast_ui;
 using mygui;
 
 /// <summary>Plays effects over the whole screen: a level gained, a quest delivered, a summon, the red of danger.</summary>
@@ -6,6 +7,15 @@ public class FullScreenEfPanel : MyPanel
 {
     private const string RedScreenEffect = "520154";
     private const string TimerTask = "FullScreenEfPanel.PlayScreenEffect";
+
+    /// <summary>Where an effect for the whole screen plays: the middle, moved down under a window's title.</summary>
+    private const string ScreenNode = "screen";
+
+    /// <summary>The height of a full-screen panel's title band, which the screen's effects are made to stand below.</summary>
+    private const float ScreenTitleHeight = 100;
+
+    /// <summary>Room kept below a window's title band for the sparkles that a herald throws upwards.</summary>
+    private const float SparkleRoom = 30;
 
     /// <summary>The node of the last effect played.</summary>
     public string effect_node_id;
@@ -33,6 +43,9 @@ public class FullScreenEfPanel : MyPanel
 
         SetActive("bg", is_bg);
         effect_node_id = node_id;
+        if (string.IsNullOrEmpty(node_id))
+            KeepUnderOpenTitle();
+        node_id = PlaceOf(node_id);
         if (is_bg)
         {
             PlayEffect(node_id, res_id);
@@ -58,7 +71,7 @@ public class FullScreenEfPanel : MyPanel
             return;
 
         HideLayers();
-        SetEffect(effect_node_id, null);
+        SetEffect(PlaceOf(effect_node_id), null);
     }
 
     public void PlayEffectCenterUp(string res_id)
@@ -68,6 +81,24 @@ public class FullScreenEfPanel : MyPanel
     }
 
     protected override void OnInit() => HideLayers();
+
+    private static string PlaceOf(string node_id) => string.IsNullOrEmpty(node_id) ? ScreenNode : node_id;
+
+    // The effects for the whole screen stand clear of a full-screen panel's title band along the top; a window's band stands lower,
+    // and a new level that its own reward brought wrote "Level Up!" across the window's title, so they keep as far below that one.
+    private void KeepUnderOpenTitle()
+    {
+        UINode screen = FindChild(ScreenNode);
+        screen.rt.AnchoredPosition = Vector2.Zero;
+        MyPanel open = UIManager.FindTopActive();
+        UINode band = open == null ? null : open.FindChild("window_title", raise_error: false);
+        if (band == null || !band.SceneObject.ActiveInHierarchy)
+            return;
+
+        float band_foot = node.rt.Rect.YMax - TransformUtils.CalcLocalRect(band.rt, node.Transform).Y;
+        if (band_foot > ScreenTitleHeight)
+            screen.rt.AnchoredPosition = new Vector2(0, ScreenTitleHeight - band_foot - SparkleRoom);
+    }
 
     private static IEnumerator _DelayCall(int wait_ms, Action step)
     {
