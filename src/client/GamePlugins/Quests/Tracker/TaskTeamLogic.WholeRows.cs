@@ -40,8 +40,11 @@ public sealed partial class TaskTeamLogic
     {
         float top = list.rt.Rect.YMax, whole = 0;
         is_more = false;
-        foreach (UINode row in list.list.ItemList.Where(row => row.GetActive()))
+        // A plain loop: this runs after every layout, and a query would allocate each frame.
+        foreach (UINode row in list.list.ItemList)
         {
+            if (!row.GetActive())
+                continue;
             float depth = top - (row.Transform.LocalPosition.Y + row.rt.Rect.YMin);
             if (depth <= room + Slack)
                 whole = Math.Max(whole, depth);
