@@ -123,7 +123,20 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         WaitUntilGone<MowuFeedNumPanel>();
         WaitForText("Chosen: 1/20");
         Assert.True(berries.is_on);
+        // The chosen food shows its tick, not its frame alone.
+        Wait(0.5f);
+        Assert.True(Shown(berries, "item/select3/chosen3") || Shown(berries, "tick/check"));
+        TakePicture("MowuUpgradePanel_chosen");
     });
+
+    private static bool Shown(UINode cell, string path)
+    {
+        UINode node = cell.FindChild(path, raise_error: false);
+        for (; node != null && node != cell; node = node.parent)
+            if (!node.GetActive())
+                return false;
+        return node == cell;
+    }
 
     private static IEnumerable<EquipItem> Offered(MowuUpgradePanel feeding) =>
         feeding.FindChild<List>("scroll_rect_item/content").DataList?.OfType<EquipItem>() ?? [];

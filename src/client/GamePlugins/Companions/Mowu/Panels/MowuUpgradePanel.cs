@@ -78,7 +78,8 @@ public class MowuUpgradePanel : MyPanel
         SendUpgrade(true);
     }
 
-    private static void SetCell(UINode node, EquipItem item) => EquipUtils.SetEquipItem3(node.FindChild("item"), item);
+    // The cell draws its own check box (see the layout), so the item shows none.
+    private static void SetCell(UINode node, EquipItem item) => EquipUtils.SetEquipItemType(node.FindChild("item"), item, 0);
 
     private void SetSelectNum() => SetText("bag_info/Text", Lang.GetString("mowu_yxz", _selects.Count, MaxSelects));
 
