@@ -102,12 +102,9 @@ public sealed class SceneryPictures : EngineTest
     public void A_column_of_the_vault_between_the_camera_and_the_player_fades_as_a_tree_does()
     {
         using var pictures = new Pictures(this);
-        Action<Vector3, float> stand = AddCamera();
-        Load("vault");
-        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+        (Action<Vector3, float> stand, Transform hall) = EnterVaultThatFades();
 
         // A hall's column stands at each corner of its floor, a little outside it; the player looks from it into the hall.
-        Transform hall = Scenes.Find("room_normal_4")!.Transform;
         Vector3 column = hall.Position + new Vector3(11.3f, 0, 11.3f);
         stand(SceneUtils.GetPos(column.X - 2.2f, column.Z - 2.2f), 225);
         Scenes.Find("sky_lake")!.Transform.Position += hall.Position;
@@ -120,12 +117,9 @@ public sealed class SceneryPictures : EngineTest
     public void The_arch_of_a_vault_door_that_the_camera_stands_in_fades()
     {
         using var pictures = new Pictures(this);
-        Action<Vector3, float> stand = AddCamera();
-        Load("vault");
-        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+        (Action<Vector3, float> stand, Transform hall) = EnterVaultThatFades();
 
         // The door is set where the camera looks from, across the player's way, as the vault sets it at a hall's port.
-        Transform hall = Scenes.Find("room_normal_4")!.Transform;
         stand(SceneUtils.GetPos(hall.Position.X, hall.Position.Z), 0);
         Vector3 eye = Camera.Main!.Transform.Position;
         Transform door = Scenes.Find("door")!.Transform;
@@ -134,6 +128,15 @@ public sealed class SceneryPictures : EngineTest
         RunFor(1);
         pictures.Take("scenery_vault_door_faded");
         Assert.Contains(Scenes.FindComponents<AlphaEffect>(), faded => faded.Alpha == 0 && faded.Transform.IsChildOf(door));
+    }
+
+    /// <summary>The vault with a camera to stand, its scenery fading as the game's does; and the hall the pictures look into.</summary>
+    private (Action<Vector3, float> Stand, Transform Hall) EnterVaultThatFades()
+    {
+        Action<Vector3, float> stand = AddCamera();
+        Load("vault");
+        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+        return (stand, Scenes.Find("room_normal_4")!.Transform);
     }
 
     public override void Dispose()
