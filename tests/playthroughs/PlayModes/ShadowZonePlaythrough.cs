@@ -100,7 +100,7 @@ public sealed class ShadowZonePlaythrough : Playthrough
         int full = Sunlight;
         WaitUntil(() => Sunlight < full, 15);
         Tap<AnyingMainUIPanel>("btn_add");
-        WaitForText("You don't have enough of the item this takes.");
+        WaitForText("You don't have enough of the item this takes: Sunwine.");
         WaitFor<ItemTipsPanel>();
         Wait(0.5f);
         TakePicture("shadow_zone_no_drink");

@@ -111,8 +111,11 @@ public sealed class TollgatePlaythrough : Playthrough
         Assert.Equal(0, Seals);
         Gm("tollgate_win");
         WaitFor<SublineResultPanel>();
-        WaitForText(Lang.GetString("equip_no_enghou"));
         WaitUntil(() => TextOf("win/price2/Text").EndsWith('0'));
+
+        // Continue names what it lacks, as the line above it counts them.
+        TapText("Continue");
+        WaitForText("You don't have enough of the item this takes: Trial Seal.");
         TakePicture("tollgate_no_seals_left");
 
         // Nothing is left to go on with: the screen stays until the player leaves.

@@ -22,7 +22,7 @@ public sealed class TollgateContinueTests : PanelTest
     {
         PluginApp.network = network;
         BaseMM.notice = StartNotices();
-        Lang.LoadString("equip_no_enghou=No tickets");
+        Lang.LoadString("equip_no_enghou=No {0}");
         PluginMM.scene = (SceneControl)ModuleBase.InitControl(typeof(SceneControl));
         PluginMM.equip = (EquipControl)ModuleBase.InitControl(typeof(EquipControl));
         PluginMM.equip.model.bagEquip = [];
@@ -34,6 +34,7 @@ public sealed class TollgateContinueTests : PanelTest
 
         DB.SceneBase = new();
         DB.TollgateBase = new();
+        DB.EquipBase = new();
         Tollgate(Vault, VaultTicket, VaultBoss, 0, 101, 102, 103);
         Tollgate(Crypt, CryptTicket, CryptBoss, 0, 201, 202);
         Tollgate(Tower, TowerTicket, TowerBoss, Unmet, 301);
@@ -56,8 +57,8 @@ public sealed class TollgateContinueTests : PanelTest
     [InlineData(2, 102, 1, 4, 2, "0")]
     [InlineData(2, 102, 2, 4, 2, "3: 1 103 x2")]
     [InlineData(2, 103, 3, 4, 2, "3: 1 103 x2")]
-    [InlineData(1, 102, 1, 0, 3, "0, No tickets")]
-    [InlineData(2, 102, 2, 0, 3, "0, No tickets")]
+    [InlineData(1, 102, 1, 0, 3, "0, No Vault ticket")]
+    [InlineData(2, 102, 2, 0, 3, "0, No Vault ticket")]
     public void The_same_stage_or_the_next_difficulty(int mode, int stage, int passed, int tickets, int multi, string expected)
     {
         Record(passed: new() { [Vault] = passed });
@@ -77,7 +78,7 @@ public sealed class TollgateContinueTests : PanelTest
     [InlineData(201, 5, 2, 3, 9, "2: 1 102 x5")]
     [InlineData(201, 5, 2, 3, 4, "2: 1 102 x4")]
     [InlineData(101, 0, 3, 0, 9, "2: 1 102 x3")]
-    [InlineData(101, 0, 3, 0, 0, "0, No tickets")]
+    [InlineData(101, 0, 3, 0, 0, "0, No Vault ticket")]
     public void The_next_tollgate_of_a_chain(int stage, int firstTimes, int multi, int cryptTickets, int vaultTickets, string expected)
     {
         Record(passed: new() { [Vault] = 1 }, caps: new() { [VaultBoss] = 5, [CryptBoss] = 2, [TowerBoss] = 9 });
@@ -139,6 +140,7 @@ public sealed class TollgateContinueTests : PanelTest
     {
         for (int i = 0; i < stages.Length; i++)
             DB.SceneBase.Add(stages[i], new SceneBase { id = stages[i], difficulty = i + 1, scene_sort_id = SceneDefs.SCENE_SORT_ID_TOLLGATE });
+        DB.EquipBase.Add(ticket, new EquipBase { id = ticket, title = ticket switch { VaultTicket => "Vault ticket", CryptTicket => "Crypt ticket", _ => "Tower ticket" } });
         DB.TollgateBase.Add(id, new TollgateBase { id = id, need_equip_id = ticket, boss_id = boss, condition_id = condition, scene_ids = stages });
     }
 }

@@ -87,7 +87,7 @@ public class AnyingControl : SceneBehavior
 
         if (PluginMM.equip.model.GetEquipNumByTableId(DrinkId) < 1)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou"));
+            BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou", DB.EquipBase[DrinkId]?.title));
             PluginMM.equipment.ShowEquipTips(4, DrinkId, true, 0);
             return;
         }

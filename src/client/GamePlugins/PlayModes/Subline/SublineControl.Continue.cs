@@ -25,7 +25,7 @@ public partial class SublineControl
         }
         if (tickets == 0)
         {
-            NoTickets();
+            NoTickets(tol);
             return;
         }
 
@@ -54,7 +54,7 @@ public partial class SublineControl
         TollgateBase next = rows.Skip(after + 1).FirstOrDefault(CanChain) ?? rows.FirstOrDefault(CanChain);
         if (next == null)
         {
-            NoTickets();
+            NoTickets(current);
             return;
         }
 
@@ -71,5 +71,7 @@ public partial class SublineControl
     /// <summary>How many of the tickets that a stage takes the bag holds.</summary>
     public static int Tickets(TollgateBase tol) => PluginMM.equip.model.GetEquipNumByTableId(tol.need_equip_id);
 
-    private static void NoTickets() => BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou"));
+    // Named, since the same words serve every feature that lacks an item.
+    private static void NoTickets(TollgateBase tol) =>
+        BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou", DB.EquipBase[tol.need_equip_id]?.title));
 }

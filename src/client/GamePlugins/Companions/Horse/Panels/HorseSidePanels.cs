@@ -71,7 +71,7 @@ public class HorseUpTipPanel : MyPanel
                 return;
             }
         }
-        BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou"));
+        BaseMM.notice.ShowTip(Lang.GetString("equip_no_enghou", DB.EquipBase[item]?.title));
     }
 }
 
