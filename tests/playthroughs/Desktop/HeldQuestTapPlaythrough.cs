@@ -22,7 +22,9 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     private const int DarkLevel = 70;
 
     private static readonly TimeSpan TapAfterHandIn = TimeSpan.FromSeconds(2.5), TalkPace = TimeSpan.FromMilliseconds(1500);
-    private static readonly TimeSpan NewsPace = TimeSpan.FromSeconds(1);
+
+    // The news lets touches through to what lies under it for its first 0.8 s: a player reads it for longer than that.
+    private static readonly TimeSpan LookPace = TimeSpan.FromMilliseconds(500), ReadingTime = TimeSpan.FromSeconds(1.5);
 
     [Fact]
     public void A_quest_tapped_before_the_news_of_a_new_level_goes_on_once_the_news_has_been_tapped_away()
@@ -50,28 +52,45 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
         int walks = Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST");
         int touches = Touches(cara, IsOnTracker);
         cara.Game.Press(NextQuest.X, NextQuest.Y);
-        cara.Game.WaitUntil("the tap on A Calling came down on the tracker", () => Touches(cara, IsOnTracker) > touches, UnheardClick);
+        cara.Game.WaitUntil("the tap on A Calling came down on the tracker", () => Touches(cara, IsOnTracker) > touches, Patience);
         Keep(Settled(cara), "desktop_quest_tapped_before_news");
 
-        // The player taps what shades the screen, as it comes, and nothing else: the tap made before it takes Cara to Brannoc.
-        var sinceNews = new Stopwatch();
+        // The player reads what shades the screen, taps it away, and touches nothing else: the tap made before it takes Cara to
+        // Brannoc. A tap in the news' first moment goes through to what lies under it, here Elder Maren, whose greeting would
+        // outrank the held tap. So the news is pressed only once a picture that the game drew after that moment still shows it,
+        // however slowly the frames come, and pressed again only once the game has reported where the last press came down.
+        var shade = new Stopwatch();
         cara.Game.WaitUntil("the tapped quest went on after the news", () =>
         {
             if (Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST") > walks)
                 return true;
-            if (IsDark(cara.Game.Screenshot(), Map))
-            {
-                sinceNews.Restart();
-                cara.Game.Press(News.X, News.Y);
-            }
-            Thread.Sleep(NewsPace);
+            Thread.Sleep(LookPace);
+            if (!IsDark(cara.Game.Screenshot(), Map))
+                shade.Reset();
+            else if (!shade.IsRunning)
+                shade.Start();
+            else if (shade.Elapsed > ReadingTime)
+                PressTheShade(cara, shade);
             return false;
         }, Patience);
-        Assert.True(sinceNews.IsRunning, "the news of the second level never came");
+        Assert.True(Touches(cara, IsOnNews) > 0, "the news of the second level never came");
 
         CloseEveryWindow();
         Finished = true;
     }
+
+    /// <summary>Presses the middle of what shades the screen, and gives the game a moment to report where the press came down.</summary>
+    private void PressTheShade(Seat seat, Stopwatch shade)
+    {
+        int touches = Touches(seat, AnyTouch);
+        var sincePress = Stopwatch.StartNew();
+        seat.Game.Press(News.X, News.Y);
+        seat.Game.WaitUntil("the press was reported or went unheard",
+            () => Touches(seat, AnyTouch) > touches || sincePress.Elapsed > UnheardClick);
+        shade.Reset();
+    }
+
+    private static bool AnyTouch(string touch) => true;
 
     private static bool IsOnTracker(string touch) => touch.Contains("/navigation_info/scroll_rect_info/content/New Item 0 ");
 

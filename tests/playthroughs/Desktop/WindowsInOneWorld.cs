@@ -86,16 +86,14 @@ public abstract class WindowsInOneWorld : IDisposable
     private protected void DismissAnnouncements(Seat seat)
     {
         const int QuietClicks = 3;
-        // Any touch hides the news, also one that meets its bare root while its content is still being laid out.
-        static bool IsNews(string line) => line.Contains($" reports 2: {nameof(FunctionOpenPanel)}/") || line.Contains($" reports 2: {nameof(FunctionOpenPanel)} ");
         int quiet = 0;
         seat.Game.WaitUntil("the news of the new functions were all clicked away", () =>
         {
-            int before = Touches(seat, IsNews);
+            int before = Touches(seat, IsOnNews);
             seat.Game.Click(640, 360);
             seat.Game.Screenshot();
             Thread.Sleep(UnheardClick);
-            int after = Touches(seat, IsNews);
+            int after = Touches(seat, IsOnNews);
             quiet = after > before ? 0 : quiet + 1;
             return after > 0 && quiet >= QuietClicks;
         });
@@ -121,6 +119,10 @@ public abstract class WindowsInOneWorld : IDisposable
         Tap(seat, place, panel, line => line.Contains($" reports 2: {panel}/") || line.Contains($" reports 2: {panel} "));
 
     private protected void Tap(Seat seat, Point place, string node) => Tap(seat, place, node, line => line.Contains($"/{node} "));
+
+    /// <summary>A touch on the news of a new function, also one that meets its bare root while its content is being laid out.</summary>
+    private protected static bool IsOnNews(string touch) =>
+        touch.Contains($" reports 2: {nameof(FunctionOpenPanel)}/") || touch.Contains($" reports 2: {nameof(FunctionOpenPanel)} ");
 
     private protected int Touches(Seat seat, Func<string, bool> isTouch) =>
         Log.Split('\n').Count(line => line.Contains($" {seat} reports 2: ") && isTouch(line));
