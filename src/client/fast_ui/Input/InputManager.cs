@@ -68,8 +68,6 @@ public sealed partial class InputManager : Component
             _is_processing = false;
         }
 
-        TurnWheel();
-
         if (!Enabled)
         {
             LetGo();

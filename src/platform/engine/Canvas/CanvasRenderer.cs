@@ -8,6 +8,9 @@ public sealed class CanvasRenderer : Component
     /// <summary>Null while the renderer holds no geometry.</summary>
     private CanvasGeometry? geometry;
 
+    private Rect? bounds;
+    private int boundsRevision = -1;
+
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
@@ -34,6 +37,20 @@ public sealed class CanvasRenderer : Component
     }
 
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(geometry?.Vertices);
+
+    /// <summary>
+    /// The rectangle that the vertices cover in the object's own plane, or null while there are none. It is measured again only
+    /// after the geometry has changed, so that asking each frame costs nothing.
+    /// </summary>
+    public Rect? Bounds
+    {
+        get
+        {
+            if (boundsRevision != Revision)
+                (bounds, boundsRevision) = (Measure(Vertices), Revision);
+            return bounds;
+        }
+    }
 
     public int SubMeshCount => geometry?.SubMeshes.Count ?? 0;
 
@@ -107,6 +124,17 @@ public sealed class CanvasRenderer : Component
         Revision++;
         geometry?.Lend();
         geometry = null;
+    }
+
+    private static Rect? Measure(ReadOnlySpan<CanvasVertex> vertices)
+    {
+        if (vertices.IsEmpty)
+            return null;
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (CanvasVertex vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position.XY), Vector2.Max(max, vertex.Position.XY));
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 
     // Keeps the materials, which are set after the mesh.

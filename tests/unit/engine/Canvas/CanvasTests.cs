@@ -198,6 +198,28 @@ public class CanvasTests : EngineTest
         return renderer;
     }
 
+    [Fact]
+    public void ARenderersBoundsFollowItsGeometryThroughEveryChange()
+    {
+        var renderer = new SceneObject("plate").AddComponent<CanvasRenderer>();
+        Assert.Null(renderer.Bounds);
+
+        Fill(renderer, SquareMesh(), first);
+        Assert.Equal(new Rect(0, 0, 10, 10), renderer.Bounds);
+
+        Mesh wider = SquareMesh();
+        wider.Positions.Set(new Vector3[] { new(-5, 2, 0), new(-5, 4, 0), new(25, 4, 0), new(25, 2, 0) });
+        renderer.SetMesh(wider);
+        Assert.Equal(new Rect(-5, 2, 30, 2), renderer.Bounds);
+
+        renderer.SetMesh(new Mesh());
+        Assert.Null(renderer.Bounds);
+
+        Fill(renderer, SquareMesh(), first);
+        renderer.Clear();
+        Assert.Null(renderer.Bounds);
+    }
+
     private static Mesh SquareMesh()
     {
         var mesh = new Mesh();

@@ -11,20 +11,15 @@ public partial class HeadInfoPanel
 
     /// <summary>Where the HUD draws its labels and pictures, in screen pixels, as last looked at.</summary>
     private readonly List<Rect> _hud_rects = [];
+
+    /// <summary>Each panel's share of the rectangles, as the end of its run and the bound round them, to pass a panel in one test.</summary>
+    private readonly List<(int End, Rect Bound)> _hud_panels = [];
+
     private float _next_hud_scan;
 
     /// <summary>The rectangle of the screen that the plate's mesh covers, or null while nothing of it is in front of the camera.</summary>
-    public static Rect? ScreenRectOf(UINode plate, Camera camera)
-    {
-        ReadOnlySpan<CanvasVertex> vertices = plate.cr != null ? plate.cr.Vertices : default;
-        if (vertices.IsEmpty)
-            return null;
-
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (CanvasVertex vertex in vertices)
-            (min, max) = (Vector2.Min(min, vertex.Position.XY), Vector2.Max(max, vertex.Position.XY));
-        return ToScreen(plate.Transform, Rect.FromEdges(min.X, min.Y, max.X, max.Y), camera);
-    }
+    public static Rect? ScreenRectOf(UINode plate, Camera camera) =>
+        plate.cr != null && plate.cr.Bounds is { } drawn ? ToScreen(plate.Transform, drawn, camera) : null;
 
     private void KeepOutFromUnderHud(Camera camera)
     {
@@ -46,10 +41,19 @@ public partial class HeadInfoPanel
 
     private bool IsUnderHud(Rect drawn)
     {
-        foreach (Rect hud in _hud_rects)
+        int start = 0;
+        foreach ((int end, Rect bound) in _hud_panels)
         {
-            if (hud.Overlaps(drawn))
-                return true;
+            if (bound.Overlaps(drawn))
+            {
+                for (int i = start; i < end; i++)
+                {
+                    if (_hud_rects[i].Overlaps(drawn))
+                        return true;
+                }
+            }
+
+            start = end;
         }
 
         return false;
@@ -58,13 +62,27 @@ public partial class HeadInfoPanel
     private void ScanHud()
     {
         _hud_rects.Clear();
+        _hud_panels.Clear();
         var screen = new Vector2(Display.Width, Display.Height);
         for (int i = 0; i < UIManager.Panels.Count; i++)
         {
             MyPanel panel = UIManager.Panels[i];
             if (panel != this && !panel.Is3D && IsHud(panel) && panel.has_show && UIManager.IsPanelVisible(panel))
-                AddDrawn(panel.node, screen);
+                AddPanel(panel.node, screen);
         }
+    }
+
+    private void AddPanel(UINode node, Vector2 screen)
+    {
+        int start = _hud_rects.Count;
+        AddDrawn(node, screen);
+        if (_hud_rects.Count == start)
+            return;
+
+        Vector2 min = _hud_rects[start].Min, max = _hud_rects[start].Max;
+        for (int i = start + 1; i < _hud_rects.Count; i++)
+            (min, max) = (Vector2.Min(min, _hud_rects[i].Min), Vector2.Max(max, _hud_rects[i].Max));
+        _hud_panels.Add((_hud_rects.Count, Rect.FromEdges(min.X, min.Y, max.X, max.Y)));
     }
 
     private static bool IsHud(MyPanel panel) => panel.depth is >= PanelDepth.MainUI_SkillBar and <= PanelDepth.MainUI_Float;
