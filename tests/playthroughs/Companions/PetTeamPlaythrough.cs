@@ -122,6 +122,24 @@ public sealed class PetTeamPlaythrough : Playthrough
         WaitForTip("pet_team_add");
     });
 
+    [Fact]
+    public void A_locked_slot_tells_the_level_that_opens_it() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 5");
+        OpenFromMenu("btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_pet_team");
+        WaitFor<PetTeamPanel>();
+        WaitUntil(() => TextOf("left_info/pet_card2/lock2/Text") == "Lv. 8");
+
+        Tap<PetTeamPanel>("left_info/pet_card2");
+        WaitUntil(() => Screen.FloatingTips().Contains("Reach level 8"), what: "the tip \"Reach level 8\"");
+        Wait(0.5f);
+        TakePicture("PetTeamPanel_locked_slot");
+    });
+
     private void WaitForTip(string id) => WaitUntil(() => Screen.FloatingTips().Contains(Lang.GetString(id)), what: $"the tip \"{Lang.GetString(id)}\"");
 
     private static UINode Listed(PetTeamPanel team) =>

@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 
 namespace Vorl.Tests.Items;
@@ -49,6 +50,7 @@ public sealed class BagPlaythrough : Playthrough
             WaitUntil(() => Bag.tmp_info?.items is [{ equip_id: Gloves, num: 2 }]);
             Gm("money 0 15 10");
             BuyTwoCells();
+            TurnTheWheelOverTheGrid();
             Tap<PackageMainPanel>("btn_return");
             WaitUntilGone<PackageMainPanel>();
             TakeFromTheOverflow();
@@ -120,6 +122,28 @@ public sealed class BagPlaythrough : Playthrough
         WaitFor<SimpleAlert>();
         TapText("OK");
         WaitUntil(() => Bag.bagEquip.Count == open + 2);
+    }
+
+    /// <summary>The wheel scrolls the grid as a drag does: back up to its first row, and down again a row a notch.</summary>
+    private void TurnTheWheelOverTheGrid()
+    {
+        var grid = Node("bag_info/scroll_rect_item").FindComponent<ScrollRect>();
+        WaitUntil(() => !grid.IsMovingTo && !grid.IsAtSide(Side.Top));
+        Vector2 over = Finger.PointOf(grid.node);
+        for (int notches = 0; notches < 40 && !grid.IsAtSide(Side.Top); notches++)
+            TurnWheel(1, over);
+        Assert.True(grid.IsAtSide(Side.Top), "The wheel turned forward over the grid did not bring its first row back.");
+
+        float top = grid.GetCurrentPos().Y;
+        TurnWheel(-2, over);
+        Assert.Equal(top + 2 * ScrollRect.WheelStep, grid.GetCurrentPos().Y, 1f);
+        TakePicture("PackageMainPanel_wheel");
+    }
+
+    private void TurnWheel(float notches, Vector2 pointer)
+    {
+        Wheel.Turn(notches, pointer);
+        Frames(2);
     }
 
     /// <summary>The gloves that did not fit wait in the overflow, whose button the HUD shows; their tips take them.</summary>

@@ -68,6 +68,8 @@ public sealed partial class InputManager : Component
             _is_processing = false;
         }
 
+        TurnWheel();
+
         if (!Enabled)
         {
             LetGo();

@@ -28,6 +28,7 @@ public sealed unsafe class WindowInput(GlWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when !mouseIsDown:
                 pinch.Turn(happening.wheel.y, FromWindow(happening.wheel.mouse_x, happening.wheel.mouse_y));
+                Wheel.Turn(happening.wheel.y, FromWindow(happening.wheel.mouse_x, happening.wheel.mouse_y));
                 break;
             case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 OnFinger(happening.tfinger);

@@ -98,7 +98,7 @@ public sealed class SdkStandIn(string platformUrl) : INativeObject
                 dialogs.Show(new("", "Leave the game?", ["Leave", "Stay"], OnLeaveAnswered) { BackButton = 1 });
                 break;
             case "ShowHelp":
-                Tell("Help", "The left mouse button is your finger, the wheel zooms, and Escape closes most windows.");
+                Tell("Help", "The left mouse button is your finger, the wheel zooms the world and scrolls lists, and Escape closes most windows.");
                 break;
             case "ShowBindAccount":
                 Tell("Link", $"The account \"{Account}\" lives on this computer alone: there is nothing to link.");

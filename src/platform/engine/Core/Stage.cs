@@ -85,6 +85,7 @@ public static class Stage
         Clock.Reset(time);
         Touches.Reset();
         Keys.Reset();
+        Wheel.Reset();
         Resetting?.Invoke();
     }
 
@@ -93,6 +94,7 @@ public static class Stage
         Clock.BeginFrame();
         Touches.BeginFrame();
         Keys.BeginFrame();
+        Wheel.BeginFrame();
         for (int left = posted.Count; left > 0 && posted.TryDequeue(out Action? action); left--)
             Guarded(action);
         Scenes.ContinueLoading();

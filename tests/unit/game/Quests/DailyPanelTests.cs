@@ -21,4 +21,19 @@ public sealed class DailyPanelTests
         Assert.Equal([(0, 1), (7, 2), (0, 3), (0, 4), (8, 5)], steps.Select(step => (step.id, step.need_star)));
         Assert.Empty(TaskDailyLogic.GetSteps([]));
     }
+
+    /// <summary>
+    /// The rows as they stood, [3, 1, 2], after the first was collected and a new quest, 4, came: the sorted list [1, 2, 4, 3] keeps
+    /// the rows where they stood and puts the new one after them; a row of a quest that has gone, 5, leaves no gap; with nothing
+    /// shown yet the list stays sorted.
+    /// </summary>
+    [Fact]
+    public void Rows_already_shown_keep_their_places_and_new_ones_follow()
+    {
+        List<ChTask> sorted = [.. new[] { 1, 2, 4, 3 }.Select(id => new ChTask { task_id = id })];
+
+        Assert.Equal([3, 1, 2, 4], QuestListLogic.KeepPlaces(sorted, [3, 1, 2]).Select(task => task.task_id));
+        Assert.Equal([1, 2, 4, 3], QuestListLogic.KeepPlaces(sorted, []).Select(task => task.task_id));
+        Assert.Equal([2, 1, 4, 3], QuestListLogic.KeepPlaces(sorted, [5, 2, 1]).Select(task => task.task_id));
+    }
 }

@@ -10,12 +10,25 @@ public abstract class QuestListLogic(int sort_id) : UILogic
 
     protected List _daily_lt => FindChild("scroll_rect_info/content").list;
 
+    /// <summary>The quests in the order their rows stand since the tab was shown.</summary>
+    private List<int> _shown_order = [];
+
     /// <summary>What can be collected comes first, then what is under way.</summary>
     public static void SortLt(List<ChTask> list)
     {
         list.Sort((a, b) => (Rank(a), a.task_id).CompareTo((Rank(b), b.task_id)));
 
         static int Rank(ChTask task) => task.status switch { STATUS_CAN_DELIVER => 0, STATUS_HAD_ACCEPTED => 1, _ => 2 };
+    }
+
+    /// <summary>The quests of <paramref name="sorted"/> whose rows stand in <paramref name="shown"/> keep their places, and the others follow in sorted order.</summary>
+    public static List<ChTask> KeepPlaces(List<ChTask> sorted, IReadOnlyList<int> shown)
+    {
+        var places = new Dictionary<int, int>();
+        for (int i = 0; i < shown.Count; i++)
+            places.TryAdd(shown[i], i);
+        return [.. sorted.Where(task => places.ContainsKey(task.task_id)).OrderBy(task => places[task.task_id]),
+            .. sorted.Where(task => !places.ContainsKey(task.task_id))];
     }
 
     public static void SetDailyInfo(UINode node, ChTask tk)
@@ -50,7 +63,12 @@ public abstract class QuestListLogic(int sort_id) : UILogic
 
     protected override void OnInit() => Quests.TasksChangeEvent.AddLisenter(Refresh);
 
-    protected override void OnShow() => UpdateUI();
+    // The rows are sorted afresh each time the tab is shown.
+    protected override void OnShow()
+    {
+        _shown_order = [];
+        UpdateUI();
+    }
 
     protected override void OnClick(string id) => OnQuestClick(id, cur_event_data.sender);
 
@@ -60,10 +78,15 @@ public abstract class QuestListLogic(int sort_id) : UILogic
             UpdateUI();
     }
 
+    // While the tab is shown, a quest collected or finished changes in its own row and the rows keep their places: a collected row
+    // sank to the foot of the list under the finger going on down the Collect buttons, and another rose to where it had been.
+    // A deliberate departure, listed in docs/departures.md.
     protected virtual void UpdateUI()
     {
         List<ChTask> list = Quests.GetTasksBySortId(sort_id) ?? [];
         SortLt(list);
+        list = KeepPlaces(list, _shown_order);
+        _shown_order = [.. list.Select(task => task.task_id)];
         _daily_lt.UpdateItems(list, SetDailyInfo);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using entity;
 using mygui;
 using static entity.TaskDefs;
@@ -9,6 +10,8 @@ public sealed partial class TaskControl : Control
     private const string DeliveredEffect = "520056";
 
     public TaskModel model;
+
+    private readonly Task _herald_waiting = new(true);
 
     /// <summary>The quest whose monologue ("dubai") the HUD shows.</summary>
     public ChTask show_db;
@@ -53,7 +56,7 @@ public sealed partial class TaskControl : Control
         QueueEffect(AcceptedEffect, RoleControl.PRI_TASK_ACCEPTED);
     }
 
-    public void DelivedTask(ChTask task) => QueueEffect(DeliveredEffect, RoleControl.PRI_TASK_DELIVERED);
+    public void DelivedTask(ChTask task) => PluginMM.role.AddAction(HeraldDelivered, RoleControl.PRI_TASK_DELIVERED);
 
     public void ShowDb(ChTask tk)
     {
@@ -100,6 +103,31 @@ public sealed partial class TaskControl : Control
         STATUS_CAN_DELIVER => ct.task_base?.deliver_scene_id,
         _ => null,
     } ?? 0;
+
+    // "Quest Complete" stands across the middle of the screen, where a full-screen panel, as the daily quests' board whose Collect
+    // brought it, has its rows: over one it waits until the player is back in the world, and plays once for all that came
+    // meanwhile. Over a talk it plays at once, above the talk's words. A deliberate departure, listed in docs/departures.md.
+    private void HeraldDelivered()
+    {
+        if (!IsOverAFullScreenPanel())
+        {
+            PluginMM.main_ui.ShowEffect(DeliveredEffect, "", false, 0);
+            return;
+        }
+
+        if (!_herald_waiting.IsRunning)
+            _herald_waiting.Start(HeraldOnceBack());
+    }
+
+    private static bool IsOverAFullScreenPanel() =>
+        UIManager.HasUIHidingPanel() && UIManager.FindPanel<NpcDailogPanel>() is not { has_show: true };
+
+    private static IEnumerator HeraldOnceBack()
+    {
+        while (IsOverAFullScreenPanel() || PluginMM.scene.model.state != SceneEntryState.Ready)
+            yield return 0;
+        PluginMM.main_ui.ShowEffect(DeliveredEffect, "", false, 0);
+    }
 
     private static void QueueEffect(string effect_id, int priority) =>
         PluginMM.role.AddAction(() => PluginMM.main_ui.ShowEffect(effect_id, "", false, 0), priority);

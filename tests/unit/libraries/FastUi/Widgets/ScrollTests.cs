@@ -93,6 +93,42 @@ public class ScrollTests : WidgetTest
     }
 
     [Fact]
+    public void TheWheelScrollsTheListUnderThePointer_NotPastItsEnds()
+    {
+        (ScrollRect view, List list) = AddList(100);
+        float first = view.GetCurrentPos().Y;
+        Vector2 over = Finger.PointOf(list.ItemList[2]);
+
+        TurnWheel(-3, over);
+        Assert.Equal(first + 3 * ScrollRect.WheelStep, view.GetCurrentPos().Y, 1f);
+
+        TurnWheel(10, over);
+        Assert.Equal(first, view.GetCurrentPos().Y, 1f);
+
+        TurnWheel(-1000, over);
+        Assert.True(view.IsAtSide(Side.Bottom));
+        Assert.Equal(first + 100 * RowHeight - ViewHeight, view.GetCurrentPos().Y, 1f);
+
+        TurnWheel(5, Finger.PointOf(view.node) + new Vector2(0, ViewHeight));
+        Assert.True(view.IsAtSide(Side.Bottom));
+        Assert.Equal(0, Count(UIEvent.Click));
+    }
+
+    [Fact]
+    public void TheWheelOverAStripInsideAList_ScrollsTheList()
+    {
+        ScrollRect outer = new() { _vert = true }, inner = new() { _horz = true };
+        UINode page = Add(Add("outer", Box(400, 400), outer), "page", Box(400, 2000));
+        UINode strip = Add(Add(page, "inner", Box(400, 100), inner), "strip", Box(2000, 100));
+        UINode cell = Add(strip, "cell", Box(100, 100), new Button());
+        Frames(2);
+
+        TurnWheel(-1, Finger.PointOf(cell));
+
+        Assert.Equal((Vector2.Zero, ScrollRect.WheelStep), (inner.GetCurrentPos(), outer.GetCurrentPos().Y));
+    }
+
+    [Fact]
     public void PagesSnap_AndTheirCompanionsFollow()
     {
         var view = new ScrollRect { _horz = true, _page_mode = true };
@@ -138,6 +174,12 @@ public class ScrollTests : WidgetTest
         list.node.parent.SetActive(false);
         Frames(2);
         Assert.False(note.GetActive());
+    }
+
+    private void TurnWheel(float notches, Vector2 pointer)
+    {
+        Wheel.Turn(notches, pointer);
+        Frames(2);
     }
 
     private (ScrollRect View, List List) AddList(int rows, bool isLight = false)

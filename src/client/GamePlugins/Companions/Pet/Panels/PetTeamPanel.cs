@@ -177,6 +177,9 @@ public class PetTeamPanel : MyPanel, IPetListData
         // With no pet at all, the list has nothing to tap, so the tip says where a first pet comes from.
         else if (id.Contains("pet_card") && cur_event_data.sender.data is 0)
             BaseMM.notice.ShowTip(Lang.GetString(Pets.GetSimplePetList() is { Count: > 0 } ? "pet_team_add" : "pet_none"), checkSameTip: true);
+        // A locked slot names its level on the card; a tap says it in full, as a locked team tab does.
+        else if (id.Contains("pet_card") && cur_event_data.sender.data is int and < 0)
+            BaseMM.notice.ShowTip(DB.ConditionBase[PetDefs.FIGHT_PET_CONDITION_IDS[cur_event_data.sender.name[^1] - '0']].intro, checkSameTip: true);
         else if (id == "btn_summon")
             PluginMM.pet_lottery.ShowMainPanel();
         else if (id == "btn_tujian")

@@ -1,0 +1,77 @@
+using entity;
+using fast_ui;
+using mygui;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>The daily quests' board as a player goes down its Collect buttons.</summary>
+public sealed class DailyBoardPlaythrough : QuestSteps
+{
+    private const int GoodMorning = 4000001;
+    private const int MindTheBarley = 4000003;
+    private const string QuestComplete = "520056";
+
+    /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
+    private const int DailyCondition = 1905;
+
+    /// <summary>
+    /// Two finished quests at the head of the board, collected one after the other: each turns to done in its own row, and the rows
+    /// keep their places, so that the second Collect is where the finger goes next; "Quest Complete", which would stand across the
+    /// rows, waits until the board has closed. Opened again, the board shows the collected quests at its foot.
+    /// </summary>
+    [Fact]
+    public void Collected_quests_keep_their_rows_and_their_herald_waits_for_the_world() => Play(() =>
+    {
+        LogIn();
+        Gm("level 9");
+        Gm($"condition {DailyCondition}");
+        Gm($"quest {GoodMorning} {STATUS_CAN_DELIVER}");
+        Gm($"quest {MindTheBarley} {STATUS_CAN_DELIVER}");
+        GoTo(Town);
+        OpenBoard();
+        WaitUntil(() => RowOrder().Take(2).SequenceEqual([GoodMorning, MindTheBarley]), what: "the two finished quests at the head of the board");
+        int[] order = RowOrder();
+
+        bool heraldOverBoard = false;
+        foreach (int quest in new[] { GoodMorning, MindTheBarley })
+        {
+            Tap(RowOf(quest).FindChild("btn_get"));
+            WaitUntil(() =>
+            {
+                heraldOverBoard |= IsHeraldPlaying();
+                return PluginMM.task.model.IsTaskComplete(quest) && !PluginMM.role.IsPlayingPopUps();
+            }, what: $"quest {quest} collected");
+            Assert.Equal(order, RowOrder());
+            WaitUntil(() => RowOf(quest).FindChild("icon_finsih").GetActive(), what: $"quest {quest} done in its row");
+            TakePicture($"daily_collected_{quest}");
+        }
+        Assert.False(heraldOverBoard, "\"Quest Complete\" played over the board's rows");
+
+        Tap<TaskDailyPanel>("btn_close");
+        WaitUntilGone<TaskDailyPanel>();
+        WaitUntil(IsHeraldPlaying, what: "\"Quest Complete\" once back in the world");
+        TakePicture("daily_herald_in_the_world");
+        WaitUntil(() => !IsHeraldPlaying(), what: "\"Quest Complete\" played out");
+
+        OpenBoard();
+        WaitUntil(() => RowOrder().Length == order.Length, what: "the board's rows");
+        Assert.Equal([GoodMorning, MindTheBarley], RowOrder()[^2..]);
+        TakePicture("daily_reopened");
+    });
+
+    private void OpenBoard()
+    {
+        PluginMM.task.ShowDailyTaskPanel(0);
+        WaitFor<TaskDailyPanel>();
+    }
+
+    private List<UINode> Rows() => Node("scroll_rect_info/content").list.ItemList;
+
+    private int[] RowOrder() => [.. Rows().Select(row => row.FindData<ChTask>()?.task_id ?? 0)];
+
+    private UINode RowOf(int quest) => Rows().Find(row => row.FindData<ChTask>()?.task_id == quest);
+
+    private static bool IsHeraldPlaying() => UIManager.FindPanel<FullScreenEfPanel>() is { } screen
+        && UIEffectManager.PlayingUnder(screen.node).Any(effect => effect.res_id == QuestComplete);
+}
