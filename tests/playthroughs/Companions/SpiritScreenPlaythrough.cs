@@ -34,6 +34,20 @@ public sealed class SpiritScreenPlaythrough : Quests.QuestSteps
         PickFor(FlowerQuest);
     });
 
+    /// <summary>In the meadow, where the grass stands tall, no tuft stands between the camera and the spirit.</summary>
+    [Fact]
+    public void The_spirit_in_the_meadow_stands_clear_of_the_grass() => Play(() =>
+    {
+        LogIn();
+        Gm($"open {SpiritFunction}");
+        GoTo(Meadows, 30, 96);
+        OpenFromMenu("btn_11");
+        WaitFor<MowuMainPanel>();
+        WaitUntil(() => PanelLookSelfUtils.FigureInView() is { } figure && figure.Overlaps(new Rect(0, 0, 1, 1)));
+        Wait(1);
+        TakePicture("MowuMainPanel_meadow");
+    });
+
     [Fact]
     public void The_cross_of_a_screen_opened_from_the_spirit_goes_back_to_the_spirit() => Play(() =>
     {

@@ -131,8 +131,7 @@ public partial class GrassGroup : Component
                 DrawBuffer(band, count);
                 count = 0;
             }
-            copies.CopyTo(s_mtx_buff, count);
-            count += copies.Length;
+            count = CopyStanding(copies, count);
         }
         DrawBuffer(band, count);
     }

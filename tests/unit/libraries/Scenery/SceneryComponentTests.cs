@@ -102,6 +102,30 @@ public sealed class SceneryComponentTests : ClientTest
     }
 
     [Fact]
+    public void Tufts_in_the_wedge_between_a_close_eye_and_its_figure_are_left_out_until_the_view_ends()
+    {
+        Vector3[] tufts =
+        [
+            new(0, 0, 4), new(0.6f, 0, 4.5f), new(0.2f, 0, 1), // before the figure, and close to the line near the eye
+            new(1.2f, 0, 4.5f), new(0.5f, 0, 1), new(0, 0, 7), // beside it, beside the line near the eye, and behind it
+        ];
+        GrassGroup grass = new SceneObject("grass").AddComponent<GrassGroup>();
+        grass.asset = BuiltIn.CreateShape("quad").SceneObject.AddComponent<GrassAsset>();
+        grass.blocks = [new GrassBlock { pos = Vector3.Forward * 5, radius = 3, mtxs = [.. tufts.Select(at => Matrix4x4.CreateTranslation(at))] }];
+        List<Vector3> drawn = [];
+        camera.SceneObject.AddComponent<Watcher>().Watch = () => drawn =
+            [.. InstancedDraw.Waiting.ToArray().SelectMany(draw => draw.Copies.ToArray()).Select(copy => copy.Translation)];
+
+        GrassGroup.KeepClear(new Vector3(0, 1.2f, 0), Vector3.Forward * 5, 0.5f);
+        Frame();
+        Assert.Equal(tufts[3..], drawn);
+
+        GrassGroup.EndClearing();
+        Frame();
+        Assert.Equal(tufts, drawn);
+    }
+
+    [Fact]
     public void A_plane_mesh_uploads_only_what_changed_and_grows_to_its_limit()
     {
         var planes = new PlaneMeshFilter("test");

@@ -1,9 +1,13 @@
+using vorl_scene;
 using vorl_scene.camera;
 
 /// <summary>A camera that frames the main role beside a panel, and removes itself once the rig has let go of it.</summary>
 public class PanelLookSelf : Component
 {
     private const int ViewPriority = 30;
+
+    /// <summary>Half the width of what the view frames, the character or the spirit that stands in its place, in metres.</summary>
+    private const float FigureHalfWidth = 0.5f;
 
     private VirtualCamera _vcam;
     private OrbitCamera _orbit;
@@ -18,6 +22,7 @@ public class PanelLookSelf : Component
     public void PlayStop()
     {
         _is_stopped = true;
+        GrassGroup.EndClearing();
         if (_vcam != null)
             _vcam.Priority = 0;
         else
@@ -82,8 +87,28 @@ public class PanelLookSelf : Component
 
     protected override void LateTick()
     {
+        ClearTheGrassBeforeTheFigure();
         if (_is_stopped && !IsLive())
             Destroy(SceneObject);
+    }
+
+    // A view that has stopped leaves the grass to the one that may have taken its place.
+    protected override void Destroyed()
+    {
+        if (!_is_stopped)
+            GrassGroup.EndClearing();
+    }
+
+    private void ClearTheGrassBeforeTheFigure()
+    {
+        if (_is_stopped)
+            return;
+
+        ObjBehaviour role = PluginMM.mainRole.GetMainRole();
+        if (role == null || !IsLive())
+            GrassGroup.EndClearing();
+        else
+            GrassGroup.KeepClear(CameraUtils.main.Transform.Position, role.Transform.Position, FigureHalfWidth);
     }
 
     private bool IsLive() => CameraUtils.main != null && CameraUtils.main.GetComponent<CameraBrain>() is { } rig && rig.IsLive(_vcam);
