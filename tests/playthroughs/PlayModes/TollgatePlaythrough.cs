@@ -182,6 +182,56 @@ public sealed class TollgatePlaythrough : Playthrough
         Assert.False(IsOpen<SublineMainUIPanel>());
     });
 
+    /// <summary>
+    /// Auto-battle that fought in the town stops on entering a trial; tapped on there, it stops with the win and stays off back in
+    /// the town; it comes back by itself in the next play that fights on its own, the shadow zone, and says so.
+    /// </summary>
+    [Fact]
+    public void Auto_battle_of_a_trial_stays_off_in_the_town_and_says_so_when_the_shadow_zone_brings_it_back() => Play(() =>
+    {
+        const int Zone = 20801;
+        LogIn();
+        Gm("level 16");
+        GoTo(Town);
+        Tap("btn_aut");
+        WaitUntil(() => Auto.IsScenePlay);
+        OpenTrials();
+        Tap<SublineMainPanel>("btn_challenge");
+        WaitFor<SublineTzPanel>();
+        Tap<SublineTzPanel>("btn_start");
+        WaitUntil(() => SceneId == FirstStage && IsInWorld && IsOpen<SublineMainUIPanel>(), 20);
+        StaysOff(2);
+
+        Tap("btn_aut");
+        WaitUntil(() => Auto.IsScenePlay);
+        Gm("tollgate_win");
+        WaitFor<SublineResultPanel>();
+        Tap<SublineResultPanel>("btn_quit");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        StaysOff(3);
+        Assert.False(Shows(BackInPlay));
+
+        Tap("btn_meum");
+        WaitFor<MenuPanel>();
+        TapText("Shadow Zone");
+        WaitFor<AnyingMainPanel>();
+        Tap<AnyingMainPanel>("btn_go");
+        WaitUntil(() => SceneId == Zone && IsInWorld && Auto.IsScenePlay, 20);
+        WaitForText(BackInPlay, 10);
+        Wait(0.6f);
+        TakePicture("auto_battle_back_in_a_play");
+    });
+
+    private static AutoPlayControl Auto => PluginMM.autoPlay;
+
+    private static string BackInPlay => Lang.GetString("autoplay_play_resumed");
+
+    private void StaysOff(float seconds)
+    {
+        for (float end = Clock.Time + seconds; Clock.Time < end; Frames(1))
+            Assert.False(Auto.IsScenePlay, "auto-battle came on by itself");
+    }
+
     private void OpenTrials()
     {
         Tap("btn_meum");

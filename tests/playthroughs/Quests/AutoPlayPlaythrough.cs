@@ -112,6 +112,35 @@ public sealed class AutoPlayPlaythrough : QuestSteps
 
     private static string GoalMet => Lang.GetString("autoplay_goal_met");
 
+    private static string Resumed => Lang.GetString("autoplay_resumed");
+
+    /// <summary>The word that auto-battle is on again after a log-in waits for the pop-ups that come with the log-in, which hid it.</summary>
+    [Fact]
+    public void Auto_battle_left_on_says_so_after_a_log_in_once_the_pop_ups_are_closed() => Play(
+        () =>
+        {
+            TakesPictures = false;
+            StartAt(Meadows, SlimeQuest, STATUS_HAD_ACCEPTED);
+            Tap("btn_aut");
+            WaitUntil(() => Auto.IsScenePlay);
+        },
+        () =>
+        {
+            SeesPopUps = true;
+            LogIn();
+            WaitUntil(() => Auto.IsScenePlay);
+            WaitFor<PopActNoticePanel>(10);
+            WaitUntil(() => !Shows(Resumed), 10);
+            Tap<PopActNoticePanel>("btn_close2");
+            WaitUntil(() => PopActNoticePanel.index == 1 && IsOpen<PopActNoticePanel>());
+            Assert.False(Shows(Resumed));
+            Tap<PopActNoticePanel>("btn_close2");
+            WaitUntilGone<PopActNoticePanel>();
+            WaitForText(Resumed, 10);
+            Wait(0.3f);
+            TakePicture("auto_battle_resumed");
+        });
+
     [Fact]
     public void Auto_battle_goes_looking_for_monsters_and_for_shut_rooms() => Play(() =>
     {

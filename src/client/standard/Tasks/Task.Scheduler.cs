@@ -41,6 +41,8 @@ public sealed partial class Task
         return task;
     }
 
+    public static bool IsDelayCallPending(string key) => _delay_call_tasks.ContainsKey(key);
+
     public static void DelayCallCancel(string key)
     {
         if (_delay_call_tasks.Remove(key, out var task))

@@ -5,8 +5,12 @@ using mygui;
 public partial class ActivityControl : Control
 {
     private const int PopUpDelayMs = 2000;
+    private const string PopUpCall = "Task.OnPopActPicsUp";
 
     public ActivityModel model;
+
+    /// <summary>The pop-up pictures stand over the world, or are about to.</summary>
+    public static bool IsPopUpShowing => Task.IsDelayCallPending(PopUpCall) || UIManager.FindPanel<PopActNoticePanel>() != null;
 
     public override void OnAppInit() => model.PopActPicsUpEvent.AddLisenter(OnPopActPicsUp);
 
@@ -30,7 +34,7 @@ public partial class ActivityControl : Control
 
         List<string> urls = [.. (data.pop_act_pics ?? []).Select(pic => base_url + pic)];
         Task.Run(LoadImages(urls, PictureWidth, PictureHeight));
-        Task.DelayCall("Task.OnPopActPicsUp", PopUpDelayMs, ShowFirstAlert);
+        Task.DelayCall(PopUpCall, PopUpDelayMs, ShowFirstAlert);
     }
 
     /// <summary>A choice made a whole day or more ago is forgotten, whatever the player ticked.</summary>

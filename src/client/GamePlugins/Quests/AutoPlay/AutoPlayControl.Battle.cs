@@ -17,6 +17,9 @@ public sealed partial class AutoPlayControl
     private bool _is_manual_stop;
     private bool _is_restart_play;
 
+    // Whether the scene before this one was a play mode's, so that auto-battle carried from one stage to the next goes unsaid.
+    private bool _was_in_wanfa;
+
     public bool IsScenePlay => _is_scene_play;
 
     /// <summary>It was on in a play mode's ("wanfa") scene, and is to come back in the next one that fights by itself.</summary>
@@ -66,10 +69,18 @@ public sealed partial class AutoPlayControl
 
     public void OnEnterScene()
     {
+        bool from_world = !_was_in_wanfa;
+        _was_in_wanfa = IsInWanFa();
         if (IsInWanFa() && IsDueBack)
+        {
             StartScenePlay();
+            if (from_world)
+                TellBackInPlay();
+        }
         else if (IsInWanFa() || !WasScenePlayLeftOn)
+        {
             StopScenePlay(false);
+        }
         TellResumed();
     }
 
