@@ -74,6 +74,36 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Assert.Equal(Gown, WornBody);
     });
 
+    /// <summary>
+    /// The player unlocks the gown in the book by a road of their own while the book's guide, which leads there through the hints,
+    /// waits behind the book: the book's guide is done, and the wardrobe's, which follows an unlock, leads on from the new look.
+    /// </summary>
+    [Fact]
+    public void A_look_unlocked_from_the_book_by_a_road_of_the_players_own_ends_the_book_guide() => Play(() =>
+    {
+        Begin(WardrobeFunction);
+        Gm($"look {Tunic}");
+        Gm($"item {GownPattern} 1");
+        OpenFromMenu("btn_4");
+        TujianPanel book = WaitFor<TujianPanel>();
+        Gm($"guide {(int)GuideId.Yichu2} 0");
+        Gm($"guide {(int)GuideId.Yichu} 0");
+        WaitUntil(() => GuideBase.current?.id == GuideId.Yichu, what: "the book's guide under way behind the book");
+        Tap("tap_menu/fashion");
+        WaitUntil(() => book.GetAvatarGuideNode() != null, what: "the gown in the book");
+        Tap(book.GetAvatarGuideNode());
+        WaitForText("Moonlit Gown Patternx1");
+        Tap<TujianPanel>("btn_unlock");
+        Tap<SimpleAlert>("btn_1");
+        WaitFor<TjAvatarUnlockPanel>();
+        WaitUntil(() => IsDone(GuideId.Yichu), what: "the book's guide done");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_determine", what: "the wardrobe guide's arrow on To the wardrobe");
+        TakePicture("guide_Yichu2_after_an_own_unlock");
+        Walk(GuideId.Yichu2, passed: 0);
+        Assert.Equal(Gown, WornBody);
+        AssertTheGuideStaysDone(GuideId.Yichu);
+    });
+
     private static bool IsMarkedWorn(UINode card) => card.FindChild("equip_image").GetActive();
 
     private string dyeWords;

@@ -5,6 +5,9 @@ using mygui;
 /// <summary>The collection book: monsters, pets, fashion and weapons, each a tab run by its own part.</summary>
 public class TujianPanel : MyPanel
 {
+    /// <summary>The look that the fashion guide frames and leads to unlocking: the Moonlit Gown.</summary>
+    public const int GuideLook = 10022;
+
     private static readonly string[] TabNames = ["monster", "pet", "fashion", "arms"];
 
     private static readonly int[] TabFunctions =
@@ -85,7 +88,6 @@ public class TujianPanel : MyPanel
     /// <summary>For the fashion guide: the item of the look that the guide points at, on the suit list.</summary>
     public UINode GetAvatarGuideNode()
     {
-        const int GuideLook = 10022;
         if (!has_show || FindChild("viewstack/fashion/right_info/scroll_rect_suit/content", raise_error: false) is not { } suits)
             return null;
         for (int i = 0; i < suits.ChildCount; i++)

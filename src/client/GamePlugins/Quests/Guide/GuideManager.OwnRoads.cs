@@ -69,6 +69,18 @@ public static partial class GuideManager
         }
     }
 
+    /// <summary>
+    /// The look that the fashion book's guide frames, unlocked, is what that guide leads to, however it came: unlocked from the book
+    /// while the guide stood behind it, waiting for the hints, the guide went on saying "A look is waiting for you. Tap the hints."
+    /// over hints that had none, and the wardrobe's guide, which follows an unlock, never came. An unlock that the guide's own tap
+    /// made is left to it. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnLooksChanged()
+    {
+        if (PluginMM.tujian.model.IsAvatarUnlock(TujianPanel.GuideLook))
+            EndOnAnyRoad(GuideId.Yichu, nameof(TujianPanel), () => true);
+    }
+
     /// <summary>The guide stands at its step on the panel, and that step's tap has been made.</summary>
     private static bool HasTappedOn(GuideId id, string panel) =>
         _FindGuide(id) is GuideGroup { StepAhead: PanelClick step } && step.panel_id == panel && step.HasTapped;

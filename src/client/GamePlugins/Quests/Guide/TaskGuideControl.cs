@@ -35,6 +35,7 @@ public sealed class TaskGuideControl : Control
         PluginMM.crystal.model.CrystalComposeEvent.AddLisenter(OnCrystalComposed);
         PluginMM.task.model.TasksChangeEvent.AddLisenter(OnQuestsChanged);
         PluginMM.tujian.model.InfoChangeEvent.AddLisenter(OnBookChanged);
+        PluginMM.tujian.model.AvatarBooksChangeEvent.AddLisenter(OnLooksChanged);
         PluginMM.horse.model.HorseInfoChangeEvent.AddLisenter(OnMountsChanged);
         UIManager.ShowPanelEvent.AddLisenter(OnPanelShown);
     }
@@ -156,6 +157,8 @@ public sealed class TaskGuideControl : Control
     private void OnQuestsChanged() => GuideManager.OnQuestsChanged();
 
     private void OnBookChanged() => GuideManager.OnBookChanged();
+
+    private void OnLooksChanged() => GuideManager.OnLooksChanged();
 
     private void OnMountsChanged() => GuideManager.OnMountsChanged();
 
