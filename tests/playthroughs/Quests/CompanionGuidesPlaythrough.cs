@@ -229,7 +229,7 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
         if (arrow.Target.name == "btn_summon1")
         {
             Tap(Screen.RectOf(Node("btn_tips")).Center);
-            WaitForText(Lang.GetString("guide_follow_first"));
+            WaitForText(Lang.GetString("guide_follow_words", Lang.GetString("taskguide_49")));
             Wait(0.6f);
             TakePicture("guide_holds_a_tap");
             Assert.IsType<PetLotteryPanel>(UIManager.FindTopActive());

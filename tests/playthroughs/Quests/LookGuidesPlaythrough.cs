@@ -75,6 +75,29 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
+    /// The book's guide keeps the screen to the hints, the road that it leads to the look by. A player who reaches for the menu on the
+    /// way to the wardrobe is told, in the guide's own words, which tap it waits for, and the road through the hints is still theirs.
+    /// </summary>
+    [Fact]
+    public void The_menu_tapped_while_the_book_guide_keeps_the_screen_to_the_hints_is_answered_with_the_guides_words() => Play(() =>
+    {
+        Begin(WardrobeFunction);
+        Gm($"item {GownPattern} 1");
+        StartTheGuide(GuideId.Yichu, "btn_mission");
+        Tap(Screen.RectOf(Node("btn_meum")).Center);
+        WaitForText($"Finish this step first: \"{Lang.GetString("taskguide_30")}\"");
+        Wait(0.6f);
+        TakePicture("guide_Yichu_menu_refused");
+        Assert.False(IsOpen<MenuPanel>(), "the menu opened under the guide that keeps the screen to the hints");
+        // Its first step is under way already.
+        Walk(GuideId.Yichu, passed: 0);
+        // The guide ends on the question whether to spend the pattern.
+        Tap<SimpleAlert>("btn_1");
+        WaitFor<TjAvatarUnlockPanel>();
+        Assert.True(PluginMM.tujian.model.IsAvatarUnlock(Gown));
+    });
+
+    /// <summary>
     /// The player unlocks the gown in the book by a road of their own while the book's guide, which leads there through the hints,
     /// waits behind the book: the book's guide is done, and the wardrobe's, which follows an unlock, leads on from the new look.
     /// </summary>

@@ -7,6 +7,7 @@ public sealed partial class ArrowTipPanel : MyPanel
 {
     private const int PollMs = 100;
     private const string RefusedTip = "guide_follow_first";
+    private const string RefusedTipWords = "guide_follow_words";
 
     private static bool _show_arrow2 = true;
 
@@ -123,12 +124,16 @@ public sealed partial class ArrowTipPanel : MyPanel
         _set_dirty = false;
     }
 
-    // The lock keeps every other tap from its control without a sound, which reads as a game that has stopped answering.
-    // Listed in docs/departures.md.
+    // The lock keeps every other tap from its control without a sound, which reads as a game that has stopped answering; and a
+    // player on a road of their own, as to the wardrobe through the menu while the guide leads there through the hints, is told in
+    // the guide's own words what to tap. Listed in docs/departures.md.
     private void OnRefusedTouch()
     {
-        if (has_show && _lock_input != null && _arrow_visible)
-            BaseMM.notice.ShowTip(Lang.GetString(RefusedTip), checkSameTip: true);
+        if (!has_show || _lock_input == null || !_arrow_visible)
+            return;
+
+        string tip = _show_text ? Lang.GetString(RefusedTipWords, _msg) : Lang.GetString(RefusedTip);
+        BaseMM.notice.ShowTip(tip, checkSameTip: true);
     }
 
     private void UpdatePos(bool force_update)
