@@ -59,7 +59,8 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
 
     /// <summary>
     /// The wardrobe's guide, which follows the news of the third level, keeps the screen to the hints until it has been followed: a
-    /// quest tapped before the news waits for the guide as a tap made under it would, and the player is told so.
+    /// quest tapped before the news does not go on under it, as a tap made under it would not, and the player is told to tap the
+    /// quest again once the guide is done.
     /// </summary>
     [Fact]
     public void A_quest_tapped_before_the_news_of_a_guide_that_keeps_the_screen_waits_for_the_guide() => Play(() =>
@@ -78,7 +79,9 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         WaitForText("Wardrobe");
         TapTheNewsAway();
         WaitForText(Lang.GetString("taskguide_30"));
-        WaitForText(Lang.GetString("guide_follow_first"));
+        WaitForText(Lang.GetString("guide_quest_waits"));
+        Wait(0.6f);
+        TakePicture("guide_holds_a_quest_tap");
         Wait(1);
         Assert.False(Auto.IsDoingTask(SlimeQuest), "the quest went on under the guide that keeps the screen to the hints");
     });

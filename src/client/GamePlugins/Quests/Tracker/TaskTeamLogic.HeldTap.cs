@@ -35,14 +35,14 @@ public sealed partial class TaskTeamLogic
         }
 
         // What the player has set going meanwhile, or a journey, outranks a tap made before; and a guide that keeps the screen to
-        // one control keeps it from the tracker, as it would have kept the tap itself.
+        // one control keeps it from the tracker, as it would have kept the tap itself, which the player is told is to be made again.
         if (PluginMM.scene.model.scene_id != scene_id || PluginMM.autoPlay.IsGamePlayRunning)
             yield break;
         if (PluginMM.task.model.GetTask(task_id) is not { } task || task.status == TaskDefs.STATUS_HAD_DELIVERED)
             yield break;
         if (UIManager.IsInputLocked)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("guide_follow_first"), checkSameTip: true);
+            BaseMM.notice.ShowTip(Lang.GetString("guide_quest_waits"), checkSameTip: true);
             yield break;
         }
 
