@@ -9,6 +9,9 @@ public static partial class GuiLayout
     private const int FieldWidthInLines = 4;
     private const float ScrollBarWidth = 6;
 
+    /// <summary>How far one notch of the mouse wheel moves a scroll view, in pixels.</summary>
+    public const float WheelStep = 60;
+
     private static readonly GuiStyle ScrollBar = new() { Fill = GuiSkin.Gold.WithAlpha(0.7f) };
 
     /// <summary>The rectangle of the latest control, or of the group that was just closed.</summary>
@@ -99,13 +102,20 @@ public static partial class GuiLayout
 
         view.Scrolls = true;
         var range = Vector2.Max(Vector2.Zero, view.ContentSize - rect.Size);
-        position -= range != Vector2.Zero ? GuiPointer.TakeDrag(rect) : Vector2.Zero;
+        position -= range != Vector2.Zero ? GuiPointer.TakeDrag(rect) + WheelShift(rect, range) : Vector2.Zero;
 
         // Until a view has been laid out its range is unknown, and a stored position must survive that.
         view.Scroll = Vector2.Round(Vector2.Clamp(position, Vector2.Zero, range));
         view.Shift += view.Scroll;
         view.Clip = view.Clip.Intersect(new Margins(1, 1, 1, 1).Inside(rect));
         return view.WasScrollView ? view.Scroll : position;
+    }
+
+    /// <summary>A view that scrolls only sideways takes the wheel sideways; forward shows what lies above, or to the left.</summary>
+    private static Vector2 WheelShift(Rect view, Vector2 range)
+    {
+        float shift = GuiPointer.TakeWheel(view) * WheelStep;
+        return range.Y > 0 ? new Vector2(0, shift) : new Vector2(shift, 0);
     }
 
     private static Vector2 EmptyFieldSize(GuiStyle style) => new Vector2(FieldWidthInLines, 1) * style.LineHeight + style.Padding.Size;

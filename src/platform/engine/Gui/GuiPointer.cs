@@ -20,10 +20,16 @@ internal static class GuiPointer
     /// <summary>How far the finger moved in this frame, until a scroll view takes it.</summary>
     private static Vector2 Drag { get; set; }
 
-    public static bool HasNews => clicked is not null || Drag != Vector2.Zero;
+    /// <summary>The wheel's notches of this frame, until a scroll view under the pointer takes them.</summary>
+    private static float wheel;
+
+    private static Vector2 wheelPointer;
+
+    public static bool HasNews => clicked is not null || Drag != Vector2.Zero || wheel != 0;
 
     public static void Update(ReadOnlySpan<GuiControl> shown)
     {
+        (wheel, wheelPointer) = (Wheel.Notches, Gui.Flip(Wheel.Pointer));
         foreach (var touch in Touches.All)
         {
             if (finger is null && touch.Phase == TouchPhase.Began)
@@ -63,7 +69,20 @@ internal static class GuiPointer
         return drag;
     }
 
-    public static void EndPass() => (clicked, Drag, JustPressed) = (null, Vector2.Zero, false);
+    /// <summary>The notches that the wheel turned over the view in this frame, forward positive.</summary>
+    public static float TakeWheel(Rect view)
+    {
+        if (wheel == 0 || !view.Contains(wheelPointer))
+        {
+            return 0;
+        }
+
+        float notches = wheel;
+        wheel = 0;
+        return notches;
+    }
+
+    public static void EndPass() => (clicked, Drag, JustPressed, wheel) = (null, Vector2.Zero, false, 0);
 
     public static void Reset() => (finger, Pressed) = (null, null);
 

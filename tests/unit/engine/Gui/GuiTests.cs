@@ -89,6 +89,34 @@ public class GuiTests : EngineTest
     }
 
     [Fact]
+    public void TheWheelOverAScrollViewScrollsItWithinItsContent()
+    {
+        const float Range = 10 * 46 + 9 * 4 + 2 * 8 - 200;
+        var scroll = Vector2.Zero;
+        GuiDrawer.Show(() =>
+        {
+            scroll = GuiLayout.BeginScrollView(scroll, size: new GuiSize(300, 200));
+            for (int row = 0; row < 10; row++)
+            {
+                GuiLayout.Button($"row {row}", size: new GuiSize(Height: 46));
+            }
+
+            GuiLayout.End();
+        });
+        Frame();
+        Vector2 over = Gui.Find("row 1")!.Value.TouchPoint;
+
+        TurnWheel(-2, over);
+        Assert.Equal(2 * GuiLayout.WheelStep, scroll.Y);
+        TurnWheel(-100, over);
+        Assert.Equal(Range, scroll.Y);
+        TurnWheel(1, over + new Vector2(400, 0));
+        Assert.Equal(Range, scroll.Y);
+        TurnWheel(1, over);
+        Assert.Equal(Range - GuiLayout.WheelStep, scroll.Y);
+    }
+
+    [Fact]
     public void AFieldIsEditedFromATapUntilEnter()
     {
         string text = "cat";
@@ -291,6 +319,12 @@ public class GuiTests : EngineTest
             else
                 Keys.Type(stroke);
         }
+    }
+
+    private void TurnWheel(float notches, Vector2 pointer)
+    {
+        Wheel.Turn(notches, pointer);
+        Frames(2);
     }
 
     private void Drag(Vector2 from, Vector2 by)
