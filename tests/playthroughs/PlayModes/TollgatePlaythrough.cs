@@ -49,7 +49,8 @@ public sealed class TollgatePlaythrough : Playthrough
         WaitUntil(() => SceneId == FirstStage && IsInWorld, 20);
         WaitFor<SublineMainUIPanel>();
         Assert.Equal(4, Seals);
-        WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden");
+        // The goal box says how the boss is found, as a tap on it does nothing.
+        WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden: Auto finds the way to it.");
         WaitUntil(() => IsShown("clock") && TextOf("clock/times").Contains(':'));
         Wait(2);
         TakePicture("tollgate_stage");

@@ -304,7 +304,7 @@ public abstract class MainLineSteps : QuestSteps
             Assert.True(defeats < MostDefeats, "This fight is too hard for a new player.");
             TapTracked(quest.task_id);
             WaitUntil(() => IsInWorld && SceneId == Vault && IsOpen<SublineMainUIPanel>(), LongWalk);
-            WaitUntil(() => TextOf("scroll_rect_info/text") == "Find and defeat Stone Warden");
+            WaitUntil(() => TextOf("scroll_rect_info/text").StartsWith("Find and defeat Stone Warden", StringComparison.Ordinal));
             TakePicture("vault_quest_warden");
             Assert.Equal(STATUS_HAD_ACCEPTED, StatusOf(quest.task_id));
 
