@@ -84,23 +84,30 @@ internal static class GuideCover
         (string What, Rect Where)[] figure = CharacterInTheWorld(behind) is { } character ? [("the character", character)] : [];
         (string What, Rect Where)[] spoken = Seen([.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
             .. behind.Length > 0 && pointed != null && pointed.GetActive() && IsWithin(pointed, behind[^1].node) ? [pointed] : Array.Empty<UINode>()]);
+        spoken = [.. spoken, .. ReadAsSpoken(bubble)];
         string[] covered = Covered(drawn, spoken);
         if (covered.Length > 0 && RoomFor(forms, [.. spoken.Select(seen => Grown(seen.Where, Spare))]) is { } clear)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, which its words \"{words}\" speak of, where {clear} it would not";
 
         // A crowded screen leaves no place clear of all, but the controls that the player may tap next and the pictures come
-        // before the other texts.
+        // before the other texts, and what the words speak of stays clear before them all.
         (string What, Rect Where)[] controls = [.. Seen([.. readable.Where(node => IsControlLabel(node) || IsPicture(node))]), .. figure];
         covered = Covered(drawn, controls);
-        if (covered.Length > 0 && RoomFor(forms, [.. controls.Select(seen => Grown(seen.Where, Spare))]) is { } off)
+        if (covered.Length > 0 && RoomFor(forms, [.. spoken.Concat(controls).Select(seen => Grown(seen.Where, Spare))]) is { } off)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where {off} it would cover none of those";
 
         (string What, Rect Where)[] all = [.. Seen(readable), .. figure];
         covered = Covered(drawn, all);
-        return covered.Length > 0 && RoomFor(forms, [.. all.Select(seen => Grown(seen.Where, Spare))]) is { } room
+        return covered.Length > 0 && RoomFor(forms, [.. spoken.Concat(all).Select(seen => Grown(seen.Where, Spare))]) is { } room
             ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not"
             : null;
     }
+
+    /// <summary>The texts that the bubble's words speak of, as the daily quests' names and goals, where their lines are.</summary>
+    private static (string What, Rect Where)[] ReadAsSpoken(GirlTipPanel bubble) => bubble.SpokenOfTexts is { } area && area.GetActive()
+        ? [.. Behind(bubble).SelectMany(Screen.NodesOf).Where(node => node.text != null && IsWithin(node, area)
+            && !string.IsNullOrWhiteSpace(Screen.TextOf(node))).Select(node => (Named(node), GuideRings.LinesOf(node)))]
+        : [];
 
     private static string[] Covered(Rect[] drawn, (string What, Rect Where)[] seen) =>
         [.. seen.Where(under => drawn.Any(part => Covers(part, under.Where))).Select(under => $"{under.What} at {under.Where}")];

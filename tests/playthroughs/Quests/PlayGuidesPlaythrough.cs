@@ -48,6 +48,33 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     {
         lastWords = string.Join(" ", Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Select(Screen.TextOf).OfType<string>());
         TakePicture($"guide_{id}_words");
+        if (id == GuideId.RiChange)
+            TheQuestsStayReadable();
+    }
+
+    /// <summary>
+    /// Over the daily quests' board the companion speaks of the day's quests, and the bubble and the companion leave the rows' names
+    /// and goals to be read: they lay across "A Little Better" and "Puddle Patrol" as the words said that new ones come every day.
+    /// </summary>
+    private static void TheQuestsStayReadable()
+    {
+        Rect[] speaker = [.. Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        string[] covered = [.. Screen.NodesOf(UIManager.FindPanel<TaskDailyPanel>())
+            .Where(node => node.name is "title" or "price" && node.text != null && !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && InTheRows(node))
+            .Where(node => speaker.Any(part => part.Overlaps(GuideRings.LinesOf(node))))
+            .Select(node => $"\"{Screen.TextOf(node)}\" at {GuideRings.LinesOf(node)}")];
+        Assert.True(covered.Length == 0, $"the daily quests' bubble at {string.Join(" and ", speaker)} covers {string.Join(", ", covered)}");
+
+        static bool InTheRows(UINode node)
+        {
+            for (UINode up = node; up != null; up = up.parent)
+            {
+                if (up.name == "scroll_rect_info")
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     // The figures beside a play's buttons are checked on what was last drawn: a frame is drawn for them first.

@@ -3,6 +3,8 @@ namespace task_guide;
 // The guides of the play modes and quest boards that the menu leads to.
 public static partial class GuideManager
 {
+    private const string DailyRows = "ViewStack/daily/scroll_rect_info";
+
     private static void RegisterPlays()
     {
         RegisterPatrol();
@@ -65,7 +67,8 @@ public static partial class GuideManager
         ThroughMenu(daily, "taskguide_105").Click(GetRichaneNode, "taskguide_106", ArrowType.Left);
         PanelClick quests = AddStep(daily, nameof(TaskDailyPanel));
         quests.Click(GetRichaneNode2, "taskguide_107");
-        quests.Tip("taskguide_108");
+        // The words speak of the day's quests, whose names and goals the player reads on the rows meanwhile.
+        quests.TipOf(DailyRows, "taskguide_108");
         quests.Complete();
 
         var errands = NewGuide(GuideId.WeiTuo, func_open_id: 34);

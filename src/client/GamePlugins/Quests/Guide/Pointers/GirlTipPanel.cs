@@ -18,6 +18,9 @@ public sealed partial class GirlTipPanel : MyPanel
     private const float TwoLines = 0.55f;
     private const float SmallScale = 0.8f;
 
+    // The room kept round the lines of a text that the words speak of.
+    private const float LineMargin = 6;
+
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
@@ -28,6 +31,7 @@ public sealed partial class GirlTipPanel : MyPanel
     private Vector2 _shift;
     private string _msg;
     private UINode _about;
+    private UINode _read;
     private Action _call_back;
     private Queue<string> infos = [];
 
@@ -49,6 +53,12 @@ public sealed partial class GirlTipPanel : MyPanel
 
     /// <summary>The control that the words speak of, as the entry of "Tap it again", which the bubble keeps clear of.</summary>
     public void SpeakOf(UINode control) => _about = control;
+
+    /// <summary>
+    /// What the words speak of that the player reads while they are spoken, as the daily quests' rows: the bubble keeps clear of the
+    /// lines of its texts as of the control that the words speak of.
+    /// </summary>
+    public UINode SpokenOfTexts { get => _read; set => _read = value; }
 
     /// <summary>
     /// Whether the words name the control that reads <paramref name="label"/>: a word set in capitals amid a sentence names a control,
@@ -118,6 +128,8 @@ public sealed partial class GirlTipPanel : MyPanel
             : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
+        if (_read != null && _read.SceneObject != null && _read.SceneObject.ActiveInHierarchy)
+            AddLines(_read, spoken_of);
         ArrowTipPanel.AddCharacter(this, node.rt, figures);
         (float Scale, float Width)[] forms = Forms();
         Rect[][] drawn = [.. forms.Select(form => DrawnAs(speaker, form))];
@@ -185,6 +197,24 @@ public sealed partial class GirlTipPanel : MyPanel
         _form = (1, _one_line);
     }
 
+    /// <summary>Adds where the lines of each text shown within <paramref name="area"/> lie, in this panel's units.</summary>
+    private void AddLines(UINode area, List<Rect> kept_in)
+    {
+        if (!area.GetActive())
+            return;
+        if (area.text is { } text && !string.IsNullOrWhiteSpace(text.text))
+        {
+            Rect lines = text.GetLinesRect();
+            Vector3 a = node.Transform.InverseTransformPoint(area.Transform.TransformPoint(lines.Min.WithZ(0)));
+            Vector3 b = node.Transform.InverseTransformPoint(area.Transform.TransformPoint(lines.Max.WithZ(0)));
+            kept_in.Add(Rect.FromEdges(
+                MathF.Min(a.X, b.X) - LineMargin, MathF.Min(a.Y, b.Y) - LineMargin, MathF.Max(a.X, b.X) + LineMargin, MathF.Max(a.Y, b.Y) + LineMargin));
+        }
+
+        foreach (UINode child in area.Children)
+            AddLines(child, kept_in);
+    }
+
     private Rect RectOf(RectTransform rect)
     {
         Bounds bounds = SomeUtils.CalculateRelativeRectTransformBounds(node.Transform, rect);
@@ -194,6 +224,7 @@ public sealed partial class GirlTipPanel : MyPanel
     protected override void OnHide()
     {
         _about = null;
+        _read = null;
         ArrowTipPanel.SetShowArrow(true, false);
         AppUtils.Callback(ref _call_back);
     }

@@ -87,9 +87,9 @@ public static class GuideHelper
 
     /// <summary>
     /// Shows the companion's bubble until the player has paged through it. It keeps clear of <paramref name="about"/>, the control
-    /// that its words speak of, when one is given.
+    /// that its words speak of, and of the texts in <paramref name="read"/>, which they speak of too, when those are given.
     /// </summary>
-    public static IEnumerator ShowCenterTip(string content, bool pause, bool is_main_ui, UINode about = null)
+    public static IEnumerator ShowCenterTip(string content, bool pause, bool is_main_ui, UINode about = null, UINode read = null)
     {
         GuideManager.Trace("ShowCenterTip, start, content:{0}", content);
         GirlTipPanel bubble = UIManager.ShowPanel<GirlTipPanel>();
@@ -97,6 +97,7 @@ public static class GuideHelper
             bubble.SetAsMainUI();
         bubble.ShowTip(content, pause, null);
         bubble.SpeakOf(about);
+        bubble.SpokenOfTexts = read;
         while (IsOpening(bubble))
             yield return 0;
 

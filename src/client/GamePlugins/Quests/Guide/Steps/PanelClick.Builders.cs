@@ -122,6 +122,9 @@ public sealed partial class PanelClick
 
     public void Tip(string tip_id, params object[] args) => AddBubble(new() { cmd = Command.Tip, tip_id = tip_id, tip_params = args });
 
+    /// <summary>The companion's words about what the texts at <paramref name="comp_id"/> say, which the bubble leaves to be read.</summary>
+    public void TipOf(string comp_id, string tip_id) => AddBubble(new() { cmd = Command.Tip, tip_id = tip_id, comp_id = comp_id });
+
     public void Tip(string tip_id, bool is_main_ui) =>
         AddBubble(new() { cmd = Command.Tip, tip_id = tip_id, is_show_mainui = is_main_ui });
 

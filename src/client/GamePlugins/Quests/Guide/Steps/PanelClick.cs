@@ -221,7 +221,7 @@ public sealed partial class PanelClick : GuideBase
         }
 
         string text = info.tip_params is { Length: > 0 } ? Lang.GetString(info.tip_id, info.tip_params) : Lang.GetString(info.tip_id);
-        yield return Task.Call(GuideHelper.ShowCenterTip(text, false, info.is_show_mainui, _pointed));
+        yield return Task.Call(GuideHelper.ShowCenterTip(text, false, info.is_show_mainui, _pointed, FindControl(info.comp_id)));
     }
 
     /// <summary>Ends the step without completing it; the group goes on to its next.</summary>
