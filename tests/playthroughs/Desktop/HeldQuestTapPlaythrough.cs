@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using entity;
-using Vorl.Engine;
 
 namespace Vorl.Tests.Desktop;
 
@@ -14,12 +13,10 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     private const int WashedAshore = 1000010;
 
     // Pixels of the window, which is 1280 x 720: the tracker's second row, under the header of its tale, and the talk's box.
-    private static readonly Point NextQuest = new(1135, 330), TalkBox = new(640, 600), News = new(640, 360);
+    private static readonly Point NextQuest = new(1135, 330), TalkBox = new(640, 600);
 
-    // Counted from the window's top left: the minimap, bright in the world and dark under the shade of a news or a bubble; and
-    // a strip at the foot of the talk's box, left of the chat, dark once the box stands there and bright ground before.
-    private static readonly Area Map = new(1110, 30, 140, 140), TalkFoot = new(60, 630, 340, 50);
-    private const int DarkLevel = 70;
+    // A strip at the foot of the talk's box, left of the chat, dark once the box stands there and bright ground before.
+    private static readonly Area TalkFoot = new(60, 630, 340, 50);
 
     private static readonly TimeSpan TapAfterHandIn = TimeSpan.FromSeconds(2.5), TalkPace = TimeSpan.FromMilliseconds(1500);
 
@@ -84,7 +81,7 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     {
         int touches = Touches(seat, AnyTouch);
         var sincePress = Stopwatch.StartNew();
-        seat.Game.Press(News.X, News.Y);
+        seat.Game.Press(Middle.X, Middle.Y);
         seat.Game.WaitUntil("the press was reported or went unheard",
             () => Touches(seat, AnyTouch) > touches || sincePress.Elapsed > UnheardClick);
         shade.Reset();
@@ -95,22 +92,4 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
     private static bool IsOnTracker(string touch) => touch.Contains("/navigation_info/scroll_rect_info/content/New Item 0 ");
 
     private int Sent(Seat seat, string message) => Log.Split('\n').Count(line => line.Contains($":{seat} > {message}"));
-
-    /// <summary>The picture's rows run from the bottom up.</summary>
-    private static bool IsDark(string picture, Area area)
-    {
-        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(picture), out ImageFile.Pixels pixels, out string error), error);
-        long sum = 0;
-        for (int y = area.Top; y < area.Top + area.Height; y++)
-        {
-            for (int x = area.Left; x < area.Left + area.Width; x++)
-            {
-                int at = (((pixels.Height - 1 - y) * pixels.Width) + x) * 4;
-                sum += pixels.Rgba[at] + pixels.Rgba[at + 1] + pixels.Rgba[at + 2];
-            }
-        }
-        return sum / (3L * area.Width * area.Height) < DarkLevel;
-    }
-
-    private readonly record struct Area(int Left, int Top, int Width, int Height);
 }

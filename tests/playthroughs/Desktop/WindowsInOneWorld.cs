@@ -16,6 +16,12 @@ public abstract class WindowsInOneWorld : IDisposable
     // Pixels of the window, which is 1280 x 720. A click that comes too early or once too often meets nothing else at these places.
     private static readonly Point AcceptDownload = new(733, 475), CloseNotices = new(1070, 113), Enter = new(640, 601);
 
+    // The middle of the window, where the news of a new function stands; and the minimap, bright in the world and dark under the
+    // shade of a news or a bubble, counted from the window's top left.
+    private protected static readonly Point Middle = new(640, 360);
+    private protected static readonly Area Map = new(1110, 30, 140, 140);
+    private const int DarkLevel = 70;
+
     private protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(60), UnheardClick = TimeSpan.FromSeconds(3);
     private protected static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
 
@@ -79,23 +85,32 @@ public abstract class WindowsInOneWorld : IDisposable
     }
 
     /// <summary>
-    /// Clicks the news of the newly opened functions away, until a few clicks in a row meet no more. The news waits for the new
-    /// level's effect and the floating tips to go, so the first may come seconds after the functions opened: clicks before it prove
-    /// nothing. The screenshot after each click waits until the game has taken the click in, however long its frames take meanwhile.
+    /// Clicks the news of the newly opened functions away, until a few rounds in a row meet no more. The news waits for the new
+    /// level's effect and the floating tips to go, so the first may come seconds after the functions opened: rounds before it prove
+    /// nothing. A click in a news' first moment goes through to what lies under it, and one on a screen that no news shades meets
+    /// the world, so a round clicks only once the last round's picture, too, showed the shade. The screenshots wait until the game
+    /// has drawn a frame after the click, however long its frames take meanwhile.
     /// </summary>
     private protected void DismissAnnouncements(Seat seat)
     {
-        const int QuietClicks = 3;
-        int quiet = 0;
+        const int QuietRounds = 3;
+        (int quiet, bool wasShaded) = (0, false);
         seat.Game.WaitUntil("the news of the new functions were all clicked away", () =>
         {
             int before = Touches(seat, IsOnNews);
-            seat.Game.Click(640, 360);
-            seat.Game.Screenshot();
+            bool isShaded = IsDark(seat.Game.Screenshot(), Map), isRead = isShaded && wasShaded;
+            if (isRead)
+            {
+                seat.Game.Click(Middle.X, Middle.Y);
+                seat.Game.Screenshot();
+            }
             Thread.Sleep(UnheardClick);
             int after = Touches(seat, IsOnNews);
-            quiet = after > before ? 0 : quiet + 1;
-            return after > 0 && quiet >= QuietClicks;
+
+            // The next news comes as the last goes, and is read anew.
+            wasShaded = isShaded && after == before;
+            quiet = after > before || (isShaded && !isRead) ? 0 : quiet + 1;
+            return after > 0 && quiet >= QuietRounds;
         });
     }
 
@@ -181,7 +196,26 @@ public abstract class WindowsInOneWorld : IDisposable
         }
     }
 
+    /// <summary>Whether the area of the picture is dark on the whole. The picture's rows run from the bottom up.</summary>
+    private protected static bool IsDark(string picture, Area area)
+    {
+        Assert.True(ImageFile.TryDecode(File.ReadAllBytes(picture), out ImageFile.Pixels pixels, out string error), error);
+        long sum = 0;
+        for (int y = area.Top; y < area.Top + area.Height; y++)
+        {
+            for (int x = area.Left; x < area.Left + area.Width; x++)
+            {
+                int at = (((pixels.Height - 1 - y) * pixels.Width) + x) * 4;
+                sum += pixels.Rgba[at] + pixels.Rgba[at + 1] + pixels.Rgba[at + 2];
+            }
+        }
+        return sum / (3L * area.Width * area.Height) < DarkLevel;
+    }
+
     private protected readonly record struct Point(int X, int Y);
+
+    /// <summary>Counted from the window's top left.</summary>
+    private protected readonly record struct Area(int Left, int Top, int Width, int Height);
 
     /// <summary>A game of its own account and data folder, on a screen of its own.</summary>
     private protected sealed class Seat : IDisposable
