@@ -48,9 +48,9 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         // A touch on the friends' panel before its content is there would meet its bare root, and close it as a touch beside it:
         // the list is there a moment after its answer came, however slowly the frames go.
         ada.Game.WaitUntil("the friends list came", () => Answers(ada, "B2C_FRIEND_GET_FRIENDS") > friendLists);
-        Thread.Sleep(SettleTime);
+        Settle(ada);
         Touch(ada, FirstFriend, nameof(FriendMainPanel));
-        Thread.Sleep(SettleTime);
+        Settle(ada);
         Tap(ada, MessageFriend, "btn_private_chat");
         Touch(ada, ChatTeamTab, nameof(ChatMainPanel));
         Close(ada, CloseChat);
@@ -58,7 +58,7 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         Assert.Equal(nameof(FriendMainPanel), PressOnce(ada, Bag));
 
         // It shrinks away as a closed window does.
-        Thread.Sleep(SettleTime);
+        Settle(ada);
         Assert.EndsWith("/btn_bag", PressOnce(ada, Bag));
         Touch(ada, BagTabs, nameof(PackageMainPanel));
         Tap(ada, CloseFullScreen, "btn_return");
@@ -71,7 +71,7 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         Close(ada, CloseSettings);
         Assert.EndsWith("/btn_meum", PressOnce(ada, Menu));
         Assert.EndsWith("/btn_meum", PressOnce(ada, Menu));
-        Thread.Sleep(SettleTime);
+        Settle(ada);
         Assert.EndsWith("/btn_9", PressOnce(ada, MountsEntry));
         Touch(ada, MountsList, nameof(HorseMainPanel));
         Tap(ada, CloseFullScreen, "btn_close");
@@ -84,14 +84,14 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
     private void Close(Seat seat, Point closeButton, string node = "btn_close")
     {
         Tap(seat, closeButton, node);
-        Thread.Sleep(SettleTime);
+        Settle(seat);
     }
 
     /// <summary>A click on the menu's place before the menu is there would meet the tracker below it, and close the menu.</summary>
     private void OpenMenu(Seat seat)
     {
         Tap(seat, Menu, "btn_meum");
-        Thread.Sleep(SettleTime);
+        Settle(seat);
     }
 
     /// <summary>Presses once and gives the path of the node that the press came down on, as the game reports it.</summary>
@@ -99,6 +99,9 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
     {
         int before = ReportedTouches(seat).Length;
         seat.Game.Press(place.X, place.Y);
+
+        // The game has taken the press in once it has drawn the next picture, however slowly; its report follows over the network.
+        seat.Game.Screenshot();
         string[] after = [];
         seat.Game.WaitUntil($"{seat.Nick}'s press at {place} came down on a panel", () => (after = ReportedTouches(seat)).Length > before, PressPatience);
         return after[before];

@@ -30,7 +30,8 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
         LogIn(cara, "Cara", 64, 50, $"quest {WashedAshore} {TaskDefs.STATUS_CAN_DELIVER}");
 
         // Elder Maren's hand-in brings the second level, which opens the character's panel, and its news comes some seconds later.
-        // The talk is pressed on only once its box is drawn, as a player reads before pressing on.
+        // The talk is pressed on only once its box is drawn, as a player reads before pressing on. The walk, the talk and the news
+        // take the game's time, which slow frames stretch, so these waits have the game's whole patience.
         Tap(cara, NextQuest, "New Item 0");
         var sinceLine = Stopwatch.StartNew();
         cara.Game.WaitUntil("the hand-in to Elder Maren", () =>
@@ -43,7 +44,7 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
             if (IsDark(cara.Game.Screenshot(), TalkFoot))
                 cara.Game.Press(TalkBox.X, TalkBox.Y);
             return false;
-        }, Patience);
+        });
 
         Thread.Sleep(TapAfterHandIn);
         int walks = Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST");
@@ -69,7 +70,7 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
             else if (shade.Elapsed > ReadingTime)
                 PressTheShade(cara, shade);
             return false;
-        }, Patience);
+        });
         Assert.True(Touches(cara, IsOnNews) > 0, "the news of the second level never came");
 
         CloseEveryWindow();

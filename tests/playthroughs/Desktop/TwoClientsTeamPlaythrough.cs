@@ -92,7 +92,7 @@ public sealed class TwoClientsTeamPlaythrough : WindowsInOneWorld
         // The menu's guide points at the mounts, which the player follows. The panel's close button lies over the minimap, which a
         // click that came before the panel would open, so the panel is first found by its first mount, which lies below the joystick.
         Tap(ada, new(1030, 55), "btn_meum");
-        Thread.Sleep(SettleTime);
+        Settle(ada);
         Tap(ada, new(1107, 145), "btn_9");
         Touch(ada, new(183, 625), nameof(HorseMainPanel));
         Keep(Settled(ada), "desktop_mounts");

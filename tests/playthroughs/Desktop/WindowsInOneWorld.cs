@@ -142,12 +142,20 @@ public abstract class WindowsInOneWorld : IDisposable
     private protected int Touches(Seat seat, Func<string, bool> isTouch) =>
         Log.Split('\n').Count(line => line.Contains($" {seat} reports 2: ") && isTouch(line));
 
-    /// <summary>Gives a picture taken once what the window shows has stood still for a moment: panels fade in and out.</summary>
+    /// <summary>
+    /// Gives a picture taken once what the window shows has stood still for a moment: panels fade in and out, by the clock. The
+    /// moment is counted from a first picture, by which the game has taken in all input before it, and the second is of a frame
+    /// that began after the moment, however long the frames take: a press that follows it meets what stands there now.
+    /// </summary>
     private protected static string Settled(Seat seat)
     {
+        seat.Game.Screenshot();
         Thread.Sleep(SettleTime);
         return seat.Game.Screenshot();
     }
+
+    /// <inheritdoc cref="Settled"/>
+    private protected static void Settle(Seat seat) => Settled(seat);
 
     private protected static void Keep(string picture, string name) => File.Copy(picture, Repo.Screen(name), overwrite: true);
 
