@@ -46,6 +46,8 @@ public sealed class HeldQuestTapPlaythrough : WindowsInOneWorld
             return false;
         });
 
+        // The next quest is tapped a few seconds after the talk's box has gone from over the tracker, however slowly it goes.
+        cara.Game.WaitUntil("the talk's box went", () => !IsDark(cara.Game.Screenshot(), TalkFoot));
         Thread.Sleep(TapAfterHandIn);
         int walks = Sent(cara, "C2M_SCENE_START_MOVE_TO_DEST");
         int touches = Touches(cara, IsOnTracker);
