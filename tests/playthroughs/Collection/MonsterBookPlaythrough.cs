@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 
 namespace Vorl.Tests.Collection;
 
@@ -14,19 +15,7 @@ public sealed class MonsterBookPlaythrough : Playthrough
     [Fact]
     public void Kills_enter_books_which_are_activated_collected_and_summed() => Play(() =>
     {
-        LogIn();
-        Gm("level 3");
-        Gm($"condition {BookCondition}");
-        GoTo(Amberfield);
-        Gm("kill 200");
-        WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_MONSTER_BOOK_ACTIVE));
-
-        Tap("btn_meum");
-        WaitFor<MenuPanel>();
-        Tap("btn_4");
-        WaitFor<TujianPanel>();
-        WaitForText("Amberfield(0/2)");
-        WaitForText("Bristleback Lv.0");
+        OpenTheBookWithAmberfieldMet();
         TakePicture();
 
         // A met book is activated by a tap on it.
@@ -92,6 +81,55 @@ public sealed class MonsterBookPlaythrough : Playthrough
         WaitForText("Amberfield(2/2)");
         Assert.Equal(1, Book(SlimeBook).level);
     });
+
+    /// <summary>
+    /// The tip of a monster book's new level stands over the book's upper middle, across the Weapons tab, for a second a book: a
+    /// tap on the tab under it opens the weapons, as it would with no tip there.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_book_under_the_tip_of_a_new_book_level_reaches_the_book() => Play(() =>
+    {
+        OpenTheBookWithAmberfieldMet();
+        Tap<TujianPanel>("btn_blue1");
+        WaitUntil(() => Book(BoarBook) is { is_activated: 1 });
+        WaitForText("Collect all");
+        UINode weapons = Node("tap_menu/arms");
+        Assert.False(weapons.is_on);
+
+        // Both books rose a level, so that the tip stands for two seconds.
+        Tap<TujianPanel>("btn_blue1");
+        TjMonsterRewardTipsPanel tip = WaitFor<TjMonsterRewardTipsPanel>();
+        UINode popup = tip.FindChild("monster_upgrade_tips/node");
+        Rect under = Screen.RectOf(weapons);
+
+        // The tip grows to its size as it comes.
+        WaitUntil(() => Screen.RectOf(popup).Overlaps(under), 1, "the tip to lie over the Weapons tab");
+        Rect drawn = Screen.RectOf(popup);
+        Rect both = Rect.FromEdges(MathF.Max(drawn.X, under.X), MathF.Max(drawn.Y, under.Y), MathF.Min(drawn.XMax, under.XMax),
+            MathF.Min(drawn.YMax, under.YMax));
+        TakePicture("passing_book_level_over_the_weapons_tab");
+
+        Finger.Press(both.Center);
+        Assert.True(IsOpen<TjMonsterRewardTipsPanel>(), "The tip was gone before the Weapons tab under it was pressed.");
+        Finger.Release();
+        WaitUntil(() => weapons.is_on, 3, "the tap on the Weapons tab under the tip to open the weapons");
+        TakePicture("passing_book_level_weapons_opened");
+    });
+
+    /// <summary>Meets both of Amberfield's monsters, and opens the book from the menu.</summary>
+    private void OpenTheBookWithAmberfieldMet()
+    {
+        LogIn();
+        Gm("level 3");
+        Gm($"condition {BookCondition}");
+        GoTo(Amberfield);
+        Gm("kill 200");
+        WaitUntil(() => PluginMM.prompt.model.HasRedDot(PromptDefs.PROMPT_SORT_ID_MONSTER_BOOK_ACTIVE));
+        OpenFromMenu("btn_4");
+        WaitFor<TujianPanel>();
+        WaitForText("Amberfield(0/2)");
+        WaitForText("Bristleback Lv.0");
+    }
 
     private static MonsterBook Book(int id) => PluginMM.tujian.model.GetMonsterBook(id);
 

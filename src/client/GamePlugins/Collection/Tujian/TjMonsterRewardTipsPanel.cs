@@ -12,7 +12,8 @@ public class TjMonsterRewardTipsPanel : MyPanel
 
     private readonly List<int> _ids = [];
 
-    public TjMonsterRewardTipsPanel() : base("tujian/monster_upgrade_tips") { }
+    // The tip comes and goes by itself and has no tap of its own; it stands over the book's tabs and list, which are tapped through it.
+    public TjMonsterRewardTipsPanel() : base("tujian/monster_upgrade_tips") => _mouse_enabled = false;
 
     public void Add(int id) => _ids.Add(id);
 
