@@ -122,6 +122,17 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
+    /// The mounts' guide leads through the menu to the stag and its purchase, and its words, spoken over the mounts' screen beside
+    /// the rider, leave the stag's name, its cards and the purses above it to be read.
+    /// </summary>
+    [Fact]
+    public void The_mounts_guide_leads_to_the_stag_and_speaks_clear_of_its_cards() => Play(() =>
+    {
+        Begin(MountFunction);
+        Walk(GuideId.Horse);
+    });
+
+    /// <summary>
     /// The stag bought from the mounts' screen while auto-battle held the mounts' guide back is what the guide leads to: the guide
     /// then began anew with "You can ride now. Open the menu." and led to "Tap to get this one." over the stag already bought.
     /// </summary>
@@ -298,6 +309,8 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     {
         if (id == GuideId.Hl2 && IsOpen<PetTeamPanel>())
             TakePicture("PetTeamPanel_guide_words");
+        if (id == GuideId.Horse && IsOpen<HorseMainPanel>() && PluginMM.horse.model.GetHorse(entity.HorseDefs.DEFAUT_HORSE_ID) != null)
+            TakePicture("guide_Horse_once_the_stag_is_bought");
         if (id != GuideId.Hl2 || !IsOpen<PetLotteryGetPanel>())
             return;
 

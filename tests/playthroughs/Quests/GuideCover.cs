@@ -157,29 +157,26 @@ internal static class GuideCover
 
     /// <summary>
     /// The box on the screen round the character in the world, where the world shows it: through a screen that shows the character,
-    /// as the view that frames it will have it, or on the HUD among <paramref name="behind"/>, where no window stands in the middle,
-    /// its shadow on the ground left out. Null where a screen hides the world.
+    /// once the view that frames it has come round, or on the HUD among <paramref name="behind"/>, where no window stands in the middle,
+    /// its shadow on the ground left out. Each part counts where its bones hold its vertices: the box that a skinned part is culled by
+    /// holds every pose, and round a rider seen from near it reached far above the head. Null where a screen hides the world.
     /// </summary>
     private static Rect? CharacterInTheWorld(MyPanel[] behind)
     {
-        if (UIManager.HasUIHidingPanel())
-        {
-            return PanelLookSelfUtils.FigureInView() is { } view
-                ? Rect.FromEdges(view.XMin * Display.Width, view.YMin * Display.Height, view.XMax * Display.Width, view.YMax * Display.Height)
-                : null;
-        }
-
-        if (!behind.OfType<MainUIPanel>().Any() || PluginMM.mainRole.GetMainRole() is not { } role || role == null)
+        bool on_screen = UIManager.HasUIHidingPanel();
+        if (on_screen ? PanelLookSelfUtils.FigureInView() is null : !behind.OfType<MainUIPanel>().Any())
+            return null;
+        if (PluginMM.mainRole.GetMainRole() is not { } role || role == null)
             return null;
 
-        Renderer[] parts = [.. role.GetComponentsInChildren<Renderer>().Where(part => part is not ParticleEmitter && part.IsActiveAndEnabled && part.Bounds.Size.Y > 0)];
-        if (parts.Length == 0)
+        // The one draw of a body's parts holds its hidden parts too; the parts themselves are measured.
+        Bounds[] boxes = [.. role.GetComponentsInChildren<Renderer>()
+            .Where(part => part is not (ParticleEmitter or vorl_anim.AnimPartsRenderer) && part.IsActiveAndEnabled && part.Bounds.Size.Y > 0)
+            .Select(part => part is SkinnedRenderer skinned ? skinned.PosedBounds() : part.Bounds)];
+        if (boxes.Length == 0)
             return null;
-        Bounds box = parts[0].Bounds;
-        foreach (Renderer part in parts)
-            box.Enclose(part.Bounds);
-        Vector2[] corners = [.. Enumerable.Range(0, 8).Select(corner => CameraUtils.main.WorldToScreen(
-            box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))).XY)];
+        Vector2[] corners = [.. boxes.SelectMany(box => Enumerable.Range(0, 8).Select(corner => CameraUtils.main.WorldToScreen(
+            box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))).XY))];
         return Rect.FromEdges(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
     }
 

@@ -39,13 +39,9 @@ public class PanelLookSelf : Component
         if (_is_stopped || _vcam == null || role == null || !IsLive())
             return null;
 
-        List<Renderer> shown = role.GetComponentsInChildren<Renderer>();
-        if (shown.Count == 0)
+        if (ShownFigures.Drawn(role.GetComponentsInChildren<Renderer>(), posed: true) is not { } box)
             return null;
 
-        Bounds box = shown[0].Bounds;
-        foreach (Renderer part in shown)
-            box.Enclose(part.Bounds);
         (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
         foreach (Vector3 corner in Corners(box))
         {

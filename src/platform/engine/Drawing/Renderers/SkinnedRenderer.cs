@@ -39,6 +39,41 @@ public class SkinnedRenderer : Renderer
 
     protected internal override Mesh? DrawnMesh => Mesh;
 
+    /// <summary>
+    /// The box in the world round the vertices where the bones hold them now, as the device bends them: <see cref="Bounds"/> holds every
+    /// pose, and reaches well past the figure in any one of them. Worked out vertex by vertex, so for a question asked now and then.
+    /// </summary>
+    public Bounds PosedBounds()
+    {
+        if (Mesh == null || Mesh.VertexCount == 0)
+            return Bounds;
+        if (Mesh.BindPoses.Length == 0 || Mesh.BoneWeights.Count < Mesh.VertexCount)
+            return Mesh.Bounds.Transformed(Transform.LocalToWorld);
+
+        Matrix4x4[] bindPoses = Mesh.BindPoses;
+        Span<Matrix4x4> skins = stackalloc Matrix4x4[Math.Min(bindPoses.Length, MaxBones)];
+        for (int i = 0; i < skins.Length; i++)
+        {
+            Transform? bone = i < Bones.Length ? Bones[i] : null;
+            skins[i] = bone != null ? bindPoses[i] * bone.LocalToWorld : Root.LocalToWorld;
+        }
+
+        // As the device does, a bone past the last that it is sent counts as the last.
+        int last = skins.Length - 1;
+        ReadOnlySpan<Vector3> positions = Mesh.Positions.Span;
+        ReadOnlySpan<BoneWeight> weights = Mesh.BoneWeights.Span;
+        (Vector3 min, Vector3 max) = (new(float.MaxValue), new(float.MinValue));
+        for (int i = 0; i < positions.Length; i++)
+        {
+            BoneWeight weight = weights[i];
+            Matrix4x4 skin = (skins[Math.Clamp(weight.Bone0, 0, last)] * weight.Weights.X) + (skins[Math.Clamp(weight.Bone1, 0, last)] * weight.Weights.Y)
+                + (skins[Math.Clamp(weight.Bone2, 0, last)] * weight.Weights.Z) + (skins[Math.Clamp(weight.Bone3, 0, last)] * weight.Weights.W);
+            Vector3 world = Vector3.Transform(positions[i], skin);
+            (min, max) = (Vector3.Min(min, world), Vector3.Max(max, world));
+        }
+        return Bounds.FromCorners(min, max);
+    }
+
     private Transform Root => RootBone != null ? RootBone : Transform;
 
     /// <summary>Writes each bone's matrix from the mesh at rest into the world, and returns the part that was filled.</summary>

@@ -15,7 +15,7 @@ public static class ShownFigures
     public static Rect? InPreview(RawImage image)
     {
         if (image.Room is not GuiBaseRoom room || room == null || room.GetComponentInChildren<Camera>() is not { Enabled: true } camera
-            || Seen(camera, room.GetComponentsInChildren<Renderer>()) is not { } seen)
+            || Drawn(room.GetComponentsInChildren<Renderer>(), posed: false) is not { } drawn || Seen(camera, drawn) is not { } seen)
             return null;
 
         Rect uv = image.UVRect;
@@ -29,7 +29,7 @@ public static class ShownFigures
     /// <summary>The box round the character in the world in the screen's viewport, as the main camera shows it; null before it is there.</summary>
     public static Rect? OfCharacter() =>
         PluginMM.mainRole.GetMainRole() is { } role && role != null && CameraUtils.main is { } camera && camera != null
-            ? Seen(camera, role.GetComponentsInChildren<Renderer>()) : null;
+            && Drawn(role.GetComponentsInChildren<Renderer>(), posed: true) is { } drawn ? Seen(camera, drawn) : null;
 
     /// <summary>
     /// <paramref name="viewport"/>, a box in the screen's viewport, in the units of <paramref name="rect"/>, the rectangle of a panel's
@@ -47,26 +47,9 @@ public static class ShownFigures
         return Rect.FromEdges(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
     }
 
-    /// <summary>
-    /// The box in the viewport of <paramref name="camera"/> round what <paramref name="parts"/> draw, sparks and glows left out, as
-    /// they come and go, and the flat shadow on the ground; null with nothing drawn, or with part of it behind the camera.
-    /// </summary>
-    private static Rect? Seen(Camera camera, List<Renderer> parts)
+    /// <summary>The box in the viewport of <paramref name="camera"/> round <paramref name="figure"/>; null with part of it behind the camera.</summary>
+    private static Rect? Seen(Camera camera, Bounds figure)
     {
-        Bounds? all = null;
-        foreach (Renderer part in parts)
-        {
-            if (part is ParticleEmitter || !part.IsActiveAndEnabled || part.Bounds.Size.Y == 0)
-                continue;
-            Bounds box = part.Bounds;
-            if (all is { } before)
-                box.Enclose(before);
-            all = box;
-        }
-
-        if (all is not { } figure)
-            return null;
-
         (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
@@ -79,4 +62,34 @@ public static class ShownFigures
 
         return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
+
+    /// <summary>
+    /// The box in the world round what <paramref name="parts"/> draw, sparks and glows left out, as they come and go, and the flat
+    /// shadow on the ground; null with nothing drawn. <paramref name="posed"/> counts a skinned part where its bones hold it: the box
+    /// that it is culled by holds every pose, and round the character seen from near, as the mounts' screen shows the rider, it
+    /// reached a head's height above the head. The one draw of a body's parts then counts by the parts, as it draws hidden ones too.
+    /// </summary>
+    public static Bounds? Drawn(List<Renderer> parts, bool posed)
+    {
+        Bounds? all = null;
+        foreach (Renderer part in parts)
+        {
+            if (part is ParticleEmitter || !part.IsActiveAndEnabled || part.Bounds.Size.Y == 0 || (posed && part is vorl_anim.AnimPartsRenderer))
+                continue;
+            Bounds box = posed && part is SkinnedRenderer skinned ? skinned.PosedBounds() : part.Bounds;
+            if (all is { } before)
+                box.Enclose(before);
+            all = box;
+        }
+
+        return posed && all is { } pose ? OnGrid(pose) : all;
+    }
+
+    // A pose's box reaches out to the next few centimetres, so that it stands still while the figure only breathes or sways: the
+    // places round it are weighed again whenever it changes, and a bubble beside it would shift with every breath.
+    private const float Grid = 0.05f;
+
+    private static Bounds OnGrid(Bounds pose) => Bounds.FromCorners(
+        new Vector3(MathF.Floor(pose.Min.X / Grid), MathF.Floor(pose.Min.Y / Grid), MathF.Floor(pose.Min.Z / Grid)) * Grid,
+        new Vector3(MathF.Ceiling(pose.Max.X / Grid), MathF.Ceiling(pose.Max.Y / Grid), MathF.Ceiling(pose.Max.Z / Grid)) * Grid);
 }
