@@ -61,6 +61,7 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         Wait(1);
         Assert.Equal(TemperedCuirass, offer.GetCurEquipId());
         Assert.Equal("Tempered Warden's Cuirass", Screen.TextOf(offer.FindChild("text")));
+        AssertTheOfferLeavesThePowerWhole(offer);
         TakePicture("EquipBetterPanel_after_copy_worn");
 
         Tap<EquipBetterPanel>("btn_close");
@@ -115,6 +116,14 @@ public sealed class BetterEquipmentPlaythrough : Playthrough
         string[] under = [.. Screen.Nodes().Except(passing)
             .Where(node => Screen.TextOf(node) is { Length: > 0 } && Screen.RectOf(node).Overlaps(frame)).Select(Screen.TextOf)];
         Assert.True(under.Length == 0, $"The offer at {frame} lies over {string.Join(", ", under.Select(text => $"\"{text}\""))}");
+    }
+
+    /// <summary>The next offer stands above the power that the last one brought, where its lower edge ran across the power's bar.</summary>
+    private void AssertTheOfferLeavesThePowerWhole(EquipBetterPanel offer)
+    {
+        UINode bar = WaitFor<RoleFightPanel>().FindChild("info");
+        Rect frame = Screen.RectOf(offer.FindChild("frame")), power = Screen.RectOf(bar);
+        Assert.False(frame.Overlaps(power), $"The offer at {frame} lies over the power's bar at {power}");
     }
 
     private static int HeldWeapon() =>
