@@ -11,6 +11,9 @@ public sealed class SurroundingsPlaythrough : Playthrough
     private const int Sunpetal = 3001;
     private const int Fox = 1001;
 
+    // Where the road from the shore comes into Hearthmere, looking up the square.
+    private static readonly Vector2 FromTheShore = new(64, 32);
+
     private static MainRoleControl Role => PluginMM.mainRole;
 
     private static Transform[] FlyingDrops =>
@@ -94,6 +97,41 @@ public sealed class SurroundingsPlaythrough : Playthrough
         WaitUntil(() => Drawn(walker) is { } back && !back.Overlaps(label));
         other.Dispose();
     });
+
+    /// <summary>
+    /// Coming into Hearthmere by the shore road, a newcomer looks up the square at the townsfolk and the neighbours round it: their
+    /// names stand apart all through a stroll of the townsfolk, who walk a few steps along the square and back. "Wren Lark" and
+    /// "Maren Brook" stood in a line with the herbalist Wren, their three names on one another, and "Tomas Flint" walked onto Hobb's.
+    /// </summary>
+    [Fact]
+    public void The_names_round_the_square_stand_apart_as_a_newcomer_comes_into_town() => Play(() =>
+    {
+        // The townsfolk stroll for eight seconds each way.
+        const float Stroll = 17;
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID, FromTheShore.X, FromTheShore.Y);
+        string[] round = ["Maren Brook", "Wren Lark", "Oswin Reed", "Wren", "Marlo", "Hobb", "Odda"];
+        WaitUntil(() => round.All(name => Plates().Any(plate => plate.Name == name)), what: "the names of the townsfolk and the neighbours");
+
+        for (float end = Clock.RealTime + Stroll; Clock.RealTime < end; Frames(3))
+        {
+            (string Name, Rect Drawn)[] plates = Plates();
+            foreach ((string name, Rect drawn) in plates)
+            {
+                (string Name, Rect Drawn)[] under = [.. plates.Where(other => other.Name != name && other.Drawn.Overlaps(drawn))];
+                Assert.True(under.Length == 0, $"\"{name}\" at {drawn} lies over {string.Join(", ", under.Select(other => $"\"{other.Name}\" at {other.Drawn}"))}");
+            }
+        }
+
+        TakePicture("objects_names_round_the_square");
+    });
+
+    /// <summary>The names drawn over the heads of those round the character, and where.</summary>
+    private static (string Name, Rect Drawn)[] Plates() => [.. PluginMM.obj.GetAllObject()
+        .Where(obj => obj != null && obj != Hero && obj.Data.appear != null && PlateOf(obj) is { } plate && plate.IsActiveAndEnabled)
+        .Select(obj => (Name: obj.Data.appear.nick, Drawn: Drawn(obj)))
+        .Where(plate => plate.Drawn != null)
+        .Select(plate => (plate.Name, plate.Drawn.Value))];
 
     private static Vector2 HeadOnScreen(ObjBehaviour obj) => Camera.Main.WorldToScreen(obj.GetAlignPos(vorl_anim.AlignType.HeadPos)).XY;
 

@@ -5,11 +5,13 @@ namespace Vorl.Sandbox;
 /// <summary>The cast: the same people, in the same places, saying the same things on every run.</summary>
 public static class Townsfolk
 {
+    // Each stands where, seen from the shore road as a newcomer comes into the square, the name over the head keeps clear of the
+    // others' and of the neighbours' all along the stroll: in a line with the herbalist or the grocer the names lay on one another.
     public static readonly Townsperson[] All =
     [
         new(CharacterStore.FirstOwnId, "Maren Brook", CharacterDefs.CHARACTER_GENDER_WOMAN, CharacterDefs.CAREER_GONGSHOU, 24, (20070003, 20080002, 20100002, 20090004))
         {
-            Home = new Vector2(58, 60),
+            Home = new Vector2(61.5f, 58),
             Signature = "Ask me about the old mere.",
             Greeting = "Welcome to Hearthmere! Need a hand finding your way?",
             Sayings = ["Anyone heading to Amberfield? I could use company.", "The fountain sparkles brightest at dusk."],
@@ -17,7 +19,7 @@ public static class Townsfolk
         },
         new(CharacterStore.FirstOwnId + 1, "Tomas Flint", CharacterDefs.CHARACTER_GENDER_MAN, CharacterDefs.CAREER_ZHANSHI, 31, (20070001, 20080003, 20100003, 20090003))
         {
-            Home = new Vector2(70, 59),
+            Home = new Vector2(82, 54),
             Signature = "Shield up, chin up.",
             Greeting = "Oi, newcomer. Keep your blade sharp out there.",
             Sayings = ["Looking for a team for the vault. Knights welcome.", "Selling nothing, buying courage."],
@@ -25,7 +27,7 @@ public static class Townsfolk
         },
         new(CharacterStore.FirstOwnId + 2, "Wren Lark", CharacterDefs.CHARACTER_GENDER_WOMAN, CharacterDefs.CAREER_FASHI, 18, (20070004, 20080001, 20100001, 20090001))
         {
-            Home = new Vector2(56, 76),
+            Home = new Vector2(58.5f, 76),
             Signature = "Feathers and far shots.",
             Greeting = "Hi! I saw you arrive. Want to go hunting sometime?",
             Sayings = ["Boars in Mistpine are restless today.", "Who has spare arrows? Mine keep vanishing."],
