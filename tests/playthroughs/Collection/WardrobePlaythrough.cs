@@ -233,7 +233,11 @@ public sealed class WardrobePlaythrough : Playthrough
         RoleFightPanel power = WaitFor<RoleFightPanel>();
         Wait(1.5f);
         Rect bar = Screen.RectOf(power.FindChild("info"));
-        Rect figure = SeenRect(Hero.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds).Aggregate((all, next) => { all.Enclose(next); return all; }));
+        // The figure where its bones hold it: the box that a skinned part is culled by holds every pose, and reaches far beyond it.
+        Rect figure = SeenRect(Hero.GetComponentsInChildren<Renderer>()
+            .Where(part => part is not (ParticleEmitter or vorl_anim.AnimPartsRenderer) && part.IsActiveAndEnabled && part.Bounds.Size.Y > 0)
+            .Select(part => part is SkinnedRenderer skinned ? skinned.PosedBounds() : part.Bounds)
+            .Aggregate((all, next) => { all.Enclose(next); return all; }));
         Assert.False(bar.Overlaps(figure), $"The Power bar at {bar} lies over the figure at {figure}");
         string[] covered = [.. Screen.NodesOf(wardrobe).Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && Screen.RectOf(node).Overlaps(bar)).Select(Screen.TextOf)];
         Assert.True(covered.Length == 0, $"The Power bar at {bar} lies over: {string.Join(", ", covered)}");

@@ -58,7 +58,8 @@ public sealed class GuideTableTests : ClientTest
                 UINode control = panel.FindChild(info.comp_id, raise_error: false);
                 if (control == null)
                     faults.Add($"guide {step.id}: {step.panel_id} has no {info.comp_id}");
-                else if (!control.HasComponent<Button>() && !control.HasComponent<Toggle>())
+                // A bubble's words may name the texts they speak of, which are read, not tapped.
+                else if (info.cmd != PanelClick.Command.Tip && !control.HasComponent<Button>() && !control.HasComponent<Toggle>())
                     faults.Add($"guide {step.id}: {step.panel_id}'s {info.comp_id} is neither a button nor a toggle");
             }
         }
