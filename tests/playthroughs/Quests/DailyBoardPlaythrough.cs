@@ -10,6 +10,7 @@ public sealed class DailyBoardPlaythrough : QuestSteps
 {
     private const int GoodMorning = 4000001;
     private const int MindTheBarley = 4000003;
+    private const int AHelpingHand = 9000001, AHeavyPurse = 9000002;
     private const string QuestComplete = "520056";
 
     /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
@@ -58,6 +59,29 @@ public sealed class DailyBoardPlaythrough : QuestSteps
         WaitUntil(() => RowOrder().Length == order.Length, what: "the board's rows");
         Assert.Equal([GoodMorning, MindTheBarley], RowOrder()[^2..]);
         TakePicture("daily_reopened");
+    });
+
+    /// <summary>A delivered story quest leaves the story tab's list, but not while the tab is shown: its row stays, done.</summary>
+    [Fact]
+    public void A_collected_story_quest_keeps_its_row_while_the_tab_is_shown() => Play(() =>
+    {
+        LogIn();
+        Gm("level 9");
+        Gm($"condition {DailyCondition}");
+        Gm($"quest {AHelpingHand} {STATUS_CAN_DELIVER}");
+        Gm($"quest {AHeavyPurse} {STATUS_CAN_DELIVER}");
+        GoTo(Town);
+        OpenBoard();
+        Tap("tap_menu/plot");
+        WaitUntil(() => RowOrder().Take(2).ToHashSet().SetEquals([AHelpingHand, AHeavyPurse]), what: "the two finished story quests at the head of the tab");
+        int[] order = RowOrder();
+
+        Tap(RowOf(order[0]).FindChild("btn_get"));
+        WaitUntil(() => PluginMM.task.model.IsTaskComplete(order[0]) && !PluginMM.role.IsPlayingPopUps(), what: $"quest {order[0]} collected");
+        Wait(1);
+        Assert.Equal(order, RowOrder());
+        Assert.True(RowOf(order[0]).FindChild("icon_finsih").GetActive(), $"quest {order[0]} is not done in its row");
+        TakePicture("daily_story_collected");
     });
 
     private void OpenBoard()

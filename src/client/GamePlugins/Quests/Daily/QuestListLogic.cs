@@ -80,11 +80,17 @@ public abstract class QuestListLogic(int sort_id) : UILogic
 
     // While the tab is shown, a quest collected or finished changes in its own row and the rows keep their places: a collected row
     // sank to the foot of the list under the finger going on down the Collect buttons, and another rose to where it had been.
+    // A story quest leaves the board's list once delivered; while the tab is shown its row stays, done, as a daily quest's does.
     // A deliberate departure, listed in docs/departures.md.
     protected virtual void UpdateUI()
     {
         List<ChTask> list = Quests.GetTasksBySortId(sort_id) ?? [];
         SortLt(list);
+        foreach (int shown in _shown_order)
+        {
+            if (!list.Exists(task => task.task_id == shown) && Quests.GetTask(shown) is { status: STATUS_HAD_DELIVERED } delivered)
+                list.Add(delivered);
+        }
         list = KeepPlaces(list, _shown_order);
         _shown_order = [.. list.Select(task => task.task_id)];
         _daily_lt.UpdateItems(list, SetDailyInfo);
