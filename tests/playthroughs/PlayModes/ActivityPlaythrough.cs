@@ -39,7 +39,7 @@ public sealed class ActivityPlaythrough : Playthrough
         Tap<ActivityMainPanel>("btn_get");
         WaitUntil(() => PluginMM.activity.model.activity_infos.Find(act => act.id == HarvestMoon).state == ActivityDefs.ACT_STATE_DEFAULT);
         WaitUntil(() => !Nodes("menu_list/red_dot").Any());
-        // Collected tasks sink below the one still open.
+        // Collected tasks sink below the one still open in the stored list; their rows wait for the next opening to follow.
         List<ChActivityItem> items = PluginMM.activity.model.GetActivityItemsByActId(HarvestMoon);
         Assert.Equal([103, 101, 102], items.Select(item => item.item_id));
         TakePicture("activities_collected");
@@ -86,6 +86,39 @@ public sealed class ActivityPlaythrough : Playthrough
         BuyAHarvestPack();
     });
 
+    /// <summary>
+    /// The festival's two finished tasks collected one after the other with the finger going down the Collect buttons: each turns to
+    /// done in its own row and no row moves, so the second Collect is the second task's. Opened again, the collected tasks stand
+    /// below the one still open.
+    /// </summary>
+    [Fact]
+    public void Collected_tasks_keep_their_rows_while_the_events_stay_open() => Play(() =>
+    {
+        LogIn();
+        GoTo(Town);
+        Gm("level 12");
+        Tap("btn_33");
+        WaitFor<ActivityMainPanel>();
+        WaitUntil(() => RowOrder().SequenceEqual([101, 102, 103]), what: "the festival's tasks, the two finished ones first");
+
+        for (int row = 0; row < 2; row++)
+        {
+            int task = RowOrder()[row];
+            Tap(Rows()[row].FindChild("btn_get"));
+            WaitUntil(() => ItemOf(task).state == ActivityDefs.ITEM_STATE_FINISH && Rows()[row].FindChild("icon_finish").GetActive(),
+                what: $"task {task} done in row {row + 1}");
+            Assert.Equal([101, 102, 103], RowOrder());
+            TakePicture($"activities_collected_row{row + 1}");
+        }
+
+        Tap<ActivityMainPanel>("btn_close");
+        WaitUntilGone<ActivityMainPanel>();
+        Tap("btn_33");
+        WaitFor<ActivityMainPanel>();
+        WaitUntil(() => RowOrder().SequenceEqual([103, 101, 102]), what: "the collected tasks below the one still open");
+        TakePicture("activities_reopened");
+    });
+
     /// <summary>Go on the trials' event before they are open says when they open, beside the event's reward, not over it.</summary>
     private void ALockedPlaySaysWhenItOpens()
     {
@@ -114,6 +147,10 @@ public sealed class ActivityPlaythrough : Playthrough
         WaitUntilGone<RechargeResultPanel>();
         WaitForText("Purchases left: 0/1");
     }
+
+    private List<UINode> Rows() => [.. Node("scroll_rect_list/content").list.ItemList.Where(row => row.GetActive())];
+
+    private int[] RowOrder() => [.. Rows().Select(row => row.FindChild("btn_get").FindData<ChActivityItem>()?.item_id ?? 0)];
 
     private static ChActivityItem ItemOf(int id) => PluginMM.activity.model.GetActivityItemsByActId(HarvestMoon).Find(item => item.item_id == id);
 }

@@ -9,11 +9,21 @@ public class ActivityItemsTyLogic : UILogic
 
     public ChActivity ch_activity;
 
+    /// <summary>The activity whose rows are shown, and its items in the order their rows stand since it was shown.</summary>
+    private int? _shown_act;
+
+    private List<int> _shown_order = [];
+
     private static ActivityModel Model => PluginMM.activity.model;
 
     protected override void OnShow() => UpdateUI();
 
-    public void ScrollToTop() => FindChild<ScrollRect>("scroll_rect_list")?.MoveToFirst();
+    /// <summary>The next drawing sorts the rows afresh and starts at the top of the list, as for an activity not shown yet.</summary>
+    public void ForgetPlaces()
+    {
+        _shown_act = null;
+        _shown_order = [];
+    }
 
     public void UpdateUI()
     {
@@ -32,7 +42,24 @@ public class ActivityItemsTyLogic : UILogic
 
         List<ChActivityItem> items = Model.GetActivityItemsByActId(ch_activity.id);
         SortItems(items);
-        FindChild<List>("scroll_rect_list/content").UpdateItems(items, SetItem);
+        FindChild<List>("scroll_rect_list/content").UpdateItems(InShownPlaces(items), SetItem);
+    }
+
+    // While an activity stays shown, an item collected or finished changes in its own row, the rows keep their places and the list
+    // keeps its scroll: a collected row sank to the foot of the list and the next one rose under the finger going on down the
+    // Collect buttons. Another activity, or the panel opened again, shows the items sorted and from the top. A deliberate
+    // departure, listed in docs/departures.md.
+    private List<ChActivityItem> InShownPlaces(List<ChActivityItem> sorted)
+    {
+        if (ch_activity.id != _shown_act)
+        {
+            ForgetPlaces();
+            _shown_act = ch_activity.id;
+            FindChild<ScrollRect>("scroll_rect_list")?.MoveToFirst();
+        }
+        List<ChActivityItem> rows = RowPlaces.Keep(sorted, _shown_order, item => item.item_id);
+        _shown_order = [.. rows.Select(item => item.item_id)];
+        return rows;
     }
 
     private static string DateOf(int server_sec) => string.Format("{0:yyyy.MM.dd}", TimeUtils.GetServerTimeAsDateTime_AtSec(server_sec));

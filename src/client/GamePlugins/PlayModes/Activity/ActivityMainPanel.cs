@@ -37,6 +37,7 @@ public class ActivityMainPanel : MyPanel
         Model.RequestActSortInfo();
         _sel_act = null;
         _sel_type = -1;
+        items_logic.ForgetPlaces();
         UpdateLeftInfo();
     }
 
@@ -100,7 +101,6 @@ public class ActivityMainPanel : MyPanel
         if (has_bg)
             SetImage("bg", _sel_act.background2);
         items_logic.ch_activity = _sel_act;
-        items_logic.ScrollToTop();
         items_logic.UpdateUI();
         SetActive("info", true);
     }

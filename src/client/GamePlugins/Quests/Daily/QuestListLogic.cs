@@ -22,14 +22,7 @@ public abstract class QuestListLogic(int sort_id) : UILogic
     }
 
     /// <summary>The quests of <paramref name="sorted"/> whose rows stand in <paramref name="shown"/> keep their places, and the others follow in sorted order.</summary>
-    public static List<ChTask> KeepPlaces(List<ChTask> sorted, IReadOnlyList<int> shown)
-    {
-        var places = new Dictionary<int, int>();
-        for (int i = 0; i < shown.Count; i++)
-            places.TryAdd(shown[i], i);
-        return [.. sorted.Where(task => places.ContainsKey(task.task_id)).OrderBy(task => places[task.task_id]),
-            .. sorted.Where(task => !places.ContainsKey(task.task_id))];
-    }
+    public static List<ChTask> KeepPlaces(List<ChTask> sorted, IReadOnlyList<int> shown) => RowPlaces.Keep(sorted, shown, task => task.task_id);
 
     public static void SetDailyInfo(UINode node, ChTask tk)
     {
