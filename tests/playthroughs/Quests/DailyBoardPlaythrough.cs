@@ -10,7 +10,13 @@ public sealed class DailyBoardPlaythrough : QuestSteps
 {
     private const int GoodMorning = 4000001;
     private const int MindTheBarley = 4000003;
-    private const int AHelpingHand = 9000001, AHeavyPurse = 9000002;
+    private const int AHelpingHand = 9000001, AHeavyPurse = 9000002, HammerAndTongs = 9000006, ANewFriend = 9000008;
+
+    /// <summary>The story quest that level 10 brings.</summary>
+    private const int TriedAndTrue = 9000013;
+
+    /// <summary>The experience of one story quest.</summary>
+    private const int StoryExp = 200;
     private const string QuestComplete = "520056";
 
     /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
@@ -82,6 +88,42 @@ public sealed class DailyBoardPlaythrough : QuestSteps
         Assert.Equal(order, RowOrder());
         Assert.True(RowOf(order[0]).FindChild("icon_finsih").GetActive(), $"quest {order[0]} is not done in its row");
         TakePicture("daily_story_collected");
+    });
+
+    /// <summary>
+    /// Three finished story quests collected down the rows, the last bringing level 10 and with it a new story quest: each Collect
+    /// takes the quest of the row tapped, no row moves, and the new quest comes below them.
+    /// </summary>
+    [Fact]
+    public void Story_quests_collected_down_the_rows_are_those_tapped() => Play(() =>
+    {
+        int[] finished = [AHeavyPurse, HammerAndTongs, ANewFriend];
+        LogIn();
+        Gm("level 9");
+        Gm($"condition {DailyCondition}");
+        foreach (int quest in finished)
+            Gm($"quest {quest} {STATUS_CAN_DELIVER}");
+        WaitUntil(() => PluginMM.role.model.role.level == 9, what: "level 9");
+        Gm($"level 9 {PluginMM.role.model.role.upgrade_exp - (finished.Length * StoryExp) + (StoryExp / 2)}");
+        GoTo(Town);
+        OpenBoard();
+        Tap("tap_menu/plot");
+        WaitUntil(() => RowOrder().Take(finished.Length).SequenceEqual(finished), what: "the three finished story quests at the head of the tab");
+        int[] order = RowOrder();
+
+        for (int row = 0; row < finished.Length; row++)
+        {
+            int quest = order[row];
+            Tap(Rows()[row].FindChild("btn_get"));
+            WaitUntil(() => PluginMM.task.model.IsTaskComplete(quest) && !PluginMM.role.IsPlayingPopUps(), what: $"quest {quest} of row {row + 1} collected");
+            Assert.Equal(order, RowOrder().Take(order.Length));
+            Assert.True(RowOf(quest).FindChild("icon_finsih").GetActive(), $"quest {quest} is not done in its row");
+        }
+
+        WaitUntil(() => PluginMM.role.model.role.level == 10, what: "level 10 from the third quest");
+        WaitUntil(() => RowOrder().Contains(TriedAndTrue), what: "Tried and True, which level 10 brings, on the board");
+        Assert.Equal([.. order, TriedAndTrue], RowOrder());
+        TakePicture("daily_story_collected_down_the_rows");
     });
 
     private void OpenBoard()
