@@ -83,8 +83,7 @@ public sealed class ShadowZonePlaythrough : Playthrough
         WaitFor<AnyingResultPanel>();
         Wait(1.5f);
         TakePicture("shadow_zone_result");
-        Tap<AnyingResultPanel>("leave");
-        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        LeaveAndExpectTheZoneToLetGo();
     });
 
     [Fact]
@@ -129,6 +128,24 @@ public sealed class ShadowZonePlaythrough : Playthrough
         WaitForText("You have no sunlight left. Drink some Sunwine first.");
         Assert.Single(SandboxLog, line => line.EndsWith("> C2PKB_GLOBAL_PK_ENTRY_NOTIEM_WANFA"));
     });
+
+    /// <summary>
+    /// Taps the result away and expects the zone's HUD and the HUD's inputs to close while its farewell plays, and the gauge to stand
+    /// still from the tap until the player is back in town.
+    /// </summary>
+    private void LeaveAndExpectTheZoneToLetGo()
+    {
+        int left = Sunlight;
+        Tap<AnyingResultPanel>("leave");
+        WaitUntil(() => !IsOpen<AnyingMainUIPanel>() && !Nodes("btn_aut").Any() && !Nodes("move_bar").Any(), what: "the zone's HUD closed");
+        Assert.Equal(Zone, SceneId);
+        WaitUntilGone<AnyingResultPanel>();
+        if (SceneId == Zone)
+            TakePicture("shadow_zone_leaving");
+        WaitUntil(() => SceneId == Town && IsInWorld, 20);
+        Assert.Equal(left, Sunlight);
+        WaitUntil(() => Nodes("btn_meum").Any(), what: "the town's HUD");
+    }
 
     private void OpenZone()
     {

@@ -128,8 +128,13 @@ public class AnyingControl : SceneBehavior
         return self.aoi_id == own || self.master_aoi_id == own;
     }
 
+    // The farewell is a wait before the request goes: the HUD closes at once, so that the player sees the leave under way and no tap
+    // on it acts meanwhile; the next scene brings its own.
     private IEnumerator MoveToLast()
     {
+        UIManager.HidePanel<AnyingMainUIPanel>();
+        PluginMM.main_ui.UpdateMainUIMode(MainUIMode.None, true);
+        UIManager.HidePanel<MainUIPanel>();
         PluginMM.main_ui.ShowEffect(EffectDefs.ANYING_EFFECT2, "", false, 0);
         yield return LeaveWaitMs;
         PluginMM.scene.model.SendMoveToLast();

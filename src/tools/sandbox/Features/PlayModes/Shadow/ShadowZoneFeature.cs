@@ -54,6 +54,8 @@ public sealed partial class ShadowZoneFeature : Feature, ISceneListener, IObject
             throw new Refusal(ShadowZoneErrors.NotInZone);
         if (player.Object is { PvpModel: 1 })
             throw new Refusal(ShadowZoneErrors.PvpBlocksExit);
+        // The stay ends with the player's word, so the gauge drains no more while the farewell plays.
+        player.Live<Stay>().IsOver = true;
         player.Send(new M2C_ANYING_ZONE_RESULT { result = ResultOf(player) });
     }
 
