@@ -41,7 +41,7 @@ public sealed class RandomTouchPlaythrough : Playthrough
         "角色没有外观数据", // A change to the looks of an object whose looks have not been fetched yet.
         "Alert box: Changing the quality", // Another quality level.
         "Alert box: The connection to the server was lost", // A kick.
-        "Alert box: Each entry spends as many tickets", // The rules of a team dungeon's reward multiplier, in a box of one button.
+        "Alert box: Each entry spends as many Trial Seals", // The rules of a team dungeon's reward multiplier, in a box of one button.
         "Error tip ", // Whatever the server turns down; an error without a text is still logged as an error.
     ];
 

@@ -41,7 +41,7 @@ public sealed class TollgatePlaythrough : Playthrough
         // The tip beside the multiplier says what a higher count spends; a tap beside it closes it.
         Tap<SublineTzPanel>("btn_tips");
         WaitFor<SublineTipPanel>();
-        WaitForText("tickets");
+        WaitForText("Each entry spends as many Trial Seals");
         Wait(1);
         Tap(Display.Size * new Vector2(0.05f, 0.5f));
         WaitUntilGone<SublineTipPanel>();
@@ -117,6 +117,7 @@ public sealed class TollgatePlaythrough : Playthrough
         // Continue names what it lacks, as the line above it counts them.
         TapText("Continue");
         WaitForText("You don't have enough of the item this takes: Trial Seal.");
+        Assert.StartsWith("Trial Seals left", TextOf("win/price2/Text"));
         TakePicture("tollgate_no_seals_left");
 
         // Nothing is left to go on with: the screen stays until the player leaves.
