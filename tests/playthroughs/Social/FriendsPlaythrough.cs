@@ -52,6 +52,17 @@ public sealed class FriendsPlaythrough : Playthrough
         Tap("btn_delete");
         WaitForText("Your mailbox is empty.");
         TakePicture("mail_empty");
+
+        // A letter from the game itself names its sender, as a character's names them.
+        Tap<MailMainPanel>("btn_close");
+        WaitUntilGone<MailMainPanel>();
+        Gm($"mail {Draught} 1");
+        WaitUntil(() => HasHint(MailControl.NewMailNotice));
+        OpenFromMenu("btn_5");
+        WaitFor<MailMainPanel>();
+        TapText("A gift");
+        WaitForText("From: The Vale's post");
+        TakePicture("mail_from_the_system");
     });
 
     [Fact]

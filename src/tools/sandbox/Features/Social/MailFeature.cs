@@ -22,6 +22,7 @@ public sealed class MailFeature : Feature
             id = ++box.LastId,
             from_cid = from?.Role.id ?? 0,
             from_nick = from?.Role.nick ?? "",
+            from_nick_langtips = from == null ? new LangTips { client_lang_id = "mail_from_system" } : null,
             title = title,
             content = body,
             equips = items is { Count: > 0 } ? new Dictionary<int, int>(items) : [],
