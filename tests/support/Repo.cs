@@ -7,6 +7,15 @@ public static class Repo
 
     public static string Content => Path.Combine(Root, "content");
 
+    /// <summary>The content's strings by their ids, the first of each.</summary>
+    public static Dictionary<string, string> Strings() =>
+        Directory.EnumerateFiles(Path.Combine(Content, "strings"), "*.txt")
+            .SelectMany(File.ReadLines)
+            .Where(line => line.Contains('=') && !line.StartsWith('#'))
+            .Select(line => line.Split('=', 2))
+            .DistinctBy(pair => pair[0])
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+
     public static string Artifacts => Path.Combine(Root, "artifacts");
 
     /// <summary>Where the picture of that name goes; the folder exists afterwards.</summary>

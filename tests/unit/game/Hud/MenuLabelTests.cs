@@ -14,7 +14,7 @@ public sealed partial class MenuLabelTests
     [Fact]
     public void A_menu_label_keeps_the_head_of_its_features_name()
     {
-        Dictionary<string, string> strings = Strings();
+        Dictionary<string, string> strings = Repo.Strings();
         Dictionary<int, string> names = FeatureNames();
         List<string> wrong = [];
         foreach (XElement entry in XDocument.Load(Menu).Descendants().Where(entry => ButtonName().IsMatch((string)entry.Attribute("name") ?? "")))
@@ -35,14 +35,6 @@ public sealed partial class MenuLabelTests
             .Select(line => line.Split(','))
             .Where(cells => cells[3] != "")
             .ToDictionary(cells => int.Parse(cells[0]), cells => cells[3]);
-
-    private static Dictionary<string, string> Strings() =>
-        Directory.EnumerateFiles(Path.Combine(Repo.Content, "strings"), "*.txt")
-            .SelectMany(File.ReadLines)
-            .Where(line => line.Contains('=') && !line.StartsWith('#'))
-            .Select(line => line.Split('=', 2))
-            .DistinctBy(pair => pair[0])
-            .ToDictionary(pair => pair[0], pair => pair[1]);
 
     [GeneratedRegex("^btn_([0-9]+)$")]
     private static partial Regex ButtonName();

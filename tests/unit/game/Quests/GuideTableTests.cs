@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using fast_ui;
 using mygui;
 using task_guide;
@@ -7,7 +8,7 @@ using Vorl.Publisher.Ui;
 namespace Vorl.Tests.Quests;
 
 /// <summary>The guide table against the published templates: a template that loses a control a guide points at fails here.</summary>
-public sealed class GuideTableTests : ClientTest
+public sealed partial class GuideTableTests : ClientTest
 {
     private static readonly FieldInfo[] Modules = typeof(PluginMM).GetFields(BindingFlags.Public | BindingFlags.Static);
 
@@ -66,6 +67,36 @@ public sealed class GuideTableTests : ClientTest
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>
+    /// A step that waits for a tap on its target shows no "Tap to go on", and a tap on its bubble does nothing: its words have to say
+    /// which tap leads on, or the player reads a remark and waits.
+    /// </summary>
+    [Fact]
+    public void Every_step_that_waits_for_a_tap_says_what_to_tap()
+    {
+        Dictionary<string, string> strings = Repo.Strings();
+        List<string> faults = [];
+        foreach (PanelClick step in Guides.SelectMany(guide => guide.GetSubGuideBases()).Cast<PanelClick>())
+        {
+            foreach (ClickInfo info in step.Commands.Where(WaitsForATap))
+            {
+                string words = strings.GetValueOrDefault(info.tip_id, "");
+                if (!Instruction().IsMatch(words))
+                    faults.Add($"guide {step.id}, {step.panel_id}, {info.tip_id}: \"{words}\"");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static bool WaitsForATap(ClickInfo info) =>
+        info.tip_id != null && !info.auto && info.cmd is PanelClick.Command.Click or PanelClick.Command.Select;
+
+    // A sentence, or the part after a colon, that asks for the tap on what the step frames: "Tap World to see the whole Vale.",
+    // "Choose this food.", "Try this look on first: tap it."
+    [GeneratedRegex(@"(^|[.!?:]\s+)(Tap|tap|Choose|Pick|Open|Close|Confirm|Go back|Put|Send|Try)\b")]
+    private static partial Regex Instruction();
 
     private static UINode Load(UiLibrary library, string panel_id, List<string> faults)
     {
