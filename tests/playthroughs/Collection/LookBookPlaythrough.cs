@@ -9,6 +9,9 @@ public sealed class LookBookPlaythrough : Playthrough
     private const int GownLook = 10022;
     private const int HatLook = 10011;
     private const int LookHint = 1030;
+    private const int PetHint = 1029;
+    private const int EmberFox = 1001;
+    private const int Rare = 3;
     private const int GownPattern = 40990022;
     private const int BladeLook = 20011;
     private const int BladeMould = 40990111;
@@ -115,6 +118,46 @@ public sealed class LookBookPlaythrough : Playthrough
         Assert.DoesNotContain(LookHint, PluginMM.notice.model.GetNoticesLt(true));
         Assert.False(Shows(hint), $"\"{hint}\" is still shown with no look left to unlock");
     });
+
+    /// <summary>
+    /// With a new pet entry and a look to unlock, the strip turns between their hints: a tap while it shows the look's opens the book
+    /// on the look, the straw hat, at the start of the hint's turn, in its middle and at its end, the first time and once the book has been opened
+    /// before; a tap while it shows the pet's opens the pets.
+    /// </summary>
+    [Fact]
+    public void The_strip_s_look_hint_opens_the_book_on_the_look_beside_a_new_pet_entry() => Play(() =>
+    {
+        LogIn();
+        Gm("level 6");
+        GoTo(Town);
+        Gm($"pet_give {EmberFox} 1 {Rare}");
+        Gm($"item {GownPattern} 1");
+        WaitUntil(() => PluginMM.notice.model.GetNoticesLt(true) is var shown && shown.Contains(LookHint) && shown.Contains(PetHint));
+        // The features that the level opens are told first, over the strip.
+        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
+            Tap("function_open_prompt");
+
+        foreach (float moment in (float[])[0.7f, 3, 5.8f])
+            TapTheStripAs(LookHint, moment, DB.EquipBase[DB.AvatarBookBase[HatLook].equip_id].title, "Pets collected:");
+        TapTheStripAs(PetHint, 3, "Pets collected:", "Suits");
+    });
+
+    /// <summary>Taps the strip <paramref name="moment"/> seconds after it turned to <paramref name="hint"/>, and reads the tab it opened.</summary>
+    private void TapTheStripAs(int hint, float moment, string opened, string not_opened)
+    {
+        string title = DB.NoticeBase[hint].title;
+        WaitUntil(() => TextOf("notice_tips/Text") != title, 40);
+        WaitUntil(() => TextOf("notice_tips/Text") == title, 40);
+        Wait(moment);
+        Assert.Equal(title, TextOf("notice_tips/Text"));
+        Tap("notice_tips/btn");
+        WaitFor<TujianPanel>();
+        WaitForText(opened);
+        Assert.False(Shows(not_opened), $"\"{title}\" tapped {moment} s into its turn opened the book with \"{not_opened}\" shown");
+        TakePicture($"TujianPanel_from_hint_{hint}");
+        Tap<TujianPanel>("btn_close");
+        WaitUntilGone<TujianPanel>();
+    }
 
     /// <summary>
     /// Above a ready Unlock the hat's condition, a level the character is past, says that it is met: in the grey of an unmet one, or
