@@ -1,6 +1,9 @@
 namespace vorl_scene;
 
-/// <summary>Hides the meshes under its node beyond a distance, fading them by dithering.</summary>
+/// <summary>
+/// Hides the meshes under its node beyond a distance, fading them by dithering, and those that stand in the sight clearing of a screen
+/// that shows a figure where it stands: the node holds small props, such as flowers, which would stand across the figure's face.
+/// </summary>
 public class SimpleLOD : Component
 {
     public const float ANIM_SPEED = 2;
@@ -25,6 +28,7 @@ public class SimpleLOD : Component
     private int _update_idx;
     private int _updaet_count;
     private bool _valid;
+    private bool _is_clearing;
 
     public static Material[] CreateFadeMaterials(Material[] raw) => Array.ConvertAll(raw, material =>
     {
@@ -60,6 +64,7 @@ public class SimpleLOD : Component
 
         UpdateVisible();
         UpdateAnim();
+        KeepSightClear();
     }
 
     private static AnimInfo GetAnimInfo() => s_pool.Get();
@@ -90,6 +95,27 @@ public class SimpleLOD : Component
         }
     }
 
+    // Every frame while a screen looks, so that a prop goes at once rather than when the round of distances comes to it.
+    private void KeepSightClear()
+    {
+        SightClearing? clearing = SightClearing.Current;
+        if (clearing == null && !_is_clearing)
+            return;
+
+        _is_clearing = clearing != null;
+        for (int i = 0; i < _arr.Length; i++)
+        {
+            ref RenderInfo info = ref _arr[i];
+            bool cleared = clearing is { } wedge && wedge.Hides(new Vector2(info.center.X, info.center.Z), MathF.Sqrt(info.radius_sq));
+            if (cleared == info.cleared)
+                continue;
+
+            info.cleared = cleared;
+            if (!info.is_play)
+                info.r.Enabled = info.visible && !cleared;
+        }
+    }
+
     private void StartAnim(int idx, ref RenderInfo info)
     {
         AnimInfo anim = GetAnimInfo();
@@ -97,7 +123,7 @@ public class SimpleLOD : Component
         _anim_list.Add(anim);
         info.mats ??= CreateFadeMaterials(anim.raws);
         info.is_play = true;
-        info.r.Enabled = true;
+        info.r.Enabled = !info.cleared;
         info.r.Materials = info.mats;
     }
 
@@ -117,7 +143,7 @@ public class SimpleLOD : Component
                 continue;
             }
 
-            info.r.Enabled = info.visible;
+            info.r.Enabled = info.visible && !info.cleared;
             info.r.Materials = anim.raws;
             info.r.SetPropertyBlock(null);
             ReleaseAnim(anim);
@@ -133,6 +159,7 @@ public class SimpleLOD : Component
         public float radius_sq;
         public bool visible;
         public bool is_play;
+        public bool cleared;
         public Material[] mats;
     }
 

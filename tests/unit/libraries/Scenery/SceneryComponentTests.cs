@@ -116,13 +116,42 @@ public sealed class SceneryComponentTests : ClientTest
         camera.SceneObject.AddComponent<Watcher>().Watch = () => drawn =
             [.. InstancedDraw.Waiting.ToArray().SelectMany(draw => draw.Copies.ToArray()).Select(copy => copy.Translation)];
 
-        GrassGroup.KeepClear(new Vector3(0, 1.2f, 0), Vector3.Forward * 5, 0.5f);
+        SightClearing.Keep(new Vector3(0, 1.2f, 0), Vector3.Forward * 5, 0.5f);
         Frame();
         Assert.Equal(tufts[3..], drawn);
 
-        GrassGroup.EndClearing();
+        SightClearing.End();
         Frame();
         Assert.Equal(tufts, drawn);
+    }
+
+    [Fact]
+    public void Small_props_in_the_wedge_between_a_close_eye_and_its_figure_are_left_out_until_the_view_ends()
+    {
+        Vector3[] places =
+        [
+            new(0, 0, 4), new(0.1f, 0, 1), // before the figure, and on the line near the eye
+            new(1.2f, 0, 4.5f), new(0.6f, 0, 1), new(0, 0, 7), // beside it, beside the line near the eye, and behind it
+        ];
+        SceneObject small = new("small props");
+        MeshRenderer[] props = [.. places.Select(at =>
+        {
+            MeshRenderer flower = BuiltIn.CreateShape("cube");
+            flower.Transform.SetParent(small.Transform);
+            flower.Transform.SetLocalPose(at, Quaternion.Identity, new Vector3(0.2f));
+            return flower;
+        })];
+        small.AddComponent<SimpleLOD>();
+        camera.Transform.Position = new Vector3(0, 1.2f, 0);
+        Frame();
+
+        SightClearing.Keep(camera.Transform.Position, Vector3.Forward * 5, 0.5f);
+        Frame();
+        Assert.Equal([false, false, true, true, true], props.Select(prop => prop.Enabled));
+
+        SightClearing.End();
+        Frame();
+        Assert.All(props, prop => Assert.True(prop.Enabled));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class PanelLookSelf : Component
     public void PlayStop()
     {
         _is_stopped = true;
-        GrassGroup.EndClearing();
+        SightClearing.End();
         if (_vcam != null)
             _vcam.Priority = 0;
         else
@@ -92,7 +92,7 @@ public class PanelLookSelf : Component
     protected override void Destroyed()
     {
         if (!_is_stopped)
-            GrassGroup.EndClearing();
+            SightClearing.End();
     }
 
     private void ClearTheGrassBeforeTheFigure()
@@ -102,9 +102,9 @@ public class PanelLookSelf : Component
 
         ObjBehaviour role = PluginMM.mainRole.GetMainRole();
         if (role == null || !IsLive())
-            GrassGroup.EndClearing();
+            SightClearing.End();
         else
-            GrassGroup.KeepClear(CameraUtils.main.Transform.Position, role.Transform.Position, FigureHalfWidth);
+            SightClearing.Keep(CameraUtils.main.Transform.Position, role.Transform.Position, FigureHalfWidth);
     }
 
     private bool IsLive() => CameraUtils.main != null && CameraUtils.main.GetComponent<CameraBrain>() is { } rig && rig.IsLive(_vcam);
