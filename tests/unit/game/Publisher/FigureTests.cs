@@ -20,17 +20,7 @@ public sealed class FigureTests : PublishedArtTest
 
     private readonly TempFolder folder = new();
 
-    public FigureTests()
-    {
-        foreach (string name in new[] { "role_base.shader", "role_shadow.shader" })
-        {
-            string source = Path.Combine(Repo.Content, "shaders/anim", name);
-            SafeFile.Write(folder[$"content/shaders/{name}"], File.ReadAllBytes(source));
-            Assert.True(ShaderFile.TryParse(File.ReadAllText(source), out Shader shader, out _));
-            shader.Register();
-        }
-        File.WriteAllText(folder["content/config.txt"], "");
-    }
+    public FigureTests() => WriteFigureShaders(folder);
 
     public override void Dispose()
     {

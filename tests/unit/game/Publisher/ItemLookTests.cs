@@ -1,0 +1,138 @@
+using entity;
+using SkiaSharp;
+using vorl_anim;
+using Vorl.Publisher;
+using Vorl.Publisher.Figures;
+using Vorl.Publisher.Ui;
+
+namespace Vorl.Tests.Publisher;
+
+/// <summary>
+/// A weapon or a hat in the hand or on the head has to read as its bag icon does, by hue: the Lanternwand's icon is a gold-brown staff
+/// with an orange orb, and its model was a white-grey shaft with an orange tip; the Warden's Helm was blue in the bag and steel when worn.
+/// </summary>
+public sealed class ItemLookTests : PublishedArtTest
+{
+    private const int IconSize = 64;
+    private const int HelmetSort = 2001;
+
+    /// <summary>Below this saturation a colour reads as white, grey or black, whatever its hue.</summary>
+    private const float Greyish = 0.28f;
+
+    /// <summary>A hue that covers this share of the model is one of its main colours, which the icon has to show too.</summary>
+    private const float MainShare = 0.35f;
+
+    /// <summary>A hue that covers this share of a picture is there to be seen.</summary>
+    private const float SeenShare = 0.15f;
+
+    private static readonly string[] FigureFiles =
+        ["colors.txt", "people/skeletons.txt", "people/motions.txt", "people/heads.txt", "people/weapons.txt", "people/outfits.txt"];
+
+    private readonly TempFolder folder = new();
+
+    public ItemLookTests()
+    {
+        ContentTables.Load("equipment/EquipBase.csv", "armour/EquipBase.csv");
+        foreach (string file in FigureFiles)
+            SafeFile.Write(folder[$"content/figures/{file}"], File.ReadAllBytes(Path.Combine(Repo.Content, "figures", file)));
+        WriteFigureShaders(folder);
+    }
+
+    public override void Dispose()
+    {
+        folder.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Each main hue of the model shows in the icon, and the icon's own main hue in the model.</summary>
+    [Fact]
+    public void Each_weapon_and_hat_is_painted_in_the_colours_of_its_icon()
+    {
+        new Publication(folder["content"], folder["out"]) { Steps = [new FiguresStep()] }.Run().ThrowIfFailed();
+        IReadOnlyDictionary<string, Drawing> icons = UiLibrary.Open(Repo.Content).Art.Images;
+        EquipBase[] worn = [.. DB.EquipBase.Values.Where(row => row.res_id is { Length: > 0 } && !row.res_id.Contains('|')
+            && (row.base_sort_id == EquipDefs.BASE_SORT_ID_WEAPON || row.sort_id == HelmetSort))];
+
+        List<string> unlike = [];
+        foreach (EquipBase row in worn)
+        {
+            Dictionary<string, float> model = Shares(ModelColours(row));
+            Dictionary<string, float> icon = Shares(IconColours(icons[row.pic_id.ToString()]));
+            string[] unshown = [.. model.Where(hue => hue.Value >= MainShare && icon.GetValueOrDefault(hue.Key) < SeenShare).Select(hue => hue.Key)];
+            string iconMain = icon.MaxBy(hue => hue.Value).Key;
+            if (unshown.Length > 0 || model.GetValueOrDefault(iconMain) < SeenShare)
+                unlike.Add($"{row.title} ({row.res_id}): its model is {Describe(model)}, its icon {Describe(icon)}");
+        }
+
+        Assert.NotEmpty(worn);
+        Assert.True(unlike.Count == 0, string.Join("\n", unlike));
+    }
+
+    /// <summary>The colours of the model's faces, each as much as its area; a dyed face takes the row's dye.</summary>
+    private IEnumerable<(Color Colour, float Weight)> ModelColours(EquipBase row)
+    {
+        Color[] dyes = [.. (row.res_color ?? "").Split('+', StringSplitOptions.RemoveEmptyEntries).Select(hex => Color.FromRgb(Convert.ToInt32(hex, 16)))];
+        PartInfo part = Load<SceneObject>($"{row.res_id}.ab").GetComponent<PartInfo>();
+        foreach (Mesh mesh in part.item_list.Select(item => item.mesh).Where(mesh => mesh != null))
+        {
+            Vector3[] points = mesh.Positions.ToArray();
+            Color32[] colours = mesh.Colors.ToArray();
+            int[] corners = mesh.Indices.ToArray();
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                (int a, int b, int c) = (corners[i], corners[i + 1], corners[i + 2]);
+                float area = Vector3.Cross(points[b] - points[a], points[c] - points[a]).Length() / 2;
+                yield return (Painted(colours[a], dyes), area);
+            }
+        }
+    }
+
+    private static Color Painted(Color32 corner, Color[] dyes)
+    {
+        var own = new Color(corner.R / 255f, corner.G / 255f, corner.B / 255f);
+        int tint = corner.A % 8;
+        return tint is >= 1 and <= 3 && tint <= dyes.Length ? own * dyes[tint - 1] : own;
+    }
+
+    /// <summary>The icon's opaque pixels, its dark outline left out.</summary>
+    private static IEnumerable<(Color Colour, float Weight)> IconColours(Drawing icon)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            icon.DrawInto(canvas, new SKRect(0, 0, IconSize, IconSize));
+        }
+
+        foreach (SKColor pixel in bitmap.Pixels.Where(pixel => pixel.Alpha > 200))
+        {
+            var colour = new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
+            if (MathF.Max(colour.R, MathF.Max(colour.G, colour.B)) > 0.2f)
+                yield return (colour, 1);
+        }
+    }
+
+    /// <summary>The share of each hue of twelve, and of grey, in what the colours cover.</summary>
+    private static Dictionary<string, float> Shares(IEnumerable<(Color Colour, float Weight)> colours)
+    {
+        (string Hue, float Weight)[] named = [.. colours.Select(pair => (HueOf(pair.Colour), pair.Weight))];
+        float whole = named.Sum(pair => pair.Weight);
+        return named.GroupBy(pair => pair.Hue, pair => pair.Weight).ToDictionary(hue => hue.Key, hue => hue.Sum() / whole);
+    }
+
+    private static string HueOf(Color colour)
+    {
+        colour.ToHsv(out float hue, out float saturation, out _);
+        string[] hues = ["red", "orange", "yellow", "lime", "green", "green", "cyan", "azure", "blue", "violet", "purple", "pink"];
+        return saturation < Greyish ? "grey" : hues[(int)MathF.Round(hue * hues.Length) % hues.Length];
+    }
+
+    private static string Describe(Dictionary<string, float> shares) =>
+        string.Join(", ", shares.Where(hue => hue.Value >= 0.05f).OrderByDescending(hue => hue.Value).Select(hue => $"{hue.Key} {hue.Value:P0}"));
+
+    private T Load<T>(string fileName) where T : EngineObject
+    {
+        string path = Directory.GetFiles(folder["out"], fileName + ".*", SearchOption.AllDirectories).Single();
+        return Archive.FromMemory(File.ReadAllBytes(path), out _).LoadAll<T>().Single();
+    }
+}
