@@ -1,5 +1,6 @@
 using mygui;
 using Vorl.Tests.Quests;
+using static entity.TaskDefs;
 
 namespace Vorl.Tests.Hud;
 
@@ -15,6 +16,18 @@ public sealed class TapsAsALevelComesPlaythrough : QuestSteps
 
     private const int RestFrames = 15;
 
+    private const int StrikerQuest = 1000013;
+    private const int Slime = 2001;
+
+    /// <summary>The thirteenth level opens the world map.</summary>
+    private const int MapLevel = 13;
+
+    /// <summary>A finger rests this long between its press and its release, as a player's does.</summary>
+    private const int PressFrames = 3;
+
+    /// <summary>How soon a tap's answer must be on the screen: a tip that enters waits for the one entering before it.</summary>
+    private const float AnswerSeconds = 0.6f;
+
     public enum Moment
     {
         /// <summary>"Level Up!" stands on the screen.</summary>
@@ -25,6 +38,19 @@ public sealed class TapsAsALevelComesPlaythrough : QuestSteps
 
         /// <summary>The news has been read and tapped away, and the trials' guide has just begun to point.</summary>
         Guide,
+    }
+
+    /// <summary>When a quest is tapped in a fight that brings a new level.</summary>
+    public enum HeraldMoment
+    {
+        /// <summary>The herald's first frame.</summary>
+        First,
+
+        /// <summary>A second into the herald, as the power bar comes.</summary>
+        Middle,
+
+        /// <summary>The herald has gone, and the news of the level waits to be shown.</summary>
+        Gone,
     }
 
     public TapsAsALevelComesPlaythrough() => SeesAnnouncements = true;
@@ -55,6 +81,47 @@ public sealed class TapsAsALevelComesPlaythrough : QuestSteps
         Finger.Tap(point);
         WaitUntil(done, 3, $"the tap on {button} made as the {moment} came to do what {button} does");
         TakePicture($"tap_as_level_comes_{moment}_{button.Replace("'s ", "_")}".ToLowerInvariant());
+    });
+
+    /// <summary>
+    /// Auto-battle fights on while a quest waits to be handed in, and a kill brings a level; the fight's gains keep the tips queued
+    /// for seconds. A quest tapped meanwhile says at once that it goes on after the news, and goes on once the news is seen.
+    /// </summary>
+    [Theory]
+    [InlineData(HeraldMoment.First)]
+    [InlineData(HeraldMoment.Middle)]
+    [InlineData(HeraldMoment.Gone)]
+    public void A_quest_tapped_as_a_fight_brings_a_level_says_at_once_that_it_waits_for_the_news(HeraldMoment moment) => Play(() =>
+    {
+        LogIn();
+        Gm($"level {MapLevel - 1}");
+        GoTo(Meadows);
+        Gm("career 1");
+        Gm($"quest {StrikerQuest} {STATUS_CAN_DELIVER}");
+        WaitUntil(() => StatusOf(StrikerQuest) == STATUS_CAN_DELIVER);
+        CloseAnnouncements();
+        Gm($"spawn {Slime} 8");
+        Tap("btn_aut");
+        WaitUntil(() => Hero.IsCombat);
+        WaitUntil(() => TrackedRow(StrikerQuest) != null);
+        Wait(1);
+        Vector2 row = Finger.PointOf(TrackedRow(StrikerQuest));
+
+        Gm($"level {MapLevel}");
+        WaitUntil(PluginMM.main_ui.IsPlayingScreenEffect, 5, "the herald of the new level");
+        if (moment == HeraldMoment.Middle)
+            Wait(1);
+        else if (moment == HeraldMoment.Gone)
+            WaitUntil(() => !PluginMM.main_ui.IsPlayingScreenEffect(), 10, "the herald to end");
+        Assert.True(PluginMM.role.IsNoContinueTk() && !IsOpen<FunctionOpenPanel>(), "the level's news is not waiting");
+
+        Finger.Press(row).Rest(PressFrames).Release();
+        WaitForText(Lang.GetString("task_after_news"), AnswerSeconds);
+        Wait(0.5f);
+        TakePicture($"quest_tapped_as_a_fight_brings_a_level_{moment}".ToLowerInvariant());
+        WaitForText("World Map");
+        TapTheNewsAway();
+        WaitUntil(() => Auto.IsDoingTask(StrikerQuest), 10, "the quest tapped as the level came to go on after the news");
     });
 
     /// <summary>Sets the screen up for the button, and says where it is and what its tap leads to.</summary>

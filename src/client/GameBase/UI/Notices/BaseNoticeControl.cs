@@ -28,6 +28,20 @@ public class BaseNoticeControl : Control
         m_lastTip = msg;
     }
 
+    /// <summary>
+    /// A tip that answers what the player has just done, as why a tap waits: it enters before the tips already waiting, which a
+    /// fight's gains keep full for seconds, and is never dropped from the queue, as the answer came too late or not at all behind them.
+    /// It is not repeated while it shows.
+    /// </summary>
+    public void ShowAnswer(string msg)
+    {
+        if (notice is not { has_show: true } || (msg == m_lastTip && notice.HasTipOnScreen))
+            return;
+
+        notice.AddTipFirst(msg);
+        m_lastTip = msg;
+    }
+
     /// <summary>Takes back floating tips: see <see cref="NoticePanel.Withdraw"/>.</summary>
     public List<string> WithdrawTips(Func<string, bool> which) => notice is { has_show: true } ? notice.Withdraw(which) : [];
 

@@ -64,6 +64,16 @@ public class NoticePanel : MyPanel
         m_displayQue.Enqueue(new tipMessage { tipstring = tips, mustShow = mustshow });
     }
 
+    /// <summary>Puts a tip at the head of those waiting, where none can drop it: see <see cref="BaseNoticeControl.ShowAnswer"/>.</summary>
+    public void AddTipFirst(string tips)
+    {
+        tipMessage[] waiting = [.. m_displayQue];
+        m_displayQue.Clear();
+        m_displayQue.Enqueue(new tipMessage { tipstring = tips, mustShow = true });
+        foreach (tipMessage message in waiting)
+            m_displayQue.Enqueue(message);
+    }
+
     /// <summary>
     /// Takes back the tips that <paramref name="which"/> picks: those still waiting are returned, oldest first, and those on the screen
     /// vanish where they stand, leaving their room to fade with the rest.

@@ -19,7 +19,7 @@ public sealed partial class TaskTeamLogic
     /// </summary>
     private static void HoldTap(ChTask task)
     {
-        BaseMM.notice.ShowTip(Lang.GetString("task_after_news"), checkSameTip: true);
+        BaseMM.notice.ShowAnswer(Lang.GetString("task_after_news"));
         s_held_tap.Start(GoOnAfterNews(task.task_id, PluginMM.scene.model.scene_id));
     }
 
@@ -42,7 +42,7 @@ public sealed partial class TaskTeamLogic
             yield break;
         if (UIManager.IsInputLocked)
         {
-            BaseMM.notice.ShowTip(Lang.GetString("guide_quest_waits"), checkSameTip: true);
+            BaseMM.notice.ShowAnswer(Lang.GetString("guide_quest_waits"));
             yield break;
         }
 
