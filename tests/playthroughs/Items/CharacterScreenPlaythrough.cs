@@ -71,6 +71,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         Assert.True(ThumbTop > 0.99f);
 
         Tap("btn_clear_up");
+        WaitForText("Tidied: your things stand from the first cell on. Scroll up to see them.");
         Wait(2);
         UINode last = Node("scroll_rect_item/content").Children.Last();
         Assert.True(Screen.CanTouch(last) && !Screen.CanTouch(Potions));
