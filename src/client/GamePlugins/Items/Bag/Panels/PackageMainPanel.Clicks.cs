@@ -29,8 +29,10 @@ public partial class PackageMainPanel
                 ShowHelp(cur_event_data.sender.GetPath());
                 break;
             case "btn_clear_up":
+                // The view goes to its last cell, past the items, so the player is told where they went.
                 _srt.MoveToLast(MoveFlags.PlayAnim);
                 Bag.RequestDealPackage();
+                BaseMM.notice.ShowTip(Lang.GetString("bag_tidied"));
                 break;
             case "btn_yellow1" or "btn_sell":
                 PluginMM.equip.ShowEquipSellPanel(true);
