@@ -110,7 +110,7 @@ public sealed class LookBookPlaythrough : Playthrough
             Assert.True(PluginMM.tujian.model.IsAvatarUnlock(look));
             Tap<TjAvatarUnlockPanel>("btn_close");
             WaitUntilGone<TjAvatarUnlockPanel>();
-            Tap<TujianPanel>("btn_close");
+            Tap<TujianPanel>("btn_return");
             WaitUntilGone<TujianPanel>();
         }
 
@@ -155,7 +155,7 @@ public sealed class LookBookPlaythrough : Playthrough
         WaitForText(opened);
         Assert.False(Shows(not_opened), $"\"{title}\" tapped {moment} s into its turn opened the book with \"{not_opened}\" shown");
         TakePicture($"TujianPanel_from_hint_{hint}");
-        Tap<TujianPanel>("btn_close");
+        Tap<TujianPanel>("btn_return");
         WaitUntilGone<TujianPanel>();
     }
 

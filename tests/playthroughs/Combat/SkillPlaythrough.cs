@@ -71,7 +71,7 @@ public sealed class SkillPlaythrough : Playthrough
             Tap("job_list/icon_job", 4);
             Tap("job_list/icon_job", 1);
             WaitUntil(() => WaitFor<SkillMainPanel>().FindSkillNode(21101) != null);
-            Tap<SkillMainPanel>("btn_close");
+            Tap<SkillMainPanel>("btn_return");
             WaitUntilGone<SkillMainPanel>();
         },
         () =>
@@ -104,7 +104,7 @@ public sealed class SkillPlaythrough : Playthrough
             WaitFor<SkillUpPanel>();
             Assert.Equal(1, Skills.GetLevel(skill));
             WaitUntilGone<SkillUpPanel>();
-            Tap<SkillMainPanel>("btn_close");
+            Tap<SkillMainPanel>("btn_return");
             WaitUntilGone<SkillMainPanel>();
         }
 

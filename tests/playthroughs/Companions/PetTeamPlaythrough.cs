@@ -58,10 +58,12 @@ public sealed class PetTeamPlaythrough : Playthrough
         Wait(1);
         Tap<PetRestraintPanel>("btn_close");
         WaitUntilGone<PetRestraintPanel>();
-        Tap<PetTeamPanel>("btn_close");
+        Tap<PetTeamPanel>("btn_return");
         WaitUntilGone<PetTeamPanel>();
 
-        // The team took the pets' screen's place, so closing it goes back to the scene.
+        // Closing the team goes back to the pets' screen it was opened from, and that one back to the scene.
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_return");
         WaitUntilGone<PetMainPanel>();
 
         // The pet follows its master in the scene, and its head shows under the portrait.

@@ -210,7 +210,7 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Wait(1);
         Tap<HorseUpTipPanel>("btn_close");
         WaitUntilGone<HorseUpTipPanel>();
-        Tap<HorseMainPanel>("btn_close");
+        Tap<HorseMainPanel>("btn_return");
         WaitUntilGone<HorseMainPanel>();
 
         Tap("btn_horse");

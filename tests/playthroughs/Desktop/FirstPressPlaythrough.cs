@@ -74,7 +74,7 @@ public sealed class FirstPressPlaythrough : WindowsInOneWorld
         Settle(ada);
         Assert.EndsWith("/btn_9", PressOnce(ada, MountsEntry));
         Touch(ada, MountsList, nameof(HorseMainPanel));
-        Tap(ada, CloseFullScreen, "btn_close");
+        Tap(ada, CloseFullScreen, "btn_return");
 
         CloseEveryWindow();
         Finished = true;

@@ -273,11 +273,10 @@ public sealed class ArenaPlaythrough : Playthrough
         Wait(1);
         TakePicture("arena_exchange");
 
-        // Closing the exchange goes back to the game, past the arena it was opened from.
-        Tap<ShopMainPanel>("btn_close");
+        // Closing the exchange goes back to the arena it was opened from.
+        Tap<ShopMainPanel>("btn_return");
         WaitUntilGone<ShopMainPanel>();
-        WaitUntilGone<TiantiMainPanel>();
-        OpenArena();
+        WaitFor<TiantiMainPanel>();
 
         // The season's end pays the rank's share and starts every record afresh. An update that comes before the new season's
         // record brings no season, and the lobby still draws the standing.
@@ -340,9 +339,10 @@ public sealed class ArenaPlaythrough : Playthrough
         Drag(listed.Children.First(cell => cell.data is SimpleChPet { pet_id: Fox }), team.FindChild("left_info/pet_card0"));
         WaitUntil(() => PluginMM.pet.model.GetFightPets(true).Any(pet => pet.pet_id == Fox));
 
-        // Closing the team screen goes back to the game, past the pet screen it was opened from.
-        Tap<PetTeamPanel>("btn_close");
+        // Closing the team screen goes back to the pet screen it was opened from, and that one back to the game.
+        Tap<PetTeamPanel>("btn_return");
         WaitUntilGone<PetTeamPanel>();
+        Tap<PetMainPanel>("btn_return");
         WaitUntilGone<PetMainPanel>();
     }
 

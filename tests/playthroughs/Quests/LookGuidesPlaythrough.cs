@@ -235,7 +235,7 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         }
 
         TakePicture(picture);
-        Tap<DyePanel>("btn_close");
+        Tap<DyePanel>("btn_return");
         WaitUntilGone<DyePanel>();
     }
 }

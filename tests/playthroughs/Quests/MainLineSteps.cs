@@ -332,7 +332,7 @@ public abstract class MainLineSteps : QuestSteps
         Tap("btn_upgrade");
         WaitFor<SkillUpPanel>();
         WaitUntilGone<SkillUpPanel>();
-        Tap<SkillMainPanel>("btn_close");
+        Tap<SkillMainPanel>("btn_return");
     }
 
     protected void RelightTheFort()

@@ -54,7 +54,7 @@ public sealed class FriendsPlaythrough : Playthrough
         TakePicture("mail_empty");
 
         // A letter from the game itself names its sender, as a character's names them.
-        Tap<MailMainPanel>("btn_close");
+        Tap<MailMainPanel>("btn_return");
         WaitUntilGone<MailMainPanel>();
         Gm($"mail {Draught} 1");
         WaitUntil(() => HasHint(MailControl.NewMailNotice));
