@@ -5,9 +5,9 @@ using static entity.TaskDefs;
 namespace Vorl.Tests.Hud;
 
 /// <summary>
-/// A new level brings its herald, then the news of what it opens, then the guide that the news held back, each over whatever the
-/// player was doing. A tap made just as one of them comes was aimed at a button that stood there before it, and does what that
-/// button does.
+/// A new level brings its herald, then the news of what it opens, then the guide that the news held back; over an open panel the
+/// herald waits until the player is back in the world. A tap made just as one of them comes was aimed at a button that stood there
+/// before it, and does what that button does.
 /// </summary>
 public sealed class TapsAsALevelComesPlaythrough : QuestSteps
 {
@@ -55,9 +55,10 @@ public sealed class TapsAsALevelComesPlaythrough : QuestSteps
 
     public TapsAsALevelComesPlaythrough() => SeesAnnouncements = true;
 
+    // Over an open panel the herald waits for the world, and the news comes first.
     public static TheoryData<Moment, string> Taps => new()
     {
-        { Moment.Herald, "patrol's close" },
+        { Moment.News, "patrol's close" },
         { Moment.Herald, "chat" },
         { Moment.News, "market" },
         { Moment.Guide, "menu" },
@@ -162,7 +163,8 @@ public sealed class TapsAsALevelComesPlaythrough : QuestSteps
 
     private void AwaitThe(Moment moment)
     {
-        WaitUntil(PluginMM.main_ui.IsPlayingScreenEffect, 5, "the herald of the new level");
+        if (!UIManager.HasFeaturePanel())
+            WaitUntil(PluginMM.main_ui.IsPlayingScreenEffect, 5, "the herald of the new level");
         if (moment == Moment.Herald)
             return;
 

@@ -200,8 +200,11 @@ public sealed class BagPlaythrough : Playthrough
         TakePicture("fight_gains_after_the_bag");
     });
 
-    [Fact]
-    public void Gains_that_float_as_the_bag_opens_over_a_fight_leave_it_and_the_rest_wait_for_it_to_close() => Play(() =>
+    /// <summary>The bag, a full-screen panel, and the chat, a window over the world whose rows the tips would lie across.</summary>
+    [Theory]
+    [InlineData("btn_bag", nameof(PackageMainPanel), "btn_return")]
+    [InlineData("chat_region", nameof(ChatMainPanel), "btn_close")]
+    public void Gains_that_float_as_a_panel_opens_over_a_fight_leave_it_and_the_rest_wait_for_it_to_close(string open, string panel, string close) => Play(() =>
     {
         LogIn();
         Gm("level 10");
@@ -210,17 +213,21 @@ public sealed class BagPlaythrough : Playthrough
         Tap("btn_aut");
         WaitUntil(() => Tips().Any(tip => tip.Contains(" + ")), LongFight);
 
-        // The bag opens while the first kill's gains still float and the fight goes on behind it.
-        Tap("btn_bag");
-        WaitFor<PackageMainPanel>();
+        // The panel opens while the first kill's gains still float and the fight goes on behind it.
+        Tap(open);
+        WaitUntil(() => UIManager.FindPanel(panel) is { has_show: true } shown && UIManager.IsPanelVisible(shown));
         Frames(2);
-        for (float end = Clock.Time + 4; Clock.Time < end; Frames(2))
+        int jelly = Bag.GetEquipNumByTableId(Jelly);
+        for (float end = Clock.Time + LongFight; Bag.GetEquipNumByTableId(Jelly) < jelly + 1; Frames(2))
+        {
+            Assert.True(Clock.Time < end, "the slimes were never beaten");
             Assert.DoesNotContain(Tips(), tip => tip.Contains(" + "));
-        TakePicture("PackageMainPanel_over_a_fight");
+        }
 
-        Tap<PackageMainPanel>("btn_return");
-        WaitUntilGone<PackageMainPanel>();
-        WaitUntil(() => Tips().Any(tip => tip.Contains(" + ")), LongFight);
+        TakePicture($"{panel}_over_a_fight");
+        Tap(close);
+        WaitUntil(() => UIManager.FindPanel(panel) is not { has_show: true });
+        WaitUntil(() => Tips().Any(tip => tip.StartsWith("Slime Jelly + ")), LongFight);
     });
 
     /// <summary>The floating tips on the screen.</summary>

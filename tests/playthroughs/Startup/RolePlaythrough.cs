@@ -8,6 +8,7 @@ namespace Vorl.Tests.Playthroughs;
 public sealed class RolePlaythrough : Playthrough
 {
     private const int Town = 10994;
+    private const string Patrol = "the patrol from the menu";
 
     private static entity.Character Role => PluginMM.role.model.role;
 
@@ -62,55 +63,44 @@ public sealed class RolePlaythrough : Playthrough
         TakePicture("power_after_the_box");
     });
 
-    /// <summary>A new level heralds itself over whatever is open; it keeps below the title band of a full-screen panel.</summary>
-    [Fact]
-    public void A_new_level_heralded_over_the_bag_leaves_its_title_as_it_was() => Play(() =>
-    {
-        LogIn();
-        Gm("level 5");
-        WaitFor<RoleFightPanel>();
-        WaitUntilGone<RoleFightPanel>(seconds: 4);
-        GoTo(Town);
-        Tap("btn_bag");
-        HeraldLeavesTitle(WaitFor<PackageMainPanel>(), "level 6", "level_up_over_the_bag");
-    });
-
-    /// <summary>A window's title band stands lower than a full-screen panel's, and the herald keeps below that one too.</summary>
-    [Fact]
-    public void A_new_level_heralded_over_the_patrol_leaves_its_window_s_title_as_it_was() => Play(() =>
-    {
-        // Level 15 opens nothing, so no news comes to dim the title while the herald plays.
-        LogIn();
-        Gm("level 14");
-        GoTo(Town);
-        WaitUntil(() => !IsOpen<RoleFightPanel>() && !PluginMM.main_ui.IsPlayingScreenEffect());
-        OpenFromMenu($"btn_{entity.FunctionOpenDefs.TYPE_OPEN_PLACE}");
-        HeraldLeavesTitle(WaitFor<PlacePanel>(), "level 15", "level_up_over_the_patrol");
-    });
-
-    private void HeraldLeavesTitle(MyPanel panel, string level, string picture)
-    {
-        const int TitleHalfWidth = 150;
-        const int Gold = 150;
-        Wait(1);
-
-        // The title's letters: the gold in the middle of its line, whose right end may hold purses, which may change with the level.
-        Rect band = Screen.RectOf(panel.FindChild("window_title/window_name"));
-        var middle = PixelRect.FromEdges(band.Center.X - TitleHalfWidth, band.Y, band.Center.X + TitleHalfWidth, band.YMax);
-        Picture before = TakePicture();
-        (int x, int y)[] letters = [.. Enumerable.Range(middle.X, middle.Width)
-            .SelectMany(x => Enumerable.Range(middle.Y, middle.Height), (x, y) => (x, y))
-            .Where(pixel => before[pixel.x, pixel.y].R > Gold)];
-        Assert.NotEmpty(letters);
-
-        Gm(level);
-        WaitUntil(() => PluginMM.main_ui.IsPlayingScreenEffect());
-        for (int frame = 0; PluginMM.main_ui.IsPlayingScreenEffect(); frame++)
+    /// <summary>
+    /// "Level Up!" stands across the middle of the screen, where a panel has its rows: a level that comes while one is open is heralded
+    /// once the player is back in the world. The bag is a full-screen panel, the patrol a window, the chat a window over the world.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_bag", nameof(PackageMainPanel), 6)]
+    [InlineData(Patrol, nameof(PlacePanel), 15)]
+    [InlineData("chat_region", nameof(ChatMainPanel), 15)]
+    public void A_new_level_that_comes_while_a_panel_is_open_is_heralded_once_it_closes(string open, string panel, int level) =>
+        Play(() =>
         {
-            Picture during = TakePicture(frame == 10 ? picture : null);
-            int changed = letters.Count(pixel => !Picture.Alike(before[pixel.x, pixel.y], during[pixel.x, pixel.y]));
-            Assert.True(changed == 0, $"{changed} of the {letters.Length} pixels of {panel.GetType().Name}'s title changed {frame} frames into the herald.");
-        }
+            // Levels 6 and 15 open nothing whose news would come over the panel.
+            LogIn();
+            Gm($"level {level - 1}");
+            GoTo(Town);
+            WaitUntil(() => !IsOpen<RoleFightPanel>() && !PluginMM.main_ui.IsPlayingScreenEffect() && !PluginMM.role.IsPlayingPopUps());
+            OpenPanel(open);
+            WaitUntil(() => UIManager.FindPanel(panel) is { has_show: true } shown && UIManager.IsPanelVisible(shown));
+
+            int before = Role.level;
+            Gm($"level {level}");
+            WaitUntil(() => Role.level > before && !PluginMM.role.IsPlayingPopUps());
+            Assert.False(PluginMM.main_ui.IsPlayingScreenEffect(), $"\"Level Up!\" plays over the open {panel}.");
+            Assert.Null(UIManager.FindPanel<RoleFightPanel>());
+
+            PressBack();
+            WaitUntil(() => UIManager.FindPanel(panel) is not { has_show: true });
+            WaitUntil(() => PluginMM.main_ui.IsPlayingScreenEffect());
+            Frames(10);
+            TakePicture($"level_up_after_{panel}");
+        });
+
+    private void OpenPanel(string open)
+    {
+        if (open == Patrol)
+            OpenFromMenu($"btn_{entity.FunctionOpenDefs.TYPE_OPEN_PLACE}");
+        else
+            Tap(open);
     }
 
     [Fact]

@@ -197,6 +197,13 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>
+    /// Whether the player is in a feature's own screen: a panel that hides the UI beneath it, or a feature's window over the world,
+    /// as the chat, whose words and rows are read there.
+    /// </summary>
+    public static bool HasFeaturePanel() =>
+        HasUIHidingPanel() || _list.Exists(static panel => panel.showMode == ShowMode.Main && panel.has_show && IsPanelVisible(panel));
+
+    /// <summary>
     /// Whether a box or a result stands over the world, or is still loading to stand there, drawn at or below the depth: the player
     /// reads it, and what is drawn above it would cover its text. A full-screen panel is not one, nor a talk, nor the touch layer under
     /// everything.

@@ -4,8 +4,9 @@ using mygui;
 /// <summary>
 /// The floating tips of gains and losses: an item's title, " + " or " - ", and the count. They float over the panels beneath them, and
 /// would cover their titles and texts; so while a box or a result is open, the news of a new function or a region waits or stands over
-/// the screen, or a full-screen panel stands over a fight that keeps gaining, they wait until it has closed, and each item is then told
-/// once with all that came of it. A deliberate departure from telling each gain as it comes, listed in docs/departures.md.
+/// the screen, or a full-screen panel or a feature's window, as the chat, stands over a fight that keeps gaining, they wait until it has
+/// closed, and each item is then told once with all that came of it. A deliberate departure from telling each gain as it comes, listed
+/// in docs/departures.md.
 /// </summary>
 public static class GainTips
 {
@@ -56,12 +57,12 @@ public static class GainTips
         UIManager.HasBoxUpTo(PanelDepth.Float) || PluginMM.task_guide.HasFunctionNews() || PluginMM.map.IsAnnouncing;
 
     /// <summary>
-    /// Whether a full-screen panel stands over a fight that goes on behind it. What the player's own doing in the panel brings is told
-    /// at once; a shop's purchase shows what it bought.
+    /// Whether a full-screen panel, or a feature's window over the world, stands over a fight that goes on behind it. What the
+    /// player's own doing in the panel brings is told at once; a shop's purchase shows what it bought.
     /// </summary>
     public static bool IsFightBehindPanel()
     {
-        if (!UIManager.HasUIHidingPanel())
+        if (!UIManager.HasFeaturePanel())
             return false;
         ObjBehaviour own = PluginMM.mainRole.GetMainRole();
         return PluginMM.autoPlay.IsScenePlay || (own != null && own.IsCombat);
@@ -71,7 +72,7 @@ public static class GainTips
     {
         while (true)
         {
-            while (IsBoxOpen() || (s_behind_panel && UIManager.HasUIHidingPanel()))
+            while (IsBoxOpen() || (s_behind_panel && UIManager.HasFeaturePanel()))
                 yield return 0;
 
             // A full-screen panel opened in front of where the tips waited, as the trials that the events' Go opens, covers that
@@ -93,15 +94,15 @@ public static class GainTips
         }
     }
 
-    /// <summary>The full-screen panel in front, or null in the world.</summary>
-    private static MyPanel FrontPanel() =>
-        UIManager.Panels.LastOrDefault(panel => (panel.hideFlag & HideFlag.HideUI) != 0 && panel.has_show && UIManager.IsPanelVisible(panel));
+    /// <summary>The full-screen panel or the feature's window in front, or null in the world.</summary>
+    private static MyPanel FrontPanel() => UIManager.Panels.LastOrDefault(panel =>
+        ((panel.hideFlag & HideFlag.HideUI) != 0 || panel.showMode == ShowMode.Main) && panel.has_show && UIManager.IsPanelVisible(panel));
 
     private static void Tell(string title, long change)
     {
         string text = change >= 1 ? $"{title} + {change}" : $"{title} - {-change}";
         BaseMM.notice.ShowTip(text);
-        if (UIManager.HasUIHidingPanel())
+        if (UIManager.HasFeaturePanel())
             return;
 
         s_told.Add((text, title, change));
@@ -110,8 +111,8 @@ public static class GainTips
     }
 
     /// <summary>
-    /// While the tips told in the world float or wait, a full-screen panel opened over the fight takes them back: those still waiting
-    /// wait with the rest until it closes, and those on the screen vanish, for they were seen already.
+    /// While the tips told in the world float or wait, a full-screen panel or a window opened over the fight takes them back: those
+    /// still waiting wait with the rest until it closes, and those on the screen vanish, for they were seen already.
     /// </summary>
     private static IEnumerator TakeBackOnceBehindPanel()
     {

@@ -21,6 +21,7 @@ public partial class RoleControl
 
     private readonly Dictionary<int, List<Action>> _call_backs = [];
     private readonly Task _fight_waiting = new(true);
+    private readonly Task _level_waiting = new(true);
     private int _held_fight;
 
     // A new level changes the might in the updates that follow it; until the level's effect plays, those changes are the level's,
@@ -35,7 +36,30 @@ public partial class RoleControl
     public void LevelUpChange()
     {
         _fight_by_level = true;
-        AddAction(() => PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0), PRI_GROWTH);
+        AddAction(HeraldLevel, PRI_GROWTH);
+    }
+
+    // "Level Up!" stands across the middle of the screen, where a full-screen panel or a feature's window has its rows, as the
+    // patrol's monster row and the quest board's quests whose rewards brought the level: over one it waits until the player is back
+    // in the world, and plays once for all the levels that came meanwhile, as "Quest Complete" does. A deliberate departure, listed
+    // in docs/departures.md.
+    private void HeraldLevel()
+    {
+        if (!UIManager.HasFeaturePanel())
+        {
+            PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0);
+            return;
+        }
+
+        if (!_level_waiting.IsRunning)
+            _level_waiting.Start(HeraldLevelOnceBack());
+    }
+
+    private static IEnumerator HeraldLevelOnceBack()
+    {
+        while (UIManager.HasFeaturePanel() || PluginMM.scene.model.state != SceneEntryState.Ready)
+            yield return 0;
+        PluginMM.main_ui.ShowEffect(LevelUpEffect, "", false, 0);
     }
 
     public void UpdateFight(int num)
@@ -89,7 +113,7 @@ public partial class RoleControl
     // the tips of the fight's gains do. A deliberate departure, listed in docs/departures.md.
     private void ShowFight(int num, bool by_level)
     {
-        bool is_aside = GainTips.IsFightBehindPanel() || (by_level && UIManager.HasUIHidingPanel());
+        bool is_aside = GainTips.IsFightBehindPanel() || (by_level && UIManager.HasFeaturePanel());
         if (!_fight_waiting.IsRunning && !is_aside)
         {
             UIManager.ShowPanel<RoleFightPanel>().SetFight(num);
@@ -103,7 +127,7 @@ public partial class RoleControl
 
     private IEnumerator ShowFightOnceBack()
     {
-        while (UIManager.HasUIHidingPanel() || !CanShowGrowth())
+        while (UIManager.HasFeaturePanel() || !CanShowGrowth())
             yield return 0;
 
         (int num, _held_fight) = (_held_fight, 0);
