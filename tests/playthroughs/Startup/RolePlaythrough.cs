@@ -95,6 +95,52 @@ public sealed class RolePlaythrough : Playthrough
             TakePicture($"level_up_after_{panel}");
         });
 
+    /// <summary>
+    /// The power bar answers what changed the might where it came. Another panel that comes to the front takes it away: the spirit's,
+    /// which the strengthening opened from it leaves as it closes and which shows the spirit's own power, and the map opened from the
+    /// world while it stands.
+    /// </summary>
+    [Fact]
+    public void The_power_bar_leaves_as_another_panel_comes_to_the_front() => Play(() =>
+    {
+        LogIn();
+        GoTo(entity.SceneDefs.MCITY_SCENE_ID);
+        Gm("level 7");
+        // Strengthening opens with the main line's A Striker of Tusk handed in.
+        Gm("condition 1911");
+        WaitUntil(() => !IsOpen<RoleFightPanel>() && !PluginMM.main_ui.IsPlayingScreenEffect() && !PluginMM.role.IsPlayingPopUps());
+
+        OpenFromMenu("btn_11");
+        WaitFor<MowuMainPanel>();
+        Tap<MowuMainPanel>("btn_stronger");
+        WaitFor<EquipQianghuaPanel>();
+        Gm("grow 1 1");
+        WaitFor<RoleFightPanel>();
+        float came = Clock.UnscaledTime;
+        PressBack();
+        ExpectThePowerBarGoneWith<MowuMainPanel>(came);
+
+        PressBack();
+        WaitUntil(() => UIManager.FrontFeaturePanel() == null);
+        Gm("grow 1 2");
+        WaitFor<RoleFightPanel>();
+        came = Clock.UnscaledTime;
+        Tap("map_box");
+        ExpectThePowerBarGoneWith<MapMainPanel>(came);
+    });
+
+    private void ExpectThePowerBarGoneWith<T>(float came)
+        where T : MyPanel
+    {
+        // By itself the bar stands three seconds, and then fades.
+        const float ByItself = 3;
+        WaitUntil(() => UIManager.FrontFeaturePanel() is T);
+        WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() is not { has_show: true });
+        float stood = Clock.UnscaledTime - came;
+        Assert.True(stood < ByItself, $"The power bar stood over {typeof(T).Name} until it had stood {stood:0.0} s.");
+        TakePicture($"{typeof(T).Name}_without_the_power_bar");
+    }
+
     private void OpenPanel(string open)
     {
         if (open == Patrol)

@@ -203,6 +203,10 @@ public sealed partial class UIManager : Component
     public static bool HasFeaturePanel() =>
         HasUIHidingPanel() || _list.Exists(static panel => panel.showMode == ShowMode.Main && panel.has_show && IsPanelVisible(panel));
 
+    /// <summary>The full-screen panel, box or feature's window in front, or null in the world.</summary>
+    public static MyPanel FrontFeaturePanel() => _list.LastOrDefault(static panel =>
+        ((panel.hideFlag & HideFlag.HideUI) != 0 || panel.showMode == ShowMode.Main) && panel.has_show && IsPanelVisible(panel));
+
     /// <summary>
     /// Whether a box or a result stands over the world, or is still loading to stand there, drawn at or below the depth: the player
     /// reads it, and what is drawn above it would cover its text. A full-screen panel is not one, nor a talk, nor the touch layer under

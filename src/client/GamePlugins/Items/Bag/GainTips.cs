@@ -94,9 +94,7 @@ public static class GainTips
         }
     }
 
-    /// <summary>The full-screen panel or the feature's window in front, or null in the world.</summary>
-    private static MyPanel FrontPanel() => UIManager.Panels.LastOrDefault(panel =>
-        ((panel.hideFlag & HideFlag.HideUI) != 0 || panel.showMode == ShowMode.Main) && panel.has_show && UIManager.IsPanelVisible(panel));
+    private static MyPanel FrontPanel() => UIManager.FrontFeaturePanel();
 
     private static void Tell(string title, long change)
     {

@@ -19,6 +19,9 @@ public sealed class RoleFightPanel : MyPanel
     /// <summary>The bar has been placed clear of the character that the panel beneath shows.</summary>
     private bool _figure_kept_clear;
 
+    /// <summary>The panel in front when the bar came, or null in the world.</summary>
+    private MyPanel _shown_over;
+
     public RoleFightPanel() : base("common_ui2/common_power_tips") => _depth = PanelDepth.Alert;
 
     public void SetFight(int num) => this.num = num;
@@ -33,6 +36,7 @@ public sealed class RoleFightPanel : MyPanel
         ShowCount(0);
         SetSprite("icon2", num < 1 ? "common/icon_down" : "common/icon_up");
         _figure_kept_clear = false;
+        _shown_over = UIManager.FrontFeaturePanel();
         PlaceBar(from_home: true);
         PlayEffect("info", num < 1 ? LossEffect : GainEffect);
     }
@@ -41,6 +45,12 @@ public sealed class RoleFightPanel : MyPanel
     // beneath changes while the bar stands, as a full-screen panel closes under it, so its place is looked at again now and then.
     protected override void OnUpdate()
     {
+        if (IsAnotherPanelInFront())
+        {
+            PlayHide();
+            return;
+        }
+
         if (!_figure_kept_clear && PanelLookSelfUtils.FigureInView() != null)
             PlaceBar(from_home: true);
         else if (TimeUtils.CheckFreq(PlaceCheckKey, PlaceCheckMs))
@@ -76,6 +86,12 @@ public sealed class RoleFightPanel : MyPanel
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
         bar.rt.AnchoredPosition = _home.Value + ArrowTipPanel.ChooseShift([home], room, words, pictures);
     }
+
+    // The bar answers what changed the character's might where it came, or tells in the world what came meanwhile. Another panel that
+    // comes to the front, one opened over it or one that a closed panel leaves, as the spirit's beside its own "Power" when the
+    // strengthening opened from it closed, has nothing to do with it: there the character's might read as that panel's, and over the
+    // map, opened a moment after the bag, as a change come again. Back in the world the bar stays.
+    private bool IsAnotherPanelInFront() => UIManager.FrontFeaturePanel() is { } front && front != _shown_over;
 
     private static bool IsPassing(UINode node) => UIManager.FindPanel(node) is HeadInfoPanel or FightTextPanel or ChatBubblePanel or BroadCastPanel;
 
