@@ -11,6 +11,15 @@ public sealed class SurroundingsPlaythrough : Playthrough
     private const int Sunpetal = 3001;
     private const int Fox = 1001;
 
+    private const int Mistpine = 10301;
+    private const int Gloomcap = 2004;
+    private const string GloomcapName = "Gloomcap";
+    private const int Pack = 3;
+
+    // Within a Gloomcap's sight, which is five metres; the grove's own Gloomcaps stroll farther off.
+    private const float PackDistance = 3.5f;
+    private const float Near = 10;
+
     // Where the road from the shore comes into Hearthmere, looking up the square.
     private static readonly Vector2 FromTheShore = new(64, 32);
 
@@ -125,6 +134,41 @@ public sealed class SurroundingsPlaythrough : Playthrough
 
         TakePicture("objects_names_round_the_square");
     });
+
+    /// <summary>
+    /// Three Gloomcaps that wake before the character come at it from where the camera looks over its shoulder: while they fight,
+    /// no two of their names lie on one another. Each stopped as soon as the character was within its reach, so those that came by
+    /// one way stood one behind the other, their names run together, as in the Sunken Vault.
+    /// </summary>
+    [Fact]
+    public void The_names_of_a_pack_that_comes_at_the_character_stay_apart() => Play(() =>
+    {
+        const float Watched = 12;
+        LogIn();
+        Gm("level 30");
+        GoTo(Mistpine);
+        Gm($"spawn {Gloomcap} {Pack} {PackDistance}");
+        WaitUntil(() => Gloomcaps().Length == Pack && Drawn(Hero) != null, what: "the Gloomcaps and the character's name");
+        WaitUntil(() => Hero.Data.appear is FighterAppearData own && Hero.Data.hp < own.max_hp, what: "the first blow");
+        WaitUntil(() => Gloomcaps().All(gloomcap => !gloomcap.IsMoving), what: "the Gloomcaps standing round the character");
+
+        // A Gloomcap's name shows once it is hurt, and stands over its head as the character's does over the character's.
+        Vector2 plate = Drawn(Hero).Value.Size;
+        for (float end = Clock.Time + Watched; Clock.Time < end; Frames(3))
+        {
+            Vector2[] heads = [.. Gloomcaps().Select(HeadOnScreen)];
+            for (int i = 0; i < heads.Length; i++)
+            {
+                Vector2[] under = [.. heads.Skip(i + 1).Where(other => MathF.Abs(other.X - heads[i].X) < plate.X && MathF.Abs(other.Y - heads[i].Y) < plate.Y)];
+                Assert.True(under.Length == 0, $"A Gloomcap's name over {heads[i]} would lie over another's over {string.Join(", ", under)}");
+            }
+        }
+
+        TakePicture("objects_names_of_a_pack");
+    });
+
+    private static ObjBehaviour[] Gloomcaps() => [.. PluginMM.obj.GetAllObject()
+        .Where(obj => obj != null && !obj.IsDead && obj.Data.appear?.nick == GloomcapName && Vector2.Distance(obj.Data.Pos2, Hero.Data.Pos2) < Near)];
 
     /// <summary>The names drawn over the heads of those round the character, and where.</summary>
     private static (string Name, Rect Drawn)[] Plates() => [.. PluginMM.obj.GetAllObject()

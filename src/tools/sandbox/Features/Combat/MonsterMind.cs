@@ -10,6 +10,9 @@ public sealed class MonsterMind(MonsterObject monster)
     private const int StanceGroup = 2;
 
     private const float StrollRadius = 3;
+
+    /// <summary>How near a monster may stand to another of those that fight its foe: closer, their names lie on one another.</summary>
+    private const float PackSpacing = 1.5f;
     private const int ShortestRestMs = 4000;
     private const int LongestRestMs = 10000;
 
@@ -136,9 +139,18 @@ public sealed class MonsterMind(MonsterObject monster)
         float reach = monster.Row.body_size + FoeBodySize + DB.SkillBase[(skill ?? PlainSkill).skill_id].distance;
         if (monster.DistanceTo(enemy) > reach)
             Approach(enemy, reach);
+        else if (monster.IsMoving && IsCrowding(enemy))
+            return;
         else if (skill != null && !BuffFeature.Has(monster, BufferDefs.SORT_ID_EFFECT_CHENGMO))
             Cast(skill, enemy);
     }
+
+    /// <summary>
+    /// Whether another monster fighting the same foe stands close by. Within reach, one that came the same way as another would stop
+    /// behind it, their names on one another; it walks on to its own side of the foe instead.
+    /// </summary>
+    private bool IsCrowding(FighterObject enemy) => monster.Instance.Objects.OfType<MonsterObject>().Any(other => other != monster
+        && !other.IsDead && MonsterFeature.MindOf(other).foe == enemy && monster.DistanceTo(other) < PackSpacing);
 
     private void Approach(FighterObject enemy, float reach)
     {
