@@ -54,6 +54,34 @@ public sealed class PetWorkshopPlaythrough : Playthrough
         ReleaseTenNormalPets(workshop);
     });
 
+    [Fact]
+    public void A_keeper_of_one_fine_pet_at_level_1_is_told_why_nothing_can_be_released_or_reset() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("level 10");
+        Gm($"pet_give {EmberFox}");
+        WaitUntil(() => Pets.GetSimplePetList()?.Count(pet => pet.pet_id == EmberFox) == 1);
+
+        OpenFromMenu("btn_3");
+        WaitFor<PetMainPanel>();
+        Tap<PetMainPanel>("btn_shop");
+        WaitFor<NpcDailogPanel>();
+        WaitForText("Nettle");
+        TapText(Lang.GetString("npc_btn_4"));
+        PetMgrPanel workshop = WaitFor<PetMgrPanel>();
+
+        Tap(workshop.FindChild("left_info/btn_group/pet_fenjie"));
+        WaitForText(Lang.GetString("pet_split_none"));
+        Assert.False(Shows(Lang.GetString("pet_none")));
+        TakePicture("PetMgrPanel_split_none");
+
+        Tap(workshop.FindChild("left_info/btn_group/pet_reset"));
+        WaitForText(Lang.GetString("pet_reset_none"));
+        Assert.False(Shows(Lang.GetString("pet_none")));
+        TakePicture("PetMgrPanel_reset_none");
+    });
+
     private void AdvanceTheFoxOnTwoKits(PetMgrPanel workshop)
     {
         SimpleChPet fox = PetsOf(EmberFox).Single();

@@ -8,6 +8,9 @@ public interface IPetListData
 {
     /// <summary>The pets of one element; 0 for all.</summary>
     List<SimpleChPet> GetPetList(int sort);
+
+    /// <summary>Why the list is empty while the player owns pets, as a string id; null when any pet may show.</summary>
+    string EmptyReason => null;
 }
 
 /// <summary>Who learns of the selection in a pet list.</summary>
@@ -81,10 +84,21 @@ public class PetListLogic : UILogic
     {
         if (!has_show)
             return;
-        _pet_list = FindHost<IPetListData>()?.GetPetList(GetSort()) ?? [];
+        IPetListData data = FindHost<IPetListData>();
+        _pet_list = data?.GetPetList(GetSort()) ?? [];
         _list.list.UpdateItems(_pet_list, SetPetItem);
+        SetEmptyNote(data?.EmptyReason);
         if (FindChild("bottom_info/Text", raise_error: false) is { } count)
             count.SetText(Lang.GetString("pet_sl", Pets.GetPetCount()));
+    }
+
+    // A list that shows only some pets is empty for its own reason when there are pets: "no pets yet" would be untrue.
+    private void SetEmptyNote(string reason)
+    {
+        if (FindChild("list_empty", raise_error: false) is not { } note)
+            return;
+        string id = reason != null && Pets.GetPetCount() > 0 ? reason : "pet_none";
+        note.SetText(Lang.GetString(id));
     }
 
     /// <summary>The element of the chosen tab, from its name's number.</summary>

@@ -21,6 +21,8 @@ public class PetResetLogic : UILogic, IPetListData, IPetListHandler
 
     public List<SimpleChPet> GetPetList(int sort) => [.. PluginMM.pet.model.GetPetList(sort, true).Where(sp => sp.level > 1)];
 
+    public string EmptyReason => "pet_reset_none";
+
     public int DefaultSelectId(List<SimpleChPet> list) => 0;
 
     public void UpdatePet(SimpleChPet cp)
@@ -101,6 +103,8 @@ public class PetSplitLogic : UILogic, IPetListData, IPetListHandler
     private void OnSplit() => UpdatePets([]);
 
     public List<SimpleChPet> GetPetList(int sort) => [.. PluginMM.pet.model.GetPetList(sort, true).Where(sp => PetUtils.IsNormal(sp.quality))];
+
+    public string EmptyReason => "pet_split_none";
 
     public int DefaultSelectId(List<SimpleChPet> list) => 0;
 
