@@ -194,6 +194,8 @@ public sealed class RolePlaythrough : Playthrough
 
             Tap("tap_menu/audio");
             Tap("item_music/back_toggle");
+            TapTrack("item_fight/broder", 0.6f);
+            Assert.Equal("60%", TextOf("item_fight/text2"));
             Slide("item_fight/broder", 0.255f);
             Assert.Equal("25%", TextOf("item_fight/text2"));
             TakePicture("RoleAudioLogic");
@@ -259,10 +261,20 @@ public sealed class RolePlaythrough : Playthrough
     private void Slide(string path, float rate)
     {
         UINode slider = Node(path);
-        float trackWidth = slider.FindChild("border").rt.Rect.Width * slider.first_canvas.Root.ScaleFactor;
-        Vector2 goal = Finger.PointOf(slider) + new Vector2((rate - 0.5f) * trackWidth, 0);
-        Vector2 way = goal - Finger.PointOf(slider.FindChild("thumb"));
+        Vector2 way = PointOnTrack(slider, rate) - Finger.PointOf(slider.FindChild("thumb"));
         Finger.Press(slider.FindChild("thumb")).MoveBy(way.X, way.Y, 8).Rest(2).Release();
         Frames(2);
+    }
+
+    private void TapTrack(string path, float rate)
+    {
+        Finger.Tap(PointOnTrack(Node(path), rate));
+        Frames(2);
+    }
+
+    private static Vector2 PointOnTrack(UINode slider, float rate)
+    {
+        float trackWidth = slider.FindChild("border").rt.Rect.Width * slider.first_canvas.Root.ScaleFactor;
+        return Finger.PointOf(slider) + new Vector2((rate - 0.5f) * trackWidth, 0);
     }
 }

@@ -1,7 +1,7 @@
 namespace fast_ui;
 
-/// <summary>A value between 0 and 1, dragged along the node's longer side and shown by the parts "thumb" and "bar".</summary>
-public class Slider : UIComp, IDragHandler
+/// <summary>A value between 0 and 1, pressed or dragged along the node's longer side and shown by the parts "thumb" and "bar".</summary>
+public class Slider : UIComp, IDragHandler, IClickHandler
 {
     public float _rate;
 
@@ -32,6 +32,33 @@ public class Slider : UIComp, IDragHandler
     }
 
     public override void OnPostLayout() => UpdatePos();
+
+    // A press on the track puts the thumb under the finger at once, as a mouse user expects; a drag goes on from there.
+    public virtual void OnDown(TouchInfo t)
+    {
+        Rate = CalcRate(t);
+        _node.FireChange(_node, true);
+    }
+
+    public void OnUpdate(TouchInfo t)
+    {
+    }
+
+    public void OnReapeat(TouchInfo t)
+    {
+    }
+
+    public void OnHold(TouchInfo t)
+    {
+    }
+
+    public void OnUp(TouchInfo t)
+    {
+    }
+
+    public void OnClick(TouchInfo t)
+    {
+    }
 
     public virtual void OnBeginDrag(TouchInfo t)
     {

@@ -77,7 +77,24 @@ public class WidgetTests : WidgetTest
         Finger.Press(node).MoveBy(75, 30);
         Assert.Equal((0.75f, 75, 225), (slider.Rate, thumb.rt.AnchoredPosition.X, bar.rt.Rect.Width));
         Finger.MoveBy(-500, 0).Release();
-        Assert.Equal((0, 2), (slider.Rate, Count(UIEvent.Changed)));
+        Assert.Equal((0, 3), (slider.Rate, Count(UIEvent.Changed)));
+    }
+
+    [Fact]
+    public void APressOnASlidersTrackMovesTheThumbThereAndADragGoesOnFromIt()
+    {
+        var slider = new Slider();
+        UINode node = Add("slider", Box(300, 20), slider);
+        UINode thumb = Add(node, "thumb", Box(20, 20));
+        Vector2 centre = Finger.PointOf(node);
+
+        Finger.Tap(centre - new Vector2(90, 0));
+        Assert.Equal((0.2f, -90f, 1), (slider.Rate, thumb.rt.AnchoredPosition.X, Count(UIEvent.Changed)));
+
+        Finger.Press(centre + new Vector2(60, 0));
+        Assert.Equal(0.7f, slider.Rate, 3);
+        Finger.MoveBy(-30, 0).Release();
+        Assert.Equal(0.6f, slider.Rate, 3);
     }
 
     [Fact]
