@@ -115,6 +115,59 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         }
     });
 
+    /// <summary>
+    /// The Ranger's bow, held in the left hand, stands upright in the bag's and the character page's figure, seen whole from the
+    /// front: laid along the palm as for the draw, it pointed at the camera and showed as a stub of the glove's brown.
+    /// </summary>
+    [Fact]
+    public void The_rangers_bow_stands_upright_in_the_bags_and_the_character_pages_figure() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        Gm("career 3");
+        WaitUntil(() => PluginMM.role.model.role.career == 3);
+        Tap("btn_bag");
+        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        WaitUntil(() => bag.Room.appear.body is { IsLoading: false } body && body.LastConfig[PartSlot.Weapon2].Contains("bow_"));
+        Wait(1);
+        TheBowStandsAsTallAsTheLegs(bag.Room, "the bag");
+        TakePicture("PackageMainPanel_ranger");
+
+        Tap("btn_arrtri");
+        WaitUntil(() => Node("arrtri_info").GetActive());
+        Wait(1);
+        TheBowStandsAsTallAsTheLegs(bag.Room, "the character page");
+        TakePicture("PackageMainPanel_ranger_character");
+    });
+
+    private static void TheBowStandsAsTallAsTheLegs(GuiAppearRoom room, string where)
+    {
+        Camera camera = room.GetComponentInChildren<Camera>();
+        List<Renderer> shown = room.appear.GetComponentsInChildren<Renderer>();
+        Renderer[] bow = [.. shown.Where(renderer => IsIn(renderer.Transform, $"{nameof(PartSlot.Weapon2)}="))];
+        Assert.NotEmpty(bow);
+        float figure = ScreenHeight(camera, shown);
+        float held = ScreenHeight(camera, bow);
+        Assert.True(held > figure / 2, $"In {where} the bow stands {held:0.00} of the view high, beside a figure {figure:0.00} high");
+    }
+
+    private static bool IsIn(Transform node, string name)
+    {
+        for (Transform at = node; at != null; at = at.Parent)
+        {
+            if (at.Name.StartsWith(name, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    private static float ScreenHeight(Camera camera, IEnumerable<Renderer> renderers)
+    {
+        Bounds all = renderers.Select(shown => shown.Bounds).Aggregate((all, next) => { all.Enclose(next); return all; });
+        float[] heights = [.. Corners(all).Select(corner => camera.WorldToViewport(corner).Y)];
+        return heights.Max() - heights.Min();
+    }
+
     private static readonly Dictionary<int, string> Helmets = new() { [1] = "helm_knight", [2] = "helm_wizard", [3] = "helm_hood", [4] = "helm_horned" };
 
     private static IEnumerable<Vector3> Corners(Bounds box) =>

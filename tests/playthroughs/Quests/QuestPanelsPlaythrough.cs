@@ -12,6 +12,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     private const int VisitQuest = 4000001;
     private const int Errand = 6000011;
     private const int Mage = 2;
+    private const int Ranger = 3;
     private const int Sunpetal = 3001;
 
     /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
@@ -40,6 +41,11 @@ public class QuestPanelsPlaythrough : QuestSteps
             WaitFor<TaskSelectCareerPanel>();
 
             WaitUntil(() => Look.Contains("wear_knight"));
+            Tap(Node("scroll_rect_job/content").GetChild(Ranger - 1));
+            WaitUntil(() => Look.Contains("wear_ranger") && Look.Contains("bow_"));
+            WaitUntil(() => Hero.IsIdle);
+            Frames(4);
+            TakePicture("career_ranger");
             Tap(Node("scroll_rect_job/content").GetChild(Mage - 1));
             WaitUntil(() => Look.Contains("wear_mage") && Look.Contains("staff"));
             WaitUntil(() => !Hero.IsIdle);
