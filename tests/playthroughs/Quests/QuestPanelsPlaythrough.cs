@@ -54,6 +54,9 @@ public class QuestPanelsPlaythrough : QuestSteps
             WaitUntil(() => Hero.IsIdle);
             Tap(Node("skill_group").GetChild(1));
             WaitUntil(() => !Hero.IsIdle, seconds: 0.5f);
+            string played = Node("skill_group").GetChild(1).FindData<SkillBase>().title;
+            Assert.Equal(Lang.GetString("career_skill_shown", played), TextOf("skill_info/skill_hint"));
+            TakePicture("career_skill_named");
             // The skill chosen already, tapped again, plays again.
             WaitUntil(() => Hero.IsIdle);
             Tap(Node("skill_group").GetChild(1));

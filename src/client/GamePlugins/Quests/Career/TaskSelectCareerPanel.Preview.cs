@@ -50,7 +50,12 @@ public sealed partial class TaskSelectCareerPanel
 
     private void UpdateSelSkill()
     {
-        if (MainRole == null || FindChild(SkillList).ToggleGroup.GetSelectedData<SkillBase>() is not { } skill)
+        if (FindChild(SkillList).ToggleGroup.GetSelectedData<SkillBase>() is not { } skill)
+            return;
+
+        // The figure shows only the skill's effect: the caption names the skill that is playing.
+        SetText("skill_info/skill_hint", Lang.GetString("career_skill_shown", skill.title));
+        if (MainRole == null)
             return;
 
         if (is_change_weapon)
