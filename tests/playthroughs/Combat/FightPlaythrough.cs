@@ -62,7 +62,8 @@ public sealed class FightPlaythrough : Playthrough
         Finger.Release();
 
         Assert.Equal([11001, 11002, 11003, 11001], OwnSkills.Take(4));
-        Assert.Equal((exp + 40, silver + 14), (Role.exp, Role.silver));
+        // A Bristleback is worth 3 experience, a sliver of a level beside the quests' rewards, and 14 silver.
+        Assert.Equal((exp + 3, silver + 14), (Role.exp, Role.silver));
         Wait(1.2f);
         TakePicture("fight_drops");
         WatchDropFlyToBag();
@@ -167,10 +168,13 @@ public sealed class FightPlaythrough : Playthrough
         Vector3 first = slime.Data.pos;
         WaitUntil(() => Vector3.Distance(first, slime.Data.pos) > 0.5f, seconds: 40);
 
+        long exp = Role.exp;
         Gm("kill 200");
         WaitUntil(() => PluginMM.obj.FindObjByType(AOI_OBJECT_TYPE_ID_MONSTER, Slime) == null);
         WaitUntil(() => PluginMM.obj.FindObjByType(AOI_OBJECT_TYPE_ID_MONSTER, Slime) is { IsDead: false }, seconds: 20);
-        Assert.True(Role.level > 1);
+
+        // The kills are the player's own: the shore's six slimes and five crabs are worth 1 and 2 experience each.
+        Assert.Equal(exp + 6 * 1 + 5 * 2, Role.exp);
     });
 
     [Fact]

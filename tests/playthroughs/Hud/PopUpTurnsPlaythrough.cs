@@ -17,8 +17,12 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
     private const int MostAtOnce = 4;
     private const int PictureDelay = 10;
 
-    /// <summary>A quick patrol's half hour of kills at level 9 is more than the level's experience, and less than the next one's.</summary>
+    /// <summary>
+    /// A quick patrol's half hour of kills, a Gloomcap a minute at 4 experience each, brings 120: a part of a level, so the character
+    /// stands 40 short of level 10 (1,140) when it patrols.
+    /// </summary>
     private const int PatrolLevel = 9;
+    private const int ExpShortOfLevelTen = 1100;
     private const float AfterTheReward = 4;
 
     /// <summary>The most of their light that a panel's words keep under the news, where they would read through its ribbon.</summary>
@@ -86,6 +90,7 @@ public sealed class PopUpTurnsPlaythrough : QuestSteps
     {
         LogIn();
         Gm($"level {PatrolLevel}");
+        Gm($"exp {ExpShortOfLevelTen}");
         GoTo(Town);
         WaitUntil(() => UIManager.FindPanel<RoleFightPanel>() == null);
         PluginMM.role.model.OpenNewFuncChangeEvent.AddLisenter(PluginMM.task_guide.ShowOpenFuncPanel);

@@ -10,6 +10,8 @@ public sealed class AutoPlayPlaythrough : QuestSteps
     private const int Fort = 20701;
     private const int Slime = 2001;
     private const int Rooted = 701;
+    private const int TuskQuest = 1000013;
+    private const int TeethQuest = 1000016;
 
     [Fact]
     public void A_quest_elsewhere_is_reached_by_a_bar_that_moving_cancels() => Play(() =>
@@ -109,6 +111,49 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         Wait(3);
         Assert.True(Auto.IsScenePlay);
     });
+
+    /// <summary>
+    /// Auto-battle fights on once a goal is met, so what a few minutes of it bring must stay a part of what the quest road gives: the
+    /// fields' monsters once brought a level a minute and more, and the features of the levels ahead opened, one over another,
+    /// while the quest that leads to them waited to be handed in.
+    /// </summary>
+    [Theory]
+    [InlineData(3, Meadows, SlimeQuest)]
+    [InlineData(6, Meadows, TuskQuest)]
+    [InlineData(9, Forest, TeethQuest)]
+    public void Minutes_of_auto_battle_after_a_goal_bring_no_feature_before_the_quest_road_does(int level, int field, int quest) => Play(() =>
+    {
+        TakesPictures = false;
+        LogIn();
+        Gm($"level {level}");
+        GoTo(field);
+        Gm($"quest {quest} {STATUS_HAD_ACCEPTED}");
+        WaitUntil(() => StatusOf(quest) == STATUS_HAD_ACCEPTED);
+        TapTracked(quest);
+        WaitUntil(() => SceneId == field && Auto.IsScenePlay, LongWalk);
+
+        Gm($"quest {quest} {STATUS_CAN_DELIVER}");
+        WaitForText(GoalMet);
+        int next = NextFeatureLevel(level);
+        long fought = 0;
+        for (int minute = 1; minute <= 5; minute++)
+        {
+            long before = Role.exp;
+            Wait(60);
+            fought += Role.exp - before;
+            Assert.True(Auto.IsScenePlay, $"auto-battle stopped in minute {minute}");
+            Assert.True(Role.level < next, $"level {Role.level} came in minute {minute} of fighting on at level {level}, before the hand-in that brings the features of level {next}");
+        }
+
+        Assert.True(fought > 0, "five minutes of auto-battle killed nothing");
+        TakePicture($"auto_battle_fights_on_lv{level}");
+    });
+
+    // The lowest level that opens a function, above this one.
+    private static int NextFeatureLevel(int level) => DB.FunctionOpenBase.Values.Select(function => DB.ConditionBase[function.condition_id])
+        .Where(condition => condition.sort_id == ConditionDefs.CONDITION_SORT_ID_LEVEL && condition.num > level).Min(condition => condition.num);
+
+    private static Character Role => PluginMM.role.model.role;
 
     private static string GoalMet => Lang.GetString("autoplay_goal_met");
 

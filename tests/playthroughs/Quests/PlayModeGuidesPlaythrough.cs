@@ -29,12 +29,13 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
     /// In the order they come. The fashion book's guide and the crystals' lock the player in until they are followed, and the
     /// wardrobe's starts where the fashion book's ends, so the player follows them too; the others that come are left be until a
     /// newer function retires them. The basic attack's is not among them: the tracker takes the player to the slimes, and auto-battle
-    /// strikes for them there.
+    /// strikes for them there. A level comes with the hand-in of a main quest, after what taking that quest on opened: the trials'
+    /// after the team dungeons', the arena's after the crystals'.
     /// </summary>
     private static readonly GuideId[] Road =
     [
-        GuideId.Yichu, GuideId.Yichu2, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.drb,
-        GuideId.TeamSubline, GuideId.Zbjd, GuideId.Tianti, GuideId.Jiejing, GuideId.Jiejing2, GuideId.ditu, GuideId.ZhangQi,
+        GuideId.Yichu, GuideId.Yichu2, GuideId.LifeSkill, GuideId.WeiTuo, GuideId.RiChange, GuideId.TeamSubline,
+        GuideId.drb, GuideId.Zbjd, GuideId.Jiejing, GuideId.Jiejing2, GuideId.Tianti, GuideId.ditu,
         GuideId.FuYuan, GuideId.Zbsj, GuideId.Jlws2, GuideId.Better2, GuideId.Store_buy2, GuideId.Store_buy, GuideId.DuanZao,
     ];
 
@@ -49,13 +50,16 @@ public sealed class PlayModeGuidesPlaythrough : GuidedMainLine
             BeginAsANewPlayer();
             CompleteQuestsBefore(FortQuest);
 
-            // The last quest before the fort brings the level of the shadow zone.
             CloseAnnouncements();
             FollowGuides();
             FallToTheWolvesAndRise();
             RelightTheFort();
             CloseAnnouncements();
             FollowGuides();
+
+            // The shadow zone's level comes with the main line's last hand-in, the morning after, which this road stops short of: the
+            // errands' rewards fall short of it from the start of level 13, which the fort brings, whatever the road's fights gave.
+            Gm("level 13");
             RunTheErrandsOfTheTown();
             Assert.Equal(Road, Followed);
         },

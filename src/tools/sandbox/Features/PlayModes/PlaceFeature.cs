@@ -9,7 +9,8 @@ public sealed class PlaceFeature : Feature
     private const int DefaultMonster = 2004;
     private const int DefaultScene = 10301;
     private const int QuickPerDay = 5;
-    // A kill a minute: a quick patrol is half an hour of it, about a level's experience at the level that opens patrols.
+    // A kill a minute, at what a field's monster is worth: the two hours away that a log-in pays bring a part of a level at the level that
+    // opens patrols, so that the main quests still bring the levels.
     private const int SecondsAKill = 60;
 
     private static readonly float[] BeyondCoeffs = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f];
