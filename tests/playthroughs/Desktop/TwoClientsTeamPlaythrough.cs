@@ -76,7 +76,7 @@ public sealed class TwoClientsTeamPlaythrough : WindowsInOneWorld
         Tap(ada, new(45, 290), "btn_pet_lotter");
         Touch(ada, new(132, 245), nameof(PetLotteryPanel));
         Keep(Settled(ada), "desktop_summon");
-        Tap(ada, new(1228, 33), "btn_close");
+        Tap(ada, new(1228, 33), "btn_return");
 
         Tap(ada, new(1178, 80), "map_box");
         Touch(ada, new(147, 247), nameof(MapMainPanel));
@@ -96,7 +96,7 @@ public sealed class TwoClientsTeamPlaythrough : WindowsInOneWorld
         Tap(ada, new(1107, 145), "btn_9");
         Touch(ada, new(183, 625), nameof(HorseMainPanel));
         Keep(Settled(ada), "desktop_mounts");
-        Tap(ada, new(1228, 33), "btn_close");
+        Tap(ada, new(1228, 33), "btn_return");
 
         CloseEveryWindow();
         Finished = true;
