@@ -96,6 +96,25 @@ public sealed class ChatModelTests : ChatFixture
         Assert.Equal("Look: this", m.world_content2);
     }
 
+    /// <summary>
+    /// Five thousand markers and one parameter of 32,000 letters: 62 KB on the wire, which filled in whole made 160 million
+    /// characters for each of the message's two texts. A text is built only as far as the chat keeps it.
+    /// </summary>
+    [Fact]
+    public void A_message_of_many_markers_and_a_long_parameter_builds_no_more_than_the_chat_keeps()
+    {
+        RSPMessage m = On(ChatDefs.CHAT_TYPE_WORLD, string.Concat(Enumerable.Repeat("[var1]", 5_000)));
+        m.lang_tips = new LangTips { tips_params = [new LangTipsParam { param_type = LangTipsDefs.PARAM_TYPE_STRING, param_value = new string('x', 32_000) }] };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Receive(m);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        string kept = new string('x', ChatText.MaxShown) + ChatText.Cut;
+        Assert.Equal((kept, kept), (m.word_content, m.world_content2));
+        Assert.InRange(allocated, 0, 4 * 1024 * 1024);
+    }
+
     [Fact]
     public void A_clip_that_comes_with_its_message_is_saved_under_its_voice_id_and_one_fetched_later_names_its_message()
     {

@@ -26,6 +26,28 @@ public sealed class ChatTextTests : ChatFixture
     public void A_text_is_cut_after_what_the_panel_shows_between_tags_and_before_a_link_left_open(string text, string kept) =>
         Assert.Equal(kept, ChatText.Bound(text));
 
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_text_cut_once_is_not_cut_again(string text, string kept) => Assert.Equal(kept, ChatText.Bound(ChatText.Bound(text)));
+
+    // Each is bounded as the whole text filled in would be, which some of them would take a gigabyte to build.
+    public static TheoryData<string, string, string> Fillings => new()
+    {
+        { "[var1] and [var2]", "a", "a and [var2]" },
+        { Times("[var1]", 5_000), A(32_000), A(1000) + "..." },
+        { A(995) + "[var1]", "<link id=team_id=1_2_0_0>[Join the team]</link>", A(995) + "..." },
+        { Times("[var1]", 4_000), "<b>", Times("<b>", 1333) + "<..." },
+        { A(999) + "[var1]" + A(60_000), "\U0001F600", A(999) + "..." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fillings))]
+    public void Markers_are_filled_in_only_as_far_as_the_text_is_kept(string fmt, string parameter, string kept)
+    {
+        var marker = new System.Text.RegularExpressions.Regex(@"\[var1\]");
+        Assert.Equal(kept, ChatText.Fill(fmt, marker, _ => parameter));
+    }
+
     [Fact]
     public void A_long_message_is_kept_and_written_cut()
     {

@@ -97,8 +97,9 @@ public class AnnounceControl : Control
         PluginMM.chat.model.TriggerChatInfoEvent();
     }
 
+    /// <summary>The game's own string, with the parameters bounded as chat lines are: a server chose them, and how many.</summary>
     private string FormatClientString(LangTips tip, bool chat_main) => tip.tips_params is { Length: > 0 }
-        ? Lang.GetString(tip.client_lang_id, [.. tip.tips_params.Select(param => model.FormatVarOne(param, chat_main))])
+        ? ChatText.Bound(Lang.GetString(tip.client_lang_id, [.. tip.tips_params.Select(param => ChatText.Head(model.FormatVarOne(param, chat_main)))]))
         : Lang.GetString(tip.client_lang_id);
 
     private void ShowError(int id, string[] parameters)

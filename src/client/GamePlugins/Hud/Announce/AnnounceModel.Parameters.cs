@@ -11,10 +11,14 @@ public partial class AnnounceModel
     [GeneratedRegex(@"\[var([1-9][0-9]{0,3})\]")]
     private static partial Regex Marker { get; }
 
-    /// <summary>A marker without a parameter stays. It takes one pass, so a name that looks like a marker is left as it is.</summary>
+    /// <summary>
+    /// A marker without a parameter stays. It takes one pass, so a name that looks like a marker is left as it is. The text is
+    /// bounded as a chat line is, while it is built (a deliberate departure, listed in docs/departures.md): the markers and the
+    /// parameters may both come from another player.
+    /// </summary>
     public string FormatVars(string fmt, string[] arr_param) => fmt == null || arr_param == null
         ? fmt
-        : Marker.Replace(fmt, marker => arr_param.ElementAtOrDefault(int.Parse(marker.Groups[1].Value) - 1) ?? marker.Value);
+        : ChatText.Fill(fmt, Marker, marker => arr_param.ElementAtOrDefault(int.Parse(marker.Groups[1].Value) - 1) ?? marker.Value);
 
     /// <summary>With <paramref name="chat_main"/>, items take the colours of the chat window.</summary>
     public string FormatVars(string fmt, LangTipsParam[] arr_param, bool chat_main) =>

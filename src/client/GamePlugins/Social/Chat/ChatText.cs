@@ -3,7 +3,7 @@
 /// such messages took the game hundreds of megabytes and froze the window while it was laid out; more than the chat panel can show
 /// at once is cut and marked.
 /// </summary>
-public static class ChatText
+public static partial class ChatText
 {
     /// <summary>Characters shown, tags not counted: a screenful of the chat panel's bubble.</summary>
     public const int MaxShown = 1000;
@@ -26,17 +26,35 @@ public static class ChatText
 
     /// <summary>
     /// The text, or as much of it as is shown and kept followed by <see cref="Cut"/>. It is cut between tags, never inside one, and
-    /// before a link that would be left open.
+    /// before a link that would be left open. A text that this has cut already is left as it is.
     /// </summary>
     public static string Bound(string text)
     {
         if (text == null || text.Length <= MaxShown)
             return text;
 
-        int shown = 0, at = 0, open_link = -1;
-        while (at < text.Length)
+        int at = KeptEnd(text, text.Length, out int open_link);
+        int uncut = text.Length - Cut.Length;
+        if (at >= text.Length || (text.EndsWith(Cut, StringComparison.Ordinal) && KeptEnd(text, uncut, out _) >= uncut))
+            return text;
+
+        int cut = open_link >= 0 ? open_link : at;
+        if (cut > 0 && char.IsLowSurrogate(text[cut]))
+            cut--;
+        return text[..cut] + Cut;
+    }
+
+    /// <summary>
+    /// How far into the first <paramref name="length"/> characters the text is shown and kept, and where a link still open there
+    /// begins (-1 for none).
+    /// </summary>
+    private static int KeptEnd(string text, int length, out int open_link)
+    {
+        int shown = 0, at = 0;
+        open_link = -1;
+        while (at < length)
         {
-            int end = text[at] == '<' ? TagEnd(text, at) : -1;
+            int end = text[at] == '<' ? TagEnd(text, length, at) : -1;
             int next = end >= 0 ? end + 1 : at + 1;
             if (next > MaxKept || (end < 0 && shown == MaxShown))
                 break;
@@ -50,22 +68,16 @@ public static class ChatText
             at = next;
         }
 
-        if (at >= text.Length)
-            return text;
-
-        int cut = open_link >= 0 ? open_link : at;
-        if (cut > 0 && char.IsLowSurrogate(text[cut]))
-            cut--;
-        return text[..cut] + Cut;
+        return at;
     }
 
     /// <summary>
     /// The index of the "&gt;" that closes a tag opened at <paramref name="at"/>, or -1 when the "&lt;" opens none within what is
     /// kept. It stops at the next "&lt;", so that a text of nothing but "&lt;" costs no more than one of letters.
     /// </summary>
-    private static int TagEnd(string text, int at)
+    private static int TagEnd(string text, int length, int at)
     {
-        int window = Math.Min(text.Length, MaxKept) - (at + 1);
+        int window = Math.Min(length, MaxKept) - (at + 1);
         if (window <= 0)
             return -1;
 
