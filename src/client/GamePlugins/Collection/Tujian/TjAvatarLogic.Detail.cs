@@ -146,7 +146,8 @@ public partial class TjAvatarLogic
                 break;
             case "btn_overview":
                 UpdateOverview();
-                _selected?.Set(false, false);
+                if (_selected != null)
+                    BookFrame.Set(_selected, false);
                 _selected = null;
                 break;
             case "btn_blue" when _selected != null && abb != null:
@@ -239,8 +240,8 @@ public partial class TjAvatarLogic
     private void Choose(UINode item, int aid)
     {
         if (_selected != null && _selected != item)
-            _selected.Set(false, false);
-        item.Set(true, false);
+            BookFrame.Set(_selected, false);
+        BookFrame.Set(item, true);
         _selected = item;
         _select_id = aid;
         UpdateDetail();

@@ -104,8 +104,10 @@ public partial class TjAvatarLogic : UILogic
         SetEntryItem(node, aid);
         if (_select_id <= 0 || _select_id != aid)
             return;
+        if (_selected != null && _selected != node)
+            BookFrame.Set(_selected, false);
         _selected = node;
-        node.Set(true, false);
+        BookFrame.Set(node, true);
         UpdateDetail();
         ShowPreview();
     }

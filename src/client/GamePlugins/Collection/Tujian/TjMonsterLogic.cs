@@ -66,7 +66,7 @@ public partial class TjMonsterLogic : UILogic
             {
                 UINode item = items.GetChild(j);
                 if (item.is_on != (item == _selected))
-                    item.Set(item == _selected, false);
+                    BookFrame.Set(item, item == _selected);
             }
         }
     }

@@ -150,7 +150,7 @@ public partial class TjPetLogic : UILogic
                     FindChild<ScrollRect>("right_info/scroll_rect_pet").MoveToTarget(item, MoveFlags.AlignCenter);
                 }
                 if (item.is_on != (item == _selected))
-                    item.Set(item == _selected, false);
+                    BookFrame.Set(item, item == _selected);
             }
         }
     }
