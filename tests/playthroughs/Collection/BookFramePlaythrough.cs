@@ -109,7 +109,7 @@ public sealed class BookFramePlaythrough : Playthrough
         TapText("Bristleback Lv.0");
         WaitUntil(() => PluginMM.tujian.model.GetMonsterBook(BoarBook) is { is_activated: 1 }, what: "the boar's book activated");
         UINode boar = null;
-        WaitUntil(() => (boar = Nodes("info_list").SelectMany(Descendants)
+        WaitUntil(() => (boar = Nodes("info_list").SelectMany(BookCells.Descendants)
             .FirstOrDefault(node => node.data is entity.MonsterBookBase { id: BoarBook })) != null, what: "the boar's book");
         Tap(boar);
         WaitUntil(() => Node("viewstack/monster/detail_info").GetActive() && boar.is_on, what: "the boar's page, framed");
@@ -139,18 +139,8 @@ public sealed class BookFramePlaythrough : Playthrough
     private UINode LookCell(int look)
     {
         UINode found = null;
-        WaitUntil(() => (found = Nodes(Suits).SelectMany(Descendants).FirstOrDefault(node => node.data is int id && id == look)) != null,
+        WaitUntil(() => (found = Nodes(Suits).SelectMany(BookCells.Descendants).FirstOrDefault(node => node.data is int id && id == look)) != null,
             what: $"the cell of look {look}");
         return found;
-    }
-
-    private static IEnumerable<UINode> Descendants(UINode node)
-    {
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            yield return node.GetChild(i);
-            foreach (UINode deeper in Descendants(node.GetChild(i)))
-                yield return deeper;
-        }
     }
 }

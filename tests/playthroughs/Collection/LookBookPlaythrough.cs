@@ -181,17 +181,7 @@ public sealed class LookBookPlaythrough : Playthrough
     private UINode LookCell(string list, int look)
     {
         UINode found = null;
-        WaitUntil(() => (found = Nodes(list).SelectMany(node => Descendants(node)).FirstOrDefault(node => node.data is int id && id == look)) != null);
+        WaitUntil(() => (found = Nodes(list).SelectMany(BookCells.Descendants).FirstOrDefault(node => node.data is int id && id == look)) != null);
         return found;
-    }
-
-    private static IEnumerable<UINode> Descendants(UINode node)
-    {
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            yield return node.GetChild(i);
-            foreach (UINode deeper in Descendants(node.GetChild(i)))
-                yield return deeper;
-        }
     }
 }
