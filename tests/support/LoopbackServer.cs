@@ -101,7 +101,17 @@ public sealed class LoopbackServer : IDisposable
     {
         string length = reply.Announces ? $"Content-Length: {reply.Body.Length}\r\n" : "";
         stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Answer\r\n{length}Connection: close\r\n\r\n"));
-        stream.Write(reply.Body, 0, reply.StopAfter ?? reply.Body.Length);
+        int sent = reply.StopAfter ?? (reply.Drip == null ? reply.Body.Length : 0);
+        stream.Write(reply.Body, 0, sent);
+        for (; reply.Drip != null && sent < reply.Body.Length; sent++)
+        {
+            while (!reply.Drip.Wait(TimeSpan.FromMilliseconds(50)))
+            {
+                if (closing.IsSet)
+                    return;
+            }
+            stream.Write(reply.Body, sent, 1);
+        }
         while (reply.Endless && !closing.IsSet)
             stream.Write(reply.Body);
         if (reply.Stalls)
@@ -116,6 +126,8 @@ public sealed class LoopbackServer : IDisposable
     /// <param name="Stalls">Keeps the connection open and silent afterwards.</param>
     /// <param name="Announces">Whether the length is sent ahead.</param>
     /// <param name="Endless">Sends the body again and again, until the client gives up. Announce no length with it.</param>
+    /// <param name="Drip">Sends the body's bytes, after the first <paramref name="StopAfter"/>, one for each release of it.</param>
     public sealed record Reply(
-        byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false, bool Announces = true, bool Endless = false);
+        byte[] Body, int Status = 200, int? StopAfter = null, bool Stalls = false, bool Announces = true, bool Endless = false,
+        SemaphoreSlim? Drip = null);
 }

@@ -43,7 +43,7 @@ public static class LocalAssetManager
     /// Where a download of the file is written as it comes, beside the file itself: the name of a draft of <see cref="SafeFile"/>,
     /// so that what a crash leaves behind is replaced by the next attempt.
     /// </summary>
-    public static string GetDownloadPathname(string rel_pathname) => GetAssetPathname(rel_pathname) + ".part";
+    public static string GetDownloadPathname(string rel_pathname) => GetAssetPathname(rel_pathname) + SafeFile.DraftSuffix;
 
     public static bool SaveFile(FileInfo info, byte[] bytes) =>
         CheckInCache(info) && FileIO.SaveFileData(GetAssetPathname(info.rel_pathname), bytes) && Listed(info);
@@ -103,9 +103,10 @@ public static class LocalAssetManager
         FileIO.SaveFileListAll(_flist_pname, _flist);
     }
 
-    /// <summary>Deletes the files that no remote list of this run names.</summary>
+    /// <summary>Deletes the files that no remote list of this run names, and the drafts that an ended run left.</summary>
     public static void RemoveExpiredFiles()
     {
+        RemoveDrafts();
         var expired = _flist.Values.Where(info => !info.is_valid).ToList();
         foreach (var info in expired)
         {
@@ -119,6 +120,24 @@ public static class LocalAssetManager
 
         FileIO.SaveFileListAll(_flist_pname, _flist);
         _flist.has_invalid = false;
+    }
+
+    /// <summary>
+    /// Every update of this run has ended and no download goes on from a draft, so a draft is what a killed run left. One whose file
+    /// is listed would be replaced by the next download of it; one whose file no list names any more would stay for good. Listed in
+    /// docs/departures.md.
+    /// </summary>
+    private static void RemoveDrafts()
+    {
+        try
+        {
+            foreach (var draft in Directory.EnumerateFiles(_asset_path, "*" + SafeFile.DraftSuffix, SearchOption.AllDirectories))
+                FileIO.DelFile(draft);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"RemoveDrafts, the cache folder can't be read: {e.Message}");
+        }
     }
 
     private static bool IsInCache(string rel_pathname) => SafeFile.IsInside(_asset_path, _asset_path + rel_pathname);

@@ -10,6 +10,8 @@ public partial class WWWLoader
     private int _retry;
     private float _last_time;
     private float _last_prog;
+    private float _stretch_start;
+    private long _stretch_bytes;
 
     private bool IsPost => _raw_form1 != null || _raw_form2 != null;
 
@@ -64,7 +66,39 @@ public partial class WWWLoader
         {
             TryAgainOrFail(string.Format("time out, time_start:{0:f3}, time_last:{1:f3}, time_now:{2:f3}, time_pass:{3:f3}, time_out:{4}",
                 _time_start, _last_time, now, now - _last_time, time_out));
+            return;
         }
+
+        if (!IsPost)
+            WatchRate(now);
+    }
+
+    /// <summary>
+    /// A byte now and then is progress, but a server that sends no more would keep the player waiting for hours: from the answer's
+    /// first byte on, each stretch of <see cref="time_out"/> seconds must bring <see cref="LeastBytesPerSecond"/> or end it. Listed in
+    /// docs/departures.md.
+    /// </summary>
+    private void WatchRate(float now)
+    {
+        var received = _req.Received;
+        if (_stretch_start < 0)
+        {
+            if (received > 0)
+                _stretch_start = now;
+            return;
+        }
+        if (now - _stretch_start < time_out)
+            return;
+
+        var brought = received - _stretch_bytes;
+        if (brought < (long)LeastBytesPerSecond * time_out)
+        {
+            TryAgainOrFail(string.Format("too slow, {0:N0} bytes in {1:f3} s, least:{2:N0}B/s, time_start:{3:f3}, time_now:{4:f3}",
+                brought, now - _stretch_start, LeastBytesPerSecond, _time_start, now));
+            return;
+        }
+        _stretch_start = now;
+        _stretch_bytes = received;
     }
 
     private void TryAgainOrFail(string error)
@@ -91,6 +125,8 @@ public partial class WWWLoader
         _retry++;
         _last_time = AppTime.unscaledTime;
         _last_prog = 0;
+        _stretch_start = -1;
+        _stretch_bytes = 0;
 
         // A different address each time gets past a proxy that has cached the failure.
         _cur_url = _used_url;

@@ -12,6 +12,12 @@ public partial class WWWLoader : IProgress, IDisposable
     /// <summary>Seconds without progress after which a try is given up.</summary>
     public static int TimeOut = 10;
 
+    /// <summary>
+    /// The slowest download that is waited for, in bytes a second over each <see cref="TimeOut"/> seconds: 8 kbit/s, a fifth of the
+    /// slowest mobile data that still carries a game. A server that trickles below it would keep the player waiting for hours.
+    /// </summary>
+    public const int LeastBytesPerSecond = 1024;
+
     /// <summary>Tries in each phase.</summary>
     public static int MaxRetry = 5;
 

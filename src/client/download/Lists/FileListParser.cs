@@ -145,14 +145,16 @@ public static class FileListParser
     }
 
     /// <summary>
-    /// The cache keeps its own list, its version file and the saved copies of the remote lists beside the files: a listed file of the
-    /// same name would overwrite them.
+    /// The cache keeps its own list, its version file and the saved copies of the remote lists beside the files, and writes each of
+    /// them and each download as a draft beside its place first: a listed file of the same name would overwrite them, or be
+    /// overwritten, or be taken for a draft left behind.
     /// </summary>
     private static bool IsCachesOwn(string rel_pathname) =>
-        !rel_pathname.Contains('/') && (rel_pathname.Equals(LocalAssetManager.ListName, StringComparison.OrdinalIgnoreCase) ||
+        rel_pathname.EndsWith(SafeFile.DraftSuffix, StringComparison.OrdinalIgnoreCase) ||
+        (!rel_pathname.Contains('/') && (rel_pathname.Equals(LocalAssetManager.ListName, StringComparison.OrdinalIgnoreCase) ||
             rel_pathname.Equals(LocalIniFile.FileName, StringComparison.OrdinalIgnoreCase) ||
             (rel_pathname.EndsWith(".txt", StringComparison.OrdinalIgnoreCase) &&
-                rel_pathname.Contains(SavedListMark, StringComparison.OrdinalIgnoreCase)));
+                rel_pathname.Contains(SavedListMark, StringComparison.OrdinalIgnoreCase))));
 
     /// <summary>Cuts the next field off the line. False when no comma ended it.</summary>
     private static bool TakeField(ref ReadOnlySpan<byte> line, out ReadOnlySpan<byte> field)

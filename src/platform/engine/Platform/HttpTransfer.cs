@@ -75,6 +75,9 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>How many bytes of the answer were taken in.</summary>
     public long Length { get; private set; }
 
+    /// <summary><see cref="Length"/> as the game may see it: nothing in the frame that made the request, as for the progress.</summary>
+    public long Received => job.IsNew ? 0 : Length;
+
     public string? Text => Bytes == null ? null : Encoding.UTF8.GetString(Bytes);
 
     /// <param name="url">Where to connect and what to ask for.</param>

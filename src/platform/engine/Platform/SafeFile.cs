@@ -3,13 +3,16 @@ namespace Vorl.Engine;
 /// <summary>File operations that survive being interrupted and names that come from outside.</summary>
 public static class SafeFile
 {
+    /// <summary>What a file's name ends in while it is being written beside its place.</summary>
+    public const string DraftSuffix = ".part";
+
     /// <summary>Writes a file, creating its folder. A reader, or the next run after a crash, finds the old content or the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
         // A fixed name, so that the next attempt replaces what a crash left behind.
-        var draft = path + ".part";
+        var draft = path + DraftSuffix;
         try
         {
             File.WriteAllBytes(draft, content);

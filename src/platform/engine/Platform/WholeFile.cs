@@ -19,7 +19,7 @@ public sealed partial class WholeFile
     public WholeFile(string path)
     {
         Path = path;
-        draft = path + ".part";
+        draft = path + SafeFile.DraftSuffix;
         draftName = Encoding.UTF8.GetBytes(draft + '\0');
     }
 

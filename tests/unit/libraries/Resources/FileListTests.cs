@@ -55,12 +55,13 @@ public sealed class FileListTests : ClientTest
         List<string> said = [];
         void Hear(LogLine line) => said.Add(line.Text);
         EngineLog.Written += Hear;
-        FileList list = Parse("filelist.txt,V,1\nVersion.TXT,V,1\nshare_assets-filelist--len.txt,V,1\nui/filelist.txt,V,2\nok.ab,V,3");
+        string[] own = ["filelist.txt", "Version.TXT", "share_assets-filelist--len.txt", "filelist.txt.part", "ui/a.ab.part", "b.ab.PART"];
+        FileList list = Parse(string.Concat(own.Select(name => name + ",V,1\n")) + "ui/filelist.txt,V,2\nok.ab,V,3\na.part.ab,V,4");
         EngineLog.Written -= Hear;
 
-        Assert.Equal(["ok.ab", "ui/filelist.txt"], list.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(["a.part.ab", "ok.ab", "ui/filelist.txt"], list.Keys.Order(StringComparer.Ordinal));
         Assert.False(list.has_invalid);
-        Assert.Equal(3, said.Count(line => line.Contains("the cache's own file")));
+        Assert.Equal(own.Length, said.Count(line => line.Contains("the cache's own file")));
     }
 
     [Theory]

@@ -247,6 +247,7 @@ public sealed class UpdateTests : ContentTest
         Publish("VERSION.txt", "share-filelist.txt=0");
         Publish("share-filelist.txt", "x,0,1\n");
         Publish("%2e%2e/escaped.txt", "out");
+        Publish("filelist.txt.part", "x,0,1\n");
         Assert.Null(Update());
         Server.TakeTargets();
 
@@ -255,6 +256,25 @@ public sealed class UpdateTests : ContentTest
         Assert.Equal(["a.txt"], FilesOnDisk.Except(Bookkeeping));
         Assert.DoesNotContain("x,0,1", File.ReadAllText(CacheFolder + "filelist.txt"));
         Assert.False(File.Exists(Path.Combine(Host.DataFolder, "escaped.txt")));
+    }
+
+    [Fact]
+    public void The_drafts_that_a_killed_run_left_go_once_the_update_is_done()
+    {
+        Publish("kept.txt", "kept");
+        Assert.Null(Update());
+
+        // A run killed while an archive came, which the next list no longer names, and while the cache's list was rewritten.
+        foreach (string draft in (string[])["ui/withdrawn.ab.part", "filelist.txt.part"])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(CacheFolder + draft)!);
+            File.WriteAllBytes(CacheFolder + draft, new byte[600]);
+        }
+        Publish("news.txt", "new");
+        Assert.Null(Update());
+        LocalAssetManager.RemoveExpiredFiles();
+
+        Assert.Equal(["kept.txt", "news.txt"], FilesOnDisk.Except(Bookkeeping));
     }
 
     /// <summary>Steps frames until the condition holds, for what takes real time rather than frames.</summary>

@@ -56,4 +56,39 @@ public sealed class WWWLoaderTests : ContentTest
         Assert.True(loader.IsDone);
         Assert.StartsWith("time out, time_start:0.000, time_last:8.000", loader.Error);
     }
+
+    /// <summary>
+    /// From the first byte on, a download is given up once a stretch of the time-out brings less than the least rate: a trickle as a
+    /// stall, an honest slow link never.
+    /// </summary>
+    [Theory]
+    [InlineData(WWWLoader.LeastBytesPerSecond, null)]
+    [InlineData(WWWLoader.LeastBytesPerSecond / 2, "too slow, 5,632 bytes in 10.000 s, least:1,024B/s, time_start:0.000, time_now:11.000")]
+    [InlineData(1, "too slow, 11 bytes in 10.000 s, least:1,024B/s, time_start:0.000, time_now:11.000")]
+    [InlineData(0, "time out, time_start:0.000, time_last:0.000, time_now:10.000")]
+    public void A_download_slower_than_any_link_is_given_up_as_a_stalled_one(int bytesPerSecond, string? error)
+    {
+        const int seconds = 30;
+        WaitsForBackgroundWork = false;
+        using var drip = new SemaphoreSlim(0);
+        int size = WWWLoader.LeastBytesPerSecond * seconds;
+        Server.Answer = _ => new(new byte[size], Drip: drip);
+        var loader = new WWWLoader(Server.Url + "list", size, null) { max_retry = 1, time_out = 10 };
+        loader.CheckIsDone();
+
+        for (int second = 1; second <= seconds && !loader.IsDone; second++)
+        {
+            if (bytesPerSecond > 0)
+                drip.Release(bytesPerSecond);
+            int expected = Math.Min(size, bytesPerSecond * second);
+            Assert.True(SpinWait.SpinUntil(() => loader.GetLoaded() >= expected - 0.5f, TimeSpan.FromMinutes(1)));
+            Frame(1);
+        }
+        RunUntil(() => loader.IsDone, maxFrames: 100);
+
+        if (error == null)
+            Assert.False(loader.HasError, loader.Error);
+        else
+            Assert.StartsWith(error, loader.Error);
+    }
 }
