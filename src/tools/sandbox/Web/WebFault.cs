@@ -6,6 +6,8 @@ namespace Vorl.Sandbox;
 /// <summary>One way of getting an answer wrong.</summary>
 internal sealed class WebFault(string how)
 {
+    private static readonly TimeSpan TrickleInterval = TimeSpan.FromSeconds(1);
+
     private static readonly byte[] PortalPage = "<html>\n<body>Please sign in to the hotel network.</body>\n</html>\n"u8.ToArray();
 
     public async Job Spoil(HttpContext http, byte[] body)
@@ -21,6 +23,16 @@ internal sealed class WebFault(string how)
                 break;
             case "truncate":
                 await http.Response.Body.WriteAsync(half);
+                break;
+            case "trickle":
+                // Some progress every second, and no end that anybody would wait for.
+                http.Response.ContentLength = body.Length;
+                for (var sent = 0; sent < body.Length; sent++)
+                {
+                    await http.Response.Body.WriteAsync(body.AsMemory(sent, 1), http.RequestAborted);
+                    await http.Response.Body.FlushAsync(http.RequestAborted);
+                    await Job.Delay(TrickleInterval, http.RequestAborted);
+                }
                 break;
             case "stall":
                 http.Response.ContentLength = body.Length;
