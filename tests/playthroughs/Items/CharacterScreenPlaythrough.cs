@@ -86,10 +86,11 @@ public sealed class CharacterScreenPlaythrough : Playthrough
 
     /// <summary>
     /// Each career's figure, the Mage's tall hat and the Smith's maul above all, stands inside the bag's figure frame, which the
-    /// character page and the dyeing share.
+    /// character page and the dyeing share, and between the worn slots, clear of them: the Mage's staff and hat went behind the
+    /// left column.
     /// </summary>
     [Fact]
-    public void Every_careers_headwear_and_weapon_stand_inside_the_bags_figure_frame() => Play(() =>
+    public void Every_careers_headwear_and_weapon_stand_inside_the_bags_figure_frame_and_clear_of_the_slots() => Play(() =>
     {
         LogIn();
         GoTo(SceneDefs.MCITY_SCENE_ID);
@@ -109,6 +110,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
             (float left, float right, float top) = (seen.Min(corner => corner.X), seen.Max(corner => corner.X), seen.Max(corner => corner.Y));
             Assert.True(top <= 1, $"Career {career}: the figure's top is cut at {top}");
             Assert.True(left >= 0 && right <= 1, $"Career {career}: the figure is cut at the side, from {left} to {right}");
+            TheFigureLeavesTheSlotsClear(bag, career);
             TakePicture($"PackageMainPanel_career_{career}");
             Tap<PackageMainPanel>("btn_return");
             WaitUntilGone<PackageMainPanel>();
@@ -139,6 +141,21 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         TheBowStandsAsTallAsTheLegs(bag.Room, "the character page");
         TakePicture("PackageMainPanel_ranger_character");
     });
+
+    // What the room drew, read back, lies under the image from its lower left; a slot and a margin round it hold none of it.
+    private static void TheFigureLeavesTheSlotsClear(PackageMainPanel bag, int career)
+    {
+        const float Margin = 6;
+        Picture figure = Picture.Of(bag.Room.GetComponentInChildren<Camera>().Target);
+        Rect image = Screen.RectOf(bag.FindChild("middle_info/role_img"));
+        foreach (string slot in (string[])["fangju1", "fangju2", "fangju3", "fangju4", "fangju5", "fangju6", "weapon1", "weapon2", "weapon3"])
+        {
+            Rect cell = Screen.RectOf(bag.FindChild("middle_info/equip_info").FindChild(slot));
+            var under = PixelRect.FromEdges(cell.XMin - Margin - image.XMin, cell.YMin - Margin - image.YMin, cell.XMax + Margin - image.XMin, cell.YMax + Margin - image.YMin);
+            int covered = figure.Count(pixel => pixel.A > 64, under);
+            Assert.True(covered == 0, $"Career {career}: the figure reaches {covered} pixels into the slot {slot} or its margin");
+        }
+    }
 
     private static void TheBowStandsAsTallAsTheLegs(GuiAppearRoom room, string where)
     {
