@@ -92,6 +92,13 @@ public sealed class SpiritAndMountPlaythrough : Playthrough
         Assert.True(IsOpen<MowuMainPanel>());
         Tap<MowuMainPanel>("btn_tips");
         var looks = WaitFor<MowuAppearPanel>();
+        // A look that the spirit's level has not reached says so, as the spirit's level and not the player's, and a tap on it too.
+        UINode locked = looks.FindChild("left_info/scroll_rect_item/content").GetChild(2);
+        WaitUntil(() => Shown(locked, "lock"));
+        Assert.Equal("Unlocks at spirit Lv.15", Screen.TextOf(locked.FindChild("lock/Text")));
+        Tap(locked);
+        WaitForText("Your spirit takes this look at its level 15.");
+        Assert.False(locked.is_on);
         Tap(looks.FindChild("left_info/scroll_rect_item/content").GetChild(1));
         Tap<MowuAppearPanel>("btn_ok");
         WaitUntil(() => PluginMM.mowu.model.GetMowuDetailId() == 10005);

@@ -149,8 +149,11 @@ public class MowuAppearPanel : MyPanel
 
     protected override void OnPreChange(string id)
     {
-        if (id == "content" && cur_event_data.node?.data is MowuDetailBase row && _ch_mowu != null && _ch_mowu.level < row.mowu_level)
-            CancelChange();
+        if (id != "content" || cur_event_data.node?.data is not MowuDetailBase row || _ch_mowu == null || _ch_mowu.level >= row.mowu_level)
+            return;
+        // The card's padlock gives the level; the tap is told why it chose nothing.
+        CancelChange();
+        BaseMM.notice.ShowTip(Lang.GetString("mowu_look_locked", row.mowu_level));
     }
 
     protected override void OnClick(string id)
