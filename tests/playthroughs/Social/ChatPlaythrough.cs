@@ -150,6 +150,9 @@ public sealed class ChatPlaythrough : Playthrough
         }
     }
 
+    private static Rect OwnBubble(string text) =>
+        Screen.RectOf(Nodes("right/role_text").First(node => node.data is RSPMessage msg && msg.word_content == text));
+
     private static bool IsFaceYellow(Color32 pixel) => pixel.R > 235 && pixel.G > 160 && pixel.B < 150;
 
     [Fact]
@@ -201,6 +204,12 @@ public sealed class ChatPlaythrough : Playthrough
         Assert.Single(Store.list_chat_msg_world, m => m.word_content.StartsWith("Hello from the meadow", StringComparison.Ordinal));
         Assert.Equal("", Node("chat_text_input/Text").FindComponent<InputField>().Text);
         TakePicture("chat_typed_line_sent");
+
+        // A face alone is a small bubble round it, a line's bubble as wide as the line, both against the sender's picture.
+        Rect face = OwnBubble("#001"), line = OwnBubble("Hello from the meadow#002 hi all");
+        Assert.True(face.Width < line.Width / 2, $"The face's bubble is {face.Width} wide, the line's {line.Width}");
+        Assert.True(line.Width < Screen.RectOf(Node("chat_panel/chat_content_scroll")).Width * 0.6f, $"The line's bubble is {line.Width} wide");
+        Assert.Equal(face.XMax, line.XMax, 1f);
 
         // A face without a picture, a still icon, more faces than the bar holds and half a code stay what was typed.
         string odd = "a#027#572" + string.Concat(Enumerable.Repeat("#002", 50)) + "#00";

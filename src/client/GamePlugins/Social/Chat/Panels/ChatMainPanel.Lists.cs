@@ -122,6 +122,7 @@ public partial class ChatMainPanel
 
         var text = half.FindChild<Text>("role_text/Text");
         text.text = msg.voice_content != null ? VoiceText(msg, is_mine, text) : (msg.word_content ?? "").Replace(ServerGreen, "green1");
+        FitBubbleWidth(half, text, is_mine);
         UINodeHelper.SetActive(half, "role_text/red_dot", !is_mine && msg.voice_content != null && string.IsNullOrEmpty(msg.voice_id_client));
         if (msg.bubble_id > 0 && DB.ChatBubbleBase.HasKey(msg.bubble_id))
             UINodeHelper.SetSprite(half, is_mine ? "role_text/bg" : "role_text", "chat/" + DB.ChatBubbleBase[msg.bubble_id].res_id);

@@ -11,6 +11,11 @@ public partial class ChatMainPanel
     private const float AroundText = 16;
     private const float SmallestBubble = 100;
     private const float TallestBubble = 360;
+    private const float NarrowestBubble = 120;
+    private const float WidestBubble = 900;
+
+    // Rounding may not wrap a text that the bubble fits exactly.
+    private const float WidthSlack = 2;
 
     // The notice of the game master fills the row but for 30 above and below, and its text 4 more.
     private const float AroundNotice = 68;
@@ -66,6 +71,22 @@ public partial class ChatMainPanel
         RectTransform bubble = half.FindChild("role_text").rt;
         float height = row.rt.Rect.Height - BubbleTop - BelowBubble;
         bubble.OffsetMin = new Vector2(bubble.OffsetMin.X, bubble.OffsetMax.Y - MathF.Max(SmallestBubble, height));
+    }
+
+    /// <summary>
+    /// The bubble hugs its text, up to its full width, on the side of the sender's picture: a face or a word alone is not an
+    /// empty bar with the text at one end.
+    /// </summary>
+    private static void FitBubbleWidth(UINode half, Text text, bool is_mine)
+    {
+        RectTransform bubble = half.FindChild("role_text").rt;
+        RectTransform label = text.node.rt;
+        float around = label.OffsetMin.X - label.OffsetMax.X;
+        float width = Math.Clamp(MathF.Ceiling(text.GetBestSize(0)) + around + WidthSlack, NarrowestBubble, WidestBubble);
+        if (is_mine)
+            bubble.OffsetMin = bubble.OffsetMin with { X = bubble.OffsetMax.X - width };
+        else
+            bubble.OffsetMax = bubble.OffsetMax with { X = bubble.OffsetMin.X + width };
     }
 
     private static bool IsNotice(RSPMessage msg) => msg.channel != ChatDefs.CHAT_TYPE_SECRET && msg.social_picture == ChatDefs.GM_HEAD_PICTURE;
