@@ -100,6 +100,29 @@ public sealed class GuideTests : BehaviourTest
     }
 
     [Fact]
+    public void A_traced_step_tells_why_its_last_check_failed_however_often_it_is_checked()
+    {
+        var click = new PanelClick { scene_id = -1 };
+        GuideGroup group = Group(click, new Step());
+        bool kept = GuideManager.KeepsTrace;
+        GuideManager.KeepsTrace = true;
+        try
+        {
+            group.FindFirstValidGuideIndex();
+            string once = click.last_check_error;
+            for (int frame = 0; frame < 10; frame++)
+                group.FindFirstValidGuideIndex();
+
+            Assert.NotNull(once);
+            Assert.Equal(once, click.last_check_error);
+        }
+        finally
+        {
+            GuideManager.KeepsTrace = kept;
+        }
+    }
+
+    [Fact]
     public void A_group_that_loses_steps_while_running_repeats_none_and_is_not_done()
     {
         Step first = new(), second = new(), third = new();

@@ -23,8 +23,8 @@ public abstract partial class GuideBase
     /// <summary>Whether the guide may start, or go on. Checking a repeatable guide that has played makes it ready again.</summary>
     public bool Check(bool log = false)
     {
-        if (parent == null)
-            last_check_error = null;
+        // A step of a group is checked in every frame too, and its reasons would pile up into one ever longer text.
+        last_check_error = null;
 
         if (RearmToRepeat())
             return true;
