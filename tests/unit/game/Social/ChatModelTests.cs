@@ -53,10 +53,19 @@ public sealed class ChatModelTests : ChatFixture
     [InlineData(ChatDefs.CHAT_TYPE_TEAM, "go", Maren, "scroll 6 go;team;update")]
     [InlineData(ChatDefs.CHAT_TYPE_SECRET, "<b>hi</b>", Maren, "scroll 1 <\u2060b>hi<\u2060/b>;update")]
     [InlineData(ChatDefs.CHAT_TYPE_WORLD, "plain", Maren, "update")]
+    [InlineData(ChatDefs.CHAT_TYPE_SECRET, "a\nb\r\nc\u2028d", Maren, "scroll 1 a b c d;update")]
     public void Guild_team_and_private_texts_scroll_by_and_the_rest_do_not(int channel, string text, long sender, string told)
     {
         Receive(On(channel, text, sender));
         Assert.Equal(told, string.Join(';', events));
+    }
+
+    [Fact]
+    public void A_message_of_line_breaks_crosses_the_screen_on_one_line_of_what_can_be_read_as_it_crosses()
+    {
+        Receive(On(ChatDefs.CHAT_TYPE_SECRET, string.Join('\n', Enumerable.Range(0, 29_001).Select(i => (char)('a' + (i % 26))))));
+        string crossing = string.Concat(Enumerable.Range(0, 50).Select(i => $"{(char)('a' + (i % 26))} ")) + "...";
+        Assert.Equal($"scroll 1 {crossing};update", string.Join(';', events));
     }
 
     [Fact]
@@ -76,6 +85,7 @@ public sealed class ChatModelTests : ChatFixture
     [InlineData(Maren, "<size=80>BIG</size> #001", "", "<\u2060size=80>BIG<\u2060/size> #001")]
     [InlineData(Maren, "[var1] <color=red>x", "<b>#001", "<\u2060b>#\u2060001 <\u2060color=red>x")]
     [InlineData(ChatDefs.GM_UNIQUE_KEY, "<color=red>Welcome</color> [var1]", "<b>all</b>", "<color=red>Welcome</color> <b>all</b>")]
+    [InlineData(ChatDefs.GM_UNIQUE_KEY, "<size=200%>Big</size> <u>lined</u> <s>struck</s> [var1], 1 < 2", "<u>all</u>", "Big</size> lined struck all, 1 < 2")]
     public void A_message_brings_no_markup_of_its_own_but_faces(long sender, string text, string name, string shown)
     {
         RSPMessage m = On(ChatDefs.CHAT_TYPE_WORLD, text, sender);

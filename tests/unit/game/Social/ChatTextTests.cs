@@ -56,7 +56,7 @@ public sealed class ChatTextTests : ChatFixture
         Store.OnRcvChatMsg(m);
 
         RSPMessage kept = Store.list_chat_msg_secret.Single();
-        Assert.Equal((A(1000) + "...", new string('n', 1000) + "..."), (kept.word_content, kept.sender_nick));
+        Assert.Equal((A(1000) + "...", new string('n', 32) + "..."), (kept.word_content, kept.sender_nick));
         Assert.Contains("content:&" + A(1000) + "...&", LogLines.Single(), StringComparison.Ordinal);
     }
 

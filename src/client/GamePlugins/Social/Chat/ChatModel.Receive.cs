@@ -100,12 +100,20 @@ public partial class ChatModel
     /// <summary>
     /// Fills a message's tips into its two texts: the chat panel's and the HUD strip's. A tips id that the error table lacks
     /// falls back to the message's own text. What the sender typed, and the names that string parameters carry, show as typed:
-    /// only the faces that chat offers and the links that the client builds from the parameters are drawn as such.
+    /// only the faces that chat offers and the links that the client builds from the parameters are drawn as such. The game
+    /// master's text keeps the markup that labels obey, and loses the tags that they would show as letters.
     /// </summary>
     public static void ParseEquipInfo(RSPMessage m)
     {
         bool official = m.sender_unique_key == ChatDefs.GM_UNIQUE_KEY;
-        string typed = official ? m.word_content : PlayerText.Chat(m.word_content);
+        if (official && m.lang_tips?.tips_params is { } official_params)
+        {
+            foreach (LangTipsParam param in official_params.Where(param => param?.param_type == LangTipsDefs.PARAM_TYPE_STRING))
+                param.param_value = OfficialText.Clean(param.param_value);
+        }
+
+
+        string typed = official ? OfficialText.Clean(m.word_content) : PlayerText.Chat(m.word_content);
         if (m.lang_tips == null)
         {
             m.word_content = typed;
@@ -136,11 +144,16 @@ public partial class ChatModel
         ChatVoiceChangeEvent.Invoke(voice_id);
     }
 
+    /// <summary>
+    /// A scrolling text crosses the screen on one line, and as much of it as can be read as it crosses: its line breaks, as many as
+    /// a message holds, become spaces.
+    /// </summary>
     private void AnnounceScrollingText(RSPMessage m, bool is_mine)
     {
-        string text = m.word_content ?? "";
+        string text = ChatText.BoundCrossing((m.word_content ?? "").ReplaceLineEndings(" "));
+        string nick = m.sender_nick?.ReplaceLineEndings(" ");
         if (!text.Contains('<') && m.voice_content == null && m.channel is ChatDefs.CHAT_TYPE_GUILD or ChatDefs.CHAT_TYPE_TEAM)
-            ChatTmChangeEvent.Invoke(m.channel, text, m.sender_nick);
+            ChatTmChangeEvent.Invoke(m.channel, text, nick);
 
         if (m.channel != ChatDefs.CHAT_TYPE_SECRET)
             return;
@@ -148,6 +161,6 @@ public partial class ChatModel
         ChatLog.gs_chatlog.UpdateNewSecreteMsg(m);
         ChatLog.gs_chatlog.list_chat_mains.Add(m);
         if (!is_mine)
-            ChatTmChangeEvent.Invoke(ChatDefs.CHAT_TYPE_SECRET, text, m.sender_nick);
+            ChatTmChangeEvent.Invoke(ChatDefs.CHAT_TYPE_SECRET, text, nick);
     }
 }
