@@ -92,6 +92,17 @@ public sealed class DyePlaythrough : Playthrough
             TakePicture("DyePanel_fixed_done");
             PressBack();
             WaitUntilGone<DyePanel>();
+
+            // Back in the wardrobe, the tunic's card wears the new dye where the figure does, on the collar and the cuffs: the
+            // card put it on a band across the waist.
+            Tap("tap_2");
+            WaitUntil(() => Node("items1/content").ChildCount == 1);
+            Wait(1);
+            Rect icon = Screen.RectOf(Node("items1/content").GetChild(0).FindChild("equip_icon"));
+            Picture wardrobe = TakePicture("YichuPanel_dyed");
+            int above = wardrobe.Count(IsMadder, PixelRect.FromEdges(icon.XMin, icon.Center.Y, icon.XMax, icon.YMax));
+            int below = wardrobe.Count(IsMadder, PixelRect.FromEdges(icon.XMin, icon.YMin, icon.XMax, icon.Center.Y));
+            Assert.True(above > 50 && below < above / 4, $"The tunic's card shows the madder on {above} pixels of its upper half and {below} of its lower");
         },
         () =>
         {
@@ -103,6 +114,9 @@ public sealed class DyePlaythrough : Playthrough
         });
 
     private void NotePicked(int idx) => picked = idx;
+
+    // The madder's pink, as the card's shading leaves it; the tunic's own band is a dark brown.
+    private static bool IsMadder(Color32 pixel) => pixel.R > 180 && pixel.R - pixel.G > 90 && pixel.B > pixel.G;
 
     /// <summary>The first colour of the body that the preview has built, the part that the tunic's first dye colours.</summary>
     private static Color PreviewBody() =>
