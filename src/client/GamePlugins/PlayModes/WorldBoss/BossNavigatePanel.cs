@@ -30,9 +30,13 @@ public class BossNavigatePanel : MyPanel
             UpdateUI();
     }
 
+    /// <summary>An empty ranking draws no box: a player passing a boss that nobody has struck saw an empty frame where the quests had been.</summary>
     public void UpdateUI()
     {
-        if (has_show)
-            SetText("content/text", WorldBossModel.FormatHarms(PluginMM.world_boss.model.harm_info?.harm_infos));
+        if (!has_show)
+            return;
+        string ranking = WorldBossModel.FormatHarms(PluginMM.world_boss.model.harm_info?.harm_infos);
+        SetText("content/text", ranking);
+        SetActive("content", ranking.Length > 0);
     }
 }
