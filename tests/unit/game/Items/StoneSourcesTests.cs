@@ -4,9 +4,9 @@ using entity;
 namespace Vorl.Tests.Items;
 
 /// <summary>
-/// Where the strengthening, awakening and lucky stones, the tempering flux, the crystals and the team dungeon's sigil are found, as
-/// their tips list it for a player who taps one the bag lacks: each is found somewhere, each place named holds it, and each shop that
-/// sells it for silver is named among them.
+/// Where the strengthening, awakening and lucky stones, the tempering flux, the crystals, the team dungeon's sigil and the mount
+/// trial's ticket are found, as their tips list it for a player who taps one the bag lacks: each is found somewhere, each place named
+/// holds it, and each shop that sells it for silver is named among them.
 /// A weapon or piece of armour is held to the same word: each place its tips name gives it, and one that nothing gives names none.
 /// </summary>
 public sealed class StoneSourcesTests : ClientTest
@@ -32,7 +32,7 @@ public sealed class StoneSourcesTests : ClientTest
         "items/EquipBase.csv", "boxes/EquipBase.csv", "equipment/EquipExhBase.csv", "shop/ShopItemBase.csv", "quests/TaskBase.csv",
         "quests_side/TaskBase.csv", "quests_daily/TaskBase.csv", "objects/MonsterBase.csv", "greyfell/MonsterBase.csv", "team/MonsterBase.csv",
         "world_bosses/MonsterBase.csv", "equipment/EquipBase.csv", "armour/EquipBase.csv", "equipment/EquipSourceBase.csv",
-        "crystal/EquipBase.csv", "plays/EquipExhBase.csv", "team/EquipBase.csv");
+        "crystal/EquipBase.csv", "plays/EquipExhBase.csv", "team/EquipBase.csv", "pets/EquipBase.csv");
 
     public static TheoryData<int> Materials
     {
@@ -43,6 +43,7 @@ public sealed class StoneSourcesTests : ClientTest
             [
                 .. EquipDefs.QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.SPECIAL_QIANGHUASHI_IDS.Cast<int>(), .. EquipDefs.EQUIP_ID_AWAKEN_STONES,
                 .. EquipDefs.EQUIP_ID_AWAKEN_LUCKY_STONES, TemperingFlux, .. DB.EquipBase.Values.Where(IsCrystal).Select(row => row.id), KeepSigil,
+                EquipDefs.EQUIP_ID_HORSE_TRY,
             ];
         }
     }
