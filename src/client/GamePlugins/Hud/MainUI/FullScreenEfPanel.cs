@@ -86,6 +86,7 @@ public class FullScreenEfPanel : MyPanel
 
     // The effects for the whole screen stand clear of a full-screen panel's title band along the top; a window's band stands lower,
     // and a new level that its own reward brought wrote "Level Up!" across the window's title, so they keep as far below that one.
+    // They play on a node of their own for it, not on the panel's: a deliberate departure, listed in docs/departures.md.
     private void KeepUnderOpenTitle()
     {
         UINode screen = FindChild(ScreenNode);

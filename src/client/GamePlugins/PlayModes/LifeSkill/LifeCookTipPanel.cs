@@ -50,7 +50,7 @@ public class LifeCookTipPanel : MyPanel
 
     /// <summary>
     /// The first attribute's own value. With two attributes the second part also holds the next attribute's name, which
-    /// would stand glued to the number.
+    /// would stand glued to the number; so only the number is shown, a departure listed in docs/departures.md.
     /// </summary>
     public static string ValueOf(string[] parts)
     {

@@ -224,6 +224,7 @@ public class VoiceRecorderPanel : MyPanel
             byte[] clip = m_RecordButtonBehaviour.getRecordingVoiceData();
             msg.voice_content = new ChatVoiceMsg { voice_id = 0, voice_data = clip, voice_second = (int)uSeconds };
             PluginMM.chat.model.RequestChat(channel, msg);
+            // A send that went well is not an error: the recorder's own log takes it as information. Listed in docs/departures.md.
             RecordButtonBehaviourBase.writeLogInfo("Send msg~{0}", (clip?.Length ?? 0).ToString(CultureInfo.InvariantCulture));
         }
 
