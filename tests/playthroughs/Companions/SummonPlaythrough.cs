@@ -7,6 +7,30 @@ public sealed class SummonPlaythrough : Playthrough
 {
     private const int Charm = PetDefs.PET_LOTTERY_EQUIP_ID;
 
+    /// <summary>The reveal holds on a pet of the fourth quality, which the draw can bring, until the player taps; it goes on by itself after the others.</summary>
+    [Fact]
+    public void The_reveal_holds_on_a_pet_of_the_fourth_quality_until_a_tap() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID);
+        PluginMM.pet_lottery.model.results = [new SimpleChPet { pet_id = 1002, quality = 4 }, new SimpleChPet { pet_id = 1001, quality = 2 }];
+        PluginMM.pet_lottery.ShowLotteryShowPanel();
+        var show = WaitFor<PetLotteryShowPanel>();
+
+        WaitUntil(() => TextOf("pet_name_info/name/pet_name") == "Cinder Cub", seconds: 10);
+        Assert.True(Node("btn_ carry").GetActive());
+        Wait(10);
+        Assert.Equal("Cinder Cub", TextOf("pet_name_info/name/pet_name"));
+        Assert.True(Node("btn_ carry").GetActive());
+        TakePicture("PetLotteryShowPanel_held");
+
+        // "Tap to go on": a tap on the pet itself.
+        Tap(Screen.RectOf(Node("pet_name_info/pet_model")).Center);
+        WaitUntil(() => TextOf("pet_name_info/name/pet_name") == "Ember Fox", seconds: 10);
+        Assert.False(show.FindChild("btn_ carry").GetActive());
+        WaitFor<PetLotteryGetPanel10>(seconds: 10);
+    });
+
     [Fact]
     public void Ten_summons_cost_2700_charms_release_the_normal_pets_and_fill_the_chest() => Play(() =>
     {
