@@ -88,6 +88,28 @@ public sealed class PopupPlaythrough : Playthrough
         Assert.NotSame(effect.target, PluginMM.main_ui.full_srt_panel.FindChild("center_effect"));
     });
 
+    /// <summary>The red of danger is a layer of its own: whatever else is asked with it, it plays nothing and darkens nothing, and a clear takes it away.</summary>
+    [Fact]
+    public void The_red_screen_shows_alone_and_a_clear_takes_it_away() => Play(() =>
+    {
+        LogIn();
+        Wait(1);
+        FullScreenEfPanel screen = PluginMM.main_ui.full_srt_panel;
+        PluginMM.main_ui.ShowEffect("520154", "effect", true, 1000);
+        Frames(2);
+        Assert.True(screen.FindChild("red_effect").GetActive());
+        Assert.False(screen.FindChild("bg").GetActive());
+        Assert.False(screen.IsPlaying);
+        TakePicture("FullScreenEfPanel_red");
+
+        // Its time asked for is not its own: it stays until cleared.
+        Wait(2);
+        Assert.True(screen.FindChild("red_effect").GetActive());
+        PluginMM.main_ui.ClearFullEffect();
+        Frames(2);
+        Assert.False(screen.FindChild("red_effect").GetActive());
+    });
+
     [Fact]
     public void A_panel_shows_the_character_in_the_scene_beside_its_purses() => Play(() =>
     {

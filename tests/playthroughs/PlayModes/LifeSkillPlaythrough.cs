@@ -24,6 +24,15 @@ public sealed class LifeSkillPlaythrough : Playthrough
     private const int LifeSkillsCondition = 1902;
     private const int Herbalism = 51002;
 
+    /// <summary>How long a recipe's result waits while the first cooks last.</summary>
+    private const long ResultDelayMs = 4000;
+
+    /// <summary>What a wait for a panel adds: a few frames.</summary>
+    private const long FrameSlackMs = 200;
+
+    private M2C_COOKING_BY_COOKBOOK lastAnswer;
+    private long lastAnsweredMs;
+
     private static EquipModel Bag => PluginMM.equip.model;
 
     private static LifeSkillModel Skills => PluginMM.life_skill.model;
@@ -116,19 +125,7 @@ public sealed class LifeSkillPlaythrough : Playthrough
     [Fact]
     public void A_first_cook_sends_at_the_tap_and_one_cut_short_leaves_the_next_its_request() => Play(() =>
     {
-        LogIn();
-        Gm($"condition {LifeSkillsCondition}");
-        Gm("level 6");
-        GoTo(Town);
-        Gm($"item {MossFlour} 4");
-        Gm($"item {SweetHerbs} 2");
-        Gm("first_cooks 1");
-        WaitUntil(() => Bag.GetEquipNumByTableId(SweetHerbs) == 2 && !PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST));
-
-        OpenLifeSkills();
-        TapText("Production");
-        TapText("Cooking");
-        TapText("Moss Bread(2)");
+        ReadyForTwoBreadsInTheFirstCooks();
         Tap<LifeSkillMainPanel>("cook_product/btn_product");
         WaitUntil(() => Cooks() == 1);
         Assert.Equal(ObjBehaviour.MakeInfo.Playing, Hero.make_info?.state);
@@ -152,6 +149,28 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntilGone<LifeProResultPanel>();
         Wait(0.5f);
         TakePicture("lifeskill_recipe_used_up");
+    });
+
+    /// <summary>
+    /// While the first cooks last, a recipe's result waits four seconds after the server's answer, which left at the tap, so that
+    /// the cooking is seen; once they are over the answer comes at the action's end, and its result with it.
+    /// </summary>
+    [Fact]
+    public void A_recipe_result_waits_four_seconds_during_the_first_cooks_and_comes_at_once_after() => Play(() =>
+    {
+        ReadyForTwoBreadsInTheFirstCooks();
+        Skills.CookBookResultChangeEvent.AddLisenter(NoteAnswer);
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        Assert.InRange(ResultDelay(), ResultDelayMs, ResultDelayMs + FrameSlackMs);
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
+
+        Gm("first_cooks 0");
+        WaitUntil(() => PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST) && Hero.make_info?.state != ObjBehaviour.MakeInfo.Playing);
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        Assert.InRange(ResultDelay(), 0, FrameSlackMs);
+        Tap<LifeProResultPanel>("btn_ok");
+        WaitUntilGone<LifeProResultPanel>();
     });
 
     [Fact]
@@ -180,6 +199,36 @@ public sealed class LifeSkillPlaythrough : Playthrough
         OpenLifeSkills();
         TapText("Moonmoss");
         WaitUntilGone<LifeSkillMainPanel>();
+    }
+
+    /// <summary>In town with what two moss breads take, while the first cooks last, and the recipe chosen.</summary>
+    private void ReadyForTwoBreadsInTheFirstCooks()
+    {
+        LogIn();
+        Gm($"condition {LifeSkillsCondition}");
+        Gm("level 6");
+        GoTo(Town);
+        Gm($"item {MossFlour} 4");
+        Gm($"item {SweetHerbs} 2");
+        Gm("first_cooks 1");
+        WaitUntil(() => Bag.GetEquipNumByTableId(SweetHerbs) == 2 && !PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_PENGRENFIRST));
+        OpenLifeSkills();
+        TapText("Production");
+        TapText("Cooking");
+        TapText("Moss Bread(2)");
+    }
+
+    // The listener is held weakly, so it is a method.
+    private void NoteAnswer(M2C_COOKING_BY_COOKBOOK answer) => (lastAnswer, lastAnsweredMs) = (answer, TimeUtils.GetGameTimeMs());
+
+    /// <summary>The game time from the next answer to a recipe until its result is on the screen.</summary>
+    private long ResultDelay()
+    {
+        WaitUntil(() => lastAnswer != null, seconds: 10);
+        (M2C_COOKING_BY_COOKBOOK answer, long answered) = (lastAnswer, lastAnsweredMs);
+        lastAnswer = null;
+        WaitUntil(() => LifeProResultPanel._data == answer && IsOpen<LifeProResultPanel>(), seconds: 10);
+        return TimeUtils.GetGameTimeMs() - answered;
     }
 
     private int Cooks() => SandboxLog.Count(line => line.Contains(nameof(C2M_COOKING_BY_COOKBOOK)));

@@ -305,14 +305,23 @@ public sealed class ChatPlaythrough : Playthrough
         Microphone.Device = Vorl.Desktop.StandInMicrophone.FromSetting(Vorl.Desktop.StandInMicrophone.Tone, RecordButtonBehaviourBase.RECORD_FREQ);
         LogIn();
         GoTo(Town, 64, 58);
-        Gm("level 20");
+        Gm("level 19");
         Tap("chat_region");
         WaitFor<ChatMainPanel>();
         Tap("btn_input");
         WaitUntil(() => IsShown("Text_chat/voice_chat"));
         TakePicture("chat_voice_input");
 
+        // Below level 20 the press only says from when.
         var recorder = UIManager.FindPanel<VoiceRecorderPanel>();
+        Finger.Press(Node("voice_chat")).Rest(10);
+        WaitForText("Voice messages open at level 20.");
+        Assert.False(recorder.getRecordBehavior()?.m_bIsRecording ?? false);
+        Assert.False(IsShown("voice_recorder"));
+        Finger.Release();
+        Frames(3);
+        Gm("level 20");
+
         Finger.Press(Node("voice_chat")).Rest(10);
         Assert.True(recorder.getRecordBehavior().m_bIsRecording);
         TakePicture(nameof(VoiceRecorderPanel));

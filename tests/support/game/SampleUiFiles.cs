@@ -16,8 +16,8 @@ public static class SampleUiFiles
     /// <summary>Writes the downloaded files and the package's built-in ones; returns the list of the former.</summary>
     public static FileList Write(string cache, string package)
     {
-        SceneObject[] templates = [Window(), Grid(), Dialog(), Tips(), Broadcast()];
-        string[] ids = ["sample/window", "sample/grid", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
+        SceneObject[] templates = [Window(), Grid(), DungeonMap(), Dialog(), Tips(), Broadcast()];
+        string[] ids = ["sample/window", "sample/grid", "sample/dungeon_map", "common_ui/common_tips2", "notice/notice_alert", "notice/notice_broadcast"];
         Dictionary<string, byte[]> files = new()
         {
             ["ui_shared.ab"] = new ArchiveWriter().Add("colors.txt", "gold1=#d9b25f").ToBytes(),
@@ -93,6 +93,20 @@ public static class SampleUiFiles
         SceneObject window = Root("grid", 900, 600, Fill(Slate));
         var grid = new GridLayoutGroup { _cell_size = new Vector2(Cell, Cell), _constraint = GridLayoutGroup.Constraint.FixedColumnCount, _constraint_size = 5 };
         window.Add("cells", 0, 0, 5 * Cell, 5 * Cell, grid, new List { _pfb = cell, _lt = true }, new ToggleGroup());
+        return window;
+    }
+
+    /// <summary>A random dungeon's map under "map": its marks, the seed of its icons, and two rooms whose "rawImage" is tapped.</summary>
+    private static SceneObject DungeonMap()
+    {
+        SceneObject window = Root("dungeon_map", 900, 600, Fill(Slate));
+        SceneObject map = window.Add("map", 0, 0, 900, 600);
+        map.Add("pic_map2", 0, 0, 900, 600, Fill(Slate));
+        map.Add("items", 0, 0, 900, 600).Add("item0", 0, 0, 60, 60, Fill(Color.Gray));
+        map.Add("main_role", 0, -100, 20, 20, Fill(Gold));
+        map.AddButton("button", 0, -250, "");
+        map.Add("room_1", -200, 100, 80, 80).Add("rawImage", 0, 0, 80, 80, Fill(Color.Gray), new Button());
+        map.Add("room_2", 200, 100, 80, 80).Add("rawImage", 0, 0, 80, 80, Fill(Color.Gray), new Button());
         return window;
     }
 
