@@ -43,7 +43,9 @@ public sealed class ChatLogFileTests : ChatFixture
     }
 
     [Theory]
-    [InlineData("Mal] sender_unique_key:[1] recv_unique_key:[1", "Mal%5D sender_unique_key:%5B1%5D recv_unique_key:%5B1")]
+    // Each forgery stays within the 32 letters that a name keeps.
+    [InlineData("Mal] sender_unique_key:[1", "Mal%5D sender_unique_key:%5B1")]
+    [InlineData("Mal] recv_unique_key:[1", "Mal%5D recv_unique_key:%5B1")]
     [InlineData("50% & [gold]", "50%25 %26 %5Bgold%5D")]
     [InlineData("%5D%25", "%255D%2525")]
     public void A_name_is_written_with_the_marks_of_the_format_escaped_and_comes_back_whole_and_unforged(string nick, string written)
