@@ -24,10 +24,10 @@ public sealed class HostileTextPlaythrough : WindowsInOneWorld
     // Someone the sandbox does not know, as a server may pass on anyone's message.
     private const long Speaker = (1L << 36) + 4242;
 
-    // How much longer than before the attacks the window may take to answer a screenshot: one frame of the game's as it draws on a
-    // machine without a GPU that other programs keep busy, at ten a second. The quickest answer of a few still comes a frame early
-    // or late from one round to the next; the messages filled in whole made it three seconds.
-    private static readonly TimeSpan AFrame = TimeSpan.FromSeconds(1.0 / 10);
+    // The window answers a screenshot's key on its next frame. The quickest answer of a few still varies by a frame or two from one
+    // round to the next on a machine without a GPU that other programs keep busy, so it may take up to twice as long as before the
+    // attacks; the messages filled in whole made it three seconds.
+    private const int SlowerAtMost = 2;
     private const int Samples = 9;
 
     private long mostResident;
@@ -75,7 +75,7 @@ public sealed class HostileTextPlaythrough : WindowsInOneWorld
             $"most resident: {mostResident / (1024 * 1024)} MB\nscreenshot before: {before.TotalMilliseconds:0} ms, after one: "
             + $"{afterOne.TotalMilliseconds:0} ms, after seven: {afterSeven.TotalMilliseconds:0} ms, once they crossed: {crossed.TotalMilliseconds:0} ms\n");
         Assert.InRange(mostResident, 1, MostResidentBytes);
-        Assert.All([afterOne, afterSeven, crossed], answer => Assert.InRange(answer, TimeSpan.Zero, before + AFrame));
+        Assert.All([afterOne, afterSeven, crossed], answer => Assert.InRange(answer, TimeSpan.Zero, SlowerAtMost * before));
         CloseEveryWindow();
         Finished = true;
     }

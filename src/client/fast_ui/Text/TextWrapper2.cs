@@ -188,7 +188,9 @@ public sealed partial class TextWrapper2
         return true;
     }
 
-    // The requested size and the full text stay as they are, so the fitted result stays cached.
+    // The requested size and the full text stay as they are, so the fitted result stays cached. A text that is too tall even at the
+    // smallest size ends in dots there (a deliberate departure, listed in docs/departures.md): a letter, a name or a notice that a
+    // server sent, as long as a frame holds, ran out of its panel and down the screen.
     private void FitHeight()
     {
         while (_size_mode != TextSizeMode.None && IsHeightOver())
@@ -196,7 +198,8 @@ public sealed partial class TextWrapper2
             _is_over = _size_mode == TextSizeMode.Fadeout;
             bool retried = _size_mode switch
             {
-                TextSizeMode.Bestfit => _used_font_size >= SmallestShrinkableSize && Populate(_used_font_size - ShrinkStep, _text.Length),
+                TextSizeMode.Bestfit when _used_font_size >= SmallestShrinkableSize => Populate(_used_font_size - ShrinkStep, _text.Length),
+                TextSizeMode.Bestfit => AddDots(),
                 TextSizeMode.AddDots => AddDots(),
                 _ => false,
             };

@@ -67,14 +67,15 @@ public sealed partial class MailMainPanel : MyPanel
         UpdateRight();
     }
 
+    /// <summary>A letter's texts are bounded as chat lines are, and its sender's name as a chat name is: a server chose them.</summary>
     private static string Resolve(string text, LangTips tips) =>
-        tips != null ? PluginMM.announce.model.GetLangStr(tips) : text ?? "";
+        tips != null ? PluginMM.announce.model.GetLangStr(tips) : ChatText.Bound(text) ?? "";
 
     // A letter from a character was written by a player: its title and body show as typed, its faces as faces. The system's
     // letters keep their markup, and texts made from language tips are the game's own.
     public static string TitleOf(ChMail mail) => Resolve(IsFromCharacter(mail) ? PlayerText.Plain(mail.title) : mail.title, mail.title_langtips);
 
-    public static string SenderOf(ChMail mail) => Resolve(PlayerText.Plain(mail.from_nick), mail.from_nick_langtips);
+    public static string SenderOf(ChMail mail) => Resolve(PlayerText.Plain(ChatText.BoundName(mail.from_nick)), mail.from_nick_langtips);
 
     public static string BodyOf(ChMail mail) => Resolve(IsFromCharacter(mail) ? PlayerText.Chat(mail.content) : mail.content, mail.content_langtips);
 

@@ -39,6 +39,17 @@ public sealed class MailFeature : Feature
         Send(player, "A gift", "Something for your travels.", World.Characters.Find(from), items);
     }
 
+    /// <summary>A letter as a hostile server may pass one on: its sender is nobody the sandbox knows.</summary>
+    [GmCommand("letter", "sends a letter from a stranger, of so many letters, and its title and its sender's name of so many")]
+    private void LongLetter(Player player, int length, int title = 2_000)
+    {
+        Send(player, Words(title), Words(length));
+        ChMail letter = player.State<Mailbox>().Letters[^1];
+        (letter.from_cid, letter.from_nick, letter.from_nick_langtips) = (int.MaxValue, new string('N', title), null);
+    }
+
+    private static string Words(int length) => string.Concat(Enumerable.Repeat("Hearthmere ", (length / 11) + 1))[..length];
+
     private static void TellNewMail(Player player) =>
         player.Send(new B2C_MAIL_HAS_NEW_MAIL { new_num = player.State<Mailbox>().Letters.Count(letter => letter.status == Unread) });
 

@@ -52,9 +52,9 @@ public class LabelTests : GraphicTest
     }
 
     [Theory]
-    [InlineData(30, 165, 16)]
-    [InlineData(31, 50, 11)]
-    public void BestFitShrinksInStepsOfTwoAndStaysCached(int size, float width, int fitted)
+    [InlineData(30, 165, 16, 10)]
+    [InlineData(31, 50, 11, 8)]
+    public void BestFitShrinksInStepsOfTwoAndStaysCached(int size, float width, int fitted, int quads)
     {
         var label = Sized(Ten, TextSizeMode.Bestfit, size);
 
@@ -62,7 +62,20 @@ public class LabelTests : GraphicTest
 
         Assert.Equal((size, fitted), (label._size, label._text_wrapper.UsedFontSize));
         Assert.Equal(0, BytesAllocatedBy(label.Build));
-        Assert.Equal(10, Quads(node).Count);
+        Assert.Equal(quads, Quads(node).Count);
+    }
+
+    // Too tall even at the smallest size, a text ends in dots there, as a letter of 60,000 letters must within its window.
+    [Theory]
+    [InlineData(Ten, 50, 24, "一二三四|五...")]
+    [InlineData(Ten + Ten + Ten, 22, 60, "一|二|三...")]
+    public void BestFitEndsInDotsAtTheSmallestSizeWhatStillDoesNotFit(string text, float width, float height, string lines)
+    {
+        var label = Sized(text, TextSizeMode.Bestfit, 31);
+
+        Draw(width, height, label);
+
+        Assert.Equal((11, lines), (label._text_wrapper.UsedFontSize, LinesOf(label)));
     }
 
     [Theory]
