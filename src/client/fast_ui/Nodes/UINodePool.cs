@@ -29,7 +29,7 @@ public static class UINodePool
             return UINode.Create(name);
         }
 
-        UINode node = root.Transform.Children[^1].GetComponent<UINode>();
+        UINode node = root.Transform.GetChild(root.Transform.ChildCount - 1).GetComponent<UINode>();
         node.Transform.LocalScale = Vector3.One;
         node.SetName(name);
         node._comps.Clear();

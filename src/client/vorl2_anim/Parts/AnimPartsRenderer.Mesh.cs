@@ -5,6 +5,16 @@ public sealed partial class AnimPartsRenderer
 {
     private static readonly Vector3 Up = Vector3.UnitY;
 
+    // Every body builds its mesh in the same lists, which the mesh copies: a figure's parts come to some thousands of vertices, and
+    // lists grown afresh for each build came to over 100 KB whenever a figure was shown, as the bag's preview is at every opening.
+    private static readonly List<Vector3> Positions = [];
+    private static readonly List<Vector3> Normals = [];
+    private static readonly List<Color32> Colors = [];
+    private static readonly List<Vector2> Uvs = [];
+    private static readonly List<Vector2> Uvs2 = [];
+    private static readonly List<BoneWeight> Weights = [];
+    private static readonly List<int> Indices = [];
+
     private readonly List<Transform> _bones = [];
     private readonly List<Matrix4x4> _binds = [];
 
@@ -17,32 +27,26 @@ public sealed partial class AnimPartsRenderer
         _bones.Clear();
         _binds.Clear();
 
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color32>();
-        var uvs = new List<Vector2>();
-        var uvs2 = new List<Vector2>();
-        var weights = new List<BoneWeight>();
-        var indices = new List<int>();
+        ClearLists();
         foreach (var wanted in _asked)
         {
             if (!TryPlace(wanted, out int[] bone_map, out int[] color_map))
                 continue;
 
             Mesh mesh = wanted.mesh;
-            int first = positions.Count, count = mesh.VertexCount;
-            positions.AddRange(mesh.Positions.Span);
-            AddOrFill(normals, mesh.Normals.Span, count, Up);
-            AddOrFill(uvs, mesh.Uvs.Span, count, Vector2.Zero);
-            AddOrFill(uvs2, mesh.Uvs2.Span, count, Vector2.Zero);
+            int first = Positions.Count, count = mesh.VertexCount;
+            Positions.AddRange(mesh.Positions.Span);
+            AddOrFill(Normals, mesh.Normals.Span, count, Up);
+            AddOrFill(Uvs, mesh.Uvs.Span, count, Vector2.Zero);
+            AddOrFill(Uvs2, mesh.Uvs2.Span, count, Vector2.Zero);
             for (int i = 0; i < count; i++)
             {
                 Color32 color = i < mesh.Colors.Count ? mesh.Colors[i] : Color32.White;
-                colors.Add(color with { A = Code(color.A, color_map) });
-                weights.Add(bone_map.Length == 1 && !IsSkinned(mesh) ? new BoneWeight(bone_map[0]) : Remapped(mesh.BoneWeights[i], bone_map));
+                Colors.Add(color with { A = Code(color.A, color_map) });
+                Weights.Add(bone_map.Length == 1 && !IsSkinned(mesh) ? new BoneWeight(bone_map[0]) : Remapped(mesh.BoneWeights[i], bone_map));
             }
             foreach (int index in mesh.GetTriangles(0))
-                indices.Add(first + index);
+                Indices.Add(first + index);
 
             wanted.colors = color_map;
             _pieces.Add(wanted);
@@ -54,18 +58,29 @@ public sealed partial class AnimPartsRenderer
             return;
         }
 
-        _mesh.Positions.Set(positions);
-        _mesh.Normals.Set(normals);
-        _mesh.Colors.Set(colors);
-        _mesh.Uvs.Set(uvs);
-        _mesh.Uvs2.Set(uvs2);
-        _mesh.BoneWeights.Set(weights);
+        _mesh.Positions.Set(Positions);
+        _mesh.Normals.Set(Normals);
+        _mesh.Colors.Set(Colors);
+        _mesh.Uvs.Set(Uvs);
+        _mesh.Uvs2.Set(Uvs2);
+        _mesh.BoneWeights.Set(Weights);
         _mesh.BindPoses = [.. _binds];
-        _mesh.SetTriangles(indices);
+        _mesh.SetTriangles(Indices);
         Mesh = _mesh;
         Bones = [.. _bones];
         foreach (var piece in _pieces)
             piece.renderer.DrawnBy = this;
+    }
+
+    private static void ClearLists()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Uvs.Clear();
+        Uvs2.Clear();
+        Weights.Clear();
+        Indices.Clear();
     }
 
     /// <summary>Finds the part its bones and its places among the colours, unless they would go beyond what one draw holds.</summary>

@@ -5,22 +5,36 @@ namespace Vorl.Engine;
 
 public sealed partial class Transform
 {
-    // Replaced, never changed in place, so a loop over the children may move or destroy them.
+    // The children in order fill the first places. An array handed out by Children is never changed afterwards, so that a loop over
+    // the children may move or destroy them: a change then goes into a new array. Until the children are asked for again, further
+    // changes are made in place, with room to grow, so that a list that takes its cells one by one copies them a few times rather
+    // than at every cell.
     private Transform[] children = [];
+    private int childCount;
+    private bool childrenHandedOut;
 
     public Transform? Parent { get; private set; }
 
     public Transform Root => Parent?.Root ?? this;
 
-    public int ChildCount => children.Length;
+    public int ChildCount => childCount;
 
     /// <summary>The children in order, as they are now: later changes to the hierarchy do not show in it.</summary>
-    public ImmutableArray<Transform> Children => ImmutableCollectionsMarshal.AsImmutableArray(children);
+    public ImmutableArray<Transform> Children
+    {
+        get
+        {
+            if (children.Length != childCount)
+                children = ChildSpan.ToArray();
+            childrenHandedOut = true;
+            return ImmutableCollectionsMarshal.AsImmutableArray(children);
+        }
+    }
 
     /// <summary>The place among the parent's children (0 at the top level). A value out of range means last.</summary>
     public int SiblingIndex
     {
-        get => Parent is null ? 0 : Parent.children.IndexOf(this);
+        get => Parent is null ? 0 : Parent.IndexOfChild(this);
         set
         {
             if (Parent is null)
@@ -31,16 +45,18 @@ public sealed partial class Transform
             if (ReferenceEquals(Parent.children[index], this))
                 return;
 
-            Transform[] others = Parent.ChildrenWithout(this);
-            Parent.SetChildren([.. others.AsSpan(0, index), this, .. others.AsSpan(index)]);
+            Parent.RemoveChild(this);
+            Parent.InsertChild(index, this);
             Parent.SceneObject.Notify(Hook.ChildrenChanged);
         }
     }
 
+    private Span<Transform> ChildSpan => children.AsSpan(0, childCount);
+
     /// <summary>Counts changes to the order or number of children anywhere in this subtree.</summary>
     public int SubtreeVersion { get; private set; }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => ChildSpan[index];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -57,7 +73,7 @@ public sealed partial class Transform
 
         int slash = path.IndexOf('/');
         ReadOnlySpan<char> name = slash < 0 ? path : path[..slash];
-        foreach (Transform child in children)
+        foreach (Transform child in ChildSpan)
         {
             if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
@@ -95,16 +111,16 @@ public sealed partial class Transform
         if (Parent is not { } oldParent)
             return;
 
-        oldParent.SetChildren(oldParent.ChildrenWithout(this));
+        oldParent.RemoveChild(this);
         Parent = null;
         oldParent.SceneObject.Notify(Hook.ChildrenChanged);
     }
 
     private void Link(Transform? parent)
     {
-        Parent?.SetChildren(Parent.ChildrenWithout(this));
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?.SetChildren([.. parent.children, this]);
+        parent?.InsertChild(parent.childCount, this);
         MarkStale();
         SceneObject.RectTransform?.Lay();
     }
@@ -118,15 +134,50 @@ public sealed partial class Transform
         LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale);
     }
 
-    private Transform[] ChildrenWithout(Transform child)
+    private int IndexOfChild(Transform child) => ChildSpan.IndexOf(child);
+
+    private void InsertChild(int index, Transform child)
     {
-        int index = children.IndexOf(child);
-        return [.. children.AsSpan(0, index), .. children.AsSpan(index + 1)];
+        // Once handed out, the array grows by one only, as it is likely to be asked for again after this change.
+        if (childrenHandedOut || childCount == children.Length)
+        {
+            var grown = new Transform[childrenHandedOut ? childCount + 1 : Math.Max(childCount * 2, 1)];
+            ChildSpan[..index].CopyTo(grown);
+            ChildSpan[index..].CopyTo(grown.AsSpan(index + 1));
+            (children, childrenHandedOut) = (grown, false);
+        }
+        else
+        {
+            ChildSpan[index..].CopyTo(children.AsSpan(index + 1));
+        }
+
+        children[index] = child;
+        childCount++;
+        CountChange();
     }
 
-    private void SetChildren(Transform[] changed)
+    private void RemoveChild(Transform child)
     {
-        children = changed;
+        int index = IndexOfChild(child);
+        if (childrenHandedOut)
+        {
+            Transform[] rest = new Transform[childCount - 1];
+            ChildSpan[..index].CopyTo(rest);
+            ChildSpan[(index + 1)..].CopyTo(rest.AsSpan(index));
+            (children, childrenHandedOut) = (rest, false);
+        }
+        else
+        {
+            ChildSpan[(index + 1)..].CopyTo(children.AsSpan(index));
+            children[childCount - 1] = null!;
+        }
+
+        childCount--;
+        CountChange();
+    }
+
+    private void CountChange()
+    {
         for (Transform? node = this; node is not null; node = node.Parent)
             node.SubtreeVersion++;
     }
@@ -137,7 +188,7 @@ public sealed partial class Transform
             return;
 
         SceneObject.Notify(Hook.ParentChanged);
-        foreach (Transform child in children)
+        foreach (Transform child in Children)
             child.NotifyParentChanged();
     }
 }

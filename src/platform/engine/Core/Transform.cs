@@ -175,7 +175,7 @@ public sealed partial class Transform : Component
             return;
 
         stale = true;
-        foreach (Transform child in children)
+        foreach (Transform child in ChildSpan)
             child.MarkStale();
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vorl.Tests.Engine;
 
 public sealed class SceneGraphTests : EngineTest
@@ -32,6 +34,49 @@ public sealed class SceneGraphTests : EngineTest
         AssertNear(new Vector3(2), child.LocalScale);
         AssertNear(Vector3.Right, child.Forward);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent.SceneObject.CreateChild("loop").Transform));
+    }
+
+    [Fact]
+    public void ChildrenKeepTheirOrderAndAListOfThemStaysAsItWasTaken()
+    {
+        Transform parent = new SceneObject("parent").Transform;
+        Transform[] made = [.. Enumerable.Range(0, 40).Select(i => parent.SceneObject.CreateChild("c" + i).Transform)];
+        ImmutableArray<Transform> taken = parent.Children;
+
+        // Moved one by one while the list taken before is walked, as a loop that tidies the children does.
+        var elsewhere = new SceneObject("elsewhere").Transform;
+        foreach (Transform child in taken.Where((_, i) => i % 2 == 0))
+            child.SetParent(elsewhere);
+        made[39].SiblingIndex = 0;
+        made[1].SetAsLastSibling();
+        made[20].SetParent(parent);
+        Transform late = parent.SceneObject.CreateChild("late").Transform;
+
+        Assert.Equal(made, taken);
+        Transform[] odd = [.. made.Where((_, i) => i % 2 == 1)];
+        Assert.Equal([made[39], .. odd[1..^1], made[1], made[20], late], parent.Children);
+        Assert.Equal(Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild), parent.Children);
+        Assert.Equal((0, parent.ChildCount - 1, 19), (made[39].SiblingIndex, late.SiblingIndex, elsewhere.ChildCount));
+        Assert.Same(made[38], elsewhere.GetChild(elsewhere.ChildCount - 1));
+    }
+
+    [Fact]
+    public void CellsTakenOneByOneFromAPoolCopyTheChildrenAFewTimesOnly()
+    {
+        const int Cells = 300;
+        Transform pool = new SceneObject("pool").Transform, list = new SceneObject("list").Transform;
+        for (int i = 0; i < Cells; i++)
+            pool.SceneObject.CreateChild("cell");
+        _ = (pool.Children, list.Children);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (pool.ChildCount > 0)
+            pool.GetChild(pool.ChildCount - 1).SetParent(list, keepWorldPose: false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Copying both lists at every cell comes to Cells * Cells references.
+        Assert.InRange(allocated, 0, Cells * IntPtr.Size * 8);
+        Assert.Equal(Cells, list.Children.Length);
     }
 
     [Fact]
