@@ -83,18 +83,40 @@ public sealed class HostileTextPanelsPlaythrough : Playthrough
         Wait(1);
         LabelsHoldTheirLines<MainUIPanel>("Fair winds");
         TakePicture("hostile_text_long_name");
+
+        // Her card, and the private conversation with her, name her as the chat does.
+        OpenWorldChat();
+        Tap("left/role_box");
+        WaitFor<ChatMenuPanel>();
+        WaitUntil(() => Nodes("text_name").Any(name => name.text.text.StartsWith("NNNN", StringComparison.Ordinal)));
+        Wait(0.5f);
+        LabelsHoldTheirLines<ChatMenuPanel>("NNNN");
+        TakePicture("hostile_text_player_menu");
+        Tap<ChatMenuPanel>("btn_private_chat");
+        WaitUntilGone<ChatMenuPanel>();
+        WaitUntil(() => Nodes("private/Text2").Any());
+        Wait(0.5f);
+        LabelsHoldTheirLines<ChatMainPanel>("NNNN");
+        TakePicture("hostile_text_private_title");
+        Tap("btn_close");
+        WaitUntilGone<ChatMainPanel>();
+
         maren.Gm("nick Maren");
         maren.Send(new C2B_CHAT_WORLD { msg = new SendMessage { word_content = Words } });
         WaitUntil(() => ChatLog.gs_chatlog.list_chat_msg_world.Count(m => m.sender_unique_key == her.unique_key) == 2);
-
-        Tap("chat_region");
-        WaitFor<ChatMainPanel>();
-        Tap("tab_2");
-        WaitUntil(() => Nodes("chat_content_scroll/list/left/role_text/Text").Any());
+        OpenWorldChat();
         Wait(1);
         LabelsHoldTheirLines<ChatMainPanel>("Hearthmere", "NNNN");
         TakePicture("hostile_text_chat_panel");
     });
+
+    private void OpenWorldChat()
+    {
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        Tap("tab_2");
+        WaitUntil(() => Nodes("chat_content_scroll/list/left/role_text/Text").Any() && Nodes("left/role_box").Any());
+    }
 
     /// <summary>A system tip of the game's own string, given a parameter as long as a frame holds, shown every way a tip can be.</summary>
     private void ShowTipEveryWay()

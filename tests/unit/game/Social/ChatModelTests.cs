@@ -238,6 +238,13 @@ public sealed class ChatModelTests : ChatFixture
         Assert.Empty(Store.list_chat_msg_world);
     }
 
+    [Fact]
+    public void A_players_card_names_them_as_the_chat_does()
+    {
+        model.RecvMenuInfo(new B2C_CHARACTERS_MENU { menu = new Menu { gcid = 5, nick = new string('N', 60_000), unique_key = Maren } });
+        Assert.Equal(new string('N', ChatText.MaxName) + ChatText.Cut, model.menu_info.nick);
+    }
+
     private void OnMenu() => events.Add("menu");
 
     private void OnUpdate() => events.Add("update");

@@ -69,9 +69,12 @@ public partial class ChatModel
         ChatVoiceChangeEvent.Invoke(voice_id);
     }
 
+    /// <summary>The card's name is bounded as the chat's names are: the private conversation opened from it bears it too.</summary>
     public void RecvMenuInfo(B2C_CHARACTERS_MENU data)
     {
         menu_info = data.menu;
+        if (menu_info != null)
+            menu_info.nick = ChatText.BoundName(menu_info.nick);
         ChatMenuInfoChangEvent.Invoke();
     }
 
