@@ -1,4 +1,5 @@
 using entity;
+using fast_ui;
 using mygui;
 using task_guide;
 
@@ -43,7 +44,26 @@ public class FunctionOpenPanel : MyPanel
             _mouse_enabled = true;
     }
 
-    protected override void OnClick(string id) => PlayHide();
+    protected override void OnClick(string id)
+    {
+        if (cur_event_data?.touch is { } touch && TouchesAControlBeneath(touch.position))
+            BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
+        PlayHide();
+    }
+
+    /// <summary>
+    /// Whether a control of the screen beneath, as the quest tracker or the menu, would have taken the tap. The news takes it all the
+    /// same, as it is there to be read; but a player who reached for that control as the news came, and never saw the news, would
+    /// find the tap lost and the guide that follows the news in its place, so the tap is said to have closed the news. Listed in
+    /// docs/departures.md.
+    /// </summary>
+    private bool TouchesAControlBeneath(Vector2 position)
+    {
+        _mouse_enabled = false;
+        bool reached = UIManager.HitTest(position, out UINode hit, out _);
+        _mouse_enabled = true;
+        return reached && UIManager.FindPanel(hit) is not BackInputPanel && fast_ui.EventUtils.FindHandler<IClickHandler>(hit) != null;
+    }
 
     protected override void OnHide()
     {

@@ -25,6 +25,18 @@ public static partial class GuideManager
             Task.NextCall(() => OnExchanged(result.data));
     }
 
+    /// <summary>
+    /// A trial entered is the trials found, whether or not the seals that the trials' guide speaks of were got by exchange: a new
+    /// player holds seals for two runs, and taps Challenge rather than Get Trial Seals. The guide otherwise started over in town after
+    /// each run with "Trials are open. Open the menu.", to a player who had just come back from them. A deliberate departure,
+    /// listed in docs/departures.md.
+    /// </summary>
+    public static void OnSceneEntered()
+    {
+        if (PluginMM.scene.model.scene_base is { scene_sort_id: entity.SceneDefs.SCENE_SORT_ID_TOLLGATE })
+            EndOnAnyRoad(GuideId.drb, nameof(ExChangeTipPanel), () => true);
+    }
+
     /// <summary>The monster book as last seen, and how many of its entries were open and how many levels they had then.</summary>
     private static (entity.MonsterBookInfo Book, int Entries, int Levels) _book_seen;
 

@@ -138,7 +138,9 @@ public sealed class TaskGuideControl : Control
     private void InitGuideData()
     {
         model.ForgetReports();
-        LoadStatus(Flags);
+        GuideManager.Init(Flags);
+        GuideManager.OnSceneEntered();
+        UpdateGuide();
     }
 
     private void UpdateGuideData()

@@ -24,6 +24,15 @@ public sealed partial class GirlTipPanel : MyPanel
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
+    // The words come as a panel opens or a step is done, just when the player reaches for a button that stood there: a tap in
+    // their first moment was aimed at that, so until they have been seen the bubble lets touches through, and stays to be read, as
+    // the news of a new function does. Listed in docs/departures.md.
+    private const float UnseenSeconds = 0.8f;
+    private const int UnseenFrames = 10;
+
+    private float _shown_at;
+    private int _frames_shown;
+
     private Vector2[] _homes;
     private float _full_width, _one_line, _two_lines;
     private Rect[] _seen;
@@ -93,10 +102,18 @@ public sealed partial class GirlTipPanel : MyPanel
 
     protected override void OnShow()
     {
+        (_shown_at, _frames_shown, _mouse_enabled) = (AppTime.unscaledTime, 0, false);
         ArrowTipPanel.SetShowArrow(false, true);
         SetImage("npc", PluginMM.mowu.model.GetCurMowuResId2());
         infos = new((_msg ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries));
         ShowPage();
+    }
+
+    // However slowly the frames come, the words stand drawn for a few of them before they take a tap.
+    protected override void OnUpdate()
+    {
+        if (!_mouse_enabled && ++_frames_shown >= UnseenFrames && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
+            _mouse_enabled = true;
     }
 
     // The screen behind may still be filling, so the box looks again now and then.

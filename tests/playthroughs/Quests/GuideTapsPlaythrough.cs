@@ -1,0 +1,86 @@
+using mygui;
+using task_guide;
+using static entity.TaskDefs;
+
+namespace Vorl.Tests.Quests;
+
+/// <summary>
+/// A tap made just as a guide's words come, or the news that brings them, was aimed at what stood there before: it reaches that,
+/// or the player is told where it went.
+/// </summary>
+public sealed class GuideTapsPlaythrough : GuideWalk
+{
+    private const int Patrol = 12;
+
+    public GuideTapsPlaythrough() => SeesAnnouncements = true;
+
+    /// <summary>
+    /// Once the news of a function has stood for a moment a tap sends it away, and its guide comes at once. A tap that fell on the
+    /// news over the tracker was aimed at the quest, by a player who had not seen the news come: it is said to have closed the
+    /// news. One on the news away from any control, as the news asks, says nothing more.
+    /// </summary>
+    [Fact]
+    public void A_tap_that_closes_the_news_over_a_control_says_so() => Play(() =>
+    {
+        LogIn();
+        Gm("level 7");
+        GoTo(Town);
+        Gm("guide 0 1");
+        Gm("guide 25 0");
+        Gm($"quest {FlowerQuest} {STATUS_CAN_DELIVER}");
+        WaitUntil(() => StatusOf(FlowerQuest) == STATUS_CAN_DELIVER);
+        CloseAnnouncements();
+        Vector2 row = Finger.PointOf(TrackedRow(FlowerQuest));
+        string tookTap = Lang.GetString("function_news_took_tap", "Errands");
+
+        // The eighth level opens the errands, whose guide follows their news.
+        Gm("level 8");
+        WaitForText("Errands");
+        Wait(1.5f);
+        Finger.Tap(row);
+        WaitUntilGone<FunctionOpenPanel>();
+        WaitForText(Lang.GetString("taskguide_109"));
+        WaitUntil(() => Screen.FloatingTips().Contains(tookTap), 1, $"the tip \"{tookTap}\"");
+        Assert.False(Auto.IsDoingTask(FlowerQuest));
+        TakePicture("news_took_a_tap_over_the_tracker");
+
+        // The ninth level opens the patrol; its news is tapped where it reads, on the ribbon.
+        Wait(3);
+        Gm("level 9");
+        WaitForText("Patrol");
+        Wait(1.5f);
+        Tap(new Vector2(Display.Width, Display.Height) / 2);
+        WaitUntilGone<FunctionOpenPanel>();
+        Wait(1);
+        Assert.DoesNotContain(Screen.FloatingTips(), tip => tip.StartsWith("That tap closed the news"));
+    });
+
+    /// <summary>
+    /// The companion's words on the patrol come as the patrol opens, just as the player reaches for Quick patrol: a tap in their
+    /// first moment opens it, and the words stay to be read. Once they have stood a moment, a tap turns them, as before.
+    /// </summary>
+    [Fact]
+    public void A_tap_as_the_companions_words_come_reaches_the_button_beneath() => Play(() =>
+    {
+        Begin(Patrol);
+        CloseAnnouncements();
+        Gm($"guide {(int)GuideId.Lxgj} 0");
+        WaitForText(Lang.GetString("taskguide_66"));
+        Tap("btn_meum");
+        WaitForText(Lang.GetString("taskguide_67"));
+        Tap<MenuPanel>("funcs/meum_info/btn_12");
+        WaitFor<PlacePanel>();
+        Vector2 quick = Finger.PointOf(Node("viewstack/btn_fast"));
+        WaitUntil(IsOpen<GirlTipPanel>, 5, "the companion's words on the patrol");
+        Frames(2);
+        Finger.Tap(quick);
+        WaitUntil(IsOpen<PlaceQuickPanel>, 2, "the tap made as the companion's words came to open Quick patrol");
+        Assert.True(IsOpen<GirlTipPanel>(), "the tap made as the companion's words came turned them away unread");
+        Assert.True(Shows(Lang.GetString("taskguide_68")), "the companion's words on the patrol went");
+        Wait(0.5f);
+        TakePicture("companion_words_let_a_first_tap_through");
+
+        Tap("guide_prompt");
+        WaitUntilGone<GirlTipPanel>();
+    });
+}
