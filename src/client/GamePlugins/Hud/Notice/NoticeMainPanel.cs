@@ -9,6 +9,10 @@ public class NoticeMainPanel : MyPanel
     private const int OfferMs = 6000;
     private const int LastBeginnerLevel = 10;
 
+    // The scroll bar's foot, and the room between the list and a beginner's note under it, as the template sets them.
+    private const float BarFoot = 14;
+    private const float NoteGap = 4;
+
     private static readonly List<int> SkillNotices = [1001, 1002, 1003];
 
     /// <summary>The settings view is on.</summary>
@@ -37,7 +41,20 @@ public class NoticeMainPanel : MyPanel
     /// <summary>Beginners cannot get rid of hints, since the guides point at them.</summary>
     private static bool MayDismiss => PluginMM.role.model.role.level > LastBeginnerLevel;
 
-    public void UpdateLevel() => SetActive("notice_set", MayDismiss);
+    /// <summary>
+    /// A beginner's hints stay until each is done, and the count on the button only grows as functions open: the list says so, and
+    /// when they may be dismissed. Its bar ends with the list, above the words.
+    /// </summary>
+    public void UpdateLevel()
+    {
+        SetActive("notice_set", MayDismiss);
+        SetActive("beginner_note", !MayDismiss);
+        if (!has_show)
+            return;
+
+        RectTransform bar = FindChild("notice_bar").rt;
+        bar.OffsetMin = bar.OffsetMin with { Y = MayDismiss ? BarFoot : BarFoot + FindChild("beginner_note").rt.Size.Y + NoteGap };
+    }
 
     public void UpdateData() => UpdateUI(!is_set);
 
