@@ -11,6 +11,9 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
 
     public string Draws => string.Join(" ", draws);
 
+    /// <summary>The indices that the latest draw was handed, run together: "012".</summary>
+    public string LastIndices { get; private set; } = "";
+
     public string Name => nameof(CopyRecorder);
 
     public int MaxTextureSize => 4096;
@@ -32,6 +35,8 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
             ? $"{ZOf(call)}"
             : string.Concat(call.Instances.ToArray().Select(copy => $"{copy.M43}"));
         draws.Add(call.Shader.Passes[call.Pass].Name + places);
+        ReadOnlySpan<int> indices = call.Picked.IsEmpty ? call.Mesh.Indices : call.Picked;
+        LastIndices = string.Concat(indices.Slice(call.Indices.Start, call.Indices.Count).ToArray());
     }
 
     // A skin matrix goes as its first three columns, and the third ends with the z of the translation.

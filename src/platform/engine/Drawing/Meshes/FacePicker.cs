@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vorl.Engine;
 
 /// <summary>
@@ -8,12 +6,17 @@ namespace Vorl.Engine;
 /// </summary>
 internal sealed class FacePicker(Mesh mesh)
 {
-    private static readonly List<int> Picked = [];
-
     private (Vector3 Corner, Vector3 Normal)[] faces = [];
     private (int Indices, int Positions) version = (-1, -1);
 
-    /// <summary>The indices of the triangles that are left, good until the next call on any mesh.</summary>
+    // The latest pick and what it was made for. A still eye sees the same sides of a still mesh, so while the camera stands, as it
+    // does through a fight or a stay in town, each frame gets the triangles of the one before without going through them again.
+    private int[] picked = [];
+    private int pickedCount;
+    private IndexRange[] pickedRuns = [];
+    private (Vector3 Eye, CullMode Culled, float Slack)? pickedFor;
+
+    /// <summary>The indices of the triangles that are left, good until the next call on this mesh.</summary>
     /// <param name="runs">The triangles to choose from.</param>
     /// <param name="eye">In the mesh's own space.</param>
     /// <param name="culled">The side that is not wanted.</param>
@@ -21,9 +24,16 @@ internal sealed class FacePicker(Mesh mesh)
     public ReadOnlySpan<int> Pick(scoped ReadOnlySpan<IndexRange> runs, Vector3 eye, CullMode culled, float slack)
     {
         Refresh();
+        if (pickedFor == (eye, culled, slack) && runs.SequenceEqual(pickedRuns))
+            return picked.AsSpan(0, pickedCount);
+
+        int offered = 0;
+        foreach (IndexRange run in runs)
+            offered += run.Count;
+        if (picked.Length < offered)
+            picked = new int[offered];
+
         ReadOnlySpan<int> indices = mesh.Indices;
-        CollectionsMarshal.SetCount(Picked, indices.Length);
-        Span<int> picked = CollectionsMarshal.AsSpan(Picked);
         float wanted = culled == CullMode.Back ? 1 : -1;
         int count = 0;
         foreach (IndexRange run in runs)
@@ -39,7 +49,12 @@ internal sealed class FacePicker(Mesh mesh)
                 count += 3 * (facing * MathF.Abs(facing) >= -slack * slack * toEye.LengthSquared() ? 1 : 0);
             }
         }
-        return picked[..count];
+
+        if (pickedRuns.Length != runs.Length)
+            pickedRuns = new IndexRange[runs.Length];
+        runs.CopyTo(pickedRuns);
+        (pickedCount, pickedFor) = (count, (eye, culled, slack));
+        return picked.AsSpan(0, count);
     }
 
     private void Refresh()
@@ -48,6 +63,7 @@ internal sealed class FacePicker(Mesh mesh)
             return;
 
         version = (mesh.IndexVersion, mesh.Positions.Version);
+        pickedFor = null;
         ReadOnlySpan<int> indices = mesh.Indices;
         ReadOnlySpan<Vector3> positions = mesh.Positions.Span;
         Array.Resize(ref faces, indices.Length / 3);
