@@ -8,6 +8,11 @@ public sealed partial class UINode
 
     internal Rect _root_canvas_rect;
 
+    // What the rectangle in the root canvas was worked out from: the poses of the node and the root, which count every move of
+    // theirs or of a parent's, and the node's own rectangle. Most of a screen stands still, and working it out walks up to the root
+    // four times for every node shown in every frame.
+    private (Transform Root, int RootPose, int Pose, Rect Rect) _root_canvas_rect_of;
+
     /// <summary>The update pass: binding, check components, per-frame hooks and updaters.</summary>
     public void DoUpdate()
     {
@@ -46,7 +51,7 @@ public sealed partial class UINode
         EnsureLayout();
         if (_first_canvas is not null)
         {
-            _root_canvas_rect = TransformUtils.CalcLocalRect(_rt, _first_canvas.Root.Transform);
+            UpdateRootCanvasRect(_first_canvas.Root.Transform);
         }
 
         if (_mask is not null)
@@ -111,6 +116,20 @@ public sealed partial class UINode
         {
             _children[i].DoUpdate();
         }
+    }
+
+    private void UpdateRootCanvasRect(Transform root)
+    {
+        (Transform Root, int RootPose, int Pose, Rect Rect) of = (root, root.PoseVersion, _rt.Transform.PoseVersion, _rt.Rect);
+        bool same = ReferenceEquals(of.Root, _root_canvas_rect_of.Root)
+            && (of.RootPose, of.Pose, of.Rect) == (_root_canvas_rect_of.RootPose, _root_canvas_rect_of.Pose, _root_canvas_rect_of.Rect);
+        if (same)
+        {
+            return;
+        }
+
+        _root_canvas_rect_of = of;
+        _root_canvas_rect = TransformUtils.CalcLocalRect(_rt, root);
     }
 
     private void FillItem()
