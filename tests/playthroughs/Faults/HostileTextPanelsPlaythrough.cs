@@ -82,6 +82,10 @@ public sealed class HostileTextPanelsPlaythrough : Playthrough
         WaitUntil(() => ChatLog.gs_chatlog.list_chat_msg_world.Any(m => m.sender_unique_key == her.unique_key));
         Wait(1);
         LabelsHoldTheirLines<MainUIPanel>("Fair winds");
+        ObjBehaviour she = PluginMM.obj.GetObjByGcid(her.gcid);
+        string plate = new HeadInfo(UINode.Create("plate"), she).NameLine(she, false);
+        Assert.Contains(new string('N', ChatText.MaxName) + ChatText.Cut, plate, StringComparison.Ordinal);
+        Assert.DoesNotContain(new string('N', ChatText.MaxName + 1), plate, StringComparison.Ordinal);
         TakePicture("hostile_text_long_name");
 
         // Her card, and the private conversation with her, name her as the chat does.

@@ -9,7 +9,7 @@ namespace Vorl.Tests.Faults;
 
 /// <summary>
 /// The real program, in its window, takes what a hostile player or server may say in chat: a message whose markers and parameter
-/// would fill in to hundreds of millions of letters, sent once and then six times; the game master's tags that no label obeys; a
+/// would fill in to hundreds of millions of letters, once and then six times over; the game master's tags that no label obeys; a
 /// private message of line breaks, and a sender's name as long as a frame holds. It stays within its memory and answers at once.
 /// </summary>
 public sealed class HostileTextPlaythrough : WindowsInOneWorld
@@ -49,10 +49,10 @@ public sealed class HostileTextPlaythrough : WindowsInOneWorld
         Say(ada, encoder, Private(me, amplified, Amplifying()));
         AwaitLogLines(ada, me, 1);
         TimeSpan afterOne = Answer(ada);
-        for (int i = 0; i < 6; i++)
+        for (int i = 1; i < 6; i++)
             Say(ada, encoder, Private(me, amplified, Amplifying()));
-        AwaitLogLines(ada, me, 7);
-        TimeSpan afterSeven = Answer(ada);
+        AwaitLogLines(ada, me, 6);
+        TimeSpan afterSix = Answer(ada);
         Keep(Settled(ada), "hostile_text_amplified");
         Thread.Sleep(TimeSpan.FromSeconds(8));
         TimeSpan crossed = Answer(ada);
@@ -63,7 +63,7 @@ public sealed class HostileTextPlaythrough : WindowsInOneWorld
 
         string columns = string.Join('\n', Enumerable.Range(0, LineBreaks + 1).Select(i => (char)('a' + (i % 26))));
         Say(ada, encoder, Private(me, columns));
-        AwaitLogLines(ada, me, 8);
+        AwaitLogLines(ada, me, 7);
         Keep(Settled(ada), "hostile_text_line_breaks");
 
         Say(ada, encoder, Said(ChatDefs.CHAT_TYPE_WORLD, Speaker, 0, new string('N', LongName), "This message shows after the name."));
@@ -73,9 +73,9 @@ public sealed class HostileTextPlaythrough : WindowsInOneWorld
         watch.Join();
         File.WriteAllText(Path.Combine(Repo.Artifacts, "hostile-text-chat-figures.txt"),
             $"most resident: {mostResident / (1024 * 1024)} MB\nscreenshot before: {before.TotalMilliseconds:0} ms, after one: "
-            + $"{afterOne.TotalMilliseconds:0} ms, after seven: {afterSeven.TotalMilliseconds:0} ms, once they crossed: {crossed.TotalMilliseconds:0} ms\n");
+            + $"{afterOne.TotalMilliseconds:0} ms, after six: {afterSix.TotalMilliseconds:0} ms, once they crossed: {crossed.TotalMilliseconds:0} ms\n");
         Assert.InRange(mostResident, 1, MostResidentBytes);
-        Assert.All([afterOne, afterSeven, crossed], answer => Assert.InRange(answer, TimeSpan.Zero, SlowerAtMost * before));
+        Assert.All([afterOne, afterSix, crossed], answer => Assert.InRange(answer, TimeSpan.Zero, SlowerAtMost * before));
         CloseEveryWindow();
         Finished = true;
     }

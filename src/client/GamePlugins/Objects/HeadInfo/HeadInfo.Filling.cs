@@ -99,7 +99,7 @@ public partial class HeadInfo
         string nick = target.IsMainRole && PluginMM.plugin_loader.model.is_crate_nick
             ? PluginLoaderModel.GetDefaultNick(Math.Max(((RoleAppearData)appear).gender, CharacterDefs.CHARACTER_GENDER_MAN))
             : appear.nick;
-        string name = SomeUtils.SetColor(PlayerText.Plain(nick), is_enemy ? "red2" : "white1");
+        string name = SomeUtils.SetColor(PlayerText.Plain(ChatText.BoundName(nick)), is_enemy ? "red2" : "white1");
         if (appear.disappear_time == 0)
             return name;
 
