@@ -14,8 +14,8 @@ public abstract partial class Playthrough
     private const string TestVariable = "PLAYTHROUGH_TEST";
     private const string Passed = "passed";
 
-    // How long a start may take before it counts as hung. The longest road, the play modes' guides, takes five minutes on a quiet
-    // machine and ten on seven busy cores; the runner of its class ends it at fifteen.
+    // How long a start may take before it counts as hung. The longest road, the whole main line's, takes three minutes with every
+    // core busy, and would take more on a slower machine; the runner of its class ends it at fifteen.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(14);
     private static readonly Lazy<string> Published = new(Publish);
 
