@@ -17,7 +17,7 @@ public sealed class GuideTapsPlaythrough : GuideWalk
     /// <summary>
     /// Once the news of a function has stood for a moment a tap sends it away, and its guide comes at once. A tap that fell on the
     /// news over the tracker was aimed at the quest, by a player who had not seen the news come: it is said to have closed the
-    /// news. One on the news away from any control, as the news asks, says nothing more.
+    /// news. One on the news's own words, as the news asks, says nothing more, though a bag's cells lie beneath them.
     /// </summary>
     [Fact]
     public void A_tap_that_closes_the_news_over_a_control_says_so() => Play(() =>
@@ -44,15 +44,18 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Assert.False(Auto.IsDoingTask(FlowerQuest));
         TakePicture("news_took_a_tap_over_the_tracker");
 
-        // The ninth level opens the patrol; its news is tapped where it reads, on the ribbon.
+        // The ninth level opens the patrol; its news comes over the bag, and is tapped where it reads, on the patrol's name.
         Wait(3);
+        Tap("btn_bag");
+        WaitFor<PackageMainPanel>();
         Gm("level 9");
         WaitForText("Patrol");
         Wait(1.5f);
-        Tap(new Vector2(Display.Width, Display.Height) / 2);
+        Tap(Node("function_name"));
         WaitUntilGone<FunctionOpenPanel>();
         Wait(1);
         Assert.DoesNotContain(Screen.FloatingTips(), tip => tip.StartsWith("That tap closed the news"));
+        Assert.True(IsOpen<PackageMainPanel>(), "the tap on the news closed the bag as well");
     });
 
     /// <summary>

@@ -17,6 +17,9 @@ public class FunctionOpenPanel : MyPanel
     // read. Listed in docs/departures.md.
     private const float UnseenSeconds = 0.8f;
 
+    /// <summary>What the news shows, round which the rest of the screen lies dimmed.</summary>
+    private static readonly string[] Shown = ["halo", "ribbon", "function_icon", "function_name", "tap_hint"];
+
     private float _shown_at;
 
     public FunctionOpenPanel() : base("pop_prompt/function_open_prompt")
@@ -46,16 +49,19 @@ public class FunctionOpenPanel : MyPanel
 
     protected override void OnClick(string id)
     {
-        if (cur_event_data?.touch is { } touch && TouchesAControlBeneath(touch.position))
+        if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_hit) && TouchesAControlBeneath(touch.position))
             BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
         PlayHide();
     }
 
+    private static bool IsOnTheNews(UINode touched) =>
+        touched != null && Array.Exists(Shown, part => touched.name == part || touched.IsChildOf(part));
+
     /// <summary>
     /// Whether a control of the screen beneath, as the quest tracker or the menu, would have taken the tap. The news takes it all the
     /// same, as it is there to be read; but a player who reached for that control as the news came, and never saw the news, would
-    /// find the tap lost and the guide that follows the news in its place, so the tap is said to have closed the news. Listed in
-    /// docs/departures.md.
+    /// find the tap lost and the guide that follows the news in its place, so a tap beside the news's own words and pictures is
+    /// said to have closed the news. Listed in docs/departures.md.
     /// </summary>
     private bool TouchesAControlBeneath(Vector2 position)
     {
