@@ -79,6 +79,13 @@ internal sealed class CanvasBatcher
     /// <summary>Adds triangles whose indices count from the vertex <paramref name="first"/>.</summary>
     public void AddTriangles(ReadOnlySpan<int> triangles, int first, Material material, Rect? clip)
     {
+        if (clip == null)
+        {
+            AddUnclipped(triangles, first);
+            MoveClippedToBatch(material);
+            return;
+        }
+
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             AddTriangle([first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]], clip);
@@ -158,6 +165,19 @@ internal sealed class CanvasBatcher
         for (int i = 2; i < count; i++)
         {
             clipped.AddRange(first, first + i - 1, first + i);
+        }
+    }
+
+    // Nothing is cut, so the triangles go as they are.
+    private void AddUnclipped(ReadOnlySpan<int> triangles, int first)
+    {
+        int whole = triangles.Length - triangles.Length % 3;
+        int start = clipped.Count;
+        CollectionsMarshal.SetCount(clipped, start + whole);
+        Span<int> added = CollectionsMarshal.AsSpan(clipped)[start..];
+        for (int i = 0; i < whole; i++)
+        {
+            added[i] = first + triangles[i];
         }
     }
 
