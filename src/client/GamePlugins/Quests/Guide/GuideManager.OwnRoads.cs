@@ -26,10 +26,10 @@ public static partial class GuideManager
     }
 
     /// <summary>
-    /// A trial entered is the trials found, whether or not the seals that the trials' guide speaks of were got by exchange: a new
-    /// player holds seals for two runs, and taps Challenge rather than Get Trial Seals. The guide otherwise started over in town after
-    /// each run with "Trials are open. Open the menu.", to a player who had just come back from them. A deliberate departure,
-    /// listed in docs/departures.md.
+    /// A trial entered is the trials found, whether or not the seals that the trials' guide speaks of were got by exchange: the main
+    /// line takes the player into the Sunken Vault's trial, and a new player holds seals for two runs and taps Challenge rather than
+    /// Get Trial Seals. The guide otherwise started over in town after each run with "Trials are open. Open the menu.", to a player
+    /// who had just come back from them. A deliberate departure, listed in docs/departures.md.
     /// </summary>
     public static void OnSceneEntered()
     {
