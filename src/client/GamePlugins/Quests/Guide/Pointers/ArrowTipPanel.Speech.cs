@@ -34,10 +34,17 @@ public sealed partial class ArrowTipPanel
         _set_dirty = true;
     }
 
-    /// <summary>The texts round the target come and go as the panels fill, so the box looks again now and then.</summary>
+    /// <summary>
+    /// The texts round the target come and go as the panels fill, so the hand and the box look again now and then: the summoning
+    /// stone's prices come with its answer, and the hand, placed on the bare button, rested over the price.
+    /// </summary>
     private void RecheckSpeech()
     {
-        if (_show_text && Array.Find(Boxes, name => FindChild(name).GetActive()) is { } shown && TimeUtils.CheckFreq(SpeechCheckKey, SpeechCheckMs))
+        if (!TimeUtils.CheckFreq(SpeechCheckKey, SpeechCheckMs))
+            return;
+
+        TurnHand();
+        if (_show_text && Array.Find(Boxes, name => FindChild(name).GetActive()) is { } shown)
             PlaceBox(FindChild(shown));
     }
 
