@@ -8,6 +8,9 @@ namespace Vorl.Tests.Quests;
 public sealed class GuideBubblesPlaythrough : GuideWalk
 {
     private const int PetFunction = 3;
+    private const int MountFunction = 9;
+
+    private Rect? wordsOnTheStag;
 
     /// <summary>
     /// The summoning stone's prices come with its answer, after the guide's hand has come to Summon once: the hand makes way for the
@@ -31,4 +34,57 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         GuideCover.AssertHandLeavesClear(GuideId.Hl, Arrow, () => Frame());
         TakePicture("guide_Hl_price_after_the_hand");
     });
+
+    /// <summary>
+    /// "Tap to get this one." points at For good, under Try for a day: the words stand nearer For good than Try for a day, whose
+    /// they read as when they stood above it.
+    /// </summary>
+    [Fact]
+    public void The_mounts_words_stand_by_For_good_not_beyond_Try_for_a_day() => Play(() =>
+    {
+        Begin(MountFunction);
+        Walk(GuideId.Horse);
+        Assert.NotNull(wordsOnTheStag);
+    });
+
+    /// <summary>"A new pet! It will fight beside you." stands clear of OK, which it read as lying over when it stood flush with its edge.</summary>
+    [Fact]
+    public void A_new_pet_s_words_stand_clear_of_OK() => Play(() =>
+    {
+        Begin(PetFunction);
+        Walk(GuideId.Hl);
+        Walk(GuideId.Hl2);
+        Assert.True(newPetSpoken, "the new pet's words were not spoken");
+    });
+
+    private bool newPetSpoken;
+
+    protected override void WhileSpeaking(GuideId id)
+    {
+        if (id != GuideId.Hl2 || UIManager.FindPanel<PetLotteryGetPanel>() is not { has_show: true } got)
+            return;
+
+        Rect ok = Screen.RectOf(got.FindChild("btn_ok"));
+        foreach (UINode part in Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Where(node => node.name is "info" or "npc"))
+        {
+            Rect drawn = Screen.RectOf(part);
+            Assert.True(GuideCover.Distance(drawn, ok) > 0, $"the {part.name} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
+        }
+
+        TakePicture("guide_Hl2_words_clear_of_ok");
+        newPetSpoken = true;
+    }
+
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        if (arrow.Target.name != "btn_buy2" || Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
+            return;
+
+        Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target), other = Screen.RectOf(Node("btn_buy1"));
+        Assert.True(
+            GuideCover.Distance(words, target) <= GuideCover.Distance(words, other),
+            $"the words at {words} stand nearer Try for a day at {other} than For good at {target}");
+        TakePicture("guide_Horse_words_by_for_good");
+        wordsOnTheStag = words;
+    }
 }

@@ -26,6 +26,9 @@ internal static class GuideCover
     private const float WordsReach = 80;
     private const float WordsFarReach = 260;
 
+    // The gap that the arrow's words keep from their target, in pixels, a little less than the game's own.
+    private const float WordsGap = 10;
+
     /// <summary>
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
     /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go, but not
@@ -271,7 +274,8 @@ internal static class GuideCover
     /// <summary>
     /// The arrow's words cover no text or picture of the screen behind, nor the character in the world where the screen shows it,
     /// where a place for them as near their target leaves those, the target and the hand clear; nor where a place farther along,
-    /// level with the target, as in the free middle of a quest's row beside its button, does. A text counts where its lines are.
+    /// level with the target, as in the free middle of a quest's row beside its button, does. A text counts where its lines are,
+    /// and a place nearer another control than the target, by more than the words' gap, is none.
     /// </summary>
     public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
     {
@@ -292,14 +296,26 @@ internal static class GuideCover
             return;
 
         Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
-        Rect? near = PlaceFor(words.Size, target, WordsReach, place => !spared.Any(place.Overlaps) && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))));
+
+        // Words nearer another control than their target, by more than the gap that they keep, read as that control's, and are no
+        // place for them.
+        Rect screen = new(0, 0, Display.Width, Display.Height);
+        Rect[] controls = [.. drawn.Where(node => node.input is IClickHandler).Select(Screen.RectOf)
+            .Where(control => !control.Contains(target.Center) && control.Width * control.Height <= screen.Width * screen.Height / 4)];
+        bool ByTarget(Rect place) => !controls.Any(control => Distance(place, control) + WordsGap < Distance(place, target));
+        Rect? near = PlaceFor(words.Size, target, WordsReach, place => !spared.Any(place.Overlaps) && ByTarget(place)
+            && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))));
         Assert.True(near == null, $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {near} they would cover nothing");
         if (covered.Length == 0)
             return;
 
-        Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && place.YMin < target.YMax && place.YMax > target.YMin);
+        Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && ByTarget(place) && place.YMin < target.YMax && place.YMax > target.YMin);
         Assert.True(far == null, $"the words of {id} at {words} cover {string.Join(", ", covered)}, where farther along, at {far}, they would cover nothing");
     }
+
+    /// <summary>How far apart two boxes are on the screen: 0 where they touch or overlap.</summary>
+    public static float Distance(Rect a, Rect b) => new Vector2(
+        MathF.Max(0, MathF.Max(a.XMin - b.XMax, b.XMin - a.XMax)), MathF.Max(0, MathF.Max(a.YMin - b.YMax, b.YMin - a.YMax))).Length();
 
     /// <summary>A place for words of <paramref name="size"/> on the screen within <paramref name="reach"/> of the target, across or up, that is <paramref name="fit"/>, or null.</summary>
     private static Rect? PlaceFor(Vector2 size, Rect target, float reach, Func<Rect, bool> fit)

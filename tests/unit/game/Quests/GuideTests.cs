@@ -242,6 +242,26 @@ public sealed class GuideTests : BehaviourTest
         ArrowTipPanel.ChooseSpot(new Rect(200, 100, 250, 80), new(560, 140), Screen1080, [], [], Rects(cards)));
 
     /// <summary>
+    /// For good, 400 by 96 at (1460, 270), low on the right under Try for a day, 400 by 96 at (1460, 380), whose label reaches from
+    /// (1500, 400) to 456, with a rider from (100, 150) to (1100, 750) on its left and a card from (160, 20) to 180 below: the spots
+    /// above For good lie on the label, and two steps up, at (1116, 482), the box would stand 6 above Try for a day and 116 above
+    /// For good, and read as Try for a day's. The spots below For good lap the card's edge, so it goes to the nearest place below
+    /// For good that stands wholly in the card, at (1100, 40). Without the other button known it goes above, as it did.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1100, 40)]
+    [InlineData(false, 1116, 482)]
+    public void The_speech_box_stands_nearer_its_button_than_the_button_beside_it(bool knows_the_other, float x, float y)
+    {
+        Rect target = new(1460, 270, 400, 96), other = new(1460, 380, 400, 96);
+        Rect[] controls = knows_the_other ? [target, other] : [];
+        Assert.Equal(
+            new Rect(x, y, 560, 140),
+            ArrowTipPanel.ChooseSpot(target, new(560, 140), Screen1080, [], [new Rect(1500, 400, 320, 56), new Rect(100, 150, 1000, 600)],
+                [new Rect(160, 20, 1600, 160)], controls));
+    }
+
+    /// <summary>
     /// The button low on the left, 250 by 80 at (200, 100), and the box of 560 by 140, on a screen of text but for a gap of 580 by 160
     /// at (500, 190): none of the spots above, below or beside the button lies within the gap, so the box goes to the nearest place
     /// on a grid 10 apart that does, 50 right of the button and 10 above its top.

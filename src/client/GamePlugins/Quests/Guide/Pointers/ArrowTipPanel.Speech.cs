@@ -63,13 +63,16 @@ public sealed partial class ArrowTipPanel
         if (_hand is { } hand)
             own.Add(hand);
         Rect target = RectOf(_target_node.rt), room = RoomOn(_root.rt.Rect);
-        List<Rect> boxes = BoxesRound(bubble.rt.Size), figure = [];
+        List<Rect> boxes = BoxesRound(bubble.rt.Size), figure = [], controls = [];
+
+        // The words stand nearer their target than any other control, whose they would read as.
+        AddControls(this, _target_node, 0, controls, RectOf);
 
         // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
         AddCharacter(this, _root.rt, figure);
-        Rect spot = ChooseSpot(target, bubble.rt.Size, room, own, [.. others, .. figure], boxes);
+        Rect spot = ChooseSpot(target, bubble.rt.Size, room, own, [.. others, .. figure], boxes, controls);
         if (figure.Count > 0 && (spot.Overlaps(target) || OverlapsAny(spot, own) || OverlapsAny(spot, others) || OverlapsAny(spot, figure)))
-            spot = ChooseSpot(target, bubble.rt.Size, room, own, others, boxes);
+            spot = ChooseSpot(target, bubble.rt.Size, room, own, others, boxes, controls);
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }

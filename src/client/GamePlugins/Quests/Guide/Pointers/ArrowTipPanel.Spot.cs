@@ -24,6 +24,12 @@ public sealed partial class ArrowTipPanel
     private const int ControlLevels = 2;
     private const float ControlWeight = 8;
 
+    // A control as large as this share of the screen is a surface rather than a control: a backdrop that closes its panel on a tap.
+    private const float ControlShare = 0.25f;
+
+    // A control's frame only breaks ties between places that hide as much of the rest: a small text outweighs the largest frame.
+    private const float FrameWeight = 1e-4f;
+
     // The speaker's places lie this far apart, in the reference screen's units.
     private const float ShiftStep = 10;
 
@@ -62,10 +68,21 @@ public sealed partial class ArrowTipPanel
     /// comes first: a box that laps another's edge reads as stacked on it askew.
     /// </summary>
     public static Rect ChooseSpot(
-        Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes)
+        Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes) =>
+        ChooseSpot(target, size, room, own, others, boxes, []);
+
+    /// <summary>
+    /// As <see cref="ChooseSpot(Rect, Vector2, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>, where a spot or
+    /// place that stands nearer one of the other <paramref name="controls"/> than its target, by more than a spot's gap, comes last of
+    /// those that cover nothing:
+    /// words that say "this one" read as that control's, as "Tap to get this one." above Try for a day, the button over For good.
+    /// </summary>
+    public static Rect ChooseSpot(
+        Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes,
+        IReadOnlyList<Rect> controls)
     {
         Rect best = default;
-        Rect? lapping = null;
+        Rect? lapping = null, astray = null;
         float least = float.PositiveInfinity;
         foreach (Rect spot in Spots(target, size, room))
         {
@@ -74,18 +91,44 @@ public sealed partial class ArrowTipPanel
                 (best, least) = (spot, cost);
             if (cost > 0)
                 continue;
+            if (IsAstray(spot, target, controls))
+            {
+                astray ??= spot;
+                continue;
+            }
             if (!LapsAny(spot, boxes))
                 return spot;
             lapping ??= spot;
         }
 
-        bool Free(Rect place) => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others);
+        bool Free(Rect place) => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others) && !IsAstray(place, target, controls);
         Rect[] near = [.. PlacesNear(target, size, room, SpotReach).Where(Free)];
         if (near.Length == 0 && lapping == null)
             near = [.. PlacesNear(target, size, room, FarReach).Where(place => Free(place) && place.YMin < target.YMax && place.YMax > target.YMin)];
         return near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square ? square
-            : lapping ?? (near.Length > 0 ? near[0] : best);
+            : lapping ?? (near.Length > 0 ? near[0] : astray ?? best);
     }
+
+    /// <summary>
+    /// Whether <paramref name="place"/> stands nearer one of <paramref name="controls"/> than <paramref name="target"/> by more than a
+    /// spot's gap, or on one: a control that holds the target, as the row whose button it is, does not count. Between the two, as
+    /// near the one as the other, the words still read as the target's.
+    /// </summary>
+    private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> controls)
+    {
+        float own = Distance(place, target);
+        for (int i = 0; i < controls.Count; i++)
+        {
+            Rect control = controls[i];
+            if (!control.Contains(target.Center) && Distance(place, control) + SpotGap < own)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static float Distance(Rect a, Rect b) =>
+        new Vector2(Gap(a.XMin, a.XMax, b.XMin, b.XMax), Gap(a.YMin, a.YMax, b.YMin, b.YMax)).Length();
 
     /// <summary>Whether <paramref name="place"/> reaches over the edge of one of <paramref name="boxes"/>: partly in it, partly out.</summary>
     private static bool LapsAny(Rect place, IReadOnlyList<Rect> boxes)
@@ -157,7 +200,7 @@ public sealed partial class ArrowTipPanel
     /// </summary>
     public static Vector2 ChooseShift(
         IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> readable) =>
-        LeastShift(drawn, room, spoken_of, controls, [], readable).Shift;
+        LeastShift(drawn, room, spoken_of, controls, [], readable, []).Shift;
 
     /// <summary>
     /// Which of the speaker's <paramref name="forms"/>, each the parts that it draws as <see cref="ChooseShift(IReadOnlyList{Rect}, Rect,
@@ -176,15 +219,25 @@ public sealed partial class ArrowTipPanel
     /// </summary>
     public static (int Form, Vector2 Shift) ChooseForm(
         IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls,
-        IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable)
+        IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable) => ChooseForm(forms, room, spoken_of, controls, figures, readable, []);
+
+    /// <summary>
+    /// As <see cref="ChooseForm(IReadOnlyList{IReadOnlyList{Rect}}, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>,
+    /// where of places that hide as much of all those, one that leaves more of <paramref name="frames"/> clear, the controls whole
+    /// with room round them, comes first: flush with a button's edge, the speaker reads as lying over it.
+    /// </summary>
+    public static (int Form, Vector2 Shift) ChooseForm(
+        IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls,
+        IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable, IReadOnlyList<Rect> frames)
     {
         (int form, Vector2 shift, int clear, float cost) best = (0, Vector2.Zero, -1, 0);
         for (int i = 0; i < forms.Count && best.clear < Clear.All; i++)
         {
-            (Vector2 shift, float cost) = LeastShift(forms[i], room, spoken_of, controls, figures, readable);
+            (Vector2 shift, float cost) = LeastShift(forms[i], room, spoken_of, controls, figures, readable, frames);
             int clear = Hidden(forms[i], shift, spoken_of, 1) > 0 ? Clear.None
                 : Hidden(forms[i], shift, controls, 1) > 0 || HiddenPart(forms[i], shift, figures) > 0 ? Clear.SpokenOf
-                : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Controls : Clear.All;
+                : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Controls
+                : Hidden(forms[i], shift, frames, 1) > 0 ? Clear.Texts : Clear.All;
             if (clear > best.clear || (clear == best.clear && cost < best.cost))
                 best = (i, shift, clear, cost);
         }
@@ -192,10 +245,11 @@ public sealed partial class ArrowTipPanel
         return (best.form, best.shift);
     }
 
-    // How much of the screen a speaker's place leaves clear: what the words speak of, the controls and pictures too, or all.
+    // How much of the screen a speaker's place leaves clear: what the words speak of, the controls' labels and pictures too, the
+    // other texts too, or all, the controls' frames as well.
     private static class Clear
     {
-        public const int None = 0, SpokenOf = 1, Controls = 2, All = 3;
+        public const int None = 0, SpokenOf = 1, Controls = 2, Texts = 3, All = 4;
     }
 
     /// <summary>
@@ -204,7 +258,7 @@ public sealed partial class ArrowTipPanel
     /// </summary>
     private static (Vector2 Shift, float Cost) LeastShift(
         IReadOnlyList<Rect> drawn, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls, IReadOnlyList<Rect> figures,
-        IReadOnlyList<Rect> readable)
+        IReadOnlyList<Rect> readable, IReadOnlyList<Rect> frames)
     {
         Rect bounds = drawn.Aggregate(Enclose);
         (List<float> xs, List<float> ys) = ([], []);
@@ -212,7 +266,7 @@ public sealed partial class ArrowTipPanel
             xs.Add(x);
         for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
             ys.Add(y);
-        foreach (Rect kept in spoken_of.Concat(controls).Concat(figures).Concat(readable))
+        foreach (Rect kept in spoken_of.Concat(controls).Concat(figures).Concat(readable).Concat(frames))
         {
             AddWithin(xs, [kept.XMax, kept.XMin - bounds.Width], room.XMin, room.XMax - bounds.Width);
             AddWithin(ys, [kept.YMax, kept.YMin - bounds.Height], room.YMin, room.YMax - bounds.Height);
@@ -236,6 +290,8 @@ public sealed partial class ArrowTipPanel
                 cost += ControlWeight * (Hidden(drawn, shift, controls, (least - cost) / ControlWeight) + HiddenPart(drawn, shift, figures));
             if (cost < least)
                 cost += Hidden(drawn, shift, readable, least - cost);
+            if (cost < least)
+                cost += FrameWeight * Hidden(drawn, shift, frames, (least - cost) / FrameWeight);
             if (cost < least)
                 (best, least) = (shift, cost);
             if (cost == 0)
@@ -408,6 +464,22 @@ public sealed partial class ArrowTipPanel
             VisitPanels(self, null, panel => hud |= panel is MainUIPanel);
             return hud;
         }
+    }
+
+    /// <summary>
+    /// Adds the controls that take taps, as buttons, tabs and cells, of the panels that <see cref="AddReadableTexts"/> reads, but for
+    /// <paramref name="target"/> and those that fill much of the screen, as a backdrop that closes its panel on a tap; each grown by
+    /// <paramref name="margin"/>.
+    /// </summary>
+    public static void AddControls(MyPanel self, UINode target, float margin, List<Rect> kept_in, Func<RectTransform, Rect> rect_of)
+    {
+        float screen = Area(rect_of(self.node.rt));
+        VisitDrawn(self, target, node => node.input is IClickHandler, node =>
+        {
+            Rect control = rect_of(node.rt);
+            if (Area(control) <= ControlShare * screen)
+                kept_in.Add(Grown(control, margin));
+        });
     }
 
     /// <summary>Whether <paramref name="node"/> shows a preview: a picture that a camera draws a figure into.</summary>

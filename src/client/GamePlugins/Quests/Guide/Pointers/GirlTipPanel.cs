@@ -18,8 +18,9 @@ public sealed partial class GirlTipPanel : MyPanel
     private const float TwoLines = 0.55f;
     private const float SmallScale = 0.8f;
 
-    // The room kept round the lines of a text that the words speak of.
+    // The room kept round the lines of a text that the words speak of, and round a control.
     private const float LineMargin = 6;
+    private const float ControlMargin = 12;
 
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
@@ -127,7 +128,8 @@ public sealed partial class GirlTipPanel : MyPanel
     /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
     /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
-    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts. The
+    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts; then,
+    /// of places that hide as much, the one clear of the controls themselves. The
     /// figure of a preview, as a trial's monster, and the character in the world beside the HUD or behind a screen that shows it, as
     /// the mounts' does, count as pictures, each as much as the bubble hides of it.
     /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one.
@@ -143,6 +145,10 @@ public sealed partial class GirlTipPanel : MyPanel
         string words = FindChild("info/tips").text?.text;
         ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? ArrowTipPanel.IsPreview(node) ? figures : controls
             : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
+
+        // The controls whole, not their labels alone, and with room round them: flush with OK, the bubble read as lying over its edge.
+        List<Rect> frames = [];
+        ArrowTipPanel.AddControls(this, null, ControlMargin, frames, RectOf);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
         if (_read != null && _read.SceneObject != null && _read.SceneObject.ActiveInHierarchy)
@@ -153,10 +159,10 @@ public sealed partial class GirlTipPanel : MyPanel
         Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable];
+        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable, default, .. frames];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
         {
-            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, figures, readable);
+            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, figures, readable, frames);
             (_seen, _form, _shift) = (seen, forms[form], shift);
         }
 
