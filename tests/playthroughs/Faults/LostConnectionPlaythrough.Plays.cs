@@ -60,7 +60,7 @@ public sealed partial class LostConnectionPlaythrough
         Tap("tap2");
         Tap("create_team");
         WaitFor<TeamMainPanel>();
-        WaitUntil(() => PluginMM.team.model.team is { members.Length: TeamModel.TeamSize }, seconds: 60);
+        WaitUntil(() => PluginMM.team.model.team is { members.Length: TeamDefs.TEAM_MEMBER_NUM_LIMIT }, seconds: 60);
         TapText("Later");
         Tap<TeamMainPanel>("btn_close");
         WaitUntilGone<TeamMainPanel>();
@@ -89,7 +89,7 @@ public sealed partial class LostConnectionPlaythrough
         TapText("Later");
         AssertKept(before, Holdings());
         WaitUntil(() => !PluginMM.mainRole.IsLockInput && !IsOpen<SimpleAlert>(), seconds: 30);
-        Assert.Equal(TeamModel.TeamSize, PluginMM.team.model.team.members.Length);
+        Assert.Equal(TeamDefs.TEAM_MEMBER_NUM_LIMIT, PluginMM.team.model.team.members.Length);
     });
 
     [Fact]

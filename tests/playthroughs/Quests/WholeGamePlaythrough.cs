@@ -432,7 +432,7 @@ public sealed class WholeGamePlaythrough : MainLineSteps
         // The dungeon's page makes it the team's target, and robots fill the team while nobody comes.
         Go(TeamEntryQuest);
         WaitFor<TeamSublineMainPanel>();
-        WaitUntil(() => PluginMM.team.model.team is { members.Length: TeamModel.TeamSize }, seconds: 60);
+        WaitUntil(() => PluginMM.team.model.team is { members.Length: TeamDefs.TEAM_MEMBER_NUM_LIMIT }, seconds: 60);
         WaitForText("Your team is complete.");
         TapText("Later");
         Tap<TeamSublineMainPanel>("btn_go");

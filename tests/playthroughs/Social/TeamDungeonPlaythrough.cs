@@ -36,7 +36,7 @@ public sealed class TeamDungeonPlaythrough : Playthrough
         Tap("tap2");
         Tap("create_team");
         WaitFor<TeamMainPanel>();
-        WaitUntil(() => Teams.team is { members.Length: TeamModel.TeamSize }, seconds: 60);
+        WaitUntil(() => Teams.team is { members.Length: TeamDefs.TEAM_MEMBER_NUM_LIMIT }, seconds: 60);
         WaitForText("Your team is complete.");
         TapText("Later");
         Wait(2);

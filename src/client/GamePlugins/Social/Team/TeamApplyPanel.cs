@@ -5,9 +5,6 @@ using mygui;
 /// <summary>The players asking to join the captain's team.</summary>
 public sealed class TeamApplyPanel : MyPanel
 {
-    private const int Accept = 1;
-    private const int Refuse = 2;
-
     public TeamApplyPanel() : base("team/player_apply")
     {
         _depth = PanelDepth.Normal;
@@ -58,10 +55,10 @@ public sealed class TeamApplyPanel : MyPanel
         switch (id)
         {
             case "btn_accept":
-                Teams.RequestTeamApplyReply(gcid, Accept);
+                Teams.RequestTeamApplyReply(gcid, TeamDefs.REPLY_ACCEPT);
                 break;
             case "btn_refuse":
-                Teams.RequestTeamApplyReply(gcid, Refuse);
+                Teams.RequestTeamApplyReply(gcid, TeamDefs.REPLY_REFUSE);
                 break;
             case "role_hoad":
                 PluginMM.role.ShowOtherPanel(gcid);

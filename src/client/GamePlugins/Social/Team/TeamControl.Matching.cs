@@ -27,7 +27,7 @@ public partial class TeamControl
 
     /// <summary>The size the team aims for: its target's, or the usual four.</summary>
     private int TargetSize(Team team) =>
-        team.target_id >= 1 && DB.TeamTargetBase[team.target_id] is { } row ? row.max_num : TeamModel.TeamSize;
+        team.target_id >= 1 && DB.TeamTargetBase[team.target_id] is { } row ? row.max_num : TeamDefs.TEAM_MEMBER_NUM_LIMIT;
 
     private void UpdateTeam()
     {

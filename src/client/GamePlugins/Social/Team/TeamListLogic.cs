@@ -85,7 +85,7 @@ public sealed class TeamListLogic : UILogic
         UINodeHelper.SetText(row, "txt_team_name", target);
         UINodeHelper.SetText(row, "txt_level", Lang.GetString("team_dj", team.min_level, team.max_level));
         TeamMemberForList[] members = team.members ?? [];
-        UINodeHelper.SetText(row, "txt", "(" + members.Length + "/" + TeamModel.TeamSize + ")");
+        UINodeHelper.SetText(row, "txt", "(" + members.Length + "/" + TeamDefs.TEAM_MEMBER_NUM_LIMIT + ")");
         row.FindChild("list").list.UpdateItems(CaptainFirst(team), SetMember);
 
         bool applied = team.id == _apply_team_id;
@@ -97,7 +97,7 @@ public sealed class TeamListLogic : UILogic
     public static List<TeamMemberForList> CaptainFirst(TeamForList team)
     {
         List<TeamMemberForList> places = [.. (team.members ?? []).OrderBy(member => member.gcid == team.captain_id ? 0 : 1)];
-        while (places.Count < TeamModel.TeamSize)
+        while (places.Count < TeamDefs.TEAM_MEMBER_NUM_LIMIT)
             places.Add(new TeamMemberForList());
         return places;
     }

@@ -138,7 +138,7 @@ public sealed partial class TeamMemberLogic
             return;
 
         TeamMember member = members[index];
-        if (member.aoi_type == RobotKind)
+        if (member.aoi_type == AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT)
             BaseMM.notice.ShowTip(Lang.GetString("team_robot_tip"));
         else
             PluginMM.chat.ShowMenuPanel(member.unique_key, "", member.gcid);

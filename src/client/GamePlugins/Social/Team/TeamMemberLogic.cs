@@ -7,7 +7,6 @@ using room;
 public sealed partial class TeamMemberLogic : UILogic
 {
     private const string Slots = "role_list";
-    private const int RobotKind = 3;
 
     private Team _team;
     private bool _is_captain;
@@ -74,7 +73,7 @@ public sealed partial class TeamMemberLogic : UILogic
         if (can_go)
             SetText("btn_go/text", Lang.GetString("teamsubline_forward_enter"));
 
-        FindChild(Slots).list.UpdateItems(Enumerable.Range(0, TeamModel.TeamSize), SetSlot);
+        FindChild(Slots).list.UpdateItems(Enumerable.Range(0, TeamDefs.TEAM_MEMBER_NUM_LIMIT), SetSlot);
         UpdateSecondTime();
         UpdateTime();
     }

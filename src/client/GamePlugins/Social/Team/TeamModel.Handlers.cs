@@ -3,9 +3,6 @@ using fast_ui;
 
 public partial class TeamModel
 {
-    private const int InviteAccept = 1;
-    private const int InviteDecline = 2;
-
     public void RecvGetTeamList(B2C_TEAMS_GET_LIST data)
     {
         team_list = [.. data.team_list ?? []];
@@ -97,7 +94,7 @@ public partial class TeamModel
             : Lang.GetString("team_yqjx", PlayerText.Plain(data.nick), GetTeamTargetTitle(target, scene, false));
         SimpleAlert2.ShowYesNoTime(
             Lang.GetString("team_zdyq"), text, Lang.GetString("team_js"), Lang.GetString("team_jj"),
-            () => RequestTeamInviteReply(invite_team, InviteAccept), () => RequestTeamInviteReply(invite_team, InviteDecline), 0);
+            () => RequestTeamInviteReply(invite_team, TeamDefs.REPLY_ACCEPT), () => RequestTeamInviteReply(invite_team, TeamDefs.REPLY_REFUSE), 0);
     }
 
     public void RecvTeamKickMember(B2C_TEAMS_KICK_MEMBER data)

@@ -2,8 +2,6 @@ using entity;
 
 public partial class TeamModel
 {
-    private const int MatchStart = 1;
-    private const int MatchStop = 2;
     private const int TargetUpdateGapMs = 200;
     private const int LeaderAskGapMs = 1000;
 
@@ -98,14 +96,14 @@ public partial class TeamModel
     /// <summary>Starts (1) or stops (2) matching the player alone; a full team has nobody left to find.</summary>
     public void RequestPlayerAutoMatch(int oper, int scene_id, int target_id)
     {
-        if (oper == MatchStart && MemberCount == TeamSize)
+        if (oper == TeamDefs.MATCH_START && MemberCount == TeamDefs.TEAM_MEMBER_NUM_LIMIT)
             return;
         Send(new C2B_TEAMS_PLAYER_AUTO_MATCH { oper = oper, target_id = target_id, scene_id = scene_id });
     }
 
     public void RequestTeamAutoMatch(int oper)
     {
-        if (team == null || oper == team.auto_match || (oper == MatchStop && team.auto_match == 0))
+        if (team == null || oper == team.auto_match || (oper == TeamDefs.MATCH_STOP && team.auto_match == 0))
             return;
         Send(new C2B_TEAMS_TEAM_AUTO_MATCH { oper = oper });
     }

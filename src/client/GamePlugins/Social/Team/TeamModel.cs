@@ -6,9 +6,6 @@ using entity;
 /// </summary>
 public partial class TeamModel : Model
 {
-    /// <summary>The team size that the team code itself assumes, whatever a target allows.</summary>
-    public const int TeamSize = 4;
-
     public List<TeamForList> team_list;
     public List<Team_Apply> team_applys = [];
 

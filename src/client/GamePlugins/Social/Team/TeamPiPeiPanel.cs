@@ -8,8 +8,6 @@ public sealed class TeamPiPeiPanel : MyPanel
 {
     private const int CaptainCancels = 1;
     private const int MemberRefuses = 2;
-    private const int Agreed = 1;
-    private const int Declined = 2;
     private const float BarSeconds = TeamDefs.REPLAY_ENTER_SCENE_TIME;
 
     public TeamPiPeiPanel() : base("team/tollgate_team_pipei")
@@ -54,7 +52,7 @@ public sealed class TeamPiPeiPanel : MyPanel
 
         StartCountdown();
         FindChild("players_group/list").list.UpdateItems(team.members ?? [], SetMember);
-        bool has_agreed = !is_captain && Teams.GetTeamMemberByGcid(PluginMM.role.model.role.gcid) is { is_prepare: Agreed };
+        bool has_agreed = !is_captain && Teams.GetTeamMemberByGcid(PluginMM.role.model.role.gcid) is { is_prepare: TeamDefs.PREPARE_AGREED };
         SetActive("btn_gounp", !has_agreed);
     }
 
@@ -63,8 +61,8 @@ public sealed class TeamPiPeiPanel : MyPanel
         UINodeHelper.SetText(item, "text", PlayerText.Plain(member.nick));
         UINodeHelper.SetTexture(item, "icon_role", DBUtils.GetHeadResId(member.social_picture).ToLowerInvariant());
         UINodeHelper.SetActive(item, "off", member.is_prepare == 0);
-        UINodeHelper.SetActive(item, "on", member.is_prepare == Agreed);
-        UIGray.Set(item, "icon_role", member.is_prepare == Declined);
+        UINodeHelper.SetActive(item, "on", member.is_prepare == TeamDefs.PREPARE_AGREED);
+        UIGray.Set(item, "icon_role", member.is_prepare == TeamDefs.PREPARE_DECLINED);
     }
 
     private static int SecondsLeft() => (PluginMM.team_subline.model.enter_data?.end_time ?? 0) - TimeUtils.GetServerTimeSec();
@@ -108,11 +106,11 @@ public sealed class TeamPiPeiPanel : MyPanel
                 if (cur_event_data.sender.data is CaptainCancels)
                     dungeons.RequestCancelEnter();
                 else
-                    dungeons.RequestReplyAgreeEnter(0);
+                    dungeons.RequestReplyAgreeEnter(TeamDefs.ENTER_REFUSE);
                 UIManager.HidePanel(this);
                 break;
             case "btn_ok":
-                dungeons.RequestReplyAgreeEnter(1);
+                dungeons.RequestReplyAgreeEnter(TeamDefs.ENTER_AGREE);
                 break;
         }
     }

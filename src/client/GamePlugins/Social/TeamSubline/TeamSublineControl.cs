@@ -84,7 +84,7 @@ public partial class TeamSublineControl : SceneBehavior
             return;
 
         SimpleAlert.Show(Lang.GetString("teamsubline_confirm"), Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"),
-            () => model.RequestReplyAgreeEnter(1), () => model.RequestReplyAgreeEnter(0), PanelDepth.SysAlert);
+            () => model.RequestReplyAgreeEnter(TeamDefs.ENTER_AGREE), () => model.RequestReplyAgreeEnter(TeamDefs.ENTER_REFUSE), PanelDepth.SysAlert);
     }
 
     private void UpdateCancelEnter()

@@ -6,8 +6,6 @@ using entity;
 /// </summary>
 public partial class TeamSublineModel : Model
 {
-    private const int RobotKind = 3;
-
     private static readonly int[] _levels = [1, 50, 80, 100];
 
     public B2C_TEAMS_ENTER_SCENE enter_data;
@@ -144,6 +142,6 @@ public partial class TeamSublineModel : Model
 
         long own = PluginMM.role.model.role.gcid;
         TeamModel teams = PluginMM.team.model;
-        return [.. PluginMM.obj.GetObjsByAoiType(RobotKind).Where(obj => obj.Data.GetOriId() != own && teams.IsInTeam(obj.Data.GetOriId()))];
+        return [.. PluginMM.obj.GetObjsByAoiType(AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT).Where(obj => obj.Data.GetOriId() != own && teams.IsInTeam(obj.Data.GetOriId()))];
     }
 }

@@ -8,8 +8,6 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 {
     private const int MostRuns = 5;
     private const float RobotAnswerSeconds = 1;
-    private const int Agreed = 1;
-    private const int Declined = 2;
     private const int Idle = TeamDefs.SUBLINE_STATE_IDLE;
     private const int Entering = TeamDefs.SUBLINE_STATE_ENTERNING_SCENE;
     private const int Inside = TeamDefs.SUBLINE_STATE_ENTERED_SCENE;
@@ -59,7 +57,7 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 
         (team.Scene, team.SublineState) = (scene.id, Entering);
         foreach (TeamFeature.MemberRecord member in team.Members)
-            member.Prepare = member.Gcid == team.Captain ? Agreed : 0;
+            member.Prepare = member.Gcid == team.Captain ? TeamDefs.PREPARE_AGREED : TeamDefs.PREPARE_NONE;
 
         int ends = World.Clock.NowSeconds + TeamDefs.REPLAY_ENTER_SCENE_TIME;
         var notice = new B2C_TEAMS_ENTER_SCENE { scene_id = scene.id, end_time = ends, wanfa_id = request.wanfa_id, member_num = team.Members.Count };
@@ -81,7 +79,7 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
         if (team.SublineState != Entering || !team.Members.Contains(robot) || World.Clock.NowSeconds >= ends)
             return;
 
-        robot.Prepare = Agreed;
+        robot.Prepare = TeamDefs.PREPARE_AGREED;
         Teams.SendTeam(team);
         EnterWhenAllAgree(team);
     }
@@ -93,9 +91,9 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
         if (team.SublineState != Entering)
             return;
 
-        team.Members.Find(member => member.Gcid == player.Role.gcid)!.Prepare = request.is_agree == Agreed ? Agreed : Declined;
+        team.Members.Find(member => member.Gcid == player.Role.gcid)!.Prepare = request.is_agree == TeamDefs.ENTER_AGREE ? TeamDefs.PREPARE_AGREED : TeamDefs.PREPARE_DECLINED;
         Teams.SendTeam(team);
-        if (request.is_agree != Agreed)
+        if (request.is_agree != TeamDefs.ENTER_AGREE)
             CallOff(team, SocialErrors.EntryRefused);
         else
             EnterWhenAllAgree(team);
@@ -129,7 +127,7 @@ public sealed class TeamDungeonFeature : Feature, IKillListener, ISceneListener
 
     private void EnterWhenAllAgree(TeamFeature.TeamRecord team)
     {
-        if (team.Members.Exists(member => member.Prepare != Agreed))
+        if (team.Members.Exists(member => member.Prepare != TeamDefs.PREPARE_AGREED))
             return;
 
         SceneBase scene = DB.SceneBase[team.Scene];

@@ -2,10 +2,6 @@ namespace Vorl.Sandbox;
 
 public sealed partial class TeamFeature
 {
-    private const int Accept = 1;
-    private const int MatchOn = 1;
-    private const int MatchOff = 2;
-
     private TeamRecord OwnTeam(Player player) => TeamOf(player) ?? throw new Refusal(SocialErrors.NotInTeam);
 
     private TeamRecord CaptainsTeam(Player player)
@@ -107,7 +103,7 @@ public sealed partial class TeamFeature
         if (World.Characters.Find(request.apply_gcid) is not { } applicant)
             return;
 
-        if (request.is_agree == Accept && Join(team, applicant))
+        if (request.is_agree == TeamDefs.REPLY_ACCEPT && Join(team, applicant))
             return;
         applicant.Send(new B2C_TEAMS_APPLY_REFUSE { team_id = team.Id });
     }
@@ -154,7 +150,7 @@ public sealed partial class TeamFeature
     {
         player.Send(new B2C_TEAMS_INVITE_REPLY());
         TeamRecord team = Find(request.team_id) ?? throw new Refusal(SocialErrors.NoSuchTeam);
-        if (request.is_agree == Accept)
+        if (request.is_agree == TeamDefs.REPLY_ACCEPT)
         {
             if (!Join(team, player))
                 throw new Refusal(SocialErrors.TeamFull);
@@ -229,9 +225,9 @@ public sealed partial class TeamFeature
     private void TeamAutoMatch(Player player, C2B_TEAMS_TEAM_AUTO_MATCH request)
     {
         TeamRecord team = CaptainsTeam(player);
-        team.AutoMatch = request.oper == MatchOn ? 1 : 0;
+        team.AutoMatch = request.oper == TeamDefs.MATCH_START ? 1 : 0;
         foreach (Player member in RealMembers(team))
-            member.Send(new B2C_TEAMS_TEAM_AUTO_MATCH { oper = request.oper == MatchOn ? MatchOn : MatchOff });
+            member.Send(new B2C_TEAMS_TEAM_AUTO_MATCH { oper = request.oper == TeamDefs.MATCH_START ? TeamDefs.MATCH_START : TeamDefs.MATCH_STOP });
         if (team.AutoMatch == 1)
             TakeMatchedPlayers(team);
         SendTeam(team);
@@ -241,7 +237,7 @@ public sealed partial class TeamFeature
     private void PlayerAutoMatch(Player player, C2B_TEAMS_PLAYER_AUTO_MATCH request)
     {
         Matching matching = player.Live<Matching>();
-        (matching.Oper, matching.Target, matching.Scene) = (request.oper == MatchOn ? 1 : 0, request.target_id, request.scene_id);
+        (matching.Oper, matching.Target, matching.Scene) = (request.oper == TeamDefs.MATCH_START ? 1 : 0, request.target_id, request.scene_id);
         player.Send(new B2C_TEAMS_PLAYER_AUTO_MATCH { oper = request.oper, target_id = request.target_id, scene_id = request.scene_id });
         if (matching.Oper == 1 && Book.Teams.Find(team => team.AutoMatch == 1 && team.Target == matching.Target && team.Members.Count < Room(team)) is { } open)
         {
@@ -268,7 +264,7 @@ public sealed partial class TeamFeature
     private void CallRobot(Player player, C2B_TEAMS_CALL_ROBOT request)
     {
         TeamRecord team = CaptainsTeam(player);
-        if (team.AutoMatch == MatchOn)
+        if (team.AutoMatch == TeamDefs.MATCH_START)
             FillWithRobots(team, player);
         player.Send(new B2C_TEAMS_CALL_ROBOT());
     }

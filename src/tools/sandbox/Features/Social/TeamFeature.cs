@@ -6,8 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed partial class TeamFeature : Feature
 {
-    public const int Size = 4;
-
     private const int RobotKind = AoiObjectType.AOI_OBJECT_TYPE_ID_ROBOT;
     private const int PlayerKind = AoiObjectType.AOI_OBJECT_TYPE_ID_PLAYER;
 
@@ -47,8 +45,8 @@ public sealed partial class TeamFeature : Feature
     /// <summary>The team size that its target allows.</summary>
     public static int Room(TeamRecord team) =>
         team.Target >= 1 && DB.TeamTargetBase.HasKey(team.Target) && DB.TeamTargetBase[team.Target].max_num > 0
-            ? Math.Min(Size, DB.TeamTargetBase[team.Target].max_num)
-            : Size;
+            ? Math.Min(TeamDefs.TEAM_MEMBER_NUM_LIMIT, DB.TeamTargetBase[team.Target].max_num)
+            : TeamDefs.TEAM_MEMBER_NUM_LIMIT;
 
     public bool Join(TeamRecord team, Player player)
     {
