@@ -15,7 +15,6 @@ public sealed class CookingSandboxTests : DrivenSandboxTest
     private const int CakeDish = 31400033;
     private const int SweetHerbsRow = 1;
 
-
     [Fact]
     public void The_pot_refuses_what_is_no_food_finds_a_recipe_once_and_burns_a_mix_that_is_no_dish_and_the_find_is_kept()
     {
@@ -64,7 +63,7 @@ public sealed class CookingSandboxTests : DrivenSandboxTest
         bot.Gm("stamina 4");
         M2C_LIFE_SKILL_MAKE_GOODS made = bot.Ask<M2C_LIFE_SKILL_MAKE_GOODS>(request);
         Assert.Equal(new Dictionary<int, int> { [SweetHerbs] = 2 }, made.equips);
-        Assert.Equal(0, bot.Last<M2C_CHARACTER_COUNTERS_UPDATE>().counters[LifeSkillFeature.StaminaCounter].left_cnt);
+        Assert.Equal(0, bot.Last<M2C_CHARACTER_COUNTERS_UPDATE>().counters[CounterTypeDefs.COUNT_TYPE_SP].left_cnt);
     }
 
     private static C2M_COOKING_BY_DIY Pot(params (int Id, int Count)[] items) =>

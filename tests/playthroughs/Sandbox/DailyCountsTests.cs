@@ -48,7 +48,7 @@ public sealed class DailyCountsTests : DrivenSandboxTest
         int gifts = bot.Received.OfType<M2C_CHARACTER_COUNTERS2_UPDATE>().SelectMany(update => update.counters)
             .Last(counter => counter.counter_id == DailyGift).leave_cnt;
         int stamina = bot.Received.OfType<M2C_CHARACTER_COUNTERS_UPDATE>()
-            .Last(update => update.counters.ContainsKey(LifeSkillFeature.StaminaCounter)).counters[LifeSkillFeature.StaminaCounter].left_cnt;
+            .Last(update => update.counters.ContainsKey(CounterTypeDefs.COUNT_TYPE_SP)).counters[CounterTypeDefs.COUNT_TYPE_SP].left_cnt;
         return (patrols, gifts, stamina);
     }
 }

@@ -9,7 +9,7 @@ namespace Vorl.Tests.Companions;
 public sealed class SpiritCompanionTests : PetFixture
 {
     private const int Companion = 1;
-    private const int FirstRow = MowuModel.DefaultDetailId;
+    private const int FirstRow = MowuRules.DefaultDetailId;
     private const int BreakLevel = 3;
     private const int TopLevel = 5;
     private const int Quest = 501;

@@ -24,11 +24,11 @@ public partial class MowuModel
         return !IsMaxLevel() && !NeedTupo();
     }
 
-    public bool CanUpgrade() => CheckBeforeUp() && PluginMM.equipment.model.GetNumBySortId(FoodSort) > 0;
+    public bool CanUpgrade() => CheckBeforeUp() && PluginMM.equipment.model.GetNumBySortId(EquipDefs.FUNCTION_EQUIP_SORT_ID_MOWU_EXP) > 0;
 
     /// <summary>More than three pieces of spare low-quality equipment could feed it.</summary>
     public bool CanUpgrade2() => CheckBeforeUp() && PluginMM.equip.model.bagEquip.Values
-        .Count(item => item.ch_equip_id >= 1 && item.quality <= SpareQuality && EquipmentUtils.IsEquip(item.equip_id)) > SpareNeeded;
+        .Count(item => item.ch_equip_id >= 1 && item.quality <= MowuRules.SpareQuality && EquipmentUtils.IsEquip(item.equip_id)) > SpareNeeded;
 
     public bool UpRedFlag() => CanUpgrade() || HasTupoTask() || CanTupo() || CanUpgrade2();
 

@@ -3,11 +3,7 @@ using entity;
 /// <summary>The spirit companion ("mowu"): its level and experience, its breakthroughs, and the look the player chose for it.</summary>
 public partial class MowuModel : Model
 {
-    public const int DefaultDetailId = MowuRules.DefaultDetailId;
-    private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
     private const int FeedingFunction = FunctionOpenDefs.TYPE_OPEN_JINGLINGWEISHI;
-    private const int FoodSort = 3008;
-    private const int SpareQuality = 3;
     private const int SpareNeeded = 3;
 
     /// <summary>Full records by companion id; null until fetched.</summary>
@@ -34,9 +30,9 @@ public partial class MowuModel : Model
             PluginApp.network.SendProto(new C2M_MOWU_UPGRADE { mowu_id = mowu_id, eat_equip_ids = eat_equip_ids, eat_pos2num = eat_pos2num });
     }
 
-    public void SendBreak() => PluginApp.network.SendProto(new C2M_MOWU_BREAK { mowu_id = CompanionId });
+    public void SendBreak() => PluginApp.network.SendProto(new C2M_MOWU_BREAK { mowu_id = MowuDefs.INIT_OWN_MOWU_ID });
 
-    public void SendBreakPreview() => PluginApp.network.SendProto(new C2M_MOWU_BREAK_PREVIEW { mowu_id = CompanionId });
+    public void SendBreakPreview() => PluginApp.network.SendProto(new C2M_MOWU_BREAK_PREVIEW { mowu_id = MowuDefs.INIT_OWN_MOWU_ID });
 
     public void SendSelAppear(int mowu_id, int mowu_detail_id) =>
         PluginApp.network.SendProto(new C2M_MOWU_SEL_APPEAR { mowu_id = mowu_id, mowu_detail_id = mowu_detail_id });
@@ -44,7 +40,7 @@ public partial class MowuModel : Model
     public void RecvInfoGet(M2C_MOWU_INFO_GET data)
     {
         _ch_mowus = data.ch_mowus ?? [];
-        if (_ch_mowus.TryGetValue(CompanionId, out ChMowuCli own))
+        if (_ch_mowus.TryGetValue(MowuDefs.INIT_OWN_MOWU_ID, out ChMowuCli own))
             ConvertUtils.SetProperty(_mowu_simple ??= new ChMowuSimple(), own);
         MowuGetEvent.Invoke();
         PluginMM.mowu.CheckRedFlag();
@@ -92,15 +88,15 @@ public partial class MowuModel : Model
         if (_ch_mowus?.GetValueOrDefault(id) is not { } record)
             return null;
         if (record.sel_detail_id == 0)
-            record.sel_detail_id = DefaultDetailId;
+            record.sel_detail_id = MowuRules.DefaultDetailId;
         return record;
     }
 
-    public ChMowuCli GetChMowu() => GetChMowu(CompanionId);
+    public ChMowuCli GetChMowu() => GetChMowu(MowuDefs.INIT_OWN_MOWU_ID);
 
     public static MowuDetailBase GetMowuDetailBase(int level) => MowuRules.GetMowuDetailBase(level);
 
-    public int GetMowuDetailId() => _mowu_simple is { sel_detail_id: >= 1 } simple ? simple.sel_detail_id : DefaultDetailId;
+    public int GetMowuDetailId() => _mowu_simple is { sel_detail_id: >= 1 } simple ? simple.sel_detail_id : MowuRules.DefaultDetailId;
 
     /// <summary>The model of the chosen look, which is also the face of the game's guide.</summary>
     public int GetCurMowuResId() => DB.MowuDetailBase[GetMowuDetailId()]?.res_id ?? 0;

@@ -8,7 +8,6 @@ public partial class FunctionLogic
     private const string WeaponSwitch = "btn_job_switch";
     private const string WeaponMenu = "job_select_meum";
     private const float OpenSwitchAngle = 45;
-    private const int WeaponSlots = 3;
 
     /// <summary>The slot selected in the weapon menu.</summary>
     public EquipItem sel_itm;
@@ -29,7 +28,7 @@ public partial class FunctionLogic
         if (!has_show || PluginMM.equip.model.weaponEquip is not { } worn)
             return;
 
-        List<EquipItem> slots = [.. Enumerable.Range(1, WeaponSlots).Select(slot => BuildSlot(worn, slot))];
+        List<EquipItem> slots = [.. Enumerable.Range(1, EquipmentRules.WeaponSlots).Select(slot => BuildSlot(worn, slot))];
         int selected = sel_itm?.order_by ?? Role.weapon_idx;
         sel_itm = slots.ElementAtOrDefault(selected - 1);
         foreach ((int index, EquipItem slot) in slots.Index())

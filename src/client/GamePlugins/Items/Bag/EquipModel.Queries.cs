@@ -3,9 +3,6 @@ using entity;
 
 public partial class EquipModel
 {
-    private const int StaminaCounter = 2;
-    private const int Bound = 1;
-
     /// <summary>How many the player has of an item or currency. Silver doesn't fit: ask <see cref="GetEquipNumByTableId2"/>.</summary>
     public int GetEquipNumByTableId(int id) => id switch
     {
@@ -13,7 +10,7 @@ public partial class EquipModel
         EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD => Role.deal_gold,
         EquipDefs.VIRTUAL_EQUIP_ID_GOLD => Role.game_gold,
         EquipDefs.VIRTUAL_EQUIP_ID_CONTRIBUTION => Role.ch_guild_info?.contribution ?? 0,
-        EquipDefs.EQUIP_ID_SP => PluginMM.role.model.GetCounts(StaminaCounter)?.left_cnt ?? 0,
+        EquipDefs.EQUIP_ID_SP => PluginMM.role.model.GetCounts(CounterTypeDefs.COUNT_TYPE_SP)?.left_cnt ?? 0,
         _ => CountInBag(id),
     };
 
@@ -39,7 +36,7 @@ public partial class EquipModel
         {
             if (RowOf(cell) is not { } row || (pack_type != 0 && row.package_type != pack_type))
                 continue;
-            if (is_trade && (cell.bind_type == Bound || row.trade_sort_id == 0))
+            if (is_trade && (cell.bind_type == EquipDefs.BIND_TYPE_BOUND || row.trade_sort_id == 0))
                 continue;
 
             cell.owned = is_trade ? ItemPlace.Bag : ItemPlace.Package;

@@ -3,9 +3,6 @@ using entity;
 // What is worn. Overall positions 1-3 are the weapon slots and 4-9 the armour slots, and every list of worn items keeps that order.
 public partial class EquipmentModel
 {
-    public const int WeaponSlots = EquipmentRules.WeaponSlots;
-    public const int ArmorSlots = EquipmentRules.ArmorSlots;
-
     public Dictionary<int, EquipItem> GetEquipBar(int sort) => sort switch
     {
         EquipDefs.SORT_WEAPON => Bag.weaponEquip,
@@ -17,7 +14,7 @@ public partial class EquipmentModel
 
     /// <param name="pos">The overall position, 1 to 9.</param>
     public EquipItem GetEquipItem(int pos) =>
-        pos <= WeaponSlots ? GetEquipItem(EquipDefs.SORT_WEAPON, pos) : GetEquipItem(EquipDefs.SORT_ARMOR, pos - WeaponSlots);
+        pos <= EquipmentRules.WeaponSlots ? GetEquipItem(EquipDefs.SORT_WEAPON, pos) : GetEquipItem(EquipDefs.SORT_ARMOR, pos - EquipmentRules.WeaponSlots);
 
     /// <summary>What is worn where <paramref name="ei"/> would go.</summary>
     public EquipItem GetEquipItem(EquipItem ei) => GetEquipItem(DB.EquipBase[ei.equip_id].base_sort_id, ei.order_by);
@@ -29,8 +26,8 @@ public partial class EquipmentModel
     /// <summary>The nine slots in order; an empty one is null.</summary>
     public List<EquipItem> GetEquipItems()
     {
-        List<EquipItem> worn = new(WeaponSlots + ArmorSlots);
-        for (int pos = 1; pos <= WeaponSlots + ArmorSlots; pos++)
+        List<EquipItem> worn = new(EquipmentRules.WeaponSlots + EquipmentRules.ArmorSlots);
+        for (int pos = 1; pos <= EquipmentRules.WeaponSlots + EquipmentRules.ArmorSlots; pos++)
             worn.Add(GetEquipItem(pos));
         return worn;
     }
@@ -38,8 +35,8 @@ public partial class EquipmentModel
     /// <summary>Always three cells: a slot with nothing in it gets an empty one, carrying the slot's lock tip.</summary>
     public List<EquipItem> GetWeaponItems()
     {
-        List<EquipItem> cells = new(WeaponSlots);
-        for (int pos = 1; pos <= WeaponSlots; pos++)
+        List<EquipItem> cells = new(EquipmentRules.WeaponSlots);
+        for (int pos = 1; pos <= EquipmentRules.WeaponSlots; pos++)
         {
             EquipItem worn = GetEquipItem(EquipDefs.SORT_WEAPON, pos);
             cells.Add(worn ?? new EquipItem { order_by = pos, lock_tips = EquipmentUtils.GetLockTips(EquipDefs.SORT_WEAPON, pos) });
@@ -51,7 +48,7 @@ public partial class EquipmentModel
     /// <summary>The first weapon slot that the server has opened and that holds nothing; 0 when none.</summary>
     public int FindEmptyPos()
     {
-        for (int pos = 1; pos <= WeaponSlots; pos++)
+        for (int pos = 1; pos <= EquipmentRules.WeaponSlots; pos++)
         {
             if (GetEquipItem(EquipDefs.SORT_WEAPON, pos) is { ch_equip_id: 0 })
                 return pos;

@@ -3,7 +3,6 @@ using entity;
 /// <summary>The state of every resonance entry, as the server tells it; null before the first answer.</summary>
 public partial class GongmingModel : Model
 {
-    private const int FightSort = 1;
     private const int RequestLimitKb = 4;
 
     private Dictionary<int, ChGongMing> _gongmings;
@@ -22,7 +21,7 @@ public partial class GongmingModel : Model
     public List<GongMingBase> GetGongmingBaseList(int sort) => [.. DB.GongMingBase.Values.Where(row => row.sort_id == sort)];
 
     /// <summary>The glow of the bag's resonance button, which grows with the fight-capacity entries unlocked; empty for none.</summary>
-    public string GetFightGmEffect() => EffectOf(GetGongmingBaseList(FightSort).Count(row => IsUnlock(row.id)));
+    public string GetFightGmEffect() => EffectOf(GetGongmingBaseList(GongMingDefs.SORT_ID_FIGHT).Count(row => IsUnlock(row.id)));
 
     public static string EffectOf(int unlocked) => unlocked switch
     {

@@ -81,7 +81,7 @@ public partial class EquipTipsPanel
         UINodeHelper.SetText(root, "top/Text3", string.Format(Lang.GetString("equip_zl"), FightText(che, ei)));
         UINodeHelper.SetActive(root, "top/item_type", true);
         UINodeHelper.SetActive(root, "top/item_type/icon_e", Worn.IsEquiped(ei.ch_equip_id) && ei.ch_equip_id > 0);
-        string kind = row.sort_str + (row.bind_type == 1 ? Lang.GetString("equipment_bd") : "");
+        string kind = row.sort_str + (row.bind_type == EquipDefs.BIND_TYPE_BOUND ? Lang.GetString("equipment_bd") : "");
         UINodeHelper.SetText(root, "top/item_type/Text", kind);
         UINodeHelper.SetSprite(root, "top/pz_color", "common/" + quality_row.tips_res_id);
 

@@ -6,8 +6,6 @@ public partial class TradeControl : Control
 {
     public const string RecordTab = "record";
 
-    private const int BoundItem = 1;
-
     // The prompts of a sale, a purchase and a withdrawal.
     private static readonly int[] RecordPrompts = [PromptDefs.PROMPT_SORT_ID_TRADE_SELL, PromptDefs.PROMPT_SORT_ID_TRADE_AUTO_CLOSE, PromptDefs.PROMPT_SORT_ID_TRADE_BUY];
 
@@ -40,7 +38,7 @@ public partial class TradeControl : Control
         if (PluginMM.equip.model.GetBagEquiptByCertainId(ch_equip_id) is not { } item)
             return;
 
-        if (item.bind_type == BoundItem)
+        if (item.bind_type == EquipDefs.BIND_TYPE_BOUND)
         {
             BaseMM.notice.ShowTip(Lang.GetString("trade_no_sell"));
             return;

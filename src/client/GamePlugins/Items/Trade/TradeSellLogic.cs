@@ -7,7 +7,6 @@ public sealed class TradeSellLogic : UILogic
 {
     private const string UpdateKey = "TradeSellLogic.update";
     private const int UpdateMs = 500;
-    private const int BoundItem = 1;
 
     private List sell_lt;
     private List _bag_lt;
@@ -25,7 +24,7 @@ public sealed class TradeSellLogic : UILogic
     /// <summary>The tradeable items of a bag tab, and for all tabs empty cells up to the size of the bag.</summary>
     public static List<EquipItem> GetSellable(List<EquipItem> bag_items, int category, int grids)
     {
-        List<EquipItem> items = bag_items.FindAll(item => item.bind_type != BoundItem && EquipModel.RowOf(item)?.trade_sort_id is > 0);
+        List<EquipItem> items = bag_items.FindAll(item => item.bind_type != EquipDefs.BIND_TYPE_BOUND && EquipModel.RowOf(item)?.trade_sort_id is > 0);
         if (category != 0)
             return items;
 

@@ -6,8 +6,6 @@ using room;
 /// <summary>Another player's character: a turnable figure, the power, name and level, the fight attributes and the worn equipment.</summary>
 public partial class ViewOtherPanel : MyPanel
 {
-    private const int WeaponSlots = 3;
-    private const int ArmorSlots = 6;
     private const float CameraAngleY = 5;
     private const float CameraDistance = 0.5f;
 
@@ -68,13 +66,13 @@ public partial class ViewOtherPanel : MyPanel
 
         if (other.weapon_items != null)
         {
-            for (int slot = 1; slot <= WeaponSlots; slot++)
+            for (int slot = 1; slot <= EquipmentRules.WeaponSlots; slot++)
                 UINodeHelper.SetActive(DrawSlot("equip_info/weapon" + slot, other.weapon_items, slot), "lock", false);
         }
 
         if (other.armor_items != null)
         {
-            for (int slot = 1; slot <= ArmorSlots; slot++)
+            for (int slot = 1; slot <= EquipmentRules.ArmorSlots; slot++)
                 DrawSlot("equip_info/fangju" + slot, other.armor_items, slot);
         }
     }

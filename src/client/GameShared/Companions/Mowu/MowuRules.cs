@@ -6,9 +6,10 @@ public static class MowuRules
     /// <summary>The first look, which a companion wears until the player chooses another.</summary>
     public const int DefaultDetailId = 10001;
 
-    private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
+    /// <summary>The highest quality of a piece of equipment that the companion takes as spare food.</summary>
+    public const int SpareQuality = 3;
 
-    public static MowuDetailBase GetMowuDetailBase(int level) => DB.MowuDetailBase.Find(row => row.mowu_id == CompanionId && row.mowu_level == level);
+    public static MowuDetailBase GetMowuDetailBase(int level) => DB.MowuDetailBase.Find(row => row.mowu_id == MowuDefs.INIT_OWN_MOWU_ID && row.mowu_level == level);
 
     /// <summary>The level asks for a breakthrough that has not been made yet; until then no food takes the companion further.</summary>
     public static bool NeedTupo(int level, int breaked_lev) => GetMowuDetailBase(level) is { is_need_break: > 0 } && breaked_lev < level;

@@ -11,6 +11,9 @@ public static class PetDefs
     public const int FIGHT_PET_NUM = 2;
     public const int HELP_PET_NUM = 4;
 
+    /// <summary>The places of a pet team: its fighters, then its helpers.</summary>
+    public const int TEAM_PET_NUM = FIGHT_PET_NUM + HELP_PET_NUM;
+
     public const int PET_TEAM_MAX_NUM = 4;
     public const int PET_TEAM_ID_TIANTI = 4;
 

@@ -108,6 +108,14 @@ public static class EquipDefs
     public const int AWAKEN_NEED_LEVEL = 50;
 
     public const int EQUIP_MAX_AWAKEN_LEVEL = 10;
+
+    // The growth whose fight capacity C2M_EQUIPS_GET_EQUIP_NEXT_FC asks for (upgrade_type).
+    public const int UPGRADE_TYPE_QIANGHUA = 1;
+    public const int UPGRADE_TYPE_AWAKEN = 2;
+    public const int UPGRADE_TYPE_QUALITY = 3;
+
+    /// <summary>The bind_type of an item, its stack or its row that may not be traded.</summary>
+    public const int BIND_TYPE_BOUND = 1;
     public const int EQUIP_ID_ZHANSHI_INIT_WUQI = 11010101;
 
     public const float EXTRA_EFFECT_HIGH_QUALITY_RATIO = 0.8f;

@@ -5,8 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>The spirit companion: fed with items and spare equipment, it gains levels, breaks through at some, and changes its look.</summary>
 public sealed class MowuFeature : Feature
 {
-    private const int CompanionId = MowuDefs.INIT_OWN_MOWU_ID;
-    private const int SpareQuality = 3;
     private const int SpareExp = 30;
 
     public override void OnEntered(Player player) => player.Send(new M2C_MOWU_SIMPLE_INFO { ch_mowu = Simple(Spirit(player)) });
@@ -25,13 +23,13 @@ public sealed class MowuFeature : Feature
 
     [Handler]
     private void GetInfo(Player player, C2M_MOWU_INFO_GET request) =>
-        player.Send(new M2C_MOWU_INFO_GET { ch_mowus = new() { [CompanionId] = Full(Spirit(player)) } });
+        player.Send(new M2C_MOWU_INFO_GET { ch_mowus = new() { [MowuDefs.INIT_OWN_MOWU_ID] = Full(Spirit(player)) } });
 
     [Handler]
     private void Preview(Player player, C2M_MOWU_UPGRADE_PREVIEW request)
     {
         Companion after = Fed(Spirit(player), ExpOf(player, request.eat_pos2num));
-        player.Send(new M2C_MOWU_UPGRADE_PREVIEW { mowu_id = CompanionId, level = after.Level, exp = after.Exp, total_fc = FightCapacity(after) });
+        player.Send(new M2C_MOWU_UPGRADE_PREVIEW { mowu_id = MowuDefs.INIT_OWN_MOWU_ID, level = after.Level, exp = after.Exp, total_fc = FightCapacity(after) });
     }
 
     [Handler]
@@ -53,7 +51,7 @@ public sealed class MowuFeature : Feature
         Companion after = Fed(spirit, exp);
         (spirit.Level, spirit.Exp) = (after.Level, after.Exp);
         SendUpdate(player);
-        player.Send(new M2C_MOWU_UPGRADE { mowu_id = CompanionId });
+        player.Send(new M2C_MOWU_UPGRADE { mowu_id = MowuDefs.INIT_OWN_MOWU_ID });
         Get<QuestFeature>().Advance(player, TaskDefs.OPR_SORT_ID_MOWU_FEEDING);
     }
 
@@ -62,7 +60,7 @@ public sealed class MowuFeature : Feature
     {
         Companion spirit = Spirit(player);
         var after = new Companion { Level = spirit.Level, BreakedLevel = spirit.Level, SelectedDetail = spirit.SelectedDetail };
-        player.Send(new M2C_MOWU_BREAK_PREVIEW { mowu_id = CompanionId, total_fc = FightCapacity(after) });
+        player.Send(new M2C_MOWU_BREAK_PREVIEW { mowu_id = MowuDefs.INIT_OWN_MOWU_ID, total_fc = FightCapacity(after) });
     }
 
     [Handler]
@@ -73,7 +71,7 @@ public sealed class MowuFeature : Feature
             throw new Refusal(CompanionErrors.NotYet);
         spirit.BreakedLevel = spirit.Level;
         SendUpdate(player);
-        player.Send(new M2C_MOWU_BREAK { mowu_id = CompanionId });
+        player.Send(new M2C_MOWU_BREAK { mowu_id = MowuDefs.INIT_OWN_MOWU_ID });
     }
 
     [Handler]
@@ -98,7 +96,7 @@ public sealed class MowuFeature : Feature
         {
             ChPackageItem cell = BagFeature.CellAt(player, position, count);
             EquipBase row = DB.EquipBase[cell.equip_id];
-            exp += count * (row.add_mowu_exp > 0 ? row.add_mowu_exp : cell.quality <= SpareQuality && cell.ch_equip_id > 0 ? SpareExp : 0);
+            exp += count * (row.add_mowu_exp > 0 ? row.add_mowu_exp : cell.quality <= MowuRules.SpareQuality && cell.ch_equip_id > 0 ? SpareExp : 0);
         }
         return exp;
     }
@@ -129,7 +127,7 @@ public sealed class MowuFeature : Feature
 
     private static ChMowuSimple Simple(Companion spirit) => new()
     {
-        mowu_id = CompanionId, level = spirit.Level, exp = spirit.Exp, breaked_lev = spirit.BreakedLevel, sel_detail_id = spirit.SelectedDetail,
+        mowu_id = MowuDefs.INIT_OWN_MOWU_ID, level = spirit.Level, exp = spirit.Exp, breaked_lev = spirit.BreakedLevel, sel_detail_id = spirit.SelectedDetail,
     };
 
     private static ChMowuCli Full(Companion spirit)
@@ -139,7 +137,7 @@ public sealed class MowuFeature : Feature
             typeof(MowuFightData).GetField(name)?.SetValue(effects, (int)value);
         return new ChMowuCli
         {
-            mowu_id = CompanionId, level = spirit.Level, exp = spirit.Exp, breaked_lev = spirit.BreakedLevel,
+            mowu_id = MowuDefs.INIT_OWN_MOWU_ID, level = spirit.Level, exp = spirit.Exp, breaked_lev = spirit.BreakedLevel,
             sel_detail_id = spirit.SelectedDetail, total_fc = FightCapacity(spirit), effects = effects,
         };
     }

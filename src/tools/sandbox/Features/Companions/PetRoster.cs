@@ -3,14 +3,12 @@ namespace Vorl.Sandbox;
 /// <summary>A character's pets and pet teams, as they are saved.</summary>
 public sealed class PetRoster
 {
-    public const int Slots = PetDefs.FIGHT_PET_NUM + PetDefs.HELP_PET_NUM;
-
     public int NextId { get; set; } = 1;
 
     public Dictionary<int, OwnedPet> Pets { get; set; } = [];
 
     /// <summary>Team n at position n - 1: the instance id in each slot, 0 for none.</summary>
-    public List<int[]> Teams { get; set; } = [.. Enumerable.Range(0, PetDefs.PET_TEAM_MAX_NUM).Select(_ => new int[Slots])];
+    public List<int[]> Teams { get; set; } = [.. Enumerable.Range(0, PetDefs.PET_TEAM_MAX_NUM).Select(_ => new int[PetDefs.TEAM_PET_NUM])];
 
     public int CurrentTeam { get; set; } = 1;
 

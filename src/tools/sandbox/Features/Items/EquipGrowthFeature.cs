@@ -8,10 +8,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed partial class EquipGrowthFeature : Feature
 {
-    private const int StrengthenUpgrade = 1;
-    private const int AwakenUpgrade = 2;
-    private const int QualityUpgrade = 3;
-
     private readonly Random dice = new(29);
 
     /// <summary>Growth adds what the item's attributes gained beyond its row's.</summary>
@@ -110,9 +106,9 @@ public sealed partial class EquipGrowthFeature : Feature
         EquipItem next = Records.Copy<EquipItem>(worn);
         switch (request.upgrade_type)
         {
-            case StrengthenUpgrade: next.qianghua_level = Math.Min(EquipDefs.EQUIP_MAX_QIANHUA_LEVEL, next.qianghua_level + 1); break;
-            case AwakenUpgrade: next.awaken_level = Math.Min(EquipDefs.EQUIP_MAX_AWAKEN_LEVEL, next.awaken_level + 1); break;
-            case QualityUpgrade: next.quality = Math.Min(DB.EquipQualityBase.TotalCount, next.quality + 1); break;
+            case EquipDefs.UPGRADE_TYPE_QIANGHUA: next.qianghua_level = Math.Min(EquipDefs.EQUIP_MAX_QIANHUA_LEVEL, next.qianghua_level + 1); break;
+            case EquipDefs.UPGRADE_TYPE_AWAKEN: next.awaken_level = Math.Min(EquipDefs.EQUIP_MAX_AWAKEN_LEVEL, next.awaken_level + 1); break;
+            case EquipDefs.UPGRADE_TYPE_QUALITY: next.quality = Math.Min(DB.EquipQualityBase.TotalCount, next.quality + 1); break;
         }
 
         int capacity = BagFeature.RowOf(worn.equip_id).base_fight_capacity + CapacityOf(GainOf(next));

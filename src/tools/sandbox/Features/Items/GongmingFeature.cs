@@ -8,7 +8,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class GongmingFeature : Feature
 {
-    private const int FightSort = 1;
     private const int StrengthenSort = 2;
     private static readonly Dictionary<int, int> Hints = new() { [1] = 114, [2] = 115, [3] = 116 };
 
@@ -28,7 +27,7 @@ public sealed class GongmingFeature : Feature
     private static bool Meets(Player player, GongMingBase entry)
     {
         int need = NeedOf(entry);
-        if (entry.sort_id == FightSort)
+        if (entry.sort_id == GongMingDefs.SORT_ID_FIGHT)
             return player.Role.fight_capacity >= need;
 
         List<EquipItem> worn = [.. EquipFeature.WornOf(player.Role)];

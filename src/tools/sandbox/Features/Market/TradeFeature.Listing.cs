@@ -3,14 +3,12 @@ namespace Vorl.Sandbox;
 // A new listing: whole batches of a tradeable, unbound stack, at a price within the bounds of its suggested value.
 public sealed partial class TradeFeature
 {
-    private const int BoundItem = 1;
-
     [Handler]
     private void Create(Player player, C2B_TRADE_CREATE request)
     {
         ChPackageItem cell = BagFeature.CellAt(player, request.pack_pos, request.total_num);
         EquipBase row = BagFeature.RowOf(cell.equip_id);
-        if (cell.ch_equip_id != request.ch_equip_id || cell.bind_type == BoundItem || row.trade_sort_id == 0)
+        if (cell.ch_equip_id != request.ch_equip_id || cell.bind_type == EquipDefs.BIND_TYPE_BOUND || row.trade_sort_id == 0)
             throw new Refusal(ShopErrors.CannotList);
         if (OwnOpen(player).Count() >= TradeDefs.TRADE_MAX_NUM)
             throw new Refusal(ShopErrors.TooManyListings);

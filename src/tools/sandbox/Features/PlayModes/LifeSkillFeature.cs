@@ -8,7 +8,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class LifeSkillFeature : Feature, IObjectListener
 {
-    public const int StaminaCounter = 2;
     public const int StaminaADay = 100;
     private const int MostAtOnce = 999;
 
@@ -18,13 +17,13 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
 
     public override void OnEntered(Player player)
     {
-        if (CounterFeature.OfType(player, StaminaCounter) == null)
-            CounterFeature.SetOfType(player, StaminaCounter, StaminaADay, StaminaADay);
+        if (CounterFeature.OfType(player, CounterTypeDefs.COUNT_TYPE_SP) == null)
+            CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_SP, StaminaADay, StaminaADay);
         player.Send(new M2C_LIFE_SKILL_UPDATE { update_skills = new(Skills(player)) });
     }
 
     // Also for someone who was away: the counter is sent with the others once the character is in.
-    public override void OnNewDay(Player player) => CounterFeature.SetOfType(player, StaminaCounter, StaminaADay, StaminaADay);
+    public override void OnNewDay(Player player) => CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_SP, StaminaADay, StaminaADay);
 
     public static Dictionary<int, LifeSkill> Skills(Player player)
     {
@@ -32,15 +31,15 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
         return player.Role.life_skills.ch_skills ??= [];
     }
 
-    public static int Stamina(Player player) => CounterFeature.OfType(player, StaminaCounter)?.left_cnt ?? 0;
+    public static int Stamina(Player player) => CounterFeature.OfType(player, CounterTypeDefs.COUNT_TYPE_SP)?.left_cnt ?? 0;
 
     /// <summary>Spends stamina, or refuses the request and spends none.</summary>
     public static void SpendStamina(Player player, int amount)
     {
-        Ch_Counter? counter = CounterFeature.OfType(player, StaminaCounter);
+        Ch_Counter? counter = CounterFeature.OfType(player, CounterTypeDefs.COUNT_TYPE_SP);
         if (counter == null || counter.left_cnt < amount)
             throw new Refusal(LifeSkillErrors.NoStamina);
-        CounterFeature.SetOfType(player, StaminaCounter, counter.left_cnt - amount, counter.total_cnt);
+        CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_SP, counter.left_cnt - amount, counter.total_cnt);
     }
 
     /// <summary>The materials of one unit once the mount's privilege has lowered them, rounded up.</summary>
@@ -157,5 +156,5 @@ public sealed class LifeSkillFeature : Feature, IObjectListener
     }
 
     [GmCommand("stamina", "sets the stamina that life skills spend")]
-    private static void SetStamina(Player player, int left) => CounterFeature.SetOfType(player, StaminaCounter, left, StaminaADay);
+    private static void SetStamina(Player player, int left) => CounterFeature.SetOfType(player, CounterTypeDefs.COUNT_TYPE_SP, left, StaminaADay);
 }

@@ -122,7 +122,7 @@ public class MowuAppearPanel : MyPanel
             return;
         }
         if (_ch_mowu.sel_detail_id == 0)
-            _ch_mowu.sel_detail_id = MowuModel.DefaultDetailId;
+            _ch_mowu.sel_detail_id = MowuRules.DefaultDetailId;
 
         List<MowuDetailBase> looks = MowuModel.GetLockDetailBaseList();
         Looks.list.UpdateItems(looks, SetLook);

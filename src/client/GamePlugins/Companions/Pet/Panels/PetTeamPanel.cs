@@ -5,8 +5,6 @@ using mygui;
 /// <summary>The team editor: six slots, two to fight and four to help, filled from the list by a tap or a drag.</summary>
 public class PetTeamPanel : MyPanel, IPetListData
 {
-    private const int Slots = PetDefs.FIGHT_PET_NUM + PetDefs.HELP_PET_NUM;
-
     /// <summary>Edit the ladder arena's team, without team tabs.</summary>
     public bool is_tianti;
 
@@ -31,7 +29,7 @@ public class PetTeamPanel : MyPanel, IPetListData
     {
         _list_logic = AddLogic<PetTeamListLogic>("pet_card_list");
         AddLogic<MoneyBar>("top/money_bar");
-        for (int j = 0; j < Slots; j++)
+        for (int j = 0; j < PetDefs.TEAM_PET_NUM; j++)
             SetActive("left_info/pet_card" + j, false);
         SetText("left_info/team_info/info/zhanli/value", "");
         SetActive("left_info/team_info/info/arrtri", false);
@@ -109,7 +107,7 @@ public class PetTeamPanel : MyPanel, IPetListData
         if (Pets.GetPetTeam(GetSelectTeamId()) is not { } team)
             return;
 
-        for (int j = 0; j < Slots; j++)
+        for (int j = 0; j < PetDefs.TEAM_PET_NUM; j++)
             DrawCard(FindChild("left_info/pet_card" + j), j, team.fight_ch_pet_ids[j]);
         if (effects == null)
             return;

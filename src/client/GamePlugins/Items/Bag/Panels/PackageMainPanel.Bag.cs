@@ -66,7 +66,7 @@ public partial class PackageMainPanel
         if (!has_show)
             return;
 
-        for (int slot = 1; slot <= EquipmentModel.WeaponSlots; slot++)
+        for (int slot = 1; slot <= EquipmentRules.WeaponSlots; slot++)
         {
             EquipItem worn = WornCopy(Bag.weaponEquip, slot, "equip_" + slot);
             UINode node = DrawSlot("equip_info/weapon" + slot, worn);
@@ -78,7 +78,7 @@ public partial class PackageMainPanel
             }
         }
 
-        for (int slot = 1; slot <= EquipmentModel.ArmorSlots; slot++)
+        for (int slot = 1; slot <= EquipmentRules.ArmorSlots; slot++)
             DrawSlot("equip_info/fangju" + slot, WornCopy(Bag.fjEquip, slot, "equip"));
     }
 

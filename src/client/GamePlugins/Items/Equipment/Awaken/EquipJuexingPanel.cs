@@ -5,7 +5,6 @@ using mygui;
 /// <summary>Awakening ("juexing") a fully strengthened worn item: an awaken stone, a lucky stone if chosen, and silver for each attempt.</summary>
 public partial class EquipJuexingPanel : MyPanel, IEquipmentBarHandler
 {
-    private const int AwakenUpgrade = 2;
     private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_ZIDONGQIANGHUA;
     private const string AwakeInfo = "left_info/awake_info";
     private const string Materials = AwakeInfo + "/material_info";
@@ -88,7 +87,7 @@ public partial class EquipJuexingPanel : MyPanel, IEquipmentBarHandler
 
     private void UpdateUI(EquipItem ei)
     {
-        Equipment.SendGetNextFc(ei, AwakenUpgrade);
+        Equipment.SendGetNextFc(ei, EquipDefs.UPGRADE_TYPE_AWAKEN);
         _equip_item = Equipment.GetEquipItem(ei);
         if (_equip_item is not { ch_equip_id: > 0 })
             return;

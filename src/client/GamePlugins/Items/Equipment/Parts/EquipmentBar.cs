@@ -19,7 +19,7 @@ public class EquipmentBar : UILogic
     public void SetEquips(int sort)
     {
         string prefix = sort == EquipDefs.SORT_WEAPON ? "weapon" : "fangju";
-        int slots = sort == EquipDefs.SORT_WEAPON ? EquipmentModel.WeaponSlots : EquipmentModel.ArmorSlots;
+        int slots = sort == EquipDefs.SORT_WEAPON ? EquipmentRules.WeaponSlots : EquipmentRules.ArmorSlots;
         for (int pos = 1; pos <= slots; pos++)
             DrawCell(FindChild(string.Format("{0}{1}", prefix, pos)), sort, pos);
     }

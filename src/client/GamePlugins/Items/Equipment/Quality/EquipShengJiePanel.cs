@@ -6,7 +6,6 @@ using mygui;
 public partial class EquipShengJiePanel : MyPanel, IEquipmentBarHandler
 {
     private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_YIJIANSHENGJIE;
-    private const int QualityUpgrade = 3;
     private const int MaterialCells = 3;
     private const string Titles = "left_info/content/arrtri_info/arrtri_title";
     private const string UpgradeInfo = "left_info/content/upgrade_info";
@@ -46,7 +45,7 @@ public partial class EquipShengJiePanel : MyPanel, IEquipmentBarHandler
 
         PluginMM.equip.model.RequestEquipDetail(ei.ch_equip_id);
         if (!IsMax(ei))
-            Equipment.SendGetNextFc(ei, QualityUpgrade);
+            Equipment.SendGetNextFc(ei, EquipDefs.UPGRADE_TYPE_QUALITY);
         UpdateUI(ei);
     }
 

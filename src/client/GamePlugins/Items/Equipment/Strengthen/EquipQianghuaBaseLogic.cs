@@ -6,7 +6,6 @@ using mygui;
 public class EquipQianghuaBaseLogic : UILogic, IEquipmentBarHandler
 {
     private const int AutoFunc = FunctionOpenDefs.TYPE_OPEN_ZIDONGQIANGHUA;
-    private const int StrengthenUpgrade = 1;
 
     public EquipBase _equip_base;
     public EquipItem _equip_item;
@@ -36,7 +35,7 @@ public class EquipQianghuaBaseLogic : UILogic, IEquipmentBarHandler
 
         UpdateDetail(ei);
         if (_equip_item != null && !IsMax(_equip_item))
-            Equipment.SendGetNextFc(_equip_item, StrengthenUpgrade);
+            Equipment.SendGetNextFc(_equip_item, EquipDefs.UPGRADE_TYPE_QIANGHUA);
     }
 
     public virtual bool CheckAndTips(EquipItem ei)

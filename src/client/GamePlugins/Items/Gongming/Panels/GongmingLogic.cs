@@ -5,10 +5,9 @@ using mygui;
 /// <summary>One resonance ladder, and for strengthening and quality the nine worn slots against its next entry.</summary>
 public class GongmingLogic : UILogic
 {
-    private const int FightSort = 1;
     private const int QualitySort = 3;
     private const int ShownAhead = 6;
-    private const int Positions = EquipmentModel.WeaponSlots + EquipmentModel.ArmorSlots;
+    private const int Positions = EquipmentRules.WeaponSlots + EquipmentRules.ArmorSlots;
 
     /// <summary>The kind of the ladder: 1 fight capacity, 2 strengthening, 3 quality.</summary>
     public int sort;
@@ -29,7 +28,7 @@ public class GongmingLogic : UILogic
     {
         List<GongMingBase> rows = Model.GetGongmingBaseList(sort);
         int last = rows.FindLastIndex(row => Model.IsUnlock(row.id));
-        if (sort == FightSort)
+        if (sort == GongMingDefs.SORT_ID_FIGHT)
         {
             rows = [.. rows.Take(Math.Max(ShownAhead, last + ShownAhead))];
             SetText("zhanli_info/Text", PluginMM.role.model.role.fight_capacity.ToString());
@@ -68,7 +67,7 @@ public class GongmingLogic : UILogic
 
     private void DrawPosition(UINode cell, int pos, ChGongMing next)
     {
-        string icon = pos <= EquipmentModel.WeaponSlots ? "common/icon_equip_0" : "common/icon_equip_" + (pos - EquipmentModel.WeaponSlots);
+        string icon = pos <= EquipmentRules.WeaponSlots ? "common/icon_equip_0" : "common/icon_equip_" + (pos - EquipmentRules.WeaponSlots);
         UINodeHelper.SetSprite(cell, "icon", icon);
         UINodeHelper.SetSprite(cell, "state_on", icon);
 
