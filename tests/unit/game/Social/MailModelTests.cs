@@ -34,14 +34,14 @@ public sealed class MailModelTests : ClientTest
     [Fact]
     public void Reading_copies_what_the_answer_sets_and_keeps_what_it_leaves_unset()
     {
-        ChMail held = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        ChMail held = Mail(1, status: MailDefs.STATUS_UNREAD, equips: MailDefs.EQUIP_STATUS_UNFET);
         (held.title, held.content, held.equips) = ("Prize", "Well fought", new() { [7] = 2 });
         model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [held, Mail(2)] });
 
-        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = new ChMail { id = 1, status = MailDefs.Read, equips_status = -1, content = "Well fought!" } });
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = new ChMail { id = 1, status = MailDefs.STATUS_READ, equips_status = -1, content = "Well fought!" } });
 
         Assert.Same(held, model.FindChMail(1));
-        Assert.Equal((MailDefs.Read, MailDefs.Uncollected, "Prize", "Well fought!"), (held.status, held.equips_status, held.title, held.content));
+        Assert.Equal((MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_UNFET, "Prize", "Well fought!"), (held.status, held.equips_status, held.title, held.content));
         Assert.Equal(2, held.equips[7]);
         Assert.Equal(2, changes);
     }
@@ -49,20 +49,20 @@ public sealed class MailModelTests : ClientTest
     [Fact]
     public void Collecting_marks_the_mail_read_and_collected_and_a_later_read_answer_keeps_it_so()
     {
-        ChMail unread = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
-        ChMail other = Mail(2, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        ChMail unread = Mail(1, status: MailDefs.STATUS_UNREAD, equips: MailDefs.EQUIP_STATUS_UNFET);
+        ChMail other = Mail(2, status: MailDefs.STATUS_UNREAD, equips: MailDefs.EQUIP_STATUS_UNFET);
         model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [unread, other] });
 
         model.RecvFetEquips(new B2C_MAIL_FET_EQUIPS { id = 1 });
-        Assert.Equal((MailDefs.Read, MailDefs.Collected), (unread.status, unread.equips_status));
-        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (other.status, other.equips_status));
+        Assert.Equal((MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_FETED), (unread.status, unread.equips_status));
+        Assert.Equal((MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_UNFET), (other.status, other.equips_status));
 
         model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = PB_Utils.Unset<ChMail>(mail => mail.id = 1) });
-        Assert.Equal((MailDefs.Read, MailDefs.Collected), (unread.status, unread.equips_status));
+        Assert.Equal((MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_FETED), (unread.status, unread.equips_status));
 
         // Collecting all at once is answered by the single collections and the next list, never by this answer.
         model.RecvBatchFet(new B2C_MAIL_BATCH_FET());
-        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (other.status, other.equips_status));
+        Assert.Equal((MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_UNFET), (other.status, other.equips_status));
         Assert.Equal(3, changes);
     }
 
@@ -89,12 +89,12 @@ public sealed class MailModelTests : ClientTest
         Assert.Equal([true, true], TakeErrors().Select(error => error.EndsWith("no mail list", StringComparison.Ordinal)));
         Assert.Null(model.mail_list);
 
-        ChMail held = Mail(1, status: MailDefs.Unread, equips: MailDefs.Uncollected);
+        ChMail held = Mail(1, status: MailDefs.STATUS_UNREAD, equips: MailDefs.EQUIP_STATUS_UNFET);
         model.RecvGetList(new B2C_MAIL_GET_LIST { mail_list = [held] });
         model.RecvFetEquips(new B2C_MAIL_FET_EQUIPS { id = 9 });
-        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = Mail(9, status: MailDefs.Read) });
+        model.RecvReadMail(new B2C_MAIL_READ_MAIL { ch_mail = Mail(9, status: MailDefs.STATUS_READ) });
         model.RecvReadMail(new B2C_MAIL_READ_MAIL());
-        Assert.Equal((MailDefs.Unread, MailDefs.Uncollected), (held.status, held.equips_status));
+        Assert.Equal((MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_UNFET), (held.status, held.equips_status));
         Assert.Equal([1], model.mail_list.Select(mail => mail.id));
         Assert.Equal(1, changes);
     }
@@ -111,12 +111,12 @@ public sealed class MailModelTests : ClientTest
     }
 
     [Theory]
-    [InlineData(MailDefs.Unread, MailDefs.NoAttachment, "mail/mail_icon04", "mail_del_tip2")]
-    [InlineData(MailDefs.Unread, MailDefs.Uncollected, "mail/mail_icon01", "mail_del_tip2")]
-    [InlineData(MailDefs.Read, MailDefs.NoAttachment, "mail/mail_icon05", "mail_del_tip")]
-    [InlineData(MailDefs.Read, MailDefs.Uncollected, "mail/mail_icon02", "mail_del_tip2")]
-    [InlineData(MailDefs.Read, MailDefs.Collected, "mail/mail_icon03", "mail_del_tip")]
-    [InlineData(MailDefs.Unread, MailDefs.Collected, null, "mail_del_tip2")]
+    [InlineData(MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_NONE, "mail/mail_icon04", "mail_del_tip2")]
+    [InlineData(MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_UNFET, "mail/mail_icon01", "mail_del_tip2")]
+    [InlineData(MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_NONE, "mail/mail_icon05", "mail_del_tip")]
+    [InlineData(MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_UNFET, "mail/mail_icon02", "mail_del_tip2")]
+    [InlineData(MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_FETED, "mail/mail_icon03", "mail_del_tip")]
+    [InlineData(MailDefs.STATUS_UNREAD, MailDefs.EQUIP_STATUS_FETED, null, "mail_del_tip2")]
     public void A_mail_is_pictured_and_asked_about_by_whether_it_was_read_and_what_became_of_its_attachment(
         int status, int equips, string? icon, string question)
     {
@@ -149,7 +149,7 @@ public sealed class MailModelTests : ClientTest
         Assert.Equal((shownTitle, shownBody, shownNick), (MailMainPanel.TitleOf(mail), MailMainPanel.BodyOf(mail), MailMainPanel.SenderOf(mail)));
     }
 
-    private static ChMail Mail(int id, int status = MailDefs.Read, int equips = MailDefs.NoAttachment) =>
+    private static ChMail Mail(int id, int status = MailDefs.STATUS_READ, int equips = MailDefs.EQUIP_STATUS_NONE) =>
         new() { id = id, status = status, equips_status = equips, created = "2026-06-01 10:00:00" };
 
     private void OnChange() => changes++;

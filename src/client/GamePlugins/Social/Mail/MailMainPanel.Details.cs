@@ -31,9 +31,9 @@ public sealed partial class MailMainPanel
         SetActive("Enclosure", true);
         TimeSpan left = MailModel.AttachmentLeft(mail, TimeUtils.GetServerTimeAsDateTime());
         SetText("Enclosure/time", Lang.GetString("mail_effect_time") + SomeUtils.FormatExpireTime5(left));
-        bool is_collected = mail.equips_status == MailDefs.Collected;
+        bool is_collected = mail.equips_status == MailDefs.EQUIP_STATUS_FETED;
         FindChild("Enclosure/item_list").list.UpdateItems(SomeUtils.FormatEquipItems(mail.equips), (cell, item) => SetAttachment(cell, item, is_collected));
-        SetActive("btn_Collect", mail.equips_status == MailDefs.Uncollected);
+        SetActive("btn_Collect", mail.equips_status == MailDefs.EQUIP_STATUS_UNFET);
     }
 
     private static void SetAttachment(UINode cell, EquipItem item, bool is_collected)
@@ -98,5 +98,5 @@ public sealed partial class MailMainPanel
 
     /// <summary>A mail that still has something to give, being unread or holding an attachment, is asked about more warily.</summary>
     public static string DeleteQuestionOf(ChMail mail) =>
-        mail.status == MailDefs.Read && mail.equips_status != MailDefs.Uncollected ? "mail_del_tip" : "mail_del_tip2";
+        mail.status == MailDefs.STATUS_READ && mail.equips_status != MailDefs.EQUIP_STATUS_UNFET ? "mail_del_tip" : "mail_del_tip2";
 }

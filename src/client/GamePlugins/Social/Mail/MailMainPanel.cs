@@ -110,6 +110,6 @@ public sealed partial class MailMainPanel : MyPanel
         for (UINode up = node.parent; mail == null && up != null && up != this.node; up = up.parent)
             mail = up.data as ChMail;
         if (mail != null)
-            node.SetActive(mail != _sel_mail && (mail.status == MailDefs.Unread || mail.equips_status == MailDefs.Uncollected));
+            node.SetActive(mail != _sel_mail && (mail.status == MailDefs.STATUS_UNREAD || mail.equips_status == MailDefs.EQUIP_STATUS_UNFET));
     }
 }

@@ -55,7 +55,7 @@ public partial class MailModel : Model
     {
         if (FindChMail(data.id) is not { } mail)
             return;
-        (mail.status, mail.equips_status) = (MailDefs.Read, MailDefs.Collected);
+        (mail.status, mail.equips_status) = (MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_FETED);
         MailChangeEvent.Invoke();
     }
 
@@ -76,7 +76,7 @@ public partial class MailModel : Model
         [.. mails.OrderByDescending(mail => CreatedAt(mail)).ThenByDescending(mail => mail.id)];
 
     /// <summary>How long the attachments are kept yet: until thirty days after the mail was sent; less than nothing once they are past.</summary>
-    public static TimeSpan AttachmentLeft(ChMail mail, DateTime now) => CreatedAt(mail).AddDays(MailDefs.AttachmentDays) - now;
+    public static TimeSpan AttachmentLeft(ChMail mail, DateTime now) => CreatedAt(mail).AddDays(MailDefs.MAIL_TERM_OF_VALIDITY) - now;
 
     public static DateTime CreatedAt(ChMail mail) =>
         DateTime.TryParse(mail.created, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out DateTime at)

@@ -5,12 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>Each character's mailbox: letters from the system and from others, some with items to collect.</summary>
 public sealed class MailFeature : Feature
 {
-    private const int Unread = 0;
-    private const int Read = 1;
-    private const int NoAttachment = 0;
-    private const int Uncollected = 1;
-    private const int Collected = 3;
-
     public override void OnEntered(Player player) => TellNewMail(player);
 
     /// <summary>Puts a letter in the mailbox and tells its owner, if about.</summary>
@@ -26,7 +20,7 @@ public sealed class MailFeature : Feature
             title = title,
             content = body,
             equips = items is { Count: > 0 } ? new Dictionary<int, int>(items) : [],
-            equips_status = items is { Count: > 0 } ? Uncollected : NoAttachment,
+            equips_status = items is { Count: > 0 } ? MailDefs.EQUIP_STATUS_UNFET : MailDefs.EQUIP_STATUS_NONE,
             created = World.Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
         });
         TellNewMail(to);
@@ -51,7 +45,7 @@ public sealed class MailFeature : Feature
     private static string Words(int length) => string.Concat(Enumerable.Repeat("Hearthmere ", (length / 11) + 1))[..length];
 
     private static void TellNewMail(Player player) =>
-        player.Send(new B2C_MAIL_HAS_NEW_MAIL { new_num = player.State<Mailbox>().Letters.Count(letter => letter.status == Unread) });
+        player.Send(new B2C_MAIL_HAS_NEW_MAIL { new_num = player.State<Mailbox>().Letters.Count(letter => letter.status == MailDefs.STATUS_UNREAD) });
 
     private static ChMail Letter(Player player, int id) =>
         player.State<Mailbox>().Letters.Find(letter => letter.id == id) ?? throw new Refusal(SocialErrors.NoSuchMail);
@@ -65,7 +59,7 @@ public sealed class MailFeature : Feature
     private static void ReadMail(Player player, C2B_MAIL_READ_MAIL request)
     {
         ChMail letter = Letter(player, request.id);
-        letter.status = Read;
+        letter.status = MailDefs.STATUS_READ;
         player.Send(new B2C_MAIL_READ_MAIL { ch_mail = letter });
         TellNewMail(player);
     }
@@ -74,7 +68,7 @@ public sealed class MailFeature : Feature
     private void Collect(Player player, C2B_MAIL_FET_EQUIPS request)
     {
         ChMail letter = Letter(player, request.id);
-        if (letter.equips_status != Uncollected)
+        if (letter.equips_status != MailDefs.EQUIP_STATUS_UNFET)
             throw new Refusal(SocialErrors.NothingToCollect);
 
         Take(player, letter);
@@ -85,13 +79,13 @@ public sealed class MailFeature : Feature
     private void Take(Player player, ChMail letter)
     {
         Get<BagFeature>().Give(player, letter.equips.ToDictionary(pair => pair.Key, pair => pair.Value));
-        (letter.status, letter.equips_status) = (Read, Collected);
+        (letter.status, letter.equips_status) = (MailDefs.STATUS_READ, MailDefs.EQUIP_STATUS_FETED);
     }
 
     [Handler]
     private void CollectAll(Player player, C2B_MAIL_BATCH_FET request)
     {
-        foreach (ChMail letter in player.State<Mailbox>().Letters.Where(letter => letter.equips_status == Uncollected))
+        foreach (ChMail letter in player.State<Mailbox>().Letters.Where(letter => letter.equips_status == MailDefs.EQUIP_STATUS_UNFET))
             Take(player, letter);
         player.Send(new B2C_MAIL_BATCH_FET());
         SendList(player);
@@ -110,7 +104,7 @@ public sealed class MailFeature : Feature
     [Handler]
     private static void DeleteRead(Player player, C2B_MAIL_DELETE_READED request)
     {
-        player.State<Mailbox>().Letters.RemoveAll(letter => letter.status == Read && letter.equips_status != Uncollected);
+        player.State<Mailbox>().Letters.RemoveAll(letter => letter.status == MailDefs.STATUS_READ && letter.equips_status != MailDefs.EQUIP_STATUS_UNFET);
         SendList(player);
     }
 
