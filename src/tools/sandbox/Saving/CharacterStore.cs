@@ -15,8 +15,6 @@ public sealed class CharacterStore
     /// <summary>Ids from here on belong to the sandbox's own characters, so that players' ids run on undisturbed.</summary>
     public const int FirstOwnId = 900_001;
 
-    private const int AreaShift = 36;
-
     private readonly World world;
     private readonly string folder;
     private readonly List<Player> all;
@@ -46,7 +44,7 @@ public sealed class CharacterStore
     /// <summary>A character with an id of its own choosing, for the sandbox's own characters.</summary>
     public Player Create(int aid, long pid, int id)
     {
-        long gcid = ((long)aid << AreaShift) + id;
+        long gcid = Gcid.Of(aid, id);
         var player = new Player(world, new SavedCharacter { Aid = aid, Pid = pid, Role = { id = id, gcid = gcid, unique_key = gcid } });
         all.Add(player);
         world.Tell(feature => feature.OnCreate(player));

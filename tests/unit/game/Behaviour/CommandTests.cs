@@ -52,7 +52,7 @@ public sealed class CommandTests : BehaviourTest
 
         RunFor(2);
         Assert.Equal((false, true, true), (me.HasBuff(1), me.HasBuff(ObjBehaviour.BuffFlags.XuanYun), me.IsBlock));
-        Assert.False(me.StartMove(ObjBehaviour.PathMove, 9, 9, 0, false));
+        Assert.False(me.StartMove(MotionDefs.TYPE_MOVE, 9, 9, 0, false));
 
         RunFor(2.5);
         Assert.Equal((false, true), (me.HasBuff(ObjBehaviour.BuffFlags.XuanYun), me.IsIdle));

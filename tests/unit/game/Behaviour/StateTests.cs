@@ -57,7 +57,7 @@ public sealed class StateTests : BehaviourTest
         me.RecvState(1, echoed ? Make : Fight, "500", AppTime.time);
         Assert.Equal(echoed ? StateStatus.Confirmed : StateStatus.Send, me.StateOf(StateGroup.Group1).status);
 
-        me.StartMove(PathMove, 9, 9, 0, false);
+        me.StartMove(MotionDefs.TYPE_MOVE, 9, 9, 0, false);
         Assert.Equal(!echoed, me.HasStateId(StateGroup.Group1, Make));
         RunFor(2.5);
         Assert.Equal(outcome, making.state);

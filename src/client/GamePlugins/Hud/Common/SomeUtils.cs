@@ -4,17 +4,16 @@ using entity;
 /// <summary>The game layer's toolbox for panels: rich text, character ids, rewards and lists.</summary>
 public static partial class SomeUtils
 {
-    private const int AreaShift = 36;
     private const string BoundGoldIcon = "#573";
     private const string TradeGoldIcon = "#572";
     private const int TipsOfOtherItem = 4;
 
     /// <summary>The id that names a character across servers: the area (server) id above the character id.</summary>
-    public static long GetGCid(int aid, int cid) => ((long)aid << AreaShift) + cid;
+    public static long GetGCid(int aid, int cid) => Gcid.Of(aid, cid);
 
-    public static int GetAidByGCid(long gcid) => (int)(gcid >> AreaShift);
+    public static int GetAidByGCid(long gcid) => Gcid.AreaOf(gcid);
 
-    public static int GetCidByGCid(long gcid) => (int)gcid;
+    public static int GetCidByGCid(long gcid) => Gcid.CidOf(gcid);
 
     public static void SpliteGCid(long gcid, out int aid, out int cid) => (aid, cid) = (GetAidByGCid(gcid), GetCidByGCid(gcid));
 

@@ -5,9 +5,6 @@ using obj;
 // Starting and stopping moves, and following the motion controller's reports.
 public sealed partial class ObjBehaviour
 {
-    /// <summary>The kind of every move that the client starts.</summary>
-    public const int PathMove = 1;
-
     public const float PET_SPEED_UP = 1.5f;
 
     private const float DefaultMoveSpeed = 4;
@@ -96,7 +93,7 @@ public sealed partial class ObjBehaviour
     {
         StopPlayWound();
         StopState_StartMove();
-        _motion.StartMoveByClient(PathMove, pos_arr, GetMoveSpeed());
+        _motion.StartMoveByClient(MotionDefs.TYPE_MOVE, pos_arr, GetMoveSpeed());
     }
 
     /// <summary>Stops the object's own move, and tells the server where.</summary>
@@ -111,7 +108,7 @@ public sealed partial class ObjBehaviour
     /// <summary>Goes on to the same goal at the speed that holds now.</summary>
     public void RestartMove()
     {
-        if (_data != null && IsMoving && _move_param.type == PathMove)
+        if (_data != null && IsMoving && _move_param.type == MotionDefs.TYPE_MOVE)
             StartMove(_move_param.type, _move_param.x, _move_param.z, _move_param.error, false);
     }
 
@@ -126,7 +123,7 @@ public sealed partial class ObjBehaviour
 
         // A path of no length moves nothing, so the object is placed first.
         StopAt(x, y);
-        _motion.StartMoveByClient(PathMove, [x, y, x, y], CorrectionSpeed);
+        _motion.StartMoveByClient(MotionDefs.TYPE_MOVE, [x, y, x, y], CorrectionSpeed);
     }
 
     public float GetMoveSpeed()

@@ -1,4 +1,5 @@
 using System.Collections;
+using entity;
 
 // The commands that make an object walk: to a point, after another object, at random, or by the joystick.
 public sealed partial class ObjBehaviour
@@ -39,7 +40,7 @@ public sealed partial class ObjBehaviour
 
     public IEnumerator MoveToPos(float x, float z, float error)
     {
-        StartMove(PathMove, x, z, error, false);
+        StartMove(MotionDefs.TYPE_MOVE, x, z, error, false);
         Task.SetLeave(StopMoveNow);
         while (IsMoving)
             yield return null;
@@ -55,7 +56,7 @@ public sealed partial class ObjBehaviour
                 yield break;
 
             var aim = target._data.pos;
-            StartMove(PathMove, aim.X, aim.Z, dist, false);
+            StartMove(MotionDefs.TYPE_MOVE, aim.X, aim.Z, dist, false);
             yield return ChaseStartMs;
 
             while (IsMoving && target != null)
@@ -119,7 +120,7 @@ public sealed partial class ObjBehaviour
         {
             var here = _data.pos;
             if (_js_move.ShouldMove() && PluginMM.scene.GetMoveForward(here.X, here.Z, _js_move.Angle, JoystickStride) is { } goal)
-                StartMove(PathMove, goal.X, goal.Y, 0, true);
+                StartMove(MotionDefs.TYPE_MOVE, goal.X, goal.Y, 0, true);
             yield return null;
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using entity;
 using mygui;
 using Vorl.Engine;
 
@@ -10,7 +11,6 @@ public class FishingManualPanel : MyPanel
     public const int Missed = 2;
     public const int Done = 3;
 
-    private const int EventSort = 1;
     private const int BobMs = 1000;
     private const int DipStepMs = 200;
     private const int DipSteps = 6;
@@ -63,7 +63,7 @@ public class FishingManualPanel : MyPanel
         Float.Stop();
         _state = Missed;
         yield return null;
-        PluginMM.fishing.model.SendDoneFishing(area_id, EventSort, false);
+        PluginMM.fishing.model.SendDoneFishing(area_id, FishingDefs.EVENT_SORT_BITE, false);
         _state = Done;
     }
 
@@ -79,7 +79,7 @@ public class FishingManualPanel : MyPanel
         if (_state == Done)
             return;
         StopTask(SinkTask);
-        PluginMM.fishing.model.SendDoneFishing(area_id, EventSort, _state == Bite);
+        PluginMM.fishing.model.SendDoneFishing(area_id, FishingDefs.EVENT_SORT_BITE, _state == Bite);
         _state = Done;
     }
 }

@@ -12,8 +12,6 @@ public class LifeProResultPanel : MyPanel
     private const int FirstWaitMs = 1000;
     private const int StepMs = 500;
     private const int RareQuality = 4;
-    private const int Success = 1;
-    private const int NoSuchDish = 2;
 
     /// <summary>Set before the panel is shown: the kind of result, which also chooses the template.</summary>
     public static ProductResultType _result;
@@ -38,7 +36,7 @@ public class LifeProResultPanel : MyPanel
     public static string TemplateOf(ProductResultType result, object data) => result switch
     {
         ProductResultType.Produce => "product/product_result_panel_complete",
-        ProductResultType.Research when data is M2C_COOKING_BY_DIY { is_success: Success } => "product/product_result_panel_win",
+        ProductResultType.Research when data is M2C_COOKING_BY_DIY { is_success: CookingDefs.DIY_SUCCESS } => "product/product_result_panel_win",
         ProductResultType.Research => "product/product_result_panel_lose",
         _ => "product/product_result_panel_win",
     };
@@ -68,12 +66,12 @@ public class LifeProResultPanel : MyPanel
 
     private void ShowDiy(M2C_COOKING_BY_DIY diy)
     {
-        bool won = diy.is_success == Success;
+        bool won = diy.is_success == CookingDefs.DIY_SUCCESS;
         ShowTitle(won, Lang.GetString(won ? "lifeskill_research_su" : "lifeskill_research_fail"));
         if (!won)
         {
             SetActive("tips", true);
-            SetText("tips", Lang.GetString(diy.is_success == NoSuchDish ? "food_result_tip2" : "food_result_tip1"));
+            SetText("tips", Lang.GetString(diy.is_success == CookingDefs.DIY_NO_SUCH_DISH ? "food_result_tip2" : "food_result_tip1"));
         }
         if (diy.cookbook_id >= 1)
         {

@@ -9,9 +9,6 @@ public static partial class RandmapHelper
     /// <summary>A cell's side, in world units.</summary>
     public const int block_size = RandmapLayout.block_size;
 
-    public const int BLOCK_ARR_ADD = RandmapLayout.BLOCK_ARR_ADD;
-    public const int BLOCK_ID_MUL = RandmapLayout.BLOCK_ID_MUL;
-
     private const int BlocksShownAtFirst = 2;
     private const byte VoidMask = 6;
     private const byte VoidHeight = 255;

@@ -14,7 +14,6 @@ public partial class SceneControl
     private const int FilterRandom = 2;
 
     internal const int NoCamp = -1;
-    private const int ClientPlantSort = 1;
 
     private readonly List<int> _added_scene_aoi_ids = [];
 
@@ -119,7 +118,7 @@ public partial class SceneControl
         {
             case AOI_OBJECT_TYPE_ID_PLANT:
                 PlantBase plant = DB.PlantBase[row.class_id];
-                return model.scene_id == SceneDefs.BLACK_ROOM_SCENE_ID || plant.sort_id == ClientPlantSort
+                return model.scene_id == SceneDefs.BLACK_ROOM_SCENE_ID || plant.sort_id == PlantDefs.PLANT_SORT_ID_STATIC
                     ? new PlantAppearData { nick = plant.nick, res_id = plant.res_id, base_id = plant.id }
                     : null;
             case AOI_OBJECT_TYPE_ID_NPC:

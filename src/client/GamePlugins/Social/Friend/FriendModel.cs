@@ -9,7 +9,6 @@ public partial class FriendModel : Model
     /// <summary>The key of the game master's contact, who heads every friend list.</summary>
     public const long GmKey = 1;
 
-    private const int GmHeadPicture = 1000;
     private const float RecommendGapSeconds = 10;
 
     /// <summary>Null until the first full list.</summary>
@@ -94,7 +93,7 @@ public partial class FriendModel : Model
         unique_key = GmKey,
         nick = Lang.GetString("npc_gm_nick2"),
         is_online = 1,
-        social_picture = GmHeadPicture,
+        social_picture = ChatDefs.GM_HEAD_PICTURE,
     };
 
     private static void Send(object message) => PluginApp.network.SendProto(message);

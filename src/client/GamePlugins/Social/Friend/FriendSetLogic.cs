@@ -6,8 +6,6 @@ using mygui;
 /// <summary>The player's own signature and mood, as friends see them.</summary>
 public sealed class FriendSetLogic : UILogic
 {
-    public const int MaxSignature = 30;
-
     private const string Moods = "mood_select_group";
     private const string Input = "image/input";
 
@@ -25,7 +23,7 @@ public sealed class FriendSetLogic : UILogic
             FindChild(Moods).ToggleGroup.SelectAll(false);
         FindChild<InputField>(Input).Text = Role.signature ?? "";
         _is_change = false;
-        SetText("text", Lang.GetString("friend_qsr", 0, MaxSignature));
+        SetText("text", Lang.GetString("friend_qsr", 0, FriendDefs.SIGNATURE_MAX_LENGTH));
         SetActive("button", false);
     }
 
@@ -39,15 +37,15 @@ public sealed class FriendSetLogic : UILogic
         if (id == "input")
         {
             int length = InputText.Length;
-            string count = length > MaxSignature ? ColorDefs.AddRed1(length.ToString(CultureInfo.InvariantCulture)) : length.ToString(CultureInfo.InvariantCulture);
-            SetText("text", Lang.GetString("friend_qsr", count, MaxSignature));
+            string count = length > FriendDefs.SIGNATURE_MAX_LENGTH ? ColorDefs.AddRed1(length.ToString(CultureInfo.InvariantCulture)) : length.ToString(CultureInfo.InvariantCulture);
+            SetText("text", Lang.GetString("friend_qsr", count, FriendDefs.SIGNATURE_MAX_LENGTH));
             _is_change = true;
             SetActive("button", true);
         }
         else if (id == Moods)
         {
             // An overlong text in the box is not the signature yet: the mood goes with the one the character has.
-            string signature = InputText.Length > MaxSignature ? Role.signature : InputText;
+            string signature = InputText.Length > FriendDefs.SIGNATURE_MAX_LENGTH ? Role.signature : InputText;
             PluginMM.friend.model.RequestSetFriendInfo(signature, SelectedMood);
         }
     }
@@ -58,7 +56,7 @@ public sealed class FriendSetLogic : UILogic
             return;
 
         string text = InputText;
-        if (text.Length > MaxSignature)
+        if (text.Length > FriendDefs.SIGNATURE_MAX_LENGTH)
         {
             BaseMM.notice.ShowTip(Lang.GetString("friend_srb"));
             return;

@@ -10,15 +10,13 @@ using Vorl.Engine;
 /// </summary>
 public class VoiceRecorderPanel : MyPanel
 {
-    public const int VOICE_RECORD_CHAT = 1;
-
     private const float PlayTailSeconds = 0.5f;
     private const int FinishCheckMs = 1000;
     private const int VolumeIcons = 5;
 
     public uint m_uMaxRecordSeconds = 30, m_uMinRecordSeconds;
     public bool m_bVoice2TxtNeeded;
-    public int m_vrt = VOICE_RECORD_CHAT;
+    public int m_vrt = VoiceRecordDefs.VOICE_RECORD_CHAT;
     public string m_voice_id_playing = "";
     public float m_fVoicePlayFinish;
 

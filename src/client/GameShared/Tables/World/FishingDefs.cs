@@ -12,4 +12,7 @@ public static class FishingDefs
 
     public const int OPR_TIME = 2;
     public const float NORMAL_SECONDS = 3.5f;
+
+    /// <summary>The event of a cast (event_sort of its start and its end): a fish bites.</summary>
+    public const int EVENT_SORT_BITE = 1;
 }

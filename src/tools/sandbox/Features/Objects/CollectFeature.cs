@@ -28,7 +28,7 @@ public sealed class CollectFeature : Feature
 
     /// <summary>The client places these and counts their stock itself.</summary>
     private static PlantBase? FindClientPlant(int id) =>
-        DB.PlantBase.HasKey(id) && DB.PlantBase[id] is { sort_id: SpawnFeature.ClientPlantSort } row ? row : null;
+        DB.PlantBase.HasKey(id) && DB.PlantBase[id] is { sort_id: PlantDefs.PLANT_SORT_ID_STATIC } row ? row : null;
 
     private static void SetStock(PlantObject plant, int stock)
     {

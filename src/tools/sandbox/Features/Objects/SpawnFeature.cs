@@ -6,9 +6,6 @@ namespace Vorl.Sandbox;
 /// <summary>Fills the scenes with the monsters and plants of the scene object table. The client places NPCs and transfer points.</summary>
 public sealed class SpawnFeature : Feature, ISceneListener
 {
-    /// <summary>The sort of plant that the client places itself.</summary>
-    public const int ClientPlantSort = 1;
-
     private const float GoldenAngle = 2.39996f;
     private const float SpawnAhead = 4;
 
@@ -24,7 +21,7 @@ public sealed class SpawnFeature : Feature, ISceneListener
         IEnumerable<Spot> spots = Scatter(instance, new Spot(new Vector2(row.x, row.y), row.direction), row.r, Math.Max(row.num, 1));
         if (row.type == AOI_OBJECT_TYPE_ID_MONSTER && instance.Scene.is_local_ai == 0)
             return [.. spots.Select(spot => Spawn(instance, DB.MonsterBase[row.class_id], spot, row))];
-        if (row.type == AOI_OBJECT_TYPE_ID_PLANT && DB.PlantBase[row.class_id] is { sort_id: not ClientPlantSort } plant)
+        if (row.type == AOI_OBJECT_TYPE_ID_PLANT && DB.PlantBase[row.class_id] is { sort_id: not PlantDefs.PLANT_SORT_ID_STATIC } plant)
             return [.. spots.Select(spot => Spawn(instance, plant, spot, row))];
         return [];
     }

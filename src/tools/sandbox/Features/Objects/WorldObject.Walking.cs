@@ -3,8 +3,6 @@ namespace Vorl.Sandbox;
 // The server walks every object along its path, whoever chose it, so that it always knows roughly where things are.
 public abstract partial class WorldObject
 {
-    private const int PathMove = 1;
-
     private Vector2[] path = [];
     private int nextPoint;
     private int moveType;
@@ -28,7 +26,7 @@ public abstract partial class WorldObject
     }
 
     /// <summary>The first point is where it starts. A client's own move comes back to it with its serial number.</summary>
-    public void Walk(Vector2[] points, float speed, int serial = 0, int type = PathMove)
+    public void Walk(Vector2[] points, float speed, int serial = 0, int type = MotionDefs.TYPE_MOVE)
     {
         (path, nextPoint, moveType, walkSpeed) = (points, 1, type, speed);
         Position = points[0];

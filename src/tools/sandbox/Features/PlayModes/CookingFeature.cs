@@ -9,8 +9,6 @@ public sealed class CookingFeature : Feature
 {
     private const int StaminaADish = LifeSkillDefs.COST_SP;
     private const int PotSlots = 3;
-    private const int Cooked = 1;
-    private const int NoSuchDish = 2;
 
     public override void OnEntered(Player player)
     {
@@ -88,7 +86,7 @@ public sealed class CookingFeature : Feature
         LifeSkillFeature.SpendStamina(player, StaminaADish);
         Get<BagFeature>().Take(player, pot.ToDictionary(static entry => entry.Key, static entry => (long)entry.Value));
         CookBookBase? row = DB.CookBookBase.Values.FirstOrDefault(recipe => SameNeeds(recipe, pot));
-        var answer = new M2C_COOKING_BY_DIY { equips = [], is_success = row != null ? Cooked : NoSuchDish };
+        var answer = new M2C_COOKING_BY_DIY { equips = [], is_success = row != null ? CookingDefs.DIY_SUCCESS : CookingDefs.DIY_NO_SUCH_DISH };
         if (row != null)
         {
             Get<BagFeature>().Give(player, row.equip_id, 1, tips: false);

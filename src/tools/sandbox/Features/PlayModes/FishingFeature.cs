@@ -6,7 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class FishingFeature : Feature
 {
-    private const int EventSort = 1;
     private const int Caught = 1;
     private const int BagReward = 1;
     private const int ShortestBite = 3;
@@ -18,7 +17,7 @@ public sealed class FishingFeature : Feature
         if (!DB.FishingArea.HasKey(request.area_id))
             throw new Refusal(FishingErrors.NoSuchWater);
         player.Live<Cast>().Area = request.area_id;
-        player.Send(new M2C_FISHING_START { event_sort = EventSort, progress_time = Vorl.Engine.Dice.Range(ShortestBite, LongestBite + 1) });
+        player.Send(new M2C_FISHING_START { event_sort = FishingDefs.EVENT_SORT_BITE, progress_time = Vorl.Engine.Dice.Range(ShortestBite, LongestBite + 1) });
     }
 
     [Handler]

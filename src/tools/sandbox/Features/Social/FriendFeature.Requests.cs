@@ -103,11 +103,9 @@ public sealed partial class FriendFeature
     private static void SetInfo(Player player, C2M_CHARACTER_FRIEND_SET request)
     {
         string signature = request.signature ?? "";
-        if (signature.Length > MaxSignature)
-            signature = signature[..MaxSignature];
+        if (signature.Length > FriendDefs.SIGNATURE_MAX_LENGTH)
+            signature = signature[..FriendDefs.SIGNATURE_MAX_LENGTH];
         player.Update(role => (role.signature, role.mood) = (signature, Math.Max(0, request.mood)), tips: false);
         player.Send(new M2C_CHARACTER_FRIEND_SET());
     }
-
-    private const int MaxSignature = 30;
 }

@@ -4,7 +4,7 @@ namespace Vorl.Sandbox;
 public sealed partial class TeamFeature
 {
     /// <summary>Robots' gcids lie in an area that no server has, so they never meet a real character's.</summary>
-    private const long RobotArea = 15;
+    private const int RobotArea = 15;
 
     private static readonly string[] RobotNicks = ["Bram Hollow", "Ilsa Fenn", "Corin Vale", "Maud Ashby"];
 
@@ -18,7 +18,7 @@ public sealed partial class TeamFeature
             Player? model = models.Count > 0 ? models[serial % models.Count] : null;
             team.Members.Add(new MemberRecord
             {
-                Gcid = (RobotArea << 36) + serial,
+                Gcid = Gcid.Of(RobotArea, serial),
                 IsRobot = true,
                 Model = model?.Role.gcid ?? 0,
                 Nick = RobotNicks[serial % RobotNicks.Length],

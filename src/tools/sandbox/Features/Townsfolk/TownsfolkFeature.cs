@@ -27,7 +27,7 @@ public sealed class TownsfolkFeature : Feature, ISceneListener, IPrivateChatList
     /// <summary>After the others, so that a new character gets everything they give.</summary>
     public override int Order => 50;
 
-    public static long GcidOf(Townsperson person) => ((long)Area << 36) + person.Id;
+    public static long GcidOf(Townsperson person) => Gcid.Of(Area, person.Id);
 
     public static bool IsTownsfolk(Player character) => character.Saved.Pid == Account;
 

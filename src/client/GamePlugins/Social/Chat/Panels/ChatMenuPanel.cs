@@ -5,7 +5,6 @@ using mygui;
 /// <summary>The menu of another player: the card, and friend, private chat, blacklist, team and view.</summary>
 public class ChatMenuPanel : MyPanel
 {
-    private const int GmUniqueKey = ChatDefs.GM_UNIQUE_KEY;
     private const int InviteToGuild = 2, ApplyToGuild = 1;
 
     /// <summary>Buttons hidden for a player of another server.</summary>
@@ -24,7 +23,7 @@ public class ChatMenuPanel : MyPanel
 
     private static ChatModel Chat => PluginMM.chat.model;
 
-    private bool IsGm => _gcid == GmUniqueKey;
+    private bool IsGm => _gcid == ChatDefs.GM_UNIQUE_KEY;
 
     public void SetInfo(long uni_key, long gcid, bool is_guild)
     {
@@ -34,7 +33,7 @@ public class ChatMenuPanel : MyPanel
 
     public void UpdateInfo()
     {
-        if (!has_show || (Chat.menu_info == null && _gcid > GmUniqueKey))
+        if (!has_show || (Chat.menu_info == null && _gcid > ChatDefs.GM_UNIQUE_KEY))
             return;
 
         foreach (string id in _pk_hide_btns)

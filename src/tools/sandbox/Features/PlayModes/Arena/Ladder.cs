@@ -7,7 +7,7 @@ namespace Vorl.Sandbox;
 public sealed class Ladder
 {
     /// <summary>Robot records' gcids lie in an area that no server has.</summary>
-    private const long RobotArea = 16;
+    private const int RobotArea = 16;
 
     private const int TopScore = 2600;
     private const int ScoreStep = 8;
@@ -37,7 +37,7 @@ public sealed class Ladder
             Robots.Add(new RobotRecord
             {
                 Key = i + 1,
-                Gcid = (RobotArea << 36) + i + 1,
+                Gcid = Gcid.Of(RobotArea, i + 1),
                 Nick = FirstNames[i % FirstNames.Length] + " " + LastNames[i * 7 / FirstNames.Length % LastNames.Length],
                 // The head picture and the figure follow the name.
                 Gender = WomenNames.Contains(FirstNames[i % FirstNames.Length]) ? CharacterDefs.CHARACTER_GENDER_WOMAN : CharacterDefs.CHARACTER_GENDER_MAN,
