@@ -5,13 +5,10 @@ namespace Vorl.Tests.Tables;
 
 /// <summary>
 /// The error ids that the sandbox sends and the client reacts to are named once, in the classes beside the tables, and each has
-/// its text in content/errors, which the client shows.
+/// its text in content/errors, which the client shows. That neither end keeps a copy of one is held by the shared values' test.
 /// </summary>
 public sealed class ErrorIdTests
 {
-    // Below this, numbers are as often counts, kinds and steps as ids, so that a match says nothing.
-    private const int SmallestTellingId = 1000;
-
     private static readonly IReadOnlyList<FieldInfo> Named = typeof(ErrorCodeDefs).Assembly.GetTypes()
         .Where(type => type.Namespace == "entity" && (type == typeof(ErrorCodeDefs) || type.Name.EndsWith("Errors", StringComparison.Ordinal)))
         .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -39,18 +36,6 @@ public sealed class ErrorIdTests
             .Select(names => $"{names.Key}: {string.Join(", ", names.Select(Name))}")
             .ToArray();
         Assert.Empty(twice);
-    }
-
-    [Fact]
-    public void The_sandbox_keeps_no_copy_of_an_error_id()
-    {
-        HashSet<int> ids = Named.Select(Id).Where(id => id >= SmallestTellingId).ToHashSet();
-        string[] copies = typeof(Vorl.Sandbox.Refusal).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            .Where(field => field.IsLiteral && field.FieldType == typeof(int) && ids.Contains(Id(field)))
-            .Select(field => $"{Name(field)} = {Id(field)}")
-            .ToArray();
-        Assert.Empty(copies);
     }
 
     private static int Id(FieldInfo field) => (int)field.GetRawConstantValue()!;
