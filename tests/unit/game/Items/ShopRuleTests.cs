@@ -39,6 +39,18 @@ public sealed class ShopRuleTests : ClientTest
     public void A_price_is_the_first_that_the_offer_names_less_its_rounded_discount(int bound, int gold, int coins, int discount, bool discounted, long price) =>
         Assert.Equal(price, shops.GetPrice(new ShopItemBase { game_gold = bound, deal_gold = gold, coin_value = coins, discount = discount }, discounted));
 
+    [Theory]
+    [InlineData(5, 50, true, 3, 9)]       // 2.5 is 3 before it is counted: the whole is not 7.5 rounded
+    [InlineData(10, 33, true, 7, 21)]
+    [InlineData(10, 33, false, 7, 70)]
+    [InlineData(100, 75, true, 0, 0)]
+    public void A_cost_is_the_rounded_price_of_one_times_the_count(int gold, int discount, bool discounted, int count, long cost)
+    {
+        var offer = new ShopItemBase { deal_gold = gold, discount = discount };
+        Assert.Equal(cost, ShopRules.CostOf(offer, discounted, count));
+        Assert.Equal((int)cost, shops.CreateBuyRequest(offer, count, discounted).cost_deal_gold);
+    }
+
     /// <summary>The sample gold shop's first buys of the day are cheaper; the arena's laurel offers name no discount.</summary>
     [Theory]
     [InlineData(10101, 40, 50)]     // 50 gold at 80 per cent

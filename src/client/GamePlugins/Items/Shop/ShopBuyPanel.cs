@@ -109,7 +109,7 @@ public sealed class ShopBuyPanel : MyPanel
         (_input.MinValue, _input.MaxValue) = (1, GetMaxCount(offer, discount_left, buys_left));
         bool is_discount = discount_left >= 1;
         long unit = Shops.GetPrice(offer, is_discount);
-        long total = unit * _input.Value;
+        long total = ShopRules.CostOf(offer, is_discount, _input.Value);
         string mark = Shops.GetPriceIcon(offer);
         SetText("info3/title2", Lang.GetString("shop_single_price"));
         SetText("info3/title3", Lang.GetString("shop_whole_price"));
@@ -136,7 +136,7 @@ public sealed class ShopBuyPanel : MyPanel
 
         int count = _input.Value;
         bool is_discount = _left_discount >= 1;
-        long total = Shops.GetPrice(offer, is_discount) * count;
+        long total = ShopRules.CostOf(offer, is_discount, count);
         string mark = Shops.GetPriceIcon(offer);
         if (Shops.GetRemainCoin(offer) < total && !CanPayOtherwise(offer, mark, total))
             return;

@@ -44,7 +44,7 @@ public partial class ShopModel
             coin_value = ToField(PluginMM.equip.model.GetEquipNumByTableId2(item.coin_equip_id)),
         };
 
-        int total = ToField(GetPrice(item, is_discount) * buy_num);
+        int total = ToField(ShopRules.CostOf(item, is_discount, buy_num));
         switch (GetPriceStr(item))
         {
             case nameof(C2M_SHOPS_BUY.cost_game_gold):

@@ -15,4 +15,7 @@ public static class ShopRules
         int price = item.coin_value >= 1 ? item.coin_value : item.deal_gold >= 1 ? item.deal_gold : Math.Max(0, item.game_gold);
         return is_discount && HasDiscount(item) ? MathUtils.Round((float)item.discount / FullPrice * price) : price;
     }
+
+    /// <summary>What a number of purchases costs: the price of one, already rounded, times the count, as every buy is charged.</summary>
+    public static long CostOf(ShopItemBase item, bool is_discount, int count) => PriceOf(item, is_discount) * count;
 }

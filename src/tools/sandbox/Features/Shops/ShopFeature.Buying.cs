@@ -18,7 +18,7 @@ public sealed partial class ShopFeature
             throw new Refusal(ShopErrors.SoldOut);
 
         bool isDiscount = ShopRules.HasDiscount(offer) && offer.discount_num > 0 && state.now_buy_discount_num + count <= offer.discount_num;
-        long price = ShopRules.PriceOf(offer, isDiscount) * count;
+        long price = ShopRules.CostOf(offer, isDiscount, count);
 
         // The player confirmed a price; a purchase that would charge another is refused, not made.
         if ((long)request.cost_game_gold + request.cost_deal_gold + request.cost_coin_value != Math.Min(price, int.MaxValue))
