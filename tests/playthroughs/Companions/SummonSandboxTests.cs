@@ -22,7 +22,7 @@ public sealed class SummonSandboxTests : DrivenSandboxTest
         {
             using var bot = new Bot(sandbox, account);
             bot.LogIn();
-            bot.Gm($"item {PetDefs.PET_LOTTERY_EQUIP_ID} {PetLotteryModel.GetCost(1) + PetLotteryModel.GetCost(LaterDraws)}");
+            bot.Gm($"item {PetDefs.PET_LOTTERY_EQUIP_ID} {PetLotteryRules.GetCost(1) + PetLotteryRules.GetCost(LaterDraws)}");
             first.AddRange(Draw(bot, 1));
             later.AddRange(Draw(bot, LaterDraws));
         }

@@ -25,9 +25,6 @@ public sealed partial class ScenarioControl : Control
 
     private static SceneBase SceneRow => PluginMM.scene.model.scene_base;
 
-    /// <summary>Whether the server holds the script's states. The first scene holds many, but each has their own story.</summary>
-    public static bool IsShared(SceneBase row) => ScenarioRules.IsShared(row);
-
     public static SceneObject FindScenarioRoot() => SceneRow.trigger_id == 0
         ? null
         : vorl_scene.SceneManager.instance.FindRoot(RootName)?.Transform.Find("scenario_" + SceneRow.trigger_id)?.SceneObject;
@@ -64,7 +61,7 @@ public sealed partial class ScenarioControl : Control
     {
         bundle ??= new TriggerBundle(SceneRow);
         bundle.StartLoad();
-        model.StartLoad(bundle, IsShared(SceneRow));
+        model.StartLoad(bundle, ScenarioRules.IsShared(SceneRow));
     }
 
     public void EnterScene()

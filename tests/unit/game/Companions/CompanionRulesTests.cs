@@ -9,8 +9,8 @@ public sealed class CompanionRulesTests : PetFixture
     [Fact]
     public void Ten_summons_cost_a_tenth_less_in_single_precision()
     {
-        Assert.Equal(300, PetLotteryModel.GetCost(1));
-        Assert.Equal(2700, PetLotteryModel.GetCost(10));
+        Assert.Equal(300, PetLotteryRules.GetCost(1));
+        Assert.Equal(2700, PetLotteryRules.GetCost(10));
     }
 
     [Fact]

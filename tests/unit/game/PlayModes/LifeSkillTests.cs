@@ -182,7 +182,7 @@ public sealed class LifeSkillTests : ClientTest
     [InlineData(5, 0.2f, 4)]
     [InlineData(3, 0.5f, 2)]
     public void The_mounts_privilege_lowers_a_need_and_rounds_up(int need, float share, int lowered) =>
-        Assert.Equal(lowered, LifeProduceLogic.LoweredCount(need, share));
+        Assert.Equal(lowered, LifeSkillRules.LoweredCount(need, share));
 
     [Theory]
     [InlineData("0|a|b", 1, "a")]

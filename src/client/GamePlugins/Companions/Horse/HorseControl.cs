@@ -31,7 +31,7 @@ public partial class HorseControl : Control
         PluginMM.notice.model.RemoveNotice(TrainHint);
         foreach (ChHorse horse in horses.Values)
         {
-            if (HorseModel.GetLevelRow(horse.horse_id, horse.level) is { upgrade_exp: > 0 } row
+            if (HorseRules.GetLevelRow(horse.horse_id, horse.level) is { upgrade_exp: > 0 } row
                 && PluginMM.equip.model.GetEquipNumByTableId(row.need_equip_id) > 0)
             {
                 int id = horse.horse_id;

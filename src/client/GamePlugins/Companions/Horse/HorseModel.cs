@@ -85,9 +85,7 @@ public partial class HorseModel : Model
         return rows;
     }
 
-    public static HorseUpgradeBase GetLevelRow(int horse_id, int level) => HorseRules.GetLevelRow(horse_id, level);
-
-    public string GetPrivilegeIntro(HorseBase hb) => GetLevelRow(hb.id, GetHorse(hb.id)?.level ?? 1)?.privilege_intro ?? "";
+    public string GetPrivilegeIntro(HorseBase hb) => HorseRules.GetLevelRow(hb.id, GetHorse(hb.id)?.level ?? 1)?.privilege_intro ?? "";
 
     /// <summary>How many upgrade items bring the mount to its top level; what a level leaves over carries on.</summary>
     public static int CalUpgradeMaxNum(int horse_id, int level, int cur_exp, int per_exp) => HorseRules.CalUpgradeMaxNum(horse_id, level, cur_exp, per_exp);

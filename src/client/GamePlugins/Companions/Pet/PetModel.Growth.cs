@@ -34,12 +34,9 @@ public partial class PetModel
             return false;
 
         PetQualityBase next = DB.PetQualityBase[sp.quality + 1];
-        int materials = _pet_list_simple.Values.Count(other => other.id != sp.id && IsMaterialFor(sp, other, next));
+        int materials = _pet_list_simple.Values.Count(other => other.id != sp.id && PetRules.IsMaterialFor(sp, other, next));
         return materials >= next.up_num;
     }
-
-    /// <summary>Whether <paramref name="other"/> may be eaten to advance <paramref name="sp"/> to the quality of <paramref name="next"/>.</summary>
-    public static bool IsMaterialFor(SimpleChPet sp, SimpleChPet other, PetQualityBase next) => PetRules.IsMaterialFor(sp, other, next);
 
     /// <summary>Whether the pet can grow in any way; its red dot in the lists.</summary>
     public bool CanTisheng(int id) => CanJinjie(id, true) || CanUpgrade(id, true) || CanTupo(id, true);

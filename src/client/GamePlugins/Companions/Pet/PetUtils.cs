@@ -6,8 +6,6 @@ public static partial class PetUtils
     /// <summary>A "normal" pet: it cannot level up or fight, and only it can be split.</summary>
     public static bool IsNormal(int quality) => PetRules.IsNormal(quality);
 
-    public static int MaxQuality(int pet_id) => PetRules.MaxQuality(pet_id);
-
     public static bool IsMaxQuality(int pet_id, int quality) => PetRules.IsMaxQuality(pet_id, quality);
 
     public static bool IsMaxLevel(int level, int quality) => PetRules.IsMaxLevel(level, quality);

@@ -59,9 +59,6 @@ public class PetLotteryModel : Model
 
     public bool HasLotteryRed() => CanLottery() && _red_flag;
 
-    /// <summary>The charms that so many summons cost. Ten are cheaper, in single precision: 2,700 and not 2,699.</summary>
-    public static int GetCost(int count) => PetLotteryRules.GetCost(count);
-
     public void SendGetInfo() => PluginApp.network.SendProto(new C2M_PET_LOTTERY_GET_INFO());
 
     public void SendSet(int is_auto_split) => PluginApp.network.SendProto(new C2M_PET_LOTTERY_SET { is_auto_split = is_auto_split });

@@ -21,6 +21,4 @@ public static partial class EquipmentUtils
     public static bool IsJingpin(int id, float value) => EquipmentRules.IsJingpin(id, value);
 
     public static EquipItem SetEquipItem(ChEquip ch) => EquipmentRules.SetEquipItem(ch);
-
-    public static float ValueOf(object value) => EquipmentRules.ValueOf(value);
 }

@@ -79,8 +79,4 @@ public static partial class EquipmentUtils
         EquipModel bag = PluginMM.equip.model;
         return PluginMM.role.model.role.silver >= silver && needs.All(need => bag.GetEquipNumByTableId(need.Key) >= need.Value);
     }
-
-    public static IEnumerable<(int Id, int Count)> PairsOf(System.Collections.ArrayList pairs) => EquipmentRules.PairsOf(pairs);
-
-    public static int AddExpOf(EquipBase goods) => EquipmentRules.AddExpOf(goods);
 }

@@ -29,7 +29,7 @@ public partial class EquipmentModel
 
         // A quality without its consumption row can't be raised.
         EquipQualityConsumeBase next = EquipmentUtils.GetShengjieConsume(ei);
-        return next != null && Silver >= next.need_silver && EquipmentUtils.PairsOf(next.need_equips).All(need => Bag.GetEquipNumByTableId(need.Id) >= need.Count);
+        return next != null && Silver >= next.need_silver && EquipmentRules.PairsOf(next.need_equips).All(need => Bag.GetEquipNumByTableId(need.Id) >= need.Count);
     }
 
     public bool CanJuexing(EquipItem ei)

@@ -16,7 +16,7 @@ public class ExChangeTipPanel : MyPanel
         _depth = PanelDepth.Normal;
     }
 
-    private IEnumerable<(int Id, int Count)> Needs => EquipmentUtils.PairsOf(DB.EquipExhBase[exchange_id].need_equips);
+    private IEnumerable<(int Id, int Count)> Needs => EquipmentRules.PairsOf(DB.EquipExhBase[exchange_id].need_equips);
 
     protected override void OnShow()
     {

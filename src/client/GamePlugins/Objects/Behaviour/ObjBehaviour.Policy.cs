@@ -54,7 +54,7 @@ public sealed partial class ObjBehaviour
         var usable = sdata.skills.Values.Where(cskill => CanUseSkill(cskill, out _));
         if (_data.IsPlayerOrRobot)
             return usable.MaxBy(cskill => cskill.skill_detail.cool_msec);
-        return IsPet ? usable.FirstOrDefault(cskill => IsNormalAttack(cskill.skill_base)) : null;
+        return IsPet ? usable.FirstOrDefault(cskill => SkillRules.IsNormalAttack(cskill.skill_base)) : null;
     }
 
     private static PolicyInfo ChooseRest(SmartAttackConfig config)

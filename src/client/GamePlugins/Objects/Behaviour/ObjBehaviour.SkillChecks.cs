@@ -86,11 +86,9 @@ public sealed partial class ObjBehaviour
         return next;
     }
 
-    private static bool IsNormalAttack(SkillBase sbase) => SkillRules.IsNormalAttack(sbase);
-
     private static string WhyNoCombo(SkillBase sbase, ObjSkillData sdata, PlaySkillContext playing)
     {
-        if (!IsNormalAttack(sbase))
+        if (!SkillRules.IsNormalAttack(sbase))
             return "非普攻技能";
         if (sdata == null)
             return "没有 sdata";
@@ -98,7 +96,7 @@ public sealed partial class ObjBehaviour
             return "sdata 中不包含该技能";
         if (playing == null)
             return "当前不在技能中";
-        if (!IsNormalAttack(playing.sbase))
+        if (!SkillRules.IsNormalAttack(playing.sbase))
             return "当前技能 不是普攻";
         return playing.player == null || playing.player.combo == null ? "当前技能 没有 combo 信息" : null;
     }

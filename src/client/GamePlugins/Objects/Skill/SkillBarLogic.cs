@@ -100,7 +100,7 @@ public partial class SkillBarLogic : UILogic
 
     protected override void OnRepeat(string id)
     {
-        if (cur_event_data.sender.data is not SkillBase { sort_id: SkillDefs.SORT_ID_ATIVE } row || !SkillModel.IsNormalAttack(row))
+        if (cur_event_data.sender.data is not SkillBase { sort_id: SkillDefs.SORT_ID_ATIVE } row || !SkillRules.IsNormalAttack(row))
             return;
         if (!CanAttack || MainRole == null || Skills.GetSkillById(row.id) is not { } skill)
             return;

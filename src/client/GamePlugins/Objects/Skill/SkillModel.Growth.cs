@@ -34,7 +34,7 @@ public partial class SkillModel
     }
 
     public bool HasCareerCanUpgrade(int career) => RowsOf(career).Any(row =>
-        !IsNormalAttack(row) && row.sort_id != SkillDefs.SORT_ID_TIANFU_EFFECT && row.pos >= 1 && HasSkillCanUpgrade(row.id));
+        !SkillRules.IsNormalAttack(row) && row.sort_id != SkillDefs.SORT_ID_TIANFU_EFFECT && row.pos >= 1 && HasSkillCanUpgrade(row.id));
 
     /// <param name="is_show">True for a panel. A hint also wants the awakening's quest to be known and not under way.</param>
     public bool HasSkillCanJx(int skill_id, bool is_show)
@@ -50,7 +50,7 @@ public partial class SkillModel
         return is_show || PluginMM.task.model.GetTask(task_id) is { status: not TaskDefs.STATUS_HAD_ACCEPTED };
     }
 
-    public bool HasCareerCanJx(int career) => RowsOf(career).Any(row => !IsNormalAttack(row) && HasSkillCanJx(row.id, false));
+    public bool HasCareerCanJx(int career) => RowsOf(career).Any(row => !SkillRules.IsNormalAttack(row) && HasSkillCanJx(row.id, false));
 
     /// <summary>The id of the skill's base form.</summary>
     public int GetAwakeSrcSkillId(SkillBase skb) => skb.awake_src_skill_id >= 1 ? skb.awake_src_skill_id : skb.id;

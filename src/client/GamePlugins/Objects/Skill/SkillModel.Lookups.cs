@@ -5,8 +5,6 @@ public partial class SkillModel
 {
     private IEnumerable<CharacterSkill> AllOwned => skills?.career2ch_skills?.Values.SelectMany(owned => owned.Values) ?? [];
 
-    public static bool IsNormalAttack(SkillBase row) => SkillRules.IsNormalAttack(row);
-
     public CharacterSkill GetSkillById(int skill_id) => AllOwned.FirstOrDefault(skill => skill.skill_id == skill_id);
 
     /// <summary>0 for a skill that is not owned.</summary>
@@ -33,7 +31,7 @@ public partial class SkillModel
 
     /// <summary>The sum of the career's skill levels, without its normal attacks.</summary>
     public int GetSkillsLvByCareer(int career) => skills?.career2ch_skills?.GetValueOrDefault(career)?.Values
-        .Where(skill => skill.level > 0 && skill.skill_base is { } row && !IsNormalAttack(row))
+        .Where(skill => skill.level > 0 && skill.skill_base is { } row && !SkillRules.IsNormalAttack(row))
         .Sum(skill => skill.level) ?? 0;
 
     /// <summary>What the main role fights with: the owned skills of its bar, and every step of its normal attack.</summary>
@@ -43,7 +41,7 @@ public partial class SkillModel
             return _tmp;
 
         var fight_set = new ObjSkillData();
-        foreach (int id in GetEquipSkillsByCareer(Role.career).Union(RowsOf(Role.career).Where(IsNormalAttack).Select(row => row.id)))
+        foreach (int id in GetEquipSkillsByCareer(Role.career).Union(RowsOf(Role.career).Where(SkillRules.IsNormalAttack).Select(row => row.id)))
         {
             if (id != 0 && GetSkillById(id) is { } skill)
                 fight_set.AddSkill(skill);

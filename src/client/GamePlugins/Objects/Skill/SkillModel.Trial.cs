@@ -19,7 +19,7 @@ public partial class SkillModel
         skills.career2dress_skill_ids = new() { [career] = lent };
         SwitchCareer(career);
 
-        static bool IsLent(SkillBase row) => row is { dress_pos: >= 1, awake_src_skill_id: > 0 } || IsNormalAttack(row);
+        static bool IsLent(SkillBase row) => row is { dress_pos: >= 1, awake_src_skill_id: > 0 } || SkillRules.IsNormalAttack(row);
     }
 
     public void ClearClientSkills()

@@ -45,9 +45,7 @@ public partial class LifeProduceLogic
         if (r <= 0)
             return needs;
         foreach (EquipItem need in needs)
-            need.stack_num = LoweredCount(need.stack_num, r);
+            need.stack_num = LifeSkillRules.LoweredCount(need.stack_num, r);
         return needs;
     }
-
-    public static int LoweredCount(int count, float r) => LifeSkillRules.LoweredCount(count, r);
 }

@@ -57,9 +57,6 @@ public static partial class RandmapHelper
         }
     }
 
-    /// <summary>Copies a block's cells from the sheet of all kinds to their place in a dungeon's walk mask.</summary>
-    public static void CopyFootprint(MapMask sheet, MapMask dst, BlockPlacement place) => RandmapLayout.CopyFootprint(sheet, dst, place);
-
     /// <summary>Copies a region of cells, turned clockwise by <paramref name="rotate"/> quarters.</summary>
     public static void SetMapMask(MapMask src, int x, int y, int w, int h, MapMask dst, int dx, int dy, int rotate) =>
         RandmapLayout.SetMapMask(src, x, y, w, h, dst, dx, dy, rotate);
@@ -121,7 +118,7 @@ public static partial class RandmapHelper
     {
         string name = string.Format("{0}_{1}_r{2}", place.bid, BlockHelper.Type2Name(place.type), place.rotate);
         BlockBehaviour block = AddBlock(rmap, templates.Copy(place.type), name, place);
-        CopyFootprint(sheet, rmap.mm, place);
+        RandmapLayout.CopyFootprint(sheet, rmap.mm, place);
         return block;
     }
 

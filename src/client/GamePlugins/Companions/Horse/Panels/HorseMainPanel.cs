@@ -136,7 +136,7 @@ public class HorseMainPanel : MyPanel
         string buy_for_good = Lang.GetString("horse_yj") + SomeUtils.GetEquipIconRichTxt(EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD) + "X" + hb.gold;
         if (Horses.IsUsable(hb.id))
         {
-            HorseUpgradeBase level = HorseModel.GetLevelRow(hb.id, owned.level);
+            HorseUpgradeBase level = HorseRules.GetLevelRow(hb.id, owned.level);
             if (owned.expire > 0)
                 SetButton(panel, "btn_buy1", buy_for_good, BuyForGood);
             else if (hb.is_upgrade > 0 && level is { upgrade_exp: >= 1 })

@@ -21,7 +21,7 @@ public class HorseUpTipPanel : MyPanel
     public void UpdateUI()
     {
         if (!has_show || PluginMM.horse.model.GetHorse(_horse_id) is not { } horse
-            || HorseModel.GetLevelRow(_horse_id, horse.level) is not { } row)
+            || HorseRules.GetLevelRow(_horse_id, horse.level) is not { } row)
             return;
 
         SetText("neme_info/text", DB.HorseBase[_horse_id].name);
@@ -101,7 +101,7 @@ public class HorseTqPanel : MyPanel
         List<string> lines = [];
         foreach (ChHorse horse in horses.horse_info?.ch_horses?.Values.ToList() ?? [])
         {
-            foreach (int sort in HorseModel.GetLevelRow(horse.horse_id, horse.level)?.privilege_sort_ids ?? [])
+            foreach (int sort in HorseRules.GetLevelRow(horse.horse_id, horse.level)?.privilege_sort_ids ?? [])
             {
                 float x = horses.GetPrivilegeArg(sort);
                 if (x < 0 || !listed.Add(sort) || !DB.HorsePrivilegeBase.HasKey(sort))

@@ -92,7 +92,7 @@ public class PetLotteryPanel : MyPanel
         SetActive("top/money_bar/" + PetDefs.PET_LOTTERY_EQUIP_ID, false);
         SetActive("top/money_bar/" + PetDefs.PET_LOTTERY_EQUIP_ID2, false);
         SetActive("top/money_bar/" + item, true);
-        node.SetText(SomeUtils.GetEquipIconRichTxt(item) + "\n" + PetLotteryModel.GetCost(count));
+        node.SetText(SomeUtils.GetEquipIconRichTxt(item) + "\n" + PetLotteryRules.GetCost(count));
     }
 
     protected override void OnChanged(string id)
@@ -120,7 +120,7 @@ public class PetLotteryPanel : MyPanel
 
         int item = Model.GetLotteryEquipId(lottery.id);
         int have = PluginMM.equip.model.GetEquipNumByTableId(item);
-        int need = PetLotteryModel.GetCost(count);
+        int need = PetLotteryRules.GetCost(count);
         if (have >= need)
         {
             PluginMM.autoPlay.StopGamePlay();

@@ -98,8 +98,8 @@ public class EquipJuexingResultPanel : MyPanel
         EquipmentUtils.UpdateAttrList(FindChild<List>("info/arrtri_list"), before, (row, name) =>
         {
             UINodeHelper.SetText(row, "title", Lang.GetString(name));
-            UINodeHelper.SetText(row, "dec1", ((int)EquipmentUtils.ValueOf(before[name])).ToString());
-            UINodeHelper.SetText(row, "dec2", ((int)EquipmentUtils.ValueOf(after[name] ?? 0)).ToString());
+            UINodeHelper.SetText(row, "dec1", ((int)EquipmentRules.ValueOf(before[name])).ToString());
+            UINodeHelper.SetText(row, "dec2", ((int)EquipmentRules.ValueOf(after[name] ?? 0)).ToString());
         });
     }
 

@@ -142,7 +142,7 @@ public partial class EquipShengJiePanel : MyPanel, IEquipmentBarHandler
     /// <summary>One material shows in the third cell; two in the first two; three in all.</summary>
     private void DrawMaterials(EquipQualityConsumeBase consume)
     {
-        List<(int Id, int Count)> needs = consume == null ? [] : [.. EquipmentUtils.PairsOf(consume.need_equips)];
+        List<(int Id, int Count)> needs = consume == null ? [] : [.. EquipmentRules.PairsOf(consume.need_equips)];
         int first = needs.Count == 1 ? MaterialCells - 1 : 0;
         for (int k = 0; k < MaterialCells; k++)
         {

@@ -52,8 +52,8 @@ public class EquipShengjieAutoPanel : MyPanel
         {
             EquipmentUtils.SetAttrIcon(row.FindChild("title/icon"), name);
             UINodeHelper.SetText(row, "title", Lang.GetString(name));
-            UINodeHelper.SetText(row, "dec1", ((int)EquipmentUtils.ValueOf(attrs[name])).ToString());
-            UINodeHelper.SetText(row, "dec2", ((int)EquipmentUtils.ValueOf(attrs2[name] ?? 0)).ToString());
+            UINodeHelper.SetText(row, "dec1", ((int)EquipmentRules.ValueOf(attrs[name])).ToString());
+            UINodeHelper.SetText(row, "dec2", ((int)EquipmentRules.ValueOf(attrs2[name] ?? 0)).ToString());
         });
 
         Dictionary<int, int> needs = EquipmentUtils.CalShengjieNeeds(equip_item.equip_id, equip_item.quality, target, out _);

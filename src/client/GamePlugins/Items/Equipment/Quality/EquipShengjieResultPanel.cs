@@ -34,8 +34,8 @@ public class EquipShengjieResultPanel : MyPanel
         EquipmentUtils.UpdateAttrList(FindChild<List>("info/arrtri_list"), new_attrs, (row, name) =>
         {
             UINodeHelper.SetText(row, "title", Lang.GetString(name));
-            UINodeHelper.SetText(row, "dec1", ((int)EquipmentUtils.ValueOf(old_attrs[name] ?? 0)).ToString());
-            UINodeHelper.SetText(row, "dec2", ((int)EquipmentUtils.ValueOf(new_attrs[name])).ToString());
+            UINodeHelper.SetText(row, "dec1", ((int)EquipmentRules.ValueOf(old_attrs[name] ?? 0)).ToString());
+            UINodeHelper.SetText(row, "dec2", ((int)EquipmentRules.ValueOf(new_attrs[name])).ToString());
         });
     }
 

@@ -64,8 +64,8 @@ public class EquipQianghuResultPanel : MyPanel
         EquipmentUtils.UpdateAttrList(root.FindChild<List>("info/arrtri_list"), before, (row, name) =>
         {
             UINodeHelper.SetText(row, "title", Lang.GetString(name));
-            UINodeHelper.SetText(row, "dec1", ((int)EquipmentUtils.ValueOf(before[name])).ToString());
-            UINodeHelper.SetText(row, "dec2", ColorDefs.AddColor(((int)EquipmentUtils.ValueOf(after[name] ?? 0)).ToString(), "green1"));
+            UINodeHelper.SetText(row, "dec1", ((int)EquipmentRules.ValueOf(before[name])).ToString());
+            UINodeHelper.SetText(row, "dec2", ColorDefs.AddColor(((int)EquipmentRules.ValueOf(after[name] ?? 0)).ToString(), "green1"));
         });
         return worn;
     }

@@ -107,9 +107,9 @@ public class EquipQianghuaAutoPanel : MyPanel
         {
             EquipmentUtils.SetAttrIcon(row.FindChild("title/icon"), name);
             UINodeHelper.SetText(row, "title", Lang.GetString(name));
-            UINodeHelper.SetText(row, "dec1", ((int)EquipmentUtils.ValueOf(attrs[name])).ToString());
+            UINodeHelper.SetText(row, "dec1", ((int)EquipmentRules.ValueOf(attrs[name])).ToString());
             UINodeHelper.SetActive(row, "pic", attrs2 != null);
-            UINodeHelper.SetText(row, "dec2", attrs2 == null ? "" : ((int)EquipmentUtils.ValueOf(attrs2[name])).ToString());
+            UINodeHelper.SetText(row, "dec2", attrs2 == null ? "" : ((int)EquipmentRules.ValueOf(attrs2[name])).ToString());
         });
     }
 

@@ -14,7 +14,7 @@ public partial class EquipQianghuaNormalLogic
     /// <summary>The stone that the present hold counts.</summary>
     private int _hold_stone;
 
-    private int PendingExp() => _hold_stone == 0 ? 0 : _cnum * EquipmentUtils.AddExpOf(DB.EquipBase[_hold_stone]);
+    private int PendingExp() => _hold_stone == 0 ? 0 : _cnum * EquipmentRules.AddExpOf(DB.EquipBase[_hold_stone]);
 
     /// <summary>A new press starts counting afresh, whatever an earlier hold left behind.</summary>
     protected override void OnDown(string id)
@@ -47,7 +47,7 @@ public partial class EquipQianghuaNormalLogic
             return;
 
         int level = _che.qianghua_level;
-        int taken = CountMore(_che.qianghua_exp, level, EquipmentUtils.AddExpOf(DB.EquipBase[stone.equip_id]), stone.stack_num, _cnum, _rate, Silver);
+        int taken = CountMore(_che.qianghua_exp, level, EquipmentRules.AddExpOf(DB.EquipBase[stone.equip_id]), stone.stack_num, _cnum, _rate, Silver);
         if (taken <= 0)
             return;
 

@@ -77,7 +77,7 @@ public partial class EquipQianghuaNormalLogic : EquipQianghuaBaseLogic
 
         int cost = EquipmentUtils.CalQianghuaCost(_equip_item, DB.EquipBase[stone], 1);
         SetText(row + "/Text1", "#571" + (Silver < cost ? ColorDefs.AddRed1(cost.ToString()) : cost.ToString()));
-        float share = MathF.Min(1, (float)EquipmentUtils.AddExpOf(DB.EquipBase[stone]) / NeedExp(_equip_item.qianghua_level));
+        float share = MathF.Min(1, (float)EquipmentRules.AddExpOf(DB.EquipBase[stone]) / NeedExp(_equip_item.qianghua_level));
         SetText(row + "/Text2", string.Format("+{0}%", (share * 100).ToString("f2")));
     }
 
