@@ -59,6 +59,9 @@ public sealed class BookFramePlaythrough : Playthrough
         Wait(0.5f);
         TakePicture("TujianPanel_fashion_frame_on_the_overview");
         Assert.False(hat.is_on, "the straw hat stays framed over the book's overview");
+        // The chosen look's sparkles go with its page.
+        UINode preview = UIManager.FindPanel<TujianPanel>().FindChild("viewstack/fashion/detail_info/middle_info");
+        Assert.Empty(UIEffectManager.PlayingUnder(preview));
         Tap(hat);
         WaitUntil(() => Node("viewstack/fashion/detail_info").GetActive() && TextOf(LookName) == Title(HatLook),
             what: "the straw hat's page after one tap on it from the overview");

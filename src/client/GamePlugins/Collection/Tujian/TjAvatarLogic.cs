@@ -127,8 +127,10 @@ public partial class TjAvatarLogic : UILogic
         cell.FindChild("pzk", raise_error: false)?.graphic?.SetShowType(look);
     }
 
+    /// <summary>The book's progress in place of the chosen look, whose preview's sparkles go with it: they stayed over the overview.</summary>
     public void UpdateOverview()
     {
+        SetEffect("detail_info/middle_info", null);
         SetActive("overview", true);
         SetActive("detail_info", false);
         ShowBookOverview(this, Model.avatar_books?.fight_capacity, 0, "tujian_wg");
