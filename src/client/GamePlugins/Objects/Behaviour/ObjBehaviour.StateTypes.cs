@@ -1,4 +1,5 @@
 using System.Reflection;
+using entity;
 
 public sealed partial class ObjBehaviour
 {
@@ -6,10 +7,10 @@ public sealed partial class ObjBehaviour
     public enum StateGroup
     {
         /// <summary>Whatever takes the whole body: a standing cast, collecting, making, death and relive.</summary>
-        Group1 = 1,
+        Group1 = GameObjDefs.STATE_GROUP_MAIN,
 
         /// <summary>The combat stance.</summary>
-        Group2,
+        Group2 = GameObjDefs.STATE_GROUP_FIGHT,
 
         /// <summary>A cast on the move.</summary>
         Group3,
@@ -25,8 +26,8 @@ public sealed partial class ObjBehaviour
         Local,
         Normal,
         Important,
-        State,
-        CrossScene,
+        State = GameObjDefs.STATE_FLAG_PERSISTENT,
+        CrossScene = GameObjDefs.STATE_FLAG_CROSS_SCENE,
     }
 
     public enum StateStatus

@@ -21,52 +21,53 @@ public partial class PlayControl
 
         switch (type)
         {
-            case 1: PluginMM.mowu.ShowMainPanel(); break;
-            case 2: PluginMM.equipment.ShowQianghuaPanel(FirstTab); break;
-            case 3: PluginMM.equipment.ShowJinjiePanel(); break;
-            case 4: PluginMM.pet.ShowMainPanel(); break;
-            case 5: PluginMM.pet.ShowUpgradePanel(0); break;
-            case 6: PluginMM.pet.ShowJinjiePanel(0); break;
-            case 7: PluginMM.pet_lottery.ShowMainPanel(); break;
-            case 8: PluginMM.skill.ShowSkillMainPanel(true); break;
-            case 9: PluginMM.subline.ShowMainPanel(); break;
-            case 10: PluginMM.team_subline.ShowMainPanel(); break;
-            case 11: PluginMM.activity.ShowMainActivityPanel(); break;
-            case 12: PluginMM.task.ShowDailyTaskPanel(FirstTab); break;
-            case 13: PluginMM.task.ShowYWTask(); break;
-            case 14: ShowMap(MapMainPanel.WorldTab); break;
-            case 15: PluginMM.anying.ShowMainPanel(); break;
-            case 16: PluginMM.world_boss.ShowMainPanel(); break;
-            case 17: ShowMap(FirstTab); break;
-            case 18: PluginMM.tianti.ShowTiantiMainPanel(); break;
-            case 19: PluginMM.recharge.ShowMainPanel(DealGoldTab); break;
-            case 20: PluginMM.equip.ShowEquipPanel(true); break;
-            case 22: PluginMM.place.ShowMainPanel(); break;
-            case 23: PluginMM.world_boss.ShowMainAsAnying(); break;
-            case 28: PluginMM.crystal.ShowMainPanel(); break;
-            case 29: PluginMM.tujian.ShowMonsterPanel(0); break;
-            case 30: PluginMM.tujian.ShowPetPanel(0); break;
-            case 31: PluginMM.tujian.ShowAvatarPanel(0); break;
-            case 32: PluginMM.tujian.ShowYichuPanel(); break;
-            case 33: PluginMM.mowu.ShowUpgradePanel(); break;
-            case 34: PluginMM.dye.ShowMainPanel(FirstTab); break;
-            case 36: PluginMM.task.ShowDailyTaskPanel(SecondTab); break;
-            case 37: PluginMM.shop.ShowMainPanel(ShopType.HuaLing, 0); break;
+            case ActionTypeDefs.ACTION_TYPE_MOWU: PluginMM.mowu.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_EQUIP_LEVEL: PluginMM.equipment.ShowQianghuaPanel(FirstTab); break;
+            case ActionTypeDefs.ACTION_TYPE_EQUIP_QUALITY: PluginMM.equipment.ShowJinjiePanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_PET: PluginMM.pet.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_PET_LEVEL: PluginMM.pet.ShowUpgradePanel(0); break;
+            case ActionTypeDefs.ACTION_TYPE_PET_QUALITY: PluginMM.pet.ShowJinjiePanel(0); break;
+            case ActionTypeDefs.ACTION_TYPE_PET_LOTTERY: PluginMM.pet_lottery.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_SKILL: PluginMM.skill.ShowSkillMainPanel(true); break;
+            case ActionTypeDefs.ACTION_TYPE_TOLLGATE: PluginMM.subline.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_TEAM_SUBLINE: PluginMM.team_subline.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_ACTIVITY: PluginMM.activity.ShowMainActivityPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_DAILY_TASK: PluginMM.task.ShowDailyTaskPanel(FirstTab); break;
+            case ActionTypeDefs.ACTION_TYPE_OUTDOOR_TASK: PluginMM.task.ShowYWTask(); break;
+            case ActionTypeDefs.ACTION_TYPE_MAP: ShowMap(MapMainPanel.WorldTab); break;
+            case ActionTypeDefs.ACTION_TYPE_ANYING_ZONE: PluginMM.anying.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_WORLD_BOSS: PluginMM.world_boss.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_MAP_PLANT: ShowMap(FirstTab); break;
+            case ActionTypeDefs.ACTION_TYPE_TIANTI: PluginMM.tianti.ShowTiantiMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_SHOP: PluginMM.recharge.ShowMainPanel(DealGoldTab); break;
+            case ActionTypeDefs.ACTION_TYPE_PACKAGE: PluginMM.equip.ShowEquipPanel(true); break;
+            case ActionTypeDefs.ACTION_TYPE_YEWAIGUAJI: PluginMM.place.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_ANYINGBOSS: PluginMM.world_boss.ShowMainAsAnying(); break;
+            case ActionTypeDefs.ACTION_TYPE_JIEJING: PluginMM.crystal.ShowMainPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_MONSTER_BOOK: PluginMM.tujian.ShowMonsterPanel(0); break;
+            case ActionTypeDefs.ACTION_TYPE_PET_BOOK: PluginMM.tujian.ShowPetPanel(0); break;
+            case ActionTypeDefs.ACTION_TYPE_AVATAR_BOOK: PluginMM.tujian.ShowAvatarPanel(0); break;
+            case ActionTypeDefs.ACTION_TYPE_YICHU: PluginMM.tujian.ShowYichuPanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_MOWU_FEEDING: PluginMM.mowu.ShowUpgradePanel(); break;
+            case ActionTypeDefs.ACTION_TYPE_DYE: PluginMM.dye.ShowMainPanel(FirstTab); break;
+            case ActionTypeDefs.ACTION_TYPE_SCENARIO_TASK: PluginMM.task.ShowDailyTaskPanel(SecondTab); break;
+            case ActionTypeDefs.ACTION_TYPE_PET_SHOP: PluginMM.shop.ShowMainPanel(ShopType.HuaLing, 0); break;
         }
     }
 
-    private static bool NeedsArgument(int type) => type is 21 or 24 or 25 or 26 or 27 or 35;
+    private static bool NeedsArgument(int type) => type is ActionTypeDefs.ACTION_TYPE_SHENGCHAN or ActionTypeDefs.ACTION_TYPE_DANRENBEN2 or ActionTypeDefs.ACTION_TYPE_DUORENBEN2
+        or ActionTypeDefs.ACTION_TYPE_WORLDBOSS2 or ActionTypeDefs.ACTION_TYPE_ANYINGBOSS2 or ActionTypeDefs.ACTION_TYPE_NPC_SHOP;
 
     private static void DoActionWith(int type, int arg)
     {
         switch (type)
         {
-            case 21: PluginMM.life_skill.ShowLifeSkillMainPanel(arg); break;
-            case 24: PluginMM.subline.ShowMainPanel(arg); break;
-            case 25: PluginMM.team_subline.ShowMainPanel(arg); break;
-            case 26: PluginMM.world_boss.ShowMainPanelBossId(arg); break;
-            case 27: PluginMM.world_boss.ShowMainAnyingId(arg); break;
-            case 35: PluginMM.shop.ShowMainPanel(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_SHENGCHAN: PluginMM.life_skill.ShowLifeSkillMainPanel(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_DANRENBEN2: PluginMM.subline.ShowMainPanel(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_DUORENBEN2: PluginMM.team_subline.ShowMainPanel(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_WORLDBOSS2: PluginMM.world_boss.ShowMainPanelBossId(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_ANYINGBOSS2: PluginMM.world_boss.ShowMainAnyingId(arg); break;
+            case ActionTypeDefs.ACTION_TYPE_NPC_SHOP: PluginMM.shop.ShowMainPanel(arg); break;
         }
     }
 }

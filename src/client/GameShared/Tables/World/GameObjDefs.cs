@@ -15,6 +15,12 @@ public static class GameObjDefs
     public const int STATE_ID_MAI_START = 30;
     public const int STATE_ID_MAI_END = 30;
     public const int STATE_ID_CLIENT_START = 60;
+    /// <summary>The state group of whatever takes the whole body: a standing cast, collecting, making, death and relive.</summary>
+    public const int STATE_GROUP_MAIN = 1;
+
+    /// <summary>The state group of the combat stance.</summary>
+    public const int STATE_GROUP_FIGHT = 2;
+
     public const int STATE_FLAG_NO_RSP = -1;
     public const int STATE_FLAG_NO_BC = 0;
     public const int STATE_FLAG_EN_DROP = 1;

@@ -3,7 +3,6 @@ namespace Vorl.Sandbox;
 /// <summary>Deaths and what they bring, and the players' recovery between fights.</summary>
 public sealed class LifeFeature : Feature
 {
-    private const int WholeBodyGroup = 1;
     private const int RestAfterMs = 5000;
     private const float RecoverySeconds = 1;
     private const float RecoveryShare = 0.04f;
@@ -24,7 +23,7 @@ public sealed class LifeFeature : Feature
         victim.Hp = 0;
         victim.PlaceAt(victim.Position);
         BuffFeature.Clear(victim);
-        victim.SetState(WholeBodyGroup, GameObjDefs.STATE_ID_DEAD, isLasting: true);
+        victim.SetState(GameObjDefs.STATE_GROUP_MAIN, GameObjDefs.STATE_ID_DEAD, isLasting: true);
 
         if (victim is MonsterObject monster)
         {

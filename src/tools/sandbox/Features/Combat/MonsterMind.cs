@@ -6,8 +6,6 @@ namespace Vorl.Sandbox;
 /// <summary>A monster strolls about its home, chases whoever hurts it or comes too near, strikes, and gives up when led too far.</summary>
 public sealed class MonsterMind(MonsterObject monster)
 {
-    private const int WholeBodyGroup = 1;
-    private const int StanceGroup = 2;
 
     private const float StrollRadius = 3;
 
@@ -54,7 +52,7 @@ public sealed class MonsterMind(MonsterObject monster)
     public void Disengage()
     {
         foe = null;
-        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_CLEAR);
+        monster.SetState(GameObjDefs.STATE_GROUP_FIGHT, GameObjDefs.STATE_ID_CLEAR);
     }
 
     public void OnHit(FighterObject attacker, int beatMove)
@@ -126,7 +124,7 @@ public sealed class MonsterMind(MonsterObject monster)
 
         foe = enemy;
         monster.Stop();
-        monster.SetState(StanceGroup, GameObjDefs.STATE_ID_FIGHT_STARE, $"{enemy.AoiId}", isLasting: true);
+        monster.SetState(GameObjDefs.STATE_GROUP_FIGHT, GameObjDefs.STATE_ID_FIGHT_STARE, $"{enemy.AoiId}", isLasting: true);
 
         // It opens with its last skill, the plain one.
         foreach (SkillDetail heavy in skills.SkipLast(1))
@@ -184,7 +182,7 @@ public sealed class MonsterMind(MonsterObject monster)
         monster.Stop();
         monster.Face(enemy.Position);
         object[] arguments = [skill.id, enemy.AoiId, enemy.Position.X, enemy.Position.Y, ++PlayId];
-        monster.SetState(WholeBodyGroup, GameObjDefs.STATE_ID_PLAY_SKILL, ReflectionUtils.Args2String(arguments));
+        monster.SetState(GameObjDefs.STATE_GROUP_MAIN, GameObjDefs.STATE_ID_PLAY_SKILL, ReflectionUtils.Args2String(arguments));
         readyMs[skill.id] = Now + skill.cool_msec;
         busyUntilMs = Now + StrikeMs;
     }

@@ -3,8 +3,6 @@ namespace Vorl.Sandbox;
 // What clients ask and tell about objects. A request may cross a scene change or a removal on its way; then it is dropped.
 public sealed partial class ObjectFeature
 {
-    private const int WholeBodyGroup = 1;
-    private const int LastingFlag = 3;
     private const int LongestPath = 1024;
 
     /// <summary>Death, a skill cast by the server, staring, and a monster's entrance.</summary>
@@ -41,7 +39,7 @@ public sealed partial class ObjectFeature
         if (walker is null or FighterObject { IsDead: true })
             return;
 
-        walker.States.Remove(WholeBodyGroup);
+        walker.States.Remove(GameObjDefs.STATE_GROUP_MAIN);
         Vector2[] path = [.. move.pos_arr.Chunk(2).Take(points).Select(pair => new Vector2(pair[0], pair[1]))];
         walker.Walk(path, move.speed, move.ssid, move.move_type);
     }
@@ -59,7 +57,7 @@ public sealed partial class ObjectFeature
             return;
         }
 
-        sender.SetState(request.group, request.state_id, request.state_param ?? "", isLasting: request.flag >= LastingFlag);
+        sender.SetState(request.group, request.state_id, request.state_param ?? "", isLasting: request.flag >= GameObjDefs.STATE_FLAG_PERSISTENT);
         Tell(listener => listener.OnStateStarted(sender, request));
     }
 

@@ -8,8 +8,6 @@ public sealed partial class ActivityFeature : Feature
 {
     private const int Day = TimeUtils.SecondsPerDay;
     private const int LevelTask = ActivityDefs.ACTIVITY_SPECAIL_COND_SORT_LEVEL;
-    private const int TrialsAction = 9;
-    private const int PetsAction = 4;
     private const int PacksActivity = 9001;
     private const int FirstPack = 900101;
     private const int EventsLevel = 3;
@@ -184,8 +182,8 @@ public sealed partial class ActivityFeature : Feature
     {
         int max = Math.Max(1, row.special_limit_min);
         int reached = row.exchange_special_cond_sort_id == LevelTask ? player.Role.level
-            : row.action_type == TrialsAction ? TollgateFeature.StagesPassed(player)
-            : row.action_type == PetsAction ? PetFeature.Book(player).Pets.Count
+            : row.action_type == ActionTypeDefs.ACTION_TYPE_TOLLGATE ? TollgateFeature.StagesPassed(player)
+            : row.action_type == ActionTypeDefs.ACTION_TYPE_PET ? PetFeature.Book(player).Pets.Count
             : 0;
         return (Math.Min(reached, max), max);
     }

@@ -5,8 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>Takes the commands that are typed into the game's developer console.</summary>
 public sealed class ConsoleFeature : Feature
 {
-    private const int FloatingTip = 2;
-    private const int AlertBox = 8;
     private const int LongestFloatingTip = 80;
 
     [Handler(OpCodes_C2S.C2B_CHAT_GM_CMD)]
@@ -19,7 +17,7 @@ public sealed class ConsoleFeature : Feature
             return;
 
         bool isShort = answer.Length <= LongestFloatingTip && !answer.Contains('\n');
-        var tip = new LangTips { client_lang_id = "gm_answer", client_notice_type = isShort ? FloatingTip : AlertBox };
+        var tip = new LangTips { client_lang_id = "gm_answer", client_notice_type = (int)(isShort ? TipMask.Floating : TipMask.Alert) };
         tip.tips_params = [new LangTipsParam { param_type = 1, param_value = answer }];
         player.Send(new B2C_CHAT_SEND_LANG_TIPS { lang_tips = tip });
     }

@@ -12,7 +12,6 @@ public sealed class ReliveFeature : Feature
 {
     private const int FreeRelivesADay = 3;
     private const int ProtectionMs = 3000;
-    private const int DeathGroup = 1;
 
     public override void OnCreate(Player player) => OnNewDay(player);
 
@@ -51,7 +50,7 @@ public sealed class ReliveFeature : Feature
     private void Revive(PlayerObject body, Vector2 place)
     {
         body.Hp = body.MaxHp;
-        body.States.Remove(DeathGroup);
+        body.States.Remove(GameObjDefs.STATE_GROUP_MAIN);
         body.PlaceAt(place);
         body.Broadcast(new M2C_RELIVE_RELIVE
         {
