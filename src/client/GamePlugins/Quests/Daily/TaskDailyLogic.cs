@@ -5,8 +5,6 @@ using mygui;
 /// <summary>The tab of the daily quests. Each earns stars, and the stars open chests along a bar.</summary>
 public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
 {
-    private const int BoxReady = 1;
-    private const int BoxOpened = 2;
     private const string ReadyEffect = "520171";
 
     private readonly HashSet<UINode> ui_effects = [];
@@ -52,7 +50,7 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
             base.OnClick(id);
     }
 
-    protected override void OnRedFlag(UINode node) => node.SetActive(GetState(node.FindData<DailyTaskBoxBase>()) == BoxReady);
+    protected override void OnRedFlag(UINode node) => node.SetActive(GetState(node.FindData<DailyTaskBoxBase>()) == TaskDefs.DAILY_BOX_READY);
 
     protected override void UpdateUI()
     {
@@ -65,7 +63,7 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
         FindChild("progress_bar").list.UpdateItems(GetSteps(boxs), SetBoxInfo);
     }
 
-    private int GetState(DailyTaskBoxBase box) => Quests.daily_info?.boxs?.ElementAtOrDefault(boxs.IndexOf(box)) ?? 0;
+    private int GetState(DailyTaskBoxBase box) => Quests.daily_info?.boxs?.ElementAtOrDefault(boxs.IndexOf(box)) ?? TaskDefs.DAILY_BOX_SHUT;
 
     private void SetBoxInfo(UINode node, DailyTaskBoxBase box)
     {
@@ -84,11 +82,11 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
 
     private void SetChest(UINode chest, int state)
     {
-        UINodeHelper.SetActive(chest, "selct", state == BoxOpened);
-        UINodeHelper.SetSprite(chest, "img", state == BoxOpened ? "daytask/img_chest2_on" : "daytask/img_chest2");
-        UIEffectManager.SetEffect(chest, state == BoxReady ? ReadyEffect : null);
+        UINodeHelper.SetActive(chest, "selct", state == TaskDefs.DAILY_BOX_OPENED);
+        UINodeHelper.SetSprite(chest, "img", state == TaskDefs.DAILY_BOX_OPENED ? "daytask/img_chest2_on" : "daytask/img_chest2");
+        UIEffectManager.SetEffect(chest, state == TaskDefs.DAILY_BOX_READY ? ReadyEffect : null);
         var animation = chest.GetComponent<ClipPlayer>();
-        if (state == BoxReady)
+        if (state == TaskDefs.DAILY_BOX_READY)
         {
             ui_effects.Add(chest);
             animation.Play("ready");
@@ -102,7 +100,7 @@ public sealed class TaskDailyLogic() : QuestListLogic(TaskDefs.SORT_ID_DAILY)
     private void OnClickBox(DailyTaskBoxBase box)
     {
         int state = GetState(box);
-        if (state == BoxReady)
+        if (state == TaskDefs.DAILY_BOX_READY)
         {
             Quests.RequestOpenBox(boxs.IndexOf(box) + 1);
             return;

@@ -8,7 +8,6 @@ public sealed partial class TaskModel
     private const int UnlistedSortKey = 0;
     private const int OutdoorSlots = 5;
     private const int LastOutdoorPhase = 3;
-    private const int BoxReady = 1;
 
     /// <summary>Lower values stand higher in the tracker.</summary>
     public static readonly Dictionary<int, int> Task_sort_2_order_bys = new()
@@ -46,7 +45,7 @@ public sealed partial class TaskModel
 
     public bool IsSortIdHasReward(int sort_id) => HasTaskCanDeliver(sort_id);
 
-    public bool IsDailyHasBox() => daily_info?.boxs?.Contains(BoxReady) ?? false;
+    public bool IsDailyHasBox() => daily_info?.boxs?.Contains(TaskDefs.DAILY_BOX_READY) ?? false;
 
     public int GetDailyNoComNum() =>
         PluginMM.role.IsFuncOpen(FunctionOpenDefs.TYPE_OPEN_RICHANG) ? OfSort(SORT_ID_DAILY).Count(IsUndelivered) : 0;

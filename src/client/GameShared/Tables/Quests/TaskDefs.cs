@@ -63,4 +63,9 @@ public static class TaskDefs
 
     /// <summary>The first weapon of each career, by career - 1.</summary>
     public static readonly int[] INIT_WEPON_EQUIP_IDS = [11010101, 11010201, 11010301, 11010401];
+
+    // The state of each of the day's chests (DailyInfo.boxs).
+    public const int DAILY_BOX_SHUT = 0;
+    public const int DAILY_BOX_READY = 1;
+    public const int DAILY_BOX_OPENED = 2;
 }

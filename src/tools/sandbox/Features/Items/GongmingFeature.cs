@@ -8,7 +8,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class GongmingFeature : Feature
 {
-    private const int StrengthenSort = 2;
     private static readonly Dictionary<int, int> Hints = new() { [1] = 114, [2] = 115, [3] = 116 };
 
     public override void Start() => Get<GrowthFeature>().AttributesChanged += Unlock;
@@ -31,7 +30,7 @@ public sealed class GongmingFeature : Feature
             return player.Role.fight_capacity >= need;
 
         List<EquipItem> worn = [.. EquipFeature.WornOf(player.Role)];
-        return worn.Count > 0 && worn.TrueForAll(piece => (entry.sort_id == StrengthenSort ? piece.qianghua_level : piece.quality) >= need);
+        return worn.Count > 0 && worn.TrueForAll(piece => (entry.sort_id == GongMingDefs.SORT_ID_QIANGHUA ? piece.qianghua_level : piece.quality) >= need);
     }
 
     private void Unlock(Player player)

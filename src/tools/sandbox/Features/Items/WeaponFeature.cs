@@ -4,7 +4,6 @@ namespace Vorl.Sandbox;
 public sealed class WeaponFeature : Feature
 {
     private const int FirstSlot = 1;
-    private const int LastSlot = 3;
 
     public override void OnCreate(Player player) => Wield(player, FirstWeaponOf(player));
 
@@ -31,7 +30,7 @@ public sealed class WeaponFeature : Feature
     [Handler]
     private void Select(Player player, C2M_EQUIPS_SELECT_WEAPON request)
     {
-        if (request.item_pos is < FirstSlot or > LastSlot)
+        if (request.item_pos is < FirstSlot or > EquipmentRules.WeaponSlots)
             throw new Refusal(ItemErrors.NoSuchItem);
 
         int weapon = Array.Find(player.Role.weapon_items, worn => worn.order_by == request.item_pos)?.equip_id ?? 0;

@@ -5,10 +5,6 @@ namespace Vorl.Sandbox;
 /// <summary>Each daily quest that is handed in earns a star, and the day's stars open chests.</summary>
 public sealed class DailyChestFeature : Feature
 {
-    private const int Shut = 0;
-    private const int Ready = 1;
-    private const int Opened = 2;
-
     public override void Start()
     {
         Get<QuestFeature>().DailyInfoOf = Describe;
@@ -35,7 +31,7 @@ public sealed class DailyChestFeature : Feature
     {
         DailyStars today = player.State<DailyStars>();
         int StateOf(DailyTaskBoxBase chest) =>
-            today.OpenedChests.Contains(chest.box_id) ? Opened : today.Stars >= chest.need_star ? Ready : Shut;
+            today.OpenedChests.Contains(chest.box_id) ? TaskDefs.DAILY_BOX_OPENED : today.Stars >= chest.need_star ? TaskDefs.DAILY_BOX_READY : TaskDefs.DAILY_BOX_SHUT;
 
         return new DailyInfo { star_cur = today.Stars, boxs = [.. ChestsOf(player).Select(StateOf)] };
     }
@@ -59,7 +55,7 @@ public sealed class DailyChestFeature : Feature
     [Handler]
     private void Open(Player player, C2M_TASKS_OPEN_BOX request)
     {
-        if (Describe(player).boxs.ElementAtOrDefault(request.idx - 1) != Ready)
+        if (Describe(player).boxs.ElementAtOrDefault(request.idx - 1) != TaskDefs.DAILY_BOX_READY)
             throw new Refusal(GuideErrors.ChestNotReady);
 
         DailyTaskBoxBase chest = ChestsOf(player)[request.idx - 1];
