@@ -114,7 +114,7 @@ public partial class PetModel
         int pos = FindEmptyPos(team_id, sp);
         if (pos >= 0)
         {
-            SendSetFightPet(team_id, sp.id, PetTeamSort.Put, pos + 1);
+            SendSetFightPet(team_id, sp.id, PetDefs.FIGHT_PET_SORT_PUT, pos + 1);
             return;
         }
 
@@ -133,11 +133,4 @@ public partial class PetModel
         HashSet<int> kinds = [.. slots.Where(id => id > 0).Select(id => GetSimplePet(id)?.pet_id ?? 0)];
         return _pet_list_simple.Values.Any(sp => sp.is_fight <= 0 && !kinds.Contains(sp.pet_id) && FindEmptyPos(GetCurTeamId(), sp) >= 0);
     }
-}
-
-/// <summary>What a fight-slot request does.</summary>
-public static class PetTeamSort
-{
-    public const int Put = 1;
-    public const int TakeOut = 2;
 }

@@ -14,6 +14,10 @@ public static class PetDefs
     /// <summary>The places of a pet team: its fighters, then its helpers.</summary>
     public const int TEAM_PET_NUM = FIGHT_PET_NUM + HELP_PET_NUM;
 
+    // What a fight-slot request does (C2M_PET_SET_FIGHT_PET.sort_id).
+    public const int FIGHT_PET_SORT_PUT = 1;
+    public const int FIGHT_PET_SORT_TAKE_OUT = 2;
+
     public const int PET_TEAM_MAX_NUM = 4;
     public const int PET_TEAM_ID_TIANTI = 4;
 

@@ -2,8 +2,6 @@ namespace Vorl.Sandbox;
 
 public sealed partial class PetFeature
 {
-    private const int PutIn = 1;
-
     [Handler]
     private void GetInfo(Player player, C2M_PET_GET_PET_INFO request) => player.Send(new M2C_PET_GET_PET_INFO
     {
@@ -24,7 +22,7 @@ public sealed partial class PetFeature
         int[] team = TeamOf(player, request.team_id);
         int slot = request.pos - 1;
         team.AsSpan().Replace(pet.Id, 0);
-        if (request.sort_id == PutIn)
+        if (request.sort_id == PetDefs.FIGHT_PET_SORT_PUT)
         {
             if (slot < 0 || slot >= team.Length || !IsSlotOpen(player, slot))
                 throw new Refusal(CompanionErrors.SlotLocked);

@@ -170,7 +170,7 @@ public class PetTeamPanel : MyPanel, IPetListData
         if (id == "btn_tips" && _effects != null)
             PluginMM.pet.ShowTeamEffectPanel(_effects);
         else if (id.Contains("pet_card") && cur_event_data.sender.data is int pet and > 0)
-            Pets.SendSetFightPet(team, pet, PetTeamSort.TakeOut, 0);
+            Pets.SendSetFightPet(team, pet, PetDefs.FIGHT_PET_SORT_TAKE_OUT, 0);
         // An empty slot is filled from the list, but its "+" looks like a button; listed in docs/departures.md.
         // With no pet at all, the list has nothing to tap, so the tip says where a first pet comes from.
         else if (id.Contains("pet_card") && cur_event_data.sender.data is 0)
@@ -199,7 +199,7 @@ public class PetTeamPanel : MyPanel, IPetListData
             BaseMM.notice.ShowTip(Lang.GetString("pet_bn"));
             return;
         }
-        Pets.SendSetFightPet(GetSelectTeamId(), sp.id, PetTeamSort.Put, slot + 1);
+        Pets.SendSetFightPet(GetSelectTeamId(), sp.id, PetDefs.FIGHT_PET_SORT_PUT, slot + 1);
     }
 }
 
@@ -227,7 +227,7 @@ public class PetTeamListLogic : PetListLogic
         {
             int team = GetTeamId();
             if (Pets.IsInTeam(team, sp.id))
-                Pets.SendSetFightPet(team, sp.id, PetTeamSort.TakeOut, 0);
+                Pets.SendSetFightPet(team, sp.id, PetDefs.FIGHT_PET_SORT_TAKE_OUT, 0);
             else
                 Pets.SetFightPet(team, sp);
         }
