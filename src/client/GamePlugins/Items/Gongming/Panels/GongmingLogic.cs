@@ -5,7 +5,6 @@ using mygui;
 /// <summary>One resonance ladder, and for strengthening and quality the nine worn slots against its next entry.</summary>
 public class GongmingLogic : UILogic
 {
-    private const int QualitySort = 3;
     private const int ShownAhead = 6;
     private const int Positions = EquipmentRules.WeaponSlots + EquipmentRules.ArmorSlots;
 
@@ -75,7 +74,7 @@ public class GongmingLogic : UILogic
         bool is_worn = worn is { ch_equip_id: > 0 };
         string text;
         bool met;
-        if (sort == QualitySort)
+        if (sort == GongMingDefs.SORT_ID_QUALITY)
         {
             text = is_worn ? EquipmentUtils.GetColorQuality(worn.quality) : Lang.GetString("gongming_wzb");
             met = next != null && is_worn && worn.quality >= next.need_val;
