@@ -16,3 +16,11 @@ public sealed class ElementsAttribute(Type type) : Attribute
 {
     public Type Type { get; } = type;
 }
+
+/// <summary>
+/// Marks a base class that holds fields for several messages and is no message itself. The schema gives it no entry: each class
+/// derived from it lists its own fields first and then the base's, as if it had declared them all, so its bytes are those of a
+/// message that names every field itself.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class FlatBaseAttribute : Attribute;

@@ -66,7 +66,7 @@ public sealed class SchemaWriter
             return;
         }
 
-        Collect(type.BaseType, found);
+        Collect(WireBase(type), found);
         foreach (MemberInfo member in WireMembers(type))
         {
             Collect(WireTypeOf(member).Record, found);
@@ -74,7 +74,20 @@ public sealed class SchemaWriter
     }
 
     private static IEnumerable<MemberInfo> WireMembers(Type type) =>
-        DeclaredMembers.Of(type).Where(member => !member.IsDefined(typeof(ClientOnlyAttribute)));
+        FlatLevels(type).SelectMany(DeclaredMembers.Of).Where(member => !member.IsDefined(typeof(ClientOnlyAttribute)));
+
+    /// <summary>The class, then each base class whose fields it carries as its own.</summary>
+    private static IEnumerable<Type> FlatLevels(Type type)
+    {
+        yield return type;
+        for (Type? level = type.BaseType; level != null && level.IsDefined(typeof(FlatBaseAttribute), inherit: false); level = level.BaseType)
+        {
+            yield return level;
+        }
+    }
+
+    /// <summary>The base message whose body comes first, past the bases whose fields the class carries as its own.</summary>
+    private static Type? WireBase(Type type) => FlatLevels(type).Last().BaseType;
 
     /// <summary>The wire type at each level of a member, and the record class at the innermost one if there is one.</summary>
     private static (PB_Type[] Levels, Type? Record) WireTypeOf(MemberInfo member)
@@ -118,7 +131,7 @@ public sealed class SchemaWriter
     private string Describe(Type type) => JsonSerializer.Serialize(new
     {
         id = IdOf(type),
-        base_id = IdOf(type.BaseType),
+        base_id = IdOf(WireBase(type)),
         is_update_proto = type.IsDefined(typeof(UpdateMessageAttribute), inherit: false) ? 1 : 0,
         name = type.Name,
         opts = WireMembers(type).Select(Describe),

@@ -7,13 +7,13 @@ namespace Vorl.Sandbox;
 internal sealed class RoleSnapshot(Character role)
 {
     private static readonly MemberInfo[] Members =
-        [.. typeof(M2C_CHARACTER_SEND_UPDATE).GetFields().Select(field => TypeUtils.GetMemberForWrite(typeof(Character), field.Name))];
+        [.. typeof(CharacterFields).GetFields().Select(field => TypeUtils.GetMemberForWrite(typeof(Character), field.Name))];
 
     private readonly object?[] values = [.. Members.Select(member => Freeze(TypeUtils.GetValue(member, role)))];
 
     /// <summary>Null when nothing has changed.</summary>
     public T? Changes<T>(Character now)
-        where T : class, new()
+        where T : CharacterFields, new()
     {
         T? update = null;
         foreach ((MemberInfo member, object? before) in Members.Zip(values))

@@ -3,7 +3,7 @@ namespace entity;
 // What the servers tell each other when a character moves between them or earns something elsewhere.
 // The client never reads these; they are here so that every record of the schema has its class.
 
-public sealed class S2S_CHARACER_DATA_UPDATE
+public sealed class S2S_CHARACER_DATA_UPDATE : CharacterFields
 {
     public Dictionary<int, ChPlayInfo_cs> play_infos;
     public Dictionary<int, ChCounterForMove[]> counters;
@@ -20,99 +20,6 @@ public sealed class S2S_CHARACER_DATA_UPDATE
     public PetInfoForMovePK pets;
     public DropPacks drop_packs;
     public Dictionary<int, BufferInsServ> buffers;
-    public long gcid;
-    public int id;
-    public long unique_key;
-    public int career;
-    public int gender;
-    public int age;
-    public string shape;
-    public int social_picture;
-    public int pic_box_id;
-    public int res_id;
-    public string signature;
-    public int mood;
-    public int bubble;
-    public Dictionary<int, bool> bubble_owned;
-    public long exp;
-    public long upgrade_exp;
-    public int pet_exp;
-    public int game_gold;
-    public int region_gold;
-    public int deal_region_gold;
-    public long silver;
-    public float model_times;
-    public float speed;
-    public int fight_capacity;
-    public int[] open_funcs;
-    public int[] settings;
-    public int[] guides;
-    public ChPackageItem[] packages;
-    public int buy_package_item_num;
-    public EquipItem[] weapon_items;
-    public int weapon_idx;
-    public EquipItem[] armor_items;
-    public EquipItem[] ornament_items;
-    public int[] ornament_ids;
-    public SkillsSimple active_skills;
-    public LifeSkills life_skills;
-    public Dictionary<int, ChShop> ch_shops;
-    public RoleItemAppearData item_appear_data;
-    public Dictionary<int, int> recharges;
-    public int full_val;
-    public int guild_id;
-    public int leave_guild_time;
-    public int exit_guild_times;
-    public ChGuildInfo ch_guild_info;
-    public int[] smelts;
-    public int has_tmppackage_equip;
-    public HorseInfo horse_info;
-    public HorseAppearData horse_appear_data;
-    public MonthCard month_card;
-    public int aoi_type;
-    public int level;
-    public string nick;
-    public int max_hp;
-    public int restore_hp;
-    public int attack;
-    public int defence;
-    public int hit_rate;
-    public int dodge_rate;
-    public int critical_hit;
-    public int critical_hit_resist;
-    public int thump;
-    public int thump_resist;
-    public int protect;
-    public int protect_resist;
-    public int harm_tadd_perc;
-    public int harm_sdec_perc;
-    public int fengxue_lev;
-    public int fengxue_lev_resist;
-    public int yunxuan_lev;
-    public int yunxuan_lev_resist;
-    public int dingshen_lev;
-    public int dingshen_lev_resist;
-    public int chenmo_lev;
-    public int chenmo_lev_resist;
-    public int fight_attrib_type;
-    public int kz_attrib_type;
-    public float huo_harm_tadd_perc;
-    public float shui_harm_tadd_perc;
-    public float feng_harm_tadd_perc;
-    public float kz_harm_tadd_perc;
-    public float kz_harm_sdec_perc;
-    public float huo_thomb_rate;
-    public float tu_protect_resist_rate;
-    public int feng_add_target_buffer;
-    public int shui_add_target_buffer;
-    public int feng_add_target_buffer2;
-    public int huo_harm_tadd;
-    public int shui_harm_tadd;
-    public int feng_harm_tadd;
-    public int kz_harm_tadd;
-    public int kz_harm_sdec;
-    public float huo_thomb_perc;
-    public float tu_protect_resist_perc;
 }
 
 public sealed class S2S_CHARACTER_DATA_MOVE
@@ -134,54 +41,10 @@ public sealed class S2S_OnKillMonsters
     public int dead_monster_id;
 }
 
-public sealed class S2S_ObjFightDataAll
+public sealed class S2S_ObjFightDataAll : FightFields
 {
     public int career;
     public int fight_capacity;
-    public int aoi_type;
-    public int level;
-    public string nick;
-    public int max_hp;
-    public int restore_hp;
-    public int attack;
-    public int defence;
-    public int hit_rate;
-    public int dodge_rate;
-    public int critical_hit;
-    public int critical_hit_resist;
-    public int thump;
-    public int thump_resist;
-    public int protect;
-    public int protect_resist;
-    public int harm_tadd_perc;
-    public int harm_sdec_perc;
-    public int fengxue_lev;
-    public int fengxue_lev_resist;
-    public int yunxuan_lev;
-    public int yunxuan_lev_resist;
-    public int dingshen_lev;
-    public int dingshen_lev_resist;
-    public int chenmo_lev;
-    public int chenmo_lev_resist;
-    public int fight_attrib_type;
-    public int kz_attrib_type;
-    public float huo_harm_tadd_perc;
-    public float shui_harm_tadd_perc;
-    public float feng_harm_tadd_perc;
-    public float kz_harm_tadd_perc;
-    public float kz_harm_sdec_perc;
-    public float huo_thomb_rate;
-    public float tu_protect_resist_rate;
-    public int feng_add_target_buffer;
-    public int shui_add_target_buffer;
-    public int feng_add_target_buffer2;
-    public int huo_harm_tadd;
-    public int shui_harm_tadd;
-    public int feng_harm_tadd;
-    public int kz_harm_tadd;
-    public int kz_harm_sdec;
-    public float huo_thomb_perc;
-    public float tu_protect_resist_perc;
 }
 
 public sealed class S2S_PlacePlaceOnlineInfo
@@ -275,54 +138,10 @@ public sealed class NoTeamWanfaMoveData
     public int _isfull;
 }
 
-public sealed class ObjFightData2
+public sealed class ObjFightData2 : FightFields
 {
     public int career;
     public int fight_capacity;
-    public int aoi_type;
-    public int level;
-    public string nick;
-    public int max_hp;
-    public int restore_hp;
-    public int attack;
-    public int defence;
-    public int hit_rate;
-    public int dodge_rate;
-    public int critical_hit;
-    public int critical_hit_resist;
-    public int thump;
-    public int thump_resist;
-    public int protect;
-    public int protect_resist;
-    public int harm_tadd_perc;
-    public int harm_sdec_perc;
-    public int fengxue_lev;
-    public int fengxue_lev_resist;
-    public int yunxuan_lev;
-    public int yunxuan_lev_resist;
-    public int dingshen_lev;
-    public int dingshen_lev_resist;
-    public int chenmo_lev;
-    public int chenmo_lev_resist;
-    public int fight_attrib_type;
-    public int kz_attrib_type;
-    public float huo_harm_tadd_perc;
-    public float shui_harm_tadd_perc;
-    public float feng_harm_tadd_perc;
-    public float kz_harm_tadd_perc;
-    public float kz_harm_sdec_perc;
-    public float huo_thomb_rate;
-    public float tu_protect_resist_rate;
-    public int feng_add_target_buffer;
-    public int shui_add_target_buffer;
-    public int feng_add_target_buffer2;
-    public int huo_harm_tadd;
-    public int shui_harm_tadd;
-    public int feng_harm_tadd;
-    public int kz_harm_tadd;
-    public int kz_harm_sdec;
-    public float huo_thomb_perc;
-    public float tu_protect_resist_perc;
 }
 
 public sealed class PetInfoForMovePK
