@@ -94,8 +94,12 @@ internal static class Launcher
 
     private static void PrintProblems(LogLine line)
     {
+        // The console shows problems; the platform list's address goes to the error log for a device's sake and is none, and a player
+        // who saw "Error:" at every start that went well would think something was wrong.
+        if (line.Kind == LogKind.Info || (line.Kind == LogKind.Error && line.Text.StartsWith(BuilderConfig.ServerInfoLogLine, StringComparison.Ordinal)))
+            return;
+
         // Some errors are routine, and with a stack trace they would look like a crash.
-        if (line.Kind != LogKind.Info)
-            Console.Error.WriteLine($"{line.Kind}: {line.Text}\n{(line.Kind == LogKind.Exception ? line.StackTrace : "")}".TrimEnd());
+        Console.Error.WriteLine($"{line.Kind}: {line.Text}\n{(line.Kind == LogKind.Exception ? line.StackTrace : "")}".TrimEnd());
     }
 }

@@ -116,6 +116,9 @@ public sealed class DesktopProgramTests : IDisposable
 
         game.CloseWindow();
         Assert.Equal(0, game.AwaitExit());
+
+        // A start that went well leaves nothing on the console that looks like a fault.
+        Assert.Empty(game.Errors);
     }
 
     public void Dispose() => data.Dispose();

@@ -122,8 +122,8 @@ public abstract class WindowsInOneWorld : IDisposable
             seat.Game.CloseWindow();
             Assert.Equal(0, seat.Game.AwaitExit());
 
-            // The game logs where it asks for the server list as an error, on purpose; anything else that it printed is a fault.
-            Assert.All(seat.Game.Errors, line => Assert.StartsWith("Error: server info url:", line));
+            // Anything that the game printed as a problem is a fault.
+            Assert.Empty(seat.Game.Errors);
         }
         Sandbox.Dispose();
         Assert.Empty(Sandbox.Errors);

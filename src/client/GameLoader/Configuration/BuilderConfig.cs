@@ -11,6 +11,12 @@ public static class BuilderConfig
     /// <summary>The area that has a fallback address for the platform list, and support by mail.</summary>
     public const string RegionalArea = "sgp";
 
+    /// <summary>
+    /// How the error log line that names the platform list's address begins. It is written as an error only because a device in the
+    /// field keeps no other lines; it is no fault.
+    /// </summary>
+    public const string ServerInfoLogLine = "server info url:";
+
     public static string share_asset_dir = "share_assets";
     public static string server_url = SharedSettings.Read("platform_url", "http://127.0.0.1:8080");
     public static string servinfo_url = server_url + "/servinfo.php";
@@ -76,7 +82,7 @@ public static class BuilderConfig
         ]);
 
         // An error line, because only those reach the log of a device in the field.
-        EngineLog.Error("server info url:" + url);
+        EngineLog.Error(ServerInfoLogLine + url);
         return url;
     }
 
