@@ -47,6 +47,11 @@ internal static partial class Screen
     public static IEnumerable<string> FloatingTips() =>
         NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(TextOf).Where(text => text != null);
 
+    /// <summary>The floating tips as they are drawn: a tip too long for its room ends in dots there.</summary>
+    public static IEnumerable<string> DrawnTips() =>
+        NodesOf(UIManager.FindPanel<NoticePanel>()).Where(node => node.name == "text").Select(node => (node.graphic as Text)?._text_wrapper.UsedText)
+            .Where(text => text != null);
+
     public static IEnumerable<string> GuiTexts() => Gui.Controls.ToArray().Select(control => control.Text ?? "");
 
     /// <summary>Where the node lies on the screen, in pixels from the lower left.</summary>

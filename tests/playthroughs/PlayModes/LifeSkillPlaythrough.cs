@@ -126,6 +126,9 @@ public sealed class LifeSkillPlaythrough : Playthrough
     public void A_first_cook_sends_at_the_tap_and_one_cut_short_leaves_the_next_its_request() => Play(() =>
     {
         ReadyForTwoBreadsInTheFirstCooks();
+        // Each need says how many of it the bag holds, the herbs that one dish takes one of as well as the flour beside them.
+        WaitUntil(() => TextOf("cook_product/product/info2/item1/item/number") == "4/2");
+        Assert.Equal("2/1", TextOf("cook_product/product/info2/item2/item/number"));
         Tap<LifeSkillMainPanel>("cook_product/btn_product");
         WaitUntil(() => Cooks() == 1);
         Assert.Equal(ObjBehaviour.MakeInfo.Playing, Hero.make_info?.state);

@@ -107,6 +107,8 @@ public sealed class AutoPlayPlaythrough : QuestSteps
         Gm($"quest {SlimeQuest} {STATUS_CAN_DELIVER}");
         WaitForText(GoalMet);
         Wait(0.5f);
+        string[] drawn = [.. Screen.DrawnTips()];
+        Assert.True(drawn.Contains(GoalMet), $"The tip is drawn as \"{string.Join("\", \"", drawn)}\"");
         TakePicture("auto_battle_goal_met");
         Wait(3);
         Assert.True(Auto.IsScenePlay);

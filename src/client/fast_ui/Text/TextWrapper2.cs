@@ -57,6 +57,9 @@ public sealed partial class TextWrapper2
 
     internal string UsedText => _used_text;
 
+    /// <summary>Whether the text as drawn ends in dots in place of some of its own characters.</summary>
+    internal bool IsCut => _used_text != null && _kept_length < _text.Length;
+
     /// <summary>The width of the widest hard line, in units.</summary>
     public float GetPreferredWidth()
     {

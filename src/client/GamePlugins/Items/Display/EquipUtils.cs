@@ -25,8 +25,9 @@ public static partial class EquipUtils
     public static void SetEquipItemNum(UINode node, EquipItem equip_item)
     {
         SetEquipItemType(node, equip_item, 1, show_has_num: true);
-        // A need of one shows no count, as a single stack does; lacking, it would look the same as the one in the bag.
-        if (equip_item.stack_num == 1 && PluginMM.equip.model.GetEquipNumByTableId(equip_item.equip_id) < 1)
+        // A need of one would show no count, as a single stack does: lacking it looked the same as having it, and beside a need of
+        // two that says "2/2" it looked as if it had no count to show. Listed in docs/departures.md.
+        if (equip_item.stack_num == 1)
             Show(node, "number")?.SetText(OwnedOfNeeded(equip_item));
     }
 
