@@ -135,12 +135,23 @@ public sealed class PetTeamPlaythrough : Playthrough
         Tap<PetMainPanel>("btn_pet_team");
         WaitFor<PetTeamPanel>();
         WaitUntil(() => TextOf("left_info/pet_card2/lock2/Text") == "Lv. 8");
+        ExpectTheTeamNamedBesideTheTitle();
 
         Tap<PetTeamPanel>("left_info/pet_card2");
         WaitUntil(() => Screen.FloatingTips().Contains("Reach level 8"), what: "the tip \"Reach level 8\"");
         Wait(0.5f);
         TakePicture("PetTeamPanel_locked_slot");
     });
+
+    /// <summary>Which team this is reads as a part of the title, right after its words, not as a label of the close button.</summary>
+    private void ExpectTheTeamNamedBesideTheTitle()
+    {
+        const float MostGap = 40;
+        Rect title = Quests.GuideRings.LinesOf(Node("window_name")), team = Quests.GuideRings.LinesOf(Node("top/title/title2"));
+        float gap = team.XMin - title.XMax;
+        Assert.True(gap is >= 0 and <= MostGap && MathF.Abs(team.Center.Y - title.Center.Y) <= title.Height / 2,
+            $"\"{TextOf("top/title/title2")}\" stands at {team}, {gap} pixels after the title's words at {title}");
+    }
 
     private void WaitForTip(string id) => WaitUntil(() => Screen.FloatingTips().Contains(Lang.GetString(id)), what: $"the tip \"{Lang.GetString(id)}\"");
 
