@@ -20,14 +20,14 @@ public sealed class SharedValueTests
 
     private static readonly IReadOnlyList<FieldInfo> SharedValues = Constants(Shared, BindingFlags.Public);
 
-    private static readonly HashSet<int> ErrorIds = SharedValues
+    private static readonly HashSet<decimal> ErrorIds = SharedValues
         .Where(field => field.DeclaringType!.Namespace == "entity")
         .Where(field => field.DeclaringType == typeof(ErrorCodeDefs) || field.DeclaringType!.Name.EndsWith("Errors", StringComparison.Ordinal))
         .Select(Value)
         .Where(id => id >= SmallestTellingId)
         .ToHashSet();
 
-    private static readonly ILookup<(string, int), FieldInfo> SharedByName = SharedValues.Where(field => field.Name != "None").ToLookup(Key);
+    private static readonly ILookup<(string, decimal), FieldInfo> SharedByName = SharedValues.Where(field => field.Name != "None").ToLookup(Key);
 
     // Names that the client's callers know a shared value by, each set to the shared constant itself.
     private static readonly HashSet<string> Aliases = ["RandmapHelper.block_size"];
@@ -64,7 +64,7 @@ public sealed class SharedValueTests
     [Fact]
     public void The_two_ends_keep_no_value_of_the_same_name_apart()
     {
-        ILookup<(string, int), FieldInfo> sandbox = Kept([Sandbox]).ToLookup(Key);
+        ILookup<(string, decimal), FieldInfo> sandbox = Kept([Sandbox]).ToLookup(Key);
         Nothing(Kept(Client)
             .Where(field => sandbox.Contains(Key(field)))
             .Select(field => $"{Named(field)} in the client and {string.Join(", ", sandbox[Key(field)].Select(Name))} in the sandbox"),
@@ -79,20 +79,24 @@ public sealed class SharedValueTests
 
     private static Assembly[] Of(string end) => end == "client" ? Client : [Sandbox];
 
-    /// <summary>The whole-number constants that an end declares itself, at any visibility; its own enums' members name only their kind.</summary>
+    /// <summary>The numeric constants that an end declares itself, at any visibility; its own enums' members name only their kind.</summary>
     private static List<FieldInfo> Kept(Assembly[] end) =>
-        [.. end.SelectMany(assembly => Constants(assembly, BindingFlags.Public | BindingFlags.NonPublic)).Where(field => field.FieldType == typeof(int))];
+        [.. end.SelectMany(assembly => Constants(assembly, BindingFlags.Public | BindingFlags.NonPublic)).Where(field => !field.FieldType.IsEnum)];
 
+    /// <summary>Numbers of every width, whole or not: a key kept as a long, or a speed as a float, is as much a copy as an int.</summary>
     private static List<FieldInfo> Constants(Assembly assembly, BindingFlags visibility) =>
         [.. assembly.GetTypes()
             .Where(type => !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(visibility | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            .Where(field => field.IsLiteral && (field.FieldType == typeof(int) || field.FieldType.IsEnum && Enum.GetUnderlyingType(field.FieldType) == typeof(int)))];
+            .Where(field => field.IsLiteral && IsNumber(field.FieldType.IsEnum ? Enum.GetUnderlyingType(field.FieldType) : field.FieldType))];
+
+    private static bool IsNumber(Type type) => type.IsPrimitive && type != typeof(bool) && type != typeof(char);
 
     /// <summary>The name as the value's meaning, whatever its casing: PREPARE_AGREED and PrepareAgreed are one.</summary>
-    private static (string, int) Key(FieldInfo field) => (field.Name.Replace("_", "", StringComparison.Ordinal).ToUpperInvariant(), Value(field));
+    private static (string, decimal) Key(FieldInfo field) => (field.Name.Replace("_", "", StringComparison.Ordinal).ToUpperInvariant(), Value(field));
 
-    private static int Value(FieldInfo field) => Convert.ToInt32(field.GetRawConstantValue(), System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>2, 2L and 2f are one value.</summary>
+    private static decimal Value(FieldInfo field) => Convert.ToDecimal(field.GetRawConstantValue(), System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Name(FieldInfo field) => $"{field.DeclaringType!.Name}.{field.Name}";
 

@@ -1,3 +1,4 @@
+using entity;
 using vorl_anim;
 
 // The actions that the body plays, and the stand pose under them all: idle, walk or run.
@@ -6,8 +7,6 @@ public sealed partial class ObjBehaviour
     /// <summary>As a start time: from this moment.</summary>
     private const float Now = -1;
 
-    private const float DefaultWalkSpeed = 2;
-    private const float DefaultRunSpeed = 6;
     private const float MinSkeletonSpeed = 0.1f;
 
     // The stand poses that every object that moves takes in turn.
@@ -63,9 +62,9 @@ public sealed partial class ObjBehaviour
     private string GetGait(float speed, out float anim_speed)
     {
         var monster = MonsterRow;
-        float walk_speed = monster?.walk_speed ?? DefaultWalkSpeed;
+        float walk_speed = monster?.walk_speed ?? CharacterDefs.DEFAULT_WALK_SPEED;
         bool runs = speed > walk_speed;
-        float clip_speed = runs ? monster?.speed ?? DefaultRunSpeed : walk_speed;
+        float clip_speed = runs ? monster?.speed ?? CharacterDefs.DEFAULT_RUN_SPEED : walk_speed;
 
         var body = GetAppear(AppearUsage.Body);
         if (monster != null && body != null && body.Framework is { } skeleton)
