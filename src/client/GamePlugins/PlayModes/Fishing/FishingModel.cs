@@ -10,7 +10,6 @@ public class FishingModel : Model
     public const float FISHING_ROD_LENGTH = 1.95f;
 
     private const string AutoKey = "fishing_is_auto";
-    private const int NoRewardType = 1;
 
     public readonly MyEvent AutoFishingInfoUpEvent = new();
     public readonly MyEvent<int, int> StartFishingEvent = new();
@@ -30,7 +29,7 @@ public class FishingModel : Model
     public int last_progress_time;
 
     public List<EquipItem> last_get_equips;
-    public int last_get_equip_savetype = NoRewardType;
+    public int last_get_equip_savetype = FishingDefs.REWARD_TYPE_BAG;
 
     public FishingStatus AutoFishingInfo => _auto_fishing_info;
 
@@ -51,7 +50,7 @@ public class FishingModel : Model
         last_get_equips = null;
         is_auto_start = true;
         is_in_fishing_area = false;
-        last_get_equip_savetype = NoRewardType;
+        last_get_equip_savetype = FishingDefs.REWARD_TYPE_BAG;
         last_target_pos = Vector3.Zero;
     }
 
@@ -68,7 +67,7 @@ public class FishingModel : Model
     }
 
     public void SendDoneFishing(int area_id, int event_sort, bool is_op_succ) =>
-        PluginApp.network.SendProto(new C2M_FISHING_DONE { area_id = area_id, event_sort = event_sort, opr_result = is_op_succ ? 1 : 0 });
+        PluginApp.network.SendProto(new C2M_FISHING_DONE { area_id = area_id, event_sort = event_sort, opr_result = is_op_succ ? FishingDefs.OPR_RESULT_SUCCESS : FishingDefs.OPR_RESULT_FAIL });
 
     public void SendEnter() { }
 
@@ -101,7 +100,7 @@ public class FishingModel : Model
         last_event_sort = 0;
         last_progress_time = 0;
         last_get_equips = null;
-        last_get_equip_savetype = NoRewardType;
+        last_get_equip_savetype = FishingDefs.REWARD_TYPE_BAG;
     }
 
     public void ClearAutoFinish() => is_auto_start = true;

@@ -6,8 +6,6 @@ namespace Vorl.Sandbox;
 /// </summary>
 public sealed class FishingFeature : Feature
 {
-    private const int Caught = 1;
-    private const int BagReward = 1;
     private const int ShortestBite = 3;
     private const int LongestBite = 6;
 
@@ -26,7 +24,7 @@ public sealed class FishingFeature : Feature
         Cast cast = player.Live<Cast>();
         int area = cast.Area;
         cast.Area = 0;
-        if (area == 0 || area != request.area_id || request.opr_result != Caught)
+        if (area == 0 || area != request.area_id || request.opr_result != FishingDefs.OPR_RESULT_SUCCESS)
         {
             player.Send(new M2C_FINGSHING_FAIL());
             return;
@@ -35,7 +33,7 @@ public sealed class FishingFeature : Feature
         PlantBase spot = DB.PlantBase[DB.FishingArea[area]!.plant_id]!;
         Dictionary<int, int> rewards = new() { [spot.show_equip_id] = 1 };
         Get<BagFeature>().Give(player, rewards, tips: false);
-        player.Send(new M2C_FINSHING_RESULT { rewards = rewards, reward_type = BagReward });
+        player.Send(new M2C_FINSHING_RESULT { rewards = rewards, reward_type = FishingDefs.REWARD_TYPE_BAG });
     }
 
     [GmCommand("cast", "casts into a fishing area, as a rod would")]
