@@ -12,7 +12,7 @@ public sealed class SocialListTests : ClientTest
         {
             friends =
             [
-                Friend(10, online: 0, level: 50), Friend(11, online: 1, level: 20), Friend(FriendModel.GmKey, online: 0, level: 1),
+                Friend(10, online: 0, level: 50), Friend(11, online: 1, level: 20), Friend(ChatDefs.GM_UNIQUE_KEY, online: 0, level: 1),
                 Friend(12, online: 1, level: 40), Friend(13, online: 0, level: 90), Friend(14, online: 2, level: 5), Friend(15, online: 0, level: 3),
             ],
         };
@@ -21,7 +21,7 @@ public sealed class SocialListTests : ClientTest
         List<Friend_cs> sorted = model.GetFriends();
 
         Assert.Same(held, sorted);
-        Assert.Equal([FriendModel.GmKey, 14, 12, 11, 10, 13, 15], sorted.Select(friend => friend.unique_key));
+        Assert.Equal([ChatDefs.GM_UNIQUE_KEY, 14, 12, 11, 10, 13, 15], sorted.Select(friend => friend.unique_key));
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using mygui;
 public class AnyingMainPanel : MyPanel
 {
     private const int TooHighFar = 21;
-    private const int DrainSeconds = 5;
 
     /// <summary>The zone's base scene; its own id or its <c>parent_id</c> ties the difficulty scenes together.</summary>
     private int _scene_id;
@@ -81,7 +80,7 @@ public class AnyingMainPanel : MyPanel
         UINode card = FindChild("scroll_rect_card");
         UINodeHelper.SetText(card, "Text1", Lang.GetString("anying_nandu") + scene.difficulty);
         UINodeHelper.SetText(card, "Text2", LevelRange(scene, Level));
-        UINodeHelper.SetText(card, "Text3", ValueText.Format(Lang.GetString("anying_xh_tip"), DrainSeconds, DrainSeconds * scene.sunning_consume));
+        UINodeHelper.SetText(card, "Text3", ValueText.Format(Lang.GetString("anying_xh_tip"), AnyingZoneDefs.SUNNING_CONSUME_INTERVAL, AnyingZoneDefs.SUNNING_CONSUME_INTERVAL * scene.sunning_consume));
     }
 
     protected override void OnClick(string id)

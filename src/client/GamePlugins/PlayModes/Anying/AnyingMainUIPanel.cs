@@ -9,7 +9,6 @@ public class AnyingMainUIPanel : MyPanel
     private const string LockTask = "AnyingMainUIPanel.SecondTime";
     private const int RefreshMs = 300;
     private const int SecondMs = 1000;
-    private const float LockSeconds = 60;
     private const float WalkStop = 1;
 
     private Text _refresh_txt;
@@ -163,7 +162,7 @@ public class AnyingMainUIPanel : MyPanel
             int left = (Model.ay_info?.set_pvp_cool_time ?? 0) - TimeUtils.GetServerTimeSec();
             if (left < 1)
                 yield break;
-            sweep.FindComponent<Image>()._fill_amount = Math.Clamp(left / LockSeconds, 0, 1);
+            sweep.FindComponent<Image>()._fill_amount = Math.Clamp(left / (float)AnyingZoneDefs.SET_PVP_COOL_SEC, 0, 1);
             sweep.SetGraphicDirty();
             yield return SecondMs;
         }

@@ -25,7 +25,7 @@ public sealed partial class TaskSelectCareerPanel
     private void UpdateModelInfo()
     {
         int career = Career;
-        if (career > OpenCareers || !PluginMM.mainRole.HasMainRoleAppear)
+        if (career > CareerDefs.career_num || !PluginMM.mainRole.HasMainRoleAppear)
             return;
 
         if (_tmp_appear == null)

@@ -7,7 +7,6 @@ using vorl_effect;
 public sealed partial class TaskSelectCareerPanel : MyPanel
 {
     private const int ListedCareers = 8;
-    private const int OpenCareers = 4;
 
     /// <summary>Plus a career, the condition that says how to open it.</summary>
     private const int CareerConditions = 1000;
@@ -98,7 +97,7 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
     private static void SetCareerCell(UINode cell, int index)
     {
         UINodeHelper.SetSprite(cell, "icon", SomeUtils.GetCareerStr(index + 1));
-        UINodeHelper.SetActive(cell, "lock", index + 1 > OpenCareers);
+        UINodeHelper.SetActive(cell, "lock", index + 1 > CareerDefs.career_num);
         UINodeHelper.SetActive(cell, "select", true);
     }
 
@@ -130,7 +129,7 @@ public sealed partial class TaskSelectCareerPanel : MyPanel
     private void UpdateRightInfo()
     {
         int career = Career;
-        bool isOpen = career <= OpenCareers;
+        bool isOpen = career <= CareerDefs.career_num;
         SetImage("title2/careerimg", "img_job_title" + (isOpen ? career : 0));
         SetText("job_detail_info/text", Lang.GetString("career_tip_" + career));
         SetSprite("job_detail_info/icon_job", SomeUtils.GetCareerStr(career));

@@ -1,10 +1,9 @@
+using entity;
 using mygui;
 
 /// <summary>Confirms the career that the player has just chosen, as its quest is taken on.</summary>
 public sealed class TaskSelectProRePanel : MyPanel
 {
-    private const int Careers = 4;
-
     // The careers not chosen stay in the row, faded, so that the choice reads as one of four.
     private const float OtherCareerAlpha = 0.35f;
 
@@ -18,7 +17,7 @@ public sealed class TaskSelectProRePanel : MyPanel
     {
         int career = PluginMM.role.model.role.career;
         SetText("words", Lang.GetString("career_time_text", Lang.GetString("career_" + career)));
-        for (int each = 1; each <= Careers; each++)
+        for (int each = 1; each <= CareerDefs.career_num; each++)
             UINodeHelper.SetAlpha(FindChild("career" + each), each == career ? 1 : OtherCareerAlpha);
     }
 

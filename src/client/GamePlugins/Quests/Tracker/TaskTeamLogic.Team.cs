@@ -4,7 +4,6 @@ using mygui;
 
 public sealed partial class TaskTeamLogic
 {
-    private const int OutdoorTeamTarget = 1003;
 
     public void OnTeamLeave(long gcid) => UpdateTeamInfo();
 
@@ -38,7 +37,7 @@ public sealed partial class TaskTeamLogic
     private static void CreateTeam()
     {
         int scene_id = PluginMM.map.model.GetHightestUnlockOutDoor().scene_ids[0];
-        Teams.RequestCreateTeam(OutdoorTeamTarget, scene_id, min_level: 1, max_level: 0, is_show: 1);
+        Teams.RequestCreateTeam(TeamDefs.TEAM_TARGET_ID_OUTDOOR, scene_id, min_level: 1, max_level: 0, is_show: 1);
     }
 
     private static void AskToLeave()

@@ -10,7 +10,6 @@ public class RelivePanel : MyPanel
     private const string HereButton = "btns_group/btn_2";
     private const string FreeTip = "btns_group/tips2";
     private const string GoldIcon = "#573";
-    private const int ReturnDelaySeconds = 10;
     private const int SecondMs = 1000;
 
     public RelivePanel() : base("common_ui2/common_lose_panel")
@@ -69,7 +68,7 @@ public class RelivePanel : MyPanel
     public IEnumerator TimeSecond(Text txt, UINode btn)
     {
         txt.node.SetActive(true);
-        int deadline = TimeUtils.GetServerTimeSec() + ReturnDelaySeconds;
+        int deadline = TimeUtils.GetServerTimeSec() + CharacterDefs.HOME_RELIVE_WAIT_SECOND;
         while (true)
         {
             int left = deadline - TimeUtils.GetServerTimeSec();

@@ -6,9 +6,6 @@ using entity;
 /// </summary>
 public partial class FriendModel : Model
 {
-    /// <summary>The key of the game master's contact, who heads every friend list.</summary>
-    public const long GmKey = 1;
-
     private const float RecommendGapSeconds = 10;
 
     /// <summary>Null until the first full list.</summary>
@@ -68,7 +65,7 @@ public partial class FriendModel : Model
 
         // A stable sort by keys: offline friends keep their order, and the order never depends on how a comparer is asked.
         List<Friend_cs> sorted = [.. friends
-            .OrderBy(friend => friend.unique_key == GmKey ? 0 : 1)
+            .OrderBy(friend => friend.unique_key == ChatDefs.GM_UNIQUE_KEY ? 0 : 1)
             .ThenByDescending(friend => friend.is_online)
             .ThenByDescending(friend => friend.is_online > 0 ? friend.level : 0)];
         friends.Clear();
@@ -77,20 +74,20 @@ public partial class FriendModel : Model
     }
 
     public List<Friend_cs> GetFriendsOnline() =>
-        [.. (friends ?? []).Where(friend => friend.is_online >= 1 && friend.unique_key != GmKey)];
+        [.. (friends ?? []).Where(friend => friend.is_online >= 1 && friend.unique_key != ChatDefs.GM_UNIQUE_KEY)];
 
     /// <summary>The friends with the game master's contact, which the stored list takes in too.</summary>
     public List<Friend_cs> GetFriendsWithGm()
     {
         List<Friend_cs> list = GetFriends() ?? [];
-        if (!list.Exists(friend => friend.unique_key == GmKey))
+        if (!list.Exists(friend => friend.unique_key == ChatDefs.GM_UNIQUE_KEY))
             list.Insert(0, GetGMFriend());
         return list;
     }
 
     public Friend_cs GetGMFriend() => _gm_friend ??= new Friend_cs
     {
-        unique_key = GmKey,
+        unique_key = ChatDefs.GM_UNIQUE_KEY,
         nick = Lang.GetString("npc_gm_nick2"),
         is_online = 1,
         social_picture = ChatDefs.GM_HEAD_PICTURE,

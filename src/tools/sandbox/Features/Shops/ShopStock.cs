@@ -7,7 +7,6 @@ namespace Vorl.Sandbox;
 internal static class ShopStock
 {
     private const int RandomShare = 6;
-    private const int DayStartHour = 5;
 
     public static bool IsServerShop(ShopBase shop) => shop.is_db_shop == 1 || shop.is_rand_item == 1 || shop.refresh_type > 0;
 
@@ -15,7 +14,7 @@ internal static class ShopStock
     public static int PeriodEnd(int refreshType, int now)
     {
         const int Day = TimeUtils.SecondsPerDay;
-        int dayStart = ((now - DayStartHour * 3600) / Day * Day) + (DayStartHour * 3600);
+        int dayStart = ((now - PlayDefs.RESET_AT_HOUR * 3600) / Day * Day) + (PlayDefs.RESET_AT_HOUR * 3600);
         return refreshType switch
         {
             ShopDefs.REFRESH_TYPE_DAY => dayStart + Day,
