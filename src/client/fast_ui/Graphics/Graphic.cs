@@ -169,7 +169,10 @@ public abstract class Graphic : UIComp
         }
     }
 
-    public virtual bool HitTest(Vector2 pos, Camera camera) => !_nohit && _node.ContainsPos(pos, camera);
+    public bool HitTest(Vector2 pos, Camera camera) => HitTest(LocalRay.Of(pos, camera, _node.rt.Transform));
+
+    /// <summary>Whether a touch along the ray, given in the node's own space, falls on the graphic.</summary>
+    public virtual bool HitTest(in LocalRay ray) => !_nohit && _node.Contains(ray);
 
     /// <summary>The id of the part of the graphic that was last touched, such as a link.</summary>
     public virtual string GetInnerId() => null;

@@ -116,26 +116,40 @@ public sealed partial class UINode
     public string GetPath() => _path ??= _parent is null ? name : _parent.GetPath() + "/" + name;
 
     /// <summary>The topmost node of the subtree that takes a touch at a screen position.</summary>
-    public UINode HitTest(Vector2 pos, Camera camera)
+    public UINode HitTest(Vector2 pos, Camera camera) => HitTest(pos, camera, LocalRay.Of(pos, camera, rt.Transform.Parent));
+
+    public bool ContainsPos(Vector2 pos, Camera camera) => ScreenToLocal(pos, camera, out Vector2 local) && _rt.Rect.Contains(local);
+
+    /// <summary>Whether the ray, in this node's own space, meets its rect.</summary>
+    internal bool Contains(in LocalRay ray) => ray.Meets(out Vector2 local) && _rt.Rect.Contains(local);
+
+    /// <summary>The ray in the space of this node's parent is carried down the tree, a level at a time.</summary>
+    private UINode HitTest(Vector2 pos, Camera camera, in LocalRay inParent)
     {
-        if (!_interactable || !_enabled || (_mask is not null && !ContainsPos(pos, camera)))
+        if (!_interactable || !_enabled)
+        {
+            return null;
+        }
+
+        Transform own = rt.Transform;
+        LocalRay ray = inParent.Into(own);
+        if (_mask is not null && !Contains(ray))
         {
             return null;
         }
 
         for (int i = _children.Count - 1; i >= 0; i--)
         {
-            if (_children[i].HitTest(pos, camera) is { } hit)
+            UINode child = _children[i];
+            if ((child.rt.Transform.Parent == own ? child.HitTest(pos, camera, ray) : child.HitTest(pos, camera)) is { } hit)
             {
                 return hit;
             }
         }
 
-        bool isHit = (_graphic is not null && _graphic.HitTest(pos, camera)) || (_hit_test && ContainsPos(pos, camera));
+        bool isHit = (_graphic is not null && _graphic.HitTest(ray)) || (_hit_test && Contains(ray));
         return isHit ? this : null;
     }
-
-    public bool ContainsPos(Vector2 pos, Camera camera) => ScreenToLocal(pos, camera, out Vector2 local) && _rt.Rect.Contains(local);
 
     /// <summary>Carries a screen position into the node's own space; false when the node is seen edge-on.</summary>
     public bool ScreenToLocal(Vector2 pos, Camera camera, out Vector2 local) => rt.ScreenToLocal(pos, camera, out local);

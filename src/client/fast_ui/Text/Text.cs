@@ -122,10 +122,10 @@ public class Text : Graphic
     public override string GetInnerId() => _last_hit_link_id;
 
     /// <summary>Only links take touches.</summary>
-    public override bool HitTest(Vector2 pos, Camera camera)
+    public override bool HitTest(in LocalRay ray)
     {
         _last_hit_link_id = null;
-        if (!base.HitTest(pos, camera) || _rich_info is not { HasLink: true } || !_node.rt.ScreenToLocal(pos, camera, out var local))
+        if (!base.HitTest(ray) || _rich_info is not { HasLink: true } || !ray.Meets(out var local))
         {
             return false;
         }

@@ -145,15 +145,18 @@ public sealed partial class Transform : Component
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
-    public Vector3 InverseTransformPoint(Vector3 point)
-    {
+    public Vector3 InverseTransformPoint(Vector3 point) =>
         // Level by level, so that a scale of zero on one axis spoils only that axis.
-        Vector3 inParent = Parent is null ? point : Parent.InverseTransformPoint(point);
-        return Divide(Quaternion.Conjugate(localRotation) * (inParent - localPosition), localScale);
-    }
+        InverseTransformPointOfParent(Parent is null ? point : Parent.InverseTransformPoint(point));
 
     public Vector3 InverseTransformVector(Vector3 vector) =>
-        Divide(Quaternion.Conjugate(localRotation) * (Parent is null ? vector : Parent.InverseTransformVector(vector)), localScale);
+        InverseTransformVectorOfParent(Parent is null ? vector : Parent.InverseTransformVector(vector));
+
+    /// <summary>A point given in the parent's space, in this transform's own: the last level of <see cref="InverseTransformPoint"/>.</summary>
+    public Vector3 InverseTransformPointOfParent(Vector3 inParent) => Divide(Quaternion.Conjugate(localRotation) * (inParent - localPosition), localScale);
+
+    /// <summary>A vector given in the parent's space, in this transform's own: the last level of <see cref="InverseTransformVector"/>.</summary>
+    public Vector3 InverseTransformVectorOfParent(Vector3 inParent) => Divide(Quaternion.Conjugate(localRotation) * inParent, localScale);
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 

@@ -123,4 +123,35 @@ public class TouchTests : WidgetTest
         Assert.Same(isDropped ? item : area, dropped);
         Assert.Equal(isDropped, Count(UIEvent.Drag) == 0);
     }
+
+    [Fact]
+    public void ATouchFallsOnTheFrontmostOfTheDeepestNodesUnderIt_ThroughTurnedAndStretchedParents()
+    {
+        UINode card = Add("card", Box(300, 200, 40, -20), new Button());
+        (card.Transform.LocalEulerAngles, card.Transform.LocalScale) = (new Vector3(0, 0, 30), new Vector3(1.5f, 0.6f, 1));
+        UINode row = Add(card, "row", Box(120, 60, 30, 10), new Button());
+        (row.Transform.LocalEulerAngles, row.Transform.LocalScale) = (new Vector3(0, 0, -75), new Vector3(0.8f, 2.5f, 1));
+
+        // The badge reaches out of its row, and the tag lies over the badge.
+        UINode badge = Add(row, "badge", Box(90, 40, 70, 0), new Button());
+        badge.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        UINode tag = Add(row, "tag", Box(30, 30, 80, 10), new Button());
+        UINode[] frontFirst = [tag, badge, row, card];
+        Frame();
+
+        int hits = 0;
+        Vector2 middle = Finger.PointOf(Board.Root);
+        for (float x = -400; x <= 400; x += 7)
+        {
+            for (float y = -300; y <= 300; y += 7)
+            {
+                Vector2 point = middle + new Vector2(x, y);
+                UINode under = frontFirst.FirstOrDefault(node => node.ContainsPos(point, null));
+                Assert.Same(under, Board.Root.HitTest(point, null));
+                hits += under == null ? 0 : 1;
+            }
+        }
+
+        Assert.InRange(hits, 1000, 5000);
+    }
 }
