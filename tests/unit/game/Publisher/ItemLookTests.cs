@@ -32,7 +32,7 @@ public sealed class ItemLookTests : PublishedArtTest
 
     public ItemLookTests()
     {
-        ContentTables.Load("equipment/EquipBase.csv", "armour/EquipBase.csv");
+        ContentTables.Load("equipment/EquipBase.csv", "armour/EquipBase.csv", "collection/EquipBase.csv");
         foreach (string file in FigureFiles)
             SafeFile.Write(folder[$"content/figures/{file}"], File.ReadAllBytes(Path.Combine(Repo.Content, "figures", file)));
         WriteFigureShaders(folder);
@@ -58,9 +58,7 @@ public sealed class ItemLookTests : PublishedArtTest
         {
             Dictionary<string, float> model = Shares(ModelColours(row));
             Dictionary<string, float> icon = Shares(IconColours(icons[row.pic_id.ToString()]));
-            string[] unshown = [.. model.Where(hue => hue.Value >= MainShare && icon.GetValueOrDefault(hue.Key) < SeenShare).Select(hue => hue.Key)];
-            string iconMain = icon.MaxBy(hue => hue.Value).Key;
-            if (unshown.Length > 0 || model.GetValueOrDefault(iconMain) < SeenShare)
+            if (!HuesAgree(model, icon))
                 unlike.Add($"{row.title} ({row.res_id}): its model is {Describe(model)}, its icon {Describe(icon)}");
         }
 
@@ -68,11 +66,67 @@ public sealed class ItemLookTests : PublishedArtTest
         Assert.True(unlike.Count == 0, string.Join("\n", unlike));
     }
 
+    /// <summary>
+    /// A look of the collection book is a tile of its own, and has to show what it dresses as the wardrobe's picture of the part does,
+    /// by outline and by hue: the Straw Hat's tile was a knight's helm, the gloves' a shield, and the purple boots' tile a red boot.
+    /// </summary>
+    [Fact]
+    public void Each_look_of_the_books_has_the_outline_and_the_colours_of_what_it_dresses()
+    {
+        const float LeastOverlap = 0.7f;
+        new Publication(folder["content"], folder["out"]) { Steps = [new FiguresStep()] }.Run().ThrowIfFailed();
+        IReadOnlyDictionary<string, Drawing> icons = UiLibrary.Open(Repo.Content).Art.Images;
+        EquipBase[] looks = [.. DB.EquipBase.Values.Where(row => row.base_sort_id == EquipDefs.BASE_SORT_ID_AVATAR && row.res_id is { Length: > 0 })];
+
+        List<string> unlike = [];
+        foreach (EquipBase row in looks)
+        {
+            string part = row.res_id.Split('|')[0];
+            Drawing tile = icons[row.pic_id.ToString()];
+
+            // A weapon's tile is drawn as the bag draws weapons, and hair takes the character's own colour on the model.
+            float overlap = row.sort_id == EquipDefs.AVATAR_SORT_ID_WEAPON ? 1 : Overlap(Silhouette(tile, whole: true), Silhouette(icons[part + "_icon"], whole: false));
+            Dictionary<string, float> model = Shares(ModelColours(row, part)), icon = Shares(IconColours(tile));
+            if (overlap < LeastOverlap || (row.sort_id != EquipDefs.AVATAR_SORT_ID_FAXING && !HuesAgree(model, icon)))
+                unlike.Add($"{row.title} ({part}): its tile shares {overlap:P0} of its outline with the wardrobe's picture; its model is {Describe(model)}, its tile {Describe(icon)}");
+        }
+
+        Assert.NotEmpty(looks);
+        Assert.True(unlike.Count == 0, string.Join("\n", unlike));
+    }
+
+    /// <summary>Each main hue of the model shows in the icon, and the icon's own main hue in the model.</summary>
+    private static bool HuesAgree(Dictionary<string, float> model, Dictionary<string, float> icon) =>
+        !model.Any(hue => hue.Value >= MainShare && icon.GetValueOrDefault(hue.Key) < SeenShare)
+        && model.GetValueOrDefault(icon.MaxBy(hue => hue.Value).Key) >= SeenShare;
+
+    /// <summary>
+    /// Which pixels a picture covers. A wardrobe's picture is four quarters, the part and the places of its dyes, which the wardrobe
+    /// lays one over the other: it covers what any of them covers.
+    /// </summary>
+    private static bool[] Silhouette(Drawing picture, bool whole)
+    {
+        int quarters = whole ? 1 : 2;
+        using var bitmap = new SKBitmap(IconSize * quarters, IconSize * quarters, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            picture.DrawInto(canvas, new SKRect(0, 0, IconSize * quarters, IconSize * quarters));
+        }
+
+        return [.. from y in Enumerable.Range(0, IconSize) from x in Enumerable.Range(0, IconSize)
+                   select Enumerable.Range(0, quarters * quarters).Any(q => bitmap.GetPixel(x + q % quarters * IconSize, y + q / quarters * IconSize).Alpha > 128)];
+    }
+
+    /// <summary>What two silhouettes cover together, as a share of what either covers.</summary>
+    private static float Overlap(bool[] a, bool[] b) =>
+        (float)a.Zip(b).Count(pair => pair.First && pair.Second) / Math.Max(1, a.Zip(b).Count(pair => pair.First || pair.Second));
+
     /// <summary>The colours of the model's faces, each as much as its area; a dyed face takes the row's dye.</summary>
-    private IEnumerable<(Color Colour, float Weight)> ModelColours(EquipBase row)
+    private IEnumerable<(Color Colour, float Weight)> ModelColours(EquipBase row, string res_id = null)
     {
         Color[] dyes = [.. (row.res_color ?? "").Split('+', StringSplitOptions.RemoveEmptyEntries).Select(hex => Color.FromRgb(Convert.ToInt32(hex, 16)))];
-        PartInfo part = Load<SceneObject>($"{row.res_id}.ab").GetComponent<PartInfo>();
+        PartInfo part = Load<SceneObject>($"{res_id ?? row.res_id}.ab").GetComponent<PartInfo>();
         foreach (Mesh mesh in part.item_list.Select(item => item.mesh).Where(mesh => mesh != null))
         {
             Vector3[] points = mesh.Positions.ToArray();
