@@ -292,6 +292,15 @@ public class QuestPanelsPlaythrough : QuestSteps
         Assert.Equal(Lang.GetString("task_forward"), TextOf("yewai_card2/btn_go/Text"));
         Assert.Empty(Nodes("yewai_card2/dot1/on"));
 
+        // The menu's number of errands counts those not yet handed in, so a taken one leaves it as it was; the help says so.
+        Wait(4);
+        Tap<YwTaskPanel>("tips");
+        WaitFor<SimpleAlert2>();
+        WaitForText("counts the errands not yet handed in");
+        TakePicture("errands_help");
+        Tap<SimpleAlert2>("title/btn_close");
+        WaitUntilGone<SimpleAlert2>();
+
         Gm($"quest {Errand} {STATUS_CAN_DELIVER}");
         Tap("yewai_card2/btn_get");
         Node("yewai_card2/dot1/on");
