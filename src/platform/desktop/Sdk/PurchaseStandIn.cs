@@ -43,7 +43,7 @@ internal sealed class PurchaseStandIn(string platformUrl, SdkDialogs dialogs)
         return $"{name} for {(string.IsNullOrEmpty(offer.amount_intro) ? charged : offer.amount_intro)}";
     }
 
-    private static string GoldName => EquipModel.RowOf(entity.EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD)?.title ?? "Gold";
+    private static string GoldName => EquipmentRules.RowOf(entity.EquipDefs.VIRTUAL_EQUIP_ID_REGION_GOLD)?.title ?? "Gold";
 
     private void Answered(int button, PurchaseRequest request)
     {

@@ -86,7 +86,7 @@ public class OpenBoxDetailPanel : MyPanel
             PlayHide();
     }
 
-    private static int QualityOf(EquipItem item) => EquipModel.RowOf(item)?.quality ?? 0;
+    private static int QualityOf(EquipItem item) => EquipmentRules.RowOf(item)?.quality ?? 0;
 
     private static void FillReward(UINode cell, EquipItem reward)
     {

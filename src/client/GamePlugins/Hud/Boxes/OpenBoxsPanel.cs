@@ -70,7 +70,7 @@ public class OpenBoxsPanel : MyPanel
             return;
 
         _is_dirty = false;
-        EquipBase row = EquipModel.RowOf((EquipItem)_target.data);
+        EquipBase row = EquipmentRules.RowOf((EquipItem)_target.data);
         _tips.SetActive(true);
         UINodeHelper.SetText(_tips, "Text", ColorDefs.GetQualityColor2(row.quality, row.title));
         _tips.rt.AnchoredPosition = SomeUtils.GetTargetXdCenterPos(_target, _tips.parent, BubbleOffset);

@@ -45,7 +45,7 @@ public partial class EquipControl
 
     private static void ShowGain(List<EquipItem> gains)
     {
-        if (gains is not [.., var gain] || EquipModel.RowOf(gain) is not { } row)
+        if (gains is not [.., var gain] || EquipmentRules.RowOf(gain) is not { } row)
             return;
 
         string name = row.quality > QualityDefs.QUALITY_WHITE ? ColorDefs.GetQualityColor2(row.quality, row.title) : row.title;

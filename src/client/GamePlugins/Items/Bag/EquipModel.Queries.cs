@@ -34,7 +34,7 @@ public partial class EquipModel
         List<EquipItem> items = [];
         foreach (EquipItem cell in bagEquip.Values)
         {
-            if (RowOf(cell) is not { } row || (pack_type != 0 && row.package_type != pack_type))
+            if (EquipmentRules.RowOf(cell) is not { } row || (pack_type != 0 && row.package_type != pack_type))
                 continue;
             if (is_trade && (cell.bind_type == EquipDefs.BIND_TYPE_BOUND || row.trade_sort_id == 0))
                 continue;
@@ -54,7 +54,7 @@ public partial class EquipModel
         foreach (EquipItem cell in bagEquip.Values)
         {
             cell.owned = ItemPlace.Bag;
-            bool is_wanted = RowOf(cell)?.sort_id == sort_id;
+            bool is_wanted = EquipmentRules.RowOf(cell)?.sort_id == sort_id;
             EquipItem listed = sel_itms?.Find(item => item.order_by == cell.order_by);
             if (listed != null && (is_wanted || cell.equip_id == 0))
                 ConvertUtils.UpdateEntity(listed, cell);
@@ -65,7 +65,7 @@ public partial class EquipModel
         return items;
     }
 
-    public List<EquipItem> GetPackageBoxEquips() => [.. bagEquip.Values.Where(cell => RowOf(cell) is { } row && IsEquipBox(row))];
+    public List<EquipItem> GetPackageBoxEquips() => [.. bagEquip.Values.Where(cell => EquipmentRules.RowOf(cell) is { } row && IsEquipBox(row))];
 
     /// <summary>Whether it is a box that opens into items without a choice.</summary>
     public bool IsEquipBox(EquipBase eb) => eb is
@@ -90,12 +90,7 @@ public partial class EquipModel
 
     public bool IsRoleEquiped(int ch_equip_id) => weaponEquip.Values.Concat(fjEquip.Values).Any(worn => worn.ch_equip_id == ch_equip_id);
 
-    public bool IsCareerEquiped(int career) => weaponEquip != null && weaponEquip.Values.Any(worn => RowOf(worn)?.career == career);
-
-    /// <summary>Null for an empty cell, and for an event item whose definition hasn't arrived yet.</summary>
-    public static EquipBase RowOf(EquipItem item) => RowOf(item.equip_id);
-
-    public static EquipBase RowOf(int equip_id) => EquipmentRules.RowOf(equip_id);
+    public bool IsCareerEquiped(int career) => weaponEquip != null && weaponEquip.Values.Any(worn => EquipmentRules.RowOf(worn)?.career == career);
 
     public static EquipItem CopyOf(EquipItem item, int stack_num)
     {

@@ -21,7 +21,7 @@ public static class ItemLink
             return null;
 
         ChEquip record = myjson.JsonDecoder.Decode<ChEquip>(json);
-        return record != null && EquipModel.RowOf(record.equip_id) != null ? record : null;
+        return record != null && EquipmentRules.RowOf(record.equip_id) != null ? record : null;
     }
 
     private static bool NamesAType(object node) => node switch

@@ -23,7 +23,7 @@ public partial class CrystalModel : Model
         _crystal_items == null || id < 1 || id > _crystal_items.Length ? null : _crystal_items[id - 1];
 
     /// <summary>The level of a crystal by its item id, 0 for an item that isn't one.</summary>
-    public static int LevelOf(int equip_id) => EquipModel.RowOf(equip_id) is { base_sort_id: EquipDefs.BASE_SORT_ID_CRYSTAL } row ? row.level : 0;
+    public static int LevelOf(int equip_id) => EquipmentRules.RowOf(equip_id) is { base_sort_id: EquipDefs.BASE_SORT_ID_CRYSTAL } row ? row.level : 0;
 
     public static bool IsCrystal(EquipItem item) => item is { ch_equip_id: > 0 } && LevelOf(item.equip_id) > 0;
 

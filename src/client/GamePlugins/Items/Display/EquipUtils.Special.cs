@@ -33,7 +33,7 @@ public static partial class EquipUtils
     public static void SetCareerItem(UINode node, EquipItem itm)
     {
         bool is_open = itm.order_by != 0;
-        EquipBase weapon = is_open ? EquipModel.RowOf(itm) : null;
+        EquipBase weapon = is_open ? EquipmentRules.RowOf(itm) : null;
         Show(node, "lock", !is_open);
         Show(node, "select", is_open);
         Show(node, "text")?.SetText(is_open && weapon == null ? string.Format(Lang.GetString("skill_bar_tip"), itm.order_by) : "");

@@ -45,7 +45,7 @@ public static partial class EquipUtils
         Show(node, "or", itms.Count >= 2);
     }
 
-    private static string TitleOf(int equip_id) => EquipModel.RowOf(equip_id)?.title ?? "";
+    private static string TitleOf(int equip_id) => EquipmentRules.RowOf(equip_id)?.title ?? "";
 
     /// <summary>A light cell is filled whenever it is drawn, a cell of real nodes at once.</summary>
     private static void Bind(UINode node, string path, EquipItem item, UpdateUIHandler<EquipItem> fill)

@@ -46,7 +46,7 @@ public static partial class EquipUtils
 
     public static void SetEquipItem(UINode node, TmpPackageItem entry)
     {
-        bool is_plain = EquipModel.RowOf(entry.equip_id) is { extra_effect_num: < 1 };
+        bool is_plain = EquipmentRules.RowOf(entry.equip_id) is { extra_effect_num: < 1 };
         DrawRecord(node, entry, entry.equip_id, entry.num, is_plain ? 1 : 0);
     }
 
@@ -56,7 +56,7 @@ public static partial class EquipUtils
         foreach (string mark in Marks)
             Hide(node, mark);
 
-        EquipBase row = EquipModel.RowOf(equip_item);
+        EquipBase row = EquipmentRules.RowOf(equip_item);
         if (row != null && DB.EquipQualityBase.HasKey(QualityOf(equip_item, row)))
         {
             DrawIcon(node, row);

@@ -22,7 +22,7 @@ public partial class EquipmentControl
             int id => id,
             _ => 0,
         };
-        if (EquipModel.RowOf(equip_id) is not { } row)
+        if (EquipmentRules.RowOf(equip_id) is not { } row)
             return;
 
         EquipTipsBase tips = EquipmentUtils.IsEquip(row.id) ? UIManager.ShowPanel<EquipTipsPanel>() : UIManager.ShowPanel<ItemTipsPanel>();

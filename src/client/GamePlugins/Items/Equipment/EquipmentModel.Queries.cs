@@ -67,7 +67,7 @@ public partial class EquipmentModel
     public ChEquip GetChEquip(int ch_id) => Bag.chEquipt.GetValueOrDefault(ch_id);
 
     public int GetNumBySortId(int sort_id) =>
-        Bag.bagEquip.Values.Where(cell => cell.ch_equip_id > 0 && EquipModel.RowOf(cell)?.sort_id == sort_id).Sum(cell => cell.stack_num);
+        Bag.bagEquip.Values.Where(cell => cell.ch_equip_id > 0 && EquipmentRules.RowOf(cell)?.sort_id == sort_id).Sum(cell => cell.stack_num);
 
     /// <summary>The bag's items that wait to be identified, in bag order.</summary>
     public List<EquipItem> GetUnidentifyEquips()

@@ -93,7 +93,7 @@ public sealed class ShopBuyPanel : MyPanel
 
     public void UpdateUI()
     {
-        if (!has_show || _shop_itm_b is not { } offer || EquipModel.RowOf(offer.equip_id) is not { } row)
+        if (!has_show || _shop_itm_b is not { } offer || EquipmentRules.RowOf(offer.equip_id) is not { } row)
             return;
 
         SetText("info1/Text1", ColorDefs.GetQualityColor(row.quality, row.title));
@@ -142,7 +142,7 @@ public sealed class ShopBuyPanel : MyPanel
             return;
 
         string cost = mark == BoundGoldMark ? PluginMM.role.GetBindGoldCostTip((int)Math.Min(total, int.MaxValue)) : mark + total;
-        EquipBase row = EquipModel.RowOf(offer.equip_id);
+        EquipBase row = EquipmentRules.RowOf(offer.equip_id);
         string question = Lang.GetString("shop_buy_tip2", cost, row?.title, offer.equip_num, count);
         SimpleAlert.Show(question, Lang.GetString("btn_ok"), Lang.GetString("btn_cancel"),
             () => Shops.RequestBuyShop(offer, count, is_discount), PanelDepth.Alert);

@@ -115,7 +115,7 @@ public sealed partial class TradeBuyLogic
         if (info.ch_equip == null)
             return;
 
-        EquipBase row = EquipModel.RowOf(info.ch_equip.equip_id);
+        EquipBase row = EquipmentRules.RowOf(info.ch_equip.equip_id);
         item.FindChild("item_box").SetHandler(info, EquipUtils.SetEquipItem);
         UINodeHelper.SetText(item, "item_name", ColorDefs.GetQualityColor(row?.quality ?? 1, TradeRules.ShortTitle(row?.title)));
         UINodeHelper.SetText(item, "price", "#572" + TradeTexts.FormatPrice(info.currency_num, row));

@@ -37,7 +37,7 @@ public sealed class TradeBuySettingPanel : MyPanel
         (_input.MinValue, _input.MaxValue, _input.ClickStep, _input.RepeatStep) = (min, max, batch, batch);
         _input.Value = batch;
         FindChild("info1/equip_box").SetHandler(_info, EquipUtils.SetEquipItem);
-        EquipBase row = EquipModel.RowOf(_info.ch_equip.equip_id);
+        EquipBase row = EquipmentRules.RowOf(_info.ch_equip.equip_id);
         SetText("info1/name", ColorDefs.GetQualityColor(row?.quality ?? 1, row?.title ?? ""));
         UpdatePrice();
     }

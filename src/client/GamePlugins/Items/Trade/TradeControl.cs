@@ -51,7 +51,7 @@ public partial class TradeControl : Control
     /// <summary>Whether the stack holds a whole batch; tells the player how many it takes when it doesn't.</summary>
     public bool JudgeNoEnghouTradeTip(EquipItem item)
     {
-        float suggest_price = EquipModel.RowOf(item.equip_id)?.suggest_price ?? 0;
+        float suggest_price = EquipmentRules.RowOf(item.equip_id)?.suggest_price ?? 0;
         int batch = TradeRules.BatchSize(suggest_price);
         if (suggest_price <= 0 || item.stack_num >= batch)
             return true;

@@ -24,7 +24,7 @@ public sealed class TradeSellLogic : UILogic
     /// <summary>The tradeable items of a bag tab, and for all tabs empty cells up to the size of the bag.</summary>
     public static List<EquipItem> GetSellable(List<EquipItem> bag_items, int category, int grids)
     {
-        List<EquipItem> items = bag_items.FindAll(item => item.bind_type != EquipDefs.BIND_TYPE_BOUND && EquipModel.RowOf(item)?.trade_sort_id is > 0);
+        List<EquipItem> items = bag_items.FindAll(item => item.bind_type != EquipDefs.BIND_TYPE_BOUND && EquipmentRules.RowOf(item)?.trade_sort_id is > 0);
         if (category != 0)
             return items;
 
@@ -104,7 +104,7 @@ public sealed class TradeSellLogic : UILogic
         if (info.ch_equip == null)
             return;
 
-        EquipBase row = EquipModel.RowOf(info.ch_equip.equip_id);
+        EquipBase row = EquipmentRules.RowOf(info.ch_equip.equip_id);
         item.FindChild("item_box").SetHandler(info, EquipUtils.SetEquipItem);
         UINodeHelper.SetText(item, "item_name", ColorDefs.GetQualityColor(row?.quality ?? 1, TradeRules.ShortTitle(row?.title)));
         UINodeHelper.SetText(item, "price", TradeTexts.FormatPrice(info.currency_num, row));

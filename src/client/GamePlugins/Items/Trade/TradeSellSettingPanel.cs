@@ -17,7 +17,7 @@ public sealed class TradeSellSettingPanel : MyPanel
         _bg_mode = BackgroundMode.SolidColor;
     }
 
-    private EquipBase Row => EquipModel.RowOf(_itm?.equip_id ?? 0);
+    private EquipBase Row => EquipmentRules.RowOf(_itm?.equip_id ?? 0);
 
     protected override void OnInit()
     {

@@ -97,7 +97,7 @@ public partial class LifeCookBookLogic : UILogic
 
     private void SetRecipe(UINode node, CookBookBase cbk)
     {
-        EquipBase dish = EquipModel.RowOf(cbk.equip_id);
+        EquipBase dish = EquipmentRules.RowOf(cbk.equip_id);
         UINodeHelper.SetTexture(node, "icon", dish?.pic_id.ToString() ?? "");
         UINode icon = node.FindChild("icon");
         UINodeHelper.SetActive(node, "select", true);

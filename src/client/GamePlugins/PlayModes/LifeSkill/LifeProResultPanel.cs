@@ -119,7 +119,7 @@ public class LifeProResultPanel : MyPanel
 
         for (int i = 0; i < _itms.Count && i < list.ItemList.Count; i++)
         {
-            if (EquipModel.RowOf(_itms[i].equip_id) is { quality: >= RareQuality })
+            if (EquipmentRules.RowOf(_itms[i].equip_id) is { quality: >= RareQuality })
                 UIEffectManager.SetEffect(list.ItemList[i], RareEffect);
         }
     }

@@ -41,7 +41,7 @@ public class LifeUpLogic : UILogic
 
     private void SetPlant(UINode node, PlantBase plant)
     {
-        EquipBase item = EquipModel.RowOf(plant.show_equip_id);
+        EquipBase item = EquipmentRules.RowOf(plant.show_equip_id);
         UINodeHelper.SetTexture(node, "icon", item?.pic_id.ToString() ?? "");
         UINode icon = node.FindChild("icon");
         icon.graphic?.SetShowType(GraphicShowType.Default);

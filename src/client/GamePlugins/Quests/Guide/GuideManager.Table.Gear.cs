@@ -80,7 +80,7 @@ public static partial class GuideManager
         // Asked every frame while the guide waits, so the bag is walked without building a list.
         foreach (EquipItem item in bag.Values)
         {
-            if (EquipModel.RowOf(item) is { sort_id: EquipDefs.WEAPON_SORT_ID_WEAPON } && EquipmentUtils.NeedIdentify(item))
+            if (EquipmentRules.RowOf(item) is { sort_id: EquipDefs.WEAPON_SORT_ID_WEAPON } && EquipmentUtils.NeedIdentify(item))
                 return true;
         }
 

@@ -14,6 +14,8 @@ public static partial class EquipmentRules
     /// <summary>Null for an empty cell, and for an event item whose definition hasn't arrived yet.</summary>
     public static EquipBase RowOf(int equip_id) => DB.EquipBase.HasKey(equip_id) ? DB.EquipBase[equip_id] : null;
 
+    public static EquipBase RowOf(EquipItem item) => RowOf(item.equip_id);
+
     public static bool IsEquip(int equip_id) => RowOf(equip_id) is { } row && IsEquip(row);
 
     public static bool IsEquip(EquipBase row) => row.base_sort_id is EquipDefs.BASE_SORT_ID_WEAPON or EquipDefs.BASE_SORT_ID_ARMOR;

@@ -23,7 +23,7 @@ public partial class PackageMainPanel
         if (!has_show)
             return null;
 
-        UINode cell = _bag_lt.ItemList.Find(item => item.data is EquipItem ei && EquipModel.RowOf(ei) is { sort_id: EquipDefs.WEAPON_SORT_ID_WEAPON }
+        UINode cell = _bag_lt.ItemList.Find(item => item.data is EquipItem ei && EquipmentRules.RowOf(ei) is { sort_id: EquipDefs.WEAPON_SORT_ID_WEAPON }
             && EquipmentUtils.NeedIdentify(ei));
         if (cell != null)
             _srt.MoveToTarget(cell, MoveFlags.AlignCenter);

@@ -18,7 +18,7 @@ public class CrystalComResultPanel : MyPanel
     {
         SetText("title_win/Text", Lang.GetString("crystal_hc"));
         SetText("info/tips", "");
-        if (EquipModel.RowOf(equip_id) is not { } made)
+        if (EquipmentRules.RowOf(equip_id) is not { } made)
             return;
 
         FindChild<List>("info/item_list").UpdateItems([equip_id], (cell, id) =>
