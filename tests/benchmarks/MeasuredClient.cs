@@ -30,6 +30,7 @@ public sealed class MeasuredClient : IDisposable
         ContentFiles.FillCache(Checkout.Published, data["assets"]);
         Sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, data["sandbox"]) { Driven = true });
         Sandbox.Command("prologue 0");
+        Sandbox.Command("new_career 1");
         Host.DataFolder = data.Path;
 
         Stage.Reset(time);

@@ -10,6 +10,7 @@ public sealed class AppearanceEditorPlaythrough : Playthrough
         () =>
         {
             Gm("prologue 1");
+            Gm("new_career 0");
             LogIn();
             WaitForText("I'm Pip", 60);
             for (int taps = 0; taps < 8 && !IsOpen<NickChangePanel>(); taps++)

@@ -33,6 +33,7 @@ public abstract class WindowsInOneWorld : IDisposable
         PublisherProcess.Run(Checkout.Content, Checkout.Published);
         Sandbox = SandboxProcess.Start(new SandboxOptions(Checkout.Published, Data["sandbox"]));
         Sandbox.Command("prologue 0");
+        Sandbox.Command("new_career 1");
     }
 
     private protected TempFolder Data { get; } = new();

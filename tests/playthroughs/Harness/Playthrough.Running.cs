@@ -222,7 +222,6 @@ public abstract partial class Playthrough
         Stage.NotifyQuitting();
     }
 
-    /// <summary>Characters start past the opening story, unless a playthrough says "prologue 1" before it logs in.</summary>
     private SandboxProcess StartSandbox()
     {
         var options = new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = time.UtcNow };
@@ -230,7 +229,17 @@ public abstract partial class Playthrough
         // The sandbox appends to the log of the starts before, which this start's checks must not read.
         sandboxLogStart = File.Exists(options.LogFile) ? File.ReadAllLines(options.LogFile).Length : 0;
         var started = SandboxProcess.Start(options);
-        started.Command("prologue 0");
+        SetUpSandbox(started.Command);
         return started;
+    }
+
+    /// <summary>
+    /// Characters start past the opening story, as Warriors with their first sword, unless a playthrough says "prologue 1" or
+    /// "new_career 0" (a new player's character, which chooses its career in the main line) before it logs in.
+    /// </summary>
+    private static void SetUpSandbox(Func<string, string> command)
+    {
+        command("prologue 0");
+        command($"new_career {entity.CharacterDefs.CAREER_ZHANSHI}");
     }
 }

@@ -44,7 +44,7 @@ public abstract partial class Playthrough
         isSandboxDown = true;
         whileDown();
         (sandbox, isSandboxDown) = (SandboxProcess.Start(options with { Date = time.UtcNow }), false);
-        Gm("prologue 0");
+        SetUpSandbox(Gm);
     }
 
     /// <summary>

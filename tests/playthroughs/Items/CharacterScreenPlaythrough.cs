@@ -11,6 +11,10 @@ public sealed class CharacterScreenPlaythrough : Playthrough
     private const int Draught = 80030001;
     private const int WardenCoat = 12020101;
     private const int ShoreBlade = 11010101;
+    private const int Ranger = 3;
+
+    // The career's last weapon, the largest, is this and the career times a hundred.
+    private const int LastWeapon = 11030001;
 
     private static EquipModel Bag => PluginMM.equip.model;
 
@@ -86,8 +90,9 @@ public sealed class CharacterScreenPlaythrough : Playthrough
 
     /// <summary>
     /// Each career's figure, the Mage's tall hat and the Smith's maul above all, stands inside the bag's figure frame, which the
-    /// character page and the dyeing share, and between the worn slots, clear of them: the Mage's staff and hat went behind the
-    /// left column.
+    /// character page and the dyeing share, and between the worn slots, clear of them, with the head of its weapon in view, the
+    /// first weapon and the career's largest alike: the Mage's staff and hat went behind the left column, and the Smith's mallet
+    /// head behind its own head and helmet.
     /// </summary>
     [Fact]
     public void Every_careers_headwear_and_weapon_stand_inside_the_bags_figure_frame_and_clear_of_the_slots() => Play(() =>
@@ -98,24 +103,44 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         {
             Gm($"career {career}");
             WaitUntil(() => PluginMM.role.model.role.career == career);
-            Tap("btn_bag");
-            PackageMainPanel bag = WaitFor<PackageMainPanel>();
-            string helmet = Helmets[career];
-            WaitUntil(() => bag.Room.appear.body is { IsLoading: false } body && body.LastConfig[PartSlot.Helmet].Contains(helmet));
-            Wait(1);
-            Camera camera = bag.Room.GetComponentInChildren<Camera>();
-            Bounds figure = bag.Room.appear.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds)
-                .Aggregate((all, next) => { all.Enclose(next); return all; });
-            Vector3[] seen = [.. Corners(figure).Select(camera.WorldToViewport)];
-            (float left, float right, float top) = (seen.Min(corner => corner.X), seen.Max(corner => corner.X), seen.Max(corner => corner.Y));
-            Assert.True(top <= 1, $"Career {career}: the figure's top is cut at {top}");
-            Assert.True(left >= 0 && right <= 1, $"Career {career}: the figure is cut at the side, from {left} to {right}");
-            TheFigureLeavesTheSlotsClear(bag, career);
-            TakePicture($"PackageMainPanel_career_{career}");
-            Tap<PackageMainPanel>("btn_return");
-            WaitUntilGone<PackageMainPanel>();
+            SeeTheFigure(career, TaskDefs.INIT_WEPON_EQUIP_IDS[career - 1], $"PackageMainPanel_career_{career}");
+            int largest = LastWeapon + career * 100;
+            Gm($"wield {largest}");
+            SeeTheFigure(career, largest, $"PackageMainPanel_career_{career}_{DB.EquipBase[largest].res_id}");
         }
     });
+
+    private void SeeTheFigure(int career, int weapon, string picture)
+    {
+        Tap("btn_bag");
+        PackageMainPanel bag = WaitFor<PackageMainPanel>();
+        (string helmet, string held) = (Helmets[career], DB.EquipBase[weapon].res_id);
+        PartSlot hand = career == Ranger ? PartSlot.Weapon2 : PartSlot.Weapon1;
+        WaitUntil(() => bag.Room.appear.body is { IsLoading: false } body && body.LastConfig[PartSlot.Helmet].Contains(helmet)
+            && body.LastConfig[hand] == held);
+        Wait(1);
+        Camera camera = bag.Room.GetComponentInChildren<Camera>();
+        Bounds figure = bag.Room.appear.GetComponentsInChildren<Renderer>().Select(shown => shown.Bounds)
+            .Aggregate((all, next) => { all.Enclose(next); return all; });
+        Vector3[] seen = [.. Corners(figure).Select(camera.WorldToViewport)];
+        (float left, float right, float top) = (seen.Min(corner => corner.X), seen.Max(corner => corner.X), seen.Max(corner => corner.Y));
+        Assert.True(top <= 1, $"Career {career}, {held}: the figure's top is cut at {top}");
+        Assert.True(left >= 0 && right <= 1, $"Career {career}, {held}: the figure is cut at the side, from {left} to {right}");
+        TheFigureLeavesTheSlotsClear(bag, $"Career {career}, {held}");
+        // A bow is held by its middle and has no head: its upper limb runs behind the arm, as at rest it should.
+        if (career != Ranger)
+            TheWeaponsHeadIsSeen(bag.Room, career, $"the bag, {held}");
+        TakePicture(picture);
+
+        Tap("btn_arrtri");
+        WaitUntil(() => Node("arrtri_info").GetActive());
+        Wait(1);
+        if (career != Ranger)
+            TheWeaponsHeadIsSeen(bag.Room, career, $"the character page, {held}");
+        TakePicture($"{picture}_character");
+        Tap<PackageMainPanel>("btn_return");
+        WaitUntilGone<PackageMainPanel>();
+    }
 
     /// <summary>
     /// The Ranger's bow, held in the left hand, stands upright in the bag's and the character page's figure, seen whole from the
@@ -143,7 +168,7 @@ public sealed class CharacterScreenPlaythrough : Playthrough
     });
 
     // What the room drew, read back, lies under the image from its lower left; a slot and a margin round it hold none of it.
-    private static void TheFigureLeavesTheSlotsClear(PackageMainPanel bag, int career)
+    private static void TheFigureLeavesTheSlotsClear(PackageMainPanel bag, string figured)
     {
         const float Margin = 6;
         Picture figure = Picture.Of(bag.Room.GetComponentInChildren<Camera>().Target);
@@ -153,8 +178,42 @@ public sealed class CharacterScreenPlaythrough : Playthrough
             Rect cell = Screen.RectOf(bag.FindChild("middle_info/equip_info").FindChild(slot));
             var under = PixelRect.FromEdges(cell.XMin - Margin - image.XMin, cell.YMin - Margin - image.YMin, cell.XMax + Margin - image.XMin, cell.YMax + Margin - image.YMin);
             int covered = figure.Count(pixel => pixel.A > 64, under);
-            Assert.True(covered == 0, $"Career {career}: the figure reaches {covered} pixels into the slot {slot} or its margin");
+            Assert.True(covered == 0, $"{figured}: the figure reaches {covered} pixels into the slot {slot} or its margin");
         }
+    }
+
+    /// <summary>
+    /// The far end of the weapon from the right hand that holds it, its head, is seen for the most part: drawn alone and drawn with
+    /// the figure, the room shows the same pixels there. Half of the Smith's mallet head stood behind its head and helmet.
+    /// </summary>
+    private void TheWeaponsHeadIsSeen(GuiAppearRoom room, int career, string where)
+    {
+        const float HeadLength = 0.25f, LeastSeen = 0.75f;
+        Camera camera = room.GetComponentInChildren<Camera>();
+        Picture whole = Picture.Of(camera.Target);
+        Renderer[] others = [.. room.appear.GetComponentsInChildren<Renderer>()
+            .Where(shown => shown.Enabled && shown is not AnimPartsRenderer && !IsIn(shown.Transform, "Weapon"))];
+        Array.ForEach(others, shown => shown.Enabled = false);
+        Frame();
+        Picture alone = Picture.Of(camera.Target);
+        Array.ForEach(others, shown => shown.Enabled = true);
+        Frame();
+
+        AnimFramework skeleton = room.appear.GetComponentInChildren<AnimFramework>();
+        Vector3 palm = camera.WorldToViewport(skeleton.palmr.Position);
+        var hand = new Vector2(palm.X * alone.Width, palm.Y * alone.Height);
+        (int X, int Y, float Reach)[] weapon =
+        [
+            .. from y in Enumerable.Range(0, alone.Height)
+               from x in Enumerable.Range(0, alone.Width)
+               where alone[x, y].A == 255
+               select (x, y, Vector2.Distance(hand, new Vector2(x, y))),
+        ];
+        Assert.True(weapon.Length > 0, $"Career {career}: in {where} no weapon is drawn");
+        float farthest = weapon.Max(pixel => pixel.Reach);
+        (int X, int Y, float Reach)[] head = [.. weapon.Where(pixel => pixel.Reach >= farthest * (1 - HeadLength))];
+        int seen = head.Count(pixel => Picture.Alike(whole[pixel.X, pixel.Y], alone[pixel.X, pixel.Y]));
+        Assert.True(seen >= head.Length * LeastSeen, $"Career {career}: in {where} {seen} of the {head.Length} pixels of the weapon's head are seen");
     }
 
     private static void TheBowStandsAsTallAsTheLegs(GuiAppearRoom room, string where)

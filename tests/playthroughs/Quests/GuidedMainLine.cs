@@ -65,6 +65,7 @@ public abstract class GuidedMainLine : MainLineSteps
     protected void BeginAsANewPlayer()
     {
         Gm("prologue 1");
+        Gm("new_career 0");
         LogIn();
         WatchTheOpening();
         LeaveTheShore();

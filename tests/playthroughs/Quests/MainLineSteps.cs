@@ -1,5 +1,6 @@
 using entity;
 using mygui;
+using vorl_anim;
 using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
@@ -55,6 +56,7 @@ public abstract class MainLineSteps : QuestSteps
     protected void DownloadAndLogIn()
     {
         Gm("prologue 1");
+        Gm("new_career 0");
         Launch(fillCache: false);
         AgreeUntil(IsOpen<LoginPanel2>);
         ReachLogin();
@@ -167,24 +169,41 @@ public abstract class MainLineSteps : QuestSteps
         ReadOn();
     }
 
-    /// <summary>The captain's first talk ends in the careers, and the one chosen takes his quest on; the second talk hands it in.</summary>
+    /// <summary>
+    /// The captain's first talk ends in the careers, and the one chosen takes his quest on and brings the weapon that a new character
+    /// is without until then; the second talk hands it in.
+    /// </summary>
     protected void ChooseACareer()
     {
         CloseAnnouncements();
+        Assert.Equal(0, PluginMM.role.model.role.career);
+        Assert.True(Hero.GetAppear(AppearUsage.Align) is { IsLoading: false } before && string.IsNullOrEmpty(before.LastConfig[PartSlot.Weapon1]),
+            "a weapon shows on the character before its calling");
         TapTracked(SELECT_CAREER_TASK_ID);
         ReadOn(until: () => AutoPlayControl.is_in_command);
         Tap<TaskSelectCareerPanel>("btn_ok");
         Tap<SimpleAlert>("btn_1");
-        WaitFor<TaskSelectProRePanel>();
-        Wait(1);
-        Tap(Display.Size / 2);
-        WaitUntilGone<TaskSelectProRePanel>();
-        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_CAN_DELIVER);
+        FollowTheCallingsWords();
 
+        string sword = DB.EquipBase[INIT_WEPON_EQUIP_IDS[CharacterDefs.CAREER_ZHANSHI - 1]].res_id;
+        WaitUntil(() => Hero.GetAppear(AppearUsage.Align) is { IsLoading: false } body && body.LastConfig[PartSlot.Weapon1] == sword);
         TapTracked(SELECT_CAREER_TASK_ID);
         WaitForText("the right end", LongWalk);
         ReadOn();
         WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_HAD_DELIVERED);
+    }
+
+    // The words over the chosen career stand on a panel that any tap closes, the quest's row beside them too; they ask for a tap
+    // to close them and then one on the quest, and the first tap on the quest only closes them.
+    private void FollowTheCallingsWords()
+    {
+        WaitFor<TaskSelectProRePanel>();
+        WaitUntil(() => Shows("close these words"));
+        Wait(1);
+        TakePicture(nameof(TaskSelectProRePanel));
+        Tap(Finger.PointOf(TrackedRow(SELECT_CAREER_TASK_ID)));
+        WaitUntilGone<TaskSelectProRePanel>();
+        WaitUntil(() => StatusOf(SELECT_CAREER_TASK_ID) == STATUS_CAN_DELIVER);
     }
 
     protected void ReachGoal(ChTask quest)

@@ -61,6 +61,22 @@ public sealed class SandboxTests : DrivenSandboxTest
     }
 
     [Fact]
+    public void A_new_character_holds_no_career_or_weapon_until_its_calling_unless_it_is_made_with_a_career()
+    {
+        const int Mage = 2;
+        using var newcomer = new Bot(sandbox, account: 7);
+        Character role = newcomer.LogIn();
+        Assert.Equal((0, 0), (role.career, role.item_appear_data.weapon_equip_id));
+        Assert.DoesNotContain(role.weapon_items, worn => worn.equip_id > 0);
+
+        sandbox.Command($"new_career {Mage}");
+        using var made = new Bot(sandbox, account: 8);
+        role = made.LogIn();
+        Assert.Equal((Mage, TaskDefs.INIT_WEPON_EQUIP_IDS[Mage - 1]), (role.career, role.item_appear_data.weapon_equip_id));
+        Assert.Contains(role.weapon_items, worn => worn.equip_id == TaskDefs.INIT_WEPON_EQUIP_IDS[Mage - 1]);
+    }
+
+    [Fact]
     public void The_career_chosen_takes_its_quest_on_which_nothing_else_does_and_is_chosen_once()
     {
         const int Mage = 2, Ranger = 3;

@@ -82,6 +82,7 @@ public sealed class OpeningPlaythrough : QuestSteps
     private void WashAshore()
     {
         Gm("prologue 1");
+        Gm("new_career 0");
         LogIn();
         WaitFor<SkipPanel>();
     }

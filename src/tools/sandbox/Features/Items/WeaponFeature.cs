@@ -1,11 +1,16 @@
 namespace Vorl.Sandbox;
 
-/// <summary>The weapon slot in use, and the weapon in the first, which everybody has from the start.</summary>
+/// <summary>The weapon slot in use, and the weapon in the first, which a career brings.</summary>
 public sealed class WeaponFeature : Feature
 {
     private const int FirstSlot = 1;
 
-    public override void OnCreate(Player player) => Wield(player, FirstWeaponOf(player));
+    /// <summary>A character made with a career holds its first weapon; one without holds nothing until it chooses.</summary>
+    public override void OnCreate(Player player)
+    {
+        if (player.Role.career > 0)
+            Wield(player, FirstWeaponOf(player));
+    }
 
     /// <summary>Dresses the character as its career, which has just been chosen: its first weapon, and its first armour.</summary>
     public void WieldFirstWeapon(Player player)

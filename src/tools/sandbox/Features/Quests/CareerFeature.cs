@@ -2,11 +2,11 @@ namespace Vorl.Sandbox;
 
 /// <summary>
 /// The choice of a career, which takes its quest on and is made once. A quest handed in without a choice, as one set by a GM
-/// command may be, keeps the career the character has and dresses it as a choice of that career would.
+/// command may be, keeps the career the character has, or takes the first that the choice offers when it has none, and dresses it
+/// as a choice of that career would.
 /// </summary>
 public sealed class CareerFeature : Feature
 {
-
     public override void Start() => Get<QuestFeature>().Delivered += OnDelivered;
 
     [Handler]
@@ -27,7 +27,7 @@ public sealed class CareerFeature : Feature
     {
         if (quest.id != TaskDefs.SELECT_CAREER_TASK_ID || player.State<Choice>().IsMade)
             return;
-        Get<SkillFeature>().SetCareer(player, player.Role.career);
+        Get<SkillFeature>().SetCareer(player, Math.Max(player.Role.career, CharacterDefs.CAREER_ZHANSHI));
         player.State<Choice>().IsMade = true;
     }
 

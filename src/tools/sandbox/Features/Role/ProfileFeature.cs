@@ -12,6 +12,9 @@ public sealed class ProfileFeature : Feature
     private static readonly string[] WomenNames = ["Ailsa", "Briar", "Elowen", "Fern", "Isolde", "Linnet", "Mira", "Sorrel", "Tansy"];
     private static readonly string[] Bynames = ["Ash", "Brook", "Dale", "Flint", "Frost", "Lark", "Moss", "Reed", "Thorn", "Vale"];
 
+    // A new player's career is chosen in the main line's calling; until then the character has none.
+    private int newCareer;
+
     /// <summary>A player's name or looks have changed, which others in the scene should see.</summary>
     public event Action<Player>? Changed;
 
@@ -23,7 +26,7 @@ public sealed class ProfileFeature : Feature
         Character role = player.Role;
         role.nick = role.shape = role.signature = "";
         role.level = 1;
-        role.career = CharacterDefs.CAREER_ZHANSHI;
+        role.career = newCareer;
         role.gender = CharacterDefs.CHARACTER_GENDER_MAN;
         role.model_times = 1;
         role.speed = CharacterDefs.DEFAULT_RUN_SPEED;
@@ -44,6 +47,10 @@ public sealed class ProfileFeature : Feature
         role.ch_guild_info = new ChGuildInfo();
         role.month_card = new MonthCard();
     }
+
+    [GmCommand("new_career", "gives new characters a career (1 to 4) with its first weapon; 0 leaves it to their calling in the main line")]
+    private void SetNewCareer(int career) =>
+        newCareer = career >= 0 && career <= TaskDefs.INIT_WEPON_EQUIP_IDS.Length ? career : throw new ArgumentException("no such career");
 
     [GmCommand("nick", "names the character")]
     private void SetNick(Player player, string nick) => Change(player, role => role.nick = nick);
