@@ -12,6 +12,8 @@ public sealed class ShadowRulesTests : DrivenSandboxTest
     private const int Rift = 10301903;
     private const int ToAmberfield = 10301901;
 
+    // The hunters strike with a career's first skill.
+    public ShadowRulesTests() => sandbox.Command($"new_career {CharacterDefs.CAREER_ZHANSHI}");
 
     [Fact]
     public void The_hunt_is_locked_for_60_s_a_hunter_may_not_leave_and_no_sunlight_keeps_one_out()
