@@ -152,6 +152,14 @@ public sealed class LifeSkillPlaythrough : Playthrough
         WaitUntilGone<LifeProResultPanel>();
         Wait(0.5f);
         TakePicture("lifeskill_recipe_used_up");
+
+        // The line's 0 is no price: a tap on the grey Make says what is lacking.
+        Tap<LifeSkillMainPanel>("cook_product/btn_product");
+        string lacking = string.Format(Lang.GetString("lifeskill_lacking"), "Moss Flour and Sweet Herbs");
+        WaitUntil(() => Screen.FloatingTips().Contains(lacking), what: $"the tip \"{lacking}\"");
+        Assert.Equal(2, Cooks());
+        Wait(0.5f);
+        TakePicture("lifeskill_make_lacking");
     });
 
     /// <summary>

@@ -24,6 +24,8 @@ public partial class LifeCookBookLogic
         {
             if (data is int max && max > 0 && _sel_cbk != null)
                 Cook();
+            else if (_sel_cbk != null)
+                LifeProduceLogic.TellLacking(LifeProduceLogic.Lowered(LifeSkillModel.GetProEquips(_sel_cbk.cooking_needs)));
         }
         else if (data is EquipItem item)
         {

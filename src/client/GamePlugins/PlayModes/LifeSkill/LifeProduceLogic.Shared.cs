@@ -38,6 +38,20 @@ public partial class LifeProduceLogic
         button.graphic?.SetShowType(max == 0 ? GraphicShowType.Gray : GraphicShowType.Default);
     }
 
+    /// <summary>
+    /// Make stands grey while the bag lacks a need, and the stamina line then reads 0, as if making were free; a tap on it names what
+    /// lacks, where it did nothing. Listed in docs/departures.md.
+    /// </summary>
+    public static void TellLacking(List<EquipItem> needs)
+    {
+        string[] lacking = [.. needs.Where(static need => PluginMM.equip.model.GetEquipNumByTableId(need.equip_id) < need.stack_num)
+            .Select(static need => EquipmentRules.RowOf(need.equip_id)?.title ?? "")];
+        if (lacking.Length == 0)
+            return;
+        string names = lacking.Length == 1 ? lacking[0] : $"{string.Join(", ", lacking[..^1])} {Lang.GetString("lifeskill_and")} {lacking[^1]}";
+        BaseMM.notice.ShowTip(string.Format(Lang.GetString("lifeskill_lacking"), names), checkSameTip: true);
+    }
+
     /// <summary>The materials a unit needs once the mount's privilege has lowered them, rounded up.</summary>
     public static List<EquipItem> Lowered(List<EquipItem> needs)
     {

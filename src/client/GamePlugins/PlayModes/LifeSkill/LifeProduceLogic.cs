@@ -99,6 +99,8 @@ public partial class LifeProduceLogic : UILogic
         {
             if (data is int max && max > 0 && _sel_itm != null && DB.SkillBase.HasKey(_sel_itm.skill_id))
                 StartMake(DB.SkillBase[_sel_itm.skill_id], _sel_itm);
+            else if (_sel_itm != null)
+                TellLacking(Lowered(LifeSkillModel.GetProEquips(_sel_itm.consume_equips)));
         }
         else if (data is EquipItem item)
         {
