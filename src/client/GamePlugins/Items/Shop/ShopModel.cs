@@ -38,7 +38,7 @@ public partial class ShopModel : Model
     }
 
     public static bool IsSortIdNeedRequest(int shop_sort_id) =>
-        DB.ShopBase.HasKey(shop_sort_id) && DB.ShopBase[shop_sort_id] is var shop && (shop.is_db_shop == 1 || shop.is_rand_item == 1 || shop.refresh_type > 0);
+        DB.ShopBase.HasKey(shop_sort_id) && ShopRules.IsServerShop(DB.ShopBase[shop_sort_id]);
 
     public List<ShopItemBase> GetShopItemsBySortId(int sort_id, int career)
     {

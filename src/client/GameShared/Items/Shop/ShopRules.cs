@@ -1,10 +1,13 @@
 using entity;
 
-/// <summary>The price of a shop offer, which the buy box shows and asks for and the server charges.</summary>
+/// <summary>Which shops the server keeps, and the price of a shop offer, which the buy box shows and asks for and the server charges.</summary>
 public static class ShopRules
 {
     /// <summary>An offer's discount is the per cent of its price that is paid.</summary>
     public const int FullPrice = 100;
+
+    /// <summary>The server keeps the shop's offers, which the client asks for; a table shop's stand in its rows.</summary>
+    public static bool IsServerShop(ShopBase shop) => shop.is_db_shop == 1 || shop.is_rand_item == 1 || shop.refresh_type > 0;
 
     /// <summary>The offer names a discount: neither none (0) nor the full price.</summary>
     public static bool HasDiscount(ShopItemBase item) => item.discount is not (0 or FullPrice);

@@ -43,7 +43,7 @@ public sealed partial class ShopFeature
             throw new Refusal(ShopErrors.NoSuchOffer);
 
         ShopBase shop = DB.ShopBase[shopSortId];
-        IEnumerable<ShopItemBase> offers = ShopStock.IsServerShop(shop)
+        IEnumerable<ShopItemBase> offers = ShopRules.IsServerShop(shop)
             ? CurrentOffers(player, shop).Concat(DB.ShopItemBase.Values.Where(row => row.shop_sort_id == shopSortId && IsLimited(row)))
             : DB.ShopItemBase.Values.Where(row => row.shop_sort_id == shopSortId);
         return offers.FirstOrDefault(row => row.id == offerId) ?? throw new Refusal(ShopErrors.NoSuchOffer);

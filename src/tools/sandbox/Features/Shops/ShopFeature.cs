@@ -22,7 +22,7 @@ public sealed partial class ShopFeature : Feature
                 role.ch_shops[shop.id] = new ChShop { shop_sort_id = shop.id, ch_shop_items = [], lock_ids = [] };
         }
 
-        foreach (ShopBase shop in DB.ShopBase.Values.Where(ShopStock.IsServerShop))
+        foreach (ShopBase shop in DB.ShopBase.Values.Where(ShopRules.IsServerShop))
             StartPeriodIfOver(player, shop, notify: false);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class ShopFeature : Feature
     {
         foreach (Player player in World.Players.Where(player => player.IsOnline))
         {
-            foreach (ShopBase shop in DB.ShopBase.Values.Where(ShopStock.IsServerShop))
+            foreach (ShopBase shop in DB.ShopBase.Values.Where(ShopRules.IsServerShop))
                 StartPeriodIfOver(player, shop, notify: true);
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class ShopFeature : Feature
     [Handler]
     private static void GetShop(Player player, C2M_SHOPS_GET_SHOP request)
     {
-        if (!DB.ShopBase.HasKey(request.shop_sort_id) || !ShopStock.IsServerShop(DB.ShopBase[request.shop_sort_id]))
+        if (!DB.ShopBase.HasKey(request.shop_sort_id) || !ShopRules.IsServerShop(DB.ShopBase[request.shop_sort_id]))
             throw new Refusal(ShopErrors.NoSuchOffer);
         SendShop(player, DB.ShopBase[request.shop_sort_id]);
     }

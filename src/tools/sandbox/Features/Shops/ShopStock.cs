@@ -8,8 +8,6 @@ internal static class ShopStock
 {
     private const int RandomShare = 6;
 
-    public static bool IsServerShop(ShopBase shop) => shop.is_db_shop == 1 || shop.is_rand_item == 1 || shop.refresh_type > 0;
-
     /// <summary>The second at which a period that contains <paramref name="now"/> ends; 0 for a shop that never refreshes.</summary>
     public static int PeriodEnd(int refreshType, int now)
     {
