@@ -10,8 +10,6 @@ public sealed partial class TradeBuyLogic : UILogic
 
     private const string RefreshKey = "TradeBuyLogic.btn_refresh";
     private const int RefreshMs = 300;
-    private const int Cheapest = 1;
-    private const int Dearest = 2;
 
     private List _left_tab;
     private ToggleGroup _left_tgp;
@@ -19,7 +17,7 @@ public sealed partial class TradeBuyLogic : UILogic
     private List<TradeTabBase> _trade_tabs = [];
     private List _right_trade;
     private ScrollRect _srt;
-    private int _order_by = Cheapest;
+    private int _order_by = TradeDefs.ORDER_BY_CHEAPEST;
     private Dictionary<int, List<TradeInfo_cs>> _trade_datas = [];
     private UINode _price;
     private List<List<TradeInfo_cs>> _infos = [];
@@ -64,7 +62,7 @@ public sealed partial class TradeBuyLogic : UILogic
 
     private void InitInfo()
     {
-        _order_by = Cheapest;
+        _order_by = TradeDefs.ORDER_BY_CHEAPEST;
         _trade_datas = [];
     }
 
@@ -111,8 +109,8 @@ public sealed partial class TradeBuyLogic : UILogic
 
     private void FlipOrder()
     {
-        bool was_cheapest = _order_by == Cheapest;
-        _order_by = was_cheapest ? Dearest : Cheapest;
+        bool was_cheapest = _order_by == TradeDefs.ORDER_BY_CHEAPEST;
+        _order_by = was_cheapest ? TradeDefs.ORDER_BY_DEAREST : TradeDefs.ORDER_BY_CHEAPEST;
         UINodeHelper.SetSprite(_price, "icon", was_cheapest ? "trade/pic_price_down" : "trade/pic_price_up");
         RequestBuyInfo(false, true);
     }

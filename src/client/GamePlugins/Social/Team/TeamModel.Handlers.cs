@@ -142,7 +142,7 @@ public partial class TeamModel
     {
         if (team == null)
             return;
-        team.auto_match = data.oper == 1 ? 1 : 0;
+        team.auto_match = data.oper == TeamDefs.MATCH_START ? 1 : 0;
         TeamChangeEvent.Invoke();
     }
 

@@ -22,6 +22,10 @@ public static class TradeDefs
     public const int TRADE_RECORD_SORT_BUY = 2;
     public const int TRADE_RECORD_SORT_CLOSE = 3;
 
+    // The price order of a query for listings (order_by of C2B_TRADE_GET_LIST).
+    public const int ORDER_BY_CHEAPEST = 1;
+    public const int ORDER_BY_DEAREST = 2;
+
     public const int REFRESH_EQUIP_ID = 21010154;
     public const int REFRESH_EQUIP_NUM = 1;
 

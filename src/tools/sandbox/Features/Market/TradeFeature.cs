@@ -47,7 +47,7 @@ public sealed partial class TradeFeature : Feature
         HashSet<int> sorts = SortsOf(request.id, request.sub_id);
         List<Listing> shown = [.. Book.Listings.Where(listing => listing.Status == TradeDefs.TRADE_STATUS_OPEN && listing.SellerId != player.Role.id
             && sorts.Contains(BagFeature.RowOf(listing.ItemId).trade_sort_id))];
-        shown = request.order_by == 2 ? [.. shown.OrderByDescending(UnitPrice)] : [.. shown.OrderBy(UnitPrice)];
+        shown = request.order_by == TradeDefs.ORDER_BY_DEAREST ? [.. shown.OrderByDescending(UnitPrice)] : [.. shown.OrderBy(UnitPrice)];
 
         int pages = Math.Max(1, (shown.Count + PageSize - 1) / PageSize);
         int page = Math.Clamp(request.page, 1, pages);

@@ -25,9 +25,9 @@ public class GmUnlockPanel : MyPanel
         GongMingBase entry = DB.GongMingBase[id];
         SetText("Text2", string.Format(Lang.GetString("gongming_jh"), Lang.GetString("gongming_" + entry.sort_id), entry.title));
         SetText("zhanli_info/value", PluginMM.role.model.role.fight_capacity.ToString());
-        SetActive("icon_zl", entry.sort_id == 1);
-        SetActive("icon_qianghua", entry.sort_id == 2);
-        SetActive("icon_pz", entry.sort_id == 3);
+        SetActive("icon_zl", entry.sort_id == GongMingDefs.SORT_ID_FIGHT);
+        SetActive("icon_qianghua", entry.sort_id == GongMingDefs.SORT_ID_QIANGHUA);
+        SetActive("icon_pz", entry.sort_id == GongMingDefs.SORT_ID_QUALITY);
         StartTask(HideTask, HideLater());
     }
 
