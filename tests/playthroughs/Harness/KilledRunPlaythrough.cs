@@ -57,6 +57,9 @@ public sealed class KilledRunPlaythrough : Playthrough
             RedirectStandardOutput = true,
             Environment = { [ProcessesVariable] = written },
         };
+
+        // The run stands for one that starts its games in processes of their own.
+        command.Environment.Remove(OwnFolderVariable);
         Process run = Process.Start(command);
         _ = run.StandardOutput.ReadToEndAsync();
         return run;

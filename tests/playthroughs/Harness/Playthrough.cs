@@ -12,6 +12,12 @@ public abstract partial class Playthrough
     private const string FolderVariable = "PLAYTHROUGH_FOLDER";
     private const string StartVariable = "PLAYTHROUGH_START";
     private const string TestVariable = "PLAYTHROUGH_TEST";
+
+    // Set by a run that gives a test a process of its own, to a folder for it that the run removes once the process has ended.
+    internal const string OwnFolderVariable = "PLAYTHROUGH_OWN_FOLDER";
+
+    // Set by a run that has published the checkout's content into this folder before it started its tests.
+    private const string PublishedVariable = "PLAYTHROUGH_PUBLISHED";
     private const string Passed = "passed";
 
     // How long a start may take before it counts as hung. The longest road, the whole main line's, takes three minutes with every
@@ -30,7 +36,12 @@ public abstract partial class Playthrough
     /// <summary>Each argument is one start of the game, on the data folder and the saved sandbox that the one before left.</summary>
     protected void Play(params Action[] starts)
     {
-        if (Folder == null)
+        if (Folder == null && starts.Length == 1 && OwnFolder != null)
+        {
+            _ = Published.Value;
+            RunAlone(starts[0]);
+        }
+        else if (Folder == null)
         {
             using var folder = new TempFolder();
             _ = Published.Value;
@@ -45,9 +56,13 @@ public abstract partial class Playthrough
         }
     }
 
+    /// <summary>Where the process runs this test and no other, so that the game's static state is this test's alone; or null.</summary>
+    private static string OwnFolder => Environment.GetEnvironmentVariable(OwnFolderVariable);
+
     private static string Publish()
     {
-        PublisherProcess.Run(Checkout.Content, Checkout.Published);
+        if (Environment.GetEnvironmentVariable(PublishedVariable) != Checkout.Published)
+            PublisherProcess.Run(Checkout.Content, Checkout.Published);
         return Checkout.Published;
     }
 
@@ -56,6 +71,19 @@ public abstract partial class Playthrough
         .Where(line => !line.Contains("at Xunit.") && !line.Contains($"at {typeof(Playthrough).FullName}.")));
 
     private static string VerdictFile(string folder, int start) => Path.Combine(folder, $"verdict{start}.txt");
+
+    /// <summary>
+    /// The one start of a test that has this process to itself, here: nothing after it needs the game afresh. The game's threads
+    /// may still write to its folder as the process ends, so the run removes the folder, as a parent does for a start of its own.
+    /// </summary>
+    private void RunAlone(Action steps)
+    {
+        Environment.SetEnvironmentVariable(FolderVariable, OwnFolder);
+        Environment.SetEnvironmentVariable("TZ", "UTC");
+        TimeZoneInfo.ClearCachedData();
+        if (RunHere(steps) is { } verdict)
+            Assert.Fail($"Start 1: {verdict}");
+    }
 
     private void RunInOwnProcess(string folder, int start)
     {
