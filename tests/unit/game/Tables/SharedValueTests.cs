@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using entity;
 
 namespace Vorl.Tests.Tables;
@@ -11,6 +13,10 @@ public sealed class SharedValueTests
 {
     // Below this, numbers are as often counts, kinds and steps as ids, so that a match of the value alone says nothing.
     private const int SmallestTellingId = 1000;
+
+    // From here up, short of round thousands, a number is the id of an item, a skill, a quest or a row: telling by its value
+    // alone, whatever an end calls it.
+    private const int SmallestTellingNumber = 10_000;
 
     private static readonly Assembly Shared = typeof(ErrorCodeDefs).Assembly;
 
@@ -32,6 +38,18 @@ public sealed class SharedValueTests
     // Names that the client's callers know a shared value by, each set to the shared constant itself.
     private static readonly HashSet<string> Aliases = ["RandmapHelper.block_size"];
 
+    private static readonly Dictionary<string, string[]> Sources = new()
+    {
+        ["client"] = ["src/client/GamePlugins", "src/client/GameBase", "src/client/GameLoader"],
+        ["sandbox"] = ["src/tools/sandbox"],
+    };
+
+    // A constant written as a number, not set to another constant, which is how a copy under a name of its own looks.
+    private static readonly Regex WrittenNumber = new(@"\bconst\s+\w+\s+(\w+)\s*=\s*(\d[\d_]*)\s*[;,]");
+
+    // Numbers an end counts from that only happen to equal an id.
+    private static readonly HashSet<string> Coincidences = ["SceneInstance.FirstAoiId"];
+
     public static TheoryData<string> Ends => new() { "client", "sandbox" };
 
     [Fact]
@@ -40,6 +58,7 @@ public sealed class SharedValueTests
         Assert.True(SharedValues.Count > 1000, $"Only {SharedValues.Count} shared values were found: the classes have moved.");
         Assert.True(ErrorIds.Count > 100, $"Only {ErrorIds.Count} error ids were found: the classes have moved or been renamed.");
         Assert.True(Kept(Client).Count > 500 && Kept([Sandbox]).Count > 100, $"Only {Kept(Client).Count} and {Kept([Sandbox]).Count} constants of the ends were found.");
+        Assert.True(NumbersWritten("client").Count() > 500 && NumbersWritten("sandbox").Count() > 100, "The ends' sources were not found: the folders have moved.");
     }
 
     [Theory]
@@ -61,6 +80,16 @@ public sealed class SharedValueTests
             .Select(field => $"{Named(field)}, as {string.Join(", ", SharedByName[Key(field)].Select(Name))}"), $"The {end} copies shared constants");
     }
 
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void An_end_writes_no_shared_id_as_a_number_of_its_own(string end)
+    {
+        ILookup<decimal, FieldInfo> ids = SharedValues.Where(field => Value(field) >= SmallestTellingNumber && Value(field) % 1000 != 0).ToLookup(Value);
+        Nothing(NumbersWritten(end)
+            .Where(written => ids.Contains(written.Value) && !Coincidences.Contains(written.Name))
+            .Select(written => $"{written.Name} = {written.Value}, as {string.Join(", ", ids[written.Value].Select(Name))}"), $"The {end} writes shared ids as numbers of its own");
+    }
+
     [Fact]
     public void The_two_ends_keep_no_value_of_the_same_name_apart()
     {
@@ -76,6 +105,13 @@ public sealed class SharedValueTests
         string[] all = [.. found];
         Assert.True(all.Length == 0, $"{what}:\n{string.Join("\n", all)}");
     }
+
+    /// <summary>The constants that an end's source writes as numbers, named by file and constant.</summary>
+    private static IEnumerable<(string Name, decimal Value)> NumbersWritten(string end) =>
+        from folder in Sources[end]
+        from path in Directory.EnumerateFiles(Path.Combine(Repo.Root, folder), "*.cs", SearchOption.AllDirectories)
+        from Match match in WrittenNumber.Matches(File.ReadAllText(path))
+        select ($"{Path.GetFileName(path).Split('.')[0]}.{match.Groups[1].Value}", decimal.Parse(match.Groups[2].Value.Replace("_", "", StringComparison.Ordinal), CultureInfo.InvariantCulture));
 
     private static Assembly[] Of(string end) => end == "client" ? Client : [Sandbox];
 
@@ -96,7 +132,7 @@ public sealed class SharedValueTests
     private static (string, decimal) Key(FieldInfo field) => (field.Name.Replace("_", "", StringComparison.Ordinal).ToUpperInvariant(), Value(field));
 
     /// <summary>2, 2L and 2f are one value.</summary>
-    private static decimal Value(FieldInfo field) => Convert.ToDecimal(field.GetRawConstantValue(), System.Globalization.CultureInfo.InvariantCulture);
+    private static decimal Value(FieldInfo field) => Convert.ToDecimal(field.GetRawConstantValue(), CultureInfo.InvariantCulture);
 
     private static string Name(FieldInfo field) => $"{field.DeclaringType!.Name}.{field.Name}";
 
