@@ -18,6 +18,9 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     private const int Slime = 2001;
     private const int WorkshopFunction = 59;
 
+    // The spirit's Feed, at the screen's right edge.
+    protected override string[] PicturedWords => ["taskguide_14"];
+
     private string intoMenu;
     private bool menuChecked;
     private int levelUnderTracker;

@@ -17,6 +17,9 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
     private const int CopperQuest = 2000001;
     private const float WatchSeconds = 8;
 
+    // A dish to pick, in a list beside the crafts' tabs.
+    protected override string[] PicturedWords => ["taskguide_27"];
+
     [Fact]
     public void Cooking_leads_from_the_menu_to_a_dish() => Play(() =>
     {

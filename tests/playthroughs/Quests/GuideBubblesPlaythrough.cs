@@ -47,6 +47,9 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         Assert.NotNull(wordsOnTheStag);
     });
 
+    // The room in pixels that the new pet's words leave round OK.
+    private const float RoomRoundOk = 6;
+
     /// <summary>"A new pet! It will fight beside you." stands clear of OK, which it read as lying over when it stood flush with its edge.</summary>
     [Fact]
     public void A_new_pet_s_words_stand_clear_of_OK() => Play(() =>
@@ -68,7 +71,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         foreach (UINode part in Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Where(node => node.name is "info" or "npc"))
         {
             Rect drawn = Screen.RectOf(part);
-            Assert.True(GuideCover.Distance(drawn, ok) > 0, $"the {part.name} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
+            Assert.True(GuideCover.Distance(drawn, ok) >= RoomRoundOk, $"the {part.name} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
         }
 
         TakePicture("guide_Hl2_words_clear_of_ok");

@@ -29,6 +29,17 @@ internal static class GuideCover
     // The gap that the arrow's words keep from their target, in pixels, a little less than the game's own.
     private const float WordsGap = 10;
 
+    // Words astray stand farther than these from their target, across or up and level with it, in pixels, a little more than the
+    // game's reaches; or nearer another control by more than its gap and this.
+    private const float WordsNear = 100, WordsFarNear = 267, StrayRoom = 3;
+
+    // The room that the guides' boxes leave round a control, in pixels: at least this, where the game leaves a little more; and
+    // the room that a place found instead leaves, a little more than the game's.
+    private const float ControlRoom = 6, ControlSpare = 10;
+
+    // A card or row that holds a target is no larger than this many boxes of its words.
+    private const float CardBoxes = 3;
+
     /// <summary>
     /// The companion's bubble is the box in front, and where the screen behind leaves room for it, neither the bubble nor the
     /// companion beside it covers a text or a picture there. On a crowded screen they cover something wherever they go, but not
@@ -243,7 +254,8 @@ internal static class GuideCover
     /// <summary>
     /// The hand that taps the target covers, over a whole tap, neither a text nor a picture round it, nor a line of the target's own
     /// words, where resting on another point of the target or coming from another side it would cover none. The target's own
-    /// pictures, and what holds the middle of the target, lie under the fingertip wherever it rests. Returns where the hand reaches.
+    /// pictures, and what holds the middle of the target, lie under the fingertip wherever it rests. Nor does the hand reach off the
+    /// screen where another point or side keeps it on. Returns where the hand reaches.
     /// </summary>
     public static Rect? AssertHandLeavesClear(GuideId id, ArrowTipPanel arrow, Action frame)
     {
@@ -251,13 +263,20 @@ internal static class GuideCover
             return null;
 
         Rect target = Screen.RectOf(arrow.Target);
+        Rect screen = Grown(new Rect(0, 0, Display.Width, Display.Height), -Spare);
+        if (!Inside(hand, Grown(screen, Spare + 1)))
+        {
+            Rect? inside = TipsOn(target).Prepend(tip).SelectMany(other => Turns(hand, tip).Prepend(hand).Select(turned => new Rect(turned.Position + other - tip, turned.Size)))
+                .Select(moved => (Rect?)moved).FirstOrDefault(moved => Inside(moved.Value, screen));
+            Assert.True(inside == null, $"the hand of {id} at {hand} reaches off the screen, where resting at another point or coming another way it would lie on it, at {inside}");
+        }
+
         (string What, Rect Where)[] readable = [.. ReadableRound(arrow, target.Center, tip)];
         string[] covered = [.. readable.Where(text => Covers(hand, text.Where)).Select(text => $"{text.What} at {text.Where}")];
         if (covered.Length == 0)
             return hand;
 
         Rect[] spared = [.. readable.Select(text => Grown(text.Where, HandSpare))];
-        Rect screen = Grown(new Rect(0, 0, Display.Width, Display.Height), -Spare);
         foreach (Vector2 other in TipsOn(target).Prepend(tip))
         {
             foreach (Rect moved in Turns(hand, tip).Prepend(hand).Select(turned => new Rect(turned.Position + other - tip, turned.Size)))
@@ -272,10 +291,12 @@ internal static class GuideCover
     }
 
     /// <summary>
-    /// The arrow's words cover no text or picture of the screen behind, nor the character in the world where the screen shows it,
-    /// where a place for them as near their target leaves those, the target and the hand clear; nor where a place farther along,
-    /// level with the target, as in the free middle of a quest's row beside its button, does. A text counts where its lines are,
-    /// and a place nearer another control than the target, by more than the words' gap, is none.
+    /// The arrow's words stand by their target: within a short reach of it, across or up, or farther along its row, level with it;
+    /// and nearer it than any other control, by their edges and by their middle, where any place by it is free of the target. They
+    /// keep clear of every other control whole, with room round it, and cover no text or picture of the screen behind, nor the
+    /// character in the world where the screen shows it, where a place as near, by the target, leaves those, the target and the
+    /// hand clear; nor where a place farther along, level with the target, as in the free middle of a quest's row beside its
+    /// button, does. A text counts where its lines are.
     /// </summary>
     public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
     {
@@ -288,30 +309,90 @@ internal static class GuideCover
         (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, words.Size)).Select(Screen.RectOf)];
-        string[] covered = [.. readable.Where(seen => Covers(words, seen.Where)).Select(seen => $"{seen.What} at {seen.Where}")];
+
+        // The other controls, but for those that hold the target, as the row whose button it is, and the surfaces that fill much of
+        // the screen, as a backdrop that closes its panel on a tap.
+        Rect screen = new(0, 0, Display.Width, Display.Height);
+        (string What, Rect Where)[] controls = [.. drawn.Where(IsControl).Select(node => (ControlName(node), Screen.RectOf(node)))
+            .Where(control => !control.Item2.Contains(target.Center) && control.Item2.Width * control.Item2.Height <= screen.Width * screen.Height / 4)];
+        string[] covered = [.. readable.Where(seen => Covers(words, seen.Where)).Select(seen => $"{seen.What} at {seen.Where}"),
+            .. controls.Where(control => Grown(control.Where, ControlRoom).Overlaps(words)).Select(control => $"the control {control.What} at {control.Where}")];
 
         // Words that cover nothing still read as stacked askew where they lap the edge of a card or box behind them.
         string[] lapped = [.. boxes.Where(box => Laps(words, box)).Select(box => $"the edge of the box at {box}")];
-        if (covered.Length == 0 && lapped.Length == 0)
+        Rect? card = boxes.Where(box => box.Contains(target.Min) && box.Contains(target.Max) && box.Width * box.Height <= CardBoxes * words.Width * words.Height)
+            .Select(box => (Rect?)box).MinBy(box => box.Value.Width * box.Value.Height);
+        string astray = Astray(words, target, card, controls, WordsGap + StrayRoom, WordsNear + StrayRoom, WordsFarNear + StrayRoom);
+        if (covered.Length == 0 && lapped.Length == 0 && astray == null)
             return;
 
-        Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), .. controls.Select(control => Grown(control.Where, ControlSpare)),
+            Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        bool ByTarget(Rect place) => Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null;
+        if (astray != null)
+        {
+            // Words astray leave the target's own texts, as its label or price, and the hand clear, where none by it would.
+            UINode group = arrow.Target.parent?.parent?.parent ?? arrow.Target;
+            Rect[] own = [.. drawn.Where(node => IsWithin(node, group) && Screen.TextOf(node) is { Length: > 0 } text && !string.IsNullOrWhiteSpace(text))
+                .Select(node => Grown(GuideRings.LinesOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+            Rect? by = PlaceFor(words.Size, target, WordsReach, place => !own.Any(place.Overlaps) && ByTarget(place));
+            Assert.True(by == null, $"the words of {id} at {words} {astray}, where at {by} they would stand by it");
+        }
 
-        // Words nearer another control than their target, by more than the gap that they keep, read as that control's, and are no
-        // place for them.
-        Rect screen = new(0, 0, Display.Width, Display.Height);
-        Rect[] controls = [.. drawn.Where(node => node.input is IClickHandler).Select(Screen.RectOf)
-            .Where(control => !control.Contains(target.Center) && control.Width * control.Height <= screen.Width * screen.Height / 4)];
-        bool ByTarget(Rect place) => !controls.Any(control => Distance(place, control) + WordsGap < Distance(place, target));
         Rect? near = PlaceFor(words.Size, target, WordsReach, place => !spared.Any(place.Overlaps) && ByTarget(place)
-            && (covered.Length > 0 || !boxes.Any(box => Laps(place, box))));
+            && (covered.Length > 0 || astray != null || !boxes.Any(box => Laps(place, box))));
         Assert.True(near == null, $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {near} they would cover nothing");
         if (covered.Length == 0)
             return;
 
-        Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && ByTarget(place) && place.YMin < target.YMax && place.YMax > target.YMin);
+        Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && ByTarget(place) && IsLevel(place, target));
         Assert.True(far == null, $"the words of {id} at {words} cover {string.Join(", ", covered)}, where farther along, at {far}, they would cover nothing");
     }
+
+    /// <summary>
+    /// How <paramref name="words"/> stand astray of <paramref name="target"/>, or null: farther from it than <paramref name="reach"/>
+    /// across or up, or than <paramref name="far_reach"/> level with it; or nearer another of the <paramref name="controls"/>, by
+    /// more than <paramref name="gap"/>, by their edges or by their middle, whose they then read as. Words whose middle lies in the
+    /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and past the row's cells between.
+    /// </summary>
+    private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
+    {
+        float across = MathF.Max(Gap(words.XMin, words.XMax, target.XMin, target.XMax), Gap(words.YMin, words.YMax, target.YMin, target.YMax));
+        if (across > (IsLevel(words, target) ? far_reach : reach))
+            return $"stand {across} from their target at {target}";
+
+        bool in_card = card is { } own && own.Contains(words.Center);
+        float edges = Distance(words, target), middle = Distance(new Rect(words.Center, Vector2.Zero), target);
+        foreach ((string what, Rect where) in controls)
+        {
+            bool between = IsLevel(where, target) && where.XMin >= MathF.Min(words.XMax, target.XMax) - gap && where.XMax <= MathF.Max(words.XMin, target.XMin) + gap;
+            if (in_card && (!card.Value.Contains(where.Center) || between))
+                continue;
+            if (Distance(words, where) + gap < edges)
+                return $"stand nearer {what} at {where}, {Distance(words, where)} off, than their target at {target}, {edges} off";
+            if (Distance(new Rect(words.Center, Vector2.Zero), where) + gap < middle)
+                return $"have their middle nearer {what} at {where} than their target at {target}";
+        }
+
+        return null;
+    }
+
+    private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;
+
+    private static float Gap(float min, float max, float other_min, float other_max) => MathF.Max(0, MathF.Max(min - other_max, other_min - max));
+
+    /// <summary>A control that takes taps, as a button, a tab or a cell; a list that holds its cells is a surface under them.</summary>
+    private static bool IsControl(UINode node) => node.input is IClickHandler && !HoldsControls(node);
+
+    private static bool HoldsControls(UINode node) => node.Children.Any(child => child.enabled && (child.input is IClickHandler || HoldsControls(child)));
+
+    /// <summary>A control by its label, or by its node's name where it has none.</summary>
+    private static string ControlName(UINode control) => LabelOf(control) is { } label ? $"\"{label}\"" : control.name;
+
+    private static string LabelOf(UINode node) => Screen.TextOf(node) is { } text && !string.IsNullOrWhiteSpace(text) ? text
+        : node.Children.Where(child => child.GetActive()).Select(LabelOf).FirstOrDefault(label => label != null);
+
+    private static bool Inside(Rect rect, Rect room) => rect.XMin >= room.XMin && rect.YMin >= room.YMin && rect.XMax <= room.XMax && rect.YMax <= room.YMax;
 
     /// <summary>How far apart two boxes are on the screen: 0 where they touch or overlap.</summary>
     public static float Distance(Rect a, Rect b) => new Vector2(

@@ -171,12 +171,17 @@ public abstract class GuideWalk : QuestSteps
         GuideWords.AssertNamesItsTarget(id, arrow);
         GuideRings.AssertLeavesItsTargetReadable(id, arrow, () => Frame());
         GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
+        if (Array.Find(PicturedWords, words => GuideWords.Of(arrow) == Lang.GetString(words)) is { } pictured_words)
+            TakePicture($"guide_{id}_{pictured_words}");
         WhilePointing(arrow);
         bool takes = Picture(id, pictured);
         lastTarget = target;
         Tap(target);
         return takes;
     }
+
+    /// <summary>The words, by their string ids, whose steps are pictured beside their targets, each as guide_ID_STRING.</summary>
+    protected virtual string[] PicturedWords => [];
 
     /// <summary>What the test checks while the companion's bubble of a guide shows, before the player taps it away.</summary>
     protected virtual void WhileSpeaking(GuideId id)

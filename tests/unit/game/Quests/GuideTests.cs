@@ -262,6 +262,36 @@ public sealed class GuideTests : BehaviourTest
     }
 
     /// <summary>
+    /// Quick Patrol, 245 by 86 at (1222, 135), low on the right, with Change beside it on its left, 234 by 72 at (948, 142), and the
+    /// row of rewards far above: the first spot, 16 over Quick Patrol and reaching left from 16 short of its middle, at (800.5, 237),
+    /// covers nothing and stands 16 above Quick Patrol and 23 above Change, but its middle, at (1080.5, 307), lies 93 above Change
+    /// and 166 from Quick Patrol: the words read as Change's. Centred over Quick Patrol, at (1064.5, 237), their middle is 86 above
+    /// it and 187 from Change, and they keep 23 clear of Change's top, more than its margin of 12. Without Change known the first
+    /// spot stands, as the box's own quarter gives it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1064.5f)]
+    [InlineData(false, 800.5f)]
+    public void The_speech_box_stands_over_its_button_not_over_the_one_it_reaches_to(bool knows_the_other, float x)
+    {
+        Rect target = new(1222, 135, 245, 86), change = new(948, 142, 234, 72);
+        Assert.Equal(
+            new Rect(x, 237, 560, 140),
+            ArrowTipPanel.ChooseSpot(target, new(560, 140), Screen1080, [], [new Rect(732, 525, 868, 111)], [], knows_the_other ? [target, change] : [target]));
+    }
+
+    /// <summary>
+    /// Accept, 240 by 80 at (1000, 500), on a screen of text but for the lower left, up to 440 and to 580 across: the spots by Accept
+    /// all cover text, and the first free one, a step down and three along, stands 424 left of it and 66 below at (16, 294), far
+    /// from what it names. The box keeps by Accept, 150 off at most across and up, and there covers least: from 290 across, 270 into
+    /// the text, and from 210 up to 350, under the text above the gap, the lowest such place.
+    /// </summary>
+    [Fact]
+    public void Where_nothing_by_its_button_is_free_the_speech_box_covers_least_there_rather_than_standing_free_far_off() => Assert.Equal(
+        new Rect(290, 210, 560, 140),
+        ArrowTipPanel.ChooseSpot(new Rect(1000, 500, 240, 80), new(560, 140), Screen1080, [], Rects([580, 0, 1340, 1080, 0, 440, 580, 640]), [], []));
+
+    /// <summary>
     /// The button low on the left, 250 by 80 at (200, 100), and the box of 560 by 140, on a screen of text but for a gap of 580 by 160
     /// at (500, 190): none of the spots above, below or beside the button lies within the gap, so the box goes to the nearest place
     /// on a grid 10 apart that does, 50 right of the button and 10 above its top.
@@ -444,6 +474,17 @@ public sealed class GuideTests : BehaviourTest
     public void The_hand_rests_on_its_button_beside_the_word_that_it_would_hide(float[] texts, float x, float y, float turn) => Assert.Equal(
         (new Vector2(x, y), turn),
         ArrowTipPanel.ChooseHand(new Rect(400, 400, 250, 90), Screen1080, [new Rect(475, 425, 100, 40)], Rects(texts)));
+
+    /// <summary>
+    /// A button at the screen's right edge, 260 by 90 at (1650, 900), its word across most of it, 160 by 60 at (1700, 915), and a
+    /// tall text on its left up to 1690. From below or above the hand covers the word wherever the fingertip rests; from the left,
+    /// resting 90 left of the middle, it lies 150 into the text; from the right, 90 right of the middle, it covers nothing but
+    /// reaches 100 off the screen. It comes from the left, on the screen.
+    /// </summary>
+    [Fact]
+    public void The_hand_stays_on_the_screen_before_it_leaves_the_texts_round_it_clear() => Assert.Equal(
+        (new Vector2(1690, 945), -90f),
+        ArrowTipPanel.ChooseHand(new Rect(1650, 900, 260, 90), Screen1080, [new Rect(1700, 915, 160, 60)], [new Rect(1500, 800, 190, 280)]));
 
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]

@@ -22,6 +22,10 @@ public sealed partial class ArrowTipPanel
     // Where the hand reaches from its fingertip over a whole tap, pointing up from below as the effect draws it.
     private static readonly Rect HandReach = Rect.FromEdges(-43, -150, 100, 6);
 
+    // A hand cut by the screen's edge reads as pointing off it: it comes from inside wherever any point and way lets it, before it
+    // leaves the target's own words clear.
+    private const float OffRoomWeight = 1e6f;
+
     /// <summary>The ways the hand may come, as turns counter-clockwise: from below as the effect draws it, above, left, right.</summary>
     private static readonly float[] HandTurns = [0, 180, -90, 90];
 
@@ -42,8 +46,8 @@ public sealed partial class ArrowTipPanel
     /// <summary>
     /// Where on <paramref name="target"/> the fingertip rests and the way the hand comes to it: its middle, or the nearest point of it
     /// from which one of <see cref="HandTurns"/> covers nothing of <paramref name="own"/>, the lines of the target's own words, nor
-    /// of <paramref name="readable"/>, and stays inside <paramref name="room"/>. Where none does, the point and way that cover least,
-    /// the target's own words weighing far more than the others.
+    /// of <paramref name="readable"/>, and stays inside <paramref name="room"/>. Where none does, the point and way that stay inside
+    /// and cover least, the target's own words weighing far more than the others.
     /// </summary>
     public static (Vector2 Tip, float Turn) ChooseHand(Rect target, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> readable)
     {
@@ -63,7 +67,7 @@ public sealed partial class ArrowTipPanel
     /// <summary>
     /// The way the hand comes to a fingertip at <paramref name="tip"/>: the first of <see cref="HandTurns"/> where it covers nothing
     /// of <paramref name="readable"/> and stays inside <paramref name="room"/>; otherwise the one that covers least, what lies off
-    /// the room counted as covered.
+    /// the room counting far more than anything covered.
     /// </summary>
     public static float ChooseHandTurn(Vector2 tip, Rect room, IReadOnlyList<Rect> readable) => BestTurn(tip, room, [], readable).Turn;
 
@@ -73,7 +77,7 @@ public sealed partial class ArrowTipPanel
         foreach (float turn in HandTurns)
         {
             Rect hand = HandAt(tip, turn);
-            float cost = OwnWeight * Covered(hand, own) + Covered(hand, readable) + Area(hand) - Area(hand.Intersect(room));
+            float cost = OffRoomWeight * (Area(hand) - Area(hand.Intersect(room))) + OwnWeight * Covered(hand, own) + Covered(hand, readable);
             if (cost < least)
                 (best, least) = (turn, cost);
             if (cost == 0)

@@ -9,8 +9,9 @@ public sealed partial class ArrowTipPanel
     private const float SpotStep = 50;
     private const int SpotSteps = 6;
 
-    // A text that the box only touches reads as covered all the same.
+    // A text that the box only touches reads as covered all the same; and a box flush with a button reads as lying on its edge.
     private const float TextMargin = 6;
+    private const float ControlMargin = 12;
 
     // A box that would hide its target is a last resort, behind any amount of covered text.
     private const float TargetCost = 1e12f;
@@ -24,11 +25,12 @@ public sealed partial class ArrowTipPanel
     private const int ControlLevels = 2;
     private const float ControlWeight = 8;
 
+    // A control's frame only breaks ties between places that hide as much of the rest: a small text outweighs the largest frame.
+    private const float FrameWeight = 1e-4f;
+
     // A control as large as this share of the screen is a surface rather than a control: a backdrop that closes its panel on a tap.
     private const float ControlShare = 0.25f;
 
-    // A control's frame only breaks ties between places that hide as much of the rest: a small text outweighs the largest frame.
-    private const float FrameWeight = 1e-4f;
 
     // The speaker's places lie this far apart, in the reference screen's units.
     private const float ShiftStep = 10;
@@ -72,26 +74,31 @@ public sealed partial class ArrowTipPanel
         ChooseSpot(target, size, room, own, others, boxes, []);
 
     /// <summary>
-    /// As <see cref="ChooseSpot(Rect, Vector2, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>, where a spot or
-    /// place that stands nearer one of the other <paramref name="controls"/> than its target, by more than a spot's gap, comes last of
-    /// those that cover nothing:
-    /// words that say "this one" read as that control's, as "Tap to get this one." above Try for a day, the button over For good.
+    /// As <see cref="ChooseSpot(Rect, Vector2, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>, where the
+    /// box keeps clear of the other <paramref name="controls"/> by <see cref="ControlMargin"/>, as of a text, and a spot or place that
+    /// stands astray of its target comes after every one that stands by it: words that say "this one" read as the control that they
+    /// stand nearest, as "Tap to get this one." above Try for a day, the button over For good, or "Tap Quick Patrol" over Change
+    /// beside it. Of the places by the target where each covers something, the one that covers least, where one leaves the target
+    /// and its own texts clear; only where none does, a free one astray.
     /// </summary>
     public static Rect ChooseSpot(
         Rect target, Vector2 size, Rect room, IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes,
         IReadOnlyList<Rect> controls)
     {
-        Rect best = default;
+        // A control that holds the target, as the row whose button it is, is the target's own.
+        Rect[] rivals = [.. controls.Where(control => !control.Contains(target.Center))];
+        Rect[] frames = [.. rivals.Select(control => Grown(control, ControlMargin))];
+        float Cost(Rect spot) =>
+            (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * Covered(spot, own) + ControlWeight * Covered(spot, frames) + Covered(spot, others);
+        Rect? card = CardOf(target, size, boxes);
+        bool Astray(Rect place) => IsAstray(place, target, rivals, card);
+
         Rect? lapping = null, astray = null;
-        float least = float.PositiveInfinity;
         foreach (Rect spot in Spots(target, size, room))
         {
-            float cost = (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * Covered(spot, own) + Covered(spot, others);
-            if (cost < least)
-                (best, least) = (spot, cost);
-            if (cost > 0)
+            if (Cost(spot) > 0)
                 continue;
-            if (IsAstray(spot, target, controls))
+            if (Astray(spot))
             {
                 astray ??= spot;
                 continue;
@@ -101,31 +108,84 @@ public sealed partial class ArrowTipPanel
             lapping ??= spot;
         }
 
-        bool Free(Rect place) => !place.Overlaps(target) && !OverlapsAny(place, own) && !OverlapsAny(place, others) && !IsAstray(place, target, controls);
+        bool Free(Rect place) => Cost(place) == 0 && !Astray(place);
         Rect[] near = [.. PlacesNear(target, size, room, SpotReach).Where(Free)];
         if (near.Length == 0 && lapping == null)
-            near = [.. PlacesNear(target, size, room, FarReach).Where(place => Free(place) && place.YMin < target.YMax && place.YMax > target.YMin)];
-        return near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square ? square
-            : lapping ?? (near.Length > 0 ? near[0] : astray ?? best);
+            near = [.. PlacesNear(target, size, room, FarReach).Where(place => IsLevel(place, target) && Free(place))];
+        if (near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square)
+            return square;
+        if ((lapping ?? (near.Length > 0 ? near[0] : (Rect?)null)) is { } free)
+            return free;
+
+        // A crowded screen: by the target the box covers something wherever it goes, and there the least; but never the target or
+        // what goes with it, its label, its price or the hand, which a place astray leaves to be read.
+        (Rect? by, float least) = (null, float.PositiveInfinity);
+        foreach (Rect place in Spots(target, size, room).Concat(PlacesNear(target, size, room, SpotReach)))
+        {
+            if (!place.Overlaps(target) && !OverlapsAny(place, own) && Cost(place) is var cost && cost < least && !Astray(place))
+                (by, least) = (place, cost);
+        }
+
+        return by ?? astray ?? Spots(target, size, room).MinBy(Cost);
     }
 
     /// <summary>
-    /// Whether <paramref name="place"/> stands nearer one of <paramref name="controls"/> than <paramref name="target"/> by more than a
-    /// spot's gap, or on one: a control that holds the target, as the row whose button it is, does not count. Between the two, as
-    /// near the one as the other, the words still read as the target's.
+    /// Whether <paramref name="place"/> stands astray of <paramref name="target"/>: farther from it than <see cref="SpotReach"/>
+    /// across or up, or than <see cref="FarReach"/> level with it; or nearer one of the <paramref name="rivals"/> than the target, by
+    /// more than a spot's gap, by its edges or by its middle, or on one. Between two, as near the one as the other, the words still
+    /// read as the target's; but standing over one button while reaching to the next, as over Change beside Quick Patrol, they read
+    /// as the one under their middle. Words whose middle lies in the target's own <paramref name="card"/>, as the row of a quest
+    /// whose Collect it is, read as its whatever lies outside the card, and past the cells of the row between them and the target.
     /// </summary>
-    private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> controls)
+    private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
     {
-        float own = Distance(place, target);
-        for (int i = 0; i < controls.Count; i++)
+        if (Reach(place, target) > (IsLevel(place, target) ? FarReach : SpotReach))
+            return true;
+
+        bool in_card = card is { } own && own.Contains(place.Center);
+        float edges = Distance(place, target), middle = Distance(place.Center, target);
+        for (int i = 0; i < rivals.Count; i++)
         {
-            Rect control = controls[i];
-            if (!control.Contains(target.Center) && Distance(place, control) + SpotGap < own)
+            Rect rival = rivals[i];
+            if (in_card && (!card.Value.Contains(rival.Center) || IsBetween(rival, place, target)))
+                continue;
+            if (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle)
                 return true;
         }
 
         return false;
     }
+
+    // A card or row is no larger than this many boxes of words: a whole window is neither.
+    private const float CardBoxes = 3;
+
+    /// <summary>The smallest of <paramref name="boxes"/> that holds <paramref name="target"/> and is small enough to be its card or row, or null.</summary>
+    private static Rect? CardOf(Rect target, Vector2 size, IReadOnlyList<Rect> boxes)
+    {
+        Rect? card = null;
+        foreach (Rect box in boxes)
+        {
+            bool holds = box.XMin <= target.XMin && box.YMin <= target.YMin && box.XMax >= target.XMax && box.YMax >= target.YMax;
+            if (holds && Area(box) <= CardBoxes * size.X * size.Y && (card is not { } smaller || Area(box) < Area(smaller)))
+                card = box;
+        }
+
+        return card;
+    }
+
+    /// <summary>Whether <paramref name="rival"/> lies level with <paramref name="target"/>, between it and <paramref name="place"/> along its row.</summary>
+    private static bool IsBetween(Rect rival, Rect place, Rect target) => IsLevel(rival, target)
+        && rival.XMin >= MathF.Min(place.XMax, target.XMax) - SpotGap && rival.XMax <= MathF.Max(place.XMin, target.XMin) + SpotGap;
+
+    /// <summary>Whether <paramref name="place"/> lies level with <paramref name="target"/>, beside it along its row.</summary>
+    private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;
+
+    /// <summary>How far <paramref name="place"/> lies from <paramref name="target"/>, across or up, whichever is farther.</summary>
+    private static float Reach(Rect place, Rect target) =>
+        MathF.Max(Gap(place.XMin, place.XMax, target.XMin, target.XMax), Gap(place.YMin, place.YMax, target.YMin, target.YMax));
+
+    private static float Distance(Vector2 point, Rect rect) =>
+        new Vector2(Gap(point.X, point.X, rect.XMin, rect.XMax), Gap(point.Y, point.Y, rect.YMin, rect.YMax)).Length();
 
     private static float Distance(Rect a, Rect b) =>
         new Vector2(Gap(a.XMin, a.XMax, b.XMin, b.XMax), Gap(a.YMin, a.YMax, b.YMin, b.YMax)).Length();
@@ -157,7 +217,7 @@ public sealed partial class ArrowTipPanel
             for (float y = MathF.Max(room.YMin, target.YMin - reach - size.Y); y + size.Y <= top; y += ShiftStep)
             {
                 var place = new Rect(x, y, size.X, size.Y);
-                places.Add((MathF.Max(Gap(place.XMin, place.XMax, target.XMin, target.XMax), Gap(place.YMin, place.YMax, target.YMin, target.YMax)), place));
+                places.Add((Reach(place, target), place));
             }
         }
 
@@ -468,18 +528,29 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>
     /// Adds the controls that take taps, as buttons, tabs and cells, of the panels that <see cref="AddReadableTexts"/> reads, but for
-    /// <paramref name="target"/> and those that fill much of the screen, as a backdrop that closes its panel on a tap; each grown by
-    /// <paramref name="margin"/>.
+    /// <paramref name="target"/>, those that fill much of the screen, as a backdrop that closes its panel on a tap, and those that
+    /// hold others, as a list that scrolls its cells; each grown by <paramref name="margin"/>.
     /// </summary>
     public static void AddControls(MyPanel self, UINode target, float margin, List<Rect> kept_in, Func<RectTransform, Rect> rect_of)
     {
         float screen = Area(rect_of(self.node.rt));
-        VisitDrawn(self, target, node => node.input is IClickHandler, node =>
+        VisitDrawn(self, target, node => node.input is IClickHandler && !HoldsControls(node), node =>
         {
             Rect control = rect_of(node.rt);
             if (Area(control) <= ControlShare * screen)
                 kept_in.Add(Grown(control, margin));
         });
+    }
+
+    private static bool HoldsControls(UINode node)
+    {
+        foreach (UINode child in node.Children)
+        {
+            if (child.enabled && (child.input is IClickHandler || HoldsControls(child)))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether <paramref name="node"/> shows a preview: a picture that a camera draws a figure into.</summary>
