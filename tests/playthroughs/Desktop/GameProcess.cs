@@ -35,7 +35,8 @@ internal sealed class GameProcess : IDisposable
     {
         this.screen = screen;
         string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
-        process = XScreen.StartTethered(screen?.Name ?? "", "env", [$"{FamilyVariable}={family}", "dotnet", program, "--data", dataFolder, .. more]);
+        string[] environment = [$"{FamilyVariable}={family}", $"{Rasteriser.ThreadsVariable}={Rasteriser.OneThread}"];
+        process = XScreen.StartTethered(screen?.Name ?? "", "env", [.. environment, "dotnet", program, "--data", dataFolder, .. more]);
         process.OutputDataReceived += (_, line) => Keep(line.Data, output);
         process.ErrorDataReceived += (_, line) => Keep(line.Data, errors);
         process.BeginOutputReadLine();

@@ -101,6 +101,7 @@ public abstract partial class Playthrough
                 ["DOTNET_TieredCompilation"] = "0",
                 ["DOTNET_EnableWriteXorExecute"] = "0",
                 ["TZ"] = "UTC",
+                [Rasteriser.ThreadsVariable] = Rasteriser.OneThread,
             },
         };
         using Process game = Process.Start(command);
