@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace vorl_anim;
 
 // Building the one mesh: each part's vertices follow its own bones, a rigid part's its own object, and name the part's colours.
@@ -18,6 +20,9 @@ public sealed partial class AnimPartsRenderer
     private readonly List<Transform> _bones = [];
     private readonly List<Matrix4x4> _binds = [];
 
+    // A figure is built once a look, too seldom for the runtime to compile this loop over every vertex well before it has run a few
+    // dozen times: until then a figure that the bag's preview or a fight brought in took some 20 ms to build, against under half a ms.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Build()
     {
         LetGo();
