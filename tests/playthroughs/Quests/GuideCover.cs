@@ -46,7 +46,7 @@ internal static class GuideCover
     /// what their words speak of, where any place leaves that clear: a control that they name, as "Collect all" in "Tap it again
     /// and Collect", and <paramref name="pointed"/>, the control that the guide pointed at before them, while its screen is in front;
     /// nor then the label of any control, as a "Quick patrol" that the guide points at next, or a picture, where any place leaves all
-    /// those clear.
+    /// those clear; nor then a control whole, with room round it, as the OK under a new pet, where any place leaves that clear too.
     /// </summary>
     public static void AssertSpeakerLeavesClear(GuideId id, UINode pointed = null)
     {
@@ -110,9 +110,19 @@ internal static class GuideCover
         if (covered.Length > 0 && RoomFor(forms, [.. spoken.Concat(controls).Select(seen => Grown(seen.Where, Spare))]) is { } off)
             return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, of the controls and pictures, where {off} it would cover none of those";
 
+        // The controls count whole too, with room round them, before the other texts: flush with OK, the bubble read as lying on it.
+        float screen = Display.Width * Display.Height;
+        (string What, Rect Where)[] frames = [.. behind.SelectMany(DrawnOver).Where(IsControl)
+            .Select(node => ($"the control {ControlName(node)}", Screen.RectOf(node))).Where(control => control.Item2.Width * control.Item2.Height <= screen / 4)
+            .Select(control => (control.Item1, Grown(control.Item2, ControlRoom)))];
+        Rect[] kept = [.. spoken.Concat(controls).Select(seen => Grown(seen.Where, Spare)), .. frames.Select(frame => Grown(frame.Where, ControlSpare - ControlRoom))];
+        covered = Covered(drawn, frames);
+        if (covered.Length > 0 && RoomFor(forms, kept) is { } clear_of_controls)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} lies on {string.Join(", ", covered)}, where {clear_of_controls} it would leave the controls clear";
+
         (string What, Rect Where)[] all = [.. Seen(readable), .. figure];
         covered = Covered(drawn, all);
-        return covered.Length > 0 && RoomFor(forms, [.. spoken.Concat(all).Select(seen => Grown(seen.Where, Spare))]) is { } room
+        return covered.Length > 0 && RoomFor(forms, [.. kept, .. all.Select(seen => Grown(seen.Where, Spare))]) is { } room
             ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not"
             : null;
     }

@@ -262,6 +262,16 @@ public sealed class GuideTests : BehaviourTest
     }
 
     /// <summary>
+    /// The button low on the left, 250 by 80 at (200, 100), with another over its right, 200 by 60 at (700, 330): the first spot, at
+    /// (309, 196), covers no text but reaches 6 over the other button's foot, and reads as lying on it. The box keeps 12 round it and
+    /// goes to the next spot, centred over its own button, at (45, 196).
+    /// </summary>
+    [Fact]
+    public void The_speech_box_keeps_room_round_a_button_beside_its_own() => Assert.Equal(
+        new Rect(45, 196, 560, 140),
+        ArrowTipPanel.ChooseSpot(new Rect(200, 100, 250, 80), new(560, 140), Screen1080, [], [], [], [new Rect(200, 100, 250, 80), new Rect(700, 330, 200, 60)]));
+
+    /// <summary>
     /// Quick Patrol, 245 by 86 at (1222, 135), low on the right, with Change beside it on its left, 234 by 72 at (948, 142), and the
     /// row of rewards far above: the first spot, 16 over Quick Patrol and reaching left from 16 short of its middle, at (800.5, 237),
     /// covers nothing and stands 16 above Quick Patrol and 23 above Change, but its middle, at (1080.5, 307), lies 93 above Change
@@ -485,6 +495,19 @@ public sealed class GuideTests : BehaviourTest
     public void The_hand_stays_on_the_screen_before_it_leaves_the_texts_round_it_clear() => Assert.Equal(
         (new Vector2(1690, 945), -90f),
         ArrowTipPanel.ChooseHand(new Rect(1650, 900, 260, 90), Screen1080, [new Rect(1700, 915, 160, 60)], [new Rect(1500, 800, 190, 280)]));
+
+    /// <summary>
+    /// The companion's bubble, 1040 by 280 at (440, 300), over OK, 300 by 90 at (860, 60), whose label is 120 by 40 at (950, 80) and
+    /// whose frame reaches 12 round it, under a title from 300 to 1600 across and 420 to 480 up, with a screen of text from 700 up:
+    /// no place is free of all, and the only places clear of the texts and the label lie across OK's frame, the nearest 160 down. The
+    /// bubble stays over the title, clear of OK with room round it.
+    /// </summary>
+    [Fact]
+    public void The_companions_bubble_keeps_room_round_a_button_before_it_leaves_a_title_clear() => Assert.Equal(
+        (0, Vector2.Zero),
+        ArrowTipPanel.ChooseForm(
+            [[new Rect(440, 300, 1040, 280)]], Screen1080, [], [new Rect(950, 80, 120, 40)], [], Rects([300, 420, 1300, 60, 0, 700, 1920, 380]),
+            [new Rect(848, 48, 324, 114)]));
 
     [Theory]
     [InlineData("Hello, {0}.", "Hello, A:{b.")]

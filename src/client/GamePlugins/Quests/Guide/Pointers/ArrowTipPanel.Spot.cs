@@ -25,8 +25,9 @@ public sealed partial class ArrowTipPanel
     private const int ControlLevels = 2;
     private const float ControlWeight = 8;
 
-    // A control's frame only breaks ties between places that hide as much of the rest: a small text outweighs the largest frame.
-    private const float FrameWeight = 1e-4f;
+    // A control's frame that a speaker laps, with the room round it, counts as the control hidden whole: more than a text, as the
+    // title over a new pet that "A new pet!" left clear by lying flush on OK's edge, and less than a label or a picture.
+    private const float FrameWeight = 3;
 
     // A control as large as this share of the screen is a surface rather than a control: a backdrop that closes its panel on a tap.
     private const float ControlShare = 0.25f;
@@ -283,8 +284,8 @@ public sealed partial class ArrowTipPanel
 
     /// <summary>
     /// As <see cref="ChooseForm(IReadOnlyList{IReadOnlyList{Rect}}, Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>,
-    /// where of places that hide as much of all those, one that leaves more of <paramref name="frames"/> clear, the controls whole
-    /// with room round them, comes first: flush with a button's edge, the speaker reads as lying over it.
+    /// where <paramref name="frames"/>, the controls whole with room round them, are kept clear after the labels and pictures and
+    /// before the other texts: flush with a button's edge, as "A new pet!" with OK's, the speaker reads as lying over it.
     /// </summary>
     public static (int Form, Vector2 Shift) ChooseForm(
         IReadOnlyList<IReadOnlyList<Rect>> forms, Rect room, IReadOnlyList<Rect> spoken_of, IReadOnlyList<Rect> controls,
@@ -296,8 +297,8 @@ public sealed partial class ArrowTipPanel
             (Vector2 shift, float cost) = LeastShift(forms[i], room, spoken_of, controls, figures, readable, frames);
             int clear = Hidden(forms[i], shift, spoken_of, 1) > 0 ? Clear.None
                 : Hidden(forms[i], shift, controls, 1) > 0 || HiddenPart(forms[i], shift, figures) > 0 ? Clear.SpokenOf
-                : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Controls
-                : Hidden(forms[i], shift, frames, 1) > 0 ? Clear.Texts : Clear.All;
+                : Hidden(forms[i], shift, frames, 1) > 0 ? Clear.Controls
+                : Hidden(forms[i], shift, readable, 1) > 0 ? Clear.Frames : Clear.All;
             if (clear > best.clear || (clear == best.clear && cost < best.cost))
                 best = (i, shift, clear, cost);
         }
@@ -306,10 +307,10 @@ public sealed partial class ArrowTipPanel
     }
 
     // How much of the screen a speaker's place leaves clear: what the words speak of, the controls' labels and pictures too, the
-    // other texts too, or all, the controls' frames as well.
+    // controls whole with room round them too, or all, the other texts as well.
     private static class Clear
     {
-        public const int None = 0, SpokenOf = 1, Controls = 2, Texts = 3, All = 4;
+        public const int None = 0, SpokenOf = 1, Controls = 2, Frames = 3, All = 4;
     }
 
     /// <summary>
@@ -349,9 +350,9 @@ public sealed partial class ArrowTipPanel
             if (cost < least)
                 cost += ControlWeight * (Hidden(drawn, shift, controls, (least - cost) / ControlWeight) + HiddenPart(drawn, shift, figures));
             if (cost < least)
-                cost += Hidden(drawn, shift, readable, least - cost);
-            if (cost < least)
                 cost += FrameWeight * Hidden(drawn, shift, frames, (least - cost) / FrameWeight);
+            if (cost < least)
+                cost += Hidden(drawn, shift, readable, least - cost);
             if (cost < least)
                 (best, least) = (shift, cost);
             if (cost == 0)

@@ -128,8 +128,8 @@ public sealed partial class GirlTipPanel : MyPanel
     /// The bubble and the companion who speaks it move together from their place to where they cover least of what the screen behind
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
     /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
-    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's, before the other texts; then,
-    /// of places that hide as much, the one clear of the controls themselves. The
+    /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's; then nothing of the controls
+    /// themselves, with room round them, as the OK under a new pet, before the other texts. The
     /// figure of a preview, as a trial's monster, and the character in the world beside the HUD or behind a screen that shows it, as
     /// the mounts' does, count as pictures, each as much as the bubble hides of it.
     /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one.
