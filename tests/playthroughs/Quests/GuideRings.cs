@@ -55,9 +55,11 @@ public static class GuideRings
             DrawnParticle[] drawn = [.. Drawn(playingUnder)];
             foreach ((string whose, Rect text) in texts)
             {
+                // A few covered samples decide; the particles that cover them are sought only to name them.
+                if (Samples(text).Where(point => drawn.Any(particle => particle.AlphaAt(point) > Opaque)).Take(CoveredSamples).Count() < CoveredSamples)
+                    continue;
                 DrawnParticle[] over = [.. drawn.Where(particle => Samples(text).Count(point => particle.AlphaAt(point) > Opaque) >= CoveredSamples)];
-                int covered = Samples(text).Count(point => drawn.Any(particle => particle.AlphaAt(point) > Opaque));
-                Assert.True(covered < CoveredSamples, $"{what} draws over {whose} text at {text}, the control at {RectOf(target)}: {string.Join(", ", over.Select(particle => $"{particle.Emitter.SceneObject.Name} {particle.Square} {particle.Alpha:F2}"))}");
+                Assert.Fail($"{what} draws over {whose} text at {text}, the control at {RectOf(target)}: {string.Join(", ", over.Select(particle => $"{particle.Emitter.SceneObject.Name} {particle.Square} {particle.Alpha:F2}"))}");
             }
         }
     }

@@ -221,8 +221,10 @@ public abstract class GuidedMainLine : MainLineSteps
     {
         for (int presses = 0; presses < 6; presses++)
         {
-            // What the guide has led to may still be playing, or may bring the next guide.
-            if (WaitBriefly(() => NewGuide != null || IsOnHud, 2 * PatienceFrames))
+            // What the guide has led to may still be playing, or may bring the next guide: a reveal or a change of scene, with no
+            // screen in front that waits for the player, a while later; a screen that waits for the player brings it at once.
+            int patience = UIManager.FindTopActive() is null or MainUIPanel or BackInputPanel ? 2 * PatienceFrames : StartFrames;
+            if (WaitBriefly(() => NewGuide != null || IsOnHud, patience))
                 return;
 
             // Each guide leaves a screen of its own in front: its last bubble, a question, a result or its feature's window.
