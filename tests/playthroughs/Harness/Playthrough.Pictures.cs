@@ -27,11 +27,13 @@ public abstract partial class Playthrough
     private static string PosedMark(string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "posed")).FullName, name);
 
+    // A picture that a test posed under the name is kept, and the frame that would have replaced it is left undrawn, as the others are.
     private void TakeAutomaticPicture(string name)
     {
-        Picture picture = pictures.Take();
-        if (!File.Exists(PosedMark(name)))
-            picture.Save(name);
+        if (File.Exists(PosedMark(name)))
+            RunFrame();
+        else
+            pictures.Take(name);
     }
 
     private static IEnumerable<string> Subjects()
