@@ -57,7 +57,8 @@ public abstract class GuideWalk : QuestSteps
         // Some functions open with a main quest taken on rather than with a level.
         if (function > 0)
             Gm($"condition {DB.FunctionOpenBase[function].condition_id}");
-        GoTo(Meadows);
+
+        // An entry into the town builds the guides anew, one from within the town as well.
         GoTo(Town);
     }
 
