@@ -17,7 +17,6 @@ public abstract partial class Playthrough
     private static readonly TimeSpan WorkPatience = TimeSpan.FromMinutes(2);
 
     private readonly ProblemWatch problems = new();
-    private readonly ManualTime time = new(SandboxOptions.UsualDate.AddHours(StartNumber));
     private readonly List<Bot> bots = [];
     private SandboxProcess sandbox;
     private Pictures pictures;
@@ -27,6 +26,9 @@ public abstract partial class Playthrough
 
     /// <summary>Started when first asked for, so that a fault can be set up before the game starts.</summary>
     protected SandboxProcess Sandbox => sandbox ??= StartSandbox();
+
+    /// <summary>The clock of the game and the sandbox. Made when first asked for, once this process knows which start it plays.</summary>
+    private ManualTime Time => field ??= new(SandboxOptions.UsualDate.AddHours(StartNumber));
 
     protected SdkStandIn Sdk { get; private set; }
 
@@ -68,7 +70,7 @@ public abstract partial class Playthrough
         if (fillCache)
             ContentFiles.FillCache(ContentFolder, Path.Combine(DataFolder, "assets"));
 
-        Stage.Reset(time);
+        Stage.Reset(Time);
         Dice.Seed(1);
         // The game picks its picture quality, and with it what it loads and shows, by the size of the machine.
         (Device.ProcessorCount, Device.MemoryMegabytes) = (8, 16 * 1024);
@@ -193,7 +195,7 @@ public abstract partial class Playthrough
     {
         frames++;
         AwaitBackgroundWork();
-        time.Advance(1.0 / FramesPerSecond);
+        Time.Advance(1.0 / FramesPerSecond);
         if (PluginMM.task_guide != null)
             PluginMM.task_guide.Enabled = SeesGuides;
         Stage.RunFrame();
@@ -224,7 +226,7 @@ public abstract partial class Playthrough
 
     private SandboxProcess StartSandbox()
     {
-        var options = new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = time.UtcNow };
+        var options = new SandboxOptions(ContentFolder, SandboxFolder) { Driven = true, Date = Time.UtcNow };
 
         // The sandbox appends to the log of the starts before, which this start's checks must not read.
         sandboxLogStart = File.Exists(options.LogFile) ? File.ReadAllLines(options.LogFile).Length : 0;

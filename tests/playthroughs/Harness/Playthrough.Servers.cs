@@ -43,7 +43,7 @@ public abstract partial class Playthrough
 
         isSandboxDown = true;
         whileDown();
-        (sandbox, isSandboxDown) = (SandboxProcess.Start(options with { Date = time.UtcNow }), false);
+        (sandbox, isSandboxDown) = (SandboxProcess.Start(options with { Date = Time.UtcNow }), false);
         SetUpSandbox(Gm);
     }
 

@@ -25,6 +25,14 @@ public abstract partial class Playthrough
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(14);
     private static readonly Lazy<string> Published = new(Publish);
 
+    // The process of a start, and the sandbox that it runs, compile optimised code from the first call, as tests do, tell the
+    // time in one zone on every machine, and draw with one rasteriser thread. A runner of one test that ./test starts has them already.
+    private static readonly (string Name, string Value)[] GameSettings =
+    [
+        ("DOTNET_TieredCompilation", "0"), ("DOTNET_EnableWriteXorExecute", "0"), ("TZ", "UTC"),
+        (Rasteriser.ThreadsVariable, Rasteriser.OneThread),
+    ];
+
     /// <summary>Outlasts the starts of one playthrough.</summary>
     protected static string Folder => Environment.GetEnvironmentVariable(FolderVariable);
 
@@ -36,10 +44,12 @@ public abstract partial class Playthrough
     /// <summary>Each argument is one start of the game, on the data folder and the saved sandbox that the one before left.</summary>
     protected void Play(params Action[] starts)
     {
-        if (Folder == null && starts.Length == 1 && OwnFolder != null)
+        if (Folder == null && IsAlone)
         {
             _ = Published.Value;
-            RunAlone(starts[0]);
+            for (int start = 0; start < starts.Length - 1; start++)
+                RunInOwnProcess(OwnFolder, start);
+            RunAlone(starts.Length - 1, starts[^1]);
         }
         else if (Folder == null)
         {
@@ -56,8 +66,15 @@ public abstract partial class Playthrough
         }
     }
 
-    /// <summary>Where the process runs this test and no other, so that the game's static state is this test's alone; or null.</summary>
+    /// <summary>Where the process runs this test and no other, so that the game's static state is this test's; or null.</summary>
     private static string OwnFolder => Environment.GetEnvironmentVariable(OwnFolderVariable);
+
+    /// <summary>
+    /// Whether the process runs this test and no other, with the settings that a start's own process would be given: the runtime
+    /// and the drivers read them as the process starts, so they can't be given later.
+    /// </summary>
+    private static bool IsAlone =>
+        OwnFolder != null && Array.TrueForAll(GameSettings, setting => Environment.GetEnvironmentVariable(setting.Name) == setting.Value);
 
     private static string Publish()
     {
@@ -73,16 +90,15 @@ public abstract partial class Playthrough
     private static string VerdictFile(string folder, int start) => Path.Combine(folder, $"verdict{start}.txt");
 
     /// <summary>
-    /// The one start of a test that has this process to itself, here: nothing after it needs the game afresh. The game's threads
+    /// The last start of a test that has this process to itself, here: nothing after it needs the game afresh. The game's threads
     /// may still write to its folder as the process ends, so the run removes the folder, as a parent does for a start of its own.
     /// </summary>
-    private void RunAlone(Action steps)
+    private void RunAlone(int start, Action steps)
     {
         Environment.SetEnvironmentVariable(FolderVariable, OwnFolder);
-        Environment.SetEnvironmentVariable("TZ", "UTC");
-        TimeZoneInfo.ClearCachedData();
+        Environment.SetEnvironmentVariable(StartVariable, $"{start}");
         if (RunHere(steps) is { } verdict)
-            Assert.Fail($"Start 1: {verdict}");
+            Assert.Fail($"Start {start + 1}: {verdict}");
     }
 
     private void RunInOwnProcess(string folder, int start)
@@ -98,12 +114,10 @@ public abstract partial class Playthrough
                 [FolderVariable] = folder,
                 [StartVariable] = $"{start}",
                 [TestVariable] = TestName,
-                ["DOTNET_TieredCompilation"] = "0",
-                ["DOTNET_EnableWriteXorExecute"] = "0",
-                ["TZ"] = "UTC",
-                [Rasteriser.ThreadsVariable] = Rasteriser.OneThread,
             },
         };
+        foreach ((string name, string value) in GameSettings)
+            command.Environment[name] = value;
         using Process game = Process.Start(command);
         Task<string> output = game.StandardOutput.ReadToEndAsync();
         if (!game.WaitForExit(Patience))
