@@ -2,7 +2,7 @@ using mygui;
 
 namespace Vorl.Tests;
 
-// Each panel and scene is drawn once, when it has settled. No other frame is drawn.
+// Each panel and scene is drawn once, when it has settled. No other frame is drawn, nor are the previews of models in panels.
 public abstract partial class Playthrough
 {
     private const int SettleFrames = 18;
@@ -13,6 +13,12 @@ public abstract partial class Playthrough
 
     /// <summary>Whether panels and scenes are drawn to artifacts/screens by themselves.</summary>
     protected bool TakesPictures { get; set; } = true;
+
+    /// <summary>
+    /// Whether the steps read back what the cameras of the panels' previews draw. Left off, those cameras draw, as the screen does,
+    /// only in the frames that become pictures, and a preview read back fails.
+    /// </summary>
+    protected bool ReadsPreviews { get; set; }
 
     /// <summary>Draws the next frame, and with a name saves it as artifacts/screens/NAME.png. No automatic picture replaces it.</summary>
     protected Picture TakePicture(string name = null)

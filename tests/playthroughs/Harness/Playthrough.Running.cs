@@ -76,6 +76,7 @@ public abstract partial class Playthrough
         (Device.ProcessorCount, Device.MemoryMegabytes) = (8, 16 * 1024);
         problems.Start();
         pictures = new Pictures(RunFrame);
+        Graphics.SkipsUnseenTargets = !ReadsPreviews;
         Sdk = Game.Start(Sandbox.Url, ContentFolder);
     }
 

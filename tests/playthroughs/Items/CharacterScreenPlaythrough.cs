@@ -16,6 +16,8 @@ public sealed class CharacterScreenPlaythrough : Playthrough
     // The career's last weapon, the largest, is this and the career times a hundred.
     private const int LastWeapon = 11030001;
 
+    public CharacterScreenPlaythrough() => ReadsPreviews = true;
+
     private static EquipModel Bag => PluginMM.equip.model;
 
     [Fact]

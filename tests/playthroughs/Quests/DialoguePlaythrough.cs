@@ -13,6 +13,8 @@ public sealed class DialoguePlaythrough : QuestSteps
     private const int FarmerPlace = 10997001;
     private const int KettleQuest = 2000001;
 
+    public DialoguePlaythrough() => ReadsPreviews = true;
+
     private string Line => TextOf("talk_box/text_dialog");
 
     [Fact]

@@ -24,7 +24,7 @@ public abstract class GuideWalk : QuestSteps
     private UINode lastTarget;
     private Dictionary<int, string> panels;
 
-    protected GuideWalk() => SeesGuides = true;
+    protected GuideWalk() => (SeesGuides, ReadsPreviews) = (true, true);
 
     protected static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow : null;
 

@@ -26,7 +26,7 @@ public abstract class GuidedMainLine : MainLineSteps
     // The control that the arrow pointed at last, which the companion's words after it may speak of.
     private UINode lastTarget;
 
-    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, GuideManager.KeepsTrace) = (true, true, true);
+    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, ReadsPreviews, GuideManager.KeepsTrace) = (true, true, true, true);
 
     /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
     protected abstract GuideId[] Met { get; }

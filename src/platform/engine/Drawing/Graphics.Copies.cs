@@ -11,6 +11,7 @@ public static partial class Graphics
     /// </summary>
     public static void Copy(Texture? source, RenderTexture? destination, Material? material = null, int? pass = null)
     {
+        RefuseLeftOut(source);
         using SavedState saved = Save();
         SetTarget(destination);
         FillViewport(source, material, pass);

@@ -20,6 +20,13 @@ public static partial class Graphics
     /// <summary>Leaves out whatever goes to the screen, for frames that nobody sees. Render textures are still drawn.</summary>
     public static bool SkipsScreen { get; set; }
 
+    /// <summary>
+    /// While <see cref="SkipsScreen"/> is set, the frame's cameras that clear a target texture leave it out too: each draws it anew in
+    /// every frame, so the next frame that reaches the screen shows it as it would have been. Such a texture can't be read back or
+    /// copied until a camera has drawn it again. For a host that only looks at the screen.
+    /// </summary>
+    public static bool SkipsUnseenTargets { get; set; }
+
     /// <summary>Whether a draw into the current target would come to anything.</summary>
     public static bool IsDrawing => CanDrawTo(Target);
 
@@ -110,6 +117,17 @@ public static partial class Graphics
     }
 
     internal static bool CanDrawTo(RenderTexture? target) => Device != null && (target != null || !SkipsScreen);
+
+    /// <summary>Whether the frame's camera leaves out its target, by <see cref="SkipsUnseenTargets"/>.</summary>
+    internal static bool LeavesOut(Camera camera) =>
+        SkipsScreen && SkipsUnseenTargets && camera.Target != null && camera.ClearMode is ClearMode.Sky or ClearMode.Color;
+
+    /// <summary>A texture that the last frame left out holds an older picture, which nobody may take for the current one.</summary>
+    internal static void RefuseLeftOut(Texture? source)
+    {
+        if (source is RenderTexture { IsLeftOut: true })
+            throw new InvalidOperationException($"The render texture \"{source.Name}\" was left out of the last frame, which skipped what nobody sees.");
+    }
 
     internal static void JoinFrameLoop()
     {

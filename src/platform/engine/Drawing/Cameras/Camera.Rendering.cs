@@ -15,7 +15,10 @@ public sealed partial class Camera
     public static event Action<Camera>? Collecting;
 
     /// <summary>Draws the camera's picture now, whether it is enabled or not.</summary>
-    public void Render()
+    public void Render() => Render(leavesOut: false);
+
+    /// <param name="leavesOut">Runs the render's hooks and culling, and draws nothing.</param>
+    private void Render(bool leavesOut)
     {
         pass ??= new CameraPass(this);
         if (pass.IsRunning)
@@ -27,7 +30,7 @@ public sealed partial class Camera
         Current = this;
         try
         {
-            pass.Begin();
+            pass.Begin(leavesOut);
             pass.Notify(static hooks => hooks.PreCull(), AnyPreCull);
             pass.Collect();
             pass.Notify(null, Collecting);
@@ -65,7 +68,7 @@ public sealed partial class Camera
         foreach (Camera camera in FrameOrder)
         {
             if (camera != null && camera.IsActiveAndEnabled)
-                camera.Render();
+                camera.Render(Graphics.LeavesOut(camera));
         }
         FrameOrder.Clear();
         InstancedDraw.DropFrom(0);

@@ -18,9 +18,11 @@ internal sealed partial class CameraPass
     public void Draw()
     {
         PixelRect area = camera.PixelArea;
-        if (!Graphics.CanDrawTo(camera.Target) || area.IsEmpty)
+        if (!Draws || area.IsEmpty)
             return;
 
+        if (camera.Target != null)
+            camera.Target.IsLeftOut = false;
         if (neighbours.Exists(IsImageEffect))
         {
             bool hdr = camera.AllowHdr && Graphics.CanRenderTo(PixelFormat.RgbaHalf);

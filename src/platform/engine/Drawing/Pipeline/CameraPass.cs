@@ -14,9 +14,17 @@ internal sealed partial class CameraPass(Camera camera)
 
     public bool IsRunning { get; private set; }
 
-    public void Begin()
+    /// <summary>Whether this render draws what it collects.</summary>
+    private bool Draws => !leavesOut && Graphics.CanDrawTo(camera.Target);
+
+    private bool leavesOut;
+
+    public void Begin(bool leavesOut)
     {
         IsRunning = true;
+        this.leavesOut = leavesOut;
+        if (leavesOut)
+            camera.Target!.IsLeftOut = true;
         render = ++lastRender;
         neighbours.AddRange(camera.SceneObject.Components);
     }
@@ -65,7 +73,7 @@ internal sealed partial class CameraPass(Camera camera)
                 continue;
 
             renderer.MarkSeen();
-            if (Graphics.CanDrawTo(camera.Target))
+            if (Draws)
                 Add(renderer, camera.Orthographic ? Vector3.Dot(offset, forward) : offset.Length());
         }
 

@@ -20,6 +20,9 @@ public sealed class RenderTexture : Texture
     /// <summary>Samples per pixel; 0 and 1 mean no anti-aliasing. Set it before the first draw.</summary>
     public int AntiAliasing { get; set; }
 
+    /// <summary>Whether its camera left it out of the last frame (<see cref="Graphics.SkipsUnseenTargets"/>) and has not drawn it since.</summary>
+    public bool IsLeftOut { get; internal set; }
+
     /// <summary>A texture for short use, with any content. Hand it back with <see cref="Return"/>.</summary>
     public static RenderTexture Borrow(int width, int height, int depthBits = 0, PixelFormat format = PixelFormat.Rgba8)
     {

@@ -160,6 +160,7 @@ public class Texture : GraphicsResource
         if (Graphics.Device is not { } device)
             return;
 
+        Graphics.RefuseLeftOut(source);
         PixelRect whole = Graphics.AreaOf(source);
         var area = new PixelRect(0, 0, Math.Min(Width, whole.Width), Math.Min(Height, whole.Height));
         var pixels = new Color32[area.Width * area.Height];
