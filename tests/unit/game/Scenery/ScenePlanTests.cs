@@ -78,6 +78,25 @@ public sealed class ScenePlanTests
         Assert.Equal(fault, result.Errors.SingleOrDefault()?.Message);
     }
 
+    [Fact]
+    public void The_windmill_keeps_its_sails_beyond_the_camera_of_a_player_at_work()
+    {
+        // The camera's middle orbit at its middle zoom, and how far the turning sails reach from the mill's middle.
+        const float CameraDistance = (3.6f + 13.2f) / 2;
+        const float SailReach = 6.5f;
+        HashSet<string> worked = [.. Directory.EnumerateFiles(Path.Combine(Repo.Content, "tables"), "*.csv", SearchOption.AllDirectories)
+            .SelectMany(file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), @"@(\w+\.\w+)\.x"))
+            .Select(match => match.Groups[1].Value)];
+        var tooNear = from file in Directory.EnumerateFiles(Path.Combine(Repo.Content, "scenes"), "*.txt")
+                      let plan = ScenePlan.Read(new SourceFile(Path.GetFileName(file), file, File.ReadAllBytes(file)))
+                      from mill in plan.Props.Where(prop => prop.Kind.Name == "windmill")
+                      from place in plan.Places.Values.Where(place => worked.Contains($"{plan.Key}.{place.Name}"))
+                      let gap = Vector2.Distance(mill.Position, place.Position) - place.Radius
+                      where gap < CameraDistance + SailReach
+                      select $"{plan.Key}.{place.Name} is {gap:0.0} from the windmill";
+        Assert.Empty(tooNear);
+    }
+
     private static ScenePlan Read(string text) =>
         ScenePlan.Read(new SourceFile("ford.txt", "ford.txt", System.Text.Encoding.UTF8.GetBytes(text)));
 
