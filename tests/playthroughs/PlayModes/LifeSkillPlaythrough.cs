@@ -242,6 +242,26 @@ public sealed class LifeSkillPlaythrough : Playthrough
         return TimeUtils.GetGameTimeMs() - answered;
     }
 
+    /// <summary>The character stands between the skill tabs and the chosen skill's view, clear of both: it stood half behind the view.</summary>
+    [Fact]
+    public void The_character_stands_between_the_skill_tabs_and_the_view() => Play(() =>
+    {
+        LogIn();
+        Gm($"condition {LifeSkillsCondition}");
+        GoTo(Town);
+        OpenLifeSkills();
+        WaitUntil(() => PanelLookSelfUtils.FigureInView() != null);
+        Wait(1.5f);
+        Rect figure = PanelLookSelfUtils.FigureInView().Value;
+        PixelRect area = Camera.Main.PixelArea;
+        LifeSkillMainPanel panel = UIManager.FindPanel<LifeSkillMainPanel>();
+        float tabs = (Screen.RectOf(panel.FindChild("left_info")).XMax - area.X) / area.Width;
+        float view = (Screen.RectOf(panel.FindChild("viewstack")).XMin - area.X) / area.Width;
+        Assert.True(figure.XMin >= tabs && figure.XMax <= view,
+            $"the character spans {figure.XMin:0.000} to {figure.XMax:0.000} of the screen's width, the tabs end at {tabs:0.000} and the view begins at {view:0.000}");
+        TakePicture("lifeskill_character_between_tabs_and_view");
+    });
+
     private int Cooks() => SandboxLog.Count(line => line.Contains(nameof(C2M_COOKING_BY_COOKBOOK)));
 
     private void OpenLifeSkills()

@@ -9,11 +9,20 @@ public class OrbitCamera : VirtualCamera
     /// <summary>Counts the heading from the followed node's own, not from the world's +z.</summary>
     public bool TurnsWithTarget;
 
+    /// <summary>
+    /// Metres to the camera's right of the look-at target where it aims, turning with the heading: the target then stands left of the
+    /// picture's middle, beside what covers the rest of the screen.
+    /// </summary>
+    public float AimAside;
+
     private protected virtual Vector3 UnturnedOffset => FollowOffset;
 
-    private protected override Vector3 OffsetFrom(Transform target)
-    {
-        float heading = HeadingBias + (TurnsWithTarget ? target.EulerAngles.Y : 0);
-        return Vector3.Transform(UnturnedOffset, Quaternion.FromEuler(0, heading, 0));
-    }
+    private protected override Vector3 OffsetFrom(Transform target) => Vector3.Transform(UnturnedOffset, Turn(target));
+
+    private protected override (Vector3 Offset, float VerticalDamping) CurrentAim => AimAside == 0 || LookAt == null
+        ? base.CurrentAim
+        : (Aim.Offset + Vector3.Transform(Vector3.UnitX * AimAside, Turn(Follow ?? LookAt)), Aim.VerticalDamping);
+
+    private Quaternion Turn(Transform target) =>
+        Quaternion.FromEuler(0, HeadingBias + (TurnsWithTarget ? target.EulerAngles.Y : 0), 0);
 }
