@@ -7,6 +7,7 @@ public static class MemoryUse
 {
     private static readonly Lock statm_lock = new();
     private static readonly byte[] statm_bytes = new byte[128];
+    private static readonly CommittedReading committed_reading = new();
     private static SafeFileHandle? statm;
     private static int committed_after = -1;
     private static long committed;
@@ -23,18 +24,37 @@ public static class MemoryUse
 
     public static long Allocated => Reserved - Unused;
 
-    /// <summary>What the collector had committed after its last collection, which stays the same until the next one.</summary>
+    /// <summary>
+    /// What the collector had committed after its last collection, which stays the same until the next one. The runtime hands that
+    /// figure over in a new object each time it is asked, so after a collection a worker asks for it, and the game's thread, which
+    /// reads these figures for its memory line every few seconds, allocates nothing; it reads the figure from before the collection
+    /// until the worker has it.
+    /// </summary>
     private static long Committed
     {
         get
         {
             int collections = GC.CollectionCount(0);
-            if (collections != committed_after)
-            {
-                committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-                committed_after = collections;
-            }
-            return committed;
+            if (Volatile.Read(ref committed_after) < 0)
+                committed_reading.Execute();
+            else if (collections != Volatile.Read(ref committed_after) && committed_reading.TryStart())
+                ThreadPool.UnsafeQueueUserWorkItem(committed_reading, preferLocal: false);
+            return Volatile.Read(ref committed);
+        }
+    }
+
+    private sealed class CommittedReading : IThreadPoolWorkItem
+    {
+        private int running;
+
+        public bool TryStart() => Interlocked.Exchange(ref running, 1) == 0;
+
+        public void Execute()
+        {
+            int collections = GC.CollectionCount(0);
+            Volatile.Write(ref committed, GC.GetGCMemoryInfo().TotalCommittedBytes);
+            Volatile.Write(ref committed_after, collections);
+            Volatile.Write(ref running, 0);
         }
     }
 

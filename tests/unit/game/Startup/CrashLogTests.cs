@@ -51,6 +51,24 @@ public sealed class CrashLogTests : ClientTest
         Assert.InRange(MemoryUse.Reserved, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
     }
 
+    [Fact]
+    public void Reading_the_memory_after_a_collection_allocates_nothing()
+    {
+        _ = MemoryUse.Reserved;
+        long allocated = 0;
+        for (int collection = 0; collection < 3; collection++)
+        {
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long read = MemoryUse.ManagedUsed + MemoryUse.Allocated + MemoryUse.Reserved + MemoryUse.Unused;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(read > 0);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(MemoryUse.Reserved, Environment.WorkingSet / 2, Environment.WorkingSet * 2);
+    }
+
     // A kill leaves the files as they are at that instant. The saved log is never written into, so whatever instant that is, it is
     // whole: a reader that opened it before the save still reads it as it was, and the draft that a killed save left is replaced.
     [Fact]
