@@ -15,6 +15,7 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     private const int DyeQuest = 1000009;
     private const int WardrobeFunction = 8;
     private const int DyeFunction = 43;
+    private const int Slime = 2001;
 
     /// <summary>The dyeing guide's step on the dyeing itself, after the menu's, the menu's entry and the wardrobe's.</summary>
     private const int DyeingStep = 3;
@@ -213,6 +214,31 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Assert.True(IsOpen<DyePanel>());
         WaitForText(Lang.GetString("dye_none"));
         LeaveTheDyeingUnguided("guide_Rs_no_dye");
+    });
+
+    /// <summary>
+    /// The dyeing guide, under way in the meadows as auto-battle starts a fight, would lead into the menu, whose Wardrobe is refused
+    /// there with "You can't do that in a fight.": it steps aside for the fight, and once the fight is over it leads into the menu again.
+    /// </summary>
+    [Fact]
+    public void The_dyeing_guide_under_way_steps_aside_for_a_fight_and_comes_back_after_it() => Play(() =>
+    {
+        BeginWithTwoLooks(dyes: 1);
+        GoTo(Forest);
+        StartTheGuide(GuideId.Rs, "btn_meum");
+        Gm($"spawn {Slime} 30");
+        Tap("btn_aut");
+        WaitUntil(() => Hero.IsCombat);
+        WaitUntil(() => Arrow == null && !IsOpen<GirlTipPanel>(), 2, what: "the dyeing guide to step aside for the fight");
+        TakePicture("guide_Rs_aside_in_a_fight");
+        for (float end = Clock.Time + 3; Clock.Time < end; Frame())
+            Assert.False(GuideManager.IsPlaying, "the dyeing guide comes back in the fight");
+
+        Tap("btn_aut");
+        Gm("clear_monsters");
+        WaitUntil(() => !Hero.IsCombat, 10, what: "the end of the fight");
+        WaitUntil(() => Arrow is { } arrow && arrow.Target.name == "btn_meum", 15, what: "the dyeing guide's arrow on the menu after the fight");
+        TakePicture("guide_Rs_after_the_fight");
     });
 
     /// <summary>Dyeing is open, the tunic and the gown are unlocked, and the bag holds so many dyes.</summary>

@@ -9,6 +9,7 @@ public static partial class GuideManager
     /// <summary>
     /// A guide whose next steps lead into a screen that a fight keeps shut does not start while the character fights or auto-battle
     /// fights for them: its tap on the way in would end in "You can't do that in a fight.", and its words would come between the blows.
+    /// One under way that has not reached that screen yet steps aside as the fight begins, unplayed, and starts again once it is over.
     /// Listed in docs/departures.md.
     /// </summary>
     private static bool WaitsForTheFight(GuideBase guide) => guide is GuideGroup group && LeadsIntoAShutScreen(group) && IsFighting();

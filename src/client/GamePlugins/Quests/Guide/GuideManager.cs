@@ -50,10 +50,12 @@ public static partial class GuideManager
                 return;
 
             GuideBase.BeginCheck();
-            if (running.Check())
+            if (WaitsForTheFight(running))
+                Trace("UpdateGuide, waits for the fight. current:{0}", running);
+            else if (running.Check())
                 return;
-
-            Trace("UpdateGuide, 当前无效. current:{0}, error:{1}", running, running.last_check_error);
+            else
+                Trace("UpdateGuide, 当前无效. current:{0}, error:{1}", running, running.last_check_error);
             CancelGuide();
         }
 
