@@ -73,4 +73,21 @@ public sealed class SpiritFoodTests : ClientTest
         Assert.Empty(named.Where(row => !listed.Contains(row.id)).Select(row => row.title));
         Assert.Contains(named, row => row.sort_id == 3006);
     }
+
+    // Choose all fed the 17 Books of Forms that skills are raised with, a rare item, while the filter's box of books stood unticked.
+    [Theory]
+    [InlineData("2,3", "3008", new[] { "Spirit Berry", "Moon Nectar", "Guard Helm", "Watchman's Sword" })]
+    [InlineData("2,3", "3008,3006", new[] { "Spirit Berry", "Moon Nectar", "Guard Helm", "Watchman's Sword", "Book of Forms" })]
+    [InlineData("", "3006", new[] { "Book of Forms" })]
+    [InlineData("1", "", new[] { "Shore Blade" })]
+    public void Choose_all_takes_gear_by_its_quality_and_other_items_only_by_their_ticked_kind(string qualities, string sorts, string[] taken)
+    {
+        string[] kept = ["Spirit Berry", "Moon Nectar", "Guard Helm", "Watchman's Sword", "Shore Blade", "Book of Forms"];
+        foreach (EquipBase row in kept.Select(title => BagItems.First(row => row.title == title)))
+            Bag[Bag.Count + 1] = new EquipItem { order_by = Bag.Count + 1, equip_id = row.id, ch_equip_id = Bag.Count + 1, stack_num = 1, quality = row.quality };
+
+        string[] quality = qualities.Split(',', StringSplitOptions.RemoveEmptyEntries), sort = sorts.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        List<string> chosen = [.. Bag.Values.Where(item => MowuUpgradePanel.IsTakenByChooseAll(item, quality, sort)).Select(item => DB.EquipBase[item.equip_id].title)];
+        Assert.Equal(taken.Order(), chosen.Order());
+    }
 }

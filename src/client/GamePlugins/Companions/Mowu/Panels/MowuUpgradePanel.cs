@@ -317,7 +317,7 @@ public class MowuUpgradePanel : MyPanel
             EquipItem item = _materials[i];
             if (EquipmentUtils.IsShengjied(item))
                 continue;
-            if (!_quality.Contains(item.quality.ToString()) && !_sort.Contains(DB.EquipBase[item.equip_id].sort_id.ToString()))
+            if (!IsTakenByChooseAll(item, _quality, _sort))
                 continue;
             _selects[item.order_by] = item.stack_num;
             if (i < cells.Count)
@@ -333,6 +333,16 @@ public class MowuUpgradePanel : MyPanel
         else
             FindChild<ScrollRect>("bag_info/scroll_rect_item").MoveToIndex(first, MoveFlags.AlignMax);
     }
+
+    /// <summary>
+    /// Whether Choose all takes the item: gear by its quality, other items by their kind. The filter says so ("Choose all takes gear
+    /// of quality … and these items"); a quality taken from any item fed the Books of Forms that skills are raised with while the box
+    /// of books stood unticked. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static bool IsTakenByChooseAll(EquipItem item, IReadOnlyCollection<string> qualities, IReadOnlyCollection<string> sorts) =>
+        EquipmentUtils.IsEquip(item.equip_id)
+            ? qualities.Contains(item.quality.ToString())
+            : sorts.Contains(DB.EquipBase[item.equip_id].sort_id.ToString());
 
     public UINode GetGuideNode()
     {
