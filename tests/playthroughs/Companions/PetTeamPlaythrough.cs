@@ -61,8 +61,12 @@ public sealed class PetTeamPlaythrough : Playthrough
         Tap<PetTeamPanel>("btn_return");
         WaitUntilGone<PetTeamPanel>();
 
-        // Closing the team goes back to the pets' screen it was opened from, and that one back to the scene.
-        WaitFor<PetMainPanel>();
+        // Closing the team goes back to the pets' screen it was opened from, whose list marks the fighting pet, and that one back to
+        // the scene.
+        var pets = WaitFor<PetMainPanel>();
+        WaitUntil(() => ListedPet(pets, Fox).FindChild("icon_ status").GetActive());
+        FightBadgeReads(ListedPet(pets, Fox));
+        TakePicture("PetMainPanel_fighting_pet");
         Tap<PetMainPanel>("btn_return");
         WaitUntilGone<PetMainPanel>();
 
@@ -155,9 +159,18 @@ public sealed class PetTeamPlaythrough : Playthrough
 
     private void WaitForTip(string id) => WaitUntil(() => Screen.FloatingTips().Contains(Lang.GetString(id)), what: $"the tip \"{Lang.GetString(id)}\"");
 
-    private static UINode Listed(PetTeamPanel team) =>
+    // The badge's picture is square, a pill across its middle: a badge squeezed flat drew the pill a sliver, too small to read.
+    private static void FightBadgeReads(UINode card)
+    {
+        UINode badge = card.FindChild("icon_ status");
+        (Rect drawn, Rect whole) = (Screen.RectOf(badge), Screen.RectOf(card));
+        Assert.True(Math.Abs(drawn.Width - drawn.Height) < 1 && drawn.Height / 2 >= whole.Height / 8,
+            $"the fight badge is drawn {drawn.Width:0} by {drawn.Height:0} pixels on a card {whole.Height:0} high");
+    }
+
+    private static UINode Listed(mygui.MyPanel team) =>
         team.FindChild(team.FindChild("pet_card_list/scroll_rect_list1").GetActive() ? "scroll_rect_list1/content" : "scroll_rect_list2/content");
 
-    private static UINode ListedPet(PetTeamPanel team, int pet_id) =>
+    private static UINode ListedPet(mygui.MyPanel team, int pet_id) =>
         Listed(team).Children.First(cell => cell.data is SimpleChPet sp && sp.pet_id == pet_id);
 }
