@@ -47,6 +47,8 @@ public sealed class DialoguePlaythrough : QuestSteps
         WaitUntil(() => Node("npc_model1").raw_image._tex is RenderTexture model && Picture.Of(model).Center.A > 0);
         NextLine();
         Assert.Equal((PluginMM.role.model.role.nick, "Are they dangerous?"), (TextOf("npc_name2/Text"), Line));
+        // The plates say where the speaker stands, not who it is: Captain Brannoc, on the right, spoke under the player's blue plate.
+        Assert.Equal(Plate("npc_name1"), Plate("npc_name2"));
         Wait(1);
         TakePicture("dialogue_player");
 
@@ -309,4 +311,8 @@ public sealed class DialoguePlaythrough : QuestSteps
         WaitUntil(() => StatusOf(FoxQuest) > STATUS_CAN_ACCEPT);
         WaitUntil(() => Screen.TextOf(TrackedRow(FoxQuest)?.FindChild("task02/title")) == "[Side] The Fox Made of Fire");
     }
+
+    private static (string, Color) Plate(string name) => UIManager.FindPanel<NpcDailogPanel>().FindChild(name) is { graphic: Image plate } node
+        ? (plate._sprite.Name, node.FindChild("Text").FindComponent<Text>()._color)
+        : default;
 }
