@@ -86,4 +86,34 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Tap("guide_prompt");
         WaitUntilGone<GirlTipPanel>();
     });
+
+    /// <summary>
+    /// The feeding's guide comes a moment after the main line's errand is taken on, just as the player taps that quest on the
+    /// tracker: the tap is answered by the quest's own words, whatever frame of the guide's coming it lands on.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_tracker_as_the_feeding_guide_comes_is_answered() => Play(() =>
+    {
+        const int PinesQuest = 1000014;
+        const int FeedingFunction = 44;
+        Begin(FeedingFunction);
+        Gm($"quest {PinesQuest} {STATUS_HAD_ACCEPTED}");
+        WaitUntil(() => StatusOf(PinesQuest) == STATUS_HAD_ACCEPTED);
+        Wait(2);
+        if (IsOpen<FunctionOpenPanel>())
+        {
+            Tap(Node("function_name"));
+            WaitUntilGone<FunctionOpenPanel>();
+        }
+
+        CloseAnnouncements();
+        Wait(1);
+        Vector2 row = Finger.PointOf(TrackedRow(PinesQuest));
+        Gm($"guide {(int)GuideId.Jlws} 0");
+        WaitUntil(() => Arrow != null, 5, "the feeding guide's arrow");
+        Finger.Tap(row);
+        WaitUntil(() => Shows("Little Fen has an errand for a neighbour. Once I take it on, it waits in my quest list under Side."), 2,
+            "the quest's words for a tap as the feeding guide came");
+        TakePicture("tracker_tap_as_the_feeding_guide_came");
+    });
 }
