@@ -33,7 +33,7 @@ public static class FloatingTipPlace
         if (!words.Concat(pictures).Concat(edges).Any(seen => drawn.Any(tip => tip.Overlaps(seen))))
             return Vector2.Zero;
 
-        return ArrowTipPanel.ChooseShift(drawn, ArrowTipPanel.RoomOn(screen), words, pictures, edges);
+        return OverlayPlacer.Shift(drawn, new OverlayRequest(Placing.RoomOn(screen)) { Foremost = words, Major = pictures, Readable = edges });
     }
 
     // A tip that laps the edge of a card or box beneath it reads as stacked on it askew: it stands wholly inside or outside where

@@ -62,7 +62,7 @@ public sealed partial class ArrowTipPanel
         // The words stand clear of the hand that points with them.
         if (_hand is { } hand)
             own.Add(hand);
-        Rect target = RectOf(_target_node.rt), room = RoomOn(_root.rt.Rect);
+        Rect target = RectOf(_target_node.rt), room = Placing.RoomOn(_root.rt.Rect);
         List<Rect> boxes = BoxesRound(bubble.rt.Size), figure = [], controls = [];
 
         // The words stand nearer their target than any other control, whose they would read as.
@@ -70,9 +70,10 @@ public sealed partial class ArrowTipPanel
 
         // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
         AddCharacter(this, _root.rt, figure);
-        Rect spot = ChooseSpot(target, bubble.rt.Size, room, own, [.. others, .. figure], boxes, controls);
-        if (figure.Count > 0 && (spot.Overlaps(target) || OverlapsAny(spot, own) || OverlapsAny(spot, others) || OverlapsAny(spot, figure)))
-            spot = ChooseSpot(target, bubble.rt.Size, room, own, others, boxes, controls);
+        var request = new CalloutRequest(target, bubble.rt.Size, room) { Own = own, Others = [.. others, .. figure], Boxes = boxes, Controls = controls };
+        Rect spot = CalloutPlacer.Place(request);
+        if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others) || Placing.OverlapsAny(spot, figure)))
+            spot = CalloutPlacer.Place(request with { Others = others });
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }

@@ -156,13 +156,14 @@ public sealed partial class GirlTipPanel : MyPanel
         ArrowTipPanel.AddCharacter(this, node.rt, figures);
         (float Scale, float Width)[] forms = Forms();
         Rect[][] drawn = [.. forms.Select(form => DrawnAs(speaker, form))];
-        Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
+        Rect room = Placing.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
         Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable, default, .. frames];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
         {
-            (int form, Vector2 shift) = ArrowTipPanel.ChooseForm(drawn, room, spoken_of, controls, figures, readable, frames);
+            var request = new OverlayRequest(room) { Foremost = spoken_of, Major = controls, Figures = figures, Frames = frames, Readable = readable };
+            (int form, Vector2 shift) = OverlayPlacer.ChooseForm(drawn, request);
             (_seen, _form, _shift) = (seen, forms[form], shift);
         }
 

@@ -83,8 +83,8 @@ public sealed class RoleFightPanel : MyPanel
             return;
 
         var home = new Rect(drawn.Position - (bar.rt.AnchoredPosition - _home.Value), drawn.Size);
-        Rect room = ArrowTipPanel.RoomOn(RectOf(node.rt));
-        bar.rt.AnchoredPosition = _home.Value + ArrowTipPanel.ChooseShift([home], room, words, pictures);
+        Rect room = Placing.RoomOn(RectOf(node.rt));
+        bar.rt.AnchoredPosition = _home.Value + OverlayPlacer.Shift([home], new OverlayRequest(room) { Foremost = words, Readable = pictures });
     }
 
     // The bar answers what changed the character's might where it came, or tells in the world what came meanwhile. Another panel that

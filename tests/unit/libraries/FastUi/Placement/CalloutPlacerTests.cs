@@ -1,0 +1,147 @@
+using CsCheck;
+using fast_ui;
+using static Vorl.Tests.FastUi.Rects;
+
+namespace Vorl.Tests.FastUi;
+
+public class CalloutPlacerTests
+{
+    // A box of words of 560 by 140, and a button low on the left of the screen, 250 by 80 at (200, 100).
+    private static readonly Vector2 Box = new(560, 140);
+    private static readonly Rect Button = new(200, 100, 250, 80);
+
+    private static Rect Place(Rect target, Rect[]? own = null, Rect[]? others = null, Rect[]? boxes = null, Rect[]? controls = null) =>
+        CalloutPlacer.Place(new CalloutRequest(target, Box, Screen) { Own = own ?? [], Others = others ?? [], Boxes = boxes ?? [], Controls = controls ?? [] });
+
+    /// <summary>
+    /// With nothing round it the box stands above the button, reaching towards the middle. A label just above the button sends it
+    /// beside the button, level with its top. With a tall one on the button's right as well, every spot next to the button covers
+    /// some text (below it, the screen's edge would push the box onto the button), and the box goes two steps farther up, clear of
+    /// both. On a screen of text it covers as much wherever it goes, and of spots that tie it keeps the first, above.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 309, 196)]
+    [InlineData(new float[] { 180, 190, 300, 40 }, 466, 40)]
+    [InlineData(new float[] { 180, 190, 300, 40, 440, 60, 300, 200 }, 309, 296)]
+    [InlineData(new float[] { 0, 0, 1920, 1080 }, 309, 196)]
+    public void TheBoxKeepsClearOfItsTargetAndOfTheTextsRoundIt(float[] texts, float x, float y) =>
+        Assert.Equal(new Rect(x, y, 560, 140), Place(Button, others: Of(texts)));
+
+    /// <summary>
+    /// The button on a screen full of other text, with its own label just above it: wherever the box goes it covers other text, so
+    /// it goes where it leaves the button's label free, beside the button and level with its top.
+    /// </summary>
+    [Fact]
+    public void TheBoxKeepsOffTheTargetsOwnLabelBeforeAnyOtherText() =>
+        Assert.Equal(new Rect(466, 40, 560, 140), Place(Button, own: [new Rect(180, 190, 300, 40)], others: [Screen]));
+
+    [Fact]
+    public void ABoxByAButtonHighOnTheRightStandsBelowItReachingLeft() =>
+        Assert.Equal(new Rect(1256, 824, 560, 140), Place(new Rect(1700, 980, 200, 80)));
+
+    /// <summary>
+    /// Targets anywhere on the screen, with texts and controls round them: wherever the box goes, it stands whole inside its room.
+    /// </summary>
+    [Fact]
+    public void TheBoxStandsInsideItsRoom()
+    {
+        Rect room = Placing.RoomOn(Screen);
+        Gen<Rect> rects = Gen.Select(Gen.Float[0, 1800], Gen.Float[0, 1000], Gen.Float[20, 400], Gen.Float[20, 200], (x, y, w, h) => new Rect(x, y, w, h));
+        Gen.Select(rects, rects.Array[0, 4], rects.Array[0, 3]).ForEach(60, t =>
+        {
+            (Rect target, Rect[] texts, Rect[] controls) = t;
+            Rect spot = CalloutPlacer.Place(new CalloutRequest(target, Box, room) { Others = texts, Controls = [target, .. controls] });
+            Assert.True(spot.XMin >= room.XMin && spot.YMin >= room.YMin && spot.XMax <= room.XMax && spot.YMax <= room.YMax, $"{spot} for {target}");
+            Assert.Equal(Box, spot.Size);
+        });
+    }
+
+    /// <summary>
+    /// The box above the button, 16 over its top and reaching right from 16 left of its middle, at (309, 196). A card from (150, 200)
+    /// up over it would take it across the card's foot, as would the other spots above; below, the screen's foot pushes it onto the
+    /// button; beside it on the right, 16 off, level with the button's middle it would reach 10 into the card, and level with its
+    /// top, at (466, 40), it clears the card. A card from (100, 190) holds the first spot whole, and it stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 309, 196)]
+    [InlineData(new float[] { 150, 200, 700, 600 }, 466, 40)]
+    [InlineData(new float[] { 100, 190, 900, 400 }, 309, 196)]
+    public void TheBoxStandsInsideOrOutsideACardBehindItNotAcrossItsEdge(float[] cards, float x, float y) =>
+        Assert.Equal(new Rect(x, y, 560, 140), Place(Button, boxes: Of(cards)));
+
+    /// <summary>
+    /// The target, 400 by 96 at (1460, 270), low on the right under another button, 400 by 96 at (1460, 380), whose label reaches
+    /// from (1500, 400) to 456, with a picture from (100, 150) to (1100, 750) on its left and a card from (160, 20) to 180 below: the
+    /// spots above the target lie on the label, and two steps up, at (1116, 482), the box would stand 6 above the other button and
+    /// 116 above the target, and read as the other's. The spots below lap the card's edge, so it goes to the nearest place below the
+    /// target that stands wholly in the card, at (1100, 40). Without the other button known it goes above.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1100, 40)]
+    [InlineData(false, 1116, 482)]
+    public void TheBoxStandsNearerItsTargetThanTheButtonBesideIt(bool knows_the_other, float x, float y)
+    {
+        Rect target = new(1460, 270, 400, 96), other = new(1460, 380, 400, 96);
+        Assert.Equal(
+            new Rect(x, y, 560, 140),
+            Place(target, others: [new Rect(1500, 400, 320, 56), new Rect(100, 150, 1000, 600)], boxes: [new Rect(160, 20, 1600, 160)],
+                controls: knows_the_other ? [target, other] : []));
+    }
+
+    /// <summary>
+    /// The button with another over its right, 200 by 60 at (700, 330): the first spot, at (309, 196), covers no text but reaches 6
+    /// over the other button's foot, and reads as lying on it. The box keeps 12 round it and goes to the next spot, centred over its
+    /// own button, at (45, 196).
+    /// </summary>
+    [Fact]
+    public void TheBoxKeepsRoomRoundAButtonBesideItsOwn() =>
+        Assert.Equal(new Rect(45, 196, 560, 140), Place(Button, controls: [Button, new Rect(700, 330, 200, 60)]));
+
+    /// <summary>
+    /// The target, 245 by 86 at (1222, 135), low on the right, with another button on its left, 234 by 72 at (948, 142), and a row of
+    /// pictures far above: the first spot, 16 over the target and reaching left from 16 short of its middle, at (800.5, 237), covers
+    /// nothing and stands 16 above the target and 23 above the other, but its middle, at (1080.5, 307), lies 93 above the other and
+    /// 166 from the target: the words read as the other's. Centred over the target, at (1064.5, 237), their middle is 86 above it and
+    /// 187 from the other, and they keep 23 clear of the other's top, more than its margin of 12. Without the other known the first
+    /// spot stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1064.5f)]
+    [InlineData(false, 800.5f)]
+    public void TheBoxStandsOverItsTargetNotOverTheButtonItReachesTo(bool knows_the_other, float x)
+    {
+        Rect target = new(1222, 135, 245, 86), other = new(948, 142, 234, 72);
+        Assert.Equal(
+            new Rect(x, 237, 560, 140),
+            Place(target, others: [new Rect(732, 525, 868, 111)], controls: knows_the_other ? [target, other] : [target]));
+    }
+
+    /// <summary>
+    /// A target of 240 by 80 at (1000, 500), on a screen of text but for the lower left, up to 440 and to 580 across: the spots by it
+    /// all cover text, and the first free one, a step down and three along, stands 424 left of it and 66 below at (16, 294), far from
+    /// what it names. The box keeps by its target, 150 off at most across and up, and there covers least: from 290 across, 270 into
+    /// the text, and from 210 up to 350, under the text above the gap, the lowest such place.
+    /// </summary>
+    [Fact]
+    public void WhereNothingByItsTargetIsFreeTheBoxCoversLeastThereRatherThanStandingFreeFarOff() => Assert.Equal(
+        new Rect(290, 210, 560, 140), Place(new Rect(1000, 500, 240, 80), others: Of([580, 0, 1340, 1080, 0, 440, 580, 640])));
+
+    /// <summary>
+    /// The button on a screen of text but for a gap of 580 by 160 at (500, 190): none of the spots above, below or beside the button
+    /// lies within the gap, so the box goes to the nearest place on a grid 10 apart that does, 50 right of the button and 10 above
+    /// its top.
+    /// </summary>
+    [Fact]
+    public void WhereNoSpotBesideItsTargetIsFreeTheBoxGoesToTheNearestFreePlace() => Assert.Equal(
+        new Rect(500, 190, 560, 140), Place(Button, others: Of([0, 0, 500, 1080, 1080, 0, 840, 1080, 500, 0, 580, 190, 500, 350, 580, 730])));
+
+    /// <summary>
+    /// A button on the right of a row, 250 by 80 at (1500, 500), on a screen of text but for the row's free middle, 580 by 160 at
+    /// (640, 480), which ends 280 left of the button: no place within 150 of it is free, so the box goes to the nearest free place
+    /// farther along the row, flush with the gap's right end.
+    /// </summary>
+    [Fact]
+    public void WhereNoPlaceNearItsTargetIsFreeTheBoxGoesFartherAlongItsRowToOneThatIs() => Assert.Equal(
+        new Rect(660, 480, 560, 140),
+        Place(new Rect(1500, 500, 250, 80), others: Of([0, 0, 640, 1080, 1220, 0, 700, 1080, 640, 0, 580, 480, 640, 640, 580, 440])));
+}
