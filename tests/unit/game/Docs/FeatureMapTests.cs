@@ -111,7 +111,7 @@ public sealed class FeatureMapTests
 
     private static bool Exists(string column, string name)
     {
-        string root = column == "Client" && (name.StartsWith("GameBase/") || name.StartsWith("GameLoader/")) ? "src/client" : Roots[column];
+        string root = column == "Client" && (name.StartsWith("GameBase/") || name.StartsWith("GameLoader/") || name.StartsWith("fast_ui/")) ? "src/client" : Roots[column];
         string path = Path.Combine(Place(root), name);
         return name.EndsWith('/') ? Directory.Exists(path) : File.Exists(path) || Directory.Exists(path);
     }

@@ -24,11 +24,11 @@ public static class FloatingTipPlace
         }
 
         (List<Rect> words, List<Rect> pictures, List<Rect> boxes) = ([], [], []);
-        ArrowTipPanel.AddReadableTexts(tips, null, node => node.text != null ? words : pictures, RectOf);
-        ArrowTipPanel.AddDrawnCells(tips, pictures, RectOf);
+        ScreenReading.AddReadableTexts(tips, null, node => node.text != null ? words : pictures, RectOf);
+        ScreenReading.AddDrawnCells(tips, pictures, RectOf);
         Rect screen = RectOf(tips.node.rt);
         pictures.RemoveAll(picture => IsBackdrop(picture, screen));
-        ArrowTipPanel.AddBoxes(tips, null, drawn[0].Size, boxes, RectOf);
+        ScreenReading.AddBoxes(tips, null, drawn[0].Size, boxes, RectOf);
         Rect[] edges = [.. boxes.SelectMany(EdgesOf)];
         if (!words.Concat(pictures).Concat(edges).Any(seen => drawn.Any(tip => tip.Overlaps(seen))))
             return Vector2.Zero;

@@ -1,5 +1,6 @@
 using fast_ui;
 using mygui;
+using static ScreenReading;
 
 public sealed partial class ArrowTipPanel
 {

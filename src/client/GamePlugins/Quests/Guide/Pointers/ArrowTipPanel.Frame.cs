@@ -1,5 +1,6 @@
 using fast_ui;
 using mygui;
+using static ScreenReading;
 
 // The pointer's effect frames its target together with the target's own texts: a caption that hangs below a round button, a price.
 public sealed partial class ArrowTipPanel

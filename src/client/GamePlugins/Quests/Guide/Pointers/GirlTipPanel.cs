@@ -132,7 +132,7 @@ public sealed partial class GirlTipPanel : MyPanel
     /// themselves, with room round them, as the OK under a new pet, before the other texts. The
     /// figure of a preview, as a trial's monster, and the character in the world beside the HUD or behind a screen that shows it, as
     /// the mounts' does, count as pictures, each as much as the bubble hides of it.
-    /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one.
+    /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one. Listed in docs/departures.md.
     /// </summary>
     private void PlaceBox()
     {
@@ -143,17 +143,17 @@ public sealed partial class GirlTipPanel : MyPanel
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
         (List<Rect> spoken_of, List<Rect> controls, List<Rect> figures, List<Rect> readable) = ([], [], [], []);
         string words = FindChild("info/tips").text?.text;
-        ArrowTipPanel.AddReadableTexts(this, null, node => node.text == null ? ArrowTipPanel.IsPreview(node) ? figures : controls
-            : Names(words, node.text.text) ? spoken_of : ArrowTipPanel.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
+        ScreenReading.AddReadableTexts(this, null, node => node.text == null ? ScreenReading.IsPreview(node) ? figures : controls
+            : Names(words, node.text.text) ? spoken_of : ScreenReading.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
 
         // The controls whole, not their labels alone, and with room round them: flush with OK, the bubble read as lying over its edge.
         List<Rect> frames = [];
-        ArrowTipPanel.AddControls(this, null, ControlMargin, frames, RectOf);
+        ScreenReading.AddControls(this, null, ControlMargin, frames, RectOf);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
         if (_read != null && _read.SceneObject != null && _read.SceneObject.ActiveInHierarchy)
             AddLines(_read, spoken_of);
-        ArrowTipPanel.AddCharacter(this, node.rt, figures);
+        ScreenReading.AddCharacter(this, node.rt, figures);
         (float Scale, float Width)[] forms = Forms();
         Rect[][] drawn = [.. forms.Select(form => DrawnAs(speaker, form))];
         Rect room = Placing.RoomOn(RectOf(node.rt));

@@ -75,7 +75,7 @@ public sealed class RoleFightPanel : MyPanel
         _figure_kept_clear |= figure != null;
 
         (List<Rect> words, List<Rect> pictures, List<Rect> passing) = ([], [], []);
-        ArrowTipPanel.AddReadableTexts(this, null, node => IsPassing(node) ? passing : node.text != null ? words : pictures, RectOf);
+        ScreenReading.AddReadableTexts(this, null, node => IsPassing(node) ? passing : node.text != null ? words : pictures, RectOf);
         if (figure is { } seen && UIManager.HasUIHidingPanel())
             pictures.Add(ViewportToLocal(seen));
         Rect drawn = RectOf(bar.rt);

@@ -3,18 +3,17 @@ using mygui;
 using room;
 using static fast_ui.Placing;
 
-// What the guides' boxes keep clear of, read from the panels behind them: the texts and pictures, the controls, the cards and boxes,
-// and the character in the world. Where the boxes go is the toolkit's placers'.
-public sealed partial class ArrowTipPanel
+/// <summary>
+/// What the player reads under a panel that floats over others, as a guide's words, a tip or a bar: the texts and pictures, the
+/// controls, the cards and boxes, and the character in the world, of the panels behind it. The floating panels keep these clear
+/// through the toolkit's placers.
+/// </summary>
+public static class ScreenReading
 {
-    // A text that the box only touches reads as covered all the same.
-    private const float TextMargin = 6;
+    // A text that a box only touches reads as covered all the same.
+    public const float TextMargin = 6;
 
-    // A text goes with the target when it lies within the target's group, this many levels up: a card's or a row's.
-    private const int OwnLevels = 3;
-
-    // A label a level or two under a control that takes taps is that control's, which the player is about to need: it weighs more
-    // than the other texts.
+    // A label a level or two under a control that takes taps is that control's, which the player is about to need.
     private const int ControlLevels = 2;
 
     // A control as large as this share of the screen is a surface rather than a control: a backdrop that closes its panel on a tap.
@@ -29,23 +28,6 @@ public sealed partial class ArrowTipPanel
 
     // A picture faded further than this is not there to be looked at.
     private const float SeenAlpha = 0.1f;
-
-    /// <summary>
-    /// The texts and pictures that the player reads round the target, the texts that go with it apart: those of the panels from the
-    /// one behind this down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's
-    /// units. A text counts where its lines are: a quest's name leaves the room of its row beyond its last letter free for the words.
-    /// </summary>
-    private (List<Rect> Own, List<Rect> Others) ReadableTexts()
-    {
-        (List<Rect> own, List<Rect> others) = ([], []);
-        UINode group = GroupOf(_target_node);
-        VisitReadable(this, _target_node, node =>
-        {
-            Rect drawn = LinesOf(node) is { } lines ? new Rect(lines.Min.XY, lines.Size.XY) : RectOf(node.rt);
-            (node.text != null && IsWithin(node, group) ? own : others).Add(Grown(drawn, TextMargin));
-        });
-        return (own, others);
-    }
 
     /// <summary>
     /// Adds the texts and pictures that can be read under <paramref name="self"/>: those of the panels from the one behind it down to the
@@ -121,17 +103,6 @@ public sealed partial class ArrowTipPanel
             node => kept_in.Add(Grown(rect_of(node.rt), TextMargin)));
 
     /// <summary>
-    /// The cards and boxes behind, whose edges a box of <paramref name="size"/> keeps off: frames drawn stretched by their border, as
-    /// wide or as high as it at least, from the panels whose texts <see cref="AddReadableTexts"/> adds. In this panel's units.
-    /// </summary>
-    private List<Rect> BoxesRound(Vector2 size)
-    {
-        List<Rect> boxes = [];
-        AddBoxes(this, _target_node, size, boxes, RectOf);
-        return boxes;
-    }
-
-    /// <summary>
     /// Adds the cards and boxes under <paramref name="self"/> whose edges a box of <paramref name="size"/> keeps off, from the panels
     /// that <see cref="AddReadableTexts"/> reads: frames drawn stretched by their border, as wide or as high as it at least.
     /// </summary>
@@ -142,7 +113,7 @@ public sealed partial class ArrowTipPanel
         node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > SeenAlpha } && (node.rt.Rect.Width >= size.X || node.rt.Rect.Height >= size.Y);
 
     /// <summary>Calls <paramref name="found"/> on each text and picture that <see cref="AddReadableTexts"/> would add.</summary>
-    private static void VisitReadable(MyPanel self, UINode target, Action<UINode> found) => VisitDrawn(self, target, IsReadable, found);
+    internal static void VisitReadable(MyPanel self, UINode target, Action<UINode> found) => VisitDrawn(self, target, IsReadable, found);
 
     /// <summary>Calls <paramref name="found"/> on each node of <paramref name="kind"/> of the panels that <see cref="AddReadableTexts"/> reads.</summary>
     private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found) => VisitPanels(self, target, panel =>
@@ -185,14 +156,6 @@ public sealed partial class ArrowTipPanel
         return false;
     }
 
-    /// <summary>The card, row or box that holds a control, and with it the texts that go with the control.</summary>
-    private static UINode GroupOf(UINode node)
-    {
-        for (int level = 0; level < OwnLevels && node.parent != null; level++)
-            node = node.parent;
-        return node;
-    }
-
     private static void AddTexts(UINode node, UINode target, Func<UINode, bool> kind, Action<UINode> found)
     {
         if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
@@ -230,7 +193,7 @@ public sealed partial class ArrowTipPanel
     private static string SpriteOf(Image image) => image.mainTexture == null ? null
         : image.GetSprite(image._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : image._sprite_id;
 
-    private static bool IsWithin(UINode node, UINode ancestor)
+    internal static bool IsWithin(UINode node, UINode ancestor)
     {
         for (; node != null; node = node.parent)
         {
@@ -239,11 +202,5 @@ public sealed partial class ArrowTipPanel
         }
 
         return false;
-    }
-
-    private Rect RectOf(RectTransform rect)
-    {
-        Bounds bounds = GetBounds(rect);
-        return new Rect(bounds.Min.XY, bounds.Size.XY);
     }
 }
