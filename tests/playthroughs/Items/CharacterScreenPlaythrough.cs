@@ -57,7 +57,20 @@ public sealed class CharacterScreenPlaythrough : Playthrough
         DrinkAPotion();
         ShowTheAttributes();
         Assert.Same(bag, UIManager.FindPanel<PackageMainPanel>());
+        SeeArmourInTheColoursItIsWornIn();
     });
+
+    /// <summary>Gloves and boots, which every grade wears in the one colour of their model, and coats, dyed by grade, side by side.</summary>
+    private void SeeArmourInTheColoursItIsWornIn()
+    {
+        int[] pieces = [12040101, 12040102, 12040103, 12060101, 12060102, 12060103, 12040201, 12060201, 12040301, 12060301, 12020101, 12020102, 12020103, 12020202, 12020401];
+        Gm("clear_bag");
+        foreach (int piece in pieces)
+            Gm($"item {piece} 1");
+        WaitUntil(() => pieces.All(piece => Bag.bagEquip.Values.Any(cell => cell.equip_id == piece)));
+        Wait(1);
+        TakePicture("PackageMainPanel_armour");
+    }
 
     /// <summary>
     /// Tidying scrolls the grid to its last cell, a locked one, past the items; the bar beside the grid shows that the view is at

@@ -23,6 +23,9 @@ public sealed class SurroundingsPlaythrough : Playthrough
     // Where the road from the shore comes into Hearthmere, looking up the square.
     private static readonly Vector2 FromTheShore = new(64, 32);
 
+    // The square before the fountain, and halfway there from the shore road.
+    private static readonly Vector2 Square = new(64, 52), HalfwayUp = new(64, 42);
+
     private static MainRoleControl Role => PluginMM.mainRole;
 
     private static Transform[] FlyingDrops =>
@@ -133,6 +136,41 @@ public sealed class SurroundingsPlaythrough : Playthrough
         }
 
         TakePicture("objects_names_round_the_square");
+    });
+
+    /// <summary>
+    /// Walking on up the road into the square, the newcomer sees the townsfolk from farther and farther along: wherever two of them
+    /// stand side by side on the screen, the nearer one's name is drawn whole and the farther one's waits until they part. Halfway up,
+    /// "Wren" lay over "Wren Lark" and "Maren Brook" under both.
+    /// </summary>
+    [Fact]
+    public void The_names_round_the_square_stand_apart_all_the_way_up_the_road() => Play(() =>
+    {
+        LogIn();
+        GoTo(SceneDefs.MCITY_SCENE_ID, FromTheShore.X, FromTheShore.Y);
+        WaitUntil(() => Plates().Length >= 4, what: "the names of the townsfolk");
+        (int most, bool pictured) = (0, false);
+        Hero.StartMoveTo(Square.X, Square.Y, 0);
+        do
+        {
+            Frames(3);
+            (string Name, Rect Drawn)[] plates = Plates();
+            most = Math.Max(most, plates.Length);
+            foreach ((string name, Rect drawn) in plates)
+            {
+                (string Name, Rect Drawn)[] under = [.. plates.Where(other => other.Name != name && other.Drawn.Overlaps(drawn))];
+                Assert.True(under.Length == 0, $"at {Hero.Data.Pos2} \"{name}\" at {drawn} lies over {string.Join(", ", under.Select(other => $"\"{other.Name}\" at {other.Drawn}"))}");
+            }
+
+            if (!pictured && Vector2.Distance(Hero.Data.Pos2, HalfwayUp) < 1)
+            {
+                TakePicture("objects_names_halfway_up_the_road");
+                pictured = true;
+            }
+        }
+        while (Hero.IsMoving);
+
+        Assert.True(most >= 5, $"at most {most} names were drawn on the way");
     });
 
     /// <summary>

@@ -14,19 +14,44 @@ public class QuestPanelsPlaythrough : QuestSteps
     private const int Mage = 2;
     private const int Ranger = 3;
     private const int Sunpetal = 3001;
+    private const int Braids = 20070005, SquareFace = 20080003, CalmEyes = 20100005, RosyMouth = 20090004;
 
     /// <summary>The daily quests open when the main line's errand in the pines is taken on.</summary>
     private const int DailyCondition = 1905;
 
     private static Character Role => PluginMM.role.model.role;
 
-    private static string Look => string.Join(' ', Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values);
+    // The bare hands of a body without gloves are written into the config that first asks for that body, and not into a later
+    // config of the same body, which shares its parts: they are left out, as they are the same either way.
+    private static string Look => string.Join(' ', Hero.GetAppear(AppearUsage.Align).LastConfig.slot_values
+        .Select(part => part is { } name && name.EndsWith("_default_glove", StringComparison.Ordinal) ? null : part));
+
+    /// <summary>The character's own head and colouring, which the careers' clothes leave as they are.</summary>
+    private static readonly PartSlot[] HeadSlots =
+        [PartSlot.Face, PartSlot.Hair, PartSlot.Eye, PartSlot.Mouth, PartSlot.SkinColor, PartSlot.EyeColor, PartSlot.HairColor, PartSlot.Shape];
+
+    private static string[] Head => [.. HeadSlots.Select(slot => $"{slot} {Hero.GetAppear(AppearUsage.Align).LastConfig[slot]}")];
+
+    /// <summary>A woman with braids, a square face and calm eyes, none of them the first choice of the editor; returns her head.</summary>
+    private string[] TakeALookOfHerOwn()
+    {
+        var items = (RoleItemAppearData)ConvertUtils.SetProperty(new RoleItemAppearData(), Role.item_appear_data);
+        (items.hair_equip_id, items.hair_equip_color, items.face_equip_id, items.face_equip_color) = (Braids, "b8381e", SquareFace, "d9a078");
+        (items.eye_equip_id, items.eye_equip_color, items.mouth_equip_id) = (CalmEyes, "8a62c8", RosyMouth);
+        PluginMM.select_role.model.ChangeAppear(new RoleAppearData
+        {
+            gender = CharacterDefs.CHARACTER_GENDER_WOMAN, age = 16, shape = "70/30/50", item_appear_data = items,
+        });
+        WaitUntil(() => Look.Contains("hair_braids") && Look.Contains("face_3") && Hero.IsAppearReady());
+        return Head;
+    }
 
     [Fact]
     public void A_career_is_tried_on_and_chosen_in_the_first_talk_and_the_second_talk_skipped_keeps_it() => Play(
         () =>
         {
             StartAt(Town, SELECT_CAREER_TASK_ID, STATUS_CAN_ACCEPT);
+            string[] ownHead = TakeALookOfHerOwn();
             string ownLook = Look;
 
             // Nothing leads past the choice: the talk has no skip, and a tap beside its words leaves it open.
@@ -41,6 +66,10 @@ public class QuestPanelsPlaythrough : QuestSteps
             WaitFor<TaskSelectCareerPanel>();
 
             WaitUntil(() => Look.Contains("wear_knight"));
+            Assert.Equal(ownHead, Head);
+            WaitUntil(() => Hero.IsIdle);
+            Frames(4);
+            TakePicture("career_knight_own_face");
             Tap(Node("scroll_rect_job/content").GetChild(Ranger - 1));
             WaitUntil(() => Look.Contains("wear_ranger") && Look.Contains("bow_"));
             WaitUntil(() => Hero.IsIdle);

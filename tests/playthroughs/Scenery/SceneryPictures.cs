@@ -72,6 +72,41 @@ public sealed class SceneryPictures : EngineTest
         Assert.Equal((true, "vorl_scene/Scenery"), (tree.Enabled, tree.Material.Shader.Name));
     }
 
+    /// <summary>
+    /// The windmill's sails reach well beyond its tower: a camera that looks at the player through them, past the tower, fades the sails
+    /// as they turn, and leaves the tower, which does not stand in the way, as it is.
+    /// </summary>
+    [Fact]
+    public void The_sails_of_the_windmill_between_the_camera_and_the_player_fade_by_themselves()
+    {
+        using var pictures = new Pictures(this);
+        Action<Vector3, float> stand = AddCamera();
+        PropSpot mill = Load("amberfield").Props.Single(prop => prop.Kind.Name == "windmill");
+        Transform sails = Scenes.FindComponents<MeshRenderer>().Single(renderer => renderer.Name == "rotor").Transform;
+        MeshRenderer tower = sails.Parent!.GetComponent<MeshRenderer>()!;
+        AlphaEffect.GetAlphaShader = shader => Shader.Find(shader.Name + "_Transparent");
+
+        // Before the sails and to the side of the tower, looking away from the mill, with the camera behind, on the sails' far side.
+        Vector2 ahead = (Quaternion.FromEuler(0, mill.Heading, 0) * Vector3.Forward).XZ, aside = (Quaternion.FromEuler(0, mill.Heading + 90, 0) * Vector3.Forward).XZ;
+        Vector2 spot = mill.Position + ahead * SailsAhead + aside * SailsAside;
+        stand(SceneUtils.GetPos(spot.X, spot.Y), mill.Heading);
+
+        // The line of sight crosses the plane that the sails turn in within their reach of the hub.
+        (Vector3 eye, Vector3 figure) = (Camera.Main!.Transform.Position, VirtualCamera.Top!.LookAt!.Position);
+        float along = Vector3.Dot(sails.Position - eye, sails.Forward) / Vector3.Dot(figure - eye, sails.Forward);
+        Assert.InRange(along, 0, 1);
+        Assert.InRange(Vector3.Distance(eye + (figure - eye) * along, sails.Position), 0, SailReach);
+        pictures.Take("scenery_amberfield_sails_faded");
+        Assert.Equal(("vorl_scene/Scenery", true), (tower.Material!.Shader.Name, tower.Enabled));
+        Assert.Contains(Scenes.FindComponents<AlphaEffect>(), faded => faded.Alpha == 0 && faded.Transform == sails);
+    }
+
+    // Where the player stands from the mill's middle, along its heading and across it, for the camera to look through the sails.
+    private const float SailsAhead = 10, SailsAside = 1.8f;
+
+    // How far the sails reach from their hub.
+    private const float SailReach = 5.7f;
+
     [Fact]
     public void The_vault_has_a_template_for_every_block_and_a_way_through_each_of_its_doors()
     {

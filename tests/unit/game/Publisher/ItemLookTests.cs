@@ -14,7 +14,6 @@ namespace Vorl.Tests.Publisher;
 public sealed class ItemLookTests : PublishedArtTest
 {
     private const int IconSize = 64;
-    private const int HelmetSort = 2001;
 
     /// <summary>Below this saturation a colour reads as white, grey or black, whatever its hue.</summary>
     private const float Greyish = 0.28f;
@@ -44,22 +43,27 @@ public sealed class ItemLookTests : PublishedArtTest
         base.Dispose();
     }
 
-    /// <summary>Each main hue of the model shows in the icon, and the icon's own main hue in the model.</summary>
+    /// <summary>
+    /// Each main hue of the model shows in the icon, and the icon's own main hue in the model, for weapons and for every piece of
+    /// armour that is worn on the figure. Many pieces share one model: the gauntlets of all three grades are the same grey steel, and
+    /// their icons were blue, grey-blue and gold by grade.
+    /// </summary>
     [Fact]
-    public void Each_weapon_and_hat_is_painted_in_the_colours_of_its_icon()
+    public void Each_weapon_and_piece_of_armour_is_painted_in_the_colours_of_its_icon()
     {
         new Publication(folder["content"], folder["out"]) { Steps = [new FiguresStep()] }.Run().ThrowIfFailed();
         IReadOnlyDictionary<string, Drawing> icons = UiLibrary.Open(Repo.Content).Art.Images;
-        EquipBase[] worn = [.. DB.EquipBase.Values.Where(row => row.res_id is { Length: > 0 } && !row.res_id.Contains('|')
-            && (row.base_sort_id == EquipDefs.BASE_SORT_ID_WEAPON || row.sort_id == HelmetSort))];
+        EquipBase[] worn = [.. DB.EquipBase.Values.Where(row => row.res_id is { Length: > 0 }
+            && row.base_sort_id is EquipDefs.BASE_SORT_ID_WEAPON or EquipDefs.BASE_SORT_ID_ARMOR)];
 
         List<string> unlike = [];
         foreach (EquipBase row in worn)
         {
-            Dictionary<string, float> model = Shares(ModelColours(row));
+            string part = row.res_id.Split('|')[0];
+            Dictionary<string, float> model = Shares(ModelColours(row, part));
             Dictionary<string, float> icon = Shares(IconColours(icons[row.pic_id.ToString()]));
             if (!HuesAgree(model, icon))
-                unlike.Add($"{row.title} ({row.res_id}): its model is {Describe(model)}, its icon {Describe(icon)}");
+                unlike.Add($"{row.title} ({part}): its model is {Describe(model)}, its icon {Describe(icon)}");
         }
 
         Assert.NotEmpty(worn);

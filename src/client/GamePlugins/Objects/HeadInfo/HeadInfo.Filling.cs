@@ -21,6 +21,9 @@ public partial class HeadInfo
 
     internal bool IsCountingDown => _time_tk is { IsRunning: true };
 
+    /// <summary>Whether the plate was last drawn with a quest mark.</summary>
+    internal bool ShowsQuestMark { get; private set; }
+
     public static int GetHeadInfoMask(ObjBehaviour obj)
     {
         ObjData data = obj != null ? obj.Data : null;
@@ -78,6 +81,7 @@ public partial class HeadInfo
         int quest = GetShowTask(target);
         string quest_mark = quest switch { CanDeliver or UnderWay => "icon_npc2", CanAccept => "icon_npc1", _ => null };
         SetMark(node, "icons", quest_mark, quest == UnderWay);
+        ShowsQuestMark = quest_mark != null;
         SetMark(node, "skill_icon", GetShowIcon(target) is > 0 and int icon ? icon.ToString() : null, false);
         UINodeHelper.SetActive(node, "icons_shadow_boss_reward", _has_gs_buffer);
     }

@@ -66,6 +66,7 @@ public partial class HeadInfoPanel : MyPanel
 
         KeepClearOfMainRole(camera);
         KeepOutFromUnderHud(camera);
+        KeepNamesApart(camera);
     }
 
     /// <summary>

@@ -41,15 +41,31 @@ public sealed partial class OutdoorScene(Landscape land, SceneBuilder builder)
             SceneObject node = SceneBuilder.Show(parent, prop.Kind.Name, prop.Kind.Layer, prop.Model.Mesh, builder.Scenery).SceneObject;
             node.Transform.SetLocalPose(prop.Position, Quaternion.FromEuler(0, prop.Heading, 0), new Vector3(prop.Scale));
             builder.AddFlames(node, prop.Model);
-            if (prop.Kind.Fades && land.Plan.Valley.DistanceTo(prop.Position.XZ) < CameraReach)
+            bool fades = prop.Kind.Fades && land.Plan.Valley.DistanceTo(prop.Position.XZ) < CameraReach;
+            if (fades)
                 MakeFading(node, prop);
             if (prop.Model.Rotor is var (model, hub))
             {
                 SceneObject rotor = SceneBuilder.Show(node, "rotor", prop.Kind.Layer, model.Mesh, builder.Scenery).SceneObject;
                 rotor.Transform.LocalPosition = hub;
                 SceneBuilder.Spin(rotor, Vector3.Forward, SecondsPerSailTurn);
+                if (fades)
+                    MakeFading(rotor, model.Mesh);
             }
         }
+    }
+
+    /// <summary>
+    /// Sails fade as the disc that they sweep: by their own triangles the gaps between them let the line of sight through and back
+    /// as they turn, and the sails blinked out and in, or never faded while a gap passed the eye.
+    /// </summary>
+    private static void MakeFading(SceneObject rotor, Mesh sails)
+    {
+        const int Sides = 16;
+        float reach = MathF.Max(MathF.Max(-sails.Bounds.Min.X, sails.Bounds.Max.X), MathF.Max(-sails.Bounds.Min.Y, sails.Bounds.Max.Y));
+        var sweep = new Sculpture();
+        sweep.At(Vector3.Zero, new Vector3(90, 0, 0), () => sweep.Lathe(Vector3.Zero, Sides, (0, 0), (reach, 0)));
+        rotor.AddComponent<MeshCollider>().Mesh = sweep.Mesh;
     }
 
     /// <summary>
