@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vorl.Benchmarks;
 
 /// <summary>The client's whole frame in front of a brawl that the sandbox keeps going, with no limit on the bodies shown.</summary>
@@ -5,8 +7,15 @@ public sealed class CrowdFigures : IFigureGroup
 {
     private const int Meadows = 10997;
     private const int ViewDistance = 45;
-    private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 900;
+
+    // The brawl's code runs first as the runtime's quick compile, and is compiled again, optimised, over its first thousand frames
+    // or so; frames measured before then time the compiler as much as the client, more or less of it from run to run. So the
+    // warm-up lasts, in rounds, until a round compiles hardly any methods.
+    private const int WarmUpRound = 100;
+    private const int LeastWarmUpRounds = 6;
+    private const int MostWarmUpRounds = 50;
+    private const int SettledCompiles = 50;
 
     // A few may have run out of view.
     private const float ShareInView = 0.95f;
@@ -23,6 +32,17 @@ public sealed class CrowdFigures : IFigureGroup
         yield return ("crowd.400_vs_100", Timing.Percentile(MeasureBrawl(client, 400), 50) / Timing.Percentile(hundred, 50));
     }
 
+    private static void WarmUp(MeasuredClient client)
+    {
+        for (int round = 0; round < MostWarmUpRounds; round++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            client.Frames(WarmUpRound);
+            if (round + 1 >= LeastWarmUpRounds && JitInfo.GetCompiledMethodCount() - compiled < SettledCompiles)
+                return;
+        }
+    }
+
     /// <summary>The frame times, shortest first.</summary>
     private static double[] MeasureBrawl(MeasuredClient client, int size)
     {
@@ -30,7 +50,7 @@ public sealed class CrowdFigures : IFigureGroup
         MySystemSettings.instance.fov_size = ViewDistance;
         client.Gm("clear_monsters");
         client.Gm($"brawl {size}");
-        client.Frames(WarmUpFrames);
+        WarmUp(client);
 
         int errors = MyExpception.ErrorCount;
         double[] frames = client.Frames(MeasuredFrames);
