@@ -93,6 +93,11 @@ public abstract class GuidedMainLine : MainLineSteps
     {
     }
 
+    /// <summary>What the road brings once the player has followed a guide to its end and left the screens it led to.</summary>
+    protected virtual void AfterFollowing(GuideId id)
+    {
+    }
+
     /// <summary>A later start of the game: for a while, none of the guides that were followed comes back, but those that repeat.</summary>
     protected void NoneReturns(params GuideId[] repeating)
     {
@@ -175,6 +180,7 @@ public abstract class GuidedMainLine : MainLineSteps
         Assert.True(WaitBriefly(() => IsDone(id)), $"guide {id} did not end. {Trace}");
         followed.Add(id);
         BackToHud();
+        AfterFollowing(id);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ namespace Vorl.Tests.Quests;
 public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
     private const int TrialToken = 99000114, TokensASeal = 5;
+    private const int WatchmansSword = 11020101;
 
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others
@@ -73,6 +74,22 @@ public sealed class OpeningGuidesPlaythrough : GuidedMainLine
         ReachGoal(PluginMM.task.model.GetTask(SlimeQuest));
         CloseAnnouncements();
         TalkOver(SlimeQuest);
+    }
+
+    /// <summary>
+    /// The bag offers something better when a fight drops it, and the dice drop one on some roads and not on others: the boars' sword
+    /// came on the way to the strengthening on one road and nothing before the herbalist's errand on another, whose guide then takes
+    /// every turn from the offer's. So the road is handed the boars' sword once the looks are dyed, and the offer's guide comes there,
+    /// as the offer slides in: the player reads it once it stands.
+    /// </summary>
+    protected override void AfterFollowing(GuideId id)
+    {
+        if (id != GuideId.Rs)
+            return;
+
+        Gm($"item {WatchmansSword} 1");
+        WaitFor<EquipBetterPanel>();
+        Wait(1);
     }
 
     protected override void BeforeTapping(GuideId id, int taps, UINode target)
