@@ -44,23 +44,20 @@ public static class OverlayPlacer
     /// Where every place covers some, the place that hides least, a text that it clips counting whole and each list weighing as
     /// <see cref="OverlayRequest"/> says, and of places that hide as much the nearest.
     /// </summary>
-    public static Vector2 Shift(IReadOnlyList<Rect> drawn, OverlayRequest request) => LeastShift(drawn, request).Shift;
+    public static Vector2 Shift(IReadOnlyList<Rect> drawn, OverlayRequest request) => LeastShift(drawn, request, tiered: false).Shift;
 
     /// <summary>
     /// Which of the box's <paramref name="forms"/>, each the parts that it draws as <see cref="Shift"/> takes them, to draw, and how
     /// far to move it: the first form that finds a place that hides nothing; where none does, the one whose place leaves the most of
     /// the foremost, the weightier and the frames, and the other texts clear, in that order, and of those the one that hides least.
+    /// Each form's place is found so too: of the places that leave the most clear in that order, the one that hides least.
     /// </summary>
     public static (int Form, Vector2 Shift) ChooseForm(IReadOnlyList<IReadOnlyList<Rect>> forms, OverlayRequest request)
     {
         (int form, Vector2 shift, int clear, float cost) best = (0, Vector2.Zero, -1, 0);
         for (int i = 0; i < forms.Count && best.clear < Clear.All; i++)
         {
-            (Vector2 shift, float cost) = LeastShift(forms[i], request);
-            int clear = Hidden(forms[i], shift, request.Foremost, 1) > 0 ? Clear.None
-                : Hidden(forms[i], shift, request.Major, 1) > 0 || HiddenPart(forms[i], shift, request.Figures) > 0 ? Clear.Foremost
-                : Hidden(forms[i], shift, request.Frames, 1) > 0 ? Clear.Major
-                : Hidden(forms[i], shift, request.Readable, 1) > 0 ? Clear.Frames : Clear.All;
+            (Vector2 shift, float cost, int clear) = LeastShift(forms[i], request, tiered: true);
             if (clear > best.clear || (clear == best.clear && cost < best.cost))
                 best = (i, shift, clear, cost);
         }
@@ -68,11 +65,21 @@ public static class OverlayPlacer
         return (best.form, best.shift);
     }
 
+    /// <summary>How much of the screen <paramref name="drawn"/>, moved by <paramref name="shift"/>, leaves clear, as <see cref="Clear"/> counts it.</summary>
+    private static int ClearOf(IReadOnlyList<Rect> drawn, Vector2 shift, OverlayRequest request) =>
+        Hidden(drawn, shift, request.Foremost, 1) > 0 ? Clear.None
+        : Hidden(drawn, shift, request.Major, 1) > 0 || HiddenPart(drawn, shift, request.Figures) > 0 ? Clear.Foremost
+        : Hidden(drawn, shift, request.Frames, 1) > 0 ? Clear.Major
+        : Hidden(drawn, shift, request.Readable, 1) > 0 ? Clear.Frames : Clear.All;
+
     /// <summary>
-    /// The place that hides least, and what it hides, weighed. The places lie on a grid, and also flush against the edges of what they
-    /// keep clear, so that a gap narrower than the grid's step between a row of pictures and a button still takes the box.
+    /// The place that hides least, what it hides, weighed, and how much it leaves clear. The places lie on a grid, and also flush
+    /// against the edges of what they keep clear, so that a gap narrower than the grid's step between a row of pictures and a button
+    /// still takes the box. <paramref name="tiered"/>, a place that leaves more of the lists clear, in their order, comes first,
+    /// however much more of the others it hides: weighed alone, a small picture hidden cost less than a block of text, and the place
+    /// over the picture was taken while one beside it left all but the text clear.
     /// </summary>
-    private static (Vector2 Shift, float Cost) LeastShift(IReadOnlyList<Rect> drawn, OverlayRequest request)
+    private static (Vector2 Shift, float Cost, int Clear) LeastShift(IReadOnlyList<Rect> drawn, OverlayRequest request, bool tiered)
     {
         (Rect room, IReadOnlyList<Rect> foremost, IReadOnlyList<Rect> major) = (request.Room, request.Foremost, request.Major);
         (IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable, IReadOnlyList<Rect> frames) = (request.Figures, request.Readable, request.Frames);
@@ -99,8 +106,18 @@ public static class OverlayPlacer
         moves.Sort(NearerFirst);
         Vector2 best = Vector2.Zero;
         float least = float.PositiveInfinity;
+        int most_clear = Clear.None;
         foreach (Vector2 shift in moves)
         {
+            if (tiered)
+            {
+                int clear = ClearOf(drawn, shift, request);
+                if (clear < most_clear)
+                    continue;
+                if (clear > most_clear)
+                    (most_clear, least) = (clear, float.PositiveInfinity);
+            }
+
             float cost = OwnWeight * Hidden(drawn, shift, foremost, float.PositiveInfinity);
             if (cost < least)
                 cost += ControlWeight * (Hidden(drawn, shift, major, (least - cost) / ControlWeight) + HiddenPart(drawn, shift, figures));
@@ -114,7 +131,7 @@ public static class OverlayPlacer
                 break;
         }
 
-        return (best, least);
+        return (best, least, tiered ? most_clear : ClearOf(drawn, best, request));
     }
 
     private static void AddWithin(List<float> kept_in, float[] values, float min, float max)

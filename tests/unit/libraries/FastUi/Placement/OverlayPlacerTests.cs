@@ -100,6 +100,20 @@ public class OverlayPlacerTests
     }
 
     /// <summary>
+    /// A small picture, 40 by 40 at (900, 500), under the bubble, in a band from 390 to 770 up between two screens of text: in the band
+    /// the bubble covers the picture wherever it stands, and out of it a whole text. The picture, weightier as it is, weighs 12,800,
+    /// far less than either text, yet a place that leaves it clear comes first: 140 up, the bubble's foot on its top, under the upper
+    /// text, which is the lesser of the two. The companion's head lay so over the arrow of "Lunge has grown stronger!", to leave the
+    /// texts of the skill's next level clear.
+    /// </summary>
+    [Fact]
+    public void ThePlaceThatLeavesThePicturesClearComesBeforeTheOneThatHidesLeastText()
+    {
+        var request = new OverlayRequest(Screen) { Major = [new Rect(900, 500, 40, 40)], Readable = Of([0, 0, 1920, 390, 0, 770, 1920, 310]) };
+        Assert.Equal((0, new Vector2(0, 140)), OverlayPlacer.ChooseForm(Forms, request));
+    }
+
+    /// <summary>
     /// Between a text up to 393 and one from 677, a gap of 284, which no place on the grid of ten takes, at 390 or 400: flush under the
     /// upper text, 3 down, the bubble covers neither.
     /// </summary>
