@@ -65,15 +65,7 @@ public sealed class GuideTapsPlaythrough : GuideWalk
     [Fact]
     public void A_tap_as_the_companions_words_come_reaches_the_button_beneath() => Play(() =>
     {
-        Begin(Patrol);
-        CloseAnnouncements();
-        Gm($"guide {(int)GuideId.Lxgj} 0");
-        WaitForText(Lang.GetString("taskguide_66"));
-        Tap("btn_meum");
-        WaitForText(Lang.GetString("taskguide_67"));
-        Tap<MenuPanel>("funcs/meum_info/btn_12");
-        WaitFor<PlacePanel>();
-        Vector2 quick = Finger.PointOf(Node("viewstack/btn_fast"));
+        Vector2 quick = FollowTheGuideToThePatrol();
         WaitUntil(IsOpen<GirlTipPanel>, 5, "the companion's words on the patrol");
         Frames(2);
         Finger.Tap(quick);
@@ -86,6 +78,36 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Tap("guide_prompt");
         WaitUntilGone<GirlTipPanel>();
     });
+
+    /// <summary>
+    /// The companion's one page on the patrol, read and tapped away, fades out as the guide turns to Quick patrol: a player who taps
+    /// Quick patrol at once opens it, where the fading words took the tap without a word.
+    /// </summary>
+    [Fact]
+    public void A_tap_as_the_companions_words_fade_out_reaches_the_button_beneath() => Play(() =>
+    {
+        Vector2 quick = FollowTheGuideToThePatrol();
+        WaitForText(Lang.GetString("taskguide_68"));
+        Wait(1.5f);
+        Finger.Tap(Finger.PointOf(Node("guide_prompt")));
+        Assert.True(IsOpen<GirlTipPanel>(), "the companion's words were gone before Quick patrol was tapped");
+        Finger.Tap(quick);
+        WaitUntil(IsOpen<PlaceQuickPanel>, 2, "the tap made as the companion's words faded out to open Quick patrol");
+    });
+
+    /// <summary>Starts the patrol's guide and follows it through the menu to the patrol; gives where Quick patrol is.</summary>
+    private Vector2 FollowTheGuideToThePatrol()
+    {
+        Begin(Patrol);
+        CloseAnnouncements();
+        Gm($"guide {(int)GuideId.Lxgj} 0");
+        WaitForText(Lang.GetString("taskguide_66"));
+        Tap("btn_meum");
+        WaitForText(Lang.GetString("taskguide_67"));
+        Tap<MenuPanel>("funcs/meum_info/btn_12");
+        WaitFor<PlacePanel>();
+        return Finger.PointOf(Node("viewstack/btn_fast"));
+    }
 
     /// <summary>
     /// The feeding's guide comes a moment after the main line's errand is taken on, just as the player taps that quest on the
@@ -115,5 +137,35 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         WaitUntil(() => Shows("Little Fen has an errand for a neighbour. Once I take it on, it waits in my quest list under Side."), 2,
             "the quest's words for a tap as the feeding guide came");
         TakePicture("tracker_tap_as_the_feeding_guide_came");
+    });
+
+    /// <summary>
+    /// The news of the feeding comes as the main line's errand is taken on, and its guide follows it. A player who taps the news away
+    /// and at once taps that quest on the tracker, while the news fades out and the guide comes, is answered by the quest: the news
+    /// took the tap as it faded, and nothing happened.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_tracker_as_the_news_fades_out_is_answered() => Play(() =>
+    {
+        LogIn();
+        Gm("guide 0 1");
+        Gm("level 5");
+        GoTo(Town);
+        Gm($"guide {(int)GuideId.Jlws} 0");
+        Gm($"quest {RangerQuest} {STATUS_CAN_ACCEPT}");
+        WaitUntil(() => TrackedRow(RangerQuest) != null, what: "the errand on the tracker");
+        CloseAnnouncements();
+        Vector2 row = Finger.PointOf(TrackedRow(RangerQuest));
+
+        Gm($"quest {RangerQuest} {STATUS_HAD_ACCEPTED}");
+        WaitFor<FunctionOpenPanel>();
+        Wait(1.5f);
+        Tap(Node("function_name"));
+        Assert.True(IsOpen<FunctionOpenPanel>(), "the news was gone before the tracker was tapped");
+        Finger.Tap(row);
+        WaitUntil(() => Shows("Little Fen has an errand for a neighbour. Once I take it on, it waits in my quest list under Side."), 8,
+            "the quest's words for a tap on the tracker as the news faded out");
+        Assert.Equal(GuideId.Jlws, GuideBase.current?.id);
+        TakePicture("tracker_tap_as_the_news_faded");
     });
 }

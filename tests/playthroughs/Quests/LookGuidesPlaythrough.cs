@@ -143,6 +143,22 @@ public sealed class LookGuidesPlaythrough : GuideWalk
             OnThePart();
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_39")))
             DyeBeforeItOpens();
+        else if (UIManager.FindPanel<TujianPanel>() is { has_show: true } book && arrow.Target == book.GetAvatarGuideNode())
+            AssertTheRingIsTheBooksOnlyMark(arrow.Target);
+    }
+
+    /// <summary>
+    /// The book's guide rings the gown, which the hints led to: no other look stands framed with its page open, as the straw hat
+    /// that the level unlocks, the first that the hint opens the book on, did beside it.
+    /// </summary>
+    private void AssertTheRingIsTheBooksOnlyMark(UINode ringed)
+    {
+        UINode[] framed = [.. Nodes("right_info/scroll_rect_suit").SelectMany(Collection.BookCells.Descendants)
+            .Where(node => node.data is int && node != ringed && node.is_on)];
+        Assert.True(framed.Length == 0, $"look {framed.FirstOrDefault()?.data} stands framed beside the guide's ring on the gown");
+        UINode page = UIManager.FindPanel<TujianPanel>().FindChild("viewstack/fashion/detail_info");
+        Assert.False(page.GetActive(), $"the book shows the page of {Screen.TextOf(page.FindChild("left_info/suit_name/text"))} under the guide's ring on the gown");
+        TakePicture("guide_Yichu_ring_alone_on_the_book");
     }
 
     private static int WornBody => PluginMM.tujian.model.GetEquipedAvatar(entity.EquipDefs.AVATAR_SORT_ID_SHANGSHEN % 10)?.id ?? 0;

@@ -38,7 +38,7 @@ public partial class TjAvatarLogic : UILogic
 
     protected override void OnShow()
     {
-        _select_id = FindUpLogic<TujianPanel>()?.GetSelectId() ?? 0;
+        _select_id = task_guide.GuideManager.BookLookToOpen(FindUpLogic<TujianPanel>()?.GetSelectId() ?? 0);
         FindChild<ToggleGroup>("right_info/tap_bar").SelectItemByIndex(0);
         UpdateList();
         UpdateOverview();

@@ -22,6 +22,9 @@ public class FunctionOpenPanel : MyPanel
 
     private float _shown_at;
 
+    /// <summary>The news has been tapped away and is fading out.</summary>
+    private bool _leaving;
+
     public FunctionOpenPanel() : base("pop_prompt/function_open_prompt")
     {
         _depth = PanelDepth.Alert;
@@ -43,7 +46,7 @@ public class FunctionOpenPanel : MyPanel
 
     protected override void OnUpdate()
     {
-        if (!_mouse_enabled && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
+        if (!_mouse_enabled && !_leaving && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
             _mouse_enabled = true;
     }
 
@@ -52,6 +55,11 @@ public class FunctionOpenPanel : MyPanel
         if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_hit) && TouchesAControlBeneath(touch.position))
             BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
         PlayHide();
+
+        // The player who has tapped the news away reaches at once for the tracker or a button, and the guide that follows the news
+        // comes just then: the news, fading out, took that tap without a word, and the tracker seemed not to answer. Once tapped
+        // away it lets touches through, as in its first moment. Listed in docs/departures.md.
+        (_leaving, _mouse_enabled) = (true, false);
     }
 
     private static bool IsOnTheNews(UINode touched) =>

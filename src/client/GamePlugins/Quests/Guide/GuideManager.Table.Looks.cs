@@ -38,4 +38,14 @@ public static partial class GuideManager
         dye.Click("color_panel/btn_coloring", "taskguide_46");
         dye.Complete();
     }
+
+    /// <summary>
+    /// The look that the fashion book opens on, asked for <paramref name="asked"/>. The book's guide leads through the hints to its
+    /// own look, and the hint opens the book on the first look that can be unlocked, which may be another, as the straw hat that the
+    /// level unlocks: that look stood framed, its page open, beside the guide's ring on the gown, and the player could not tell which
+    /// the guide meant. While the guide is under way the book opens on its overview instead, and the ring is the one mark on the
+    /// page. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static int BookLookToOpen(int asked) =>
+        asked > 0 && asked != TujianPanel.GuideLook && GuideBase.current is { id: GuideId.Yichu } ? 0 : asked;
 }

@@ -113,7 +113,7 @@ public sealed partial class GirlTipPanel : MyPanel
     // However slowly the frames come, the words stand drawn for a few of them before they take a tap.
     protected override void OnUpdate()
     {
-        if (!_mouse_enabled && ++_frames_shown >= UnseenFrames && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
+        if (!_mouse_enabled && infos.Count > 0 && ++_frames_shown >= UnseenFrames && AppTime.unscaledTime - _shown_at >= UnseenSeconds)
             _mouse_enabled = true;
     }
 
@@ -269,6 +269,11 @@ public sealed partial class GirlTipPanel : MyPanel
             PlaceBox();
         }
         else
+        {
+            // Fading out after the last page, the words took the tap that the player made at once on what they spoke of, or on the
+            // tracker, without a word; they let touches through as they go, as in their first moment.
+            _mouse_enabled = false;
             PlayHide();
+        }
     }
 }
