@@ -22,6 +22,12 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
 
     /// <summary>The controls round the target, which the box keeps clear of and stands farther from than from the target.</summary>
     public IReadOnlyList<Rect> Controls { get; init; } = [];
+
+    /// <summary>Whether the other asks for the same: its rectangles are all the same, list by list.</summary>
+    public bool Equals(CalloutRequest other) => other is not null && Target == other.Target && Size == other.Size && Room == other.Room
+        && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Boxes, other.Boxes) && SameRects(Controls, other.Controls);
+
+    public override int GetHashCode() => HashCode.Combine(Target, Size, Room, Own.Count, Others.Count, Boxes.Count, Controls.Count);
 }
 
 /// <summary>Places a box of words beside its target, on the screen, over as little of what the player reads as it can.</summary>

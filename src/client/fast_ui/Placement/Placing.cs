@@ -37,6 +37,22 @@ public static class Placing
         return false;
     }
 
+    /// <summary>Whether the two lists hold the same rectangles in the same order.</summary>
+    public static bool SameRects(IReadOnlyList<Rect> a, IReadOnlyList<Rect> b)
+    {
+        if (ReferenceEquals(a, b))
+            return true;
+        if (a.Count != b.Count)
+            return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            if (a[i] != b[i])
+                return false;
+        }
+
+        return true;
+    }
+
     internal static float Covered(Rect spot, IReadOnlyList<Rect> texts) => texts.Sum(text => Area(spot.Intersect(text)));
 
     internal static float Gap(float min, float max, float other_min, float other_max) =>

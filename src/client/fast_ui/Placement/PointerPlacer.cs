@@ -13,6 +13,12 @@ public sealed record PointerRequest(Rect Target, Rect Room, Rect Reach)
 
     /// <summary>The other texts and pictures that the player reads round the target.</summary>
     public IReadOnlyList<Rect> Readable { get; init; } = [];
+
+    /// <summary>Whether the other asks for the same: its rectangles are all the same, list by list.</summary>
+    public bool Equals(PointerRequest other) =>
+        other is not null && Target == other.Target && Room == other.Room && Reach == other.Reach && SameRects(Own, other.Own) && SameRects(Readable, other.Readable);
+
+    public override int GetHashCode() => HashCode.Combine(Target, Room, Reach, Own.Count, Readable.Count);
 }
 
 /// <summary>Places a pointer's tip on its target, and turns it to come from the side where it covers least.</summary>

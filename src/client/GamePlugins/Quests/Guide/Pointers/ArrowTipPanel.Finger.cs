@@ -31,6 +31,8 @@ public sealed partial class ArrowTipPanel
     private Vector2 _tip_shift;
     private Rect? _hand;
 
+    private readonly PlacementMemo<PointerRequest, (Vector2 Tip, float Turn)> _hand_places = new(PointerPlacer.Place, kept: 1);
+
     private bool NeedsPointer => (_lock_input != null && _select_area == null) || _target_goal != null;
 
     /// <summary>
@@ -52,7 +54,7 @@ public sealed partial class ArrowTipPanel
         foreach (Bounds lines in TextLines(_target_node))
             own.Add(Placing.Grown(Rect.FromEdges(lines.Min.X, lines.Min.Y, lines.Max.X, lines.Max.Y), TextMargin));
         Rect target = RectOf(_target_node.rt);
-        (Vector2 tip, float turn) = PointerPlacer.Place(new PointerRequest(target, _root.rt.Rect, HandReach) { Own = own, Readable = readable });
+        (Vector2 tip, float turn) = _hand_places.Place(new PointerRequest(target, _root.rt.Rect, HandReach) { Own = own, Readable = readable });
         _hand = PointerPlacer.ReachAt(tip, turn, HandReach);
         if (turn == _hand_turn && tip - target.Center == _tip_shift)
             return;

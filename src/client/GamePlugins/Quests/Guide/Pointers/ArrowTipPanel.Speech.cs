@@ -10,6 +10,10 @@ public sealed partial class ArrowTipPanel
 
     private static readonly string[] Boxes = ["box_left_down", "box_left_up", "box_right_down", "box_right_up"];
 
+    // The box looks again twice a second, mostly at a screen that stands still: over the bag of 300 items weighing its places took
+    // 16 ms, and before that code was compiled fully, over 100.
+    private readonly PlacementMemo<CalloutRequest, Rect> _speech_places = new(CalloutPlacer.Place);
+
     /// <summary>Each quarter of the screen has a box that opens towards the middle.</summary>
     /// <param name="centre">The target's centre from the lower left corner of <paramref name="room"/>, in the same units.</param>
     public static string ChooseBox(Vector2 centre, Vector2 room) =>
@@ -72,9 +76,9 @@ public sealed partial class ArrowTipPanel
         // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
         AddCharacter(this, _root.rt, figure);
         var request = new CalloutRequest(target, bubble.rt.Size, room) { Own = own, Others = [.. others, .. figure], Boxes = boxes, Controls = controls };
-        Rect spot = CalloutPlacer.Place(request);
+        Rect spot = _speech_places.Place(request);
         if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others) || Placing.OverlapsAny(spot, figure)))
-            spot = CalloutPlacer.Place(request with { Others = others });
+            spot = _speech_places.Place(request with { Others = others });
         box.rt.AnchoredPosition = spot.Position - origin;
         _set_dirty |= box.rt.AnchoredPosition != was;
     }
