@@ -10,7 +10,7 @@ public sealed partial class UINode
 
     // What the rectangle in the root canvas was worked out from: the poses of the node and the root, which count every move of
     // theirs or of a parent's, and the node's own rectangle. Most of a screen stands still, and working it out walks up to the root
-    // four times for every node shown in every frame.
+    // for every node shown in every frame.
     private (Transform Root, int RootPose, int Pose, Rect Rect) _root_canvas_rect_of;
 
     /// <summary>The update pass: binding, check components, per-frame hooks and updaters.</summary>
@@ -129,7 +129,7 @@ public sealed partial class UINode
         }
 
         _root_canvas_rect_of = of;
-        _root_canvas_rect = TransformUtils.CalcLocalRect(_rt, root);
+        _root_canvas_rect = RectInRoot(_rt, root);
     }
 
     private void FillItem()
