@@ -10,7 +10,6 @@ namespace Vorl.Tests.Quests;
 public sealed class FunctionNewsPlaythrough : QuestSteps
 {
     private const int StrikerQuest = 1000013;
-    private const int WatchmansSword = 11020101;
 
     /// <summary>Taking on A Ranger's Fee opens the daily quests.</summary>
     private const int DailyQuestsCondition = 1905;
@@ -202,14 +201,7 @@ public sealed class FunctionNewsPlaythrough : QuestSteps
         LogIn();
         Gm("level 6");
         GoTo(Town);
-        Gm("career 1");
-        WaitUntil(() => PluginMM.equip.model.fjEquip.Count == 5);
-        CloseAnnouncements();
-        Gm($"drop {WatchmansSword}");
-        WaitFor<EquipBetterPanel>();
-        WaitForText("Watchman's Sword");
-        Wait(1);
-        Vector2 replace = Finger.PointOf(Node("btn_replace"));
+        Vector2 replace = OfferTheWatchmansSword();
 
         // The seventh level opens the pet workshop.
         Gm("level 7");

@@ -168,4 +168,32 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Assert.Equal(GuideId.Jlws, GuideBase.current?.id);
         TakePicture("tracker_tap_as_the_news_faded");
     });
+
+    /// <summary>
+    /// A better sword is offered as a level comes, and the news of what the level opens stands over the offer, whose Replace lies
+    /// under the glow round the news's picture, in view: a tap on Replace, once the news has stood a moment, sends the news away
+    /// and says so, where it said nothing and the player took Replace for broken. The next tap on Replace puts the sword on.
+    /// </summary>
+    [Fact]
+    public void Replace_tapped_under_the_glow_of_the_news_is_told_that_the_tap_closed_the_news() => Play(() =>
+    {
+        LogIn();
+        Gm("guide 0 1");
+        Gm("level 6");
+        GoTo(Town);
+        Vector2 replace = OfferTheWatchmansSword();
+
+        Gm("level 7");
+        WaitUntil(() => IsOpen<FunctionOpenPanel>());
+        Wait(1.5f);
+        Finger.Tap(replace);
+        WaitUntil(() => Screen.FloatingTips().Any(tip => tip.StartsWith("That tap closed the news")), 2, "the tip that the tap closed the news");
+        Wait(0.6f);
+        TakePicture("news_took_a_tap_on_replace");
+        Assert.NotEqual(WatchmansSword, PluginMM.equip.model.weaponEquip[1].equip_id);
+        for (Wait(1); IsOpen<FunctionOpenPanel>(); Wait(1))
+            TapTheNewsAway();
+        Tap(replace);
+        WaitUntil(() => PluginMM.equip.model.weaponEquip[1].equip_id == WatchmansSword, 3, "the sword put on by the next tap on Replace");
+    });
 }

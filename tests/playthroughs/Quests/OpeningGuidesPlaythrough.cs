@@ -12,7 +12,6 @@ namespace Vorl.Tests.Quests;
 public sealed class OpeningGuidesPlaythrough : GuidedMainLine
 {
     private const int TrialToken = 99000114, TokensASeal = 5;
-    private const int WatchmansSword = 11020101;
 
     /// <summary>
     /// The guides of the main line, of gear, companions and looks that the main line meets, in the order they come. The others

@@ -13,6 +13,7 @@ public abstract class QuestSteps : Playthrough
     protected const int FlowerQuest = 1000011;
     protected const int RangerQuest = 1000014;
     protected const int FoxQuest = 2000003;
+    protected const int WatchmansSword = 11020101;
     protected const float LongWalk = 90;
     private const float NewsDelay = 1.5f;
 
@@ -69,6 +70,22 @@ public abstract class QuestSteps : Playthrough
 
     /// <summary>A guide has come that the player stops for even in the middle of a fight.</summary>
     protected virtual bool IsGuideWaiting => false;
+
+    /// <summary>
+    /// Gives the character a calling and the fight's drop of a better sword than its first, whose offer then shows; gives where its
+    /// Replace is.
+    /// </summary>
+    protected Vector2 OfferTheWatchmansSword()
+    {
+        Gm("career 1");
+        WaitUntil(() => PluginMM.equip.model.fjEquip.Count == 5);
+        CloseAnnouncements();
+        Gm($"drop {WatchmansSword}");
+        WaitFor<EquipBetterPanel>();
+        WaitForText("Watchman's Sword");
+        Wait(1);
+        return Finger.PointOf(Node("btn_replace"));
+    }
 
     /// <summary>Taps away the news of each function that the levels so far have opened, one after another, if they opened any.</summary>
     protected void CloseAnnouncements()

@@ -17,8 +17,11 @@ public class FunctionOpenPanel : MyPanel
     // read. Listed in docs/departures.md.
     private const float UnseenSeconds = 0.8f;
 
-    /// <summary>What the news shows, round which the rest of the screen lies dimmed.</summary>
-    private static readonly string[] Shown = ["halo", "ribbon", "function_icon", "function_name", "tap_hint"];
+    /// <summary>
+    /// What of the news a tap is aimed at: its ribbon, its picture and the lines of its words. The glow round the picture, and the
+    /// room of the words' nodes beyond their lines, leave the screen beneath in view, as a Replace under the glow.
+    /// </summary>
+    private static readonly string[] Aimed = ["ribbon", "function_icon", "function_name", "tap_hint"];
 
     private float _shown_at;
 
@@ -52,7 +55,7 @@ public class FunctionOpenPanel : MyPanel
 
     protected override void OnClick(string id)
     {
-        if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_hit) && TouchesAControlBeneath(touch.position))
+        if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_pos) && TouchesAControlBeneath(touch.position))
             BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
         PlayHide();
 
@@ -62,8 +65,17 @@ public class FunctionOpenPanel : MyPanel
         (_leaving, _mouse_enabled) = (true, false);
     }
 
-    private static bool IsOnTheNews(UINode touched) =>
-        touched != null && Array.Exists(Shown, part => touched.name == part || touched.IsChildOf(part));
+    private bool IsOnTheNews(Vector2 position) =>
+        Array.Exists(Aimed, name => FindChild(name, raise_error: false) is { } part && OnScreen(part).Contains(position));
+
+    /// <summary>Where a part of the news lies on the screen: a text where its lines lie.</summary>
+    private static Rect OnScreen(UINode part)
+    {
+        Rect local = part.text is { } text ? text.GetLinesRect() : part.rt.Rect;
+        Vector2 a = UIManager.RootCamera.WorldToScreen(part.Transform.TransformPoint(local.Min.WithZ(0))).XY;
+        Vector2 b = UIManager.RootCamera.WorldToScreen(part.Transform.TransformPoint(local.Max.WithZ(0))).XY;
+        return Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
 
     /// <summary>
     /// Whether a control of the screen beneath, as the quest tracker or the menu, would have taken the tap. The news takes it all the
