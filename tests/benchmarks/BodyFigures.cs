@@ -25,7 +25,8 @@ public sealed class BodyFigures : IFigureGroup
         if (!crowd.All(body => body.has_build && body.Anim.IsPlaying))
             throw new InvalidOperationException("The crowd is not running.");
 
-        SkinnedRenderer[] skins = [.. crowd.SelectMany(body => body.GetComponentsInChildren<SkinnedRenderer>())];
+        // As a camera does, the skins of the parts that a body's one draw takes in are left to that draw, which works out its own.
+        SkinnedRenderer[] skins = [.. crowd.SelectMany(body => body.GetComponentsInChildren<SkinnedRenderer>()).Where(DrawsItself)];
         if (skins.Length < Bodies)
             throw new InvalidOperationException("The crowd is not skinned.");
 
@@ -40,6 +41,8 @@ public sealed class BodyFigures : IFigureGroup
                 skin.ComputeSkin(matrices);
         }
     }
+
+    private static bool DrawsItself(Renderer renderer) => renderer.DrawnBy is not { } host || host == null || !host.IsActiveAndEnabled;
 
     private static AnimAppear AddRunner(int index)
     {

@@ -38,10 +38,16 @@ public sealed partial class AnimPartsRenderer
         if (_pieces.Count == 0)
             return true;
 
-        bool mirrored = IsMirrored(PlaceOf(_lead));
+        // Most parts are placed on the leading part's own root, and so face as it does without a look at their matrices.
+        Transform lead_place = PlaceOf(_lead);
+        bool? mirrored = null;
         foreach (var piece in _pieces)
         {
-            if (piece.renderer == null || !piece.Matches(piece.renderer) || IsMirrored(PlaceOf(piece.renderer)) != mirrored)
+            if (piece.renderer == null || !piece.StillDrawsAsTakenIn())
+                return false;
+
+            Transform place = PlaceOf(piece.renderer);
+            if (!ReferenceEquals(place, lead_place) && IsMirrored(place) != (mirrored ??= IsMirrored(lead_place)))
                 return false;
         }
         return true;

@@ -184,11 +184,14 @@ public sealed partial class AnimPartsRenderer
         public int[] colors = [];
 
         /// <summary>Whether the renderer draws what it drew when the mesh took it in.</summary>
-        public bool Matches(Renderer other)
+        public bool Matches(Renderer other) => renderer == other && StillDrawsAsTakenIn();
+
+        /// <summary>Whether the part's own renderer, which is not destroyed, still draws what it drew when the mesh took it in.</summary>
+        public bool StillDrawsAsTakenIn()
         {
-            Mesh now = MeshOf(other);
-            return renderer == other && mesh == now && bones == (other is SkinnedRenderer skinned ? skinned.Bones : null)
-                && stamp == StampOf(now) && binds == now.BindPoses;
+            Mesh now = MeshOf(renderer);
+            return mesh == now && bones == (renderer is SkinnedRenderer skinned ? skinned.Bones : null) && stamp == StampOf(now)
+                && binds == now.BindPoses;
         }
 
     }
