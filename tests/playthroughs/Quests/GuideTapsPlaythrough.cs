@@ -17,7 +17,8 @@ public sealed class GuideTapsPlaythrough : GuideWalk
     /// <summary>
     /// Once the news of a function has stood for a moment a tap sends it away, and its guide comes at once. A tap that fell on the
     /// news over the tracker was aimed at the quest, by a player who had not seen the news come: it is said to have closed the
-    /// news. One on the news's own words, as the news asks, says nothing more, though a bag's cells lie beneath them.
+    /// news, and the guide that follows says so too for as long as its first words stand. One on the news's own words, as the news
+    /// asks, says nothing more, though a bag's cells lie beneath them.
     /// </summary>
     [Fact]
     public void A_tap_that_closes_the_news_over_a_control_says_so() => Play(() =>
@@ -43,6 +44,13 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         WaitUntil(() => Screen.FloatingTips().Contains(tookTap), 1, $"the tip \"{tookTap}\"");
         Assert.False(Auto.IsDoingTask(FlowerQuest));
         TakePicture("news_took_a_tap_over_the_tracker");
+
+        // The tip is gone in two seconds, while the guide that came in the news's place stands: a player who looks up a moment
+        // later, having never seen the news, still reads in the guide's words where the tap went.
+        Wait(4);
+        string guideWords = Lang.GetString("guide_news_took_tap", Lang.GetString("taskguide_109"));
+        Assert.True(Shows(guideWords), $"the guide that followed the news stood without \"{guideWords}\"");
+        TakePicture("guide_says_the_news_took_a_tap");
 
         // The ninth level opens the patrol; its news comes over the bag, and is tapped where it reads, on the patrol's name.
         Wait(3);

@@ -37,7 +37,11 @@ public class FunctionOpenPanel : MyPanel
         _mouse_enabled = false;
     }
 
-    public void SetInfo(int func_id) => this.func_id = func_id;
+    public void SetInfo(int func_id)
+    {
+        this.func_id = func_id;
+        GuideManager.NewsTookTap(0);
+    }
 
     protected override void OnShow()
     {
@@ -56,7 +60,11 @@ public class FunctionOpenPanel : MyPanel
     protected override void OnClick(string id)
     {
         if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_pos) && TouchesAControlBeneath(touch.position))
+        {
             BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
+            GuideManager.NewsTookTap(DB.FunctionOpenBase[func_id].func_id);
+        }
+
         PlayHide();
 
         // The player who has tapped the news away reaches at once for the tracker or a button, and the guide that follows the news

@@ -9,6 +9,15 @@ public static partial class GuideManager
     /// <summary>The function that has just opened, if it has a guide.</summary>
     public static int new_open_id;
 
+    /// <summary>The guide follows its news at once; one that comes later has not come in the news's place.</summary>
+    private const float NewsTookTapSeconds = 3;
+
+    /// <summary>
+    /// The function whose news a tap closed that was aimed at a control beneath it, until the guide that follows that news speaks,
+    /// and when.
+    /// </summary>
+    private static (int func_id, float at) _news_took_tap;
+
     /// <summary>Functions whose guides wait until the player has seen the function's announcement.</summary>
     private static readonly List<int> CanShowGuides = [];
 
@@ -51,6 +60,26 @@ public static partial class GuideManager
     public static GuideBase GetCurrectEffectGuide() => GuideBase.all_list.Find(IsPending);
 
     public static void RemoveShowGuide(int func_id) => CanShowGuides.Remove(func_id);
+
+    /// <summary>A tap aimed at a control beneath the news of the function closed that news; 0 forgets it.</summary>
+    public static void NewsTookTap(int func_id) => _news_took_tap = (func_id, AppTime.unscaledTime);
+
+    /// <summary>
+    /// The words with which a guide begins. The news of its function comes a moment after a banner, "New Quest" or "Quest Complete",
+    /// just as the player taps the tracker or Replace on what the screen showed before: that tap closes the news, and the guide comes
+    /// at once in its place. The floating tip that says so is gone within two seconds, and the player, who never saw the news, found
+    /// the tap lost to the guide; so the guide's first words say it for as long as they stand. A deliberate departure, listed in
+    /// docs/departures.md.
+    /// </summary>
+    public static string FirstWords(string words)
+    {
+        (int func_id, float at) = _news_took_tap;
+        if (func_id == 0 || GuideBase.current?.func_open_id != func_id)
+            return words;
+
+        _news_took_tap = default;
+        return AppTime.unscaledTime - at <= NewsTookTapSeconds ? Lang.GetString("guide_news_took_tap", words) : words;
+    }
 
     private static bool IsPending(GuideBase guide) =>
         guide.func_open_id > 0 && guide.CheckOpen(guide.func_open_id) && !PluginMM.task_guide.model.IsGuideComplete((int)guide.id);

@@ -88,7 +88,7 @@ public static partial class GuideManager
         GuideBase.current = null;
         GuideBase.ClearAll();
         _task = new(true);
-        (normal_skill_cnt, new_open_id, _next_id, _next_time) = (null, 0, GuideId.None, 0);
+        (normal_skill_cnt, new_open_id, _next_id, _next_time, _news_took_tap) = (null, 0, GuideId.None, 0, default);
         CanShowGuides.Clear();
         ClearLogs();
     }
