@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static fast_ui.Placing;
 
 namespace fast_ui;
@@ -31,6 +32,10 @@ public sealed record OverlayRequest(Rect Room)
 /// </summary>
 public static class OverlayPlacer
 {
+    // The weighing runs a few times a second while a box shows, too seldom for the runtime to compile it fully for many seconds,
+    // and its first quick compile took a crowded screen's look over 100 ms: it is compiled fully at its first call.
+    private const MethodImplOptions Compiled = MethodImplOptions.AggressiveOptimization;
+
     // How much of the screen a box's place leaves clear: what is foremost, the weightier also, the frames also, or all, the other
     // texts as well.
     private static class Clear
@@ -66,11 +71,13 @@ public static class OverlayPlacer
     }
 
     /// <summary>How much of the screen <paramref name="drawn"/>, moved by <paramref name="shift"/>, leaves clear, as <see cref="Clear"/> counts it.</summary>
-    private static int ClearOf(IReadOnlyList<Rect> drawn, Vector2 shift, OverlayRequest request) =>
-        Hidden(drawn, shift, request.Foremost, 1) > 0 ? Clear.None
-        : Hidden(drawn, shift, request.Major, 1) > 0 || HiddenPart(drawn, shift, request.Figures) > 0 ? Clear.Foremost
-        : Hidden(drawn, shift, request.Frames, 1) > 0 ? Clear.Major
-        : Hidden(drawn, shift, request.Readable, 1) > 0 ? Clear.Frames : Clear.All;
+    [MethodImpl(Compiled)]
+    private static int ClearOf(Rect[] drawn, Place place, Rect[][] kept, Near near) =>
+        Hidden(drawn, place.Shift, kept[Near.Foremost], 1, near.At(Near.Foremost, place)) > 0 ? Clear.None
+        : Hidden(drawn, place.Shift, kept[Near.Major], 1, near.At(Near.Major, place)) > 0
+            || HiddenPart(drawn, place.Shift, kept[Near.Figures], near.At(Near.Figures, place)) > 0 ? Clear.Foremost
+        : Hidden(drawn, place.Shift, kept[Near.Frames], 1, near.At(Near.Frames, place)) > 0 ? Clear.Major
+        : Hidden(drawn, place.Shift, kept[Near.Readable], 1, near.At(Near.Readable, place)) > 0 ? Clear.Frames : Clear.All;
 
     /// <summary>
     /// The place that hides least, what it hides, weighed, and how much it leaves clear. The places lie on a grid, and also flush
@@ -79,10 +86,13 @@ public static class OverlayPlacer
     /// however much more of the others it hides: weighed alone, a small picture hidden cost less than a block of text, and the place
     /// over the picture was taken while one beside it left all but the text clear.
     /// </summary>
-    private static (Vector2 Shift, float Cost, int Clear) LeastShift(IReadOnlyList<Rect> drawn, OverlayRequest request, bool tiered)
+    [MethodImpl(Compiled)]
+    private static (Vector2 Shift, float Cost, int Clear) LeastShift(IReadOnlyList<Rect> drawn_as, OverlayRequest request, bool tiered)
     {
-        (Rect room, IReadOnlyList<Rect> foremost, IReadOnlyList<Rect> major) = (request.Room, request.Foremost, request.Major);
-        (IReadOnlyList<Rect> figures, IReadOnlyList<Rect> readable, IReadOnlyList<Rect> frames) = (request.Figures, request.Readable, request.Frames);
+        // Copied into arrays: read through their lists' interface, the rectangles took half the time of the weighing.
+        (Rect room, Rect[] drawn, Rect[] foremost, Rect[] major) = (request.Room, [.. drawn_as], [.. request.Foremost], [.. request.Major]);
+        (Rect[] figures, Rect[] readable, Rect[] frames) = ([.. request.Figures], [.. request.Readable], [.. request.Frames]);
+        Rect[][] lists = [foremost, major, figures, frames, readable];
         Rect bounds = drawn.Aggregate(Enclose);
         (List<float> xs, List<float> ys) = ([], []);
         for (float x = room.XMin; x + bounds.Width <= room.XMax; x += ShiftStep)
@@ -95,43 +105,133 @@ public static class OverlayPlacer
             AddWithin(ys, [kept.YMax, kept.YMin - bounds.Height], room.YMin, room.YMax - bounds.Height);
         }
 
-        var moves = new List<Vector2> { Vector2.Zero };
-        foreach (float x in xs.Distinct())
+        (float[] columns, float[] rows) = ([.. xs.Distinct()], [.. ys.Distinct()]);
+        var moves = new Place[1 + columns.Length * rows.Length];
+        moves[0] = new Place(Vector2.Zero, Near.Anywhere, Near.Anywhere);
+        for (int column = 0; column < columns.Length; column++)
         {
-            foreach (float y in ys.Distinct())
-                moves.Add(new Vector2(x, y) - bounds.Position);
+            for (int row = 0; row < rows.Length; row++)
+                moves[1 + column * rows.Length + row] = new Place(new Vector2(columns[column], rows[row]) - bounds.Position, column, row);
         }
 
         // A crowded screen leaves no free place, and then every place is weighed: a sum stops once it passes the least found.
-        moves.Sort(NearerFirst);
-        Vector2 best = Vector2.Zero;
+        UInt128[] order = [.. moves.Select(move => Place.Order(move.Shift))];
+        Array.Sort(order, moves);
+        var near = new Near(lists, drawn, bounds.Position, columns, rows);
+        Place best = moves[0];
         float least = float.PositiveInfinity;
         int most_clear = Clear.None;
-        foreach (Vector2 shift in moves)
+        foreach (Place move in moves)
         {
             if (tiered)
             {
-                int clear = ClearOf(drawn, shift, request);
+                int clear = ClearOf(drawn, move, lists, near);
                 if (clear < most_clear)
                     continue;
                 if (clear > most_clear)
                     (most_clear, least) = (clear, float.PositiveInfinity);
             }
 
-            float cost = OwnWeight * Hidden(drawn, shift, foremost, float.PositiveInfinity);
+            Vector2 shift = move.Shift;
+            float cost = OwnWeight * Hidden(drawn, shift, foremost, float.PositiveInfinity, near.At(Near.Foremost, move));
             if (cost < least)
-                cost += ControlWeight * (Hidden(drawn, shift, major, (least - cost) / ControlWeight) + HiddenPart(drawn, shift, figures));
+            {
+                cost += ControlWeight * (Hidden(drawn, shift, major, (least - cost) / ControlWeight, near.At(Near.Major, move))
+                    + HiddenPart(drawn, shift, figures, near.At(Near.Figures, move)));
+            }
             if (cost < least)
-                cost += FrameWeight * Hidden(drawn, shift, frames, (least - cost) / FrameWeight);
+                cost += FrameWeight * Hidden(drawn, shift, frames, (least - cost) / FrameWeight, near.At(Near.Frames, move));
             if (cost < least)
-                cost += Hidden(drawn, shift, readable, least - cost);
+                cost += Hidden(drawn, shift, readable, least - cost, near.At(Near.Readable, move));
             if (cost < least)
-                (best, least) = (shift, cost);
+                (best, least) = (move, cost);
             if (cost == 0)
                 break;
         }
 
-        return (best, least, tiered ? most_clear : ClearOf(drawn, best, request));
+        return (best.Shift, least, tiered ? most_clear : ClearOf(drawn, best, lists, near));
+    }
+
+    /// <summary>A place that a box is weighed at: how far it moves, and the column and row of the grid of places that it stands on.</summary>
+    private readonly record struct Place(Vector2 Shift, int Column, int Row)
+    {
+        /// <summary>
+        /// A number that orders shifts as <see cref="Placing.NearerFirst"/> does, by its four keys in turn: a crowded screen's tens of
+        /// thousands of places sort several times faster so than by comparing their shifts.
+        /// </summary>
+        [MethodImpl(Compiled)]
+        public static UInt128 Order(Vector2 shift) =>
+            new(((ulong)Ordered(shift.LengthSquared()) << 32) | Ordered(MathF.Abs(shift.X)), ((ulong)~Ordered(shift.Y) << 32) | Ordered(shift.X));
+
+        // Bits that order as the numbers do, lowest first; -0 orders as 0 does.
+        private static uint Ordered(float value)
+        {
+            uint bits = BitConverter.SingleToUInt32Bits(value == 0 ? 0 : value);
+            return (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        }
+    }
+
+    /// <summary>
+    /// For each column and row of the places that a box is weighed at, which rectangles of each list each of its parts reaches there,
+    /// as bits. At a place only those that a part reaches both across and up can be hidden, and the others need not be looked at:
+    /// over a crowded screen a box is weighed at thousands of places, against a hundred rectangles at each.
+    /// </summary>
+    private sealed class Near
+    {
+        public const int Foremost = 0, Major = 1, Figures = 2, Frames = 3, Readable = 4;
+
+        /// <summary>The column or row of a place off the grid, where every rectangle is looked at.</summary>
+        public const int Anywhere = -1;
+
+        // A rectangle that a part misses by less than this counts as reached: whether it is hidden is for the exact test to say.
+        private const float Slack = 1;
+
+        // By list, part, and column or row.
+        private readonly ulong[][][][] by_column, by_row;
+        private readonly ulong[][] reached;
+
+        public Near(Rect[][] lists, Rect[] drawn, Vector2 from, float[] columns, float[] rows)
+        {
+            by_column = [.. lists.Select(list => drawn.Select(part => columns.Select(x => Bits(list, part.XMin + x - from.X, part.XMax + x - from.X, across: true)).ToArray()).ToArray())];
+            by_row = [.. lists.Select(list => drawn.Select(part => rows.Select(y => Bits(list, part.YMin + y - from.Y, part.YMax + y - from.Y, across: false)).ToArray()).ToArray())];
+            reached = [.. lists.Select(list => new ulong[Words(list.Length)])];
+        }
+
+        /// <summary>Which rectangles of the list the box at <paramref name="place"/> reaches, as bits; none given, where it stands off the grid.</summary>
+        [MethodImpl(Compiled)]
+        public ReadOnlySpan<ulong> At(int list, Place place)
+        {
+            if (place.Column == Anywhere)
+                return default;
+
+            ulong[] bits = reached[list];
+            Array.Clear(bits);
+            for (int part = 0; part < by_column[list].Length; part++)
+            {
+                ulong[] across = by_column[list][part][place.Column], up = by_row[list][part][place.Row];
+                for (int word = 0; word < bits.Length; word++)
+                    bits[word] |= across[word] & up[word];
+            }
+
+            return bits;
+        }
+
+        private static int Words(int count) => (count + 63) / 64;
+
+        /// <summary>Which rectangles of the list reach, across or up, into a part that stands from <paramref name="min"/> to <paramref name="max"/>.</summary>
+        [MethodImpl(Compiled)]
+        private static ulong[] Bits(Rect[] list, float min, float max, bool across)
+        {
+            ulong[] bits = new ulong[Words(list.Length)];
+            for (int i = 0; i < list.Length; i++)
+            {
+                (float from, float to) = across ? (list[i].XMin, list[i].XMax) : (list[i].YMin, list[i].YMax);
+                if (to > min - Slack && from < max + Slack)
+                    bits[i / 64] |= 1ul << (i % 64);
+            }
+
+            return bits;
+        }
     }
 
     private static void AddWithin(List<float> kept_in, float[] values, float min, float max)
@@ -147,14 +247,15 @@ public static class OverlayPlacer
     /// How much of <paramref name="texts"/> the parts moved by <paramref name="shift"/> hide: a text or a picture that they only
     /// clip counts whole, as a word cut short reads no better than one hidden. The sum stops once it reaches <paramref name="enough"/>.
     /// </summary>
-    private static float Hidden(IReadOnlyList<Rect> drawn, Vector2 shift, IReadOnlyList<Rect> texts, float enough)
+    [MethodImpl(Compiled)]
+    private static float Hidden(ReadOnlySpan<Rect> drawn, Vector2 shift, ReadOnlySpan<Rect> texts, float enough, ReadOnlySpan<ulong> reached)
     {
         float hidden = 0;
-        for (int i = 0; i < texts.Count && hidden < enough; i++)
+        for (int i = Next(reached, -1, texts.Length); i < texts.Length && hidden < enough; i = Next(reached, i, texts.Length))
         {
             // The text moved the other way stands to the parts as they, moved, stand to it.
             var text = new Rect(texts[i].Position - shift, texts[i].Size);
-            for (int part = 0; part < drawn.Count; part++)
+            for (int part = 0; part < drawn.Length; part++)
             {
                 if (drawn[part].Overlaps(text))
                 {
@@ -167,15 +268,34 @@ public static class OverlayPlacer
         return hidden;
     }
 
+    /// <summary>The next rectangle after <paramref name="i"/> that the bits say is reached, every one where there are none, or <paramref name="count"/>.</summary>
+    [MethodImpl(Compiled)]
+    private static int Next(ReadOnlySpan<ulong> reached, int i, int count)
+    {
+        int from = i + 1;
+        if (reached.IsEmpty)
+            return from;
+
+        for (int word = from / 64; word < reached.Length; word++)
+        {
+            ulong bits = word == from / 64 ? reached[word] & (ulong.MaxValue << (from % 64)) : reached[word];
+            if (bits != 0)
+                return word * 64 + BitOperations.TrailingZeroCount(bits);
+        }
+
+        return count;
+    }
+
     /// <summary>How much of <paramref name="figures"/> the parts moved by <paramref name="shift"/> hide, of each only the part under them.</summary>
-    private static float HiddenPart(IReadOnlyList<Rect> drawn, Vector2 shift, IReadOnlyList<Rect> figures)
+    [MethodImpl(Compiled)]
+    private static float HiddenPart(ReadOnlySpan<Rect> drawn, Vector2 shift, ReadOnlySpan<Rect> figures, ReadOnlySpan<ulong> reached)
     {
         float hidden = 0;
-        for (int i = 0; i < figures.Count; i++)
+        for (int i = Next(reached, -1, figures.Length); i < figures.Length; i = Next(reached, i, figures.Length))
         {
             var figure = new Rect(figures[i].Position - shift, figures[i].Size);
             Rect covered = default;
-            for (int part = 0; part < drawn.Count; part++)
+            for (int part = 0; part < drawn.Length; part++)
             {
                 // Where two parts overlap each other, what lies under both is hidden once.
                 Rect under = drawn[part].Intersect(figure);

@@ -154,4 +154,21 @@ public class OverlayPlacerTests
         };
         Assert.Equal((0, Vector2.Zero), OverlayPlacer.ChooseForm([[new Rect(440, 300, 1040, 280)]], request));
     }
+
+    /// <summary>
+    /// A screen of labels, 100 by 40, 13 every 150 across on 11 rows every 100 up, but for those from 300 to 1450 across on the rows
+    /// at 600, 700 and 800: the only room for the bubble at (440, 400) is between the rows at 500 and 900, which its 280 fit from 540
+    /// up, 140 up. Every label counts, however many stand round it, the last as the first.
+    /// </summary>
+    [Fact]
+    public void OnAScreenOfManyLabelsTheBoxFindsTheOneGap()
+    {
+        Rect[] labels = [.. from row in Enumerable.Range(0, 11)
+                            from column in Enumerable.Range(0, 13)
+                            where !(row is >= 6 and <= 8 && column is >= 2 and <= 9)
+                            select new Rect(150 * column, 100 * row, 100, 40)];
+        Assert.Equal(new Vector2(0, 140), Shift([Bubble], readable: labels));
+        Assert.Equal(new Vector2(0, 140), Shift([Bubble], major: labels));
+        Assert.Equal((0, new Vector2(0, 140)), OverlayPlacer.ChooseForm([[Bubble]], new OverlayRequest(Screen) { Frames = labels }));
+    }
 }
