@@ -128,6 +128,13 @@ public sealed class ChatPlaythrough : Playthrough
         }
 
         TakePicture("chat_strip_endless");
+
+        // Opened anew, the panel's rows take the heights that their messages were measured at before.
+        Tap("chat_region");
+        WaitFor<ChatMainPanel>();
+        WaitUntil(() => ListShows("After the flood."));
+        Frames(3);
+        RowsStayApart();
     });
 
     private static Text ChatLine(string text) => Nodes("chat_content_scroll/list/role_text/Text").Last(line => Screen.TextOf(line) == text).text;

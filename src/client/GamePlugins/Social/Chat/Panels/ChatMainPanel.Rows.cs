@@ -25,24 +25,28 @@ public partial class ChatMainPanel
     /// <summary>A row that the panel keeps hidden, whose labels wrap each text as the rows of the list will.</summary>
     private const string Measure = "chat_panel/line_measure";
 
-    private readonly Dictionary<RSPMessage, float> _row_heights = [];
+    // The heights outlive the panel, which is built anew at each opening: wrapping the text of every message again to measure it took
+    // a share of every opening that grew with the messages. A height stands while the text and the list's width are those it was
+    // measured with.
+    private static readonly Dictionary<RSPMessage, RowFit> s_row_heights = [];
 
     private void FitRows(List list)
     {
         // Messages that have left the store take their heights with them.
-        if (_row_heights.Count > 2 * Math.Max(list.ItemCount, 1))
-            _row_heights.Clear();
+        if (s_row_heights.Count > 2 * Math.Max(list.ItemCount, 1))
+            s_row_heights.Clear();
 
         UINode measure = FindChild(Measure);
-        measure.rt.Size = new Vector2(list.node.rt.Rect.Width, measure.rt.Rect.Height);
+        float width = list.node.rt.Rect.Width;
+        measure.rt.Size = new Vector2(width, measure.rt.Rect.Height);
         foreach (UINode row in list.ItemList)
         {
             if (row.data is not RSPMessage msg)
                 continue;
 
-            if (!_row_heights.TryGetValue(msg, out float height))
-                _row_heights[msg] = height = RowHeight(measure, msg);
-            row.rt.Size = new Vector2(row.rt.Rect.Width, height);
+            if (!s_row_heights.TryGetValue(msg, out RowFit fit) || !fit.Fits(msg, width))
+                s_row_heights[msg] = fit = new RowFit(width, MeasuredWords(msg), msg.voice_content, RowHeight(measure, msg));
+            row.rt.Size = new Vector2(row.rt.Rect.Width, fit.Height);
         }
     }
 
@@ -87,6 +91,17 @@ public partial class ChatMainPanel
             bubble.OffsetMin = bubble.OffsetMin with { X = bubble.OffsetMax.X - width };
         else
             bubble.OffsetMax = bubble.OffsetMax with { X = bubble.OffsetMin.X + width };
+    }
+
+    // A notice's text also names its channel and sender, in the player's language.
+    private static string MeasuredWords(RSPMessage msg) => IsNotice(msg) ? NoticeText(msg) : msg.word_content;
+
+    /// <summary>A row's height, and the width of the list and the text that it was measured with.</summary>
+    private readonly record struct RowFit(float Width, string Words, ChatVoiceMsg Voice, float Height)
+    {
+        public bool Fits(RSPMessage msg, float width) =>
+            Width == width && ReferenceEquals(Voice, msg.voice_content)
+            && (IsNotice(msg) ? Words == NoticeText(msg) : ReferenceEquals(Words, msg.word_content));
     }
 
     private static bool IsNotice(RSPMessage msg) => msg.channel != ChatDefs.CHAT_TYPE_SECRET && msg.social_picture == ChatDefs.GM_HEAD_PICTURE;
