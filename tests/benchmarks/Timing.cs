@@ -1,21 +1,26 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Vorl.Benchmarks;
 
 /// <summary>Times work that lives in the game's static state, and so has to be measured in this process.</summary>
 public static class Timing
 {
-    // Long enough for the runtime to have recompiled the hot methods.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    // The work runs first as the runtime's quick compile, many times slower, and is compiled again, optimised, on the runtime's own
+    // thread once it has run a while: later still on a busy machine, or when the work calls many methods. Runs timed before then time
+    // the compiler, more or less of it from run to run. So the warm-up lasts at least a second, and then until a round of it compiles
+    // hardly any methods.
+    private static readonly TimeSpan LeastWarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan WarmUpRound = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan MostWarmUp = TimeSpan.FromSeconds(10);
+    private const int SettledCompiles = 2;
 
     public static double MedianMs(Action work, int runs = 100) => Percentile(SampleMs(work, runs), 50);
 
     /// <summary>The duration of each run after a warm-up, shortest first.</summary>
     public static double[] SampleMs(Action work, int runs)
     {
-        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;)
-            work();
-
+        WarmUp(work);
         var samples = new double[runs];
         for (int i = 0; i < runs; i++)
         {
@@ -25,6 +30,25 @@ public static class Timing
         }
         Array.Sort(samples);
         return samples;
+    }
+
+    private static void WarmUp(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        RunFor(work, LeastWarmUp);
+        while (Stopwatch.GetElapsedTime(start) < MostWarmUp)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            RunFor(work, WarmUpRound);
+            if (JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles)
+                return;
+        }
+    }
+
+    private static void RunFor(Action work, TimeSpan time)
+    {
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < time;)
+            work();
     }
 
     public static double Percentile(double[] sorted, int percent) => sorted[Math.Min(sorted.Length * percent / 100, sorted.Length - 1)];
