@@ -20,6 +20,9 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     /// <summary>The dyeing guide's step on the dyeing itself, after the menu's, the menu's entry and the wardrobe's.</summary>
     private const int DyeingStep = 3;
 
+    // The wardrobe's first try, on the look that the character had before the new one.
+    protected override string[] PicturedWords => ["taskguide_36"];
+
     [Fact]
     public void A_look_unlocked_from_the_hints_is_tried_on_in_the_wardrobe() => Play(() =>
     {
