@@ -15,6 +15,10 @@ public sealed class LookBookPlaythrough : Playthrough
     private const int GownPattern = 40990022;
     private const int BladeLook = 20011;
     private const int BladeMould = 40990111;
+    private const int WeaponHint = 1042;
+    private const int Ranger = 3;
+    private const int BowLook = 20031;
+    private const int BowMould = 40990131;
 
     [Fact]
     public void A_pattern_unlocks_a_fashion_look_and_a_mould_a_weapon_both_previewed_on_the_figure() => Play(() =>
@@ -65,7 +69,7 @@ public sealed class LookBookPlaythrough : Playthrough
 
         Gm($"item {BladeMould} 1");
         Tap("tap_menu/arms");
-        WaitForText("Weapons collected: 0/5");
+        WaitForText("Weapon looks collected: 0/5");
         Tap(LookCell("right_info/scroll_rect_item", BladeLook));
         WaitForText("Ember Blade");
         Tap<TujianPanel>("btn_unlock");
@@ -117,6 +121,38 @@ public sealed class LookBookPlaythrough : Playthrough
         Wait(1);
         Assert.DoesNotContain(LookHint, PluginMM.notice.model.GetNoticesLt(true));
         Assert.False(Shows(hint), $"\"{hint}\" is still shown with no look left to unlock");
+    });
+
+    /// <summary>
+    /// A Ranger past every level a look asks for, with the bow's mould in the bag: the weapon look's hint opens the book on the Ranger's
+    /// tab with the bow chosen, where it led to a Knight's sword that the level had unlocked.
+    /// </summary>
+    [Fact]
+    public void The_weapon_look_hint_leads_a_ranger_to_the_bow_that_the_mould_makes() => Play(() =>
+    {
+        LogIn();
+        Gm($"career {Ranger}");
+        Gm("level 12");
+        GoTo(Town);
+        Gm($"item {BowMould} 1");
+        string hint = DB.NoticeBase[WeaponHint].title;
+        WaitUntil(() => PluginMM.notice.model.GetNoticesLt(true).Contains(WeaponHint));
+        for (Wait(3); IsOpen<FunctionOpenPanel>(); Wait(3))
+            Tap("function_open_prompt");
+
+        // The page sets its first career's tab as it is made, and the bow's at once as it shows: the tab bar logs the quick change.
+        AllowError("ToggleGroup 变化太快! tap_1=>tap_3");
+        Tap("icon_group/btn_mission");
+        Node("scroll_rect_list");
+        for (int drags = 0; drags < 8 && !Screen.Nodes().Any(node => Screen.TextOf(node) == hint && Screen.CanTouch(node)); drags++)
+            Drag("scroll_rect_list", 0, 150);
+        TapText(hint);
+        WaitFor<TujianPanel>();
+        WaitForText(DB.EquipBase[DB.AvatarBookBase[BowLook].equip_id].title);
+        Assert.Equal("tap_" + Ranger, Node("right_info/tap_bar").ToggleGroup.GetSelectedId());
+        Assert.True(Node("detail_info/left_info/btn_unlock").GetActive());
+        Wait(1);
+        TakePicture("TujianPanel_weapon_from_hint");
     });
 
     /// <summary>

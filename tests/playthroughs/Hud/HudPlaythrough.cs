@@ -67,6 +67,20 @@ public sealed class HudPlaythrough : Playthrough
         Tap("guide_dialog/info");
         ExpectParts(city);
 
+        // The player's own line while a quest is under way keeps the mount and auto buttons beside it, clear of its box.
+        PluginMM.scenario.npc_db = [0, "Little Fen has an errand for a neighbour. Once I take it on, it waits in my quest list under Side."];
+        PluginMM.main_ui.UpdateMainUIMode(MainUIMode.TaskMode, false);
+        WaitForText("Little Fen has an errand");
+        Rect box = Screen.RectOf(Node("guide_dialog/info"));
+        foreach (string button in (string[])["btn_horse", "btn_aut"])
+        {
+            Rect whole = Nodes($"{button}/caption").Select(Screen.RectOf).Aggregate(Screen.RectOf(Node(button)), Enclosing);
+            Assert.False(box.Overlaps(whole), $"The player's line at {box} covers {button} at {whole}");
+        }
+        TakePicture("hud_dialogue_beside_mount");
+        Tap("guide_dialog/info");
+        ExpectParts(city);
+
         // What a gathering gains floats up while the bar runs, clear of the bar and of its title.
         PluginMM.main_ui.ShowProBar(1500, "Travelling", 0);
         BaseMM.notice.ShowTip("Experience + 3");

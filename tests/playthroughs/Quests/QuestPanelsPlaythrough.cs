@@ -11,6 +11,7 @@ public class QuestPanelsPlaythrough : QuestSteps
     private const int FirstQuest = 1000010;
     private const int VisitQuest = 4000001;
     private const int Errand = 6000011;
+    private const int Mistpine = 10301;
     private const int Mage = 2;
     private const int Ranger = 3;
     private const int Sunpetal = 3001;
@@ -313,6 +314,7 @@ public class QuestPanelsPlaythrough : QuestSteps
 
     private void RunErrand()
     {
+        GoTo(Mistpine);
         PluginMM.task.ShowYWTask();
         YwTaskPanel panel = WaitFor<YwTaskPanel>();
         WaitUntil(() => Nodes("state_lock").Count() == 3);
@@ -329,6 +331,15 @@ public class QuestPanelsPlaythrough : QuestSteps
         TakePicture("errands_help");
         Tap<SimpleAlert2>("title/btn_close");
         WaitUntilGone<SimpleAlert2>();
+
+        // Go sets off on the errand, whose Gloomcaps are in this wood, which the panel would hide whole.
+        Tap("yewai_card2/btn_go");
+        WaitUntil(() => !IsOpen<YwTaskPanel>(), 3, "the errands to step aside for the errand's road");
+        WaitUntil(() => PluginMM.autoPlay.Play_State != AutoPlayControl.PlayState.None, 3, "the errand's road to start");
+        Wait(2);
+        TakePicture("errand_under_way");
+        PluginMM.task.ShowYWTask();
+        WaitFor<YwTaskPanel>();
 
         Gm($"quest {Errand} {STATUS_CAN_DELIVER}");
         Tap("yewai_card2/btn_get");

@@ -41,8 +41,20 @@ public sealed partial class YwTaskPanel : MyPanel
             SimpleAlert2.ShowHelp(Lang.GetString("yw_task_help"));
         else if (id == "btn_go" && sender.FindData<ChTask>() is { status: TaskDefs.STATUS_CAN_ACCEPT } offered)
             Quests.RequestAcceptTask(offered.task_id);
+        else if (id == "btn_go" && sender.FindData<ChTask>() is { status: TaskDefs.STATUS_HAD_ACCEPTED } under_way)
+            GoAndStepAside(under_way);
         else
             QuestListLogic.OnQuestClick(id, sender);
+    }
+
+    // The errand's road walks and fights in the world, which this panel covers whole: left open, it hid the errand being done,
+    // and the player tapped Go again. An errand that opens a feature opens its panel over this one instead. A deliberate departure,
+    // listed in docs/departures.md.
+    private void GoAndStepAside(ChTask task)
+    {
+        PluginMM.autoPlay.StartDoTask(task, false, false);
+        if (task.task_base is not { action_type: > 0 })
+            UIManager.HidePanel(this);
     }
 
     private UINode GetCard(int index) => FindChild("yewai_card" + (index + 1), raise_error: false);
