@@ -68,17 +68,18 @@ public static partial class GuideManager
     /// The words with which a guide begins. The news of its function comes a moment after a banner, "New Quest" or "Quest Complete",
     /// just as the player taps the tracker or Replace on what the screen showed before: that tap closes the news, and the guide comes
     /// at once in its place. The floating tip that says so is gone within two seconds, and the player, who never saw the news, found
-    /// the tap lost to the guide; so the guide's first words say it for as long as they stand. A deliberate departure, listed in
-    /// docs/departures.md.
+    /// the tap lost to the guide; so the guide's first words say it for as long as they stand. Words that keep the screen to their
+    /// control, which a tap elsewhere cannot pass, say nothing of tapping again. A deliberate departure, listed in docs/departures.md.
     /// </summary>
-    public static string FirstWords(string words)
+    public static string FirstWords(string words, bool keeps_the_screen)
     {
         (int func_id, float at) = _news_took_tap;
         if (func_id == 0 || GuideBase.current?.func_open_id != func_id)
             return words;
 
         _news_took_tap = default;
-        return AppTime.unscaledTime - at <= NewsTookTapSeconds ? Lang.GetString("guide_news_took_tap", words) : words;
+        bool cameInItsPlace = AppTime.unscaledTime - at <= NewsTookTapSeconds && !keeps_the_screen;
+        return cameInItsPlace ? Lang.GetString("guide_news_took_tap", words) : words;
     }
 
     private static bool IsPending(GuideBase guide) =>

@@ -100,7 +100,7 @@ public sealed partial class PanelClick
         if (string.IsNullOrEmpty(text))
             return Stop();
 
-        text = GuideManager.FirstWords(text);
+        text = GuideManager.FirstWords(text, info.lock_input);
         return Point(control, GuideHelper.ShowArrowTip(
             control, text, info.dir, info.lock_input, false, OnClick, OnUpdate, info.is_down,
             select_area: area?.SceneObject, attach_logic: _logic, gettip: info.getTipContent, info: info, click: this,
