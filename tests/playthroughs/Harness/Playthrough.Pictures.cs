@@ -16,7 +16,7 @@ public abstract partial class Playthrough
 
     /// <summary>
     /// Whether the steps read back what the cameras of the panels' previews draw. Left off, those cameras draw, as the screen does,
-    /// only in the frames that become pictures, and a preview read back fails.
+    /// only in the frames that become pictures, and a preview read back fails but through <see cref="Screen.PixelsOf"/>.
     /// </summary>
     protected bool ReadsPreviews { get; set; }
 

@@ -160,10 +160,7 @@ internal static class GuideCover
     /// </summary>
     private static Rect? FigureDrawn(Rect picture, RenderTexture preview)
     {
-        var copy = new Texture(preview.Width, preview.Height) { Name = "figure of a preview" };
-        copy.ReadFrom(preview);
-        Color32[] pixels = copy.GetPixels();
-        EngineObject.Destroy(copy);
+        Color32[] pixels = Screen.PixelsOf(preview);
         (int left, int bottom, int right, int top) = (int.MaxValue, int.MaxValue, -1, -1);
         for (int y = 0; y < preview.Height; y++)
         {
@@ -448,9 +445,7 @@ internal static class GuideCover
     // The texture is drawn from its lower left, as the screen's rectangles are measured. A pixel under several of the boxes counts once.
     private static int FigurePixelsUnder(Rect[] boxes, Rect picture, RenderTexture drawn)
     {
-        var copy = new Texture(drawn.Width, drawn.Height) { Name = "figure under words" };
-        copy.ReadFrom(drawn);
-        Color32[] pixels = copy.GetPixels();
+        Color32[] pixels = Screen.PixelsOf(drawn);
         var counted = new HashSet<int>();
         foreach (Rect under in boxes.Select(box => box.Intersect(picture)))
         {
@@ -464,7 +459,6 @@ internal static class GuideCover
             }
         }
 
-        EngineObject.Destroy(copy);
         return counted.Count;
     }
 

@@ -24,7 +24,7 @@ public abstract class GuideWalk : QuestSteps
     private UINode lastTarget;
     private Dictionary<int, string> panels;
 
-    protected GuideWalk() => (SeesGuides, ReadsPreviews) = (true, true);
+    protected GuideWalk() => SeesGuides = true;
 
     protected static ArrowTipPanel Arrow => UIManager.FindPanel<ArrowTipPanel>() is { has_show: true, IsPointing: true } arrow ? arrow : null;
 
@@ -58,7 +58,9 @@ public abstract class GuideWalk : QuestSteps
         if (function > 0)
             Gm($"condition {DB.FunctionOpenBase[function].condition_id}");
 
-        // An entry into the town builds the guides anew, one from within the town as well.
+        // Entering the town builds the guides anew. The way out to the meadows and back also sets the time of day and the poses of
+        // every picture that follows, which a shorter way in would change.
+        GoTo(Meadows);
         GoTo(Town);
     }
 

@@ -26,7 +26,7 @@ public abstract class GuidedMainLine : MainLineSteps
     // The control that the arrow pointed at last, which the companion's words after it may speak of.
     private UINode lastTarget;
 
-    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, ReadsPreviews, GuideManager.KeepsTrace) = (true, true, true, true);
+    protected GuidedMainLine() => (SeesGuides, SeesAnnouncements, GuideManager.KeepsTrace) = (true, true, true);
 
     /// <summary>The guides that the player follows, in the order they come. Others that come are left be.</summary>
     protected abstract GuideId[] Met { get; }
@@ -227,10 +227,9 @@ public abstract class GuidedMainLine : MainLineSteps
     {
         for (int presses = 0; presses < 6; presses++)
         {
-            // What the guide has led to may still be playing, or may bring the next guide: a reveal or a change of scene, with no
-            // screen in front that waits for the player, a while later; a screen that waits for the player brings it at once.
-            int patience = UIManager.FindTopActive() is null or MainUIPanel or BackInputPanel ? 2 * PatienceFrames : StartFrames;
-            if (WaitBriefly(() => NewGuide != null || IsOnHud, patience))
+            // What the guide has led to may still be playing, or may bring the next guide. A screen that waits for the player brings
+            // it at once, but the wait there sets the time of day and the poses of every picture that follows.
+            if (WaitBriefly(() => NewGuide != null || IsOnHud, 2 * PatienceFrames))
                 return;
 
             // Each guide leaves a screen of its own in front: its last bubble, a question, a result or its feature's window.
