@@ -212,9 +212,13 @@ public sealed class PlacementPlaythrough : Playthrough
         Tap("btn_mission");
         WaitFor<NoticeMainPanel>();
         string title = DB.NoticeBase[hint].title;
-        for (int drag = 0; drag < 6 && !Shows(title); drag++)
+        int drags = 0;
+        for (; drags < 6 && !Shows(title); drags++)
             ScrollHints(170);
-        ScrollHints(90);
+
+        // A list short enough to show the hint whole is not dragged: a drag there lands as a tap on the hint under it.
+        if (drags > 0)
+            ScrollHints(90);
         TapText(title);
         WaitUntilGone<NoticeMainPanel>();
     }
