@@ -50,18 +50,19 @@ internal sealed class CanvasBatcher
     /// </summary>
     public void KeepRoomFor(CanvasRenderer renderer, int count)
     {
-        int triangles = 0;
+        // Each triangle cut keeps its corners and adds its polygon's.
+        int cutCorners = 0;
         for (int i = 0; i < renderer.SubMeshCount; i++)
         {
-            int cut = renderer.GetTriangles(i).Length / 3 * CutTriangleIndices * count;
-            triangles += cut / 3;
+            int triangles = renderer.GetTriangles(i).Length / 3 * count;
+            cutCorners += triangles * CutCorners;
             if (renderer.GetMaterial(i) is { } material && byMaterial.TryGetValue(material, out MaterialBatches? kept))
             {
-                kept.All.ForEach(batch => batch.KeepRoom(cut, count));
+                kept.All.ForEach(batch => batch.KeepRoom(triangles * CutTriangleIndices, count));
             }
         }
 
-        EnsureCapacity(vertices, vertices.Count + (renderer.Vertices.Length * count) + (triangles * CutCorners));
+        EnsureCapacity(vertices, vertices.Count + (renderer.Vertices.Length * count) + cutCorners);
         Mesh.Positions.Reserve(vertices.Capacity);
         Mesh.Colors.Reserve(vertices.Capacity);
         Mesh.Uvs.Reserve(vertices.Capacity);

@@ -179,6 +179,22 @@ public class CanvasTests : EngineTest
         Assert.All(coming, cell => Assert.Equal((4, first), (cell.Vertices.Length, cell.GetMaterial(0))));
     }
 
+    [Fact]
+    public void TheRoomMadeForALineOfCellsIsNoMoreThanTheLineCutAtTheEdgesFills()
+    {
+        const int Line = 6;
+
+        // A square has four corners and two triangles, and a cut turns a triangle into a polygon of at most seven corners.
+        const int MostCornersOfACutSquare = 4 + (2 * 7);
+        CanvasRenderer[] shown = Cells(filled: true);
+        foreach (CanvasRenderer cell in shown)
+            cell.ClipRect = new Rect(0, 2, 1000, 5);
+        shown[0].KeepRoomForMore(Line);
+        Mesh mesh = canvas.Batch().Mesh;
+
+        Assert.InRange(mesh.Positions.Capacity - mesh.Positions.Count, 0, Line * MostCornersOfACutSquare);
+    }
+
     private CanvasRenderer[] Cells(bool filled) =>
         [.. Enumerable.Range(0, 8).Select(i => filled ? Square(canvas.SceneObject, first, i * 20) : canvas.SceneObject.CreateChild("cell").AddComponent<CanvasRenderer>())];
 

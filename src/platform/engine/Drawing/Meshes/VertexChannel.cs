@@ -10,6 +10,9 @@ public sealed class VertexChannel<T> where T : unmanaged
 
     public int Count { get; private set; }
 
+    /// <summary>How many values fit before the array grows.</summary>
+    public int Capacity => items.Length;
+
     /// <summary>Grows with every change, so that the device sends only the channels that changed.</summary>
     public int Version { get; private set; }
 
