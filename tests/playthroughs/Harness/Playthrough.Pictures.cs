@@ -7,6 +7,13 @@ public abstract partial class Playthrough
 {
     private const int SettleFrames = 18;
 
+    // Set by a run of many playthroughs side by side to a folder of its own, empty at its start. A panel or scene that one of them
+    // has drawn by itself is not drawn again by the others: the HUD of every log-in came out once a playthrough, each picture a
+    // frame drawn whole by the software rasteriser and a PNG made of it, and only one of them stayed.
+    private const string PicturedVariable = "PLAYTHROUGH_PICTURED";
+
+    private static readonly string PicturedFolder = Environment.GetEnvironmentVariable(PicturedVariable);
+
     // For each picture not yet taken, the frames for which its subject has been in plain view.
     private readonly Dictionary<string, int> inView = [];
     private readonly HashSet<string> taken = [];
@@ -33,14 +40,22 @@ public abstract partial class Playthrough
     private static string PosedMark(string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "posed")).FullName, name);
 
-    // A picture that a test posed under the name is kept, and the frame that would have replaced it is left undrawn, as the others are.
+    // A picture that a test posed under the name is kept, and the frame that would have replaced it is left undrawn, as the others are;
+    // so is one that another playthrough of the run has drawn by itself already.
     private void TakeAutomaticPicture(string name)
     {
-        if (File.Exists(PosedMark(name)))
+        if (File.Exists(PosedMark(name)) || (PicturedFolder != null && File.Exists(PicturedMark(name))))
+        {
             RunFrame();
-        else
-            pictures.Take(name);
+            return;
+        }
+
+        pictures.Take(name);
+        if (PicturedFolder != null)
+            File.WriteAllText(PicturedMark(name), "");
     }
+
+    private static string PicturedMark(string name) => Path.Combine(Directory.CreateDirectory(PicturedFolder).FullName, name);
 
     private static IEnumerable<string> Subjects()
     {
@@ -48,9 +63,14 @@ public abstract partial class Playthrough
         return IsInWorld && !UIManager.HideScene ? panels.Append($"scene_{SceneId}") : panels;
     }
 
+    // Most frames show only what has been drawn already, and need not look for what covers the middle of the screen.
+    private bool MayShowSomethingNew() =>
+        Screen.Shown().Any(panel => !taken.Contains(panel.GetType().Name))
+        || (IsInWorld && !UIManager.HideScene && !taken.Contains($"scene_{SceneId}"));
+
     private string NextPicture()
     {
-        string[] subjects = TakesPictures ? [.. Subjects().Where(name => !taken.Contains(name)).Distinct()] : [];
+        string[] subjects = TakesPictures && MayShowSomethingNew() ? [.. Subjects().Where(name => !taken.Contains(name)).Distinct()] : [];
         foreach (string gone in inView.Keys.Except(subjects).ToArray())
             inView.Remove(gone);
         foreach (string name in subjects)

@@ -13,6 +13,9 @@ internal static partial class Screen
     /// <summary>The active nodes of one panel.</summary>
     public static IEnumerable<UINode> NodesOf(MyPanel panel) => ActiveFrom(panel.node);
 
+    /// <summary>The panels that show, the foremost first.</summary>
+    public static IEnumerable<MyPanel> Shown() => Panels();
+
     /// <summary>The panels whose middle no other panel covers.</summary>
     public static IEnumerable<MyPanel> Uncovered()
     {
@@ -87,8 +90,37 @@ internal static partial class Screen
             yield return node;
     }
 
-    private static IEnumerable<UINode> ActiveFrom(UINode node) =>
-        node.enabled && !node.cull && !IsFadedOut(node) ? node.Children.SelectMany(ActiveFrom).Prepend(node) : [];
+    private static bool IsActive(UINode node) => node.enabled && !node.cull && !IsFadedOut(node);
+
+    /// <summary>
+    /// The node and its active descendants, each before its children, unless it is inactive itself. A step looks through every node of
+    /// the screen in every frame that it waits, so the walk keeps its own stack rather than nest an iterator for each level.
+    /// </summary>
+    private static IEnumerable<UINode> ActiveFrom(UINode node) => IsActive(node) ? Walk(node) : [];
+
+    private static IEnumerable<UINode> Walk(UINode root)
+    {
+        Stack<UINode> ahead = [];
+        UINode node = root;
+        do
+        {
+            yield return node;
+            IReadOnlyList<UINode> children = node.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
+                ahead.Push(children[i]);
+        }
+        while (TryPopActive(ahead, out node));
+    }
+
+    private static bool TryPopActive(Stack<UINode> ahead, out UINode node)
+    {
+        while (ahead.TryPop(out node))
+        {
+            if (IsActive(node))
+                return true;
+        }
+        return false;
+    }
 
     [GeneratedRegex("</?[a-z]+[^<>]*>")]
     private static partial Regex RichTag();
