@@ -247,6 +247,31 @@ public sealed class BodyPictures : BodyTest
         Assert.Equal(0, joined.CountChanges(DrawnAgain().Picture));
     }
 
+    [Fact]
+    public void A_figure_drawn_together_shows_a_part_whose_mesh_changes_in_place()
+    {
+        AnimAppear[] row = Row(2, Male, "w1=sword_1|hc=f0d070");
+        StillPicture(row);
+        AnimPartBase clothes = row[0].GetPart(PartSlot.Body);
+        Assert.NotNull(clothes.render.DrawnBy);
+
+        // Both figures wear the same mesh, repainted and reshaped where it is.
+        Mesh mesh = clothes.item.mesh;
+        Span<Color32> paint = mesh.Colors.Edit(mesh.VertexCount);
+        for (int i = 0; i < paint.Length; i++)
+            paint[i] = new Color32(200, 40, 40, paint[i].A);
+        Span<Vector3> places = mesh.Positions.Edit(mesh.VertexCount);
+        for (int i = 0; i < places.Length; i++)
+            places[i] *= new Vector3(1.3f, 1, 1.3f);
+        Frames(1);
+
+        Renderer[] together = [.. row.SelectMany(PartsOf).Select(part => part.render.DrawnBy).OfType<Renderer>().Distinct()];
+        Picture joined = DrawnAgain().Picture;
+        Array.ForEach(together, renderer => renderer.Enabled = false);
+        Assert.Equal(row.Length, together.Length);
+        Assert.Equal(0, joined.CountChanges(DrawnAgain().Picture));
+    }
+
     // The frame as it stands, drawn again, and the draws that took.
     private (Picture Picture, int Draws) DrawnAgain()
     {

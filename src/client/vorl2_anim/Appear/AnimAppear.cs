@@ -162,10 +162,8 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     /// <summary>Once the parts are posed, dressed and shown or hidden for the frame.</summary>
     private void DrawPartsTogether()
     {
-        long look = 0;
-        foreach (var part in _all_parts)
-            look += part.LookVersion;
-        if (ReferenceEquals(_parts_handed, _all_parts) && look == _parts_look && !_parts_together)
+        // Parts drawn together are handed over every frame, and the renderer looks at each of their looks itself.
+        if (!_parts_together && ReferenceEquals(_parts_handed, _all_parts) && SumOfLooks() == _parts_look)
             return;
 
         if (_parts_renderer == null)
@@ -175,7 +173,16 @@ public sealed partial class AnimAppear : Component, IAppearOwner
             _parts_renderer = go.AddComponent<AnimPartsRenderer>();
         }
         _parts_renderer.Refresh(_all_parts);
-        (_parts_handed, _parts_look, _parts_together) = (_all_parts, look, _parts_renderer.DrawsAny);
+        (_parts_handed, _parts_together) = (_all_parts, _parts_renderer.DrawsAny);
+        _parts_look = _parts_together ? 0 : SumOfLooks();
+    }
+
+    private long SumOfLooks()
+    {
+        long look = 0;
+        foreach (var part in _all_parts)
+            look += part.LookVersion;
+        return look;
     }
 
     protected override void Destroyed()

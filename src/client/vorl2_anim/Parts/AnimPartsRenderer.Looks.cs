@@ -46,7 +46,7 @@ public sealed partial class AnimPartsRenderer
             if (piece.renderer == null || !piece.StillDrawsAsTakenIn())
                 return false;
 
-            Transform place = PlaceOf(piece.renderer);
+            Transform place = piece.Place;
             if (!ReferenceEquals(place, lead_place) && IsMirrored(place) != (mirrored ??= IsMirrored(lead_place)))
                 return false;
         }

@@ -176,27 +176,43 @@ public sealed partial class AnimPartsRenderer
     {
         public readonly Renderer renderer = renderer;
         public readonly Mesh mesh = MeshOf(renderer);
+
+        /// <summary>The part's renderer where it bends its mesh on bones of its own, or draws it rigid on its root; null for a rigid renderer.</summary>
+        public readonly SkinnedRenderer skinned = renderer as SkinnedRenderer;
+
         public readonly Transform[] bones = renderer is SkinnedRenderer skinned ? skinned.Bones : null;
         public readonly Matrix4x4[] binds = MeshOf(renderer).BindPoses;
-        public readonly long stamp = StampOf(MeshOf(renderer));
+        public readonly int version = MeshOf(renderer).Version;
+
+        /// <summary>Whether the renderer bends the mesh on the bones, which holds while the mesh is the one taken in, unchanged.</summary>
+        public readonly bool on_bones = renderer is SkinnedRenderer && IsSkinned(MeshOf(renderer));
+
+        /// <summary>The renderer's own object, which places a mesh that does not bend.</summary>
+        public readonly Transform own_place = renderer.Transform;
 
         /// <summary>For each tint, the place of its colour in <c>_part_colors</c>; -1 for a tint the part does not use.</summary>
         public int[] colors = [];
 
+        /// <summary>The part's box in the root's space, and what it was worked out from: it holds while they stand.</summary>
+        public Bounds box;
+        public (Bounds Own, Transform Place, int Pose, Transform Root, int RootPose)? box_from;
+
         /// <summary>Whether the renderer draws what it drew when the mesh took it in.</summary>
         public bool Matches(Renderer other) => renderer == other && StillDrawsAsTakenIn();
 
-        /// <summary>Whether the part's own renderer, which is not destroyed, still draws what it drew when the mesh took it in.</summary>
+        /// <summary>
+        /// Whether the part's own renderer, which is not destroyed, still draws what it drew when the mesh took it in. Any change to the
+        /// mesh's channels, triangles or bind poses shows in its version.
+        /// </summary>
         public bool StillDrawsAsTakenIn()
         {
-            Mesh now = MeshOf(renderer);
-            return mesh == now && bones == (renderer is SkinnedRenderer skinned ? skinned.Bones : null) && stamp == StampOf(now)
-                && binds == now.BindPoses;
+            if (skinned is null)
+                return ((MeshRenderer)renderer).Mesh == mesh && mesh.Version == version;
+
+            return skinned.Mesh == mesh && bones == skinned.Bones && mesh.Version == version && binds == mesh.BindPoses;
         }
 
+        /// <summary>Where the part's own draw places its mesh: as <see cref="PlaceOf"/>, for a part that still draws as taken in.</summary>
+        public Transform Place => on_bones ? RootOf(skinned) : own_place;
     }
-
-    // Every channel's version only grows, so their sum changes with any of them.
-    private static long StampOf(Mesh mesh) => (long)mesh.Positions.Version + mesh.Normals.Version + mesh.Colors.Version
-        + mesh.Uvs.Version + mesh.Uvs2.Version + mesh.BoneWeights.Version + mesh.IndexVersion;
 }

@@ -34,6 +34,11 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
     private Material _material;
     private Mesh _mesh;
     private int _color_count;
+    private bool _box_due;
+
+    // From the world into the root's space, and the root and the pose it was worked out for.
+    private Matrix4x4 _to_root;
+    private (Transform Root, int Pose) _to_root_of;
 
     /// <summary>
     /// Takes in the parts that can be drawn together, and gives back those that no longer can. Called once the parts are posed, dressed
@@ -43,8 +48,22 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
     {
         if (LooksChanged(parts) || !PiecesStand())
             Choose(parts);
-        if (_pieces.Count > 0)
-            LocalBounds = BoundsOfPieces();
+        _box_due = true;
+    }
+
+    /// <summary>
+    /// The box of the parts where they stand when it is first asked for after the parts were handed over, as a camera that culls them
+    /// asks: each part's own box was taken then too, when it drew itself.
+    /// </summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (_box_due && _pieces.Count > 0)
+                LocalBounds = BoundsOfPieces();
+            _box_due = false;
+            return base.Bounds;
+        }
     }
 
     /// <summary>Whether it draws any part, so that it has to be refreshed every frame.</summary>
@@ -154,7 +173,7 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
     private static Transform PlaceOf(Renderer renderer) =>
         renderer is SkinnedRenderer { Mesh: { } mesh } skinned && IsSkinned(mesh) ? RootOf(skinned) : renderer.Transform;
 
-    private static Transform RootOf(SkinnedRenderer skinned) => skinned.RootBone != null ? skinned.RootBone : skinned.Transform;
+    private static Transform RootOf(SkinnedRenderer skinned) => skinned.Root;
 
     private static bool IsMirrored(Transform place)
     {
@@ -177,10 +196,19 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
         RootBone = PlaceOf(_lead);
     }
 
-    // The box of every part as they stand now, in the root's space; a weapon held out reaches beyond the skeleton's box.
+    // The box of every part as they stand now, in the root's space; a weapon held out reaches beyond the skeleton's box. A part that
+    // bends on bones keeps its box while its own and the root's matrices and its box at rest stand, as a figure's parts mostly do while
+    // the figure stands; the others are placed anew every frame.
     private Bounds BoundsOfPieces()
     {
-        Matrix4x4.Invert(RootBone.LocalToWorld, out Matrix4x4 toRoot);
+        Transform root = RootBone;
+        int root_pose = root.PoseVersion;
+        if (!ReferenceEquals(root, _to_root_of.Root) || root_pose != _to_root_of.Pose)
+        {
+            Matrix4x4.Invert(root.LocalToWorld, out _to_root);
+            _to_root_of = (root, root_pose);
+        }
+
         Bounds box = default;
         bool first = true;
         foreach (var piece in _pieces)
@@ -188,7 +216,7 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
             if (piece.renderer == null)
                 continue;
 
-            Bounds own = piece.renderer.Bounds.Transformed(toRoot);
+            Bounds own = BoxOf(piece, root, root_pose);
             if (first)
                 box = own;
             else
@@ -196,6 +224,18 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
             first = false;
         }
         return box;
+    }
+
+    private Bounds BoxOf(Piece piece, Transform root, int root_pose)
+    {
+        if (piece.skinned is not { } skinned)
+            return piece.renderer.Bounds.Transformed(_to_root);
+
+        Transform place = skinned.Root;
+        var from = (skinned.BoxOnRoot, place, place.PoseVersion, root, root_pose);
+        if (piece.box_from != from)
+            (piece.box, piece.box_from) = (from.BoxOnRoot.Transformed(place.LocalToWorld).Transformed(_to_root), from);
+        return piece.box;
     }
 
     private void FillColors()

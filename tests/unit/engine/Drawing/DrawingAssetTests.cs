@@ -59,6 +59,37 @@ public sealed class DrawingAssetTests : EngineTest
         Assert.False(mesh.IsSound);
     }
 
+    [Fact]
+    public void Every_change_to_a_meshs_vertices_triangles_or_bones_counts_in_its_version()
+    {
+        var mesh = new Mesh();
+        mesh.Positions.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        mesh.SetTriangles([0, 1, 2]);
+        (string Change, Action<Mesh> Make)[] changes =
+        [
+            ("positions edited in place", m => m.Positions.Edit(3)[0] = Vector3.One),
+            ("normals set", m => m.Normals.Set([Vector3.UnitY, Vector3.UnitY, Vector3.UnitY])),
+            ("tangents set", m => m.Tangents.Set([Vector4.One, Vector4.One, Vector4.One])),
+            ("colours edited in place", m => m.Colors.Edit(3)[1] = Color32.White),
+            ("coordinates appended", m => m.Uvs.Append([Vector2.One])),
+            ("second coordinates cleared", m => m.Uvs2.Clear()),
+            ("weights set", m => m.BoneWeights.Set([new BoneWeight(0), new BoneWeight(0), new BoneWeight(0)])),
+            ("bind poses replaced", m => m.BindPoses = [Matrix4x4.Identity]),
+            ("triangles added", m => m.AddSubMesh([2, 1, 0])),
+            ("triangles cleared", m => m.ClearTriangles()),
+        ];
+        foreach ((string change, Action<Mesh> make) in changes)
+        {
+            int before = mesh.Version;
+            make(mesh);
+            Assert.True(mesh.Version != before, $"The version stayed {before} with the {change}.");
+        }
+
+        int read = mesh.Version;
+        _ = (mesh.Bounds, mesh.IsSound, mesh.Positions.Span.Length);
+        Assert.Equal(read, mesh.Version);
+    }
+
     [Theory]
     [InlineData("@pass\n@vertex\nx\n@fragment\nx", "no name")]
     [InlineData("shader A\n\nfloat _Size big", "line 3")]

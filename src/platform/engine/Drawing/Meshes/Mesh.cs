@@ -9,32 +9,54 @@ namespace Vorl.Engine;
 /// </summary>
 public sealed class Mesh : GraphicsResource
 {
-    private readonly VertexChannel<int> indexChannel = new();
+    private readonly ChangeCount changes = new();
+    private readonly VertexChannel<int> indexChannel;
     private readonly List<IndexRange> subMeshes = [];
     private Bounds bounds;
     private int boundsVersion;
     private (int Indices, int Positions, bool Sound) soundness = (0, 0, true);
 
+    public Mesh()
+    {
+        indexChannel = new(changes);
+        (Positions, Normals, Tangents, Colors) = (new(changes), new(changes), new(changes), new(changes));
+        (Uvs, Uvs2, BoneWeights) = (new(changes), new(changes), new(changes));
+    }
+
     /// <summary>A hint that the mesh is refilled often.</summary>
     public bool IsDynamic { get; set; }
 
-    public VertexChannel<Vector3> Positions { get; } = new();
+    public VertexChannel<Vector3> Positions { get; }
 
-    public VertexChannel<Vector3> Normals { get; } = new();
+    public VertexChannel<Vector3> Normals { get; }
 
-    public VertexChannel<Vector4> Tangents { get; } = new();
+    public VertexChannel<Vector4> Tangents { get; }
 
-    public VertexChannel<Color32> Colors { get; } = new();
+    public VertexChannel<Color32> Colors { get; }
 
-    public VertexChannel<Vector2> Uvs { get; } = new();
+    public VertexChannel<Vector2> Uvs { get; }
 
     /// <summary>The second texture coordinates, which lightmaps use.</summary>
-    public VertexChannel<Vector2> Uvs2 { get; } = new();
+    public VertexChannel<Vector2> Uvs2 { get; }
 
-    public VertexChannel<BoneWeight> BoneWeights { get; } = new();
+    public VertexChannel<BoneWeight> BoneWeights { get; }
 
     /// <summary>For each bone, the matrix from the mesh's space into that bone's space at rest.</summary>
-    public Matrix4x4[] BindPoses { get; set; } = [];
+    public Matrix4x4[] BindPoses
+    {
+        get;
+        set
+        {
+            field = value;
+            changes.Add();
+        }
+    } = [];
+
+    /// <summary>
+    /// Grows with every change to a channel, the triangles or the bind poses, so that what keeps something worked out from the mesh
+    /// can tell in one look whether it still holds. A change to the contents of the bind poses' array does not count.
+    /// </summary>
+    public int Version => changes.Value;
 
     public int VertexCount => Positions.Count;
 

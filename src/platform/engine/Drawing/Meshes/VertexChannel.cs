@@ -6,7 +6,15 @@ namespace Vorl.Engine;
 /// <summary>One array of a mesh. It keeps its capacity, so refilling it allocates nothing.</summary>
 public sealed class VertexChannel<T> where T : unmanaged
 {
+    private readonly ChangeCount? owner;
     private T[] items = [];
+
+    public VertexChannel()
+    {
+    }
+
+    /// <summary>A channel of a mesh, which counts the changes of all its channels together.</summary>
+    internal VertexChannel(ChangeCount owner) => this.owner = owner;
 
     public int Count { get; private set; }
 
@@ -35,6 +43,7 @@ public sealed class VertexChannel<T> where T : unmanaged
 
         Count = count;
         Version++;
+        owner?.Add();
         return items.AsSpan(0, count);
     }
 

@@ -34,8 +34,13 @@ public class SkinnedRenderer : Renderer
     [Stored]
     public Bounds LocalBounds { get; set; }
 
-    public override Bounds Bounds =>
-        (LocalBounds.Size == Vector3.Zero && Mesh != null ? Mesh.Bounds : LocalBounds).Transformed(Root.LocalToWorld);
+    public override Bounds Bounds => BoxOnRoot.Transformed(Root.LocalToWorld);
+
+    /// <summary>The box that <see cref="Bounds"/> places in the world by the root's matrix.</summary>
+    public Bounds BoxOnRoot => LocalBounds.Size == Vector3.Zero && Mesh != null ? Mesh.Bounds : LocalBounds;
+
+    /// <summary>What places <see cref="BoxOnRoot"/> in the world: the root bone, or the renderer's own transform without one.</summary>
+    public Transform Root => RootBone != null ? RootBone : Transform;
 
     protected internal override Mesh? DrawnMesh => Mesh;
 
@@ -73,8 +78,6 @@ public class SkinnedRenderer : Renderer
         }
         return Bounds.FromCorners(min, max);
     }
-
-    private Transform Root => RootBone != null ? RootBone : Transform;
 
     /// <summary>Writes each bone's matrix from the mesh at rest into the world, and returns the part that was filled.</summary>
     public Span<Vector4> ComputeSkin(Span<Vector4> columns)
