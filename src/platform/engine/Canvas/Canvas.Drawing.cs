@@ -9,6 +9,12 @@ public sealed partial class Canvas : IDrawable
 
     private static readonly List<Canvas> Overlays = [];
 
+    // The lists of canvases that are gone wait here, grown to what those drew, for the next canvases to fill: a panel opened again
+    // then gathers into the room that its last opening made, rather than growing every list anew.
+    private const int SparesKept = 4;
+
+    private static readonly Stack<(CanvasBatcher Batcher, List<Reading> Readings)> Spares = KeptUntilReset();
+
     private CanvasBatcher? batcher;
 
     // Renderers that more like them may soon join, once this frame has shown how much the canvas draws with them.
@@ -19,7 +25,11 @@ public sealed partial class Canvas : IDrawable
     /// <summary>Gathers what the canvas shows now, in its own space, unless nothing that it showed last time has changed.</summary>
     internal CanvasBatcher Batch()
     {
-        batcher ??= new CanvasBatcher();
+        if (batcher == null)
+        {
+            (batcher, readings) = Spares.TryPop(out var spare) ? spare : (new CanvasBatcher(), []);
+        }
+
         if (IsAsRead())
         {
             return batcher;
@@ -44,7 +54,33 @@ public sealed partial class Canvas : IDrawable
     /// <summary>After the next time the canvas is drawn, makes room for so many more renderers like this one.</summary>
     internal void KeepRoomFor(CanvasRenderer renderer, int count) => Root.roomWanted.Add((renderer, count));
 
-    protected override void Destroyed() => DestroyNow(batcher?.Mesh);
+    protected override void Destroyed()
+    {
+        if (batcher == null)
+        {
+            return;
+        }
+
+        if (Spares.Count < SparesKept)
+        {
+            batcher.Forget();
+            readings.Clear();
+            Spares.Push((batcher, readings));
+        }
+        else
+        {
+            DestroyNow(batcher.Mesh);
+        }
+
+        batcher = null;
+    }
+
+    private static Stack<(CanvasBatcher, List<Reading>)> KeptUntilReset()
+    {
+        Stack<(CanvasBatcher, List<Reading>)> kept = [];
+        Stage.Resetting += kept.Clear;
+        return kept;
+    }
 
     private static void EnqueueFor(Camera viewer)
     {

@@ -4,8 +4,8 @@ namespace Vorl.Engine;
 // and gathering it again moved every corner of it through its matrices and sent the whole mesh to the device once more.
 public sealed partial class Canvas
 {
-    // What the last gathering read of each node it came to, in the order it came to them.
-    private readonly List<Reading> readings = [];
+    // What the last gathering read of each node it came to, in the order it came to them; the list comes with the batcher.
+    private List<Reading> readings = null!;
     private Settings readSettings;
     private bool hasRead;
 

@@ -32,6 +32,19 @@ internal sealed class CanvasBatcher
 
     public Material MaterialOf(int batch) => batches[batch].Material!;
 
+    /// <summary>Empties the batcher for another canvas, keeping the room that its lists and mesh have grown.</summary>
+    public void Forget()
+    {
+        Begin();
+        foreach (Material material in byMaterial.Keys)
+        {
+            if (material == null)
+            {
+                byMaterial.Remove(material!);
+            }
+        }
+    }
+
     public void Begin()
     {
         vertices.Clear();

@@ -195,6 +195,30 @@ public class CanvasTests : EngineTest
         Assert.InRange(mesh.Positions.Capacity - mesh.Positions.Count, 0, Line * MostCornersOfACutSquare);
     }
 
+    [Fact]
+    public void APanelOpenedAgainGathersIntoTheRoomThatItsLastCanvasGrew()
+    {
+        Canvas Open()
+        {
+            var panel = new SceneObject("panel").AddComponent<Canvas>();
+            for (int i = 0; i < 100; i++)
+                Square(panel.SceneObject, i % 2 == 0 ? first : second, i * 20);
+
+            // The first look at the children sizes their array, which is the tree's cost and not the gathering's.
+            _ = panel.Transform.Children;
+            return panel;
+        }
+
+        Canvas closed = Open();
+        closed.Batch();
+        EngineObject.Destroy(closed.SceneObject);
+        Frame();
+        Canvas opened = Open();
+
+        Assert.Equal(0, BytesAllocatedOnce(() => opened.Batch()));
+        Assert.Equal(100 * 4, opened.Batch().Mesh.Positions.Count);
+    }
+
     private CanvasRenderer[] Cells(bool filled) =>
         [.. Enumerable.Range(0, 8).Select(i => filled ? Square(canvas.SceneObject, first, i * 20) : canvas.SceneObject.CreateChild("cell").AddComponent<CanvasRenderer>())];
 
