@@ -149,15 +149,19 @@ public sealed partial class TextWrapper2
         Track(ref _size_mode, sizeMode, BuildState.None);
         Track(ref _sett, unwrapped, BuildState.None);
 
-        // A size mode may have shrunk or cut the text to suit the old room.
+        // A size mode may have shrunk or cut the text to suit the old room; a text generated whole at its own size suits any room,
+        // and a label sized to its text's width, which is measured before it is sized, would else generate its text twice.
         bool fitted = sizeMode != TextSizeMode.None;
-        Track(ref _wrap_size, wrapSize, fitted ? BuildState.None : BuildState.Populate);
-        Track(ref _line_spacing, sett.LineSpacing, fitted ? BuildState.None : BuildState.Wrap);
+        bool refit = fitted && !IsWholeAtOwnSize;
+        Track(ref _wrap_size, wrapSize, refit ? BuildState.None : BuildState.Populate);
+        Track(ref _line_spacing, sett.LineSpacing, refit ? BuildState.None : BuildState.Wrap);
         Track(ref _vert_mode, _target._vert, BuildState.Wrap);
         Track(ref _text_anchor, sett.Anchor, BuildState.VertArray);
-        Track(ref _rect, ToPixels(rect, sett.Scale), fitted ? BuildState.None : BuildState.VertArray);
+        Track(ref _rect, ToPixels(rect, sett.Scale), refit ? BuildState.None : fitted ? BuildState.Wrap : BuildState.VertArray);
         _is_over = false;
     }
+
+    private bool IsWholeAtOwnSize => _state >= BuildState.Populate && _used_font_size == _sett.Size && _kept_length == _text.Length;
 
     private void Track<T>(ref T stored, T value, BuildState stillValid)
     {

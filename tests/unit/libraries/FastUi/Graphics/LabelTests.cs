@@ -92,6 +92,30 @@ public class LabelTests : GraphicTest
         Assert.Equal(lines, LinesOf(label));
     }
 
+    // A label that fits its text to its room may be given other room after it was drawn, as a bubble sized to its text's width is:
+    // it then draws as one made in that room, neither keeping the cut or the shrink of the old room nor missing one that the new needs.
+    [Theory]
+    [InlineData(TextSizeMode.AddDots, 110, 24, 300, 24)]
+    [InlineData(TextSizeMode.AddDots, 300, 24, 110, 24)]
+    [InlineData(TextSizeMode.AddDots, 110, 24, 110, 72)]
+    [InlineData(TextSizeMode.AddDots, 110, 72, 110, 24)]
+    [InlineData(TextSizeMode.Bestfit, 50, 24, 300, 24)]
+    [InlineData(TextSizeMode.Bestfit, 300, 24, 50, 24)]
+    [InlineData(TextSizeMode.Bestfit, 110, 24, 110, 60)]
+    public void AFittedLabelGivenOtherRoomDrawsAsOneMadeInIt(TextSizeMode mode, float width, float height, float newWidth, float newHeight)
+    {
+        var made = Sized(Ten + Ten, mode, 26);
+        var moved = Sized(Ten + Ten, mode, 26);
+        var madeNode = Draw(newWidth, newHeight, made);
+        var movedNode = Draw(width, height, moved);
+
+        movedNode.rt.Size = new Vector2(newWidth, newHeight);
+        Frame();
+
+        Assert.Equal((made._text_wrapper.UsedFontSize, LinesOf(made)), (moved._text_wrapper.UsedFontSize, LinesOf(moved)));
+        Assert.Equal(Quads(madeNode).Select(AreaOf), Quads(movedNode).Select(AreaOf));
+    }
+
     [Theory]
     [InlineData(Ten, new[] { 255, 255, 99, 42, 0 })]
     [InlineData("一  \n二", new[] { 0 })]
