@@ -23,7 +23,7 @@ public partial class ChatMainPanel
     private const float TallestRow = BubbleTop + TallestBubble + BelowBubble;
 
     /// <summary>A row that the panel keeps hidden, whose labels wrap each text as the rows of the list will.</summary>
-    private const string Measure = "chat_panel/line_measure";
+    private const string Measure = "line_measure";
 
     // The heights outlive the panel, which is built anew at each opening: wrapping the text of every message again to measure it took
     // a share of every opening that grew with the messages. A height stands while the text and the list's width are those it was
@@ -36,18 +36,39 @@ public partial class ChatMainPanel
         if (s_row_heights.Count > 2 * Math.Max(list.ItemCount, 1))
             s_row_heights.Clear();
 
-        UINode measure = FindChild(Measure);
+        UINode measure = null;
         float width = list.node.rt.Rect.Width;
-        measure.rt.Size = new Vector2(width, measure.rt.Rect.Height);
         foreach (UINode row in list.ItemList)
         {
             if (row.data is not RSPMessage msg)
                 continue;
 
             if (!s_row_heights.TryGetValue(msg, out RowFit fit) || !fit.Fits(msg, width))
+            {
+                measure ??= MeasuringRow(list, width);
                 s_row_heights[msg] = fit = new RowFit(width, MeasuredWords(msg), msg.voice_content, RowHeight(measure, msg));
+            }
+
             row.rt.Size = new Vector2(row.rt.Rect.Width, fit.Height);
         }
+    }
+
+    // Made only when a height is missing: most openings find every height kept, and a copy of the row in the window's template
+    // lengthened every opening.
+    private UINode MeasuringRow(List list, float width)
+    {
+        UINode area = FindChild("chat_panel");
+        if (area.FindChild(Measure, false) is not { } measure)
+        {
+            measure = UINode.Create(Measure, area.Transform);
+            measure.SceneObject.SetActive(false);
+            TransformUtils.CopyFrom(measure.rt, list._pfb.RectTransform);
+            area.AddChild(measure);
+            measure.Expand(list._pfb);
+        }
+
+        measure.rt.Size = new Vector2(width, measure.rt.Rect.Height);
+        return measure;
     }
 
     private static float RowHeight(UINode measure, RSPMessage msg)
