@@ -312,10 +312,12 @@ internal static class GuideCover
 
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
-        UINode[] drawn = [.. Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
+        UINode[] drawn = [.. Seen().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
         (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
-        Rect[] boxes = [.. drawn.Where(node => IsBox(node, words.Size)).Select(Screen.RectOf)];
+        // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
+        Vector2 full = FullWords(arrow, words);
+        Rect[] boxes = [.. drawn.Where(node => IsBox(node, full)).Select(Screen.RectOf)];
 
         // The other controls, but for those that hold the target, as the row whose button it is, and the surfaces that fill much of
         // the screen, as a backdrop that closes its panel on a tap.
@@ -327,7 +329,7 @@ internal static class GuideCover
 
         // Words that cover nothing still read as stacked askew where they lap the edge of a card or box behind them.
         string[] lapped = [.. boxes.Where(box => Laps(words, box)).Select(box => $"the edge of the box at {box}")];
-        Rect? card = boxes.Where(box => box.Contains(target.Min) && box.Contains(target.Max) && box.Width * box.Height <= CardBoxes * words.Width * words.Height)
+        Rect? card = boxes.Where(box => box.Contains(target.Min) && box.Contains(target.Max) && box.Width * box.Height <= CardBoxes * full.X * full.Y)
             .Select(box => (Rect?)box).MinBy(box => box.Value.Width * box.Value.Height);
         string astray = Astray(words, target, card, controls, WordsGap + StrayRoom, WordsNear + StrayRoom, WordsFarNear + StrayRoom);
         if (covered.Length == 0 && lapped.Length == 0 && astray == null)
@@ -346,8 +348,9 @@ internal static class GuideCover
             Assert.True(by == null, $"the words of {id} at {words} {astray}, where at {by} they would stand by it");
         }
 
-        Rect? near = PlaceFor(words.Size, target, WordsReach, place => !spared.Any(place.Overlaps) && ByTarget(place)
-            && (covered.Length > 0 || astray != null || !boxes.Any(box => Laps(place, box))));
+        // A box too wide for the room by its target may be set narrower and smaller.
+        bool Clear(Rect place) => !spared.Any(place.Overlaps) && ByTarget(place) && (covered.Length > 0 || astray != null || !boxes.Any(box => Laps(place, box)));
+        Rect? near = PlaceFor(words.Size, target, WordsReach, Clear) ?? (SmallestWords(arrow, words) is { } small ? PlaceFor(small, target, WordsReach, Clear) : null);
         Assert.True(near == null, $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {near} they would cover nothing");
         if (covered.Length == 0)
             return;
@@ -357,10 +360,39 @@ internal static class GuideCover
     }
 
     /// <summary>
+    /// The size of the arrow's words, drawn now at <paramref name="words"/>, at their smallest, in pixels: at four fifths of their
+    /// full size, set on two lines in a box a little more than half as wide as their one line wants, no narrower than 300 of the
+    /// template's 560 nor wider than it; null where the box has no words.
+    /// </summary>
+    private static Vector2? SmallestWords(ArrowTipPanel arrow, Rect words)
+    {
+        const float SmallScale = 0.8f, TwoLines = 0.55f, LeastWidth = 300;
+        if (WordsBubble(arrow) is not { } bubble || bubble.FindChild("text") is not { text: not null } text)
+            return null;
+
+        float pixels = words.Width / bubble.rt.Rect.Width / bubble.parent.Transform.LocalScale.X;
+        float margins = bubble.rt.Rect.Width - text.rt.Rect.Width, line = text.text.GetBestSize(0);
+        float width = Math.Clamp(MathF.Ceiling(line * TwoLines) + margins, LeastWidth, Math.Clamp(MathF.Ceiling(line) + margins, LeastWidth, FullWidth));
+        return new Vector2(width, bubble.rt.Rect.Height) * pixels * SmallScale;
+    }
+
+    // The width of the arrow's box of words as its template draws it.
+    private const float FullWidth = 560;
+
+    /// <summary>The size of the arrow's words, drawn now at <paramref name="words"/>, as their template draws them, in pixels.</summary>
+    private static Vector2 FullWords(ArrowTipPanel arrow, Rect words) => WordsBubble(arrow) is { } bubble
+        ? new Vector2(FullWidth, bubble.rt.Rect.Height) * (words.Height / bubble.rt.Rect.Height / bubble.parent.Transform.LocalScale.Y)
+        : words.Size;
+
+    private static UINode WordsBubble(ArrowTipPanel arrow) => Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble");
+
+    /// <summary>
     /// How <paramref name="words"/> stand astray of <paramref name="target"/>, or null: farther from it than <paramref name="reach"/>
     /// across or up, or than <paramref name="far_reach"/> level with it; or nearer another of the <paramref name="controls"/>, by
     /// more than <paramref name="gap"/>, by their edges or by their middle, whose they then read as. Words whose middle lies in the
-    /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and past the row's cells between.
+    /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and words in the card or level
+    /// with the target read as its past the controls of its row between them; a control farther than about <paramref name="reach"/>
+    /// from the words, a little less, is not one they read as.
     /// </summary>
     private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
     {
@@ -373,7 +405,7 @@ internal static class GuideCover
         foreach ((string what, Rect where) in controls)
         {
             bool between = IsLevel(where, target) && where.XMin >= MathF.Min(words.XMax, target.XMax) - gap && where.XMax <= MathF.Max(words.XMin, target.XMin) + gap;
-            if (in_card && (!card.Value.Contains(where.Center) || between))
+            if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || IsLevel(words, target)) && between) || Distance(words, where) > reach - 2 * StrayRoom)
                 continue;
             if (Distance(words, where) + gap < edges)
                 return $"stand nearer {what} at {where}, {Distance(words, where)} off, than their target at {target}, {edges} off";
@@ -579,6 +611,22 @@ internal static class GuideCover
     {
         MyPanel front = UIManager.FindTopActive();
         Assert.True(front is GirlTipPanel, $"the bubble of {id} is under {front?.GetType().Name}");
+    }
+
+    /// <summary>
+    /// The panels that the player sees, the foremost first: down to the first that draws over the middle of the screen, past those
+    /// that only catch the taps there beside their window, as the open menu does over the HUD.
+    /// </summary>
+    private static IEnumerable<MyPanel> Seen()
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        foreach (MyPanel panel in UIManager.Panels.Reverse().Where(panel => panel.has_show && UIManager.IsPanelVisible(panel)))
+        {
+            if (Screen.NodesOf(panel).Any(node => node.graphic != null))
+                yield return panel;
+            if (panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) is { } hit && (hit != panel.node || panel.node.graphic != null))
+                yield break;
+        }
     }
 
     /// <summary>The panels under <paramref name="panel"/>, down to the first one that fills the middle of the screen.</summary>

@@ -23,11 +23,18 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
     /// <summary>The controls round the target, which the box keeps clear of and stands farther from than from the target.</summary>
     public IReadOnlyList<Rect> Controls { get; init; } = [];
 
-    /// <summary>Whether the other asks for the same: its rectangles are all the same, list by list.</summary>
-    public bool Equals(CalloutRequest other) => other is not null && Target == other.Target && Size == other.Size && Room == other.Room
-        && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Boxes, other.Boxes) && SameRects(Controls, other.Controls);
+    /// <summary>
+    /// Other sizes that the box may take, as its words set on fewer or more lines, or smaller, in the order of preference: each is
+    /// tried where the box at the sizes before it finds no free place by its target.
+    /// </summary>
+    public IReadOnlyList<Vector2> Sizes { get; init; } = [];
 
-    public override int GetHashCode() => HashCode.Combine(Target, Size, Room, Own.Count, Others.Count, Boxes.Count, Controls.Count);
+    /// <summary>Whether the other asks for the same: its sizes and rectangles are all the same, list by list.</summary>
+    public bool Equals(CalloutRequest other) => other is not null && Target == other.Target && Size == other.Size && Room == other.Room
+        && Sizes.SequenceEqual(other.Sizes) && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Boxes, other.Boxes)
+        && SameRects(Controls, other.Controls);
+
+    public override int GetHashCode() => HashCode.Combine(Target, Size, Room, Sizes.Count, Own.Count, Others.Count, Boxes.Count, Controls.Count);
 }
 
 /// <summary>Places a box of words beside its target, on the screen, over as little of what the player reads as it can.</summary>
@@ -51,21 +58,56 @@ public static class CalloutPlacer
     // A card or row is no larger than this many boxes of words: a whole window is neither.
     private const float CardBoxes = 3;
 
+    /// <summary>How well a place stands, best first: as <see cref="PlaceAt"/> tries them.</summary>
+    private enum Standing
+    {
+        Free,
+        Lapping,
+        FarAlong,
+        Crowded,
+        Astray,
+        Anyhow,
+    }
+
     /// <summary>
-    /// The spot for the box round its target, inside its room: above or below it, reaching towards the middle of the room or away
-    /// from it, or beside it. The first spot that covers nothing wins, of those one that stands wholly inside or outside each of the
-    /// <see cref="CalloutRequest.Boxes"/> first, as a box that laps another's edge reads as stacked on it askew; otherwise the
-    /// nearest place within <see cref="SpotReach"/> of the target that covers nothing either, or where none is, one level with the
-    /// target within <see cref="FarReach"/>, as the free middle of a list's row beside its button. The box keeps clear of the other
+    /// The place for the box, at its own size or one of its other <see cref="CalloutRequest.Sizes"/>, which the place's size tells:
+    /// at the first size that finds a free place by its target, as <see cref="PlaceAt"/> looks for one, that one. Where none does,
+    /// the size whose place stands best, in <see cref="PlaceAt"/>'s order of preference, and of those on a crowded screen the one
+    /// that covers least; of sizes whose places stand as well, the first. A box too wide for the gap beside its target, as the one
+    /// by a cook book's Make between the list and the screen's edge, stood far along the screen's foot; set on two lines it fits.
+    /// </summary>
+    public static Rect Place(CalloutRequest request)
+    {
+        (Rect place, Standing standing, float cost) best = PlaceAt(request, request.Size);
+        foreach (Vector2 size in request.Sizes)
+        {
+            if (best.standing == Standing.Free)
+                break;
+
+            (Rect place, Standing standing, float cost) found = PlaceAt(request, size);
+            if (found.standing < best.standing || (found.standing == best.standing && found.cost < best.cost))
+                best = found;
+        }
+
+        return best.place;
+    }
+
+    /// <summary>
+    /// The spot for a box of <paramref name="size"/> round its target, inside its room, and how well it stands: above or below it,
+    /// reaching towards the middle of the room or away from it, or beside it. The first spot that covers nothing wins, of those one
+    /// that stands wholly inside or outside each of the <see cref="CalloutRequest.Boxes"/> first, as a box that laps another's edge
+    /// reads as stacked on it askew; otherwise the nearest place within <see cref="SpotReach"/> of the target that covers nothing
+    /// either, or where none is, one level with the target within <see cref="FarReach"/>, as the free middle of a list's row beside
+    /// its button. The box keeps clear of the other
     /// controls by <see cref="ControlMargin"/>, as of a text, and a spot or place that stands astray of its target comes after every
     /// one that stands by it: words that say "this one" read as the control that they stand nearest. Of the places by the target
     /// where each covers something, the one that covers least, where the texts that go with the target weigh far more than the
     /// others, and where one leaves the target and its own texts clear; only where none does, a free one astray. The box never
     /// covers the target where any spot leaves it free.
     /// </summary>
-    public static Rect Place(CalloutRequest request)
+    private static (Rect Place, Standing Standing, float Cost) PlaceAt(CalloutRequest request, Vector2 size)
     {
-        (Rect target, Vector2 size, Rect room) = (request.Target, request.Size, request.Room);
+        (Rect target, Rect room) = (request.Target, request.Room);
         (IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes) = (request.Own, request.Others, request.Boxes);
 
         // A control that holds the target, as the row whose button it is, is the target's own.
@@ -73,7 +115,9 @@ public static class CalloutPlacer
         Rect[] frames = [.. rivals.Select(control => Grown(control, ControlMargin))];
         float Cost(Rect spot) =>
             (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * Covered(spot, own) + ControlWeight * Covered(spot, frames) + Covered(spot, others);
-        Rect? card = CardOf(target, size, boxes);
+
+        // Which card is the target's does not change with the box's size.
+        Rect? card = CardOf(target, request.Size, boxes);
         bool Astray(Rect place) => IsAstray(place, target, rivals, card);
 
         Rect? lapping = null, astray = null;
@@ -87,18 +131,19 @@ public static class CalloutPlacer
                 continue;
             }
             if (!LapsAny(spot, boxes))
-                return spot;
+                return (spot, Standing.Free, 0);
             lapping ??= spot;
         }
 
         bool Free(Rect place) => Cost(place) == 0 && !Astray(place);
         Rect[] near = [.. PlacesNear(target, size, room, SpotReach).Where(Free)];
-        if (near.Length == 0 && lapping == null)
+        bool far = near.Length == 0 && lapping == null;
+        if (far)
             near = [.. PlacesNear(target, size, room, FarReach).Where(place => IsLevel(place, target) && Free(place))];
         if (near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square)
-            return square;
+            return (square, far ? Standing.FarAlong : Standing.Free, 0);
         if ((lapping ?? (near.Length > 0 ? near[0] : (Rect?)null)) is { } free)
-            return free;
+            return (free, far ? Standing.FarAlong : Standing.Lapping, 0);
 
         // A crowded screen: by the target the box covers something wherever it goes, and there the least; but never the target or
         // what goes with it, its label, its price or a pointer, which a place astray leaves to be read.
@@ -109,7 +154,12 @@ public static class CalloutPlacer
                 (by, least) = (place, cost);
         }
 
-        return by ?? astray ?? Spots(target, size, room).MinBy(Cost);
+        if (by is { } crowded)
+            return (crowded, Standing.Crowded, least);
+        if (astray is { } apart)
+            return (apart, Standing.Astray, 0);
+        Rect any = Spots(target, size, room).MinBy(Cost);
+        return (any, Standing.Anyhow, Cost(any));
     }
 
     /// <summary>
@@ -118,7 +168,9 @@ public static class CalloutPlacer
     /// more than a spot's gap, by its edges or by its middle, or on one. Between two, as near the one as the other, the words still
     /// read as the target's; but standing over one control while reaching to the next, they read as the one under their middle.
     /// Words whose middle lies in the target's own <paramref name="card"/>, as the row whose button it is, read as its whatever lies
-    /// outside the card, and past the cells of the row between them and the target.
+    /// outside the card; and words in the card or level with the target read as its past the controls of its row between them, as
+    /// beside a row of looks or of the menu's entries whose third is the target. A control farther from the words than
+    /// <see cref="SpotReach"/> is not one they read as, as a button across the screen from words along the target's row.
     /// </summary>
     private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
     {
@@ -130,9 +182,9 @@ public static class CalloutPlacer
         for (int i = 0; i < rivals.Count; i++)
         {
             Rect rival = rivals[i];
-            if (in_card && (!card.Value.Contains(rival.Center) || IsBetween(rival, place, target)))
+            if ((in_card && !card.Value.Contains(rival.Center)) || ((in_card || IsLevel(place, target)) && IsBetween(rival, place, target)))
                 continue;
-            if (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle)
+            if (Distance(place, rival) <= SpotReach && (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle))
                 return true;
         }
 

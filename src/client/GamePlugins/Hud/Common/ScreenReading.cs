@@ -139,10 +139,18 @@ public static class ScreenReading
 
             found(panel);
             below_target |= IsWithin(target, panel.node);
-            if (below_target && panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) != null)
+            if (below_target && panel.mouseEnabled && HidesTheMiddle(panel, middle))
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the panel draws over the middle of the screen, and hides what lies behind: a panel that only catches the taps beside
+    /// its window there, to close it, as the open menu does, leaves the HUD under it in view, and a box over it covers the HUD's
+    /// buttons as much as the menu's own.
+    /// </summary>
+    public static bool HidesTheMiddle(MyPanel panel, Vector2 middle) =>
+        panel.node.HitTest(middle, UIManager.RootCamera) is { } hit && (hit != panel.node || panel.node.graphic != null);
 
     /// <summary>Whether <paramref name="node"/> is a control's own text, as a button's label: it or a node a level or two up takes taps.</summary>
     public static bool IsControlLabel(UINode node)

@@ -144,4 +144,22 @@ public class CalloutPlacerTests
     public void WhereNoPlaceNearItsTargetIsFreeTheBoxGoesFartherAlongItsRowToOneThatIs() => Assert.Equal(
         new Rect(660, 480, 560, 140),
         Place(new Rect(1500, 500, 250, 80), others: Of([0, 0, 640, 1080, 1220, 0, 700, 1080, 640, 0, 580, 480, 640, 640, 580, 440])));
+
+    /// <summary>
+    /// A button low on the right, 250 by 80 at (1500, 60), on a screen of text but for the corner that holds it, from 1160 across
+    /// and up to 250: the box at its own size, 560 wide, finds no room there and covers text wherever it stands by the button. Set on
+    /// two lines, 300 wide, it stands free beside the button, 16 off its left and level with its middle; at its own size a box
+    /// keeps its place where that is free, as with the corner reaching to 600 across, and the narrower size is not taken.
+    /// </summary>
+    [Theory]
+    [InlineData(1160, 1184, 30, 300)]
+    [InlineData(600, 924, 30, 560)]
+    public void ABoxTooWideForTheRoomByItsTargetTakesItsNarrowerSize(float corner, float x, float y, float width)
+    {
+        var request = new CalloutRequest(new Rect(1500, 60, 250, 80), Box, Screen)
+        {
+            Others = Of([0, 0, corner, 1080, corner, 250, 1920 - corner, 830]), Sizes = [new Vector2(300, 140)],
+        };
+        Assert.Equal(new Rect(x, y, width, 140), CalloutPlacer.Place(request));
+    }
 }

@@ -10,6 +10,14 @@ public sealed partial class ArrowTipPanel
 
     private static readonly string[] Boxes = ["box_left_down", "box_left_up", "box_right_down", "box_right_up"];
 
+    // A crowded screen may leave room by the target only for a narrower box: its words on one line as long as they are, or on two
+    // in a box about half as wide, and then all of it smaller; never so narrow that the companion's picture crowds the words.
+    private const float TwoLines = 0.55f;
+    private const float SmallScale = 0.8f;
+    private const float LeastWidth = 300;
+
+    private float _full_width;
+
     // The box looks again twice a second, mostly at a screen that stands still: over the bag of 300 items weighing its places took
     // 16 ms, and before that code was compiled fully, over 100.
     private readonly PlacementMemo<CalloutRequest, Rect> _speech_places = new(CalloutPlacer.Place);
@@ -56,31 +64,62 @@ public sealed partial class ArrowTipPanel
     private void PlaceBox(UINode box)
     {
         // The box that opens towards the middle is moved off its target, the texts round it and the edges of the cards and boxes
-        // behind it; listed in docs/departures.md.
-        // The box moves as a whole, so where its bubble lands follows from where it lands at the origin.
+        // behind it, and takes a narrower or smaller form where its own finds no free place by the target; listed in
+        // docs/departures.md. The box moves as a whole, so where its bubble lands follows from where it lands at the origin.
         UINode bubble = box.FindChild("bubble");
         Vector2 was = box.rt.AnchoredPosition;
-        box.rt.AnchoredPosition = Vector2.Zero;
-        Vector2 origin = RectOf(bubble.rt).Position;
+        Vector3 was_scale = box.Transform.LocalScale;
+        float was_width = bubble.rt.Size.X;
+        (float Scale, float Width)[] forms = Forms(bubble);
+        Vector2[] sizes = [.. forms.Select(form => OriginAs(box, bubble, form).Size)];
         (List<Rect> own, List<Rect> others) = ReadableTexts();
 
         // The words stand clear of the hand that points with them.
         if (_hand is { } hand)
             own.Add(hand);
         Rect target = RectOf(_target_node.rt), room = Placing.RoomOn(_root.rt.Rect);
-        List<Rect> boxes = BoxesRound(bubble.rt.Size), figure = [], controls = [];
+        List<Rect> boxes = BoxesRound(sizes[^1]), figure = [], controls = [];
 
         // The words stand nearer their target than any other control, whose they would read as.
         AddControls(this, _target_node, 0, controls, RectOf);
 
         // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
         AddCharacter(this, _root.rt, figure);
-        var request = new CalloutRequest(target, bubble.rt.Size, room) { Own = own, Others = [.. others, .. figure], Boxes = boxes, Controls = controls };
+        var request = new CalloutRequest(target, sizes[0], room)
+        {
+            Own = own, Others = [.. others, .. figure], Boxes = boxes, Controls = controls, Sizes = sizes[1..],
+        };
         Rect spot = _speech_places.Place(request);
         if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others) || Placing.OverlapsAny(spot, figure)))
             spot = _speech_places.Place(request with { Others = others });
-        box.rt.AnchoredPosition = spot.Position - origin;
-        _set_dirty |= box.rt.AnchoredPosition != was;
+        Rect origin = OriginAs(box, bubble, forms[Math.Max(0, Array.IndexOf(sizes, spot.Size))]);
+        box.rt.AnchoredPosition = spot.Position - origin.Position;
+        _set_dirty |= box.rt.AnchoredPosition != was || box.Transform.LocalScale != was_scale || bubble.rt.Size.X != was_width;
+    }
+
+    /// <summary>
+    /// The box's forms, its template's first: its bubble as wide as the template makes it, as its words on one line want, or on two,
+    /// at full size, then smaller.
+    /// </summary>
+    private (float Scale, float Width)[] Forms(UINode bubble)
+    {
+        if (_full_width == 0)
+            _full_width = bubble.rt.Size.X;
+        UINode text = bubble.FindChild("text");
+        float margins = bubble.rt.Size.X - text.rt.Size.X, line = text.text.GetBestSize(0);
+        float one = Math.Clamp(MathF.Ceiling(line) + margins, LeastWidth, _full_width);
+        float two = Math.Clamp(MathF.Ceiling(line * TwoLines) + margins, LeastWidth, one);
+        float[] widths = [.. new[] { one, two }.Distinct()];
+        return [(1, _full_width), .. new[] { 1, SmallScale }.SelectMany(scale => widths.Select(width => (scale, width))).Where(form => form != (1, _full_width))];
+    }
+
+    /// <summary>Gives the box <paramref name="form"/>, puts it at the origin, and says where its bubble then stands.</summary>
+    private Rect OriginAs(UINode box, UINode bubble, (float Scale, float Width) form)
+    {
+        bubble.rt.Size = new Vector2(form.Width, bubble.rt.Size.Y);
+        box.Transform.LocalScale = new Vector3(form.Scale, form.Scale, 1);
+        box.rt.AnchoredPosition = Vector2.Zero;
+        return RectOf(bubble.rt);
     }
 
     private void HideSpeech()
