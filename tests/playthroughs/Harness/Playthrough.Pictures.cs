@@ -41,21 +41,34 @@ public abstract partial class Playthrough
         Path.Combine(Directory.CreateDirectory(Path.Combine(Repo.Artifacts, "posed")).FullName, name);
 
     // A picture that a test posed under the name is kept, and the frame that would have replaced it is left undrawn, as the others are;
-    // so is one that another playthrough of the run has drawn by itself already.
+    // so is one that another playthrough of the run has drawn by itself, or is drawing.
     private void TakeAutomaticPicture(string name)
     {
-        if (File.Exists(PosedMark(name)) || (PicturedFolder != null && File.Exists(PicturedMark(name))))
-        {
+        if (File.Exists(PosedMark(name)) || !ClaimForThisRun(name))
             RunFrame();
-            return;
-        }
-
-        pictures.Take(name);
-        if (PicturedFolder != null)
-            File.WriteAllText(PicturedMark(name), "");
+        else
+            pictures.Take(name);
     }
 
-    private static string PicturedMark(string name) => Path.Combine(Directory.CreateDirectory(PicturedFolder).FullName, name);
+    /// <summary>
+    /// Whether this playthrough is the first of the run to draw the picture. The playthroughs that start together come to the HUD
+    /// at about the same moment, so the first one claims it before drawing.
+    /// </summary>
+    private static bool ClaimForThisRun(string name)
+    {
+        if (PicturedFolder == null)
+            return true;
+
+        try
+        {
+            using var claim = new FileStream(Path.Combine(Directory.CreateDirectory(PicturedFolder).FullName, name), FileMode.CreateNew);
+            return true;
+        }
+        catch (IOException) when (File.Exists(Path.Combine(PicturedFolder, name)))
+        {
+            return false;
+        }
+    }
 
     private static IEnumerable<string> Subjects()
     {
