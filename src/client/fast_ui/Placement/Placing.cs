@@ -53,7 +53,18 @@ public static class Placing
         return true;
     }
 
-    internal static float Covered(Rect spot, IReadOnlyList<Rect> texts) => texts.Sum(text => Area(spot.Intersect(text)));
+    /// <summary>
+    /// How much of the texts the spot covers, added up as a sum of each text's area would be. The placers weigh every place they try
+    /// by it, a look tens of thousands of times, so it makes no garbage.
+    /// </summary>
+    internal static float Covered(Rect spot, IReadOnlyList<Rect> texts)
+    {
+        double covered = 0;
+        for (int i = 0; i < texts.Count; i++)
+            covered += Area(spot.Intersect(texts[i]));
+
+        return (float)covered;
+    }
 
     internal static float Gap(float min, float max, float other_min, float other_max) =>
         MathF.Max(0, MathF.Max(min - other_max, other_min - max));

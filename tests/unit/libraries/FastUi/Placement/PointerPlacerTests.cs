@@ -30,6 +30,15 @@ public class PointerPlacerTests
     /// With a label over the button, from 500 up, that hand covers it; 30 down, at (525, 415), the hand from below reaches up to 421,
     /// under the word's foot at 425.
     /// </summary>
+    /// <summary>A guide's hand looks again several times a second, over screens of many texts, and weighing its ways makes no garbage.</summary>
+    [Fact]
+    public void WeighingThePointersWaysTakesNoMemory()
+    {
+        IReadOnlyList<Rect> texts = Of([450, 400, 100, 30, 400, 560, 60, 30, 0, 0, 1920, 1080]);
+
+        Assert.Equal(0, EngineTest.BytesAllocatedBy(() => PointerPlacer.TurnAt(new(500, 500), Screen, Hand, texts)));
+    }
+
     [Theory]
     [InlineData(new float[0], 525, 475, 180)]
     [InlineData(new float[] { 400, 500, 250, 40 }, 525, 415, 0)]
