@@ -52,6 +52,15 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Assert.True(Shows(guideWords), $"the guide that followed the news stood without \"{guideWords}\"");
         TakePicture("guide_says_the_news_took_a_tap");
 
+        // The player taps the quest again, and it goes on: the note has had its answer, and the guide's own words stay.
+        Finger.Tap(row);
+        WaitUntil(() => Auto.IsDoingTask(FlowerQuest), 3, "the second tap on the tracker to carry the quest on");
+        Frames(2);
+        Assert.False(Shows(guideWords), $"the guide still read \"{guideWords}\" after the second tap did what was meant");
+        Assert.True(Shows(Lang.GetString("taskguide_109")), "the guide's own words went with the note");
+        TakePicture("guide_note_gone_after_the_next_tap");
+        Auto.StopGamePlay();
+
         // The ninth level opens the patrol; its news comes over the bag, and is tapped where it reads, on the patrol's name.
         Wait(3);
         Tap("btn_bag");

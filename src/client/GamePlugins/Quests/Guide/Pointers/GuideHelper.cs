@@ -11,11 +11,15 @@ public static class GuideHelper
 
     /// <summary>Points at a control until it is clicked, is gone, or <paramref name="update_handler"/> gives up.</summary>
     /// <param name="go_click">The control whose click counts, when that is not the one pointed at.</param>
+    /// <param name="answered_content">
+    /// The words to show once a tap elsewhere has been answered, when <paramref name="content"/> begins with a note about the tap
+    /// before, which that answer puts behind the player.
+    /// </param>
     public static IEnumerator ShowArrowTip(
         UINode go_tip, string content, ArrowType dir, bool lock_input = false, bool pause = false, Action click_handler = null,
         Func<bool> update_handler = null, bool is_down = false, UINode go_click = null, SceneObject select_area = null,
         UILogic attach_logic = null, GetTipContent gettip = null, ClickInfo info = null, PanelClick click = null,
-        bool lock_effct_unlock = false)
+        bool lock_effct_unlock = false, string answered_content = null)
     {
         go_click ??= go_tip;
         ArrowTipPanel arrow = UIManager.ShowPanel<ArrowTipPanel>();
@@ -50,6 +54,12 @@ public static class GuideHelper
 
         void OnEvent(UIEventData e)
         {
+            if (e.type == UIEvent.Click && answered_content != null && !SceneNodeUtils.IsChildOf(e.sender.SceneObject, arrow.SceneObject))
+            {
+                arrow.SetMsgContent(answered_content);
+                answered_content = null;
+            }
+
             if (e.type != (is_down ? UIEvent.Down : UIEvent.Click) || !Counts(e.sender))
                 return;
 

@@ -100,11 +100,11 @@ public sealed partial class PanelClick
         if (string.IsNullOrEmpty(text))
             return Stop();
 
-        text = GuideManager.FirstWords(text, info.lock_input);
+        string first = GuideManager.FirstWords(text, info.lock_input);
         return Point(control, GuideHelper.ShowArrowTip(
-            control, text, info.dir, info.lock_input, false, OnClick, OnUpdate, info.is_down,
+            control, first, info.dir, info.lock_input, false, OnClick, OnUpdate, info.is_down,
             select_area: area?.SceneObject, attach_logic: _logic, gettip: info.getTipContent, info: info, click: this,
-            lock_effct_unlock: info.lock_effect_unlock));
+            lock_effct_unlock: info.lock_effect_unlock, answered_content: first == text ? null : text));
     }
 
     private IEnumerable Point(UINode control, IEnumerator arrow)
