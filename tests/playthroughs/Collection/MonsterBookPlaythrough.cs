@@ -116,6 +116,35 @@ public sealed class MonsterBookPlaythrough : Playthrough
         TakePicture("passing_book_level_weapons_opened");
     });
 
+    /// <summary>
+    /// Collect gives way to Go there once a book has nothing more to collect: a player tapping Collect again and again, level after
+    /// level, taps once more as it goes, and that tap stays in the book rather than closing it and walking off to the monster.
+    /// </summary>
+    [Fact]
+    public void A_run_of_taps_on_collect_stays_in_the_book() => Play(() =>
+    {
+        OpenTheBookWithAmberfieldMet();
+        TapText("Puddle Slime Lv.0");
+        WaitUntil(() => Book(SlimeBook) is { is_activated: 1 });
+        TapText("Puddle Slime Lv.0");
+        WaitUntil(() => IsShown("detail_info"));
+        Vector2 collect = Finger.PointOf(Node("detail_info/left_info/btn_get"));
+
+        for (int level = 1; IsShown("detail_info/left_info/btn_get"); level++)
+        {
+            Finger.Tap(collect);
+            WaitUntil(() => Book(SlimeBook).level == level, 3, $"a tap on Collect to raise the slime's book to level {level}");
+            Frames(2);
+        }
+
+        Assert.True(IsShown("detail_info/left_info/btn_go"), "Go there did not come when the book had nothing more to collect");
+        Finger.Tap(collect);
+        Wait(1);
+        Assert.True(IsOpen<TujianPanel>(), "the tap after the last Collect landed on Go there and closed the book");
+        WaitUntilGone<TjMonsterRewardTipsPanel>(3);
+        TakePicture("TujianPanel_book_collected");
+    });
+
     /// <summary>Meets both of Amberfield's monsters, and opens the book from the menu.</summary>
     private void OpenTheBookWithAmberfieldMet()
     {
