@@ -34,7 +34,8 @@ internal sealed class GameProcess : IDisposable
     public GameProcess(XScreen screen, string dataFolder, params string[] more)
     {
         this.screen = screen;
-        string program = Path.Combine(Repo.Artifacts, "bin", "Vorl.Desktop", "current", "Vorl.Desktop.dll");
+        // The program's copy beside the tests, whose libraries are compiled ahead: the same program, which need not compile them at each start.
+        string program = Path.Combine(AppContext.BaseDirectory, "Vorl.Desktop.dll");
         string[] environment = [$"{FamilyVariable}={family}", $"{Rasteriser.ThreadsVariable}={Rasteriser.OneThread}"];
         process = XScreen.StartTethered(screen?.Name ?? "", "env", [.. environment, "dotnet", program, "--data", dataFolder, .. more]);
         process.OutputDataReceived += (_, line) => Keep(line.Data, output);
