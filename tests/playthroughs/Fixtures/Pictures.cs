@@ -30,10 +30,13 @@ public sealed class Pictures : IDisposable
         Graphics.SkipsScreen = false;
         runFrame();
         Graphics.SkipsScreen = true;
-        var picture = new Picture(Graphics.CaptureScreen());
+
+        // Saved from the screen's copy itself rather than from one made anew of the picture's pixels: the same bytes, two copies of
+        // the whole screen fewer.
+        Texture screen = Graphics.CaptureScreen();
         if (name != null)
-            picture.Save(name);
-        return picture;
+            File.WriteAllBytes(Repo.Screen(name), ImageFile.EncodePng(screen));
+        return new Picture(screen);
     }
 
     public void Dispose()
