@@ -67,6 +67,20 @@ public sealed class GlDrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_blended_surface_shows_over_the_clear_and_stays_hidden_behind_what_wrote_depth_since()
+    {
+        using Pictures pictures = Open();
+        Shape("quad", new Vector3(0, 0, 2), Color.Blue);
+        Shape("quad", new Vector3(0, 0, 4), Color.Red, BuiltIn.TransparentShader).Transform.LocalScale = new Vector3(6);
+
+        // The blue square reaches 16 pixels from the middle, the red one behind it 48.
+        Picture picture = pictures.Take();
+
+        picture.ExpectCenter(new Color32(0, 0, 255));
+        picture.Expect(Middle - 40, Middle, Color.Red);
+    }
+
+    [Fact]
     public void Values_come_from_block_then_material_then_default_and_keywords_from_material_or_globals()
     {
         using Pictures pictures = Open();

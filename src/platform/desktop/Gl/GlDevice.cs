@@ -109,6 +109,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (hasTarget && copy == currentTarget && viewport == currentViewport)
             return;
 
+        if (copy != currentTarget || !hasTarget)
+            State.DepthIsClear = false;
         (currentTarget, currentViewport, hasTarget) = (copy, viewport, true);
         RestoreTarget();
         Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
@@ -119,6 +121,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         ShowPending();
         BeforeDrawing();
         State.Clear(color, depth, currentViewport);
+        State.DepthIsClear |= depth && currentViewport == WholeOf(currentTarget);
     }
 
     public void Draw(in DrawCall call)
@@ -270,6 +273,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         && windowSize == (Display.Width, Display.Height);
 
     private static uint DrawBufferOf(GlTarget? target) => target?.DrawBuffer ?? 0;
+
+    private PixelRect WholeOf(GlTarget? target) => target != null ? new PixelRect(0, 0, target.Width, target.Height) : Graphics.AreaOf(null);
 
     private void HandOverNowAndThen()
     {

@@ -12,7 +12,7 @@ internal sealed class GlState(GL gl)
     private uint usedProgram;
     private (BlendFactor, BlendFactor)? blend;
     private (CullMode, bool)? cull;
-    private (DepthTest, float)? depthTest;
+    private (DepthTest, float, bool)? depthTest;
     private (bool, bool)? writes;
     private PixelRect? scissor;
 
@@ -32,13 +32,22 @@ internal sealed class GlState(GL gl)
         gl.BindTexture(GLEnum.Texture2D, texture.Handle);
     }
 
+    /// <summary>
+    /// Whether the target's depth is still as the last clear of its whole area left it, at the far plane: every surface is then in
+    /// front of it.
+    /// </summary>
+    public bool DepthIsClear { get; set; }
+
     public void Apply(in DrawCall call, ShaderPass pass)
     {
+        bool writesDepth = pass.DepthWrite.For(call) != 0;
+        var test = (DepthTest)pass.DepthTest.For(call);
         SetBlend((BlendFactor)pass.SourceBlend.For(call), (BlendFactor)pass.DestinationBlend.For(call));
         SetCull((CullMode)pass.Cull.For(call), call.Mirrored);
-        SetDepthTest((DepthTest)pass.DepthTest.For(call), pass.DepthBias);
-        SetWrites(pass.ColorWrite.For(call) != 0, pass.DepthWrite.For(call) != 0);
+        SetDepthTest(test, pass.DepthBias, !writesDepth && (test == DepthTest.Always || (test == DepthTest.LessEqual && DepthIsClear)));
+        SetWrites(pass.ColorWrite.For(call) != 0, writesDepth);
         SetScissor(call.Scissor);
+        DepthIsClear &= !writesDepth;
     }
 
     public void Clear(Color? color, bool depth, PixelRect? area)
@@ -98,13 +107,17 @@ internal sealed class GlState(GL gl)
         gl.FrontFace(mirrored ? GLEnum.Ccw : GLEnum.CW);
     }
 
-    private void SetDepthTest(DepthTest test, float bias)
+    /// <param name="passesAll">
+    /// Every pixel would pass the test, and none writes depth: the rasteriser then need not read the depth at all, which a software one
+    /// pays for at every pixel.
+    /// </param>
+    private void SetDepthTest(DepthTest test, float bias, bool passesAll)
     {
-        if (depthTest == (test, bias))
+        if (depthTest == (test, bias, passesAll))
             return;
 
-        depthTest = (test, bias);
-        gl.Enable(GLEnum.DepthTest);
+        depthTest = (test, bias, passesAll);
+        Switch(GLEnum.DepthTest, !passesAll);
         gl.DepthFunc(test switch
         {
             DepthTest.Less => GLEnum.Less,

@@ -46,6 +46,10 @@ internal sealed class GlTarget : GlTexture
 
     public uint DrawBuffer { get; }
 
+    public int Width => width;
+
+    public int Height => height;
+
     /// <summary>Something was drawn since the samples were last averaged.</summary>
     public bool IsUnresolved { get; set; }
 
