@@ -392,7 +392,7 @@ internal static class GuideCover
     /// more than <paramref name="gap"/>, by their edges or by their middle, whose they then read as. Words whose middle lies in the
     /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and words in the card or level
     /// with the target read as its past the controls of its row between them; a control farther than about <paramref name="reach"/>
-    /// from the words, a little less, is not one they read as.
+    /// from the words, a little less, is not one they read as, and words level with the target read as a control of its row only.
     /// </summary>
     private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
     {
@@ -405,7 +405,9 @@ internal static class GuideCover
         foreach ((string what, Rect where) in controls)
         {
             bool between = IsLevel(where, target) && where.XMin >= MathF.Min(words.XMax, target.XMax) - gap && where.XMax <= MathF.Max(words.XMin, target.XMin) + gap;
-            if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || IsLevel(words, target)) && between) || Distance(words, where) > reach - 2 * StrayRoom)
+            bool level = IsLevel(words, target);
+            if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || level) && between) || (level && !IsLevel(where, target))
+                || Distance(words, where) > reach - 2 * StrayRoom)
                 continue;
             if (Distance(words, where) + gap < edges)
                 return $"stand nearer {what} at {where}, {Distance(words, where)} off, than their target at {target}, {edges} off";
@@ -421,7 +423,7 @@ internal static class GuideCover
     private static float Gap(float min, float max, float other_min, float other_max) => MathF.Max(0, MathF.Max(min - other_max, other_min - max));
 
     /// <summary>A control that takes taps, as a button, a tab or a cell; a list that holds its cells is a surface under them.</summary>
-    private static bool IsControl(UINode node) => node.input is IClickHandler && !HoldsControls(node);
+    private static bool IsControl(UINode node) => node.input is IClickHandler && !HoldsControls(node) && !ScreenReading.IsTouchArea(node);
 
     private static bool HoldsControls(UINode node) => node.Children.Any(child => child.enabled && (child.input is IClickHandler || HoldsControls(child)));
 

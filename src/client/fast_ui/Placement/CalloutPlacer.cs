@@ -113,8 +113,9 @@ public static class CalloutPlacer
         // A control that holds the target, as the row whose button it is, is the target's own.
         Rect[] rivals = [.. request.Controls.Where(control => !control.Contains(target.Center))];
         Rect[] frames = [.. rivals.Select(control => Grown(control, ControlMargin))];
-        float Cost(Rect spot) =>
-            (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * Covered(spot, own) + ControlWeight * Covered(spot, frames) + Covered(spot, others);
+        // Over a control itself, not only its margin, the box hides the control as it hides the target's own label.
+        float Cost(Rect spot) => (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * (Covered(spot, own) + Covered(spot, rivals))
+            + ControlWeight * Covered(spot, frames) + Covered(spot, others);
 
         // Which card is the target's does not change with the box's size.
         Rect? card = CardOf(target, request.Size, boxes);
@@ -170,21 +171,24 @@ public static class CalloutPlacer
     /// Words whose middle lies in the target's own <paramref name="card"/>, as the row whose button it is, read as its whatever lies
     /// outside the card; and words in the card or level with the target read as its past the controls of its row between them, as
     /// beside a row of looks or of the menu's entries whose third is the target. A control farther from the words than
-    /// <see cref="SpotReach"/> is not one they read as, as a button across the screen from words along the target's row.
+    /// <see cref="SpotReach"/> is not one they read as, as a button across the screen from words along the target's row; and words
+    /// level with the target read as a control of its row, never one of another row, as the words on the row of a cook book's Make
+    /// under the last of its list's rows, or by a "Something better" box's Use beside the stick that walks the character.
     /// </summary>
     private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
     {
         if (Reach(place, target) > (IsLevel(place, target) ? FarReach : SpotReach))
             return true;
 
-        bool in_card = card is { } own && own.Contains(place.Center);
+        bool in_card = card is { } own && own.Contains(place.Center), level = IsLevel(place, target);
         float edges = Distance(place, target), middle = Distance(place.Center, target);
         for (int i = 0; i < rivals.Count; i++)
         {
             Rect rival = rivals[i];
-            if ((in_card && !card.Value.Contains(rival.Center)) || ((in_card || IsLevel(place, target)) && IsBetween(rival, place, target)))
+            if ((in_card && !card.Value.Contains(rival.Center)) || ((in_card || level) && IsBetween(rival, place, target))
+                || (level && !IsLevel(rival, target)) || Distance(place, rival) > SpotReach)
                 continue;
-            if (Distance(place, rival) <= SpotReach && (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle))
+            if (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle)
                 return true;
         }
 

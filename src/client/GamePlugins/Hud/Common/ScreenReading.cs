@@ -61,19 +61,27 @@ public static class ScreenReading
 
     /// <summary>
     /// Adds the controls that take taps, as buttons, tabs and cells, of the panels that <see cref="AddReadableTexts"/> reads, but for
-    /// <paramref name="target"/>, those that fill much of the screen, as a backdrop that closes its panel on a tap, and those that
-    /// hold others, as a list that scrolls its cells; each grown by <paramref name="margin"/>.
+    /// <paramref name="target"/>, those that fill much of the screen, as a backdrop that closes its panel on a tap, those that
+    /// hold others, as a list that scrolls its cells, and the touch areas that draw nothing; each grown by <paramref name="margin"/>.
     /// </summary>
     public static void AddControls(MyPanel self, UINode target, float margin, List<Rect> kept_in, Func<RectTransform, Rect> rect_of)
     {
         float screen = Area(rect_of(self.node.rt));
-        VisitDrawn(self, target, node => node.input is IClickHandler && !HoldsControls(node), node =>
+        VisitDrawn(self, target, node => node.input is IClickHandler && !HoldsControls(node) && !IsTouchArea(node), node =>
         {
             Rect control = rect_of(node.rt);
             if (Area(control) <= ControlShare * screen)
                 kept_in.Add(Grown(control, margin));
         });
     }
+
+    /// <summary>
+    /// Whether <paramref name="node"/> takes touches over an area that it does not draw, larger than an icon, as the stick that
+    /// walks the character takes them over a quarter of the HUD; or scrolls what it holds, as a list of a book's bonuses: the player
+    /// sees no control there.
+    /// </summary>
+    public static bool IsTouchArea(UINode node) => node.input is ScrollRect
+        || (node.graphic is not { _color.A: > SeenAlpha } && (node.rt.Rect.Width > IconSize * 2 || node.rt.Rect.Height > IconSize * 2));
 
     private static bool HoldsControls(UINode node)
     {

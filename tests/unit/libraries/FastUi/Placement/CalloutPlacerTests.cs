@@ -162,4 +162,18 @@ public class CalloutPlacerTests
         };
         Assert.Equal(new Rect(x, y, width, 140), CalloutPlacer.Place(request));
     }
+
+    /// <summary>
+    /// The button with text everywhere above it, from 180 up, and another button on its right, 200 by 100 at (1000, 40): every place
+    /// by the button covers text or the other button. Level with the button's top, at (450, 40), the box would hide only the other's
+    /// left end, 10 of its 200, and a little of its margin, which weighed less than the text above; but a control cut by the box
+    /// reads as hidden whole, and the box covers text rather than any of it.
+    /// </summary>
+    [Fact]
+    public void OnACrowdedScreenTheBoxCoversTextRatherThanAnotherControl()
+    {
+        var other = new Rect(1000, 40, 200, 100);
+        Rect place = Place(Button, others: [new Rect(0, 180, 1920, 900)], controls: [Button, other]);
+        Assert.False(place.Overlaps(other), $"{place} lies on the other button at {other}");
+    }
 }

@@ -78,7 +78,7 @@ public sealed partial class ArrowTipPanel
         if (_hand is { } hand)
             own.Add(hand);
         Rect target = RectOf(_target_node.rt), room = Placing.RoomOn(_root.rt.Rect);
-        List<Rect> boxes = BoxesRound(sizes[^1]), figure = [], controls = [];
+        List<Rect> boxes = BoxesRound(sizes[0]), figure = [], controls = [];
 
         // The words stand nearer their target than any other control, whose they would read as.
         AddControls(this, _target_node, 0, controls, RectOf);
