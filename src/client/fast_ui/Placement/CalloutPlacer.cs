@@ -38,11 +38,14 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
 }
 
 /// <summary>Places a box of words beside its target, on the screen, over as little of what the player reads as it can.</summary>
-public static class CalloutPlacer
+public static partial class CalloutPlacer
 {
     private const float SpotGap = 16;
     private const float SpotStep = 50;
     private const int SpotSteps = 6;
+
+    // Above and below, three spots level with the target and one farther along for each step; beside it, three on each side.
+    private const int SpotCount = SpotSteps * ((2 * (3 + SpotSteps - 1)) + (2 * 3));
 
     // A box flush with a control reads as lying on its edge.
     private const float ControlMargin = 12;
@@ -79,12 +82,9 @@ public static class CalloutPlacer
     public static Rect Place(CalloutRequest request)
     {
         (Rect place, Standing standing, float cost) best = PlaceAt(request, request.Size);
-        foreach (Vector2 size in request.Sizes)
+        for (int i = 0; i < request.Sizes.Count && best.standing != Standing.Free; i++)
         {
-            if (best.standing == Standing.Free)
-                break;
-
-            (Rect place, Standing standing, float cost) found = PlaceAt(request, size);
+            (Rect place, Standing standing, float cost) found = PlaceAt(request, request.Sizes[i]);
             if (found.standing < best.standing || (found.standing == best.standing && found.cost < best.cost))
                 best = found;
         }
@@ -107,26 +107,17 @@ public static class CalloutPlacer
     /// </summary>
     private static (Rect Place, Standing Standing, float Cost) PlaceAt(CalloutRequest request, Vector2 size)
     {
-        (Rect target, Rect room) = (request.Target, request.Room);
-        (IReadOnlyList<Rect> own, IReadOnlyList<Rect> others, IReadOnlyList<Rect> boxes) = (request.Own, request.Others, request.Boxes);
-
-        // A control that holds the target, as the row whose button it is, is the target's own.
-        Rect[] rivals = [.. request.Controls.Where(control => !control.Contains(target.Center))];
-        Rect[] frames = [.. rivals.Select(control => Grown(control, ControlMargin))];
-        // Over a control itself, not only its margin, the box hides the control as it hides the target's own label.
-        float Cost(Rect spot) => (spot.Overlaps(target) ? TargetCost : 0) + OwnWeight * (Covered(spot, own) + Covered(spot, rivals))
-            + ControlWeight * Covered(spot, frames) + Covered(spot, others);
-
-        // Which card is the target's does not change with the box's size.
-        Rect? card = CardOf(target, request.Size, boxes);
-        bool Astray(Rect place) => IsAstray(place, target, rivals, card);
+        (Rect target, Rect room, IReadOnlyList<Rect> boxes) = (request.Target, request.Room, request.Boxes);
+        var weights = new Weights(request);
+        Span<Rect> spots = stackalloc Rect[SpotCount];
+        Spots(target, size, room, spots);
 
         Rect? lapping = null, astray = null;
-        foreach (Rect spot in Spots(target, size, room))
+        foreach (Rect spot in spots)
         {
-            if (Cost(spot) > 0)
+            if (weights.Cost(spot) > 0)
                 continue;
-            if (Astray(spot))
+            if (weights.Astray(spot))
             {
                 astray ??= spot;
                 continue;
@@ -136,31 +127,65 @@ public static class CalloutPlacer
             lapping ??= spot;
         }
 
-        bool Free(Rect place) => Cost(place) == 0 && !Astray(place);
-        Rect[] near = [.. PlacesNear(target, size, room, SpotReach).Where(Free)];
-        bool far = near.Length == 0 && lapping == null;
+        (Rect? near, Rect? square) = NearestFree(weights, PlacesNear(target, size, room, SpotReach), level: false);
+        bool far = near == null && lapping == null;
         if (far)
-            near = [.. PlacesNear(target, size, room, FarReach).Where(place => IsLevel(place, target) && Free(place))];
-        if (near.FirstOrDefault(place => !LapsAny(place, boxes)) is { Width: > 0 } square)
-            return (square, far ? Standing.FarAlong : Standing.Free, 0);
-        if ((lapping ?? (near.Length > 0 ? near[0] : (Rect?)null)) is { } free)
+            (near, square) = NearestFree(weights, PlacesNear(target, size, room, FarReach), level: true);
+        if (square is { Width: > 0 } clear)
+            return (clear, far ? Standing.FarAlong : Standing.Free, 0);
+        if ((lapping ?? near) is { } free)
             return (free, far ? Standing.FarAlong : Standing.Lapping, 0);
 
         // A crowded screen: by the target the box covers something wherever it goes, and there the least; but never the target or
-        // what goes with it, its label, its price or a pointer, which a place astray leaves to be read.
+        // what goes with it, its label, its price or a pointer, which a place astray leaves to be read. The spots come before the
+        // places near, and of places that cover as much, the nearer.
         (Rect? by, float least) = (null, float.PositiveInfinity);
-        foreach (Rect place in Spots(target, size, room).Concat(PlacesNear(target, size, room, SpotReach)))
+        foreach (Rect spot in spots)
         {
-            if (!place.Overlaps(target) && !OverlapsAny(place, own) && Cost(place) is var cost && cost < least && !Astray(place))
-                (by, least) = (place, cost);
+            if (weights.CostBy(spot) is var cost && cost < least)
+                (by, least) = (spot, cost);
+        }
+
+        float nearest = float.PositiveInfinity;
+        foreach ((Rect place, float gap) in PlacesNear(target, size, room, SpotReach))
+        {
+            if (weights.CostBy(place) is var cost && (cost < least || (cost == least && gap < nearest && nearest < float.PositiveInfinity)))
+                (by, least, nearest) = (place, cost, gap);
         }
 
         if (by is { } crowded)
             return (crowded, Standing.Crowded, least);
         if (astray is { } apart)
             return (apart, Standing.Astray, 0);
-        Rect any = Spots(target, size, room).MinBy(Cost);
-        return (any, Standing.Anyhow, Cost(any));
+
+        (Rect any, float any_cost) = (spots[0], weights.Cost(spots[0]));
+        foreach (Rect spot in spots[1..])
+        {
+            if (weights.Cost(spot) is var cost && cost < any_cost)
+                (any, any_cost) = (spot, cost);
+        }
+        return (any, Standing.Anyhow, any_cost);
+    }
+
+    /// <summary>
+    /// Of the places free by <paramref name="weights"/>, or only those of them level with the target, the nearest, and the nearest
+    /// that laps none of the request's boxes; of places as near, the first.
+    /// </summary>
+    private static (Rect? Free, Rect? Square) NearestFree(in Weights weights, GridPlaces places, bool level)
+    {
+        (Rect? free, Rect? square) = (null, null);
+        (float free_gap, float square_gap) = (float.PositiveInfinity, float.PositiveInfinity);
+        foreach ((Rect place, float gap) in places)
+        {
+            if ((gap >= free_gap && gap >= square_gap) || (level && !IsLevel(place, weights.Target)) || !weights.Free(place))
+                continue;
+            if (gap < free_gap)
+                (free, free_gap) = (place, gap);
+            if (gap < square_gap && !LapsAny(place, weights.Boxes))
+                (square, square_gap) = (place, gap);
+        }
+
+        return (free, square);
     }
 
     /// <summary>
@@ -199,8 +224,9 @@ public static class CalloutPlacer
     private static Rect? CardOf(Rect target, Vector2 size, IReadOnlyList<Rect> boxes)
     {
         Rect? card = null;
-        foreach (Rect box in boxes)
+        for (int i = 0; i < boxes.Count; i++)
         {
+            Rect box = boxes[i];
             bool holds = box.XMin <= target.XMin && box.YMin <= target.YMin && box.XMax >= target.XMax && box.YMax >= target.YMax;
             if (holds && Area(box) <= CardBoxes * size.X * size.Y && (card is not { } smaller || Area(box) < Area(smaller)))
                 card = box;
@@ -242,58 +268,69 @@ public static class CalloutPlacer
 
     /// <summary>
     /// The places for a box of <paramref name="size"/> inside the room on a grid of <see cref="Placing.ShiftStep"/> that come within
-    /// <paramref name="reach"/> of the target across and up, nearest first.
+    /// <paramref name="reach"/> of the target across and up, each with its reach: of places as near, the one met first comes first.
     /// </summary>
-    private static IEnumerable<Rect> PlacesNear(Rect target, Vector2 size, Rect room, float reach)
-    {
-        var places = new List<(float Gap, Rect Place)>();
-        float right = MathF.Min(room.XMax, target.XMax + reach + size.X), top = MathF.Min(room.YMax, target.YMax + reach + size.Y);
-        for (float x = MathF.Max(room.XMin, target.XMin - reach - size.X); x + size.X <= right; x += ShiftStep)
-        {
-            for (float y = MathF.Max(room.YMin, target.YMin - reach - size.Y); y + size.Y <= top; y += ShiftStep)
-            {
-                var place = new Rect(x, y, size.X, size.Y);
-                places.Add((Reach(place, target), place));
-            }
-        }
-
-        return places.OrderBy(place => place.Gap).Select(place => place.Place);
-    }
+    private static GridPlaces PlacesNear(Rect target, Vector2 size, Rect room, float reach) => new(target, size, room, reach);
 
     /// <summary>
-    /// The spots to try, in the order of preference, each moved inside the room: next to the target first, above, below or beside
-    /// it; then those a step or more away, farther up or down or farther along, past the labels that often sit right over, under
-    /// or beside a control. Of spots as far away, those above or below come before those beside.
+    /// Fills <paramref name="spots"/> with the spots to try, in the order of preference, each moved inside the room: next to the
+    /// target first, above, below or beside it; then those a step or more away, farther up or down or farther along, past the labels
+    /// that often sit right over, under or beside a control. Of spots as far away, those above or below come before those beside.
     /// </summary>
-    private static IEnumerable<Rect> Spots(Rect target, Vector2 size, Rect room)
+    private static void Spots(Rect target, Vector2 size, Rect room, Span<Rect> spots)
     {
         bool lowHalf = target.Center.Y < room.Center.Y, leftHalf = target.Center.X < room.Center.X;
         float towards = leftHalf ? target.Center.X - SpotGap : target.Center.X - size.X + SpotGap;
         float away = leftHalf ? target.Center.X - size.X + SpotGap : target.Center.X - SpotGap;
         float sideways = size.X / 3, inwards = leftHalf ? sideways : -sideways;
-        var spots = new List<(int Steps, Rect Spot)>();
+        Span<int> steps = stackalloc int[SpotCount];
+        int count = 0;
         for (int up = 0; up < SpotSteps; up++)
         {
             float above = target.YMax + SpotGap + up * SpotStep, below = target.YMin - SpotGap - size.Y - up * SpotStep;
             for (int along = 0; along < SpotSteps; along++)
             {
-                float[] xs = along == 0 ? [towards, target.Center.X - size.X / 2, away] : [towards + along * inwards];
-                foreach (float y in lowHalf ? [above, below] : new[] { below, above })
-                    spots.AddRange(xs.Select(x => (up + along, new Rect(x, y, size.X, size.Y))));
+                foreach (float y in lowHalf ? [above, below] : (ReadOnlySpan<float>)[below, above])
+                {
+                    if (along > 0)
+                    {
+                        Add(spots, steps, ref count, new Rect(towards + along * inwards, y, size.X, size.Y), up + along);
+                        continue;
+                    }
+                    foreach (float x in (ReadOnlySpan<float>)[towards, target.Center.X - size.X / 2, away])
+                        Add(spots, steps, ref count, new Rect(x, y, size.X, size.Y), up);
+                }
             }
         }
 
         for (int along = 0; along < SpotSteps; along++)
         {
             float right = target.XMax + SpotGap + along * sideways, left = target.XMin - SpotGap - size.X - along * sideways;
-            foreach (float x in leftHalf ? [right, left] : new[] { left, right })
+            foreach (float x in leftHalf ? [right, left] : (ReadOnlySpan<float>)[left, right])
             {
-                foreach (float y in new[] { target.Center.Y - size.Y / 2, target.YMax - size.Y, target.YMin })
-                    spots.Add((along, new Rect(x, y, size.X, size.Y)));
+                foreach (float y in (ReadOnlySpan<float>)[target.Center.Y - size.Y / 2, target.YMax - size.Y, target.YMin])
+                    Add(spots, steps, ref count, new Rect(x, y, size.X, size.Y), along);
             }
         }
 
-        return spots.OrderBy(spot => spot.Steps).Select(spot => Inside(spot.Spot, room));
+        // Nearer first, and of spots as near, the one added first: a sort that keeps the order of ties.
+        for (int i = 1; i < count; i++)
+        {
+            (Rect spot, int step) = (spots[i], steps[i]);
+            int j = i;
+            for (; j > 0 && steps[j - 1] > step; j--)
+                (spots[j], steps[j]) = (spots[j - 1], steps[j - 1]);
+            (spots[j], steps[j]) = (spot, step);
+        }
+
+        foreach (ref Rect spot in spots)
+            spot = Inside(spot, room);
+
+        static void Add(Span<Rect> spots, Span<int> steps, ref int count, Rect spot, int step)
+        {
+            (spots[count], steps[count]) = (spot, step);
+            count++;
+        }
     }
 
     private static Rect Inside(Rect spot, Rect room)

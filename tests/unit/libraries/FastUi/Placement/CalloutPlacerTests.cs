@@ -164,6 +164,30 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// A button on the right of a row with another beside it and a card behind, at its own size and a narrower one: on a screen of
+    /// text but for the row's free middle, the box weighs every spot and every place near the button before it goes farther along
+    /// the row; on a screen of text it weighs them all again for the place that covers least. A look over a busy screen weighs tens
+    /// of thousands of places, and it makes no garbage.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WeighingTheBoxsPlacesTakesNoMemory(bool crowded)
+    {
+        Rect target = new(1500, 500, 250, 80);
+        var request = new CalloutRequest(target, Box, Screen)
+        {
+            Own = [new Rect(1520, 590, 200, 30)],
+            Others = crowded ? [Screen] : Of([0, 0, 640, 1080, 1220, 0, 700, 1080, 640, 0, 580, 480, 640, 640, 580, 440]),
+            Boxes = [new Rect(600, 460, 1300, 200)],
+            Controls = [target, new Rect(1240, 500, 200, 80)],
+            Sizes = [new Vector2(300, 140)],
+        };
+
+        Assert.Equal(0, EngineTest.BytesAllocatedBy(() => CalloutPlacer.Place(request)));
+    }
+
+    /// <summary>
     /// The button with text everywhere above it, from 180 up, and another button on its right, 200 by 100 at (1000, 40): every place
     /// by the button covers text or the other button. Level with the button's top, at (450, 40), the box would hide only the other's
     /// left end, 10 of its 200, and a little of its margin, which weighed less than the text above; but a control cut by the box
