@@ -24,13 +24,14 @@ public sealed class CodecFigures : IFigureGroup
         PB_Proto proto = SchemaWriter.ForGame().Load();
         var decoder = new PB_Decoder(proto);
         byte[][] bodies = [.. messages.Select(message => Wire.Encode(proto, message, PB_Presence.Server))];
-        double codecMs = Timing.MedianMs(
-            () => Array.ForEach(bodies, body => decoder.Decode(new BinaryReader(new MemoryStream(body)))), Runs);
-
         var options = new JsonSerializerOptions { IncludeFields = true, IgnoreReadOnlyProperties = true };
         (byte[] Text, Type Type)[] texts = [.. messages.Select(m => (JsonSerializer.SerializeToUtf8Bytes(m, options), m.GetType()))];
-        double jsonMs = Timing.MedianMs(
-            () => Array.ForEach(texts, json => JsonSerializer.Deserialize(json.Text, json.Type, options)), Runs);
+
+        // Timed by turns, as the ratio compares the two on the machine as it is at one time.
+        (double codecMs, double jsonMs) = Timing.MediansMsByTurns(
+            () => Array.ForEach(bodies, body => decoder.Decode(new BinaryReader(new MemoryStream(body)))),
+            () => Array.ForEach(texts, json => JsonSerializer.Deserialize(json.Text, json.Type, options)),
+            Runs);
 
         yield return ("codec.decode_us", codecMs * 1000);
         yield return ("codec.decode_time_vs_json", codecMs / jsonMs);

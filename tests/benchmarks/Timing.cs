@@ -32,6 +32,30 @@ public static class Timing
         return samples;
     }
 
+    /// <summary>
+    /// The median durations of two pieces of work after a warm-up of each, timed by turns, one run of each at a time: this machine's
+    /// cores slow by half or more for seconds at a time, so that two medians timed one after the other may differ by as much, and so
+    /// would a ratio of them.
+    /// </summary>
+    public static (double First, double Second) MediansMsByTurns(Action first, Action second, int runs = 100)
+    {
+        WarmUp(first);
+        WarmUp(second);
+        double[] firsts = new double[runs], seconds = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            first();
+            long between = Stopwatch.GetTimestamp();
+            second();
+            (firsts[i], seconds[i]) = (Stopwatch.GetElapsedTime(start, between).TotalMilliseconds, Stopwatch.GetElapsedTime(between).TotalMilliseconds);
+        }
+
+        Array.Sort(firsts);
+        Array.Sort(seconds);
+        return (Percentile(firsts, 50), Percentile(seconds, 50));
+    }
+
     private static void WarmUp(Action work)
     {
         long start = Stopwatch.GetTimestamp();
