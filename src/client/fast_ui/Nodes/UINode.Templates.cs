@@ -49,8 +49,7 @@ public sealed partial class UINode
             return false;
         }
 
-        node._comps_str = null;
-        node._comps_objs = null;
+        node.Enabled = Enabled;
         return true;
     }
 

@@ -11,9 +11,10 @@ namespace myjson;
 /// a subclass of its type, dictionaries, untyped fields, a class the decoder refuses), it gives up, and the caller takes the
 /// round trip.
 /// </summary>
-public static class JsonCopier
+public static partial class JsonCopier
 {
     private const int DeepestNesting = 32;
+    private const int CopiesBeforeCompiling = 8;
 
     private static readonly ConcurrentDictionary<Type, Shape> s_shapes = new();
 
@@ -125,6 +126,12 @@ public static class JsonCopier
         if (shape.Fields.Length == 0 && !named)
             return true;
 
+        if (shape.Copier is { } compiled)
+        {
+            copy = compiled(value, map, depth);
+            return copy != null;
+        }
+
         object made = TypeUtils.Construct(shape.Type);
         foreach (FieldInfo field in shape.Fields)
         {
@@ -142,11 +149,14 @@ public static class JsonCopier
     private sealed class Shape
     {
         private readonly Lazy<bool> _is_own;
+        private readonly Lazy<FieldCopier> _copier;
+        private int _uses;
 
         public Shape(Type type)
         {
             Type = type;
             _is_own = new Lazy<bool>(() => CodeModules.IsOwn(type));
+            _copier = new Lazy<FieldCopier>(() => CompileFieldCopier(this));
             Kind = KindOf(type);
             if (Kind is Kind.Array or Kind.List)
                 Element = type.IsArray ? type.GetElementType() : type.GenericTypeArguments[0];
@@ -172,6 +182,12 @@ public static class JsonCopier
         public bool CanConstruct { get; }
 
         public bool IsOwn => _is_own.Value;
+
+        /// <summary>
+        /// The compiled copy of the fields, once the class has been copied a few times; none where a field can't be written but
+        /// through reflection. Compiling takes as long as many copies through reflection, and most classes are copied a few times only.
+        /// </summary>
+        public FieldCopier Copier => _uses >= CopiesBeforeCompiling || Interlocked.Increment(ref _uses) >= CopiesBeforeCompiling ? _copier.Value : null;
 
         private static Kind KindOf(Type type)
         {

@@ -88,17 +88,43 @@ public sealed class RectTransform : Component
     /// <summary>Works out the position and the rectangle, and passes a changed rectangle on to the children.</summary>
     internal void Lay()
     {
+        if (!Place())
+            return;
+
+        foreach (Transform child in Transform.Children)
+            child.SceneObject.RectTransform?.Lay();
+        SceneObject.Notify(Hook.RectResized);
+    }
+
+    /// <summary>Gives a copy of the object these settings. The copy is laid out when its whole tree has them: see <see cref="LayCopy"/>.</summary>
+    internal void CopySettingsTo(RectTransform copy)
+    {
+        copy.Enabled = Enabled;
+        (copy.anchorMin, copy.anchorMax, copy.pivot, copy.sizeDelta, copy.anchoredPosition) = (anchorMin, anchorMax, pivot, sizeDelta, anchoredPosition);
+    }
+
+    /// <summary>
+    /// Lays out a copy whose parent is laid out already, leaving its children to be laid out after it. Set one by one, each setting
+    /// of each object laid out its whole subtree again.
+    /// </summary>
+    internal void LayCopy()
+    {
+        if (Place())
+            SceneObject.Notify(Hook.RectResized);
+    }
+
+    /// <summary>Works out the position and the rectangle; whether the rectangle changed.</summary>
+    private bool Place()
+    {
         Transform.MoveTo((AnchorPoint + anchoredPosition).WithZ(Transform.LocalPosition.Z));
 
         Vector2 size = ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
         var rect = new Rect(-size * pivot, size);
         if (rect == Rect)
-            return;
+            return false;
 
         Rect = rect;
-        foreach (Transform child in Transform.Children)
-            child.SceneObject.RectTransform?.Lay();
-        SceneObject.Notify(Hook.RectResized);
+        return true;
     }
 
     private void Change(ref Vector2 setting, Vector2 value)

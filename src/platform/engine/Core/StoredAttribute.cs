@@ -25,8 +25,8 @@ public interface IStoredState
 public interface ICopiedState : IStoredState
 {
     /// <summary>
-    /// Gives <paramref name="copy"/>, a new component of the same class whose stored members are copied already, this
-    /// component's state, as packing it here and restoring it there would. <paramref name="map"/> leads an engine object of the
+    /// Gives <paramref name="copy"/>, a new component of the same class, this component's stored members and state, as packing
+    /// them here and restoring them there would. <paramref name="map"/> leads an engine object of the
     /// copied tree to its copy and leaves any other as it is. False, with the copy untouched: pack and restore instead.
     /// </summary>
     bool TryCopyState(Component copy, Func<EngineObject, EngineObject> map);

@@ -160,6 +160,15 @@ public sealed partial class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 
+    /// <summary>Gives a copy of the object this pose. A rect transform beside the copy places it anew from its own settings.</summary>
+    internal void CopyPoseTo(Transform copy)
+    {
+        copy.Enabled = Enabled;
+        copy.MoveTo(localPosition);
+        copy.LocalRotation = localRotation;
+        copy.LocalScale = localScale;
+    }
+
     /// <summary>Sets the local position without telling the rect transform, for which this is the way to place the object.</summary>
     internal void MoveTo(Vector3 position)
     {

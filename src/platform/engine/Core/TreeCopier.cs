@@ -21,21 +21,42 @@ internal sealed class TreeCopier
         List<Component> restored = [];
         foreach ((Component from, Component to) in copier.components)
         {
-            if (from is ICopiedState direct)
-            {
-                copier.CopyMembers(from, to, pack: false);
-                if (direct.TryCopyState(to, copier.Map))
-                    continue;
-            }
+            if (CopyOwnMembers(from, to) || (from is ICopiedState direct && direct.TryCopyState(to, copier.Map)))
+                continue;
 
             copier.CopyMembers(from, to);
             if (to is IStoredState)
                 restored.Add(to);
         }
 
+        LayCopies(root.Transform);
         foreach (Component copy in restored)
             ((IStoredState)copy).AfterRestore();
         return root;
+    }
+
+    /// <summary>The engine's own components that every object or every rectangle has copy their stored members themselves.</summary>
+    private static bool CopyOwnMembers(Component from, Component to)
+    {
+        switch (from)
+        {
+            case Transform pose:
+                pose.CopyPoseTo((Transform)to);
+                return true;
+            case RectTransform rect:
+                rect.CopySettingsTo((RectTransform)to);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // Parents first, so that each rectangle is worked out once, from its parent's final one.
+    private static void LayCopies(Transform copy)
+    {
+        copy.SceneObject.RectTransform?.LayCopy();
+        for (int i = 0; i < copy.ChildCount; i++)
+            LayCopies(copy.GetChild(i));
     }
 
     /// <summary>Whether assignment is a full copy: nothing in the type needs remapping or has an identity of its own.</summary>
@@ -61,10 +82,9 @@ internal sealed class TreeCopier
 
     private EngineObject Map(EngineObject source) => copies.TryGetValue(source, out object? copy) ? (EngineObject)copy : source;
 
-    private void CopyMembers(object source, object copy, bool pack = true)
+    private void CopyMembers(object source, object copy)
     {
-        if (pack)
-            (source as IStoredState)?.BeforeStore();
+        (source as IStoredState)?.BeforeStore();
         foreach (StoredMember member in StoredMembers.Of(source.GetType()))
             member.Set(copy, CopyValue(member.Get(source)));
     }

@@ -125,6 +125,40 @@ public sealed class SceneGraphTests : EngineTest
     }
 
     [Fact]
+    public void ACopyOfNestedRectanglesTakesEverySettingAndLiesWhereTheOriginalLies()
+    {
+        var screen = new SceneObject("screen").AddComponent<RectTransform>();
+        screen.Size = new Vector2(1920, 1080);
+        RectTransform panel = AddRect(screen.SceneObject, "panel", (Vector2.Zero, Vector2.One), new(0.5f), new(-40, -80), new(10, -20));
+        RectTransform bar = AddRect(panel.SceneObject, "bar", (new(0, 1), Vector2.One), new(0, 1), new(-20, 60), new(10, -10));
+        RectTransform cell = AddRect(bar.SceneObject, "cell", (new(0.25f, 0), new(0.75f, 1)), new(0.5f), new(0, -4), new(2, 0));
+        cell.Transform.LocalPosition += new Vector3(0, 0, -3);
+        cell.Enabled = false;
+
+        // Under an object without a rectangle a rectangle hangs from nothing, and its parent's changes don't reach it.
+        SceneObject plain = bar.SceneObject.CreateChild("plain", active: false);
+        plain.Transform.SetLocalPose(new Vector3(3, 4, 5), Quaternion.FromEuler(new Vector3(0, 0, 30)), new Vector3(2, 2, 1));
+        AddRect(plain, "icon", (new(0.5f), new(0.5f)), new(1, 0), new(64, 48), new(-7, 9));
+
+        AssertAlike(panel.Transform, panel.SceneObject.Copy(screen.Transform).Transform);
+
+        static void AssertAlike(Transform original, Transform copy)
+        {
+            foreach ((Component from, Component to) in original.SceneObject.Components.ToArray().Zip(copy.SceneObject.Components.ToArray()))
+            {
+                foreach (StoredMember member in StoredMembers.Of(from.GetType()))
+                    Assert.Equal((original.Name, member.Name, member.Get(from)), (copy.Name, member.Name, member.Get(to)));
+            }
+
+            Assert.Equal((original.Name, original.SceneObject.RectTransform?.Rect), (copy.Name, copy.SceneObject.RectTransform?.Rect));
+            Assert.Equal((original.Name, original.LocalToWorld), (copy.Name, copy.LocalToWorld));
+            Assert.Equal(original.ChildCount, copy.ChildCount);
+            for (int i = 0; i < original.ChildCount; i++)
+                AssertAlike(original.GetChild(i), copy.GetChild(i));
+        }
+    }
+
+    [Fact]
     public void DiceRepeatForASeedAndRespectTheirLimits()
     {
         int[] first = Draw();
@@ -145,6 +179,13 @@ public sealed class SceneGraphTests : EngineTest
     private sealed class Nest
     {
         public SceneObject? Target;
+    }
+
+    private static RectTransform AddRect(SceneObject parent, string name, (Vector2 Min, Vector2 Max) anchors, Vector2 pivot, Vector2 sizeDelta, Vector2 at)
+    {
+        var rect = parent.CreateChild(name).AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (anchors.Min, anchors.Max, pivot, sizeDelta, at);
+        return rect;
     }
 
     private sealed class Links : Component

@@ -5,6 +5,8 @@ namespace Vorl.Tests.Data;
 
 public class JsonTests : EngineTest
 {
+    private const int OftenCopied = 20;
+
     [Theory]
     [InlineData("{n:12 ,'s':abc }", """{"n":12,"s":"abc\ "}""")]
     [InlineData("{'s':'','n':,'inner':{},}", "{}")]
@@ -83,15 +85,20 @@ public class JsonTests : EngineTest
 
         JsonEncoder.Encode(things, false, out string text, out EngineObject[] table);
         List<Thing> roundTrip = JsonDecoder.Decode<List<Thing>>(text, [.. table.Select(obj => obj == moved ? node : obj)]);
-        List<Thing> copy = [];
-        Assert.True(JsonCopier.TryCopyList(things, copy, obj => obj == moved ? node : obj));
         JsonEncoder.Encode(roundTrip, false, out string expected, out EngineObject[] expectedTable);
-        JsonEncoder.Encode(copy, false, out string copied, out EngineObject[] copiedTable);
-        Assert.Equal(expected, copied);
-        Assert.Equal(expectedTable, copiedTable);
-        Assert.NotSame(inner, copy[0].inner);
-        Assert.Null(copy[0].inner.s);
-        Assert.Same(node, ((Special)copy[1]).node);
+
+        // A class copied often has its copy compiled: the first copies and the later ones are alike.
+        for (int round = 0; round < OftenCopied; round++)
+        {
+            List<Thing> copy = [];
+            Assert.True(JsonCopier.TryCopyList(things, copy, obj => obj == moved ? node : obj));
+            JsonEncoder.Encode(copy, false, out string copied, out EngineObject[] copiedTable);
+            Assert.Equal(expected, copied);
+            Assert.Equal(expectedTable, copiedTable);
+            Assert.NotSame(inner, copy[0].inner);
+            Assert.Null(copy[0].inner.s);
+            Assert.Same(node, ((Special)copy[1]).node);
+        }
     }
 
     [Fact]
@@ -101,9 +108,12 @@ public class JsonTests : EngineTest
         Thing[] others = [new Thing { byId = [] }, new Thing { inner = new Special() }];
         foreach (Thing other in others)
         {
-            List<Thing> copy = [];
-            Assert.False(JsonCopier.TryCopyList([new Thing(), other], copy, obj => obj));
-            Assert.Empty(copy);
+            for (int round = 0; round < OftenCopied; round++)
+            {
+                List<Thing> copy = [];
+                Assert.False(JsonCopier.TryCopyList([new Thing(), other], copy, obj => obj));
+                Assert.Empty(copy);
+            }
         }
 
         Assert.False(JsonCopier.TryCopyList<object>([new System.Text.StringBuilder()], [], obj => obj));

@@ -51,13 +51,17 @@ public class NodeTests : WidgetTest
         node.OnBeforeSerialize();
         string stored = node._comps_str;
 
-        UINode copy = node.SceneObject.Copy().GetComponent<UINode>();
+        // A class copied often has its copy compiled: the first copies and the later ones are alike.
+        for (int round = 0; round < 20; round++)
+        {
+            UINode copy = node.SceneObject.Copy().GetComponent<UINode>();
 
-        Assert.Null(copy._comps_str);
-        copy.OnBeforeSerialize();
-        Assert.Equal(stored, copy._comps_str);
-        Assert.Equal(node.Comps.Select(comp => comp.GetType()), copy.Comps.Select(comp => comp.GetType()));
-        Assert.DoesNotContain(copy.Comps, comp => node.Comps.Contains(comp));
+            Assert.Null(copy._comps_str);
+            copy.OnBeforeSerialize();
+            Assert.Equal(stored, copy._comps_str);
+            Assert.Equal(node.Comps.Select(comp => comp.GetType()), copy.Comps.Select(comp => comp.GetType()));
+            Assert.DoesNotContain(copy.Comps, comp => node.Comps.Contains(comp));
+        }
     }
 
     [Theory]
