@@ -162,6 +162,25 @@ public sealed class ChatPlaythrough : Playthrough
 
     private static bool IsFaceYellow(Color32 pixel) => pixel.R > 235 && pixel.G > 160 && pixel.B < 150;
 
+    // A face sent alone is drawn well above the height of a letter, and fills a good share of a bubble that fits round it.
+    private const float FaceOverLetters = 1.6f;
+    private const float FaceShare = 0.35f;
+
+    /// <summary>The player's own message of one face shows the face larger than the letters, in a bubble that fits round it.</summary>
+    private static void FaceFitsItsBubble(string code)
+    {
+        UINode bubble = Nodes("right/role_text").First(node => node.data is RSPMessage msg && msg.word_content == code);
+        Text label = bubble.FindChild("Text").text;
+        float pixels = Screen.RectOf(label.node).Height / label.node.rt.Rect.Height;
+        Rect face = label.richTextInfo.TagList.Single(tag => tag.type == TagType.Face).vert_rc;
+        (float height, float letters) = (face.Height * pixels, label._size * pixels);
+        Assert.True(height >= FaceOverLetters * letters, $"The face alone is {height} px tall, its letters' size {letters} px");
+        Rect round = Screen.RectOf(bubble);
+        Assert.True(
+            face.Width * pixels >= FaceShare * round.Width && height >= FaceShare * round.Height,
+            $"The face of {face.Width * pixels} by {height} px lies in a bubble of {round.Width} by {round.Height}");
+    }
+
     [Fact]
     public void A_world_message_with_a_face_and_an_item_link_opens_the_items_tips() => Play(() =>
     {
@@ -217,6 +236,7 @@ public sealed class ChatPlaythrough : Playthrough
         Assert.True(face.Width < line.Width / 2, $"The face's bubble is {face.Width} wide, the line's {line.Width}");
         Assert.True(line.Width < Screen.RectOf(Node("chat_panel/chat_content_scroll")).Width * 0.6f, $"The line's bubble is {line.Width} wide");
         Assert.Equal(face.XMax, line.XMax, 1f);
+        FaceFitsItsBubble("#001");
 
         // A face without a picture, a still icon, more faces than the bar holds and half a code stay what was typed.
         string odd = "a#027#572" + string.Concat(Enumerable.Repeat("#002", 50)) + "#00";
