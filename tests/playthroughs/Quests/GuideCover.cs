@@ -312,7 +312,7 @@ internal static class GuideCover
 
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
-        UINode[] drawn = [.. Seen().Where(panel => panel != arrow).SelectMany(DrawnOver).Where(node => !IsWithin(node, arrow.Target))];
+        UINode[] drawn = [.. SeenNodes().Where(node => !IsWithin(node, arrow.node) && !IsWithin(node, arrow.Target))];
         (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
         // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
@@ -615,19 +615,29 @@ internal static class GuideCover
         Assert.True(front is GirlTipPanel, $"the bubble of {id} is under {front?.GetType().Name}");
     }
 
+    // A backdrop drawn fainter than this only dims the screen behind it, which stays in view.
+    private const float Dimming = 0.9f;
+
     /// <summary>
-    /// The panels that the player sees, the foremost first: down to the first that draws over the middle of the screen, past those
-    /// that only catch the taps there beside their window, as the open menu does over the HUD.
+    /// What the panels that the player sees draw over the screen, the foremost first: down to the first panel that draws over the
+    /// middle of the screen, past those that only catch the taps there beside their window, as the open menu does over the HUD, and
+    /// past those whose backdrop only dims the screen behind, as a question's, whose window hides what lies under it and no more.
     /// </summary>
-    private static IEnumerable<MyPanel> Seen()
+    private static IEnumerable<UINode> SeenNodes()
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
+        List<Rect> windows = [];
         foreach (MyPanel panel in UIManager.Panels.Reverse().Where(panel => panel.has_show && UIManager.IsPanelVisible(panel)))
         {
-            if (Screen.NodesOf(panel).Any(node => node.graphic != null))
-                yield return panel;
-            if (panel.mouseEnabled && panel.node.HitTest(middle, UIManager.RootCamera) is { } hit && (hit != panel.node || panel.node.graphic != null))
+            UINode[] nodes = [.. DrawnOver(panel)];
+            foreach (UINode node in nodes.Where(node => !windows.Exists(window => window.Contains(Screen.RectOf(node).Center))))
+                yield return node;
+            if (!panel.mouseEnabled || panel.node.HitTest(middle, UIManager.RootCamera) is not { } hit || (hit == panel.node && panel.node.graphic == null))
+                continue;
+            if (panel.node.graphic is not Image { _color.A: < Dimming })
                 yield break;
+            // The window is what the panel draws solid and catches touches on; the soft shadow round it hides nothing.
+            windows.AddRange(nodes.Where(node => node.graphic is (Image or RawImage) and { _color.A: >= Dimming, _nohit: false }).Select(Screen.RectOf));
         }
     }
 
@@ -658,7 +668,26 @@ internal static class GuideCover
     internal static bool IsPicture(UINode node) => node.raw_image is { mainTexture: not null, _color.A: > 0.1f } || node.FindComponent<ClipSlider>() != null
         || (node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f } icon && SpriteOf(icon) is { } sprite
             && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize
-            && sprite[(sprite.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name)));
+            && sprite[(sprite.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name) || IsMark(node, name)));
+
+    /// <summary>
+    /// A disc with nothing drawn on it, as the marks of an errand's track that show how far it has come: a text or an icon drawn
+    /// over a disc, from within it or after it among its siblings, as a padlock or a level, makes it their surface.
+    /// </summary>
+    private static bool IsMark(UINode node, string sprite)
+    {
+        if (sprite != "circle" || node.parent == null)
+            return false;
+        Rect disc = Screen.RectOf(node);
+        UINode[] after = [.. node.parent.Children.SkipWhile(sibling => sibling != node).Skip(1).Where(sibling => sibling.GetActive())];
+        return !Within(node).Concat(after.SelectMany(sibling => Within(sibling).Prepend(sibling)))
+            .Any(over => (!string.IsNullOrWhiteSpace(Screen.TextOf(over)) || IsIconOver(over)) && Covers(Screen.RectOf(over), disc));
+    }
+
+    private static IEnumerable<UINode> Within(UINode node) => node.Children.Where(child => child.GetActive()).SelectMany(child => Within(child).Prepend(child));
+
+    private static bool IsIconOver(UINode node) => node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > 0.1f } icon
+        && SpriteOf(icon) is { } sprite && !Surfaces.Contains(sprite[(sprite.LastIndexOf('/') + 1)..]);
 
     /// <summary>A colour to pick: a disc that is a toggle, or the picture that one holds, as a colour part's.</summary>
     private static bool IsSwatch(UINode node, string sprite) =>

@@ -18,7 +18,7 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private const int MonsterBook = 38;
 
     // Quick Patrol, a daily reward to collect and an errand to accept, each with its neighbours close round it.
-    protected override string[] PicturedWords => ["taskguide_69", "taskguide_107", "taskguide_112"];
+    protected override string[] PicturedWords => ["taskguide_69", "taskguide_70", "taskguide_107", "taskguide_112"];
 
     [Theory]
     [InlineData(GuideId.Lxgj, 12)]

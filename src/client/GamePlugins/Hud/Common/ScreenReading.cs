@@ -29,6 +29,9 @@ public static class ScreenReading
     // A picture faded further than this is not there to be looked at.
     private const float SeenAlpha = 0.1f;
 
+    // A backdrop drawn fainter than this only dims the screen behind it; a window drawn as solid hides what lies under it.
+    private const float Opaque = 0.9f;
+
     /// <summary>
     /// Adds the texts and pictures that can be read under <paramref name="self"/>: those of the panels from the one behind it down to the
     /// one that holds <paramref name="target"/>, and on below it to the first that fills the middle of the screen. Without a target,
@@ -123,16 +126,27 @@ public static class ScreenReading
     /// <summary>Calls <paramref name="found"/> on each text and picture that <see cref="AddReadableTexts"/> would add.</summary>
     internal static void VisitReadable(MyPanel self, UINode target, Action<UINode> found) => VisitDrawn(self, target, IsReadable, found);
 
-    /// <summary>Calls <paramref name="found"/> on each node of <paramref name="kind"/> of the panels that <see cref="AddReadableTexts"/> reads.</summary>
-    private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found) => VisitPanels(self, target, panel =>
+    /// <summary>
+    /// Calls <paramref name="found"/> on each node of <paramref name="kind"/> of the panels that <see cref="AddReadableTexts"/> reads,
+    /// but for those that the window of a panel in front hides.
+    /// </summary>
+    private static void VisitDrawn(MyPanel self, UINode target, Func<UINode, bool> kind, Action<UINode> found)
     {
-        // The panel's own node holds only its backdrop, a picture of the screen behind it.
-        foreach (UINode child in panel.node.Children)
-            AddTexts(child, target, kind, found);
-    });
+        List<Rect> windows = null;
+        VisitPanels(self, target, panel =>
+        {
+            // The panel's own node holds only its backdrop, a picture of the screen behind it.
+            foreach (UINode child in panel.node.Children)
+                AddTexts(child, target, kind, found, windows, self);
+        }, dimming => AddWindows(dimming, self, windows ??= []));
+    }
 
-    /// <summary>Calls <paramref name="found"/> on each of the panels that <see cref="AddReadableTexts"/> reads, the one in front first.</summary>
-    private static void VisitPanels(MyPanel self, UINode target, Action<MyPanel> found)
+    /// <summary>
+    /// Calls <paramref name="found"/> on each of the panels that <see cref="AddReadableTexts"/> reads, the one in front first: past a
+    /// panel whose backdrop only dims the screen behind, as a question's over the screen that asks it, which <paramref name="dims"/>
+    /// is called on before the panels behind it; the player still reads and taps what lies there beside its window.
+    /// </summary>
+    private static void VisitPanels(MyPanel self, UINode target, Action<MyPanel> found, Action<MyPanel> dims = null)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         bool below_target = target == null;
@@ -147,9 +161,45 @@ public static class ScreenReading
 
             found(panel);
             below_target |= IsWithin(target, panel.node);
-            if (below_target && panel.mouseEnabled && HidesTheMiddle(panel, middle))
+            if (!below_target || !panel.mouseEnabled || !HidesTheMiddle(panel, middle))
+                continue;
+            if (dims == null || panel.node.graphic is not Image { _color.A: < Opaque })
                 break;
+            dims(panel);
         }
+    }
+
+    /// <summary>Adds where the window of a panel whose backdrop dims the screen stands: what it draws solid, in the units of <paramref name="self"/>.</summary>
+    private static void AddWindows(MyPanel panel, MyPanel self, List<Rect> kept_in)
+    {
+        foreach (UINode child in panel.node.Children)
+            AddSolid(child, self, kept_in);
+    }
+
+    private static void AddSolid(UINode node, MyPanel self, List<Rect> kept_in)
+    {
+        if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
+            return;
+        // The window is what the panel draws solid and catches touches on; the soft shadow round it hides nothing.
+        if (node.graphic is (Image or RawImage) and { _color.A: >= Opaque, _nohit: false })
+            kept_in.Add(RectIn(self.node, node));
+        foreach (UINode child in node.Children)
+            AddSolid(child, self, kept_in);
+    }
+
+    /// <summary>Whether the middle of <paramref name="node"/> lies under one of <paramref name="windows"/>, in the units of <paramref name="self"/>.</summary>
+    private static bool IsHidden(UINode node, List<Rect> windows, MyPanel self)
+    {
+        if (windows == null || windows.Count == 0)
+            return false;
+        Vector2 middle = RectIn(self.node, node).Center;
+        foreach (Rect window in windows)
+        {
+            if (window.Contains(middle))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -172,15 +222,15 @@ public static class ScreenReading
         return false;
     }
 
-    private static void AddTexts(UINode node, UINode target, Func<UINode, bool> kind, Action<UINode> found)
+    private static void AddTexts(UINode node, UINode target, Func<UINode, bool> kind, Action<UINode> found, List<Rect> windows, MyPanel self)
     {
         if (!node.enabled || node.cull || node.GetComponent<AlphaGroup>() is { Alpha: 0 })
             return;
 
-        if (kind(node) && !IsWithin(node, target))
+        if (kind(node) && !IsWithin(node, target) && !IsHidden(node, windows, self))
             found(node);
         foreach (UINode child in node.Children)
-            AddTexts(child, target, kind, found);
+            AddTexts(child, target, kind, found, windows, self);
     }
 
     /// <summary>
@@ -199,11 +249,57 @@ public static class ScreenReading
     private static bool IsIcon(UINode node) =>
         node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha } icon && SpriteOf(icon) is { } id
             && node.rt.Rect.Width <= IconSize && node.rt.Rect.Height <= IconSize
-            && id[(id.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name));
+            && id[(id.LastIndexOf('/') + 1)..] is var name && (!Surfaces.Contains(name) || IsSwatch(node, name) || IsMark(node, name));
 
     /// <summary>A disc that is a toggle, or the picture that one holds: a colour to pick.</summary>
     private static bool IsSwatch(UINode node, string sprite) =>
         sprite == Swatch && (node.input is Toggle || node.parent?.input is Toggle);
+
+    /// <summary>
+    /// A disc that nothing is drawn on, as a mark on a track that shows how far an errand has come: a disc under a text or an icon,
+    /// as a padlock's or a level's, is their surface.
+    /// </summary>
+    private static bool IsMark(UINode node, string sprite)
+    {
+        if (sprite != Swatch || HoldsDrawing(node))
+            return false;
+        if (node.parent == null)
+            return true;
+
+        bool after = false;
+        Rect disc = default;
+        foreach (UINode sibling in node.parent.Children)
+        {
+            if (after && sibling.enabled && (IsDrawing(sibling) || HoldsDrawing(sibling)) && RectIn(node.parent, sibling).Overlaps(disc))
+                return false;
+            if (sibling == node)
+                (after, disc) = (true, RectIn(node.parent, node));
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a text or an icon is drawn within <paramref name="node"/>.</summary>
+    private static bool HoldsDrawing(UINode node)
+    {
+        foreach (UINode child in node.Children)
+        {
+            if (child.enabled && (IsDrawing(child) || HoldsDrawing(child)))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsDrawing(UINode node) => node.text is { } text ? !string.IsNullOrWhiteSpace(text.text)
+        : node.graphic is Image { _type: Image.DrawType.Simple, _color.A: > SeenAlpha } icon && SpriteOf(icon) is { } id
+            && !Surfaces.Contains(id[(id.LastIndexOf('/') + 1)..]);
+
+    private static Rect RectIn(UINode root, UINode node)
+    {
+        Bounds bounds = SomeUtils.CalculateRelativeRectTransformBounds(root.Transform, node.rt);
+        return new Rect(bounds.Min.XY, bounds.Size.XY);
+    }
 
     /// <summary>The name of the sprite drawn, or null: code sets a hint's icon, and the like, in place of the template's sprite.</summary>
     private static string SpriteOf(Image image) => image.mainTexture == null ? null
