@@ -81,6 +81,25 @@ public sealed class GlDrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_camera_after_one_that_cleared_the_depth_for_blending_alone_finds_the_depth_cleared()
+    {
+        using Pictures pictures = Open();
+        camera.CullingMask = 1;
+        Shape("quad", new Vector3(0, 0, 1), Color.Blue).Transform.LocalScale = new Vector3(4);
+        Later("hud", 1, ClearMode.Depth, 3);
+        Later("last", 2, ClearMode.Nothing, 4);
+        MeshRenderer veil = Shape("quad", new Vector3(0, 0, 2), Color.Red.WithAlpha(0.5f), BuiltIn.TransparentShader);
+        (veil.SceneObject.Layer, veil.Transform.LocalScale) = (3, new Vector3(8));
+        Shape("quad", new Vector3(0, 0, 3), Color.Green).SceneObject.Layer = 4;
+
+        // The green square stands behind the blue one that the first camera drew, and in front of the depth that the second cleared.
+        Picture picture = pictures.Take();
+
+        picture.ExpectCenter(Color.Green);
+        picture.Expect(10, 10, new Color32(128, 0, 128));
+    }
+
+    [Fact]
     public void Values_come_from_block_then_material_then_default_and_keywords_from_material_or_globals()
     {
         using Pictures pictures = Open();
@@ -381,6 +400,12 @@ public sealed class GlDrawingTests : EngineTest
         ShaderFile.TryParse(text, out Shader shader, out string error) ? shader : throw new FormatException(error);
 
     private Pictures Open() => new(this, Side, Side);
+
+    private static void Later(string name, int depth, ClearMode clear, int layer)
+    {
+        Camera later = new SceneObject(name).AddComponent<Camera>();
+        (later.Depth, later.ClearMode, later.CullingMask, later.FieldOfView) = (depth, clear, 1 << layer, 90);
+    }
 
     private sealed class KeepRed : Component, IImageEffect
     {

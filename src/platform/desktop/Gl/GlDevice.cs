@@ -37,6 +37,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private int drawsNotHandedOver;
     private Action? pendingShow;
 
+    /// <summary>The target whose whole depth is to be cleared before anything tests or writes it again; the window's is null.</summary>
+    private Owed? owedDepthClear;
+
     /// <summary>Whether this frame's screen is the window's back buffer; null until the frame first draws.</summary>
     private bool? screenIsWindow;
 
@@ -109,6 +112,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (hasTarget && copy == currentTarget && viewport == currentViewport)
             return;
 
+        if (copy != currentTarget)
+            PayDepthClear();
+
         if (copy != currentTarget || !hasTarget)
             State.DepthIsClear = false;
         (currentTarget, currentViewport, hasTarget) = (copy, viewport, true);
@@ -120,8 +126,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         ShowPending();
         BeforeDrawing();
+        bool whole = currentViewport == WholeOf(currentTarget);
+        if (depth && whole && owedDepthClear?.Target == currentTarget)
+            owedDepthClear = null;
+        if (depth && whole && color == null)
+        {
+            if (owedDepthClear?.Target != currentTarget)
+                PayDepthClear();
+            owedDepthClear = new Owed(currentTarget);
+            State.DepthIsClear = true;
+            return;
+        }
+
         State.Clear(color, depth, currentViewport);
-        State.DepthIsClear |= depth && currentViewport == WholeOf(currentTarget);
+        State.DepthIsClear |= depth && whole;
     }
 
     public void Draw(in DrawCall call)
@@ -134,6 +152,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
         program.Bind(call);
         BeforeDrawing();
+        if (owedDepthClear != null && State.TouchesDepth(call, call.Shader.Passes[call.Pass]))
+            PayDepthClear();
         State.Apply(call, call.Shader.Passes[call.Pass]);
         GlMesh mesh = Owned<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this));
         mesh.Bind(call.Mesh, call.Picked);
@@ -166,6 +186,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (!hasTarget)
             return;
 
+        PayDepthClear();
         drawsNotHandedOver = DrawsPerHandOver - DrawsPerHandOverAfterCopy;
         if (currentTarget != null)
         {
@@ -221,6 +242,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             if (retired == currentTarget)
                 (currentTarget, hasTarget) = (null, false);
+            if (owedDepthClear?.Target == retired)
+                owedDepthClear = null;
             retired.Delete();
             ResourceCount--;
             deleted = true;
@@ -285,6 +308,22 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         Gl.Flush();
     }
 
+    // A clear of the whole depth alone waits until a draw tests or writes the depth: the HUD's camera clears it for its canvases, which
+    // only blend over the scene, and a software rasteriser would otherwise write every pixel of the depth for nothing.
+    private void PayDepthClear()
+    {
+        if (owedDepthClear is not { } owed)
+            return;
+
+        owedDepthClear = null;
+        bool isElsewhere = !hasTarget || owed.Target != currentTarget;
+        if (isElsewhere)
+            Gl.BindFramebuffer(GLEnum.Framebuffer, DrawBufferOf(owed.Target));
+        State.Clear(null, depth: true, WholeOf(owed.Target));
+        if (isElsewhere)
+            RestoreTarget();
+    }
+
     private void BeforeDrawing()
     {
         if (!hasTarget)
@@ -300,6 +339,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         texture ??= screen;
         return Owned<GlTarget>(texture) ?? Keep(texture, new GlTarget(this, texture));
     }
+
+    /// <summary>A clear put off for a target, which may be the window's, null.</summary>
+    private readonly record struct Owed(GlTarget? Target);
 
     private GlShader CopyOf(Shader shader) => Owned<GlShader>(shader) ?? Keep(shader, new GlShader(this));
 

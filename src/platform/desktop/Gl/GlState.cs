@@ -38,17 +38,26 @@ internal sealed class GlState(GL gl)
     /// </summary>
     public bool DepthIsClear { get; set; }
 
+    /// <summary>Whether the draw reads or writes the depth, which it leaves alone where every pixel passes and none is written.</summary>
+    public bool TouchesDepth(in DrawCall call, ShaderPass pass)
+    {
+        bool writesDepth = pass.DepthWrite.For(call) != 0;
+        return writesDepth || !PassesAll((DepthTest)pass.DepthTest.For(call));
+    }
+
     public void Apply(in DrawCall call, ShaderPass pass)
     {
         bool writesDepth = pass.DepthWrite.For(call) != 0;
         var test = (DepthTest)pass.DepthTest.For(call);
         SetBlend((BlendFactor)pass.SourceBlend.For(call), (BlendFactor)pass.DestinationBlend.For(call));
         SetCull((CullMode)pass.Cull.For(call), call.Mirrored);
-        SetDepthTest(test, pass.DepthBias, !writesDepth && (test == DepthTest.Always || (test == DepthTest.LessEqual && DepthIsClear)));
+        SetDepthTest(test, pass.DepthBias, !writesDepth && PassesAll(test));
         SetWrites(pass.ColorWrite.For(call) != 0, writesDepth);
         SetScissor(call.Scissor);
         DepthIsClear &= !writesDepth;
     }
+
+    private bool PassesAll(DepthTest test) => test == DepthTest.Always || (test == DepthTest.LessEqual && DepthIsClear);
 
     public void Clear(Color? color, bool depth, PixelRect? area)
     {
