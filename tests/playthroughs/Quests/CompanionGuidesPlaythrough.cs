@@ -314,13 +314,18 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
             TakePicture("PetTeamPanel_guide_words");
         if (id == GuideId.Horse && IsOpen<HorseMainPanel>() && PluginMM.horse.model.GetHorse(entity.HorseDefs.DEFAUT_HORSE_ID) != null)
             TakePicture("guide_Horse_once_the_stag_is_bought");
+
+        // Over the mounts' screen the companion's head lay on the window's title, where a place beside it covered nothing.
+        if (id == GuideId.Horse && IsOpen<HorseMainPanel>())
+            GuideCover.AssertSpeakerCoversNothing(id);
         if (id != GuideId.Hl2 || !IsOpen<PetLotteryGetPanel>())
             return;
 
-        Rect[] speaker = [Screen.RectOf(Node("guide_prompt/info")), Screen.RectOf(Node("guide_prompt/npc"))];
+        Rect[] speaker = GuideCover.SpeakerDrawn(UIManager.FindPanel<GirlTipPanel>());
         foreach (string shown in (string[])["info_1/card_01/name", "info_1/card_01/icon"])
         {
-            Rect pet = Screen.RectOf(Node(shown));
+            // The name counts where its letters are.
+            Rect pet = Node(shown).text != null ? GuideRings.LinesOf(Node(shown)) : Screen.RectOf(Node(shown));
             Assert.False(speaker.Any(pet.Overlaps), $"the bubble at {string.Join(" and ", speaker)} covers the new pet's {shown} at {pet}");
         }
     }

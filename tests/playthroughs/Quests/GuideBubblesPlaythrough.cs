@@ -68,11 +68,8 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
             return;
 
         Rect ok = Screen.RectOf(got.FindChild("btn_ok"));
-        foreach (UINode part in Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Where(node => node.name is "info" or "npc"))
-        {
-            Rect drawn = Screen.RectOf(part);
-            Assert.True(GuideCover.Distance(drawn, ok) >= RoomRoundOk, $"the {part.name} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
-        }
+        foreach ((Rect drawn, string part) in GuideCover.SpeakerDrawn(UIManager.FindPanel<GirlTipPanel>()).Zip(["bubble", "companion"]))
+            Assert.True(GuideCover.Distance(drawn, ok) >= RoomRoundOk, $"the {part} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
 
         TakePicture("guide_Hl2_words_clear_of_ok");
         newPetSpoken = true;

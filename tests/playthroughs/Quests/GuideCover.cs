@@ -68,7 +68,7 @@ internal static class GuideCover
     private static void AssertSpeakerLeavesFiguresSeen(GuideId id)
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
-        Rect[] drawn = [.. Screen.NodesOf(bubble).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        Rect[] drawn = SpeakerDrawn(bubble);
         foreach (UINode preview in Behind(bubble).SelectMany(DrawnOver).Where(node => node.raw_image is { _tex: RenderTexture }))
         {
             var texture = (RenderTexture)preview.raw_image._tex;
@@ -88,7 +88,7 @@ internal static class GuideCover
     public static string SpeakerCover(GuideId id, UINode pointed = null)
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
-        Rect[] drawn = [.. Screen.NodesOf(bubble).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        Rect[] drawn = SpeakerDrawn(bubble);
         string words = string.Join(" ", Screen.NodesOf(bubble).Where(node => node.name == "tips").Select(Screen.TextOf));
 
         Rect[][] forms = [drawn, Smallest(bubble, drawn)];
@@ -127,6 +127,26 @@ internal static class GuideCover
             : null;
     }
 
+    /// <summary>
+    /// On a screen that leaves room for them, the bubble and the companion as drawn cover nothing behind them: no text or picture,
+    /// no control, with room round it, and not the character where the screen shows it. A text counts where its lines are, and the
+    /// companion's picture where its figure is: its empty corners hide nothing, and the figure over a window's title hides it.
+    /// </summary>
+    public static void AssertSpeakerCoversNothing(GuideId id)
+    {
+        GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
+        Rect[] drawn = SpeakerDrawn(bubble);
+        MyPanel[] behind = [.. Behind(bubble)];
+        UINode[] under = [.. behind.SelectMany(DrawnOver)];
+        float screen = Display.Width * Display.Height;
+        (string What, Rect Where)[] seen = [.. Seen([.. under.Where(IsReadable)]),
+            .. CharacterInTheWorld(behind) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>(),
+            .. under.Where(IsControl).Select(node => ($"the control {ControlName(node)}", Screen.RectOf(node)))
+                .Where(control => control.Item2.Width * control.Item2.Height <= screen / 4).Select(control => (control.Item1, Grown(control.Item2, ControlRoom)))];
+        string[] covered = Covered(drawn, seen);
+        Assert.True(covered.Length == 0, $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}");
+    }
+
     /// <summary>The texts that the bubble's words speak of, as the daily quests' names and goals, where their lines are.</summary>
     private static (string What, Rect Where)[] ReadAsSpoken(GirlTipPanel bubble) => bubble.SpokenOfTexts is { } area && area.GetActive()
         ? [.. Behind(bubble).SelectMany(Screen.NodesOf).Where(node => node.text != null && IsWithin(node, area)
@@ -136,13 +156,18 @@ internal static class GuideCover
     private static string[] Covered(Rect[] drawn, (string What, Rect Where)[] seen) =>
         [.. seen.Where(under => drawn.Any(part => Covers(part, under.Where))).Select(under => $"{under.What} at {under.Where}")];
 
-    /// <summary>What the nodes show and where: a preview, a picture that a camera draws, shows its figure where the figure's pixels are, and nothing round it.</summary>
+    /// <summary>
+    /// What the nodes show and where: a text where its lines are, and a preview, a picture that a camera draws, where its figure's
+    /// pixels are, and nothing round either.
+    /// </summary>
     private static (string What, Rect Where)[] Seen(UINode[] nodes)
     {
         var seen = new List<(string, Rect)>();
         foreach (UINode node in nodes)
         {
-            if (node.raw_image is not { _tex: RenderTexture preview })
+            if (!string.IsNullOrWhiteSpace(Screen.TextOf(node)))
+                seen.Add((Named(node), GuideRings.LinesOf(node)));
+            else if (node.raw_image is not { _tex: RenderTexture preview })
                 seen.Add((Named(node), Screen.RectOf(node)));
             else if (FigureDrawn(Screen.RectOf(node), preview) is { } figure)
                 seen.Add(($"the figure in {node.name}", figure));
@@ -155,23 +180,43 @@ internal static class GuideCover
     private const byte Solid = 128;
 
     /// <summary>
+    /// Where the companion's bubble and the companion are drawn, in pixels: the bubble whole, and of the companion's picture the part
+    /// that the figure's solid pixels fill, as its empty corners hide nothing.
+    /// </summary>
+    public static Rect[] SpeakerDrawn(GirlTipPanel panel)
+    {
+        UINode[] nodes = [.. Screen.NodesOf(panel)];
+        return [.. nodes.Where(node => node.name == "info").Select(Screen.RectOf), .. nodes.Where(node => node.name == "npc").Select(SolidPartOf)];
+    }
+
+    /// <summary>Where the solid pixels of the picture that <paramref name="picture"/> shows lie on the screen; the whole node where it shows none yet.</summary>
+    private static Rect SolidPartOf(UINode picture)
+    {
+        Rect drawn = Screen.RectOf(picture);
+        return picture.raw_image?._tex is { } texture && texture != null && texture is not RenderTexture
+            ? SolidBox(texture.GetPixels(), texture.Width, texture.Height, drawn) ?? drawn : drawn;
+    }
+
+    /// <summary>
     /// Where the solid pixels that the camera drew into <paramref name="preview"/>, shown at <paramref name="picture"/>, lie on the
     /// screen; null where it drew none.
     /// </summary>
-    private static Rect? FigureDrawn(Rect picture, RenderTexture preview)
+    private static Rect? FigureDrawn(Rect picture, RenderTexture preview) => SolidBox(Screen.PixelsOf(preview), preview.Width, preview.Height, picture);
+
+    /// <summary>Where the solid ones of the <paramref name="pixels"/> of a picture drawn at <paramref name="picture"/> lie on the screen; null where none is.</summary>
+    private static Rect? SolidBox(Color32[] pixels, int width, int height, Rect picture)
     {
-        Color32[] pixels = Screen.PixelsOf(preview);
         (int left, int bottom, int right, int top) = (int.MaxValue, int.MaxValue, -1, -1);
-        for (int y = 0; y < preview.Height; y++)
+        for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < preview.Width; x++)
+            for (int x = 0; x < width; x++)
             {
-                if (pixels[y * preview.Width + x].A >= Solid)
+                if (pixels[y * width + x].A >= Solid)
                     (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), Math.Max(top, y + 1));
             }
         }
 
-        Vector2 scale = picture.Size / new Vector2(preview.Width, preview.Height);
+        Vector2 scale = picture.Size / new Vector2(width, height);
         return right < 0 ? null : Rect.FromEdges(
             picture.XMin + left * scale.X, picture.YMin + bottom * scale.Y, picture.XMin + right * scale.X, picture.YMin + top * scale.Y);
     }

@@ -53,6 +53,10 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         TakePicture($"guide_{id}_words");
         if (id == GuideId.RiChange)
             TheQuestsStayReadable();
+
+        // The patrol's window leaves room for the companion beside its rewards: her head and ears lay over the spirit's bonuses.
+        if (id == GuideId.Lxgj && IsOpen<PlacePanel>() && !IsOpen<PlaceQuickPanel>() && !IsOpen<PlaceQuickResultPanel>())
+            GuideCover.AssertSpeakerCoversNothing(id);
     }
 
     /// <summary>
@@ -61,7 +65,7 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     /// </summary>
     private static void TheQuestsStayReadable()
     {
-        Rect[] speaker = [.. Screen.NodesOf(UIManager.FindPanel<GirlTipPanel>()).Where(node => node.name is "info" or "npc").Select(Screen.RectOf)];
+        Rect[] speaker = GuideCover.SpeakerDrawn(UIManager.FindPanel<GirlTipPanel>());
         string[] covered = [.. Screen.NodesOf(UIManager.FindPanel<TaskDailyPanel>())
             .Where(node => node.name is "title" or "price" && node.text != null && !string.IsNullOrWhiteSpace(Screen.TextOf(node)) && InTheRows(node))
             .Where(node => speaker.Any(part => part.Overlaps(GuideRings.LinesOf(node))))

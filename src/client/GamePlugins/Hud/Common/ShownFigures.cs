@@ -18,11 +18,20 @@ public static class ShownFigures
             || Drawn(room.GetComponentsInChildren<Renderer>(), posed: false) is not { } drawn || Seen(camera, drawn) is not { } seen)
             return null;
 
+        return InPicture(image, seen);
+    }
+
+    /// <summary>
+    /// <paramref name="part"/>, a part of the texture that <paramref name="image"/> draws, as a share of the texture, where the picture
+    /// shows it: as a share of the picture from its lower left, cut to the picture. Null where the picture shows no texture.
+    /// </summary>
+    public static Rect? InPicture(RawImage image, Rect part)
+    {
         Rect uv = image.UVRect;
         if (uv.Width <= 0 || uv.Height <= 0)
             return null;
-        Vector2 min = Vector2.Clamp((seen.Min - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
-        Vector2 max = Vector2.Clamp((seen.Max - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
+        Vector2 min = Vector2.Clamp((part.Min - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
+        Vector2 max = Vector2.Clamp((part.Max - uv.Position) / uv.Size, Vector2.Zero, Vector2.One);
         return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 

@@ -144,7 +144,7 @@ public sealed partial class GirlTipPanel : MyPanel
         (List<Rect> spoken_of, List<Rect> controls, List<Rect> figures, List<Rect> readable) = ([], [], [], []);
         string words = FindChild("info/tips").text?.text;
         ScreenReading.AddReadableTexts(this, null, node => node.text == null ? ScreenReading.IsPreview(node) ? figures : controls
-            : Names(words, node.text.text) ? spoken_of : ScreenReading.IsControlLabel(node) ? controls : readable, RectOf, figures: true);
+            : Names(words, node.text.text) ? spoken_of : ScreenReading.IsControlLabel(node) ? controls : readable, ReadRectOf, figures: true);
 
         // The controls whole, not their labels alone, and with room round them: flush with OK, the bubble read as lying over its edge.
         List<Rect> frames = [];
@@ -177,11 +177,11 @@ public sealed partial class GirlTipPanel : MyPanel
         return [.. new[] { 1, SmallScale }.SelectMany(scale => widths.Select(width => (scale, width)))];
     }
 
-    /// <summary>Where the bubble and the companion's picture are drawn in <paramref name="form"/>, at home.</summary>
+    /// <summary>Where the bubble and the companion's figure are drawn in <paramref name="form"/>, at home.</summary>
     private Rect[] DrawnAs(UINode[] speaker, (float Scale, float Width) form)
     {
         Put(speaker, form, Vector2.Zero);
-        return [RectOf(speaker[0].rt), RectOf(FindChild("npc").rt)];
+        return [RectOf(speaker[0].rt), FigureRect()];
     }
 
     /// <summary>
@@ -227,16 +227,31 @@ public sealed partial class GirlTipPanel : MyPanel
         if (!area.GetActive())
             return;
         if (area.text is { } text && !string.IsNullOrWhiteSpace(text.text))
-        {
-            Rect lines = text.GetLinesRect();
-            Vector3 a = node.Transform.InverseTransformPoint(area.Transform.TransformPoint(lines.Min.WithZ(0)));
-            Vector3 b = node.Transform.InverseTransformPoint(area.Transform.TransformPoint(lines.Max.WithZ(0)));
-            kept_in.Add(Rect.FromEdges(
-                MathF.Min(a.X, b.X) - LineMargin, MathF.Min(a.Y, b.Y) - LineMargin, MathF.Max(a.X, b.X) + LineMargin, MathF.Max(a.Y, b.Y) + LineMargin));
-        }
+            kept_in.Add(Placing.Grown(LinesOf(text), LineMargin));
 
         foreach (UINode child in area.Children)
             AddLines(child, kept_in);
+    }
+
+    /// <summary>
+    /// Where what <paramref name="rect"/> shows lies, in this panel's units: a text where its lines are, as a list's "nothing here"
+    /// line in the middle of a node as large as the list, which kept the speaker off the whole of the list's empty room.
+    /// </summary>
+    private Rect ReadRectOf(RectTransform rect)
+    {
+        UINode shown = rect.SceneObject.GetComponent<UINode>();
+        return shown != null && shown.text is { } text && !string.IsNullOrWhiteSpace(text.text) ? LinesOf(text) : RectOf(rect);
+    }
+
+    /// <summary>Where the lines of <paramref name="text"/> lie, in this panel's units.</summary>
+    private Rect LinesOf(Text text) => InPanel(text.node.Transform, text.GetLinesRect());
+
+    /// <summary><paramref name="local"/>, a rectangle in the units of <paramref name="from"/>, in this panel's units.</summary>
+    private Rect InPanel(Transform from, Rect local)
+    {
+        Vector3 a = node.Transform.InverseTransformPoint(from.TransformPoint(local.Min.WithZ(0)));
+        Vector3 b = node.Transform.InverseTransformPoint(from.TransformPoint(local.Max.WithZ(0)));
+        return Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     }
 
     private Rect RectOf(RectTransform rect)
