@@ -46,6 +46,26 @@ public class List : UIComp
         _node._tg?.ResetFreqCheck();
     }
 
+    /// <summary>
+    /// Gives the items of a light list new data that draws as the data they show, as a second answer with the same things does: each
+    /// item keeps its mesh and carries its new entry. Any other change is shown as <see cref="UpdateItems"/> shows it.
+    /// </summary>
+    public void ReplaceItems<T>(IReadOnlyList<T> data_list, UpdateUIHandler<T> handler)
+    {
+        // Only a light item holds nothing but its data: a copied template's nodes may hold parts of the entry they were filled with.
+        if (!_lt || _node._tg != null || data_list.Count != ItemList.Count || !Equals(handler, _handler))
+        {
+            UpdateItems(data_list, handler);
+            return;
+        }
+
+        _data_list = data_list;
+        for (int i = 0; i < data_list.Count; i++)
+        {
+            ItemList[i].data = data_list[i];
+        }
+    }
+
     /// <summary>Reuses the items by position. The selection follows the data, wherever it moved.</summary>
     public void RebuildAllItems()
     {

@@ -5,6 +5,25 @@ namespace Vorl.Tests.Items;
 public sealed class ItemDisplayTests : ClientTest
 {
     [Fact]
+    public void Every_field_of_a_bag_record_and_the_row_of_its_item_tell_two_cells_apart()
+    {
+        DB.EquipBase = new();
+        DB.EquipBase.Add(5, new EquipBase());
+        var record = new EquipItem { equip_id = 5, owned = ItemPlace.Package };
+        BagCellLook look = BagCellLook.Of(record);
+        foreach (System.Reflection.FieldInfo field in typeof(EquipItem).GetFields())
+        {
+            EquipItem other = EquipModel.CopyOf(record);
+            field.SetValue(other, field.FieldType == typeof(string) ? "other" : 9);
+            Assert.Equal((field.Name, false), (field.Name, BagCellLook.Of(other) == look));
+        }
+
+        Assert.Equal(look, BagCellLook.Of(EquipModel.CopyOf(record)));
+        DB.EquipBase.Add(5, new EquipBase());
+        Assert.NotEqual(look, BagCellLook.Of(record));
+    }
+
+    [Fact]
     public void A_quality_has_as_many_star_places_as_the_best_of_its_rank()
     {
         DB.EquipQualityBase = new();

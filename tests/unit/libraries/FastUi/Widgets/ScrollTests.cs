@@ -176,6 +176,29 @@ public class ScrollTests : WidgetTest
         Assert.False(note.GetActive());
     }
 
+    [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 1, 4)]
+    [InlineData(false, 0, 3)]
+    public void ALightListGivenEntriesThatDrawAlikeKeepsItsCells_AndTheyCarryTheNewEntries(bool isLight, int more, int filledAgain)
+    {
+        var view = new ScrollRect { _vert = true };
+        var list = new List { _pfb = RowTemplate(300, RowHeight), _lt = isLight };
+        Add(Add("view", Box(300, ViewHeight), view), "list", Box(300, 1, 0, ViewHeight / 2), list, new VertLayoutGroup(),
+            new LayoutElement { _use_content = UseContentSize.Height });
+        List<Entry> drawn = [new(0), new(1), new(2)];
+        list.UpdateItems(drawn, FillEntry);
+        Frames(2);
+        filled.Clear();
+
+        List<Entry> again = [.. Enumerable.Range(0, drawn.Count + more).Select(row => new Entry(row))];
+        list.ReplaceItems(again, FillEntry);
+        Frames(2);
+
+        Assert.Equal(filledAgain, filled.Count);
+        Assert.All(list.ItemList.Zip(again), pair => Assert.Same(pair.Second, pair.First.data));
+    }
+
     private void TurnWheel(float notches, Vector2 pointer)
     {
         Wheel.Turn(notches, pointer);
@@ -194,9 +217,13 @@ public class ScrollTests : WidgetTest
         return (view, list);
     }
 
+    private void FillEntry(UINode item, Entry entry) => Fill(item, entry.Row);
+
     private void Fill(UINode item, int row)
     {
         filled.Add(row);
         item.FindChild("text").SetText($"row {row}");
     }
+
+    private sealed record Entry(int Row);
 }

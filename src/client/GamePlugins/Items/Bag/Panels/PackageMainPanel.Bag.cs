@@ -13,9 +13,15 @@ public partial class PackageMainPanel
     private const int SecondWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM2;
     private const int ThirdWeaponCondition = ConditionDefs.CONDITON_ID_UNLOCK_WEAPON_ITEM3;
     private const int BoxesForDot = 2;
+    private static readonly (int, int) NotDrawn = (-1, -1);
     private const int UnidentifiedForDot = 2;
 
     private readonly List<EquipItem> _cells = [];
+
+    // What the grid's cells show, with the open cells and the tab they were drawn for. The tidying asked for at every opening answers
+    // with the whole bag, most often as it was, and drawing the cells in view again for it took much of the opening's next frame.
+    private readonly List<BagCellLook> _drawn = [];
+    private (int Type, int Open) _drawn_for = NotDrawn;
 
     /// <summary>The cell of the first weapon that waits to be identified, brought into view; for the identification guide.</summary>
     public UINode GetJdGuideEquip()
@@ -45,7 +51,29 @@ public partial class PackageMainPanel
             AddFillers(grids[1]);
 
         SetActive("no_info", _cells.Count == 0);
+        if (ShowsAlready(type, grids[1]))
+        {
+            // The model's new records go to the cells, which look as they do.
+            _bag_lt.ReplaceItems(_cells, EquipUtils.SetEquipItem);
+            return;
+        }
+
         _bag_lt.UpdateItems(_cells, EquipUtils.SetEquipItem);
+    }
+
+    /// <summary>Whether the cells, drawn for that tab and that many open cells, show what they would show now; else notes what they will.</summary>
+    private bool ShowsAlready(int type, int open)
+    {
+        bool same = _drawn_for == (type, open) && _drawn.Count == _cells.Count;
+        for (int i = 0; same && i < _cells.Count; i++)
+            same = _drawn[i] == BagCellLook.Of(_cells[i]);
+        if (same)
+            return true;
+
+        _drawn_for = (type, open);
+        _drawn.Clear();
+        _drawn.AddRange(_cells.Select(BagCellLook.Of));
+        return false;
     }
 
     // Empty open cells, then locked ones that finish the row and add two more.

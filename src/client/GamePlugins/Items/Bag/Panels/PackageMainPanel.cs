@@ -81,6 +81,8 @@ public partial class PackageMainPanel : MyPanel
 
     protected override void OnShow()
     {
+        // A panel shown again draws its cells anew.
+        _drawn_for = NotDrawn;
         PluginMM.role.model.RequestAttrData();
         Bag.RequestDealPackage();
         PluginMM.gongming.model.SendGetInfo();
