@@ -64,6 +64,13 @@ public class List : UIComp
         {
             ItemList[i].data = data_list[i];
         }
+
+        // As new data does once its first cell in view has its mesh: room for the line of cells that scrolls in next.
+        _has_spares = false;
+        if (ItemList.Find(static item => item._visible && item._cr != null && !item._cr.Vertices.IsEmpty) is { } shown)
+        {
+            OnLightItemBuilt(shown);
+        }
     }
 
     /// <summary>Reuses the items by position. The selection follows the data, wherever it moved.</summary>
