@@ -1,13 +1,20 @@
+using System.Reflection;
 using vorl_anim;
 
 namespace Vorl.Benchmarks;
 
-/// <summary>One frame of a hundred dressed and armed people running: their clips, their late updates and their skin matrices.</summary>
+/// <summary>
+/// One frame of a hundred dressed and armed people running: their clips, their late updates and the matrices that their draws then place
+/// their meshes by, a skin's for a mesh that bends on bones and its object's for one that does not, such as the weapon in a hand.
+/// </summary>
 public sealed class BodyFigures : IFigureGroup
 {
     private const int Bodies = 100;
     private const int FirstLook = 10000;
     private const int SecondLook = 20000;
+
+    // Read by name, so that the figure builds, and measures the same work, where renderers have no such host: each then draws itself.
+    private static readonly PropertyInfo? DrawnBy = typeof(Renderer).GetProperty("DrawnBy");
 
     private readonly ManualTime time = new();
 
@@ -25,9 +32,9 @@ public sealed class BodyFigures : IFigureGroup
         if (!crowd.All(body => body.has_build && body.Anim.IsPlaying))
             throw new InvalidOperationException("The crowd is not running.");
 
-        // As a camera does, the skins of the parts that a body's one draw takes in are left to that draw, which works out its own.
-        SkinnedRenderer[] skins = [.. crowd.SelectMany(body => body.GetComponentsInChildren<SkinnedRenderer>()).Where(DrawsItself)];
-        if (skins.Length < Bodies)
+        // As a camera does, the parts that a body's one draw takes in are left to that draw, which works out their matrices itself.
+        Renderer[] draws = [.. crowd.SelectMany(body => body.GetComponentsInChildren<Renderer>()).Where(DrawsItself)];
+        if (draws.OfType<SkinnedRenderer>().Count() < Bodies)
             throw new InvalidOperationException("The crowd is not skinned.");
 
         var matrices = new Vector4[SkinnedRenderer.MaxBones * SkinnedRenderer.VectorsPerBone];
@@ -37,12 +44,20 @@ public sealed class BodyFigures : IFigureGroup
         void Animate()
         {
             Frame();
-            foreach (SkinnedRenderer skin in skins)
-                skin.ComputeSkin(matrices);
+            foreach (Renderer draw in draws)
+            {
+                if (!draw.IsActiveAndEnabled)
+                    continue;
+                if (draw is SkinnedRenderer skin)
+                    skin.ComputeSkin(matrices);
+                else
+                    _ = draw.Transform.LocalToWorld;
+            }
         }
     }
 
-    private static bool DrawsItself(Renderer renderer) => renderer.DrawnBy is not { } host || host == null || !host.IsActiveAndEnabled;
+    private static bool DrawsItself(Renderer renderer) =>
+        DrawnBy?.GetValue(renderer) is not Renderer host || host == null || !host.IsActiveAndEnabled;
 
     private static AnimAppear AddRunner(int index)
     {
