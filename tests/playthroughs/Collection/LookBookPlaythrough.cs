@@ -42,7 +42,9 @@ public sealed class LookBookPlaythrough : Playthrough
 
         Tap(LookCell("right_info/scroll_rect_suit", GownLook));
         WaitForText("Moonlit Gown");
-        WaitForText("Moonlit Gown Patternx1");
+        // The pattern that it takes is named with its count apart from the name, where they ran together.
+        WaitForText("Moonlit Gown Pattern x1");
+        TakePicture("TujianPanel_gown_pattern");
         Tap<TujianPanel>("btn_unlock");
         Tap<SimpleAlert>("btn_1");
         TjAvatarUnlockPanel unlocked = WaitFor<TjAvatarUnlockPanel>();

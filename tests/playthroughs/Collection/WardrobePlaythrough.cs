@@ -223,7 +223,7 @@ public sealed class WardrobePlaythrough : Playthrough
         UINode gown = null;
         WaitUntil(() => (gown = Screen.Nodes().FirstOrDefault(node => node.data is GownLook && Screen.IsAt(node, "scroll_rect_suit/" + node.name))) != null);
         Tap(gown);
-        WaitForText("Moonlit Gown Patternx1");
+        WaitForText("Moonlit Gown Pattern x1");
         Tap<TujianPanel>("btn_unlock");
         Tap<SimpleAlert>("btn_1");
         WaitFor<TjAvatarUnlockPanel>();

@@ -20,14 +20,14 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     /// <summary>The dyeing guide's step on the dyeing itself, after the menu's, the menu's entry and the wardrobe's.</summary>
     private const int DyeingStep = 3;
 
-    // The wardrobe's first try, on the look that the character had before the new one.
+    // The wardrobe's first try, on the look that a new character finds in the wardrobe.
     protected override string[] PicturedWords => ["taskguide_36"];
 
     [Fact]
     public void A_look_unlocked_from_the_hints_is_tried_on_in_the_wardrobe() => Play(() =>
     {
         Begin(WardrobeFunction);
-        // The wardrobe guide goes from the new look to one that the character had before.
+        // The wardrobe guide goes from the new look to the one that a new character finds in the wardrobe.
         Gm($"look {Tunic}");
         Gm($"item {GownPattern} 1");
         Walk(GuideId.Yichu);
@@ -59,8 +59,11 @@ public sealed class LookGuidesPlaythrough : GuideWalk
             WaitUntil(() => Arrow is { } arrow && arrow.Target == wardrobe.GetGuideNode(0), what: "the guide's arrow on the old look");
         }
 
-        // Its words speak of the look that it frames, not of any.
+        // Its words speak of the look that it frames, not of any, and say of it what is true: it is the tunic that a new character
+        // finds in the wardrobe and has never worn, where they spoke of a look the character had before.
         Assert.Matches(@"\bthis look\b", GuideWords.Of(Arrow));
+        Assert.False(PluginMM.tujian.model.IsAvatarEquiped(Tunic));
+        Assert.Contains("yours from the start", GuideWords.Of(Arrow));
         Tap(wardrobe.GetGuideNode(1));
         WaitUntil(() => WornBody == Gown, what: "the gown worn");
         // Each suit holds one piece of four; the gown's is worn, the tunic's not.
@@ -119,7 +122,7 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         Tap("tap_menu/fashion");
         WaitUntil(() => book.GetAvatarGuideNode() != null, what: "the gown in the book");
         Tap(book.GetAvatarGuideNode());
-        WaitForText("Moonlit Gown Patternx1");
+        WaitForText("Moonlit Gown Pattern x1");
         Tap<TujianPanel>("btn_unlock");
         Tap<SimpleAlert>("btn_1");
         WaitFor<TjAvatarUnlockPanel>();

@@ -94,7 +94,7 @@ public sealed partial class GuideTableTests : ClientTest
         info.tip_id != null && !info.auto && info.cmd is PanelClick.Command.Click or PanelClick.Command.Select;
 
     // A sentence, or the part after a colon, that asks for the tap on what the step frames: "Tap World to see the whole Vale.",
-    // "Choose this food.", "Try on this look you had before: tap it."
+    // "Choose this food.", "Try on this look that was yours from the start: tap it."
     [GeneratedRegex(@"(^|[.!?:]\s+)(Tap|tap|Choose|Pick|Open|Close|Confirm|Go back|Put|Send|Try)\b")]
     private static partial Regex Instruction();
 

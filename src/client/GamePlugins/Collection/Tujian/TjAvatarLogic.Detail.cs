@@ -8,6 +8,10 @@ using vorl_anim;
 // The chosen look: its bonuses, how it is unlocked, the preview and the buttons.
 public partial class TjAvatarLogic
 {
+    // The count follows the item's name after a space, unless the language writes none: bare, "Moonlit Gown Patternx1" read as one
+    // word. Listed in docs/departures.md.
+    private static string CountGap => BuilderConfig.lang_id == "cn" ? "" : " ";
+
     public void UpdateDetail()
     {
         if (Row(_select_id) is not { } abb || Item(abb) is not { } eb)
@@ -63,7 +67,7 @@ public partial class TjAvatarLogic
         }
         if (abb.unlock_equip_id > 0 && DB.EquipBase.HasKey(abb.unlock_equip_id))
         {
-            text = DB.EquipBase[abb.unlock_equip_id].title + "x1";
+            text = DB.EquipBase[abb.unlock_equip_id].title + CountGap + "x1";
             bool held = PluginMM.equip.model.GetEquipNumByTableId(abb.unlock_equip_id) > 0;
             page.SetActive(Left + "btn_blue", !held);
             page.SetActive(Left + "btn_unlock", held);
