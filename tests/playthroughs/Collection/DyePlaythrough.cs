@@ -89,7 +89,12 @@ public sealed class DyePlaythrough : Playthrough
             WaitUntil(() => PluginMM.mainRole.GetMainRoleAppear() is { item_appear_data.avatar_equip_color: TunicMadder });
             WaitUntil(() => PluginMM.equip.model.GetEquipNumByTableId(Madder) == 0);
             Wait(1);
-            TakePicture("DyePanel_fixed_done");
+            // The dyeing's own entry for the tunic wears the new dye as the figure does: it kept the tunic's picture in the colours
+            // it was made in.
+            Rect entry = Screen.RectOf(Node("equip_panel/list/item_2/icon/cell/icon"));
+            Picture done = TakePicture("DyePanel_fixed_done");
+            int madder = done.Count(IsMadder, PixelRect.FromEdges(entry.XMin, entry.YMin, entry.XMax, entry.YMax));
+            Assert.True(madder > 20, $"the tunic's entry shows the madder on {madder} pixels");
             PressBack();
             WaitUntilGone<DyePanel>();
 

@@ -195,6 +195,7 @@ public partial class DyePanel
         {
             UpdateTmpAppear(_selected_color);
             UpdateParts(true);
+            RedrawLooks();
             _selected_color = null;
             TellThePartDyed();
         }
@@ -227,6 +228,7 @@ public partial class DyePanel
         }
         UpdateTmpAppear(null);
         UpdateParts(true);
+        RedrawLooks();
         SetActive("color_group", false);
         _selected_color = null;
         TellThePartDyed();

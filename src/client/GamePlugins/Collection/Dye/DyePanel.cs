@@ -116,6 +116,28 @@ public partial class DyePanel : MyPanel
         entry.data = look;
         UINodeHelper.SetActive(entry, "icon", true);
         EquipUtils.SetEquipItem(entry.FindChild("icon/cell"), look.equip_id);
+        DrawInItsDye(entry, look);
+    }
+
+    // The cell shows the look in the player's own dye, as the wardrobe draws it: the item's picture kept the colours the look was
+    // made in, beside a figure already wearing the new dye. Listed in docs/departures.md.
+    private static void DrawInItsDye(UINode entry, ChAvatarBook look)
+    {
+        if (!DB.EquipBase.HasKey(look.equip_id))
+            return;
+        EquipBase item = DB.EquipBase[look.equip_id];
+        string own = PluginMM.tujian.model.GetAvatarBook(look.id)?.res_color;
+        string colours = string.IsNullOrEmpty(own) ? item.res_color : own;
+        EquipUtils.SetPartPicture(entry.FindChild("icon/cell/icon"), AnimUtils.SplitGender(Gender, item.res_id ?? ""), AnimUtils.SplitGender(Gender, colours ?? ""), 0);
+    }
+
+    /// <summary>Draws the worn looks again in their dyes, once a dyeing has changed one.</summary>
+    private void RedrawLooks()
+    {
+        UINode list = FindChild("equip_panel/list");
+        for (int i = 0; i < list.ChildCount; i++)
+            if (list.GetChild(i).data is ChAvatarBook look)
+                DrawInItsDye(list.GetChild(i), look);
     }
 
     // The player's own mount, once dyed, has colours of its own, and its swatches show them rather than the kind's.
