@@ -305,7 +305,7 @@ internal static class GuideCover
 
     /// <summary>
     /// The hand that taps the target covers, over a whole tap, neither a text nor a picture round it, nor a line of the target's own
-    /// words, where resting on another point of the target or coming from another side it would cover none. The target's own
+    /// words, nor the guide's words, where resting on another point of the target or coming from another side it would cover none. The target's own
     /// pictures, and what holds the middle of the target, lie under the fingertip wherever it rests. Nor does the hand reach off the
     /// screen where another point or side keeps it on. Returns where the hand reaches.
     /// </summary>
@@ -323,7 +323,9 @@ internal static class GuideCover
             Assert.True(inside == null, $"the hand of {id} at {hand} reaches off the screen, where resting at another point or coming another way it would lie on it, at {inside}");
         }
 
-        (string What, Rect Where)[] readable = [.. ReadableRound(arrow, target.Center, tip)];
+        // The hand keeps off its own words as well, which stand by the target too.
+        (string What, Rect Where)[] readable = [.. ReadableRound(arrow, target.Center, tip),
+            .. WordsBubble(arrow) is { } words ? [("the guide's words", Screen.RectOf(words))] : Array.Empty<(string, Rect)>()];
         string[] covered = [.. readable.Where(text => Covers(hand, text.Where)).Select(text => $"{text.What} at {text.Where}")];
         if (covered.Length == 0)
             return hand;
@@ -348,7 +350,7 @@ internal static class GuideCover
     /// keep clear of every other control whole, with room round it, and cover no text or picture of the screen behind, nor the
     /// character in the world where the screen shows it, where a place as near, by the target, leaves those, the target and the
     /// hand clear; nor where a place farther along, level with the target, as in the free middle of a quest's row beside its
-    /// button, does. A text counts where its lines are.
+    /// button, does. A text counts where its lines are, and a preview where its figure is.
     /// </summary>
     public static void AssertWordsLeaveClear(GuideId id, ArrowTipPanel arrow, Rect? hand)
     {
@@ -358,7 +360,11 @@ internal static class GuideCover
         AssertClearOfTheEdges($"the words of {id}", bubble);
         Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
         UINode[] drawn = [.. SeenNodes().Where(node => !IsWithin(node, arrow.node) && !IsWithin(node, arrow.Target))];
-        (string What, Rect Where)[] readable = [.. drawn.Where(IsReadable).Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
+        // A preview counts where its figure is: the room round the figure is empty.
+        bool IsPreview(UINode node) => node.raw_image is { _tex: RenderTexture };
+        (string What, Rect Where)[] readable = [.. drawn.Where(node => IsReadable(node) && !IsPreview(node))
+                .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
+            .. Seen([.. drawn.Where(IsPreview)]),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
         // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
         Vector2 full = FullWords(arrow, words);
@@ -377,6 +383,7 @@ internal static class GuideCover
         Rect? card = boxes.Where(box => box.Contains(target.Min) && box.Contains(target.Max) && box.Width * box.Height <= CardBoxes * full.X * full.Y)
             .Select(box => (Rect?)box).MinBy(box => box.Value.Width * box.Value.Height);
         string astray = Astray(words, target, card, controls, WordsGap + StrayRoom, WordsNear + StrayRoom, WordsFarNear + StrayRoom);
+        AssertWordsByTheirTarget(id, words, target, controls);
         if (covered.Length == 0 && lapped.Length == 0 && astray == null)
             return;
 
@@ -385,11 +392,15 @@ internal static class GuideCover
         bool ByTarget(Rect place) => Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null;
         if (astray != null)
         {
-            // Words astray leave the target's own texts, as its label or price, and the hand clear, where none by it would.
+            // Words astray leave the target's own texts, as its label or price, and the hand clear, where none by it would that covers
+            // nothing and lies on no other control: a place as near that covers nothing comes before one by the target that hides a
+            // text or a picture, and over another control the words hide it and read as its.
             UINode group = arrow.Target.parent?.parent?.parent ?? arrow.Target;
             Rect[] own = [.. drawn.Where(node => IsWithin(node, group) && Screen.TextOf(node) is { Length: > 0 } text && !string.IsNullOrWhiteSpace(text))
                 .Select(node => Grown(GuideRings.LinesOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
-            Rect? by = PlaceFor(words.Size, target, WordsReach, place => !own.Any(place.Overlaps) && ByTarget(place));
+            Rect? by = PlaceFor(words.Size, target, WordsReach,
+                place => !own.Any(place.Overlaps) && !controls.Any(control => Covers(place, control.Where))
+                    && !readable.Any(seen => Covers(place, seen.Where)) && ByTarget(place));
             Assert.True(by == null, $"the words of {id} at {words} {astray}, where at {by} they would stand by it");
         }
 
@@ -402,6 +413,20 @@ internal static class GuideCover
 
         Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && ByTarget(place) && IsLevel(place, target));
         Assert.True(far == null, $"the words of {id} at {words} cover {string.Join(", ", covered)}, where farther along, at {far}, they would cover nothing");
+    }
+
+    /// <summary>
+    /// However crowded the screen, the arrow's words stand by their target, within a short reach of it across or up, or farther
+    /// along its row, level with it; and lie on none of the other <paramref name="controls"/> that the player sees: a box narrower
+    /// or smaller than its template's finds room by the target where its own would not.
+    /// </summary>
+    private static void AssertWordsByTheirTarget(GuideId id, Rect words, Rect target, (string What, Rect Where)[] controls)
+    {
+        float across = MathF.Max(Gap(words.XMin, words.XMax, target.XMin, target.XMax), Gap(words.YMin, words.YMax, target.YMin, target.YMax));
+        float reach = (IsLevel(words, target) ? WordsFarNear : WordsNear) + StrayRoom;
+        Assert.True(across <= reach, $"the words of {id} at {words} stand {across} from their target at {target}, more than {reach}");
+        string[] under = [.. controls.Where(control => Covers(words, control.Where)).Select(control => $"{control.What} at {control.Where}")];
+        Assert.True(under.Length == 0, $"the words of {id} at {words} lie on the control {string.Join(", ", under)}");
     }
 
     /// <summary>
@@ -436,8 +461,9 @@ internal static class GuideCover
     /// across or up, or than <paramref name="far_reach"/> level with it; or nearer another of the <paramref name="controls"/>, by
     /// more than <paramref name="gap"/>, by their edges or by their middle, whose they then read as. Words whose middle lies in the
     /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and words in the card or level
-    /// with the target read as its past the controls of its row between them; a control farther than about <paramref name="reach"/>
-    /// from the words, a little less, is not one they read as, and words level with the target read as a control of its row only.
+    /// with the target read as its past the controls of its row between them; a control farther from the words than the game's short
+    /// reach, a little less, is not one they read as, however near the place looked for, and words level with the target read as a
+    /// control of its row only.
     /// </summary>
     private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
     {
@@ -452,7 +478,7 @@ internal static class GuideCover
             bool between = IsLevel(where, target) && where.XMin >= MathF.Min(words.XMax, target.XMax) - gap && where.XMax <= MathF.Max(words.XMin, target.XMin) + gap;
             bool level = IsLevel(words, target);
             if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || level) && between) || (level && !IsLevel(where, target))
-                || Distance(words, where) > reach - 2 * StrayRoom)
+                || Distance(words, where) > WordsNear - StrayRoom)
                 continue;
             if (Distance(words, where) + gap < edges)
                 return $"stand nearer {what} at {where}, {Distance(words, where)} off, than their target at {target}, {edges} off";
@@ -502,7 +528,9 @@ internal static class GuideCover
 
     /// <summary>
     /// The arrow's words hide no part of a figure drawn in a picture of its own, as the character in the arena's lobby: the picture
-    /// is clear wherever no figure is, and its empty room round the figure is where words may stand. Read from what was last drawn.
+    /// is clear wherever no figure is, and its empty room round the figure is where words may stand. The figure is what is drawn
+    /// solid: its shadow on the ground, as under a trial's monster, and its glow are faint, and the words may reach over their edge.
+    /// Read from what was last drawn.
     /// </summary>
     public static void AssertWordsLeaveFiguresClear(ArrowTipPanel arrow)
     {
@@ -514,7 +542,7 @@ internal static class GuideCover
         foreach (UINode figure in Screen.Uncovered().Where(panel => panel != arrow).SelectMany(DrawnOver)
             .Where(node => node.raw_image is { _tex: RenderTexture } && Screen.RectOf(node).Overlaps(words)))
         {
-            int hidden = FigurePixelsUnder(words, Screen.RectOf(figure), (RenderTexture)figure.raw_image._tex);
+            int hidden = FigurePixelsUnder([words], Screen.RectOf(figure), (RenderTexture)figure.raw_image._tex, Solid);
             Assert.True(hidden == 0, $"the words \"{said}\" at {words} hide {hidden} pixels of the figure {figure.name} at {Screen.RectOf(figure)}");
         }
     }
@@ -522,7 +550,7 @@ internal static class GuideCover
     private static int FigurePixelsUnder(Rect words, Rect picture, RenderTexture drawn) => FigurePixelsUnder([words], picture, drawn);
 
     // The texture is drawn from its lower left, as the screen's rectangles are measured. A pixel under several of the boxes counts once.
-    private static int FigurePixelsUnder(Rect[] boxes, Rect picture, RenderTexture drawn)
+    private static int FigurePixelsUnder(Rect[] boxes, Rect picture, RenderTexture drawn, byte least = 1)
     {
         Color32[] pixels = Screen.PixelsOf(drawn);
         var counted = new HashSet<int>();
@@ -532,7 +560,7 @@ internal static class GuideCover
             {
                 for (int x = (int)((under.XMin - picture.XMin) / picture.Width * drawn.Width); x < (under.XMax - picture.XMin) / picture.Width * drawn.Width; x++)
                 {
-                    if (x >= 0 && y >= 0 && x < drawn.Width && y < drawn.Height && pixels[y * drawn.Width + x].A > 0)
+                    if (x >= 0 && y >= 0 && x < drawn.Width && y < drawn.Height && pixels[y * drawn.Width + x].A >= least)
                         counted.Add(y * drawn.Width + x);
                 }
             }

@@ -174,6 +174,7 @@ public abstract class GuideWalk : QuestSteps
         GuideWords.AssertNamesItsTarget(id, arrow);
         GuideRings.AssertLeavesItsTargetReadable(id, arrow, () => Frame());
         GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
+        GuideCover.AssertWordsLeaveFiguresClear(arrow);
         if (Array.Find(PicturedWords, words => GuideWords.Of(arrow) == Lang.GetString(words)) is { } pictured_words)
             TakePicture($"guide_{id}_{pictured_words}");
         WhilePointing(arrow);

@@ -12,13 +12,20 @@ public static partial class CalloutPlacer
     [ThreadStatic]
     private static List<Rect> s_frames;
 
-    /// <summary>What the places for one request's box are weighed by: the texts round the target, its rival controls and their margins.</summary>
+    // A box that laps a control by less than this, across and up, only touches it.
+    private const float Sliver = 4;
+
+    /// <summary>
+    /// What the places for one request's box are weighed by: the texts round the target, its rival controls and their margins, the
+    /// figures of previews, and what the box keeps clear of as the target's own, the yielding hand among them unless it takes it.
+    /// </summary>
     private readonly struct Weights
     {
         private readonly CalloutRequest _request;
         private readonly List<Rect> _rivals;
         private readonly List<Rect> _frames;
         private readonly Rect? _card;
+        private readonly bool _takes_yielding;
 
         public Weights(CalloutRequest request)
         {
@@ -39,17 +46,29 @@ public static partial class CalloutPlacer
 
             // Which card is the target's does not change with the box's size.
             _card = CardOf(request.Target, request.Size, request.Boxes);
+            _takes_yielding = false;
         }
+
+        private Weights(in Weights kept, bool takes_yielding) =>
+            (_request, _rivals, _frames, _card, _takes_yielding) = (kept._request, kept._rivals, kept._frames, kept._card, takes_yielding);
+
+        /// <summary>The same weights, but for what yields: the box may take its room.</summary>
+        public Weights Taking() => new(this, takes_yielding: true);
 
         public Rect Target => _request.Target;
 
         public IReadOnlyList<Rect> Boxes => _request.Boxes;
 
-        // Over a control itself, not only its margin, the box hides the control as it hides the target's own label.
-        public float Cost(Rect spot) => (spot.Overlaps(Target) ? TargetCost : 0) + OwnWeight * (Covered(spot, _request.Own) + Covered(spot, _rivals))
-            + ControlWeight * Covered(spot, _frames) + Covered(spot, _request.Others);
+        // Over a control itself, not only its margin, the box hides the control as it hides the target's own label; a figure weighs
+        // as a control's margin does, more than a text.
+        public float Cost(Rect spot) => (spot.Overlaps(Target) ? TargetCost : 0)
+            + OwnWeight * (Covered(spot, _request.Own) + (_takes_yielding ? 0 : Covered(spot, _request.Yielding)) + Covered(spot, _rivals))
+            + ControlWeight * (Covered(spot, _frames) + Covered(spot, _request.Figures)) + Covered(spot, _request.Others);
 
         public bool Astray(Rect place) => IsAstray(place, Target, _rivals, _card);
+
+        /// <summary>Whether the middle of <paramref name="place"/> lies in the target's own card or row.</summary>
+        public bool InCard(Rect place) => _card is { } card && card.Contains(place.Center);
 
         public bool Free(Rect place) => Cost(place) == 0 && !Astray(place);
 
@@ -57,9 +76,30 @@ public static partial class CalloutPlacer
         /// What a place by the target covers, where it leaves the target and its own texts clear; infinity where it covers either or
         /// stands astray.
         /// </summary>
-        public float CostBy(Rect place) => !place.Overlaps(Target) && !OverlapsAny(place, _request.Own) && Cost(place) is var cost && !Astray(place)
+        public float CostBy(Rect place) => !place.Overlaps(Target) && !KeptUnder(place) && Cost(place) is var cost && !Astray(place)
             ? cost
             : float.PositiveInfinity;
+
+        /// <summary>
+        /// What a place covers where it leaves the target and its own texts clear and lies on no other control, astray or not;
+        /// infinity where it does either.
+        /// </summary>
+        public float CostBeside(Rect place) => !place.Overlaps(Target) && !KeptUnder(place) && !LiesOnRival(place) ? Cost(place) : float.PositiveInfinity;
+
+        /// <summary>Whether <paramref name="place"/> lies on another control, by more than a <see cref="Sliver"/> across and up.</summary>
+        public bool LiesOnRival(Rect place)
+        {
+            for (int i = 0; i < _rivals.Count; i++)
+            {
+                Rect under = place.Intersect(_rivals[i]);
+                if (under.Width > Sliver && under.Height > Sliver)
+                    return true;
+            }
+
+            return false;
+        }
+
+        private bool KeptUnder(Rect place) => OverlapsAny(place, _request.Own) || (!_takes_yielding && OverlapsAny(place, _request.Yielding));
     }
 
     /// <summary>

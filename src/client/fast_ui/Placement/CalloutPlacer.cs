@@ -17,6 +17,18 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
     /// <summary>The other texts and pictures that the player reads round the target.</summary>
     public IReadOnlyList<Rect> Others { get; init; } = [];
 
+    /// <summary>
+    /// The figures that previews draw, as the character in the bag, each where the figure stands in its picture: the player looks at
+    /// a figure whole, so the box keeps off it before the texts round it, and the room round it is free.
+    /// </summary>
+    public IReadOnlyList<Rect> Figures { get; init; } = [];
+
+    /// <summary>
+    /// What the box keeps clear of as it keeps the target's own texts, but may take where no place by the target leaves it clear and
+    /// lies on no other control: the hand that points at the target, which can come another way.
+    /// </summary>
+    public IReadOnlyList<Rect> Yielding { get; init; } = [];
+
     /// <summary>The cards and boxes behind, whose edges the box keeps off where it can.</summary>
     public IReadOnlyList<Rect> Boxes { get; init; } = [];
 
@@ -31,10 +43,12 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
 
     /// <summary>Whether the other asks for the same: its sizes and rectangles are all the same, list by list.</summary>
     public bool Equals(CalloutRequest other) => other is not null && Target == other.Target && Size == other.Size && Room == other.Room
-        && Sizes.SequenceEqual(other.Sizes) && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Boxes, other.Boxes)
+        && Sizes.SequenceEqual(other.Sizes) && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Figures, other.Figures)
+        && SameRects(Yielding, other.Yielding) && SameRects(Boxes, other.Boxes)
         && SameRects(Controls, other.Controls);
 
-    public override int GetHashCode() => HashCode.Combine(Target, Size, Room, Sizes.Count, Own.Count, Others.Count, Boxes.Count, Controls.Count);
+    public override int GetHashCode() => HashCode.Combine(
+        Target, Size, Room, Sizes.Count, Own.Count, Others.Count, HashCode.Combine(Figures.Count, Yielding.Count, Boxes.Count), Controls.Count);
 }
 
 /// <summary>Places a box of words beside its target, on the screen, over as little of what the player reads as it can.</summary>
@@ -67,7 +81,12 @@ public static partial class CalloutPlacer
         Free,
         Lapping,
         FarAlong,
+        NearFree,
+        FarPast,
         Crowded,
+        Beside,
+        Yielded,
+        OverControl,
         Astray,
         Anyhow,
     }
@@ -100,10 +119,13 @@ public static partial class CalloutPlacer
     /// either, or where none is, one level with the target within <see cref="FarReach"/>, as the free middle of a list's row beside
     /// its button. The box keeps clear of the other
     /// controls by <see cref="ControlMargin"/>, as of a text, and a spot or place that stands astray of its target comes after every
-    /// one that stands by it: words that say "this one" read as the control that they stand nearest. Of the places by the target
-    /// where each covers something, the one that covers least, where the texts that go with the target weigh far more than the
-    /// others, and where one leaves the target and its own texts clear; only where none does, a free one astray. The box never
-    /// covers the target where any spot leaves it free.
+    /// one that stands by it: words that say "this one" read as the control that they stand nearest. Where none by the target is
+    /// free, one as near that covers nothing, astray only for standing nearer another control, comes first, and only then one far
+    /// along the row outside the target's card, past its other controls. Of the places by the target where each covers something,
+    /// the one that covers least, where the texts that go with the target weigh far more than the others, and where one leaves the
+    /// target and its own texts clear and lies on no other control; where none does, the one as near that lies on no control and
+    /// covers least, then such a one in the room of what yields, then the one by the target over another control, and only then a
+    /// free one astray. The box never covers the target where any spot leaves it free.
     /// </summary>
     private static (Rect Place, Standing Standing, float Cost) PlaceAt(CalloutRequest request, Vector2 size)
     {
@@ -131,10 +153,21 @@ public static partial class CalloutPlacer
         bool far = near == null && lapping == null;
         if (far)
             (near, square) = NearestFree(weights, PlacesNear(target, size, room, FarReach), level: true);
+        // Far along the row, outside the target's own card, the words read as one of the controls that they stand past, as the
+        // HUD's "Open the menu." beyond Hints, Shop and Bag: a free place near the target comes first.
+        Rect? past = null;
         if (square is { Width: > 0 } clear)
-            return (clear, far ? Standing.FarAlong : Standing.Free, 0);
-        if ((lapping ?? near) is { } free)
-            return (free, far ? Standing.FarAlong : Standing.Lapping, 0);
+        {
+            if (!far || weights.InCard(clear))
+                return (clear, far ? Standing.FarAlong : Standing.Free, 0);
+            past = clear;
+        }
+        else if ((lapping ?? near) is { } free)
+        {
+            if (!far || weights.InCard(free))
+                return (free, far ? Standing.FarAlong : Standing.Lapping, 0);
+            past = free;
+        }
 
         // A crowded screen: by the target the box covers something wherever it goes, and there the least; but never the target or
         // what goes with it, its label, its price or a pointer, which a place astray leaves to be read. The spots come before the
@@ -153,8 +186,24 @@ public static partial class CalloutPlacer
                 (by, least, nearest) = (place, cost, gap);
         }
 
-        if (by is { } crowded)
+        // A place as near as those by the target that covers nothing, though it stands nearer another control, comes before one by
+        // the target that hides a text or a figure, and before one that lies on another control, which the words hide and read as:
+        // the ring and the hand still show which control the words mean, as beside the open menu's Pets, whose row and the rows
+        // under it are all entries, or above the bag's grid, where the words by the item lay on the character's head. Where the hand
+        // takes the only such room, as above the menu's Crystals in its corner, the words take it, and the hand comes another way.
+        (Rect Place, float Cost)? beside = LeastBeside(weights, spots, size, room);
+        if (beside is { Cost: 0 } clear_near)
+            return (clear_near.Place, Standing.NearFree, 0);
+        if (past is { } along)
+            return (along, Standing.FarPast, 0);
+        if (by is { } crowded && !weights.LiesOnRival(crowded))
             return (crowded, Standing.Crowded, least);
+        if (beside is { } covering)
+            return (covering.Place, Standing.Beside, covering.Cost);
+        if (request.Yielding.Count > 0 && LeastBeside(weights.Taking(), spots, size, room) is { } taken)
+            return (taken.Place, Standing.Yielded, taken.Cost);
+        if (by is { } over)
+            return (over, Standing.OverControl, least);
         if (astray is { } apart)
             return (apart, Standing.Astray, 0);
 
@@ -165,6 +214,28 @@ public static partial class CalloutPlacer
                 (any, any_cost) = (spot, cost);
         }
         return (any, Standing.Anyhow, any_cost);
+    }
+
+    /// <summary>
+    /// Of the spots and the places within <see cref="SpotReach"/> of the target that leave it and its own texts clear and lie on no
+    /// other control, the one that covers least, the spots first and then the nearer; null where there is none.
+    /// </summary>
+    private static (Rect Place, float Cost)? LeastBeside(in Weights weights, Span<Rect> spots, Vector2 size, Rect room)
+    {
+        (Rect? beside, float least, float nearest) = (null, float.PositiveInfinity, float.PositiveInfinity);
+        foreach (Rect spot in spots)
+        {
+            if (Reach(spot, weights.Target) <= SpotReach && weights.CostBeside(spot) is var cost && cost < least)
+                (beside, least) = (spot, cost);
+        }
+
+        foreach ((Rect place, float gap) in PlacesNear(weights.Target, size, room, SpotReach))
+        {
+            if (weights.CostBeside(place) is var cost && (cost < least || (cost == least && gap < nearest && nearest < float.PositiveInfinity)))
+                (beside, least, nearest) = (place, cost, gap);
+        }
+
+        return beside is { } place_found ? (place_found, least) : null;
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ public static class ScreenReading
     public static bool IsPreview(UINode node) => node.raw_image is { Room: GuiBaseRoom };
 
     /// <summary>The part of <paramref name="drawn"/>, the picture of <paramref name="node"/>, that its preview's figure fills; the whole of any other.</summary>
-    private static Rect FigureOf(UINode node, Rect drawn) => node.raw_image is { } image && ShownFigures.InPreview(image) is { } part
+    public static Rect FigureOf(UINode node, Rect drawn) => node.raw_image is { } image && ShownFigures.InPreview(image) is { } part
         ? new Rect(drawn.Position + part.Position * drawn.Size, part.Size * drawn.Size)
         : drawn;
 

@@ -188,6 +188,45 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// A grid of entries, 140 by 120 and 150 apart, as an open menu's, whose labels all go with the target as its own: the fourth of
+    /// the top row, at (1300, 800), with three entries on its left and two on its right, a row under it, and two buttons above it,
+    /// from 1150 across and 950 up. The left of the screen is free, but farther along the row than words read as the target's, and
+    /// every place by the target lies on an entry, a label or a button; only above the entries on its right, past the buttons, is
+    /// there room, nearer the entry on its right than the target. The box stands there, by the target, at the first of its sizes
+    /// that fits, rather than far off or over another control.
+    /// </summary>
+    [Fact]
+    public void WhereEveryPlaceByItsTargetLiesOnAnotherControlTheBoxStandsByItClearOfThemAll()
+    {
+        Rect target = new(1300, 800, 140, 120);
+        Rect[] entries = [.. Enumerable.Range(0, 6).SelectMany(column => new[] { 800f, 660f }.Select(y => new Rect(850 + column * 150, y, 140, 120)))];
+        Rect[] buttons = [new Rect(1150, 950, 140, 110), new Rect(1300, 950, 140, 110)];
+        Rect[] labels = [.. entries.Select(entry => new Rect(entry.X + 10, entry.Y + 4, 120, 30))];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = labels, Controls = [.. entries, .. buttons], Sizes = [new Vector2(300, 140), new Vector2(240, 112)],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        float across = MathF.Max(MathF.Max(place.XMin - target.XMax, target.XMin - place.XMax), MathF.Max(place.YMin - target.YMax, target.YMin - place.YMax));
+        Assert.True(across <= 150, $"{place} stands {across} from its target at {target}");
+        Assert.DoesNotContain(request.Controls.Where(control => control != target), control => place.Intersect(control) is { Width: > 4, Height: > 4 });
+        Assert.DoesNotContain(labels, place.Overlaps);
+    }
+
+    /// <summary>
+    /// The button on a screen of text, under a figure that a preview draws from (150, 220) to (750, 700): the first spot, above the
+    /// button, would cover as much text as any other and hide the figure's feet too; the box goes where it covers the text alone.
+    /// </summary>
+    [Fact]
+    public void TheBoxCoversTextRatherThanAFigureInAPreview()
+    {
+        Rect figure = new(150, 220, 600, 480);
+        Rect place = CalloutPlacer.Place(new CalloutRequest(Button, Box, Screen) { Others = [Screen], Figures = [figure] });
+        Assert.False(place.Overlaps(figure), $"{place} hides the figure at {figure}");
+    }
+
+    /// <summary>
     /// The button with text everywhere above it, from 180 up, and another button on its right, 200 by 100 at (1000, 40): every place
     /// by the button covers text or the other button. Level with the button's top, at (450, 40), the box would hide only the other's
     /// left end, 10 of its 200, and a little of its margin, which weighed less than the text above; but a control cut by the box

@@ -53,6 +53,10 @@ public sealed partial class ArrowTipPanel
         // A label's node may reach far past its word, over the whole of a button: its lines are what the hand must leave.
         foreach (Bounds lines in TextLines(_target_node))
             own.Add(Placing.Grown(Rect.FromEdges(lines.Min.X, lines.Min.Y, lines.Max.X, lines.Max.Y), TextMargin));
+
+        // The hand keeps off its own words, which keep off it where they can: where only its room lay free by the target, they took it.
+        if (_words is { } words)
+            own.Add(words);
         Rect target = RectOf(_target_node.rt);
         (Vector2 tip, float turn) = _hand_places.Place(new PointerRequest(target, _root.rt.Rect, HandReach) { Own = own, Readable = readable });
         _hand = PointerPlacer.ReachAt(tip, turn, HandReach);

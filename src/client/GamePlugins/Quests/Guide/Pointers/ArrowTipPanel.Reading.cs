@@ -9,20 +9,28 @@ public sealed partial class ArrowTipPanel
     private const int OwnLevels = 3;
 
     /// <summary>
-    /// The texts and pictures that the player reads round the target, the texts that go with it apart: those of the panels from the
-    /// one behind this down to the target's own, and on below it to the first that fills the middle of the screen. In this panel's
-    /// units. A text counts where its lines are: a quest's name leaves the room of its row beyond its last letter free for the words.
+    /// The texts and pictures that the player reads round the target, the texts that go with it apart, and the figures of the
+    /// previews: those of the panels from the one behind this down to the target's own, and on below it to the first that fills the
+    /// middle of the screen. In this panel's units. A text counts where its lines are: a quest's name leaves the room of its row
+    /// beyond its last letter free for the words; and a preview where its figure stands, as the character in the bag, whose head
+    /// the words covered as they would have covered the empty room beside it.
     /// </summary>
-    private (List<Rect> Own, List<Rect> Others) ReadableTexts()
+    private (List<Rect> Own, List<Rect> Others, List<Rect> Figures) ReadableTexts()
     {
-        (List<Rect> own, List<Rect> others) = ([], []);
+        (List<Rect> own, List<Rect> others, List<Rect> figures) = ([], [], []);
         UINode group = GroupOf(_target_node);
         VisitReadable(this, _target_node, node =>
         {
+            if (IsPreview(node))
+            {
+                figures.Add(Placing.Grown(FigureOf(node, RectOf(node.rt)), TextMargin));
+                return;
+            }
+
             Rect drawn = LinesOf(node) is { } lines ? new Rect(lines.Min.XY, lines.Size.XY) : RectOf(node.rt);
             (node.text != null && IsWithin(node, group) ? own : others).Add(Placing.Grown(drawn, TextMargin));
         });
-        return (own, others);
+        return (own, others, figures);
     }
 
     /// <summary>

@@ -11,12 +11,17 @@ public sealed partial class ArrowTipPanel
     private static readonly string[] Boxes = ["box_left_down", "box_left_up", "box_right_down", "box_right_up"];
 
     // A crowded screen may leave room by the target only for a narrower box: its words on one line as long as they are, or on two
-    // in a box about half as wide, and then all of it smaller; never so narrow that the companion's picture crowds the words.
+    // in a box about half as wide, or on three in one about two fifths as wide, which its height still holds, and then all of it
+    // smaller; never so narrow that the companion's picture crowds the words.
     private const float TwoLines = 0.55f;
+    private const float ThreeLines = 0.4f;
     private const float SmallScale = 0.8f;
     private const float LeastWidth = 300;
 
     private float _full_width;
+
+    // Where the words stand, in this panel's units, while they show: the hand keeps off them.
+    private Rect? _words;
 
     // The box looks again twice a second, mostly at a screen that stands still: over the bag of 300 items weighing its places took
     // 16 ms, and before that code was compiled fully, over 100.
@@ -72,11 +77,8 @@ public sealed partial class ArrowTipPanel
         float was_width = bubble.rt.Size.X;
         (float Scale, float Width)[] forms = Forms(bubble);
         Vector2[] sizes = [.. forms.Select(form => OriginAs(box, bubble, form).Size)];
-        (List<Rect> own, List<Rect> others) = ReadableTexts();
+        (List<Rect> own, List<Rect> others, List<Rect> previews) = ReadableTexts();
 
-        // The words stand clear of the hand that points with them.
-        if (_hand is { } hand)
-            own.Add(hand);
         Rect target = RectOf(_target_node.rt), room = Placing.RoomOn(_root.rt.Rect);
         List<Rect> boxes = BoxesRound(sizes[0]), figure = [], controls = [];
 
@@ -87,7 +89,10 @@ public sealed partial class ArrowTipPanel
         AddCharacter(this, _root.rt, figure);
         var request = new CalloutRequest(target, sizes[0], room)
         {
-            Own = own, Others = [.. others, .. figure], Boxes = boxes, Controls = controls, Sizes = sizes[1..],
+            Own = own, Others = [.. others, .. figure], Figures = previews, Boxes = boxes, Controls = controls, Sizes = sizes[1..],
+
+            // The words stand clear of the hand that points with them, but where nothing else by the target is, it makes room.
+            Yielding = _hand is { } hand ? [hand] : [],
         };
         Rect spot = _speech_places.Place(request);
         if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others) || Placing.OverlapsAny(spot, figure)))
@@ -95,11 +100,14 @@ public sealed partial class ArrowTipPanel
         Rect origin = OriginAs(box, bubble, forms[Math.Max(0, Array.IndexOf(sizes, spot.Size))]);
         box.rt.AnchoredPosition = spot.Position - origin.Position;
         _set_dirty |= box.rt.AnchoredPosition != was || box.Transform.LocalScale != was_scale || bubble.rt.Size.X != was_width;
+        _words = spot;
+        if (_hand is { } pointing && spot.Overlaps(pointing))
+            TurnHand();
     }
 
     /// <summary>
-    /// The box's forms, its template's first: its bubble as wide as the template makes it, as its words on one line want, or on two,
-    /// at full size, then smaller.
+    /// The box's forms, its template's first: its bubble as wide as the template makes it, as its words on one line want, or on two
+    /// or three, at full size, then smaller.
     /// </summary>
     private (float Scale, float Width)[] Forms(UINode bubble)
     {
@@ -109,7 +117,8 @@ public sealed partial class ArrowTipPanel
         float margins = bubble.rt.Size.X - text.rt.Size.X, line = text.text.GetBestSize(0);
         float one = Math.Clamp(MathF.Ceiling(line) + margins, LeastWidth, _full_width);
         float two = Math.Clamp(MathF.Ceiling(line * TwoLines) + margins, LeastWidth, one);
-        float[] widths = [.. new[] { one, two }.Distinct()];
+        float three = Math.Clamp(MathF.Ceiling(line * ThreeLines) + margins, LeastWidth, two);
+        float[] widths = [.. new[] { one, two, three }.Distinct()];
         return [(1, _full_width), .. new[] { 1, SmallScale }.SelectMany(scale => widths.Select(width => (scale, width))).Where(form => form != (1, _full_width))];
     }
 
@@ -124,6 +133,7 @@ public sealed partial class ArrowTipPanel
 
     private void HideSpeech()
     {
+        _words = null;
         ShowOnlyBox(null);
         SetEffect("arrow_effect", null);
     }
