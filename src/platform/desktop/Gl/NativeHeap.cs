@@ -11,30 +11,54 @@ internal static partial class NativeHeap
 {
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(5);
 
+    // A software device's own threads let go of a freed texture only once the frames that drew with it are done, and free what they
+    // kept for drawing those frames as they go: so what the first trim after a free misses, a second one hands back.
+    private const int TrimsAfterAFree = 2;
+
     // Only the GNU C library has the call; elsewhere there is nothing to do.
     private static bool canTrim = OperatingSystem.IsLinux();
-    private static bool freed;
+    private static int trimsDue;
     private static long lastTrim;
+    private static int trimming;
 
     /// <summary>Call it between frames, saying whether the driver has just freed something.</summary>
     public static void AfterFrees(bool freedAny)
     {
-        freed |= freedAny;
-        if (!freed || !canTrim || Stopwatch.GetElapsedTime(lastTrim) < TrimInterval)
+        if (freedAny)
+            trimsDue = TrimsAfterAFree;
+        if (trimsDue == 0 || !canTrim || Stopwatch.GetElapsedTime(lastTrim) < TrimInterval || Volatile.Read(ref trimming) != 0)
             return;
 
-        freed = false;
+        trimsDue--;
         lastTrim = Stopwatch.GetTimestamp();
-        try
-        {
-            _ = MallocTrim(0);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            canTrim = false;
-        }
+
+        // Going through the whole heap takes milliseconds, which a frame need not wait for.
+        Volatile.Write(ref trimming, 1);
+        ThreadPool.UnsafeQueueUserWorkItem(Trimmer.Instance, preferLocal: false);
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);
+
+    /// <summary>The trim as work for the thread pool, made once, so that queueing it allocates nothing.</summary>
+    private sealed class Trimmer : IThreadPoolWorkItem
+    {
+        public static readonly Trimmer Instance = new();
+
+        public void Execute()
+        {
+            try
+            {
+                _ = MallocTrim(0);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                canTrim = false;
+            }
+            finally
+            {
+                Volatile.Write(ref trimming, 0);
+            }
+        }
+    }
 }
