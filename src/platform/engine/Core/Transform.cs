@@ -183,12 +183,22 @@ public sealed partial class Transform : Component
 
     private void MarkStale()
     {
-        if (stale)
-            return;
+        if (!stale)
+            MarkSubtreeStale();
+    }
 
+    // Every bone that a clip sets each frame marks its subtree: the loop walks the array itself, where a span of the children cost a
+    // call of its own for every transform marked, and it calls only into children still fresh.
+    private void MarkSubtreeStale()
+    {
         stale = true;
-        foreach (Transform child in ChildSpan)
-            child.MarkStale();
+        Transform[] all = children;
+        for (int i = 0; i < childCount; i++)
+        {
+            Transform child = all[i];
+            if (!child.stale)
+                child.MarkSubtreeStale();
+        }
     }
 
     private void Recompute()

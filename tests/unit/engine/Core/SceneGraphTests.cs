@@ -37,6 +37,31 @@ public sealed class SceneGraphTests : EngineTest
     }
 
     [Fact]
+    public void EveryDescendantFollowsAMoveWhicheverOfThemWereReadSince()
+    {
+        Transform root = new SceneObject().Transform;
+        Transform arm = root.SceneObject.CreateChild("arm").Transform;
+        Transform hand = arm.SceneObject.CreateChild("hand").Transform;
+        Transform sword = hand.SceneObject.CreateChild("sword").Transform;
+        Transform shadow = root.SceneObject.CreateChild("shadow").Transform;
+        (arm.LocalPosition, hand.LocalPosition, sword.LocalPosition, shadow.LocalPosition) = (new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(0, 0, 5));
+        AssertNear(new Vector3(1, 1, 1), sword.Position);
+
+        // The arm's move leaves the hand and the sword to be worked out; the root's then finds them so and reaches the shadow all the same.
+        arm.LocalPosition = new Vector3(2, 0, 0);
+        root.LocalPosition = new Vector3(10, 0, 0);
+        AssertNear(new Vector3(10, 0, 5), shadow.Position);
+        AssertNear(new Vector3(12, 1, 1), sword.Position);
+
+        // Only the hand read after a turn: the next move marks the hand, the sword still waits.
+        hand.LocalRotation = Quaternion.FromEuler(0, 90, 0);
+        AssertNear(new Vector3(12, 1, 0), hand.Position);
+        root.LocalPosition = Vector3.Zero;
+        AssertNear(new Vector3(3, 1, 0), sword.Position);
+        AssertNear(new Vector3(2, 1, 0), hand.Position);
+    }
+
+    [Fact]
     public void ChildrenKeepTheirOrderAndAListOfThemStaysAsItWasTaken()
     {
         Transform parent = new SceneObject("parent").Transform;
