@@ -16,6 +16,8 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
     private const int Trials = 10;
     private const int TrialToken = 99000114, TokensASeal = 5;
     private const int MonsterBook = 38;
+    private const int DailyQuests = 17;
+    private const float FrameSeen = 0.7f;
 
     // Quick Patrol, a daily reward to collect and an errand to accept, each with its neighbours close round it.
     protected override string[] PicturedWords => ["taskguide_69", "taskguide_70", "taskguide_107", "taskguide_112"];
@@ -104,6 +106,43 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         WaitUntil(() => Nodes("btn_get").Any(Screen.CanTouch));
         Tap(Nodes("btn_get").First(Screen.CanTouch));
         WaitUntil(() => PluginMM.tujian.model.GetMonsterBooks()?.Values.Any(book => book.level >= 1) == true, what: "an entry's first level");
+    }
+
+    /// <summary>
+    /// A guide that leads into the menu goes on through a fight, and its words on the HUD leave the frame of the monster fought in
+    /// view, its name, level and health, which comes up beside the menu's buttons as the fight begins: they lay over its health bar.
+    /// </summary>
+    [Fact]
+    public void The_words_of_a_guide_on_the_HUD_leave_the_frame_of_the_monster_fought_in_view() => Play(() =>
+    {
+        Begin(DailyQuests);
+        GoTo(Forest);
+        Gm($"spawn {PuddleSlime} 30");
+        Tap("btn_aut");
+        WaitUntil(() => Hero.IsCombat);
+        StartTheGuide(GuideId.RiChange, "btn_meum");
+        // The words look again twice a second: the frame has stood a while by then.
+        UINode frame = Node("monster_blood");
+        float shown = float.PositiveInfinity;
+        WaitUntil(() => (shown = frame.GetActive() ? MathF.Min(shown, Clock.Time) : float.PositiveInfinity) <= Clock.Time - FrameSeen,
+            what: "the frame of the monster fought for a while");
+        Rect words = Screen.RectOf(Node("guide_arrow_tips").Children.Where(box => box.GetActive()).Select(box => box.FindChild("bubble")).First());
+        string[] hidden = [.. Screen.NodesOf(UIManager.FindPanel<FighterInfoPanel>()).Where(node => IsWithinFrame(node, frame) && GuideCover.IsReadable(node))
+            .Where(node => Screen.RectOf(node).Intersect(words) is { Width: > 3, Height: > 3 }).Select(GuideCover.Describe)];
+        Assert.True(hidden.Length == 0, $"the words at {words} hide {string.Join(", ", hidden)} of the monster's frame");
+        GuideCover.AssertWordsLeaveClear(GuideId.RiChange, Arrow, null);
+        TakePicture("guide_words_clear_of_the_monster_fought");
+    });
+
+    private static bool IsWithinFrame(UINode node, UINode frame)
+    {
+        for (; node != null; node = node.parent)
+        {
+            if (node == frame)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
