@@ -9,8 +9,110 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
 {
     private const int PetFunction = 3;
     private const int MountFunction = 9;
+    private const int SpiritFunction = 11;
+    private const int TrialsFunction = 10;
+    private const int TeamDungeonsFunction = 16;
+    private const int DailyQuestsFunction = 17;
+    private const int ErrandsFunction = 34;
+    private const int PuddleSlime = 2001;
+
+    // The hints that a new player meets first: a skill to improve, a look to try on, a daily reward.
+    private static readonly int[] Hints = [1018, 1022, 1016];
+    private static readonly string[] TopRow = ["btn_mission", "btn_shop", "btn_bag", "btn_meum"];
+
+    // The frame of the monster fought comes up a moment into the fight, and the words look again twice a second.
+    private const float FrameSeen = 0.7f;
 
     private Rect? wordsOnTheStag;
+
+    /// <summary>
+    /// The HUD as it stands a few minutes into the game: every button of the top row shown, a hint in the strip under them and the
+    /// chat strip, in town or in a fight, whose monster frame comes up beside the portrait. A guide's words on the HUD still stand by
+    /// the button they name, on no other control: "Put your pet to work. Open the menu." stood left of Hints, Shop and Bag, far
+    /// along the row, where its place by Menu was taken by the hint strip. The tracker's guides point at the quest's row: the first
+    /// quest in the meadows, and the spirit's last words, "Now back to your quest.", after its screens.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideId.Hl2, PetFunction, "btn_meum", false)]
+    [InlineData(GuideId.Hl, PetFunction, "btn_pet_lotter", false)]
+    [InlineData(GuideId.Hl, PetFunction, "btn_pet_lotter", true)]
+    [InlineData(GuideId.Jl, SpiritFunction, "btn_meum", false)]
+    [InlineData(GuideId.Jl, SpiritFunction, "btn_meum", true)]
+    [InlineData(GuideId.Jl, SpiritFunction, TrackedQuest, true)]
+    [InlineData(GuideId.Task_guide, 0, TrackedQuest, false)]
+    [InlineData(GuideId.drb, TrialsFunction, "btn_meum", true)]
+    [InlineData(GuideId.TeamSubline, TeamDungeonsFunction, "btn_meum", true)]
+    [InlineData(GuideId.RiChange, DailyQuestsFunction, "btn_meum", false)]
+    [InlineData(GuideId.WeiTuo, ErrandsFunction, "btn_meum", true)]
+    public void A_guide_s_words_stand_by_their_button_on_a_crowded_HUD(GuideId id, int function, string button, bool fighting) => Play(() =>
+    {
+        Begin(function, level: id == GuideId.Task_guide ? 2 : 1);
+        if (id == GuideId.Task_guide)
+            Gm($"quest {SlimeQuest} 1");
+        if (fighting)
+            GoTo(Forest);
+        ShowHints();
+        if (fighting)
+        {
+            Gm($"spawn {PuddleSlime} 30");
+            Tap("btn_aut");
+            WaitUntil(() => Hero.IsCombat);
+        }
+
+        // The pet's team guide starts over a summoned pet's card, and comes to the menu once the player is back on the HUD; the
+        // tracker's guides end a guide or wait on a quest, and are walked.
+        if (id == GuideId.Hl2 || button == TrackedQuest)
+        {
+            (crowdedGuide, crowdedButton, crowdedFight) = (id, button, fighting);
+            if (id == GuideId.Hl2)
+                Walk(GuideId.Hl);
+            Walk(id, id == GuideId.Task_guide ? () => GoTo(Meadows) : null);
+            Assert.True(crowdedChecked, $"the guide {id} never pointed at {button}");
+            return;
+        }
+
+        StartTheGuide(id, button);
+        WordsStandByTheirButton(id, fighting);
+    });
+
+    // Stands for the quest's row in the tracker, which the tracker's guides point at.
+    private const string TrackedQuest = "the tracked quest";
+
+    private GuideId crowdedGuide;
+    private string crowdedButton;
+    private bool crowdedFight, crowdedChecked;
+
+    private bool IsCrowdedButton(UINode target) => crowdedButton == TrackedQuest
+        ? target == UIManager.FindPanel<MainUIPanel>().GetTaskNode() : target.name == crowdedButton;
+
+    /// <summary>
+    /// The guide's words and hand, once the monster's frame has stood a moment in a fight, and the words have looked again, twice a
+    /// second, with the top row, the hint strip and the chat strip in view.
+    /// </summary>
+    private void WordsStandByTheirButton(GuideId id, bool fighting)
+    {
+        UINode frame = fighting ? Node("monster_blood") : null;
+        float shown = float.PositiveInfinity;
+        WaitUntil(() => (shown = !fighting || frame.GetActive() ? MathF.Min(shown, Clock.Time) : float.PositiveInfinity) <= Clock.Time - FrameSeen,
+            what: "the frame of the monster fought for a while");
+        Assert.All(TopRow, name => Assert.True(Node(name).GetActive(), $"{name} is not shown"));
+        Assert.True(Node("notice_tips").GetActive(), "the hint strip is not shown");
+        Assert.True(Node("chat_region").GetActive(), "the chat strip is not shown");
+
+        ArrowTipPanel arrow = Arrow;
+        GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
+        TakePicture($"guide_{id}{(crowdedButton == TrackedQuest ? "_tracker" : "")}_on_a_crowded_hud{(fighting ? "_in_a_fight" : "")}");
+        crowdedChecked = true;
+    }
+
+    /// <summary>Puts the first hints of a new player in the strip under the top row.</summary>
+    private void ShowHints()
+    {
+        NoticeModel hints = PluginMM.notice.model;
+        foreach (int hint in Hints)
+            hints.AddNotice(hint, () => { });
+        WaitUntil(() => Node("notice_tips").GetActive(), what: "the hint strip");
+    }
 
     /// <summary>
     /// The summoning stone's prices come with its answer, after the guide's hand has come to Summon once: the hand makes way for the
@@ -77,6 +179,8 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
 
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
+        if (crowdedButton != null && !crowdedChecked && IsCrowdedButton(arrow.Target))
+            WordsStandByTheirButton(crowdedGuide, crowdedFight);
         if (arrow.Target.name != "btn_buy2" || Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
             return;
 

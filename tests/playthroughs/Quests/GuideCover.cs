@@ -384,11 +384,20 @@ internal static class GuideCover
             .Select(box => (Rect?)box).MinBy(box => box.Value.Width * box.Value.Height);
         string astray = Astray(words, target, card, controls, WordsGap + StrayRoom, WordsNear + StrayRoom, WordsFarNear + StrayRoom);
         AssertWordsByTheirTarget(id, words, target, controls);
+        Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), .. controls.Select(control => Grown(control.Where, ControlSpare)),
+            Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        if (StandsPast(words, target, card, controls) is { } past)
+        {
+            // Far along the row, past its other controls, the words read as one of those: a place within the short reach that
+            // covers nothing and lies on no control comes first, though it stands nearer another control.
+            bool Free(Rect place) => !spared.Any(place.Overlaps);
+            Rect? by = PlaceFor(words.Size, target, WordsReach, Free) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Free) : null);
+            Assert.True(by == null, $"the words of {id} at {words} stand {past}, where at {by} they would stand by it on no control and cover nothing");
+        }
+
         if (covered.Length == 0 && lapped.Length == 0 && astray == null)
             return;
 
-        Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), .. controls.Select(control => Grown(control.Where, ControlSpare)),
-            Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
         bool ByTarget(Rect place) => Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null;
         if (astray != null)
         {
@@ -487,6 +496,23 @@ internal static class GuideCover
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// How <paramref name="words"/> level with <paramref name="target"/> stand past other <paramref name="controls"/> of its row,
+    /// farther along it than the short reach and outside its own <paramref name="card"/>, or null: as "Open the menu." beyond Hints,
+    /// Shop and Bag, which it reads as one of.
+    /// </summary>
+    private static string StandsPast(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls)
+    {
+        float across = Gap(words.XMin, words.XMax, target.XMin, target.XMax);
+        if (!IsLevel(words, target) || across <= WordsNear + StrayRoom || (card is { } own && own.Contains(words.Center)))
+            return null;
+
+        string[] passed = [.. controls.Where(control => IsLevel(control.Where, target)
+                && control.Where.XMin >= MathF.Min(words.XMax, target.XMax) - WordsGap && control.Where.XMax <= MathF.Max(words.XMin, target.XMin) + WordsGap)
+            .Select(control => control.What)];
+        return passed.Length > 0 ? $"{across} along their target's row at {target}, past {string.Join(", ", passed)}" : null;
     }
 
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;

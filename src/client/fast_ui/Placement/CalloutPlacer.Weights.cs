@@ -67,6 +67,9 @@ public static partial class CalloutPlacer
 
         public bool Astray(Rect place) => IsAstray(place, Target, _rivals, _card);
 
+        /// <summary>Whether <paramref name="place"/> stands far along the target's row past another control, outside its card.</summary>
+        public bool StandsPast(Rect place) => IsPast(place, Target, _rivals, _card);
+
         /// <summary>Whether the middle of <paramref name="place"/> lies in the target's own card or row.</summary>
         public bool InCard(Rect place) => _card is { } card && card.Contains(place.Center);
 

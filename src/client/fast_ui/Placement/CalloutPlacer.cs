@@ -134,7 +134,9 @@ public static partial class CalloutPlacer
         Span<Rect> spots = stackalloc Rect[SpotCount];
         Spots(target, size, room, spots);
 
-        Rect? lapping = null, astray = null;
+        // A spot far beside the target, level with it past the other controls of its row, reads as one of those, as a place far
+        // along the row does: "Open the menu." stood left of Hints, Shop and Bag where the hint strip took the place under Menu.
+        Rect? lapping = null, astray = null, past_spot = null;
         foreach (Rect spot in spots)
         {
             if (weights.Cost(spot) > 0)
@@ -142,6 +144,11 @@ public static partial class CalloutPlacer
             if (weights.Astray(spot))
             {
                 astray ??= spot;
+                continue;
+            }
+            if (weights.StandsPast(spot))
+            {
+                past_spot ??= spot;
                 continue;
             }
             if (!LapsAny(spot, boxes))
@@ -155,7 +162,7 @@ public static partial class CalloutPlacer
             (near, square) = NearestFree(weights, PlacesNear(target, size, room, FarReach), level: true);
         // Far along the row, outside the target's own card, the words read as one of the controls that they stand past, as the
         // HUD's "Open the menu." beyond Hints, Shop and Bag: a free place near the target comes first.
-        Rect? past = null;
+        Rect? past = past_spot;
         if (square is { Width: > 0 } clear)
         {
             if (!far || weights.InCard(clear))
@@ -218,21 +225,28 @@ public static partial class CalloutPlacer
 
     /// <summary>
     /// Of the spots and the places within <see cref="SpotReach"/> of the target that leave it and its own texts clear and lie on no
-    /// other control, the one that covers least, the spots first and then the nearer; null where there is none.
+    /// other control, the one that covers least, the spots first and then the nearer; of those that cover nothing, the one whose
+    /// middle lies nearest the target, as words under the HUD's hint strip read as the menu's with their end under Menu, not under
+    /// Shop; null where there is none.
     /// </summary>
     private static (Rect Place, float Cost)? LeastBeside(in Weights weights, Span<Rect> spots, Vector2 size, Rect room)
     {
         (Rect? beside, float least, float nearest) = (null, float.PositiveInfinity, float.PositiveInfinity);
+        float middle = float.PositiveInfinity;
         foreach (Rect spot in spots)
         {
-            if (Reach(spot, weights.Target) <= SpotReach && weights.CostBeside(spot) is var cost && cost < least)
-                (beside, least) = (spot, cost);
+            if (Reach(spot, weights.Target) > SpotReach)
+                continue;
+            (float cost, float off) = (weights.CostBeside(spot), Distance(spot.Center, weights.Target));
+            if (cost < least || (cost == 0 && least == 0 && off < middle))
+                (beside, least, middle) = (spot, cost, off);
         }
 
         foreach ((Rect place, float gap) in PlacesNear(weights.Target, size, room, SpotReach))
         {
-            if (weights.CostBeside(place) is var cost && (cost < least || (cost == least && gap < nearest && nearest < float.PositiveInfinity)))
-                (beside, least, nearest) = (place, cost, gap);
+            (float cost, float off) = (weights.CostBeside(place), Distance(place.Center, weights.Target));
+            if (cost < least || (cost == least && (cost == 0 ? off < middle : gap < nearest && nearest < float.PositiveInfinity)))
+                (beside, least, nearest, middle) = (place, cost, gap, off);
         }
 
         return beside is { } place_found ? (place_found, least) : null;
@@ -304,6 +318,23 @@ public static partial class CalloutPlacer
         }
 
         return card;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="place"/> stands level with <paramref name="target"/> farther along its row than <see cref="SpotReach"/>,
+    /// with its middle outside the target's <paramref name="card"/>, past one of the <paramref name="rivals"/> between them.
+    /// </summary>
+    private static bool IsPast(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
+    {
+        if (!IsLevel(place, target) || Reach(place, target) <= SpotReach || (card is { } own && own.Contains(place.Center)))
+            return false;
+        for (int i = 0; i < rivals.Count; i++)
+        {
+            if (IsBetween(rivals[i], place, target))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether <paramref name="rival"/> lies level with <paramref name="target"/>, between it and <paramref name="place"/> along its row.</summary>

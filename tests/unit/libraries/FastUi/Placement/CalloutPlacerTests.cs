@@ -215,6 +215,33 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// A button of 92 at the right end of a row of four at the top of the screen, at (1498, 972), with a strip of 400 by 56 under the
+    /// right of the row, a list's tabs under the strip's right end, and a map on the row's right, as the HUD's Menu beside Hints,
+    /// Shop and Bag over the hint strip and the quest tracker: the spots above are pushed onto the row by the screen's top, those
+    /// below lie on the strip or the tabs, and the first free spot stands beside the row's left end, level with it, 389 left of the
+    /// button past the three others, whose words it would read as. The box stands under the strip, within reach of the button, on
+    /// no control, its middle as near the button as the tabs let it, with its right end by the tabs' margin, under the strip's.
+    /// </summary>
+    [Fact]
+    public void ABoxByTheLastButtonOfARowStandsNearItRatherThanFarAlongTheRowPastTheOthers()
+    {
+        Rect target = new(1498, 972, 92, 92), strip = new(1190, 878, 400, 56);
+        Rect[] row = [new Rect(1168, 972, 92, 92), new Rect(1278, 972, 92, 92), new Rect(1388, 972, 92, 92), target];
+        Rect[] tabs = [new Rect(1490, 708, 180, 52), new Rect(1676, 708, 180, 52), new Rect(1862, 708, 52, 52)];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = [.. row.Select(button => new Rect(button.X + 10, button.Y - 22, 72, 40))],
+            Controls = [.. row, strip, .. tabs, new Rect(1648, 816, 240, 240)],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        float across = MathF.Max(MathF.Max(place.XMin - target.XMax, target.XMin - place.XMax), MathF.Max(place.YMin - target.YMax, target.YMin - place.YMax));
+        Assert.True(across <= 150 && place.YMax < target.YMin, $"{place} stands {across} from its target at {target}");
+        Assert.DoesNotContain(request.Controls.Where(control => control != target), control => place.Intersect(control) is { Width: > 4, Height: > 4 });
+        Assert.True(place.XMax >= tabs[0].XMin - 30, $"{place} ends {tabs[0].XMin - place.XMax} short of the tabs under the strip");
+    }
+
+    /// <summary>
     /// The button on a screen of text, under a figure that a preview draws from (150, 220) to (750, 700): the first spot, above the
     /// button, would cover as much text as any other and hide the figure's feet too; the box goes where it covers the text alone.
     /// </summary>
