@@ -272,6 +272,64 @@ public sealed class BodyPictures : BodyTest
         Assert.Equal(0, joined.CountChanges(DrawnAgain().Picture));
     }
 
+    // Changes made to a part's renderer from outside its look, after the figure was joined; the one draw has to show each as the part's
+    // own draw does. The clothes bend on bones, the sword is rigid.
+    [Theory]
+    [InlineData("the clothes get another mesh")]
+    [InlineData("the clothes get other bones")]
+    [InlineData("the clothes get a mirrored root")]
+    [InlineData("the sword gets another mesh")]
+    [InlineData("the sword is turned over by a mirror")]
+    public void A_figure_drawn_together_shows_a_part_changed_under_it(string change)
+    {
+        AnimAppear[] row = Row(2, Male, "w1=sword_1|hc=f0d070");
+        Picture before = StillPicture(row);
+        var clothes = (SkinnedRenderer)row[0].GetPart(PartSlot.Body).render;
+        var sword = (MeshRenderer)row[0].GetPart(PartSlot.Weapon1).render;
+        Assert.All(new Renderer[] { clothes, sword }, part => Assert.NotNull(part.DrawnBy));
+
+        switch (change)
+        {
+            case "the clothes get another mesh":
+                clothes.Mesh = Widened(clothes.Mesh);
+                break;
+            case "the clothes get other bones":
+                clothes.Bones = [.. clothes.Bones.Select(_ => clothes.Bones[0])];
+                break;
+            case "the clothes get a mirrored root":
+                Transform mirrored = row[0].SceneObject.CreateChild("mirrored root").Transform;
+                mirrored.LocalScale = new Vector3(-1, 1, 1);
+                clothes.RootBone = mirrored;
+                break;
+            case "the sword gets another mesh":
+                sword.Mesh = Widened(sword.Mesh);
+                break;
+            case "the sword is turned over by a mirror":
+                AlignPart hold = ((AnimPartStatic)row[0].GetPart(PartSlot.Weapon1)).align;
+                Transform mirror = hold.target.SceneObject.CreateChild("mirror").Transform;
+                mirror.LocalScale = new Vector3(1, -1, 1);
+                hold.SetAlign(mirror, pos: true, dir: true, scale: true);
+                break;
+        }
+        Frames(2);
+
+        Renderer[] together = [.. row.SelectMany(PartsOf).Select(part => part.render.DrawnBy).OfType<Renderer>().Distinct()];
+        Picture joined = DrawnAgain().Picture;
+        Array.ForEach(together, renderer => renderer.Enabled = false);
+        Assert.Equal(0, joined.CountChanges(DrawnAgain().Picture));
+        Assert.NotEqual(0, before.CountChanges(joined));
+
+        static Mesh Widened(Mesh mesh)
+        {
+            var wide = new Mesh { Name = mesh.Name };
+            wide.CopyFrom(mesh);
+            Span<Vector3> places = wide.Positions.Edit(wide.VertexCount);
+            for (int i = 0; i < places.Length; i++)
+                places[i] *= new Vector3(1.4f, 1, 1.4f);
+            return wide;
+        }
+    }
+
     // The frame as it stands, drawn again, and the draws that took.
     private (Picture Picture, int Draws) DrawnAgain()
     {

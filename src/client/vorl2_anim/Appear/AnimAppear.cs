@@ -21,10 +21,11 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     // Draws the parts that look alike in one draw; made with each body, and ended with it.
     private AnimPartsRenderer _parts_renderer;
 
-    // The parts as they were last handed to it: their list, the sum of their looks' versions, and whether it drew any of them. A body
-    // whose parts neither changed nor are drawn together is not handed them again, which in a crowd is nearly every body.
+    // The parts as they were last handed to it: their list, the count of their looks, and whether it drew any of them. A body whose
+    // parts neither changed nor are drawn together is not handed them again, which in a crowd is nearly every body.
+    private readonly PartLooks _looks = new();
     private List<AnimPartBase> _parts_handed;
-    private long _parts_look;
+    private int _parts_look;
     private bool _parts_together;
 
     private Task _loading_task;
@@ -162,8 +163,8 @@ public sealed partial class AnimAppear : Component, IAppearOwner
     /// <summary>Once the parts are posed, dressed and shown or hidden for the frame.</summary>
     private void DrawPartsTogether()
     {
-        // Parts drawn together are handed over every frame, and the renderer looks at each of their looks itself.
-        if (!_parts_together && ReferenceEquals(_parts_handed, _all_parts) && SumOfLooks() == _parts_look)
+        // Parts drawn together are handed over every frame, as the way they face is looked at every frame.
+        if (!_parts_together && ReferenceEquals(_parts_handed, _all_parts) && _looks.Value == _parts_look)
             return;
 
         if (_parts_renderer == null)
@@ -172,17 +173,8 @@ public sealed partial class AnimAppear : Component, IAppearOwner
             go.Transform.SetParent(Transform, keepWorldPose: false);
             _parts_renderer = go.AddComponent<AnimPartsRenderer>();
         }
-        _parts_renderer.Refresh(_all_parts);
-        (_parts_handed, _parts_together) = (_all_parts, _parts_renderer.DrawsAny);
-        _parts_look = _parts_together ? 0 : SumOfLooks();
-    }
-
-    private long SumOfLooks()
-    {
-        long look = 0;
-        foreach (var part in _all_parts)
-            look += part.LookVersion;
-        return look;
+        _parts_renderer.Refresh(_all_parts, _looks.Value);
+        (_parts_handed, _parts_together, _parts_look) = (_all_parts, _parts_renderer.DrawsAny, _looks.Value);
     }
 
     protected override void Destroyed()
@@ -260,6 +252,9 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         _builder = built;
         _fw = built.Framework;
         _all_parts = built.AllParts;
+        foreach (var part in _all_parts)
+            part.CountLooksIn(_looks);
+        _looks.Add();
         _part_anim = _all_parts.OfType<IPartAnim>().FirstOrDefault();
         _race2 = built.RaceType;
         _footstep_type = built.Bundle.footstep_type;

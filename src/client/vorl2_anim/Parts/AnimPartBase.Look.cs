@@ -17,6 +17,9 @@ public abstract partial class AnimPartBase
     private string _change_tex2;
     private float[] _covers;
 
+    // The count of the looks of all of the body's parts.
+    private PartLooks _body_looks;
+
     // The set made for blending or a second texture, kept for the next time.
     private Material[] _tmp_mats;
     private string _tmp_mats_key;
@@ -107,6 +110,15 @@ public abstract partial class AnimPartBase
     /// </summary>
     public int LookVersion { get; private set; }
 
+    /// <summary>Has the part's look changes, and its end, count in its body's count as well as in its own.</summary>
+    public void CountLooksIn(PartLooks body_looks) => _body_looks = body_looks;
+
+    private void NoteLookChange()
+    {
+        LookVersion++;
+        _body_looks?.Add();
+    }
+
     private void ApplyRenderParams()
     {
         if (_mat_changed)
@@ -114,7 +126,7 @@ public abstract partial class AnimPartBase
         if (_mpb_changed)
             render.SetPropertyBlock(mpb);
         if (_mat_changed || _mpb_changed)
-            LookVersion++;
+            NoteLookChange();
         _mat_changed = false;
         _mpb_changed = false;
     }

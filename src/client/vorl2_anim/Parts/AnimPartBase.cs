@@ -100,11 +100,12 @@ public abstract partial class AnimPartBase : Component
     {
         SceneObject.Layer = layer;
         render.CastsShadows = cast_shadow;
-        LookVersion++;
+        NoteLookChange();
     }
 
     protected override void Destroyed()
     {
+        _body_looks?.Add();
         objcleaner.Destroy(ref _raw_mats);
         objcleaner.Destroy(ref _tmp_mats);
         _default_tex = null;

@@ -55,6 +55,7 @@ public sealed partial class AnimPartsRenderer
 
             wanted.colors = color_map;
             _pieces.Add(wanted);
+            mesh.Watch();
         }
 
         if (_pieces.Count < 2)

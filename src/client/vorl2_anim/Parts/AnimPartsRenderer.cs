@@ -42,12 +42,21 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
 
     /// <summary>
     /// Takes in the parts that can be drawn together, and gives back those that no longer can. Called once the parts are posed, dressed
-    /// and shown or hidden for the frame.
+    /// and shown or hidden for the frame; <paramref name="looks"/> is the body's count of its parts' looks.
     /// </summary>
-    public void Refresh(List<AnimPartBase> parts)
+    public void Refresh(List<AnimPartBase> parts, int looks)
     {
-        if (LooksChanged(parts) || !PiecesStand())
+        if (!IsAsLookedAt(parts, looks))
+        {
+            if (LooksChanged(parts) || !PiecesStand())
+                Choose(parts);
+            LookedAt(parts, looks);
+        }
+        else if (!PiecesFaceAsBefore())
+        {
             Choose(parts);
+            LookedAt(parts, looks);
+        }
         _box_due = true;
     }
 
@@ -75,6 +84,8 @@ public sealed partial class AnimPartsRenderer : SkinnedRenderer
         _asked.Clear();
         _looks.Clear();
         _has_looked = false;
+        _looked_at = default;
+        _apart.Clear();
         LetGo();
         _lead = null;
         Enabled = false;

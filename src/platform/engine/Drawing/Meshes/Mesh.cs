@@ -58,6 +58,16 @@ public sealed class Mesh : GraphicsResource
     /// </summary>
     public int Version => changes.Value;
 
+    /// <summary>
+    /// Grows with every change to a mesh that something <see cref="Watch"/>es: what keeps something worked out from many meshes that
+    /// seldom change, such as a figure's parts, tells in one look that none of them changed. Meshes refilled every frame, as a canvas's
+    /// or particles' are, are not watched, so they leave it as it is.
+    /// </summary>
+    public static int WatchedChanges => ChangeCount.WatchedChanges;
+
+    /// <summary>Has every later change to the mesh counted in <see cref="WatchedChanges"/>, for as long as the mesh lasts.</summary>
+    public void Watch() => changes.Watched = true;
+
     public int VertexCount => Positions.Count;
 
     public int SubMeshCount => subMeshes.Count;

@@ -6,7 +6,15 @@ public class MeshRenderer : Renderer
     internal StaticBatch.Member? Batched;
 
     [Stored]
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            TellHost();
+        }
+    }
 
     public override Bounds Bounds => Batched is { } member && ReferenceEquals(member.Source, Mesh)
         ? member.Bounds

@@ -53,6 +53,12 @@ public abstract class Renderer : Component
     /// </summary>
     public Renderer? DrawnBy { get; set; }
 
+    /// <summary>
+    /// Grows whenever a renderer that it draws (one that it is <see cref="DrawnBy"/>) is given another mesh, other bones or another
+    /// root, or is destroyed, so that what it keeps of theirs can tell in one look that it still holds.
+    /// </summary>
+    public int GuestChanges { get; private set; }
+
     /// <summary>Whether a camera drew it in the latest frame or since.</summary>
     public bool IsVisible => seenFrame == frame && IsActiveAndEnabled;
 
@@ -140,7 +146,15 @@ public abstract class Renderer : Component
 
     protected override void Destroyed()
     {
+        TellHost();
         if (ownMaterial != null)
             Destroy(ownMaterial);
+    }
+
+    /// <summary>For a change to what the renderer draws, or where, that the renderer drawing it has to see.</summary>
+    protected void TellHost()
+    {
+        if (DrawnBy is { } host)
+            host.GuestChanges++;
     }
 }

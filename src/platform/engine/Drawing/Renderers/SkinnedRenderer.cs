@@ -20,15 +20,39 @@ public class SkinnedRenderer : Renderer
     private int skinnedIn;
 
     [Stored]
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            TellHost();
+        }
+    }
 
     /// <summary>One per bind pose of the mesh. The vertices of a missing one stay at rest on the root.</summary>
     [Stored]
-    public Transform?[] Bones { get; set; } = [];
+    public Transform?[] Bones
+    {
+        get;
+        set
+        {
+            field = value;
+            TellHost();
+        }
+    } = [];
 
     /// <summary>What <see cref="LocalBounds"/> is relative to; null for the renderer's own transform.</summary>
     [Stored]
-    public Transform? RootBone { get; set; }
+    public Transform? RootBone
+    {
+        get;
+        set
+        {
+            field = value;
+            TellHost();
+        }
+    }
 
     /// <summary>A box that holds every pose. While it has no size, the mesh's box at rest is used.</summary>
     [Stored]
