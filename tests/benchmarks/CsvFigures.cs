@@ -9,8 +9,7 @@ namespace Vorl.Benchmarks;
 public sealed class CsvFigures : IFigureGroup
 {
     private const int RowCount = 20_000;
-    private const int Rounds = 3;
-    private const int Runs = 9;
+    private const int Runs = 27;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -18,16 +17,11 @@ public sealed class CsvFigures : IFigureGroup
         if (!LoadWithCsvTable(text).SequenceEqual(LoadWithCsvHelper(text)))
             throw new InvalidOperationException("The two readers disagree on the rows.");
 
-        // The two take turns, so that a change in the machine's load hits both alike.
-        double[] ours = new double[Rounds];
-        double[] theirs = new double[Rounds];
-        for (int i = 0; i < Rounds; i++)
-        {
-            ours[i] = Timing.MedianMs(() => LoadWithCsvTable(text), Runs);
-            theirs[i] = Timing.MedianMs(() => LoadWithCsvHelper(text), Runs);
-        }
-        yield return ("csv.load_20000_rows_ms", ours.Min());
-        yield return ("csv.time_vs_csvhelper", ours.Min() / theirs.Min());
+        // Timed by turns, one load of each at a time, as the ratio compares the two on the machine as it is at one time: a core's
+        // speed may change for seconds at a time, and the medians of two runs of loads taken one after the other with it.
+        (double oursMs, double theirsMs) = Timing.MediansMsByTurns(() => LoadWithCsvTable(text), () => LoadWithCsvHelper(text), Runs);
+        yield return ("csv.load_20000_rows_ms", oursMs);
+        yield return ("csv.time_vs_csvhelper", oursMs / theirsMs);
     }
 
     private static List<Row> LoadWithCsvTable(string text)
