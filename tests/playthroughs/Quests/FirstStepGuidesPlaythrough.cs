@@ -45,6 +45,27 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
         Assert.Equal(2, placesOfTheRoadBehind);
     });
 
+    /// <summary>
+    /// After the upgrade the companion praises it over the skills where she covers nothing that stays: her head and words lay on the
+    /// "Next level" lines while the upgrade's own notice, which goes by itself, stood in the empty room under the tree, and moved
+    /// there once it had gone.
+    /// </summary>
+    protected override void WhileSpeaking(GuideId id)
+    {
+        if (id != GuideId.Jineng || !IsOpen<SkillDetailPanel>())
+            return;
+
+        Assert.True(IsOpen<SkillUpPanel>(), "the upgrade's notice had gone before the companion spoke");
+        TakePicture("guide_Jineng_words_after_the_upgrade");
+        GuideCover.AssertSpeakerCoversNothing(id);
+        Rect words = Screen.RectOf(Node("guide_prompt/info"));
+        WaitUntilGone<SkillUpPanel>();
+        Wait(1);
+        Assert.True(Screen.RectOf(Node("guide_prompt/info")) == words, $"the companion's words at {words} moved to {Screen.RectOf(Node("guide_prompt/info"))} as the notice went");
+        GuideCover.AssertSpeakerCoversNothing(id);
+        TakePicture("guide_Jineng_words_once_the_notice_has_gone");
+    }
+
     /// <summary>The region and the place of the world map that the guide frames and that the player stands in.</summary>
     private int placesOfTheRoadBehind;
 

@@ -31,6 +31,16 @@ public sealed class GearGuidesPlaythrough : GuideWalk
         Walk(GuideId.Better2, () => Gm($"item {EquipDefs.YICHU_GUIDE_ID} 1"));
     });
 
+    /// <summary>The companion speaks of the strengthening beside its result: she and her words lay on the "Success!" box's title band.</summary>
+    protected override void WhileSpeaking(GuideId id)
+    {
+        if (id != GuideId.Zbqh || !IsOpen<EquipQianghuResultWinPanel>())
+            return;
+
+        TakePicture("guide_Zbqh_words_on_the_result");
+        GuideCover.AssertSpeakerCoversNothing(id);
+    }
+
     [Fact]
     public void Strengthening_leads_from_the_spirit_to_a_stronger_weapon() => Play(() =>
     {

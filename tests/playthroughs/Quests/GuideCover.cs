@@ -69,7 +69,7 @@ internal static class GuideCover
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
         Rect[] drawn = SpeakerDrawn(bubble);
-        foreach (UINode preview in Behind(bubble).SelectMany(DrawnOver).Where(node => node.raw_image is { _tex: RenderTexture }))
+        foreach (UINode preview in Behind(bubble, passing: false).SelectMany(DrawnOver).Where(node => node.raw_image is { _tex: RenderTexture }))
         {
             var texture = (RenderTexture)preview.raw_image._tex;
             Rect picture = Screen.RectOf(preview);
@@ -91,9 +91,9 @@ internal static class GuideCover
         Rect[] drawn = SpeakerDrawn(bubble);
         string words = string.Join(" ", Screen.NodesOf(bubble).Where(node => node.name == "tips").Select(Screen.TextOf));
 
-        Rect[][] forms = [drawn, Smallest(bubble, drawn)];
+        Rect[][] forms = [.. new[] { drawn, Smallest(bubble, drawn) }.Select(form => OverItsBob(bubble, form))];
 
-        MyPanel[] behind = [.. Behind(bubble)];
+        MyPanel[] behind = [.. Behind(bubble, passing: false)];
         UINode[] readable = [.. behind.SelectMany(DrawnOver).Where(IsReadable)];
         (string What, Rect Where)[] figure = CharacterInTheWorld(behind) is { } character ? [("the character", character)] : [];
         (string What, Rect Where)[] spoken = Seen([.. readable.Where(node => GuideWords.Names(words, Screen.TextOf(node))),
@@ -136,7 +136,7 @@ internal static class GuideCover
     {
         GirlTipPanel bubble = UIManager.FindPanel<GirlTipPanel>();
         Rect[] drawn = SpeakerDrawn(bubble);
-        MyPanel[] behind = [.. Behind(bubble)];
+        MyPanel[] behind = [.. Behind(bubble, passing: false)];
         UINode[] under = [.. behind.SelectMany(DrawnOver)];
         float screen = Display.Width * Display.Height;
         (string What, Rect Where)[] seen = [.. Seen([.. under.Where(IsReadable)]),
@@ -149,7 +149,7 @@ internal static class GuideCover
 
     /// <summary>The texts that the bubble's words speak of, as the daily quests' names and goals, where their lines are.</summary>
     private static (string What, Rect Where)[] ReadAsSpoken(GirlTipPanel bubble) => bubble.SpokenOfTexts is { } area && area.GetActive()
-        ? [.. Behind(bubble).SelectMany(Screen.NodesOf).Where(node => node.text != null && IsWithin(node, area)
+        ? [.. Behind(bubble, passing: false).SelectMany(Screen.NodesOf).Where(node => node.text != null && IsWithin(node, area)
             && !string.IsNullOrWhiteSpace(Screen.TextOf(node))).Select(node => (Named(node), GuideRings.LinesOf(node)))]
         : [];
 
@@ -158,7 +158,7 @@ internal static class GuideCover
 
     /// <summary>
     /// What the nodes show and where: a text where its lines are, and a preview, a picture that a camera draws, where its figure's
-    /// pixels are, and nothing round either.
+    /// pixels are, and nothing round either. A title in a box's ribbon reads as the ribbon whole.
     /// </summary>
     private static (string What, Rect Where)[] Seen(UINode[] nodes)
     {
@@ -166,7 +166,7 @@ internal static class GuideCover
         foreach (UINode node in nodes)
         {
             if (!string.IsNullOrWhiteSpace(Screen.TextOf(node)))
-                seen.Add((Named(node), GuideRings.LinesOf(node)));
+                seen.Add((Named(node), AsRead(node)));
             else if (node.raw_image is not { _tex: RenderTexture preview })
                 seen.Add((Named(node), Screen.RectOf(node)));
             else if (FigureDrawn(Screen.RectOf(node), preview) is { } figure)
@@ -175,6 +175,11 @@ internal static class GuideCover
 
         return [.. seen];
     }
+
+    /// <summary>Where a text reads, in pixels: where its lines are, or for a title in a ribbon, the ribbon.</summary>
+    private static Rect AsRead(UINode text) =>
+        text.parent is { graphic: Image band } holder && SpriteOf(band) is { } sprite && sprite[(sprite.LastIndexOf('/') + 1)..] == "banner"
+            ? Screen.RectOf(holder) : GuideRings.LinesOf(text);
 
     // A figure's faint glow and its sparks fade into the screen behind, and leave no more to be read under them.
     private const byte Solid = 128;
@@ -264,6 +269,27 @@ internal static class GuideCover
         (Rect bubble, Rect figure) = (drawn[0], drawn[1]);
         return [new Rect(bubble.Position, new Vector2(width * pixels, bubble.Height / shown * SmallScale)),
             new Rect(bubble.Position + (figure.Position - bubble.Position) / shown * SmallScale, figure.Size / shown * SmallScale)];
+    }
+
+    /// <summary>
+    /// <paramref name="drawn"/>, the bubble and the companion as <see cref="SpeakerDrawn"/> gives them, with the companion over the
+    /// whole of its bob from where it stands now: a place that it covers nothing from at this moment may see its ears over a title
+    /// as it rises. Null where <paramref name="drawn"/> is.
+    /// </summary>
+    private static Rect[] OverItsBob(GirlTipPanel panel, Rect[] drawn)
+    {
+        if (drawn is not { Length: 2 } || Screen.NodesOf(panel).FirstOrDefault(node => node.name == "npc") is not { } npc
+            || npc.GetComponent<ClipPlayer>()?.DefaultClip is not { } bob)
+            return drawn;
+
+        float pixels = Screen.RectOf(npc).Height / npc.rt.Rect.Height, now = npc.rt.AnchoredPosition.Y;
+        float[] heights = [.. bob.Channels.Where(channel => channel.Member == "RectTransform.AnchoredPosition").SelectMany(channel => channel.Values).Select(key => key.Y)];
+        if (heights.Length == 0)
+            return drawn;
+
+        (float low, float high) = ((heights.Min() - now) * pixels, (heights.Max() - now) * pixels);
+        Rect figure = drawn[1];
+        return [drawn[0], Rect.FromEdges(figure.XMin, figure.YMin + MathF.Min(0, low), figure.XMax, figure.YMax + MathF.Max(0, high))];
     }
 
     /// <summary>A label of a control, as a button's: it or a node a level or two up takes taps.</summary>
@@ -740,13 +766,17 @@ internal static class GuideCover
         }
     }
 
-    /// <summary>The panels under <paramref name="panel"/>, down to the first one that fills the middle of the screen.</summary>
-    private static IEnumerable<MyPanel> Behind(MyPanel panel)
+    /// <summary>
+    /// The panels under <paramref name="panel"/>, down to the first one that fills the middle of the screen; without
+    /// <paramref name="passing"/>, but for the notices that go by themselves in a moment, as a skill's "has grown stronger", which
+    /// the companion, who stays longer, keeps clear of only after all else.
+    /// </summary>
+    private static IEnumerable<MyPanel> Behind(MyPanel panel, bool passing = true)
     {
         var middle = new Vector2(Display.Width, Display.Height) / 2;
         foreach (MyPanel under in UIManager.Panels.Reverse().SkipWhile(other => other != panel).Skip(1))
         {
-            if (!under.has_show || !UIManager.IsPanelVisible(under) || under is ArrowTipPanel)
+            if (!under.has_show || !UIManager.IsPanelVisible(under) || under is ArrowTipPanel || (!passing && under is IPassingNotice { Passes: true }))
                 continue;
             yield return under;
             if (under.mouseEnabled && under.node.HitTest(middle, UIManager.RootCamera) != null)

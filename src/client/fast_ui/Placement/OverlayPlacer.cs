@@ -24,6 +24,12 @@ public sealed record OverlayRequest(Rect Room)
 
     /// <summary>The other texts and pictures that the player reads.</summary>
     public IReadOnlyList<Rect> Readable { get; init; } = [];
+
+    /// <summary>
+    /// What goes by itself in a moment, as a notice that a skill has grown stronger: kept clear after all the rest, as the box
+    /// stays longer than it.
+    /// </summary>
+    public IReadOnlyList<Rect> Passing { get; init; } = [];
 }
 
 /// <summary>
@@ -36,11 +42,11 @@ public static class OverlayPlacer
     // and its first quick compile took a crowded screen's look over 100 ms: it is compiled fully at its first call.
     private const MethodImplOptions Compiled = MethodImplOptions.AggressiveOptimization;
 
-    // How much of the screen a box's place leaves clear: what is foremost, the weightier also, the frames also, or all, the other
-    // texts as well.
+    // How much of the screen a box's place leaves clear: what is foremost, the weightier also, the frames also, the other texts
+    // also, or all, what passes as well.
     private static class Clear
     {
-        public const int None = 0, Foremost = 1, Major = 2, Frames = 3, All = 4;
+        public const int None = 0, Foremost = 1, Major = 2, Frames = 3, Texts = 4, All = 5;
     }
 
     /// <summary>
@@ -53,21 +59,40 @@ public static class OverlayPlacer
 
     /// <summary>
     /// Which of the box's <paramref name="forms"/>, each the parts that it draws as <see cref="Shift"/> takes them, to draw, and how
-    /// far to move it: the first form that finds a place that hides nothing; where none does, the one whose place leaves the most of
-    /// the foremost, the weightier and the frames, and the other texts clear, in that order, and of those the one that hides least.
-    /// Each form's place is found so too: of the places that leave the most clear in that order, the one that hides least.
+    /// far to move it: the first form that finds a place that hides nothing but what passes; where none does, the one whose place
+    /// leaves the most of the foremost, the weightier and the frames, and the other texts clear, in that order, and of those the one
+    /// that hides least. Each form's place is found so too: of the places that leave the most clear in that order, what passes
+    /// last, the one that hides least. A notice that goes by itself is no reason for a smaller form.
+    /// Where the box stands now, <paramref name="now"/>, it stays while its place there leaves as much clear as the best: room that
+    /// opens beside it, as a notice goes, is no reason to move.
     /// </summary>
-    public static (int Form, Vector2 Shift) ChooseForm(IReadOnlyList<IReadOnlyList<Rect>> forms, OverlayRequest request)
+    public static (int Form, Vector2 Shift) ChooseForm(
+        IReadOnlyList<IReadOnlyList<Rect>> forms, OverlayRequest request, (int Form, Vector2 Shift)? now = null)
     {
         (int form, Vector2 shift, int clear, float cost) best = (0, Vector2.Zero, -1, 0);
-        for (int i = 0; i < forms.Count && best.clear < Clear.All; i++)
+        for (int i = 0; i < forms.Count && best.clear < Clear.Texts; i++)
         {
             (Vector2 shift, float cost, int clear) = LeastShift(forms[i], request, tiered: true);
             if (clear > best.clear || (clear == best.clear && cost < best.cost))
                 best = (i, shift, clear, cost);
         }
 
+        if (now is var (form, at) && form >= 0 && form < forms.Count && ClearAt(forms[form], at, request) >= best.clear)
+            return (form, at);
         return (best.form, best.shift);
+    }
+
+    /// <summary>How much of the screen the parts <paramref name="drawn"/>, moved by <paramref name="shift"/>, leave clear, as <see cref="Clear"/> counts it.</summary>
+    private static int ClearAt(IReadOnlyList<Rect> drawn, Vector2 shift, OverlayRequest request)
+    {
+        Rect[] parts = [.. drawn];
+        Rect bounds = parts.Aggregate(Enclose);
+        Rect moved = new(bounds.Position + shift, bounds.Size);
+        if (moved.XMin < request.Room.XMin || moved.YMin < request.Room.YMin || moved.XMax > request.Room.XMax || moved.YMax > request.Room.YMax)
+            return Clear.None;
+
+        Rect[][] lists = [[.. request.Foremost], [.. request.Major], [.. request.Figures], [.. request.Frames], [.. request.Readable], [.. request.Passing]];
+        return ClearOf(parts, new Place(shift, Near.Anywhere, Near.Anywhere), lists, new Near(lists, parts, bounds.Position, [], []));
     }
 
     /// <summary>How much of the screen <paramref name="drawn"/>, moved by <paramref name="shift"/>, leaves clear, as <see cref="Clear"/> counts it.</summary>
@@ -77,7 +102,8 @@ public static class OverlayPlacer
         : Hidden(drawn, place.Shift, kept[Near.Major], 1, near.At(Near.Major, place)) > 0
             || HiddenPart(drawn, place.Shift, kept[Near.Figures], near.At(Near.Figures, place)) > 0 ? Clear.Foremost
         : Hidden(drawn, place.Shift, kept[Near.Frames], 1, near.At(Near.Frames, place)) > 0 ? Clear.Major
-        : Hidden(drawn, place.Shift, kept[Near.Readable], 1, near.At(Near.Readable, place)) > 0 ? Clear.Frames : Clear.All;
+        : Hidden(drawn, place.Shift, kept[Near.Readable], 1, near.At(Near.Readable, place)) > 0 ? Clear.Frames
+        : Hidden(drawn, place.Shift, kept[Near.Passing], 1, near.At(Near.Passing, place)) > 0 ? Clear.Texts : Clear.All;
 
     /// <summary>
     /// The place that hides least, what it hides, weighed, and how much it leaves clear. The places lie on a grid, and also flush
@@ -91,15 +117,15 @@ public static class OverlayPlacer
     {
         // Copied into arrays: read through their lists' interface, the rectangles took half the time of the weighing.
         (Rect room, Rect[] drawn, Rect[] foremost, Rect[] major) = (request.Room, [.. drawn_as], [.. request.Foremost], [.. request.Major]);
-        (Rect[] figures, Rect[] readable, Rect[] frames) = ([.. request.Figures], [.. request.Readable], [.. request.Frames]);
-        Rect[][] lists = [foremost, major, figures, frames, readable];
+        (Rect[] figures, Rect[] readable, Rect[] frames, Rect[] passing) = ([.. request.Figures], [.. request.Readable], [.. request.Frames], [.. request.Passing]);
+        Rect[][] lists = [foremost, major, figures, frames, readable, passing];
         Rect bounds = drawn.Aggregate(Enclose);
         (List<float> xs, List<float> ys) = ([], []);
         for (float x = room.XMin; x + bounds.Width <= room.XMax; x += ShiftStep)
             xs.Add(x);
         for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
             ys.Add(y);
-        foreach (Rect kept in foremost.Concat(major).Concat(figures).Concat(readable).Concat(frames))
+        foreach (Rect kept in foremost.Concat(major).Concat(figures).Concat(readable).Concat(frames).Concat(passing))
         {
             AddWithin(xs, [kept.XMax, kept.XMin - bounds.Width], room.XMin, room.XMax - bounds.Width);
             AddWithin(ys, [kept.YMax, kept.YMin - bounds.Height], room.YMin, room.YMax - bounds.Height);
@@ -144,6 +170,8 @@ public static class OverlayPlacer
             if (cost < least)
                 cost += Hidden(drawn, shift, readable, least - cost, near.At(Near.Readable, move));
             if (cost < least)
+                cost += PassingWeight * Hidden(drawn, shift, passing, (least - cost) / PassingWeight, near.At(Near.Passing, move));
+            if (cost < least)
                 (best, least) = (move, cost);
             if (cost == 0)
                 break;
@@ -178,7 +206,7 @@ public static class OverlayPlacer
     /// </summary>
     private sealed class Near
     {
-        public const int Foremost = 0, Major = 1, Figures = 2, Frames = 3, Readable = 4;
+        public const int Foremost = 0, Major = 1, Figures = 2, Frames = 3, Readable = 4, Passing = 5;
 
         /// <summary>The column or row of a place off the grid, where every rectangle is looked at.</summary>
         public const int Anywhere = -1;

@@ -15,6 +15,9 @@ public static class Placing
     public const float ControlWeight = 8;
     public const float FrameWeight = 3;
 
+    // What goes by itself in a moment weighs less than a text that stays.
+    public const float PassingWeight = 0.125f;
+
     // The places that the placers try lie this far apart.
     public const float ShiftStep = 10;
 

@@ -6,7 +6,7 @@ using mygui;
 /// The floating tips: they enter one at a time from below, push the older ones up, and fade away. The stack stands where it leaves
 /// readable what lies beneath it.
 /// </summary>
-public class NoticePanel : MyPanel
+public class NoticePanel : MyPanel, IPassingNotice
 {
     private const int MAX_ITEM_NUM = 3;
     private const int MAX_QUEUE_NUM = 5;
@@ -26,6 +26,9 @@ public class NoticePanel : MyPanel
     /// them readable. The game layer, which knows what its screens give to read, sets it; without it the stack keeps its place.
     /// </summary>
     public static Func<NoticePanel, IReadOnlyList<Rect>, Vector2> ClearPlace;
+
+    /// <summary>Each tip fades away by itself a moment after it enters.</summary>
+    public bool Passes => true;
 
     /// <summary>The tips on screen, oldest first; each carries its <see cref="tipMessage"/> as data.</summary>
     private readonly List<UINode> nodes = [];

@@ -171,4 +171,32 @@ public class OverlayPlacerTests
         Assert.Equal(new Vector2(0, 140), Shift([Bubble], major: labels));
         Assert.Equal((0, new Vector2(0, 140)), OverlayPlacer.ChooseForm([[Bubble]], new OverlayRequest(Screen) { Frames = labels }));
     }
+
+    /// <summary>
+    /// Between a text up to 390 and one from 770, a notice that goes by itself, 500 by 144 at (1100, 450), lies under the bubble
+    /// wherever the full form stands in the gap; the smaller one, 172 left, leaves it clear. Weighed below the texts, as it passes,
+    /// the notice neither sends the box onto a text nor makes it smaller, and the full form stays where it stands. Weighed as a
+    /// control's label, it takes the smaller form off it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 1, -172)]
+    public void ANoticeThatPassesIsKeptClearOnlyAfterTheTexts(bool passing, int form, float x)
+    {
+        Rect notice = new(1100, 450, 500, 144);
+        var request = new OverlayRequest(Screen) { Readable = Of([0, 0, 1920, 390, 0, 770, 1920, 310]), Major = passing ? [] : [notice], Passing = passing ? [notice] : [] };
+        Assert.Equal((form, new Vector2(x, 0)), OverlayPlacer.ChooseForm(Forms, request));
+    }
+
+    /// <summary>
+    /// Where the box stands now it stays while its place leaves as much clear as the best, as on an empty screen 100 right and 50
+    /// down; from over a text, 300 by 80 at (800, 350), it goes to the nearest place clear of it, 30 up from home; and from a place
+    /// past the screen's edge, home.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 100, -50, 100, -50)]
+    [InlineData(new float[] { 800, 350, 300, 80 }, 0, -50, 0, 30)]
+    [InlineData(new float[0], 1000, 0, 0, 0)]
+    public void TheBoxStaysWhereItStandsWhileItsPlaceIsAsClearAsTheBest(float[] texts, float now_x, float now_y, float x, float y) =>
+        Assert.Equal((0, new Vector2(x, y)), OverlayPlacer.ChooseForm(Forms, new OverlayRequest(Screen) { Readable = Of(texts) }, (0, new Vector2(now_x, now_y))));
 }

@@ -3,7 +3,7 @@ using entity;
 using mygui;
 
 /// <summary>A short notice that a skill was unlocked or upgraded. A tap keeps it open.</summary>
-public class SkillUpPanel : MyPanel
+public class SkillUpPanel : MyPanel, IPassingNotice
 {
     private const int ShownMs = 3000;
 
@@ -17,6 +17,8 @@ public class SkillUpPanel : MyPanel
     }
 
     public void SetInfo(SkillBase skb) => _skb = skb;
+
+    public bool Passes => !_is_click;
 
     protected override void OnShow()
     {

@@ -22,6 +22,9 @@ public sealed partial class GirlTipPanel : MyPanel
     private const float LineMargin = 6;
     private const float ControlMargin = 12;
 
+    // The band that a box's title stands in.
+    private const string Ribbon = "banner";
+
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
@@ -103,7 +106,7 @@ public sealed partial class GirlTipPanel : MyPanel
 
     protected override void OnShow()
     {
-        (_shown_at, _frames_shown, _mouse_enabled) = (AppTime.unscaledTime, 0, false);
+        (_shown_at, _frames_shown, _mouse_enabled, _seen) = (AppTime.unscaledTime, 0, false, null);
         ArrowTipPanel.SetShowArrow(false, true);
         SetImage("npc", PluginMM.mowu.model.GetCurMowuResId2());
         infos = new((_msg ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries));
@@ -143,12 +146,15 @@ public sealed partial class GirlTipPanel : MyPanel
         _homes ??= [.. speaker.Select(part => part.rt.AnchoredPosition)];
         (List<Rect> spoken_of, List<Rect> controls, List<Rect> figures, List<Rect> readable) = ([], [], [], []);
         string words = FindChild("info/tips").text?.text;
-        ScreenReading.AddReadableTexts(this, null, node => node.text == null ? ScreenReading.IsPreview(node) ? figures : controls
+        (UINode[] notices, List<Rect> passing) = PassingNotices();
+        ScreenReading.AddReadableTexts(this, null, node => Array.Exists(notices, notice => ScreenReading.IsWithin(node, notice)) ? passing
+            : node.text == null ? ScreenReading.IsPreview(node) ? figures : controls
             : Names(words, node.text.text) ? spoken_of : ScreenReading.IsControlLabel(node) ? controls : readable, ReadRectOf, figures: true);
 
         // The controls whole, not their labels alone, and with room round them: flush with OK, the bubble read as lying over its edge.
         List<Rect> frames = [];
         ScreenReading.AddControls(this, null, ControlMargin, frames, RectOf);
+        frames.RemoveAll(passing.Contains);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
         if (_read != null && _read.SceneObject != null && _read.SceneObject.ActiveInHierarchy)
@@ -159,15 +165,45 @@ public sealed partial class GirlTipPanel : MyPanel
         Rect room = Placing.RoomOn(RectOf(node.rt));
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
-        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable, default, .. frames];
+        Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable,
+            default, .. frames, default, .. passing];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
         {
-            var request = new OverlayRequest(room) { Foremost = spoken_of, Major = controls, Figures = figures, Frames = frames, Readable = readable };
-            (int form, Vector2 shift) = OverlayPlacer.ChooseForm(drawn, request);
+            var request = new OverlayRequest(room)
+            {
+                Foremost = spoken_of, Major = controls, Figures = figures, Frames = frames, Readable = readable, Passing = passing,
+            };
+            (int, Vector2)? now = _seen is null ? null : (Array.IndexOf(forms, _form), _shift);
+            (int form, Vector2 shift) = OverlayPlacer.ChooseForm(drawn, request, now);
             (_seen, _form, _shift) = (seen, forms[form], shift);
         }
 
         Put(speaker, _form, _shift);
+    }
+
+    /// <summary>
+    /// The notices that go by themselves in a moment, as a floating tip or a skill's "has grown stronger", and where their controls
+    /// stand, with room round them, as the others' do. The speaker keeps off them only after all else: she stays longer, and lying on
+    /// a text to keep one clear, she moved onto its room as it went.
+    /// </summary>
+    private (UINode[] Notices, List<Rect> Controls) PassingNotices()
+    {
+        UINode[] notices = [.. UIManager.Panels.Where(panel => panel != this && panel is IPassingNotice { Passes: true } && panel.has_show
+            && UIManager.IsPanelVisible(panel)).Select(panel => panel.node)];
+        List<Rect> controls = [];
+        foreach (UINode notice in notices)
+            AddControls(notice, controls);
+        return (notices, controls);
+    }
+
+    private void AddControls(UINode node, List<Rect> kept_in)
+    {
+        if (!node.GetActive())
+            return;
+        if (node.input is IClickHandler && !ScreenReading.IsTouchArea(node))
+            kept_in.Add(Placing.Grown(RectOf(node.rt), ControlMargin));
+        foreach (UINode child in node.Children)
+            AddControls(child, kept_in);
     }
 
     /// <summary>The speaker's sizes, the usual first: its bubble on one line or on two, at full size, then smaller.</summary>
@@ -235,12 +271,26 @@ public sealed partial class GirlTipPanel : MyPanel
 
     /// <summary>
     /// Where what <paramref name="rect"/> shows lies, in this panel's units: a text where its lines are, as a list's "nothing here"
-    /// line in the middle of a node as large as the list, which kept the speaker off the whole of the list's empty room.
+    /// line in the middle of a node as large as the list, which kept the speaker off the whole of the list's empty room; and a title
+    /// in a box's ribbon as the ribbon whole, as the speaker over its end read as lying on the title.
     /// </summary>
     private Rect ReadRectOf(RectTransform rect)
     {
         UINode shown = rect.SceneObject.GetComponent<UINode>();
-        return shown != null && shown.text is { } text && !string.IsNullOrWhiteSpace(text.text) ? LinesOf(text) : RectOf(rect);
+        if (shown == null || shown.text is not { } text || string.IsNullOrWhiteSpace(text.text))
+            return RectOf(rect);
+
+        return RibbonOf(shown) ?? LinesOf(text);
+    }
+
+    /// <summary>Where the ribbon that <paramref name="title"/> stands in lies; null where it stands in none.</summary>
+    private Rect? RibbonOf(UINode title)
+    {
+        if (title.parent is not { graphic: Image band } holder)
+            return null;
+
+        string sprite = band.GetSprite(band._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : band._sprite_id ?? "";
+        return sprite[(sprite.LastIndexOf('/') + 1)..] == Ribbon ? RectOf(holder.rt) : null;
     }
 
     /// <summary>Where the lines of <paramref name="text"/> lie, in this panel's units.</summary>
