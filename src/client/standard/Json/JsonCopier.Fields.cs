@@ -10,8 +10,36 @@ public static partial class JsonCopier
     private static readonly MethodInfo s_copy_value = typeof(JsonCopier).GetMethod(nameof(TryCopyValue), BindingFlags.NonPublic | BindingFlags.Static);
     private static readonly MethodInfo s_is_null_or_empty = typeof(string).GetMethod(nameof(string.IsNullOrEmpty), [typeof(string)]);
 
-    /// <summary>A new object of the class with copies of the source's fields, as <see cref="TryCopyObject"/> makes it; null where it gives up.</summary>
+    private static int s_compiling;
+
+    /// <summary>
+    /// A new object of the class with copies of the source's fields, as <see cref="TryCopyObject"/> makes it; null where it gives up,
+    /// and without a source.
+    /// </summary>
     private delegate object FieldCopier(object source, Func<EngineObject, EngineObject> map, int depth);
+
+    /// <summary>Waits until every copy begun compiling is ready; false if that took longer than <paramref name="patience"/>.</summary>
+    internal static bool AwaitCompiling(TimeSpan patience) => SpinWait.SpinUntil(static () => Volatile.Read(ref s_compiling) == 0, patience);
+
+    /// <summary>Whether copies of the class go through its compiled copy of the fields.</summary>
+    internal static bool IsCompiled(Type type) => ShapeOf(type).IsCompiled;
+
+    // On a thread of the pool: the copies that come meanwhile go through reflection, as before the count.
+    private static void CompileAside(Shape shape)
+    {
+        Interlocked.Increment(ref s_compiling);
+        ThreadPool.UnsafeQueueUserWorkItem(static shape =>
+        {
+            try
+            {
+                shape.Compile();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_compiling);
+            }
+        }, shape, preferLocal: false);
+    }
 
     private static FieldCopier CompileFieldCopier(Shape shape)
     {
@@ -27,7 +55,13 @@ public static partial class JsonCopier
         LabelTarget given_up = Expression.Label(typeof(object), "given_up");
         var fields = new FieldCopy(from, made, map, depth, member, given_up);
 
-        List<Expression> steps = [Expression.Assign(from, Expression.Convert(source, shape.Type)), Expression.Assign(made, New(shape.Type))];
+        // Called without a source, as it is once when compiled, it only has its machine code made.
+        List<Expression> steps =
+        [
+            Expression.IfThen(Expression.ReferenceEqual(source, Expression.Constant(null)), Expression.Return(given_up, Expression.Constant(null))),
+            Expression.Assign(from, Expression.Convert(source, shape.Type)),
+            Expression.Assign(made, New(shape.Type)),
+        ];
         steps.AddRange(shape.Fields.Select(fields.Copy));
         steps.Add(Expression.Label(given_up, Expression.Convert(made, typeof(object))));
         return Expression.Lambda<FieldCopier>(Expression.Block([from, made, member], steps), source, map, depth).Compile();

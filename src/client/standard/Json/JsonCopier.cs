@@ -149,14 +149,13 @@ public static partial class JsonCopier
     private sealed class Shape
     {
         private readonly Lazy<bool> _is_own;
-        private readonly Lazy<FieldCopier> _copier;
+        private FieldCopier _copier;
         private int _uses;
 
         public Shape(Type type)
         {
             Type = type;
             _is_own = new Lazy<bool>(() => CodeModules.IsOwn(type));
-            _copier = new Lazy<FieldCopier>(() => CompileFieldCopier(this));
             Kind = KindOf(type);
             if (Kind is Kind.Array or Kind.List)
                 Element = type.IsArray ? type.GetElementType() : type.GenericTypeArguments[0];
@@ -184,10 +183,31 @@ public static partial class JsonCopier
         public bool IsOwn => _is_own.Value;
 
         /// <summary>
-        /// The compiled copy of the fields, once the class has been copied a few times; none where a field can't be written but
-        /// through reflection. Compiling takes as long as many copies through reflection, and most classes are copied a few times only.
+        /// The compiled copy of the fields, once the class has been copied a few times and the copy is ready; none until then, and
+        /// none where a field can't be written but through reflection. Compiling takes as long as many copies through reflection, and
+        /// most classes are copied a few times only; and it is done on another thread, as in the frame it would slow the very opening
+        /// of a panel that brought the class to its count.
         /// </summary>
-        public FieldCopier Copier => _uses >= CopiesBeforeCompiling || Interlocked.Increment(ref _uses) >= CopiesBeforeCompiling ? _copier.Value : null;
+        public FieldCopier Copier
+        {
+            get
+            {
+                FieldCopier ready = Volatile.Read(ref _copier);
+                if (ready == null && _uses < CopiesBeforeCompiling && Interlocked.Increment(ref _uses) == CopiesBeforeCompiling)
+                    CompileAside(this);
+                return ready;
+            }
+        }
+
+        public bool IsCompiled => Volatile.Read(ref _copier) != null;
+
+        /// <summary>Compiles the copy of the fields and runs it once, without a source, so that its first copy finds its code made.</summary>
+        public void Compile()
+        {
+            FieldCopier copier = CompileFieldCopier(this);
+            copier?.Invoke(null, null, 0);
+            Volatile.Write(ref _copier, copier);
+        }
 
         private static Kind KindOf(Type type)
         {

@@ -6,6 +6,7 @@ namespace Vorl.Tests.Data;
 public class JsonTests : EngineTest
 {
     private const int OftenCopied = 20;
+    private static readonly TimeSpan CompilePatience = TimeSpan.FromSeconds(10);
 
     [Theory]
     [InlineData("{n:12 ,'s':abc }", """{"n":12,"s":"abc\ "}""")]
@@ -87,7 +88,7 @@ public class JsonTests : EngineTest
         List<Thing> roundTrip = JsonDecoder.Decode<List<Thing>>(text, [.. table.Select(obj => obj == moved ? node : obj)]);
         JsonEncoder.Encode(roundTrip, false, out string expected, out EngineObject[] expectedTable);
 
-        // A class copied often has its copy compiled: the first copies and the later ones are alike.
+        // A class copied often has its copy compiled, on another thread: the copies before it is ready and those after are alike.
         for (int round = 0; round < OftenCopied; round++)
         {
             List<Thing> copy = [];
@@ -98,7 +99,10 @@ public class JsonTests : EngineTest
             Assert.NotSame(inner, copy[0].inner);
             Assert.Null(copy[0].inner.s);
             Assert.Same(node, ((Special)copy[1]).node);
+            Assert.True(JsonCopier.AwaitCompiling(CompilePatience));
         }
+
+        Assert.True(JsonCopier.IsCompiled(typeof(Thing)) && JsonCopier.IsCompiled(typeof(Special)));
     }
 
     [Fact]
@@ -113,6 +117,7 @@ public class JsonTests : EngineTest
                 List<Thing> copy = [];
                 Assert.False(JsonCopier.TryCopyList([new Thing(), other], copy, obj => obj));
                 Assert.Empty(copy);
+                Assert.True(JsonCopier.AwaitCompiling(CompilePatience));
             }
         }
 

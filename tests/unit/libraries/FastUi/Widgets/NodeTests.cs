@@ -1,4 +1,5 @@
 using fast_ui;
+using myjson;
 
 namespace Vorl.Tests.FastUi;
 
@@ -51,7 +52,7 @@ public class NodeTests : WidgetTest
         node.OnBeforeSerialize();
         string stored = node._comps_str;
 
-        // A class copied often has its copy compiled: the first copies and the later ones are alike.
+        // A class copied often has its copy compiled, on another thread: the copies before it is ready and those after are alike.
         for (int round = 0; round < 20; round++)
         {
             UINode copy = node.SceneObject.Copy().GetComponent<UINode>();
@@ -61,6 +62,7 @@ public class NodeTests : WidgetTest
             Assert.Equal(stored, copy._comps_str);
             Assert.Equal(node.Comps.Select(comp => comp.GetType()), copy.Comps.Select(comp => comp.GetType()));
             Assert.DoesNotContain(copy.Comps, comp => node.Comps.Contains(comp));
+            Assert.True(JsonCopier.AwaitCompiling(TimeSpan.FromSeconds(10)));
         }
     }
 
