@@ -51,6 +51,15 @@ public class EngineTest : IDisposable
         return taken;
     }
 
+    /// <summary>Whether the object is gone once everything that nothing holds has been collected.</summary>
+    public static bool IsCollected(WeakReference reference)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return !reference.IsAlive;
+    }
+
     /// <summary>The bytes that this thread allocates in the action, once it is warm.</summary>
     public static long BytesAllocatedBy(Action action)
     {

@@ -118,6 +118,14 @@ public sealed partial class UINode
         }
     }
 
+    /// <summary>Drops what binding and the passes found above the node: its layout root, canvas and root canvas.</summary>
+    internal void ForgetPanel()
+    {
+        _layout_root = null;
+        _first_canvas = null;
+        _root_canvas_rect_of = default;
+    }
+
     private void UpdateRootCanvasRect(Transform root)
     {
         (Transform Root, int RootPose, int Pose, Rect Rect) of = (root, root.PoseVersion, _rt.Transform.PoseVersion, _rt.Rect);

@@ -52,6 +52,9 @@ public static class UINodePool
         node._has_first_init = false;
         node._is_on = false;
         node._hit_test = false;
+
+        // Nor keep the panel it left, which may go while the node waits here.
+        node.ForgetPanel();
     }
 
     public static void Clear()

@@ -21,6 +21,8 @@ public sealed partial class Task
     {
         if (!unit.IsFree && s_free_units.Count < MostFreeUnits)
         {
+            // The routine's state holds whatever it worked on, a closed panel's whole tree for one.
+            unit.Reuse(null);
             unit.IsFree = true;
             s_free_units.Push(unit);
         }

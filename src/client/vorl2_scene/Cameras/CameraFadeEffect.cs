@@ -36,6 +36,9 @@ public class CameraFadeEffect : Component
             if (!check_exits || !list.Contains(effect))
                 list.Add(effect);
         }
+
+        // The hits name colliders, which would keep a scene that has gone.
+        Array.Clear(s_hits, 0, count);
     }
 
     public void UpdateEffects()

@@ -25,9 +25,16 @@ public sealed partial class Canvas : IDrawable
     /// <summary>Gathers what the canvas shows now, in its own space, unless nothing that it showed last time has changed.</summary>
     internal CanvasBatcher Batch()
     {
+        if (batcher == null && Spares.TryPop(out var spare))
+        {
+            // Materials destroyed while it waited would be kept by its lists.
+            (batcher, readings) = spare;
+            batcher.Forget();
+        }
+
         if (batcher == null)
         {
-            (batcher, readings) = Spares.TryPop(out var spare) ? spare : (new CanvasBatcher(), []);
+            (batcher, readings) = (new CanvasBatcher(), []);
         }
 
         if (IsAsRead())

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorl.Tests.Engine;
 
 public class CanvasTests : EngineTest
@@ -217,6 +219,31 @@ public class CanvasTests : EngineTest
 
         Assert.Equal(0, BytesAllocatedOnce(() => opened.Batch()));
         Assert.Equal(100 * 4, opened.Batch().Mesh.Positions.Count);
+    }
+
+    [Fact]
+    public void APanelOpenedAgainKeepsNoMaterialThatWentWhileTheRoomWaited()
+    {
+        WeakReference gone = CloseAPanelWhoseMaterialThenGoes();
+        var opened = new SceneObject("panel").AddComponent<Canvas>();
+        Square(opened.SceneObject, first, 0);
+        opened.Batch();
+        Assert.True(IsCollected(gone));
+    }
+
+    // Out of line, so that nothing of this frame keeps the material.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference CloseAPanelWhoseMaterialThenGoes()
+    {
+        var material = new Material(Shader.Find("FastUI/Default"));
+        var closed = new SceneObject("panel").AddComponent<Canvas>();
+        Square(closed.SceneObject, material, 0);
+        closed.Batch();
+        EngineObject.Destroy(closed.SceneObject);
+        Frame();
+        EngineObject.Destroy(material);
+        Frame();
+        return new WeakReference(material);
     }
 
     private CanvasRenderer[] Cells(bool filled) =>

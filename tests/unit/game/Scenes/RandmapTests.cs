@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using randmap;
 using Vorl.Sandbox;
 using vorl_scene;
@@ -138,6 +139,32 @@ public sealed class RandmapTests : SceneTest
             Assert.All(map.door_arr, port => Assert.NotNull(port.overlap));
             Assert.DoesNotContain(false, Reachable(map));
         }
+    }
+
+    [Fact]
+    public void A_scene_without_a_dungeon_lets_the_last_one_go()
+    {
+        // The scene's roots hold the block templates.
+        SceneManager.Init();
+        WeakReference dungeon = EnterADungeonAndLeaveIt();
+        SceneManager.instance = null;
+        Frame();
+        Assert.True(IsCollected(dungeon));
+    }
+
+    // Out of line, so that nothing of this frame keeps the dungeon.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference EnterADungeonAndLeaveIt()
+    {
+        Scene.model.scene_data.block_arr = Layout;
+        Scene.CheckInitRandmap(sheet);
+        RandmapBehaviour map = Scene.randmap;
+        Assert.NotNull(map);
+
+        EngineObject.Destroy(map.SceneObject);
+        Scene.model.scene_data.block_arr = "";
+        Scene.CheckInitRandmap(sheet);
+        return new WeakReference(map);
     }
 
     private RandmapBehaviour Build(string layout)

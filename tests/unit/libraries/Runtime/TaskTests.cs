@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Vorl.Tests.Runtime;
 
@@ -161,6 +162,15 @@ public class TaskTests : ClientTest
         Assert.True(task.IsDone);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_routine_worked_on_is_let_go_once_it_has_left(bool stopped)
+    {
+        WeakReference workedOn = RunHolding(stopped);
+        Assert.True(IsCollected(workedOn));
+    }
+
     [Fact]
     public void A_leave_handler_that_throws_skips_only_the_rest_of_its_unit()
     {
@@ -309,6 +319,26 @@ public class TaskTests : ClientTest
         Note(name);
         yield return Task.Call(inner);
         Note(name);
+    }
+
+    // Out of line, so that nothing of this frame keeps what the routine worked on.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference RunHolding(bool stop)
+    {
+        static IEnumerator Holds(object what, int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                yield return 0;
+            GC.KeepAlive(what);
+        }
+
+        var workedOn = new object();
+        task.Start(Holds(workedOn, stop ? 100 : 1));
+        Step(3);
+        if (stop)
+            task.Stop();
+        Assert.True(task.IsDone);
+        return new WeakReference(workedOn);
     }
 
     private void Step(int frames)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using vorl_scene;
 using vorl_scene.camera;
 
@@ -98,6 +99,30 @@ public sealed class SceneCameraTests : ClientTest
         ExpectNear(new Vector3(-0.5f, 0.866f, 0), thing.Up);
         ExpectNear(Vector3.Forward, thing.Forward);
         Assert.Equal((-100, Vector3.Up), (SceneUtils.GetHeight(30, 30), SceneUtils.LastNormal));
+    }
+
+    [Fact]
+    public void A_tree_faded_for_the_camera_is_let_go_with_its_scene()
+    {
+        WeakReference tree = FadeATreeThatThenGoes();
+        Frame();
+        Assert.True(IsCollected(tree));
+    }
+
+    // Out of line, so that nothing of this frame keeps the tree.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FadeATreeThatThenGoes()
+    {
+        BoxCollider tree = new SceneObject("tree") { Layer = ObjLayer.Tree }.AddComponent<BoxCollider>();
+        tree.SceneObject.AddComponent<MeshRenderer>();
+        tree.Size = Vector3.One;
+        var fading = new SceneObject("fader").AddComponent<CameraFadeEffect>();
+        List<AlphaEffect> faded = [];
+        fading.GetList(faded, new Vector3(0, 0, -5), new Vector3(0, 0, 5), check_exits: false);
+        Assert.Same(tree.SceneObject, Assert.Single(faded).SceneObject);
+
+        EngineObject.Destroy(tree.SceneObject);
+        return new WeakReference(tree);
     }
 
     private static void ExpectNear(Vector3 expected, Vector3 actual) =>

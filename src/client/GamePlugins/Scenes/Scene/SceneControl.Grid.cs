@@ -55,6 +55,8 @@ public partial class SceneControl
 
     public void CheckInitRandmap(MapMask mm)
     {
+        // The last scene's dungeon, gone with it, would otherwise be held with all its blocks until the next dungeon.
+        _randmap = null;
         string layout = model.scene_data.block_arr;
         if (string.IsNullOrEmpty(layout))
             layout = GetScenarioBlockArr();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using fast_ui;
 using myjson;
 
@@ -25,6 +26,14 @@ public class NodeTests : WidgetTest
         UIDiagnostics.Missed -= misses.Add;
         Assert.Equal(
             [new(UIMissKind.Node, "wrapper/icon", "board/panel"), new(UIMissKind.Component, "Button", "board/panel/wrapper")], misses);
+    }
+
+    [Fact]
+    public void ANodeGivenBackToThePoolKeepsNothingOfThePanelItLeft()
+    {
+        WeakReference panel = ShowAPooledNodeInAPanelThatCloses();
+        Frame();
+        Assert.True(IsCollected(panel));
     }
 
     [Fact]
@@ -155,5 +164,23 @@ public class NodeTests : WidgetTest
 
         Assert.Equal([25, 25, 50, 50, 100, 100, 100, 100], vh.GetPosList().Select(p => p.X));
         Assert.Equal([0.125f, 0.125f, 0.25f, 0.25f], vh.GetUVList().Take(4).Select(uv => uv.X));
+    }
+
+    // Out of line, so that nothing of this frame keeps the panel.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ShowAPooledNodeInAPanelThatCloses()
+    {
+        Canvas canvas = new SceneObject("panel").AddComponent<Canvas>();
+        UINode root = canvas.SceneObject.AddComponent<UINode>();
+        root.Bind(null);
+        UINode cell = UINodePool.Get("cell");
+        cell.Transform.SetParent(root.Transform, false);
+        root.AddChild(cell);
+        root.DoUpdate();
+        root.BuildLayout(null);
+
+        UINodePool.Add(cell);
+        EngineObject.Destroy(canvas.SceneObject);
+        return new WeakReference(canvas);
     }
 }
