@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 
 namespace Vorl.Benchmarks;
@@ -11,13 +12,14 @@ public sealed class CrowdFigures : IFigureGroup
 
     // The brawl's code runs first as the runtime's quick compile, and is compiled again, optimised, over its first thousand frames
     // or so; frames measured before then time the compiler as much as the client, more or less of it from run to run. So the
-    // warm-up lasts, in rounds, until rounds in a row compile hardly any methods: the optimised compiles come in bursts, and a
-    // single quiet round between two had ended the warm-up with a thousand or two of them still to come in the measured frames.
+    // warm-up lasts, in rounds, until the rounds of the last two seconds have each compiled hardly any methods: the optimised
+    // compiles come in bursts, a few hundred a round for ten seconds and more, and one quiet round between two had ended the
+    // warm-up with a thousand or two of them still to come in the measured frames.
     private const int WarmUpRound = 100;
     private const int LeastWarmUpRounds = 6;
     private const int MostWarmUpRounds = 50;
     private const int SettledCompiles = 50;
-    private const int SettledRounds = 3;
+    private static readonly TimeSpan SettledTime = TimeSpan.FromSeconds(2);
 
     // A few may have run out of view.
     private const float ShareInView = 0.95f;
@@ -36,12 +38,14 @@ public sealed class CrowdFigures : IFigureGroup
 
     private static void WarmUp(MeasuredClient client)
     {
-        for (int round = 0, settled = 0; round < MostWarmUpRounds; round++)
+        long quietSince = Stopwatch.GetTimestamp();
+        for (int round = 0; round < MostWarmUpRounds; round++)
         {
             long compiled = JitInfo.GetCompiledMethodCount();
             client.Frames(WarmUpRound);
-            settled = JitInfo.GetCompiledMethodCount() - compiled < SettledCompiles ? settled + 1 : 0;
-            if (round + 1 >= LeastWarmUpRounds && settled >= SettledRounds)
+            if (JitInfo.GetCompiledMethodCount() - compiled >= SettledCompiles)
+                quietSince = Stopwatch.GetTimestamp();
+            else if (round + 1 >= LeastWarmUpRounds && Stopwatch.GetElapsedTime(quietSince) >= SettledTime)
                 return;
         }
     }
