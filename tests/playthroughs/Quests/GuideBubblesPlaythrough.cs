@@ -10,6 +10,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     private const int PetFunction = 3;
     private const int MountFunction = 9;
     private const int SpiritFunction = 11;
+    private const int SkillsFunction = 1;
     private const int TrialsFunction = 10;
     private const int TeamDungeonsFunction = 16;
     private const int DailyQuestsFunction = 17;
@@ -29,8 +30,9 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     /// The HUD as it stands a few minutes into the game: every button of the top row shown, a hint in the strip under them and the
     /// chat strip, in town or in a fight, whose monster frame comes up beside the portrait. A guide's words on the HUD still stand by
     /// the button they name, on no other control: "Put your pet to work. Open the menu." stood left of Hints, Shop and Bag, far
-    /// along the row, where its place by Menu was taken by the hint strip. The tracker's guides point at the quest's row: the first
-    /// quest in the meadows, and the spirit's last words, "Now back to your quest.", after its screens.
+    /// along the row, where its place by Menu was taken by the hint strip. The skills' guide points at Hints, above the strip's left
+    /// end; the tracker's guides at the quest's row: the first quest in the meadows, and the spirit's last words, "Now back to your
+    /// quest.", after its screens.
     /// </summary>
     [Theory]
     [InlineData(GuideId.Hl2, PetFunction, "btn_meum", false)]
@@ -38,11 +40,17 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     [InlineData(GuideId.Hl, PetFunction, "btn_pet_lotter", true)]
     [InlineData(GuideId.Jl, SpiritFunction, "btn_meum", false)]
     [InlineData(GuideId.Jl, SpiritFunction, "btn_meum", true)]
-    [InlineData(GuideId.Jl, SpiritFunction, TrackedQuest, true)]
+    [InlineData(GuideId.Jl, SpiritFunction, TrackedQuest, false)]
     [InlineData(GuideId.Task_guide, 0, TrackedQuest, false)]
+    [InlineData(GuideId.Jineng, SkillsFunction, "btn_mission", false)]
+    [InlineData(GuideId.Jineng, SkillsFunction, "btn_mission", true)]
+    [InlineData(GuideId.drb, TrialsFunction, "btn_meum", false)]
     [InlineData(GuideId.drb, TrialsFunction, "btn_meum", true)]
+    [InlineData(GuideId.TeamSubline, TeamDungeonsFunction, "btn_meum", false)]
     [InlineData(GuideId.TeamSubline, TeamDungeonsFunction, "btn_meum", true)]
     [InlineData(GuideId.RiChange, DailyQuestsFunction, "btn_meum", false)]
+    [InlineData(GuideId.RiChange, DailyQuestsFunction, "btn_meum", true)]
+    [InlineData(GuideId.WeiTuo, ErrandsFunction, "btn_meum", false)]
     [InlineData(GuideId.WeiTuo, ErrandsFunction, "btn_meum", true)]
     public void A_guide_s_words_stand_by_their_button_on_a_crowded_HUD(GuideId id, int function, string button, bool fighting) => Play(() =>
     {
@@ -53,11 +61,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
             GoTo(Forest);
         ShowHints();
         if (fighting)
-        {
-            Gm($"spawn {PuddleSlime} 30");
-            Tap("btn_aut");
-            WaitUntil(() => Hero.IsCombat);
-        }
+            Fight();
 
         // The pet's team guide starts over a summoned pet's card, and comes to the menu once the player is back on the HUD; the
         // tracker's guides end a guide or wait on a quest, and are walked.
@@ -91,6 +95,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     /// </summary>
     private void WordsStandByTheirButton(GuideId id, bool fighting)
     {
+        WaitUntil(() => !Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Any(node => Screen.TextOf(node) is { Length: > 0 }), what: "the gains gone");
         UINode frame = fighting ? Node("monster_blood") : null;
         float shown = float.PositiveInfinity;
         WaitUntil(() => (shown = !fighting || frame.GetActive() ? MathF.Min(shown, Clock.Time) : float.PositiveInfinity) <= Clock.Time - FrameSeen,
@@ -103,6 +108,18 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
         TakePicture($"guide_{id}{(crowdedButton == TrackedQuest ? "_tracker" : "")}_on_a_crowded_hud{(fighting ? "_in_a_fight" : "")}");
         crowdedChecked = true;
+    }
+
+    /// <summary>
+    /// Starts a fight with auto-battle against slimes that bear every blow: none falls, so no gains float up over the HUD as the words
+    /// are weighed, which they keep off as they rise and fade.
+    /// </summary>
+    private void Fight()
+    {
+        Gm($"spawn {PuddleSlime} 30");
+        Gm("calm");
+        Tap("btn_aut");
+        WaitUntil(() => Hero.IsCombat && Nodes("monster_blood").Any(), what: "a fight's monster frame");
     }
 
     /// <summary>Puts the first hints of a new player in the strip under the top row.</summary>
