@@ -36,13 +36,7 @@ internal sealed class CanvasBatcher
     public void Forget()
     {
         Begin();
-        foreach (Material material in byMaterial.Keys)
-        {
-            if (material == null)
-            {
-                byMaterial.Remove(material!);
-            }
-        }
+        DropGoneMaterials();
     }
 
     public void Begin()
@@ -235,6 +229,8 @@ internal sealed class CanvasBatcher
 
         if (!byMaterial.TryGetValue(material, out MaterialBatches? kept))
         {
+            // A canvas that stands for long meets many pictures' materials, and most of them go again.
+            DropGoneMaterials();
             byMaterial[material] = kept = new MaterialBatches();
         }
 
@@ -249,6 +245,18 @@ internal sealed class CanvasBatcher
         batch.Indices.Clear();
         batch.Areas.Clear();
         return batch;
+    }
+
+    /// <summary>Drops the batches of the materials that are gone, unless this frame drew with them.</summary>
+    private void DropGoneMaterials()
+    {
+        foreach ((Material material, MaterialBatches kept) in byMaterial)
+        {
+            if (material == null && kept.Used == 0)
+            {
+                byMaterial.Remove(material!);
+            }
+        }
     }
 
     private static void EnsureCapacity<T>(List<T> list, int capacity)

@@ -231,6 +231,28 @@ public class CanvasTests : EngineTest
         Assert.True(IsCollected(gone));
     }
 
+    [Fact]
+    public void AStandingCanvasKeepsNoMaterialThatWentOnceAnotherComes()
+    {
+        WeakReference gone = DrawAMaterialThatThenGoes();
+        Square(canvas.SceneObject, second, 0);
+        canvas.Batch();
+        Assert.True(IsCollected(gone));
+    }
+
+    // Out of line, so that nothing of this frame keeps the material.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DrawAMaterialThatThenGoes()
+    {
+        var material = new Material(Shader.Find("FastUI/Default"));
+        CanvasRenderer square = Square(canvas.SceneObject, material, 0);
+        canvas.Batch();
+        EngineObject.Destroy(square.SceneObject);
+        EngineObject.Destroy(material);
+        Frame();
+        return new WeakReference(material);
+    }
+
     // Out of line, so that nothing of this frame keeps the material.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference CloseAPanelWhoseMaterialThenGoes()
