@@ -158,7 +158,8 @@ internal static class GuideCover
 
     /// <summary>
     /// What the nodes show and where: a text where its lines are, and a preview, a picture that a camera draws, where its figure's
-    /// pixels are, and nothing round either. A title in a box's ribbon reads as the ribbon whole.
+    /// pixels are, and nothing round either. A title reads as its band too: a box's ribbon whole, and a window's title bar under
+    /// the title, down to its edge.
     /// </summary>
     private static (string What, Rect Where)[] Seen(UINode[] nodes)
     {
@@ -176,10 +177,21 @@ internal static class GuideCover
         return [.. seen];
     }
 
-    /// <summary>Where a text reads, in pixels: where its lines are, or for a title in a ribbon, the ribbon.</summary>
-    private static Rect AsRead(UINode text) =>
-        text.parent is { graphic: Image band } holder && SpriteOf(band) is { } sprite && sprite[(sprite.LastIndexOf('/') + 1)..] == "banner"
-            ? Screen.RectOf(holder) : GuideRings.LinesOf(text);
+    /// <summary>Where a text reads, in pixels: where its lines are, or for a title in a band, as <see cref="Seen"/> says.</summary>
+    private static Rect AsRead(UINode text)
+    {
+        Rect lines = GuideRings.LinesOf(text);
+        if (text.parent is not { graphic: Image band } holder || SpriteOf(band) is not { } sprite)
+            return lines;
+
+        Rect drawn = Screen.RectOf(holder);
+        return sprite[(sprite.LastIndexOf('/') + 1)..] switch
+        {
+            "banner" => drawn,
+            "title_band" => Rect.FromEdges(lines.XMin, drawn.YMin, lines.XMax, lines.YMax),
+            _ => lines,
+        };
+    }
 
     // A figure's faint glow and its sparks fade into the screen behind, and leave no more to be read under them.
     private const byte Solid = 128;
@@ -246,9 +258,22 @@ internal static class GuideCover
             .Select(part => part is SkinnedRenderer skinned ? skinned.PosedBounds() : part.Bounds)];
         if (boxes.Length == 0)
             return null;
-        Vector2[] corners = [.. boxes.SelectMany(box => Enumerable.Range(0, 8).Select(corner => CameraUtils.main.WorldToScreen(
-            box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))).XY))];
+        Vector3[] points = [.. boxes.SelectMany(box => Enumerable.Range(0, 8).Select(corner => box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))))];
+        Vector2[] corners = [.. (on_screen ? AtTheMiddlesDepth(points) : points).Select(point => CameraUtils.main.WorldToScreen(point).XY)];
         return Rect.FromEdges(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    /// <summary>
+    /// The <paramref name="points"/> of a figure's boxes brought, along the camera's view, to the depth of the figure's middle, as the
+    /// screen that frames the character sees it: seen from near and above, the corners nearest the camera stood a head's height over
+    /// the head, and a mount's, long from nose to tail, over the rider's.
+    /// </summary>
+    private static Vector3[] AtTheMiddlesDepth(Vector3[] points)
+    {
+        Vector3 eye = CameraUtils.main.Transform.Position, ahead = CameraUtils.main.Transform.Forward;
+        Vector3 middle = (points.Aggregate(Vector3.Min) + points.Aggregate(Vector3.Max)) / 2;
+        float depth = Vector3.Dot(middle - eye, ahead);
+        return [.. points.Select(point => point + (ahead * (depth - Vector3.Dot(point - eye, ahead))))];
     }
 
     /// <summary>

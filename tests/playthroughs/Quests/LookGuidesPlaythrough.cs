@@ -23,6 +23,16 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     // The wardrobe's first try, on the look that a new character finds in the wardrobe.
     protected override string[] PicturedWords => ["taskguide_36"];
 
+    /// <summary>Over the wardrobe the companion's words leave its title clear: the bubble lay on the title's lower edge.</summary>
+    protected override void WhileSpeaking(GuideId id)
+    {
+        if (id != GuideId.Yichu2 || !IsOpen<YichuPanel>())
+            return;
+
+        TakePicture("guide_Yichu2_words_in_the_wardrobe");
+        GuideCover.AssertSpeakerCoversNothing(id);
+    }
+
     [Fact]
     public void A_look_unlocked_from_the_hints_is_tried_on_in_the_wardrobe() => Play(() =>
     {

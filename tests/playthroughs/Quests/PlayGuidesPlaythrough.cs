@@ -59,6 +59,10 @@ public sealed class PlayGuidesPlaythrough : GuideWalk
         // The patrol's window leaves room for the companion beside its rewards: her head and ears lay over the spirit's bonuses.
         if (id == GuideId.Lxgj && IsOpen<PlacePanel>() && !IsOpen<PlaceQuickPanel>() && !IsOpen<PlaceQuickResultPanel>())
             GuideCover.AssertSpeakerCoversNothing(id);
+
+        // Over the monster book's page her head lay on its "Power" line, beside the empty room under it.
+        if (id == GuideId.Gwtj && IsOpen<TujianPanel>())
+            GuideCover.AssertSpeakerCoversNothing(id);
     }
 
     /// <summary>

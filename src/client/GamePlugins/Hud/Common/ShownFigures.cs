@@ -94,9 +94,10 @@ public static class ShownFigures
         return posed && all is { } pose ? OnGrid(pose) : all;
     }
 
-    // A pose's box reaches out to the next few centimetres, so that it stands still while the figure only breathes or sways: the
-    // places round it are weighed again whenever it changes, and a bubble beside it would shift with every breath.
-    private const float Grid = 0.05f;
+    // A pose's box reaches out to the next two centimetres, so that it stands still while the figure only breathes or sways: the
+    // places round it are weighed again whenever it changes, and a bubble beside it would shift with every breath. Five took the
+    // room of a head's top over the wardrobe's figure, seen from near.
+    private const float Grid = 0.02f;
 
     private static Bounds OnGrid(Bounds pose) => Bounds.FromCorners(
         new Vector3(MathF.Floor(pose.Min.X / Grid), MathF.Floor(pose.Min.Y / Grid), MathF.Floor(pose.Min.Z / Grid)) * Grid,

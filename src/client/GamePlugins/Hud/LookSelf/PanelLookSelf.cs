@@ -31,7 +31,9 @@ public class PanelLookSelf : Component
 
     /// <summary>
     /// The box round the character in the viewport, as this view shows it once the rig has come round to it: the rig blends towards
-    /// the view for a moment after the panel opens. Null until the view is live.
+    /// the view for a moment after the panel opens. Null until the view is live. The box in the world is seen as standing at the
+    /// depth of its middle: its corners nearest the camera, seen from near and above, stood a head's height over the head, and a
+    /// rider's mount, long from nose to tail, took the room over the rider's head.
     /// </summary>
     public Rect? FigureInView()
     {
@@ -42,23 +44,27 @@ public class PanelLookSelf : Component
         if (ShownFigures.Drawn(role.GetComponentsInChildren<Renderer>(), posed: true) is not { } box)
             return null;
 
+        float depth = InView(box.Center).Z;
+        if (depth <= 0)
+            return null;
+
         (Vector2 min, Vector2 max) = (new(float.MaxValue), new(float.MinValue));
         foreach (Vector3 corner in Corners(box))
         {
-            Vector3 seen = ToViewport(corner);
-            if (seen.Z <= 0)
-                return null;
-            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+            Vector2 seen = ToViewport(InView(corner) with { Z = depth });
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
         }
 
         return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 
-    private Vector3 ToViewport(Vector3 world)
+    /// <summary>Where <paramref name="world"/> lies as the view sees it: across, up, and ahead of it.</summary>
+    private Vector3 InView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+
+    private Vector2 ToViewport(Vector3 local)
     {
-        Vector3 local = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
         float height = 2 * local.Z * MathF.Tan(float.DegreesToRadians(_vcam.FieldOfView) / 2);
-        return height <= 0 ? Vector3.Zero : new Vector3(local.X / (height * CameraUtils.main.Aspect) + 0.5f, local.Y / height + 0.5f, local.Z);
+        return new Vector2(local.X / (height * CameraUtils.main.Aspect) + 0.5f, local.Y / height + 0.5f);
     }
 
     private static IEnumerable<Vector3> Corners(Bounds box) =>

@@ -14,16 +14,17 @@ public sealed partial class GirlTipPanel : MyPanel
     private const float LeastWidth = 560;
 
     // A crowded screen may leave room only for a smaller speaker: its bubble as wide as a little more than half its line, which
-    // then takes two, and all of it at this size.
+    // then takes two, and all of it at these sizes. At four fifths, the companion's head still reached a few pixels over the line
+    // above the room between the monster book's "Power" line and its buttons.
     private const float TwoLines = 0.55f;
-    private const float SmallScale = 0.8f;
+    private static readonly float[] SmallScales = [0.8f, 0.7f];
 
     // The room kept round the lines of a text that the words speak of, and round a control.
     private const float LineMargin = 6;
     private const float ControlMargin = 12;
 
-    // The band that a box's title stands in.
-    private const string Ribbon = "banner";
+    // The bands that titles stand in: a box's ribbon, and a window's title bar.
+    private const string Ribbon = "banner", TitleBar = "title_band";
 
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
@@ -210,7 +211,7 @@ public sealed partial class GirlTipPanel : MyPanel
     private (float Scale, float Width)[] Forms()
     {
         float[] widths = _two_lines < _one_line ? [_one_line, _two_lines] : [_one_line];
-        return [.. new[] { 1, SmallScale }.SelectMany(scale => widths.Select(width => (scale, width)))];
+        return [.. SmallScales.Prepend(1).SelectMany(scale => widths.Select(width => (scale, width)))];
     }
 
     /// <summary>Where the bubble and the companion's figure are drawn in <paramref name="form"/>, at home.</summary>
@@ -271,8 +272,9 @@ public sealed partial class GirlTipPanel : MyPanel
 
     /// <summary>
     /// Where what <paramref name="rect"/> shows lies, in this panel's units: a text where its lines are, as a list's "nothing here"
-    /// line in the middle of a node as large as the list, which kept the speaker off the whole of the list's empty room; and a title
-    /// in a box's ribbon as the ribbon whole, as the speaker over its end read as lying on the title.
+    /// line in the middle of a node as large as the list, which kept the speaker off the whole of the list's empty room; a title in
+    /// a box's ribbon as the ribbon whole, as the speaker over its end read as lying on the title; and a title in a window's title
+    /// bar as far down as the bar, as the bubble flush under its letters read as lying on them. The room beside it in the bar stays free.
     /// </summary>
     private Rect ReadRectOf(RectTransform rect)
     {
@@ -280,17 +282,24 @@ public sealed partial class GirlTipPanel : MyPanel
         if (shown == null || shown.text is not { } text || string.IsNullOrWhiteSpace(text.text))
             return RectOf(rect);
 
-        return RibbonOf(shown) ?? LinesOf(text);
+        Rect lines = LinesOf(text);
+        return BandOf(shown) switch
+        {
+            (Ribbon, Rect band) => band,
+            (TitleBar, Rect band) => Rect.FromEdges(lines.XMin, band.YMin, lines.XMax, lines.YMax),
+            _ => lines,
+        };
     }
 
-    /// <summary>Where the ribbon that <paramref name="title"/> stands in lies; null where it stands in none.</summary>
-    private Rect? RibbonOf(UINode title)
+    /// <summary>The sprite of the band that <paramref name="title"/> stands in, a ribbon or a window's title bar, and where it lies; null where it stands in none.</summary>
+    private (string Sprite, Rect Where)? BandOf(UINode title)
     {
         if (title.parent is not { graphic: Image band } holder)
             return null;
 
         string sprite = band.GetSprite(band._sprite) is { Name.Length: > 0 } drawn ? drawn.Name : band._sprite_id ?? "";
-        return sprite[(sprite.LastIndexOf('/') + 1)..] == Ribbon ? RectOf(holder.rt) : null;
+        sprite = sprite[(sprite.LastIndexOf('/') + 1)..];
+        return sprite is Ribbon or TitleBar ? (sprite, RectOf(holder.rt)) : null;
     }
 
     /// <summary>Where the lines of <paramref name="text"/> lie, in this panel's units.</summary>
