@@ -15,14 +15,15 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     private const int TeamDungeonsFunction = 16;
     private const int DailyQuestsFunction = 17;
     private const int ErrandsFunction = 34;
-    private const int PuddleSlime = 2001;
+    private const int GreyWolf = 2005;
 
     // The hints that a new player meets first: a skill to improve, a look to try on, a daily reward.
     private static readonly int[] Hints = [1018, 1022, 1016];
     private static readonly string[] TopRow = ["btn_mission", "btn_shop", "btn_bag", "btn_meum"];
 
-    // The frame of the monster fought comes up a moment into the fight, and the words look again twice a second.
-    private const float FrameSeen = 0.7f;
+    // The words look again twice a second: a screen still for longer has them where they stand on it. A fight gives such moments
+    // between its kills.
+    private const float StillSeconds = 0.7f, StillWait = 60;
 
     private Rect? wordsOnTheStag;
 
@@ -90,33 +91,45 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         ? target == UIManager.FindPanel<MainUIPanel>().GetTaskNode() : target.name == crowdedButton;
 
     /// <summary>
-    /// The guide's words and hand, once the monster's frame has stood a moment in a fight, and the words have looked again, twice a
-    /// second, with the top row, the hint strip and the chat strip in view.
+    /// The guide's words and hand, with the top row, the hint strip and the chat strip in view, and in a fight its monster's frame,
+    /// each weighed once the screen has stood still for a moment and the words have looked again, twice a second.
     /// </summary>
     private void WordsStandByTheirButton(GuideId id, bool fighting)
     {
-        WaitUntil(() => !Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Any(node => Screen.TextOf(node) is { Length: > 0 }), what: "the gains gone");
-        UINode frame = fighting ? Node("monster_blood") : null;
-        float shown = float.PositiveInfinity;
-        WaitUntil(() => (shown = !fighting || frame.GetActive() ? MathF.Min(shown, Clock.Time) : float.PositiveInfinity) <= Clock.Time - FrameSeen,
-            what: "the frame of the monster fought for a while");
+        WaitForAStillMoment(fighting);
         Assert.All(TopRow, name => Assert.True(Node(name).GetActive(), $"{name} is not shown"));
         Assert.True(Node("notice_tips").GetActive(), "the hint strip is not shown");
         Assert.True(Node("chat_region").GetActive(), "the chat strip is not shown");
 
         ArrowTipPanel arrow = Arrow;
-        GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
+        Rect? hand = GuideCover.AssertHandLeavesClear(id, arrow, () => Frame());
+        WaitForAStillMoment(fighting);
+        GuideCover.AssertWordsLeaveClear(id, arrow, hand);
         TakePicture($"guide_{id}{(crowdedButton == TrackedQuest ? "_tracker" : "")}_on_a_crowded_hud{(fighting ? "_in_a_fight" : "")}");
         crowdedChecked = true;
     }
 
     /// <summary>
-    /// Starts a fight with auto-battle against slimes that bear every blow: none falls, so no gains float up over the HUD as the words
-    /// are weighed, which they keep off as they rise and fade.
+    /// Waits until the monster's frame, in a fight, has stood a moment with none of a fight's gains floating up over the HUD: the
+    /// words keep off the gains as they rise and fade, and look again twice a second.
+    /// </summary>
+    private void WaitForAStillMoment(bool fighting)
+    {
+        UINode frame = fighting ? Node("monster_blood") : null;
+        float still = float.PositiveInfinity;
+        WaitUntil(() => (still = (!fighting || frame.GetActive()) && !FloatingGains() ? MathF.Min(still, Clock.Time) : float.PositiveInfinity) <= Clock.Time - StillSeconds,
+            StillWait, what: "the frame of the monster fought standing a moment with no gains floating up");
+    }
+
+    private static bool FloatingGains() => Screen.NodesOf(UIManager.FindPanel<NoticePanel>()).Any(node => Screen.TextOf(node) is { Length: > 0 });
+
+    /// <summary>
+    /// Starts a fight with auto-battle against wolves that stand still, each felled in many blows, whose frame comes up beside the
+    /// portrait: the gains of a kill are gone long before the next.
     /// </summary>
     private void Fight()
     {
-        Gm($"spawn {PuddleSlime} 30");
+        Gm($"spawn {GreyWolf} 5");
         Gm("calm");
         Tap("btn_aut");
         WaitUntil(() => Hero.IsCombat && Nodes("monster_blood").Any(), what: "a fight's monster frame");
