@@ -213,4 +213,33 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Tap(replace);
         WaitUntil(() => PluginMM.equip.model.weaponEquip[1].equip_id == WatchmansSword, 3, "the sword put on by the next tap on Replace");
     });
+
+    /// <summary>
+    /// The third level opens the wardrobe, whose news comes just as a player taps the hint strip by what the screen showed a moment
+    /// before; its guide keeps the screen to Hints, so no tap elsewhere passes and there is nothing to tap again, but its words
+    /// still say that the last tap closed the news, which the player never saw: the tip that said it is gone in two seconds.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_hint_strip_closing_the_news_is_told_by_a_guide_that_keeps_the_screen() => Play(() =>
+    {
+        LogIn();
+        Gm("guide 0 1");
+        Gm("level 2");
+        GoTo(Town);
+        Gm($"guide {(int)GuideId.Yichu} 0");
+        CloseAnnouncements();
+
+        Gm("level 3");
+        WaitUntil(() => UIManager.FindPanel<FunctionOpenPanel>() is { func_id: 8 }, 10, "the news of the wardrobe");
+        WaitUntil(() => Nodes("notice_tips/btn").Any(), 5, "the hint strip");
+        Wait(1.5f);
+        Finger.Tap(Node("notice_tips/btn"));
+        WaitUntilGone<FunctionOpenPanel>();
+        WaitForText(Lang.GetString("taskguide_30"));
+        Assert.False(IsOpen<NoticeMainPanel>(), "the tap on the strip passed the news to the hints");
+        Wait(4);
+        string guideWords = Lang.GetString("guide_news_took_tap_held", Lang.GetString("taskguide_30"));
+        Assert.True(Shows(guideWords), $"the guide that followed the news stood without \"{guideWords}\"");
+        TakePicture("guide_that_keeps_the_screen_says_the_news_took_a_tap");
+    });
 }

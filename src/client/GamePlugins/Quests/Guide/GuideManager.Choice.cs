@@ -69,7 +69,8 @@ public static partial class GuideManager
     /// just as the player taps the tracker or Replace on what the screen showed before: that tap closes the news, and the guide comes
     /// at once in its place. The floating tip that says so is gone within two seconds, and the player, who never saw the news, found
     /// the tap lost to the guide; so the guide's first words say it for as long as they stand. Words that keep the screen to their
-    /// control, which a tap elsewhere cannot pass, say nothing of tapping again. A deliberate departure, listed in docs/departures.md.
+    /// control, which a tap elsewhere cannot pass, say that the tap closed the news but nothing of tapping again. A deliberate
+    /// departure, listed in docs/departures.md.
     /// </summary>
     public static string FirstWords(string words, bool keeps_the_screen)
     {
@@ -78,8 +79,9 @@ public static partial class GuideManager
             return words;
 
         _news_took_tap = default;
-        bool cameInItsPlace = AppTime.unscaledTime - at <= NewsTookTapSeconds && !keeps_the_screen;
-        return cameInItsPlace ? Lang.GetString("guide_news_took_tap", words) : words;
+        if (AppTime.unscaledTime - at > NewsTookTapSeconds)
+            return words;
+        return Lang.GetString(keeps_the_screen ? "guide_news_took_tap_held" : "guide_news_took_tap", words);
     }
 
     private static bool IsPending(GuideBase guide) =>
