@@ -242,4 +242,30 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Assert.True(Shows(guideWords), $"the guide that followed the news stood without \"{guideWords}\"");
         TakePicture("guide_that_keeps_the_screen_says_the_news_took_a_tap");
     });
+
+    /// <summary>
+    /// The news stands over the whole HUD: a tap beside its words on any control of the HUD, the attack button, the hint strip, the
+    /// top row or the chat, is said to have closed the news, and does nothing else.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_any_control_of_the_hud_that_closes_the_news_says_so() => Play(() =>
+    {
+        LogIn();
+        Gm("guide 0 1");
+        Gm("level 3");
+        GoTo(Town);
+        CloseAnnouncements();
+        foreach (string control in (string[])["skill_1", "notice_tips/btn", "btn_bag", "btn_mission", "chat_region"])
+        {
+            Vector2 point = Finger.PointOf(Node(control));
+            UIManager.ShowPanel<FunctionOpenPanel>().SetInfo(8);
+            Wait(1.5f);
+            Finger.Tap(point);
+            WaitUntil(() => Screen.FloatingTips().Any(tip => tip.StartsWith("That tap closed the news")), 2,
+                $"the tip that the tap on {control} closed the news");
+            WaitUntilGone<FunctionOpenPanel>();
+            Assert.False(IsOpen<NoticeMainPanel>() || IsOpen<PackageMainPanel>(), $"the tap on {control} passed the news");
+            Wait(2.5f);
+        }
+    });
 }
