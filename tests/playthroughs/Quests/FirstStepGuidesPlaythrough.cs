@@ -46,9 +46,9 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
     });
 
     /// <summary>
-    /// After the upgrade the companion praises it over the skills where she covers nothing that stays: her head and words lay on the
-    /// "Next level" lines while the upgrade's own notice, which goes by itself, stood in the empty room under the tree, and moved
-    /// there once it had gone.
+    /// After the upgrade the companion praises it over the skills where she covers nothing that stays, and leaves the upgrade's own
+    /// notice, which goes by itself, to be read: her head and words lay on the "Next level" lines beside it, then on the notice's
+    /// icon and text for its three seconds; she now comes once it has gone where no place leaves it clear, and stays put as it goes.
     /// </summary>
     protected override void WhileSpeaking(GuideId id)
     {
@@ -57,11 +57,20 @@ public sealed class FirstStepGuidesPlaythrough : GuideWalk
 
         Assert.True(IsOpen<SkillUpPanel>(), "the upgrade's notice had gone before the companion spoke");
         TakePicture("guide_Jineng_words_after_the_upgrade");
-        GuideCover.AssertSpeakerCoversNothing(id);
-        Rect words = Screen.RectOf(Node("guide_prompt/info"));
+        Rect words = Screen.RectOf(Node("guide_prompt/info")), head = Screen.RectOf(Node("guide_prompt/companion"));
+        foreach (string part in (string[])["skill_upgrade_tips/Text2", "skill_upgrade_tips/icon_bg"])
+        {
+            Rect notice = Screen.RectOf(Node(part));
+            Assert.False(words.Width > 1 && words.Overlaps(notice), $"the companion's words at {words} hide the notice's {part} at {notice}");
+            Assert.False(head.Width > 1 && head.Overlaps(notice), $"the companion at {head} hides the notice's {part} at {notice}");
+        }
+
+        if (words.Width > 1)
+            GuideCover.AssertSpeakerCoversNothing(id);
         WaitUntilGone<SkillUpPanel>();
         Wait(1);
-        Assert.True(Screen.RectOf(Node("guide_prompt/info")) == words, $"the companion's words at {words} moved to {Screen.RectOf(Node("guide_prompt/info"))} as the notice went");
+        Rect after = Screen.RectOf(Node("guide_prompt/info"));
+        Assert.True(words.Width <= 1 || after == words, $"the companion's words at {words} moved to {after} as the notice went");
         GuideCover.AssertSpeakerCoversNothing(id);
         TakePicture("guide_Jineng_words_once_the_notice_has_gone");
     }

@@ -179,7 +179,13 @@ public sealed partial class GirlTipPanel : MyPanel
             (_seen, _form, _shift) = (seen, forms[form], shift);
         }
 
-        Put(speaker, _form, _shift);
+        // Where no place leaves a passing notice clear, she comes once it has gone: the notice is the news the player reads first,
+        // as a skill's "has grown stronger", and the words then take no tap before they have been seen.
+        Rect[] at = [.. DrawnAs(speaker, _form).Select(part => new Rect(part.Position + _shift, part.Size))];
+        bool waits = passing.Exists(notice => Array.Exists(at, part => part.Overlaps(notice)));
+        if (waits)
+            (_shown_at, _frames_shown, _mouse_enabled) = (AppTime.unscaledTime, 0, false);
+        Put(speaker, waits ? (0, _form.Width) : _form, _shift);
     }
 
     /// <summary>
