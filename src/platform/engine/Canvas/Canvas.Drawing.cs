@@ -15,6 +15,9 @@ public sealed partial class Canvas : IDrawable
 
     private static readonly Stack<(CanvasBatcher Batcher, List<Reading> Readings)> Spares = KeptUntilReset();
 
+    // The materials destroyed when the spares last let go of theirs that had gone.
+    private static int sparesSweptAt;
+
     private CanvasBatcher? batcher;
 
     // Renderers that more like them may soon join, once this frame has shown how much the canvas draws with them.
@@ -80,6 +83,24 @@ public sealed partial class Canvas : IDrawable
         }
 
         batcher = null;
+    }
+
+    /// <summary>
+    /// Lets the spares' lists go of materials destroyed since: a spare may wait long for a canvas, and would keep them, and their
+    /// pictures, until then.
+    /// </summary>
+    private static void SweepSpares()
+    {
+        if (sparesSweptAt == Material.DestroyedCount)
+        {
+            return;
+        }
+
+        sparesSweptAt = Material.DestroyedCount;
+        foreach ((CanvasBatcher spare, _) in Spares)
+        {
+            spare.Forget();
+        }
     }
 
     private static Stack<(CanvasBatcher, List<Reading>)> KeptUntilReset()

@@ -148,6 +148,7 @@ public sealed partial class Canvas : Component
 
     private static void PrepareFrame()
     {
+        SweepSpares();
         FitAll();
         AboutToDraw?.Invoke();
     }

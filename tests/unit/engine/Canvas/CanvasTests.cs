@@ -221,13 +221,19 @@ public class CanvasTests : EngineTest
         Assert.Equal(100 * 4, opened.Batch().Mesh.Positions.Count);
     }
 
-    [Fact]
-    public void APanelOpenedAgainKeepsNoMaterialThatWentWhileTheRoomWaited()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosedPanelsRoomKeepsNoMaterialThatWentWhileItWaited(bool openedAgain)
     {
         WeakReference gone = CloseAPanelWhoseMaterialThenGoes();
-        var opened = new SceneObject("panel").AddComponent<Canvas>();
-        Square(opened.SceneObject, first, 0);
-        opened.Batch();
+        if (openedAgain)
+        {
+            var opened = new SceneObject("panel").AddComponent<Canvas>();
+            Square(opened.SceneObject, first, 0);
+            opened.Batch();
+        }
+
         Assert.True(IsCollected(gone));
     }
 

@@ -35,6 +35,9 @@ public sealed class Material : EngineObject, IShaderValues
 
     public PropertyBlock Values { get; } = new();
 
+    /// <summary>How many materials have been destroyed so far, so that what keeps materials for later can tell when to look for gone ones.</summary>
+    internal static int DestroyedCount { get; private set; }
+
     public KeywordSet Keywords { get; } = new();
 
     /// <summary>The place in the drawing order (see <see cref="RenderQueue"/>). A negative value goes back to the shader's.</summary>
@@ -61,6 +64,8 @@ public sealed class Material : EngineObject, IShaderValues
     internal IEnumerable<string> DisabledPasses => disabledPasses ?? [];
 
     ShaderValue? IShaderValues.Find(ShaderProperty property) => Values.Find(property) ?? Shader.Defaults.Find(property);
+
+    private protected override void Release() => DestroyedCount++;
 
     /// <summary>Whether the shader declares the property.</summary>
     public bool HasProperty(ShaderProperty property) => Shader.Defaults.Find(property) != null;
