@@ -62,7 +62,7 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
         return plain;
     }
 
-    private string BuildCell()
+    private ReadOnlySpan<char> BuildCell()
     {
         cell.Clear();
         bool quoted = false;
@@ -87,7 +87,14 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
                 atStart &= quoted;
             }
         }
-        return cell.ToString();
+        return Built();
+    }
+
+    // The builder holds the cell in one piece unless the cell outgrew it: the reader then takes it from there, with no text of its own.
+    private readonly ReadOnlySpan<char> Built()
+    {
+        StringBuilder.ChunkEnumerator pieces = cell.GetChunks();
+        return pieces.MoveNext() && pieces.Current.Length == cell.Length ? pieces.Current.Span : cell.ToString();
     }
 
     private readonly int EndOfPlainRun()

@@ -7,6 +7,7 @@ using System.Runtime.InteropServices;
 public class CsvTable<K, V> : ICsvTable where V : class, new()
 {
     private List<FieldInfoEx> _field_list;
+    private PlainCellWriter[] _plain_writers;
     private Dictionary<K, DataItem> _map = [];
     private int _cache_count;
 
@@ -66,6 +67,7 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
     void ICsvTable.Destroy()
     {
         _field_list = null;
+        _plain_writers = null;
         _map.Clear();
         _cache_count = 0;
     }
@@ -73,6 +75,7 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
     private void Fill(IEnumerable<ReadOnlyMemory<char>> lines, int capacity)
     {
         _field_list = CsvUtils.ParseFields(typeof(V), lines.ElementAt(CsvUtils.TITLE_LINE_IDX).ToString());
+        _plain_writers = null;
         _map = new Dictionary<K, DataItem>(capacity);
         foreach (ReadOnlyMemory<char> line in lines.Skip(CsvUtils.FirstDataLine))
         {
@@ -89,7 +92,7 @@ public class CsvTable<K, V> : ICsvTable where V : class, new()
         if (item.value != null || item.line_str.IsEmpty)
             return item.value;
 
-        var row = (V)CsvUtils.ParseObj(_field_list, item.line_str.Span, typeof(V));
+        var row = (V)CsvUtils.ParseObj(_field_list, ref _plain_writers, item.line_str.Span, typeof(V));
         _cache_count++;
         return ItemOf(item.key).value = row;
     }

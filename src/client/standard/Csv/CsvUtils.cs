@@ -40,15 +40,33 @@ public static class CsvUtils
     /// <summary>Makes a row. A cell that fails is reported and switches its column off in <paramref name="field_list"/> for good.</summary>
     public static object ParseObj(List<FieldInfoEx> field_list, ReadOnlySpan<char> line_str, Type type)
     {
+        PlainCellWriter[] writers = null;
+        return ParseObj(field_list, ref writers, line_str, type);
+    }
+
+    /// <summary>
+    /// As <see cref="ParseObj(List{FieldInfoEx}, ReadOnlySpan{char}, Type)"/>, writing plain cells through the columns' writers, which
+    /// the first row of the columns makes.
+    /// </summary>
+    internal static object ParseObj(List<FieldInfoEx> field_list, ref PlainCellWriter[] writers, ReadOnlySpan<char> line_str, Type type)
+    {
         object row = Activator.CreateInstance(type);
+        if (ChangeTypeHandler == null)
+            writers ??= PlainCellWriter.ForColumns(field_list, row);
+        else
+            writers = null;
+
         StringBuilder builder = StringBuilderPool.GetStatic();
         var scanner = new CellScanner(line_str, builder, lineEndsRecord: false);
         for (int i = 0; i < field_list.Count && scanner.NextCell(out ReadOnlySpan<char> cell); i++)
         {
             FieldInfoEx field = field_list[i];
+            if (field == null || (writers?[i] is { } writer && writer.TryWrite(row, cell)))
+                continue;
+
             try
             {
-                field?.SetValue(row, ConvertCell(cell, field.FieldType));
+                field.SetValue(row, ConvertCell(cell, field.FieldType));
             }
             catch (Exception error)
             {
@@ -67,7 +85,11 @@ public static class CsvUtils
     {
         List<string> lines = StringUtils.ParseLines(text);
         List<FieldInfoEx> fields = ParseFields(typeof(V), lines[TITLE_LINE_IDX]);
-        return [.. lines.Skip(FirstDataLine).Select(line => (V)ParseObj(fields, line, typeof(V)))];
+        PlainCellWriter[] writers = null;
+        var rows = new List<V>(Math.Max(lines.Count - FirstDataLine, 0));
+        foreach (string line in lines.Skip(FirstDataLine))
+            rows.Add((V)ParseObj(fields, ref writers, line, typeof(V)));
+        return rows;
     }
 
     /// <summary>The cell text that reads back as <paramref name="str"/>.</summary>

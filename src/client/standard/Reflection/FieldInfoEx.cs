@@ -13,6 +13,9 @@ public sealed class FieldInfoEx(MemberInfo info)
 
     internal bool CanWrite => _fi is not null || _pi is { CanWrite: true };
 
+    /// <summary>The member when it is a field, else null.</summary>
+    internal FieldInfo Field => _fi;
+
     public object GetValue(object obj) => TypeUtils.GetValue(_info, obj);
 
     public void SetValue(object obj, object value)

@@ -6,11 +6,20 @@ public static class PlainConvert
     /// <summary>A float holds every whole number of this many digits exactly.</summary>
     private const int ExactDigits = 7;
 
+    /// <summary>An int holds every whole number of this many digits.</summary>
+    private const int ExactIntDigits = 9;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static bool TryInt(ReadOnlySpan<char> text, out int value) => TryInteger(text, out value);
+    public static bool TryInt(ReadOnlySpan<char> text, out int value) => TryShortWhole(text, out value) || TryInteger(text, out value);
 
-    public static bool TryLong(ReadOnlySpan<char> text, out long value) => TryInteger(text, out value);
+    public static bool TryLong(ReadOnlySpan<char> text, out long value)
+    {
+        if (!TryShortWhole(text, out int small))
+            return TryInteger(text, out value);
+        value = small;
+        return true;
+    }
 
     public static bool TryFloat(ReadOnlySpan<char> text, out float value) => TryShortDecimal(text, out value) || TryReal(text, out value);
 
@@ -54,6 +63,26 @@ public static class PlainConvert
 
     private static bool TryInteger<T>(ReadOnlySpan<char> text, out T value) where T : IBinaryInteger<T> =>
         T.TryParse(text, NumberStyles.Integer, Invariant, out value);
+
+    // Digits with an optional minus, too few to overflow: most whole numbers of the tables, read in a fraction of the class library's
+    // time, and to its very result. Anything else is left to it.
+    private static bool TryShortWhole(ReadOnlySpan<char> text, out int value)
+    {
+        value = 0;
+        ReadOnlySpan<char> digits = text is ['-', .. var rest] ? rest : text;
+        if (digits.Length is 0 or > ExactIntDigits)
+            return false;
+
+        foreach (char c in digits)
+        {
+            if (!char.IsAsciiDigit(c))
+                return false;
+            value = value * 10 + c - '0';
+        }
+        if (digits.Length < text.Length)
+            value = -value;
+        return true;
+    }
 
     // Several times quicker than the class library, and with its very result: both numbers are exact, so the division rounds only once.
     private static bool TryShortDecimal(ReadOnlySpan<char> text, out float value)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using myjson;
 
 namespace Vorl.Tests.Data;
@@ -83,6 +84,55 @@ public class CsvTests : EngineTest
             line => line.Contains("CsvUtils.ParseObj error! type:Row, fi:flag, FieldType:System.Boolean, col_str:\"1\""));
     }
 
+    [Fact]
+    public void PlainCellsReadAsTheirMembersConversionReadsThem()
+    {
+        string[] cells = ["", "0", "-0", "7", "-12", "+5", " 3 ", "007", "123456789", "-123456789", "1234567890", "2147483647", "2147483648",
+            "-2147483648", "99999999999", "1.5", "-0.25", "1e3", "True", "false", " TRUE ", "x", "-", "1-", "--1"];
+        foreach (FieldInfo field in typeof(PlainRow).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => field.Name != "id"))
+        {
+            foreach (string cell in cells)
+            {
+                (object expected, bool refusedAsExpected) = (field.GetValue(new PlainRow()), true);
+                try
+                {
+                    (expected, refusedAsExpected) = (ConvertUtils.ChangeType4Csv(cell, field.FieldType), false);
+                }
+                catch (SystemException)
+                {
+                }
+
+                PlainRow row = Assert.Single(CsvUtils.ParseAll<PlainRow>($"-\nid,{field.Name},Level,shared\n5,{cell},4,9"));
+                bool refused = TakeErrors().Count > 0;
+                Assert.Equal((field.Name, cell, expected, refusedAsExpected), (field.Name, cell, field.GetValue(row), refused));
+                Assert.Equal((5, 4, 9), (row.id, row.Level, PlainRow.shared));
+            }
+        }
+    }
+
+    [Fact]
+    public void ALongQuotedCellAndTheCellsAfterItReadWhole()
+    {
+        string quoted = string.Concat(Enumerable.Repeat("ab\"\",", 4000));
+        PlainRow row = Assert.Single(CsvUtils.ParseAll<PlainRow>($"-\nid,text,whole\n1,\"{quoted.Replace("\"", "\"\"")}\",\"2\"\n"));
+        Assert.Equal((quoted, 2), (row.text, row.whole));
+    }
+
+    [Fact]
+    public void ASetCellConverterReadsEveryCell()
+    {
+        CsvUtils.ChangeTypeHandler = (text, type) => type == typeof(string) ? $"<{text}>" : Convert.ChangeType(text.Length, type);
+        try
+        {
+            PlainRow row = Assert.Single(CsvUtils.ParseAll<PlainRow>("-\nid,text,whole,large\n1,a,777,-5"));
+            Assert.Equal((1, "<a>", 3, 2L), (row.id, row.text, row.whole, row.large));
+        }
+        finally
+        {
+            CsvUtils.ChangeTypeHandler = null;
+        }
+    }
+
     [Theory]
     [InlineData("", typeof(int), "0")]
     [InlineData("", typeof(int[]), "[]")]
@@ -141,6 +191,25 @@ public class CsvTests : EngineTest
         public bool flag;
         public int[] numbers;
         public ArrayList list;
+    }
+
+    public class KeyedRow
+    {
+        public int id;
+    }
+
+    /// <summary>Members of each plain type, set apart from their zeroes, behind a member of a base class.</summary>
+    public sealed class PlainRow : KeyedRow
+    {
+        public static int shared;
+
+        public int whole = -1;
+        public long large = -1;
+        public float real = -1;
+        public bool flag = true;
+        public string text = "unset";
+
+        public int Level { get; set; }
     }
 
     public static class Tables
