@@ -83,7 +83,11 @@ public sealed class SoakFigures : IFigureGroup
         GC.WaitForPendingFinalizers();
         client.Frame();
         Dictionary<string, int> objects = ObjectCensus.Take().CountBy(KindOf).ToDictionary();
-        return new Census(GC.GetTotalMemory(forceFullCollection: true), objects, window.Gl.ResourceCount);
+
+        // The runtime's shared pools keep arrays given back to them, for whoever asks next, and let them go by the clock. A few
+        // megabytes of them would land at whichever census came before the pools let them go, and none of it is what scenes left.
+        long heap = GC.GetTotalMemory(forceFullCollection: true) - PooledArrays.Bytes();
+        return new Census(heap, objects, window.Gl.ResourceCount);
     }
 
     /// <summary>A prop gets a material of its own when it first fades, so the count would depend on how the camera arrived.</summary>
