@@ -269,10 +269,4 @@ public sealed class GearGuidesPlaythrough : GuideWalk
             Frames(5);
         }
     }
-
-    /// <summary>The strongest armour of the character's career that its level allows.</summary>
-    private static int BetterArmour() => DB.EquipBase.Values
-        .Where(row => row.base_sort_id == EquipDefs.BASE_SORT_ID_ARMOR && row.career == PluginMM.role.model.role.career)
-        .Where(row => row.level <= PluginMM.role.model.role.level)
-        .MaxBy(row => row.base_fight_capacity).id;
 }

@@ -209,6 +209,8 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
 
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
+        if (watchingReplace && arrow.Target.name == "btn_replace")
+            WatchTheWordsByReplace(arrow);
         if (crowdedButton != null && !crowdedChecked && IsCrowdedButton(arrow.Target))
             WordsStandByTheirButton(crowdedGuide, crowdedFight);
         if (arrow.Target.name != "btn_buy2" || Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
@@ -220,5 +222,39 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
             $"the words at {words} stand nearer Try for a day at {other} than For good at {target}");
         TakePicture("guide_Horse_words_by_for_good");
         wordsOnTheStag = words;
+    }
+
+    // The words by Replace are watched this long, through the gains of a few kills, a look every half second.
+    private const float ReplaceWatchSeconds = 8;
+
+    private bool watchingReplace, gainsSeenByReplace;
+
+    /// <summary>
+    /// "This is better than what you wear. Tap to put it on." comes in a fight among wolves, beside the "Something better" box, with
+    /// the character and the wolves beside the box and the gains of each kill floating up over it: the words stand by Replace, on
+    /// no control, as the gains float and fade. They stood left of the character, far from the box, where every place by it lay on
+    /// the character or on the gains.
+    /// </summary>
+    [Fact]
+    public void The_better_piece_s_words_stand_by_Replace_in_a_fight() => Play(() =>
+    {
+        Begin(0, level: 6);
+        GoTo(Forest);
+        ShowHints();
+        Fight();
+        watchingReplace = true;
+        Walk(GuideId.Better, () => Gm($"item {BetterArmour()} 1"));
+        Assert.True(gainsSeenByReplace, "no gains floated up while the words stood by Replace");
+    });
+
+    private void WatchTheWordsByReplace(ArrowTipPanel arrow)
+    {
+        for (float end = Clock.Time + ReplaceWatchSeconds; Clock.Time < end; Wait(0.5f))
+        {
+            GuideCover.AssertWordsStandBy(GuideId.Better, arrow);
+            if (!gainsSeenByReplace && FloatingGains())
+                TakePicture("guide_Better_words_by_replace_in_a_fight");
+            gainsSeenByReplace |= FloatingGains();
+        }
     }
 }

@@ -417,6 +417,14 @@ internal static class GuideCover
                 .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. Seen([.. drawn.Where(IsPreview)]),
             .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
+
+        // The character in the world moves, and the gains of a kill float up and fade: words over them by their target are as good
+        // as any, and stand better there than far from it or nearer another control. A place over the gains is no better than
+        // the words' own; over them the words cover nothing that stays.
+        UINode[] notices = [.. UIManager.Panels.Where(panel => panel is IPassingNotice { Passes: true }).Select(panel => panel.node)];
+        (string What, Rect Where)[] gains = [.. drawn.Where(node => notices.Any(notice => IsWithin(node, notice)) && IsReadable(node))
+            .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node)))];
+        bool IsFleeting((string What, Rect Where) seen) => seen.What == "the character" || gains.Contains(seen);
         // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
         Vector2 full = FullWords(arrow, words);
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, full)).Select(Screen.RectOf)];
@@ -426,7 +434,7 @@ internal static class GuideCover
         Rect screen = new(0, 0, Display.Width, Display.Height);
         (string What, Rect Where)[] controls = [.. drawn.Where(IsControl).Select(node => (ControlName(node), Screen.RectOf(node)))
             .Where(control => !control.Item2.Contains(target.Center) && control.Item2.Width * control.Item2.Height <= screen.Width * screen.Height / 4)];
-        string[] covered = [.. readable.Where(seen => Covers(words, seen.Where)).Select(seen => $"{seen.What} at {seen.Where}"),
+        string[] covered = [.. readable.Where(seen => Covers(words, seen.Where) && !gains.Contains(seen)).Select(seen => $"{seen.What} at {seen.Where}"),
             .. controls.Where(control => Grown(control.Where, ControlRoom).Overlaps(words)).Select(control => $"the control {control.What} at {control.Where}")];
 
         // Words that cover nothing still read as stacked askew where they lap the edge of a card or box behind them.
@@ -444,6 +452,18 @@ internal static class GuideCover
             bool Free(Rect place) => !spared.Any(place.Overlaps);
             Rect? by = PlaceFor(words.Size, target, WordsReach, Free) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Free) : null);
             Assert.True(by == null, $"the words of {id} at {words} stand {past}, where at {by} they would stand by it on no control and cover nothing");
+        }
+
+        if (StandsFarOut(words, target, card) is { } far_out)
+        {
+            // Far from the target outside its card, as left of the character beside a "Something better" box, the words read as the
+            // box's no more than as the world's: a place by the target that lies on no control and covers no more than what moves
+            // about or fades comes first.
+            Rect[] staying = [.. readable.Where(seen => !IsFleeting(seen)).Select(seen => Grown(seen.Where, HandSpare)),
+                .. controls.Select(control => Grown(control.Where, ControlSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+            bool Over(Rect place) => !staying.Any(place.Overlaps) && Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null;
+            Rect? by = PlaceFor(words.Size, target, WordsReach, Over) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Over) : null);
+            Assert.True(by == null, $"the words of {id} at {words} stand {far_out}, where at {by} they would stand by it over no more than the character and the gains of a kill");
         }
 
         if (covered.Length == 0 && lapped.Length == 0 && astray == null)
@@ -468,11 +488,31 @@ internal static class GuideCover
         bool Clear(Rect place) => !spared.Any(place.Overlaps) && ByTarget(place) && (covered.Length > 0 || astray != null || !boxes.Any(box => Laps(place, box)));
         Rect? near = PlaceFor(words.Size, target, WordsReach, Clear) ?? (SmallestWords(arrow, words) is { } small ? PlaceFor(small, target, WordsReach, Clear) : null);
         Assert.True(near == null, $"the words of {id} at {words} cover {string.Join(", ", [.. covered, .. lapped])}, where at {near} they would cover nothing");
-        if (covered.Length == 0)
+        if (covered.Length == 0 || readable.Where(seen => Covers(words, seen.Where)).All(IsFleeting))
             return;
 
         Rect? far = PlaceFor(words.Size, target, WordsFarReach, place => !spared.Any(place.Overlaps) && ByTarget(place) && IsLevel(place, target));
         Assert.True(far == null, $"the words of {id} at {words} cover {string.Join(", ", covered)}, where farther along, at {far}, they would cover nothing");
+    }
+
+    /// <summary>
+    /// The arrow's words stand by their target, within the short reach of it across and up, and lie on none of the other controls
+    /// that the player sees: as the screen behind moves, in a fight, a look at a time.
+    /// </summary>
+    public static void AssertWordsStandBy(GuideId id, ArrowTipPanel arrow)
+    {
+        if (Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)
+            return;
+
+        Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
+        float across = MathF.Max(Gap(words.XMin, words.XMax, target.XMin, target.XMax), Gap(words.YMin, words.YMax, target.YMin, target.YMax));
+        Assert.True(across <= WordsNear + StrayRoom, $"the words of {id} at {words} stand {across} from their target at {target}");
+        Rect screen = new(0, 0, Display.Width, Display.Height);
+        string[] under = [.. SeenNodes().Where(node => !IsWithin(node, arrow.node) && !IsWithin(node, arrow.Target) && IsControl(node))
+            .Select(node => (ControlName(node), Screen.RectOf(node)))
+            .Where(control => !control.Item2.Contains(target.Center) && control.Item2.Width * control.Item2.Height <= screen.Width * screen.Height / 4)
+            .Where(control => Covers(words, control.Item2)).Select(control => $"{control.Item1} at {control.Item2}")];
+        Assert.True(under.Length == 0, $"the words of {id} at {words} lie on the control {string.Join(", ", under)}");
     }
 
     /// <summary>
@@ -564,6 +604,16 @@ internal static class GuideCover
                 && control.Where.XMin >= MathF.Min(words.XMax, target.XMax) - WordsGap && control.Where.XMax <= MathF.Max(words.XMin, target.XMin) + WordsGap)
             .Select(control => control.What)];
         return passed.Length > 0 ? $"{across} along their target's row at {target}, past {string.Join(", ", passed)}" : null;
+    }
+
+    /// <summary>
+    /// How <paramref name="words"/> stand farther from <paramref name="target"/> than the short reach, with their middle outside
+    /// its own <paramref name="card"/>, or null.
+    /// </summary>
+    private static string StandsFarOut(Rect words, Rect target, Rect? card)
+    {
+        float across = MathF.Max(Gap(words.XMin, words.XMax, target.XMin, target.XMax), Gap(words.YMin, words.YMax, target.YMin, target.YMax));
+        return across > WordsNear + StrayRoom && !(card is { } own && own.Contains(words.Center)) ? $"{across} from their target at {target}, outside its card" : null;
     }
 
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;

@@ -30,6 +30,12 @@ public abstract class GuideWalk : QuestSteps
 
     protected static bool IsDone(GuideId id) => PluginMM.task_guide.model.IsGuideComplete((int)id);
 
+    /// <summary>The strongest armour of the character's career that its level allows: a better piece than a new character wears.</summary>
+    protected static int BetterArmour() => DB.EquipBase.Values
+        .Where(row => row.base_sort_id == EquipDefs.BASE_SORT_ID_ARMOR && row.career == PluginMM.role.model.role.career)
+        .Where(row => row.level <= PluginMM.role.model.role.level)
+        .MaxBy(row => row.base_fight_capacity).id;
+
     /// <summary>
     /// The level at which a function opens, from the function table, so that a change of levels needs no change here. One that opens
     /// with a main quest taken on opens at the level that the main line has reached by then: each main quest before it pays one, and

@@ -26,6 +26,7 @@ public static partial class CalloutPlacer
         private readonly List<Rect> _frames;
         private readonly Rect? _card;
         private readonly bool _takes_yielding;
+        private readonly bool _spares_fleeting;
 
         public Weights(CalloutRequest request)
         {
@@ -46,14 +47,21 @@ public static partial class CalloutPlacer
 
             // Which card is the target's does not change with the box's size.
             _card = CardOf(request.Target, request.Size, request.Boxes);
-            _takes_yielding = false;
+            (_takes_yielding, _spares_fleeting) = (false, false);
         }
 
-        private Weights(in Weights kept, bool takes_yielding) =>
-            (_request, _rivals, _frames, _card, _takes_yielding) = (kept._request, kept._rivals, kept._frames, kept._card, takes_yielding);
+        private Weights(in Weights kept, bool takes_yielding, bool spares_fleeting) =>
+            (_request, _rivals, _frames, _card, _takes_yielding, _spares_fleeting) =
+            (kept._request, kept._rivals, kept._frames, kept._card, takes_yielding, spares_fleeting);
 
         /// <summary>The same weights, but for what yields: the box may take its room.</summary>
-        public Weights Taking() => new(this, takes_yielding: true);
+        public Weights Taking() => new(this, takes_yielding: true, spares_fleeting: false);
+
+        /// <summary>
+        /// The weights of a place that covers only what is fleeting, by how much of it; a place that covers anything else, or stands
+        /// astray of the target, weighs infinitely.
+        /// </summary>
+        public Weights Sparing() => new(this, takes_yielding: false, spares_fleeting: true);
 
         public Rect Target => _request.Target;
 
@@ -61,14 +69,27 @@ public static partial class CalloutPlacer
 
         // Over a control itself, not only its margin, the box hides the control as it hides the target's own label; a figure weighs
         // as a control's margin does, more than a text.
-        public float Cost(Rect spot) => (spot.Overlaps(Target) ? TargetCost : 0)
-            + OwnWeight * (Covered(spot, _request.Own) + (_takes_yielding ? 0 : Covered(spot, _request.Yielding)) + Covered(spot, _rivals))
-            + ControlWeight * (Covered(spot, _frames) + Covered(spot, _request.Figures)) + Covered(spot, _request.Others);
+        public float Cost(Rect spot)
+        {
+            float fleeting = Covered(spot, _request.Fleeting);
+            float cost = (spot.Overlaps(Target) ? TargetCost : 0)
+                + OwnWeight * (Covered(spot, _request.Own) + (_takes_yielding ? 0 : Covered(spot, _request.Yielding)) + Covered(spot, _rivals))
+                + ControlWeight * (Covered(spot, _frames) + Covered(spot, _request.Figures)) + Covered(spot, _request.Others);
+            if (_spares_fleeting)
+                return cost > 0 || Astray(spot) ? float.PositiveInfinity : fleeting;
+            return cost + fleeting;
+        }
 
         public bool Astray(Rect place) => IsAstray(place, Target, _rivals, _card);
 
         /// <summary>Whether <paramref name="place"/> stands far along the target's row past another control, outside its card.</summary>
         public bool StandsPast(Rect place) => IsPast(place, Target, _rivals, _card);
+
+        /// <summary>
+        /// Whether <paramref name="place"/> stands farther from the target than <see cref="SpotReach"/>, with its middle outside the
+        /// target's card: words beside a "Something better" box, past the character, read as the box's no more than as the world's.
+        /// </summary>
+        public bool StandsFarOut(Rect place) => Reach(place, Target) > SpotReach && !InCard(place);
 
         /// <summary>Whether the middle of <paramref name="place"/> lies in the target's own card or row.</summary>
         public bool InCard(Rect place) => _card is { } card && card.Contains(place.Center);

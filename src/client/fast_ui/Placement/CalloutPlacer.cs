@@ -29,6 +29,19 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
     /// </summary>
     public IReadOnlyList<Rect> Yielding { get; init; } = [];
 
+    /// <summary>
+    /// What moves about or goes by itself in a moment, as the character in the world and the gains of a kill floating up: the box
+    /// keeps off it where a place by the target lets it, but it covers some of it, as little as it can, before it stands far from
+    /// its target or covers a text that stays.
+    /// </summary>
+    public IReadOnlyList<Rect> Fleeting { get; init; } = [];
+
+    /// <summary>
+    /// Where the box stands now, or null: where it can but cover what is fleeting, it stays there while that place leaves all else
+    /// clear, rather than moving round the character and the gains of each kill.
+    /// </summary>
+    public Rect? Kept { get; init; }
+
     /// <summary>The cards and boxes behind, whose edges the box keeps off where it can.</summary>
     public IReadOnlyList<Rect> Boxes { get; init; } = [];
 
@@ -45,10 +58,10 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
     public bool Equals(CalloutRequest other) => other is not null && Target == other.Target && Size == other.Size && Room == other.Room
         && Sizes.SequenceEqual(other.Sizes) && SameRects(Own, other.Own) && SameRects(Others, other.Others) && SameRects(Figures, other.Figures)
         && SameRects(Yielding, other.Yielding) && SameRects(Boxes, other.Boxes)
-        && SameRects(Controls, other.Controls);
+        && SameRects(Controls, other.Controls) && SameRects(Fleeting, other.Fleeting) && Kept == other.Kept;
 
     public override int GetHashCode() => HashCode.Combine(
-        Target, Size, Room, Sizes.Count, Own.Count, Others.Count, HashCode.Combine(Figures.Count, Yielding.Count, Boxes.Count), Controls.Count);
+        Target, Size, Room, Sizes.Count, Own.Count, Others.Count, HashCode.Combine(Figures.Count, Yielding.Count, Boxes.Count, Fleeting.Count), Controls.Count);
 }
 
 /// <summary>Places a box of words beside its target, on the screen, over as little of what the player reads as it can.</summary>
@@ -81,6 +94,7 @@ public static partial class CalloutPlacer
         Free,
         Lapping,
         FarAlong,
+        NearFleeting,
         NearFree,
         FarPast,
         Crowded,
@@ -146,7 +160,7 @@ public static partial class CalloutPlacer
                 astray ??= spot;
                 continue;
             }
-            if (weights.StandsPast(spot))
+            if (weights.StandsPast(spot) || weights.StandsFarOut(spot))
             {
                 past_spot ??= spot;
                 continue;
@@ -198,6 +212,11 @@ public static partial class CalloutPlacer
         // the ring and the hand still show which control the words mean, as beside the open menu's Pets, whose row and the rows
         // under it are all entries, or above the bag's grid, where the words by the item lay on the character's head. Where the hand
         // takes the only such room, as above the menu's Crystals in its corner, the words take it, and the hand comes another way.
+        // What moves about or fades in a moment is no reason to stand far off, nor nearer another control: on the road, "This is
+        // better than what you wear." stood left of the character, far from the "Something better" box's Replace, where every place
+        // by the box lay on the character or on the gains of a kill.
+        if (request.Fleeting.Count > 0 && LeastOverFleeting(weights.Sparing(), spots, size, room, request.Kept) is { } over_fleeting)
+            return (over_fleeting.Place, Standing.NearFleeting, over_fleeting.Cost);
         (Rect Place, float Cost)? beside = LeastBeside(weights, spots, size, room);
         if (beside is { Cost: 0 } clear_near)
             return (clear_near.Place, Standing.NearFree, 0);
@@ -250,6 +269,19 @@ public static partial class CalloutPlacer
         }
 
         return beside is { } place_found ? (place_found, least) : null;
+    }
+
+    /// <summary>
+    /// Of the spots and places by the target that cover nothing but what is fleeting, and stand nearer it than any other control,
+    /// <paramref name="kept"/> where it is one, else the one that covers least of it, as <see cref="LeastBeside"/> finds it; the kept
+    /// place weighs nothing, as it stands as well as any. Null where there is none.
+    /// </summary>
+    private static (Rect Place, float Cost)? LeastOverFleeting(in Weights sparing, Span<Rect> spots, Vector2 size, Rect room, Rect? kept)
+    {
+        if (kept is { } standing && standing.Size == size && Reach(standing, sparing.Target) <= SpotReach && !sparing.Astray(standing)
+            && sparing.CostBeside(standing) < float.PositiveInfinity)
+            return (standing, 0);
+        return LeastBeside(sparing, spots, size, room);
     }
 
     /// <summary>

@@ -182,6 +182,8 @@ public class CalloutPlacerTests
             Boxes = [new Rect(600, 460, 1300, 200)],
             Controls = [target, new Rect(1240, 500, 200, 80)],
             Sizes = [new Vector2(300, 140)],
+            Fleeting = [new Rect(1300, 300, 170, 280)],
+            Kept = new Rect(1300, 640, 560, 140),
         };
 
         Assert.Equal(0, EngineTest.BytesAllocatedBy(() => CalloutPlacer.Place(request)));
@@ -239,6 +241,35 @@ public class CalloutPlacerTests
         Assert.True(across <= 150 && place.YMax < target.YMin, $"{place} stands {across} from its target at {target}");
         Assert.DoesNotContain(request.Controls.Where(control => control != target), control => place.Intersect(control) is { Width: > 4, Height: > 4 });
         Assert.True(place.XMax >= tabs[0].XMin - 30, $"{place} ends {tabs[0].XMin - place.XMax} short of the tabs under the strip");
+    }
+
+    /// <summary>
+    /// A "Something better" box, 440 by 290 at (1040, 310), with its title and item above its Replace, 240 by 76 at (1140, 330), texts
+    /// above, below and on the right of the box, and on its left the character in the world, 170 by 280 at (860, 220), with the gains
+    /// of a kill floating over its head. Every place within reach of Replace lies on the character or on a text, and far along the
+    /// row, left of the character, the box would cover nothing; but the character moves and the gains fade, and the words stand
+    /// by Replace over them rather than far off, as a player reads words by the button they name. As the gains float on over the
+    /// place, the box stays where it stands.
+    /// </summary>
+    [Fact]
+    public void TheBoxStandsByItsTargetOverTheCharacterAndTheGainsRatherThanFarOff()
+    {
+        Rect target = new(1140, 330, 240, 76);
+        Rect[] own = [new Rect(1054, 552, 196, 40), new Rect(1200, 458, 241, 48)];
+        Rect[] others = [new Rect(0, 0, 1920, 250), new Rect(1500, 250, 420, 500), new Rect(1000, 610, 600, 300)];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = own, Others = others, Boxes = [new Rect(1040, 310, 440, 290)], Controls = [target],
+            Fleeting = [new Rect(860, 220, 170, 280), new Rect(880, 510, 250, 48)],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        float across = MathF.Max(MathF.Max(place.XMin - target.XMax, target.XMin - place.XMax), MathF.Max(place.YMin - target.YMax, target.YMin - place.YMax));
+        Assert.True(across <= 150, $"{place} stands {across} from its target at {target}");
+        Assert.DoesNotContain([.. own, .. others], place.Overlaps);
+
+        Rect[] gains_on = [request.Fleeting[0], new Rect(place.X + 40, place.Y + 20, 250, 48)];
+        Assert.Equal(place, CalloutPlacer.Place(request with { Fleeting = gains_on, Kept = place }));
     }
 
     /// <summary>

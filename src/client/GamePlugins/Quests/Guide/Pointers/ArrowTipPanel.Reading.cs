@@ -9,16 +9,18 @@ public sealed partial class ArrowTipPanel
     private const int OwnLevels = 3;
 
     /// <summary>
-    /// The texts and pictures that the player reads round the target, the texts that go with it apart, and the figures of the
-    /// previews: those of the panels from the one behind this down to the target's own, and on below it to the first that fills the
-    /// middle of the screen. In this panel's units. A text counts where its lines are: a quest's name leaves the room of its row
-    /// beyond its last letter free for the words; and a preview where its figure stands, as the character in the bag, whose head
-    /// the words covered as they would have covered the empty room beside it.
+    /// The texts and pictures that the player reads round the target, the texts that go with it apart, the figures of the previews,
+    /// and the notices that go by themselves in a moment, as the gains of a kill: those of the panels from the one behind this down
+    /// to the target's own, and on below it to the first that fills the middle of the screen. In this panel's units. A text counts
+    /// where its lines are: a quest's name leaves the room of its row beyond its last letter free for the words; and a preview where
+    /// its figure stands, as the character in the bag, whose head the words covered as they would have covered the empty room
+    /// beside it.
     /// </summary>
-    private (List<Rect> Own, List<Rect> Others, List<Rect> Figures) ReadableTexts()
+    private (List<Rect> Own, List<Rect> Others, List<Rect> Figures, List<Rect> Passing) ReadableTexts()
     {
-        (List<Rect> own, List<Rect> others, List<Rect> figures) = ([], [], []);
+        (List<Rect> own, List<Rect> others, List<Rect> figures, List<Rect> passing) = ([], [], [], []);
         UINode group = GroupOf(_target_node);
+        UINode[] notices = [.. UIManager.Panels.Where(panel => panel is IPassingNotice { Passes: true }).Select(panel => panel.node)];
         VisitReadable(this, _target_node, node =>
         {
             if (IsPreview(node))
@@ -27,10 +29,13 @@ public sealed partial class ArrowTipPanel
                 return;
             }
 
-            Rect drawn = LinesOf(node) is { } lines ? new Rect(lines.Min.XY, lines.Size.XY) : RectOf(node.rt);
-            (node.text != null && IsWithin(node, group) ? own : others).Add(Placing.Grown(drawn, TextMargin));
+            Rect drawn = Placing.Grown(LinesOf(node) is { } lines ? new Rect(lines.Min.XY, lines.Size.XY) : RectOf(node.rt), TextMargin);
+            if (Array.Exists(notices, notice => IsWithin(node, notice)))
+                passing.Add(drawn);
+            else
+                (node.text != null && IsWithin(node, group) ? own : others).Add(drawn);
         });
-        return (own, others, figures);
+        return (own, others, figures, passing);
     }
 
     /// <summary>

@@ -77,7 +77,7 @@ public sealed partial class ArrowTipPanel
         float was_width = bubble.rt.Size.X;
         (float Scale, float Width)[] forms = Forms(bubble);
         Vector2[] sizes = [.. forms.Select(form => OriginAs(box, bubble, form).Size)];
-        (List<Rect> own, List<Rect> others, List<Rect> previews) = ReadableTexts();
+        (List<Rect> own, List<Rect> others, List<Rect> previews, List<Rect> passing) = ReadableTexts();
 
         Rect target = RectOf(_target_node.rt), room = Placing.RoomOn(_root.rt.Rect);
         List<Rect> boxes = BoxesRound(sizes[0]), figure = [], controls = [];
@@ -85,18 +85,22 @@ public sealed partial class ArrowTipPanel
         // The words stand nearer their target than any other control, whose they would read as.
         AddControls(this, _target_node, 0, controls, RectOf);
 
-        // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight.
+        // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight, and the
+        // gains of a kill floating up; but these move or fade, and the words stand by their target over them rather than far off.
         AddCharacter(this, _root.rt, figure);
         var request = new CalloutRequest(target, sizes[0], room)
         {
-            Own = own, Others = [.. others, .. figure], Figures = previews, Boxes = boxes, Controls = controls, Sizes = sizes[1..],
+            Own = own, Others = others, Figures = previews, Boxes = boxes, Controls = controls, Sizes = sizes[1..], Fleeting = [.. figure, .. passing],
 
             // The words stand clear of the hand that points with them, but where nothing else by the target is, it makes room.
             Yielding = _hand is { } hand ? [hand] : [],
+            Kept = _words,
         };
         Rect spot = _speech_places.Place(request);
-        if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others) || Placing.OverlapsAny(spot, figure)))
-            spot = _speech_places.Place(request with { Others = others });
+
+        // Where they cannot leave the texts clear, the character is no more than the world behind them.
+        if (figure.Count > 0 && (spot.Overlaps(target) || Placing.OverlapsAny(spot, own) || Placing.OverlapsAny(spot, others)))
+            spot = _speech_places.Place(request with { Fleeting = passing });
         Rect origin = OriginAs(box, bubble, forms[Math.Max(0, Array.IndexOf(sizes, spot.Size))]);
         box.rt.AnchoredPosition = spot.Position - origin.Position;
         _set_dirty |= box.rt.AnchoredPosition != was || box.Transform.LocalScale != was_scale || bubble.rt.Size.X != was_width;
