@@ -8,6 +8,7 @@ using System.Text;
 internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, bool lineEndsRecord)
 {
     private const char Quote = '"';
+    private const int ShortRun = 8;
 
     private static readonly SearchValues<char> Special = SearchValues.Create(",\"\\\r\n");
 
@@ -99,9 +100,19 @@ internal ref struct CellScanner(ReadOnlySpan<char> text, StringBuilder cell, boo
 
     private readonly int EndOfPlainRun()
     {
-        int length = _text[_pos..].IndexOfAny(Special);
-        return length < 0 ? _text.Length : _pos + length;
+        // Most cells are shorter than a search of whole vectors takes to set up, so their first characters are looked at one by one.
+        int looked = Math.Min(_pos + ShortRun, _text.Length);
+        for (int i = _pos; i < looked; i++)
+        {
+            if (IsSpecial(_text[i]))
+                return i;
+        }
+
+        int length = _text[looked..].IndexOfAny(Special);
+        return length < 0 ? _text.Length : looked + length;
     }
+
+    private static bool IsSpecial(char c) => c is ',' or Quote or '\\' or '\r' or '\n';
 
     private char ReadEscape()
     {

@@ -14,6 +14,10 @@ public static class CsvUtils
 
     public delegate object ChangeTypeDelegate(string str, Type type);
 
+    // Where a row's quoted cells are built. The shared pool's lock, taken twice a row, cost a large table more than its quotes did.
+    [ThreadStatic]
+    private static StringBuilder t_row_builder;
+
     /// <summary>Replaces the contents of the list, or of a new one, by the cells of the line.</summary>
     public static List<string> SplitLine(string line_str, List<string> str_list = null)
     {
@@ -56,7 +60,9 @@ public static class CsvUtils
         else
             writers = null;
 
-        StringBuilder builder = StringBuilderPool.GetStatic();
+        // Taken, not shared: a conversion that reads a row in its turn makes a builder of its own.
+        StringBuilder builder = t_row_builder ?? new StringBuilder();
+        t_row_builder = null;
         var scanner = new CellScanner(line_str, builder, lineEndsRecord: false);
         for (int i = 0; i < field_list.Count && scanner.NextCell(out ReadOnlySpan<char> cell); i++)
         {
@@ -76,7 +82,7 @@ public static class CsvUtils
                 field_list[i] = null;
             }
         }
-        StringBuilderPool.ReleaseStatic(builder);
+        t_row_builder = builder.Clear();
         return row;
     }
 

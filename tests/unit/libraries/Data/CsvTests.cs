@@ -17,6 +17,7 @@ public class CsvTests : EngineTest
     [InlineData(",", "[][]")]
     [InlineData("\"\"", "")]
     [InlineData("\"open,", "[open,]")]
+    [InlineData("abcdefghijk,abcdefgh\\t,\"abcdefghij\"\"k\",x", "[abcdefghijk][abcdefgh\t][abcdefghij\"k][x]")]
     public void LinesSplitIntoCells(string line, string cells) => Assert.Equal(cells, Show(CsvUtils.SplitLine(line)));
 
     [Fact]
