@@ -107,6 +107,15 @@ public sealed partial class Canvas : IDrawable
     {
         Stack<(CanvasBatcher, List<Reading>)> kept = [];
         Stage.Resetting += kept.Clear;
+
+        // The next scene's canvases would take them, grown to the panels of the last one, and keep that room while they stand.
+        Scenes.Unloaded += () =>
+        {
+            while (kept.TryPop(out var spare))
+            {
+                DestroyNow(spare.Item1.Mesh);
+            }
+        };
         return kept;
     }
 

@@ -238,6 +238,20 @@ public class CanvasTests : EngineTest
     }
 
     [Fact]
+    public void ASceneChangeLetsGoOfTheRoomThatClosedPanelsLeft()
+    {
+        var closed = new SceneObject("panel").AddComponent<Canvas>();
+        Square(closed.SceneObject, first, 0);
+        Mesh room = closed.Batch().Mesh;
+        EngineObject.Destroy(closed.SceneObject);
+        Frame();
+
+        Scenes.Load("next");
+        Frame();
+        Assert.True(room == null);
+    }
+
+    [Fact]
     public void AStandingCanvasKeepsNoMaterialThatWentOnceAnotherComes()
     {
         WeakReference gone = DrawAMaterialThatThenGoes();
