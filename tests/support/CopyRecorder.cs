@@ -14,6 +14,9 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
     /// <summary>The indices that the latest draw was handed, run together: "012".</summary>
     public string LastIndices { get; private set; } = "";
 
+    /// <summary>The number that the latest draw gave its picked indices, 0 for the mesh's own.</summary>
+    public long LastPick { get; private set; }
+
     public string Name => nameof(CopyRecorder);
 
     public int MaxTextureSize => 4096;
@@ -37,6 +40,7 @@ public sealed class CopyRecorder(string shader) : IGraphicsDevice
         draws.Add(call.Shader.Passes[call.Pass].Name + places);
         ReadOnlySpan<int> indices = call.Picked.IsEmpty ? call.Mesh.Indices : call.Picked;
         LastIndices = string.Concat(indices.Slice(call.Indices.Start, call.Indices.Count).ToArray());
+        LastPick = call.PickNumber;
     }
 
     // A skin matrix goes as its first three columns, and the third ends with the z of the translation.

@@ -249,19 +249,31 @@ public sealed class GlDrawingTests : EngineTest
         Assert.Equal(0, pictures.Take().CountChanges(plain));
         ball.Material.SetFloat("_Wanted", 0);
         Assert.Equal(Side * Side, pictures.Take().Count(pixel => Picture.Alike(pixel, Color.Black)));
+    }
 
-        static Shader ByNormal(string state) => Parse($$"""
-            shader Test
-            float _Wanted 1
-            @pass
-            {{state}}
-            @common
-            VARYING vec3 v_Normal;
-            @vertex
-            void main() { v_Normal = a_Normal; gl_Position = toClip(worldPosition()); }
-            @fragment
-            void main() { o_Color = vec4(v_Normal * 0.5 + 0.5, 1.0); }
-            """);
+    // The device keeps the triangles picked for a still view from frame to frame, so they must give way to the mesh's own triangles
+    // for another renderer of the mesh, come back after those, and give way to a new pick once the mesh turns.
+    [Fact]
+    public void Triangles_picked_for_a_still_view_are_drawn_again_only_while_they_hold()
+    {
+        using Pictures pictures = Open();
+        MeshRenderer culled = Shape("sphere", new Vector3(-1.2f, 0.3f, 3), Color.White);
+        MeshRenderer whole = Shape("sphere", new Vector3(1.2f, -0.3f, 3), Color.White);
+        (culled.Material.Shader, whole.Material.Shader) = (ByNormal("cull back"), ByNormal("cull back"));
+        Picture plain = pictures.Take();
+        culled.Material.Shader = ByNormal("cull back\ncull-early 0");
+        Assert.Equal(0, pictures.Take().CountChanges(plain));
+        Assert.Equal(0, pictures.Take().CountChanges(plain));
+
+        whole.Enabled = false;
+        Picture alone = pictures.Take();
+        Assert.Equal(0, pictures.Take().CountChanges(alone));
+
+        culled.Transform.Rotation = Quaternion.FromEuler(30, 150, 0);
+        Picture turned = pictures.Take();
+        culled.Material.Shader = ByNormal("cull back");
+        Assert.Equal(0, pictures.Take().CountChanges(turned));
+        Assert.NotEqual(0, turned.CountChanges(alone));
     }
 
     [Fact]
@@ -392,6 +404,20 @@ public sealed class GlDrawingTests : EngineTest
         shape.Material.Color = color;
         return shape;
     }
+
+    // Colours a surface by the normal in the mesh's own space, so that a turn shows in the picture.
+    private static Shader ByNormal(string state) => Parse($$"""
+        shader Test
+        float _Wanted 1
+        @pass
+        {{state}}
+        @common
+        VARYING vec3 v_Normal;
+        @vertex
+        void main() { v_Normal = a_Normal; gl_Position = toClip(worldPosition()); }
+        @fragment
+        void main() { o_Color = vec4(v_Normal * 0.5 + 0.5, 1.0); }
+        """);
 
     private static Shader FlatShader(string header, string fragment) =>
         Parse($"shader Test\n{header}\n@pass\n@vertex\nvoid main() {{ gl_Position = toClip(worldPosition()); }}\n@fragment\n{fragment}");

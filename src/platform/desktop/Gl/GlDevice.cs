@@ -156,7 +156,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             PayDepthClear();
         State.Apply(call, call.Shader.Passes[call.Pass]);
         GlMesh mesh = Owned<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this));
-        mesh.Bind(call.Mesh, call.Picked);
+        mesh.Bind(call.Mesh, call.Picked, call.PickNumber);
         var firstIndex = (void*)(call.Indices.Start * sizeof(int));
         if (call.Instances.IsEmpty)
         {

@@ -8,6 +8,7 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 {
     private const int MatrixColumns = 4;
     private const int NoVersion = -1;
+    private const long NoPick = 0;
 
     // The library's own thread queues a call with up to 8 KB of data; with more, the game's thread waits until that thread has done
     // everything before it, and then does the work itself. A buffer larger than a piece goes in pieces, well within that.
@@ -15,7 +16,7 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
 
     private readonly uint vertexArray = device.Gl.GenVertexArray();
     private readonly (Storage Buffer, int Version, bool IsOn)[] channels = new (Storage, int, bool)[(int)Input.Instance];
-    private (Storage Buffer, int Version) indices;
+    private (Storage Buffer, int Version, long Pick) indices;
     private Storage instances;
 
     /// <summary>The locations that the shader prelude gives the vertex inputs.</summary>
@@ -40,8 +41,11 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         gl.VertexAttrib4((uint)Input.Color, 1f, 1f, 1f, 1f);
     }
 
-    /// <summary>Picked indices, if there are any, stand in for the mesh's own until the next call.</summary>
-    public void Bind(Mesh mesh, ReadOnlySpan<int> picked)
+    /// <summary>
+    /// Picked indices, if there are any, stand in for the mesh's own until the next call; those of the pick that the buffer holds are not
+    /// sent again, which a still camera's frames would do for every mesh that it culls early.
+    /// </summary>
+    public void Bind(Mesh mesh, ReadOnlySpan<int> picked, long pick)
     {
         Gl.BindVertexArray(vertexArray);
         Refresh(mesh, Input.Position, mesh.Positions, 3, GLEnum.Float);
@@ -54,12 +58,15 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlObject(device)
         Refresh(mesh, Input.Weights, mesh.BoneWeights, 4, GLEnum.Float, offset: 4 * sizeof(int));
         if (!picked.IsEmpty)
         {
-            indices.Version = NoVersion;
+            if (pick != NoPick && pick == indices.Pick)
+                return;
+
+            (indices.Version, indices.Pick) = (NoVersion, pick);
             Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, picked, isDynamic: true);
         }
         else if (indices.Version != mesh.IndexVersion)
         {
-            indices.Version = mesh.IndexVersion;
+            (indices.Version, indices.Pick) = (mesh.IndexVersion, NoPick);
             Upload(GLEnum.ElementArrayBuffer, ref indices.Buffer, mesh.Indices, mesh.IsDynamic);
         }
     }

@@ -10,6 +10,12 @@ public ref struct DrawCall
     /// <summary>Unless empty, the indices that <see cref="Indices"/> counts in, in place of the mesh's own.</summary>
     public ReadOnlySpan<int> Picked;
 
+    /// <summary>
+    /// Tells picks apart: the same number comes with the same <see cref="Picked"/> indices, so that a device that holds them from an
+    /// earlier draw of the mesh need not be sent them again. No two picks, of any mesh, have the same number.
+    /// </summary>
+    public long PickNumber;
+
     /// <summary>The material's shader, or what replaces it.</summary>
     public required Shader Shader;
     public int Pass;

@@ -28,8 +28,10 @@ public static partial class Graphics
             if (CanCullEarly(call, pass) && Matrix4x4.Invert(toWorld * state.View, out Matrix4x4 viewToMesh))
             {
                 call.Picked = call.Mesh.Faces.Pick(runs, viewToMesh.Translation, (CullMode)pass.Cull.For(call), pass.EarlyCullSlack!.Value);
+                call.PickNumber = call.Mesh.Faces.PickNumber;
                 Send(ref call, new IndexRange(0, call.Picked.Length));
                 call.Picked = default;
+                call.PickNumber = 0;
                 continue;
             }
 

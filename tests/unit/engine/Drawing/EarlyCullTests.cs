@@ -2,7 +2,7 @@ namespace Vorl.Tests.Drawing;
 
 /// <summary>
 /// A pass that culls early hands the device only the triangles of a rigid mesh that face the eye, and picks them anew whenever the
-/// eye, the object or the mesh has moved since the last pick, while a still view gets the same triangles again.
+/// eye, the object or the mesh has moved since the last pick, while a still view gets the same triangles again, under the same number.
 /// </summary>
 public sealed class EarlyCullTests : EngineTest
 {
@@ -29,10 +29,12 @@ public sealed class EarlyCullTests : EngineTest
         (renderer.Mesh, renderer.Material) = (mesh, new Material(FaceShader()));
         renderer.Transform.Position = new Vector3(0, 0, 5);
         List<string> seen = [];
+        List<long> picks = [];
         void Look()
         {
             Frame();
             seen.Add(device.LastIndices);
+            picks.Add(device.LastPick);
         }
 
         Look();
@@ -50,6 +52,10 @@ public sealed class EarlyCullTests : EngineTest
         Look();
 
         Assert.Equal(["012", "012", "021", "012", "021", "012", "021"], seen);
+
+        // A device may keep the triangles of a pick by its number, so only the still view may see one again.
+        Assert.DoesNotContain(0L, picks);
+        Assert.Equal([false, true, false, false, false, false, false], picks.Select((pick, i) => i > 0 && pick == picks[i - 1]));
     }
 
     private static Shader FaceShader() => ShaderFile.TryParse(

@@ -6,6 +6,8 @@ namespace Vorl.Engine;
 /// </summary>
 internal sealed class FacePicker(Mesh mesh)
 {
+    private static long lastPickNumber;
+
     private (Vector3 Corner, Vector3 Normal)[] faces = [];
     private (int Indices, int Positions) version = (-1, -1);
 
@@ -15,6 +17,9 @@ internal sealed class FacePicker(Mesh mesh)
     private int pickedCount;
     private IndexRange[] pickedRuns = [];
     private (Vector3 Eye, CullMode Culled, float Slack)? pickedFor;
+
+    /// <summary>The number of the latest pick, which no other pick of any mesh has.</summary>
+    public long PickNumber { get; private set; }
 
     /// <summary>The indices of the triangles that are left, good until the next call on this mesh.</summary>
     /// <param name="runs">The triangles to choose from.</param>
@@ -53,7 +58,7 @@ internal sealed class FacePicker(Mesh mesh)
         if (pickedRuns.Length != runs.Length)
             pickedRuns = new IndexRange[runs.Length];
         runs.CopyTo(pickedRuns);
-        (pickedCount, pickedFor) = (count, (eye, culled, slack));
+        (pickedCount, pickedFor, PickNumber) = (count, (eye, culled, slack), ++lastPickNumber);
         return picked.AsSpan(0, count);
     }
 
