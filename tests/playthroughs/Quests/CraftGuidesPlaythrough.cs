@@ -20,6 +20,11 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
     // A dish to pick, in a list beside the crafts' tabs.
     protected override string[] PicturedWords => ["taskguide_27"];
 
+    /// <summary>
+    /// The guide leads from the menu to the cook book and a dish made. While it points at the cooking's Recipes, the little menu of
+    /// Recipes and Experiment and the guide's hand leave the face of the character clear, framed between the skills' list and the
+    /// cook book: they stood over it, and only the helmet's crest showed.
+    /// </summary>
     [Fact]
     public void Cooking_leads_from_the_menu_to_a_dish() => Play(() =>
     {
@@ -27,7 +32,24 @@ public sealed class CraftGuidesPlaythrough : GuideWalk
         Gm($"item {SweetHerbs} 1");
         Gm($"item {MossFlour} 2");
         Walk(GuideId.LifeSkill);
+        Assert.True(recipesSeen, "the guide never pointed at Recipes");
     });
+
+    private bool recipesSeen;
+
+    protected override void WhilePointing(ArrowTipPanel arrow)
+    {
+        if (arrow.Target.name != "cook_product")
+            return;
+
+        Rect head = GuideCover.HeadOfTheFramedCharacter() ?? throw new InvalidOperationException("the life skills frame no character");
+        Rect menu = Screen.RectOf(Node("secondary_menu"));
+        Assert.False(menu.Overlaps(head), $"the cooking's menu at {menu} lies over the character's face at {head}");
+        Rect? hand = GuideCover.AssertHandLeavesClear(GuideId.LifeSkill, arrow, () => Frame());
+        Assert.False(hand is { } drawn && drawn.Overlaps(head), $"the guide's hand at {hand} lies over the character's face at {head}");
+        TakePicture("guide_LifeSkill_recipes_beside_the_character");
+        recipesSeen = true;
+    }
 
     /// <summary>
     /// The herbalist's quest opens the life skills on production, so its guide starts at the craft; the smith's is followed from the

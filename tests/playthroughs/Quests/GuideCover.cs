@@ -238,6 +238,14 @@ internal static class GuideCover
             picture.XMin + left * scale.X, picture.YMin + bottom * scale.Y, picture.XMin + right * scale.X, picture.YMin + top * scale.Y);
     }
 
+    // The share of the character's height that its head takes, from the top: a rounded figure's head is large.
+    private const float HeadShare = 0.35f;
+
+    /// <summary>Where the head of the character that the screen in front frames stands, the top of its box; null where none frames it.</summary>
+    public static Rect? HeadOfTheFramedCharacter() => UIManager.HasUIHidingPanel() && CharacterInTheWorld([]) is { } body
+        ? new Rect(body.X, body.YMax - (body.Height * HeadShare), body.Width, body.Height * HeadShare)
+        : null;
+
     /// <summary>
     /// The box on the screen round the character in the world, where the world shows it: through a screen that shows the character,
     /// once the view that frames it has come round, or on the HUD among <paramref name="behind"/>, where no window stands in the middle,

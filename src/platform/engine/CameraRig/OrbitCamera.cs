@@ -15,13 +15,16 @@ public class OrbitCamera : VirtualCamera
     /// </summary>
     public float AimAside;
 
+    /// <summary>Metres above the look-at target where it aims: the target then stands below the picture's middle, under what covers the rest.</summary>
+    public float AimAbove;
+
     private protected virtual Vector3 UnturnedOffset => FollowOffset;
 
     private protected override Vector3 OffsetFrom(Transform target) => Vector3.Transform(UnturnedOffset, Turn(target));
 
-    private protected override (Vector3 Offset, float VerticalDamping) CurrentAim => AimAside == 0 || LookAt == null
+    private protected override (Vector3 Offset, float VerticalDamping) CurrentAim => (AimAside == 0 && AimAbove == 0) || LookAt == null
         ? base.CurrentAim
-        : (Aim.Offset + Vector3.Transform(Vector3.UnitX * AimAside, Turn(Follow ?? LookAt)), Aim.VerticalDamping);
+        : (Aim.Offset + Vector3.Transform(Vector3.UnitX * AimAside, Turn(Follow ?? LookAt)) + (Vector3.UnitY * AimAbove), Aim.VerticalDamping);
 
     private Quaternion Turn(Transform target) =>
         Quaternion.FromEuler(0, HeadingBias + (TurnsWithTarget ? target.EulerAngles.Y : 0), 0);
