@@ -43,6 +43,8 @@ public sealed unsafe class GlWindow : IDisposable
         }
         FollowSize();
         Graphics.Device = Gl = new GlDevice(name => SDL_GL_GetProcAddress(name)) { CanDrawIntoWindow = !hidden && HasDepth() };
+        if (Gl.IsSoftware)
+            NativeHeap.HandBackThreadHeaps();
         Graphics.AntiAliasing = Gl.MaxSamples;
         Device.Graphics = Gl.Facts;
         Stage.Join(FramePhase.End, Gl.DeleteRetired);

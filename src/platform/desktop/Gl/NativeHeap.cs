@@ -15,6 +15,16 @@ internal static partial class NativeHeap
     // kept for drawing those frames as they go: so what the first trim after a free misses, a second one hands back.
     private const int TrimsAfterAFree = 2;
 
+    // The C library's names for two of its settings.
+    private const int TrimThresholdSetting = -1;
+    private const int MapThresholdSetting = -3;
+
+    // How much free memory a heap may keep at its end after a free.
+    private const int KeptAtTheEnd = 1024 * 1024;
+
+    // The size from which a block is mapped apart: the largest that the library itself comes to.
+    private const int MappedFrom = 32 * 1024 * 1024;
+
     // Only the GNU C library has the call; elsewhere there is nothing to do.
     private static bool canTrim = OperatingSystem.IsLinux();
     private static int trimsDue;
@@ -36,6 +46,33 @@ internal static partial class NativeHeap
         Volatile.Write(ref trimming, 1);
         ThreadPool.UnsafeQueueUserWorkItem(Trimmer.Instance, preferLocal: false);
     }
+
+    /// <summary>
+    /// Has every heap hand back the free memory at its end as soon as more than a megabyte is free there. A software device's own
+    /// thread does the GL work, and so takes its memory from a heap of its own, whose end a trim does not reach: only a free does, and
+    /// only past a threshold that the C library raises, as large blocks are freed, up to 64 MB, which that heap then kept. Fixing it
+    /// also fixes the size from which a block is mapped apart; it is fixed at the most the library would raise it to, so that the
+    /// large blocks the device's threads take and free every frame stay in their heap, as they do once the library has raised it,
+    /// rather than being mapped and unmapped each time. Call it once, before the device's thread has much to free.
+    /// </summary>
+    public static void HandBackThreadHeaps()
+    {
+        if (!canTrim)
+            return;
+
+        try
+        {
+            _ = MallocSetting(MapThresholdSetting, MappedFrom);
+            _ = MallocSetting(TrimThresholdSetting, KeptAtTheEnd);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            canTrim = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallocSetting(int setting, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);
