@@ -182,9 +182,12 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     // The room in pixels that the new pet's words leave round OK.
     private const float RoomRoundOk = 6;
 
-    /// <summary>"A new pet! It will fight beside you." stands clear of OK, which it read as lying over when it stood flush with its edge.</summary>
+    /// <summary>
+    /// "A new pet! It will fight beside you." stands clear of the new pet's card and of OK: flush with the edge of OK it read as lying
+    /// over it, and over the card's lower corner, a few pixels from its name, as lying on the card, while the left of the screen stood empty.
+    /// </summary>
     [Fact]
-    public void A_new_pet_s_words_stand_clear_of_OK() => Play(() =>
+    public void A_new_pet_s_words_stand_clear_of_its_card_and_of_OK() => Play(() =>
     {
         Begin(PetFunction);
         Walk(GuideId.Hl);
@@ -199,9 +202,12 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         if (id != GuideId.Hl2 || UIManager.FindPanel<PetLotteryGetPanel>() is not { has_show: true } got)
             return;
 
-        Rect ok = Screen.RectOf(got.FindChild("btn_ok"));
+        (Rect ok, Rect card) = (Screen.RectOf(got.FindChild("btn_ok")), Screen.RectOf(got.FindChild("pet_get_panel/info_1/card_01")));
         foreach ((Rect drawn, string part) in GuideCover.SpeakerDrawn(UIManager.FindPanel<GirlTipPanel>()).Zip(["bubble", "companion"]))
+        {
             Assert.True(GuideCover.Distance(drawn, ok) >= RoomRoundOk, $"the {part} of the new pet's words at {drawn} lies on the edge of OK at {ok}");
+            Assert.True(GuideCover.Distance(drawn, card) >= RoomRoundOk, $"the {part} of the new pet's words at {drawn} lies on the new pet's card at {card}");
+        }
 
         TakePicture("guide_Hl2_words_clear_of_ok");
         newPetSpoken = true;

@@ -122,8 +122,15 @@ internal static class GuideCover
 
         (string What, Rect Where)[] all = [.. Seen(readable), .. figure];
         covered = Covered(drawn, all);
-        return covered.Length > 0 && RoomFor(forms, [.. kept, .. all.Select(seen => Grown(seen.Where, Spare))]) is { } room
-            ? $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not"
+        kept = [.. kept, .. all.Select(seen => Grown(seen.Where, Spare))];
+        if (covered.Length > 0 && RoomFor(forms, kept) is { } room)
+            return $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}, where {room} it would not";
+
+        // Last, the cards whole: over a card's corner the bubble reads as lying on the card, though it hides nothing there.
+        (string What, Rect Where)[] cards = [.. CardsOf(behind)];
+        covered = Covered(drawn, cards);
+        return covered.Length > 0 && RoomFor(forms, [.. kept, .. cards.Select(card => card.Where)]) is { } clear_of_cards
+            ? $"the bubble of {id} at {string.Join(" and ", drawn)} lies on {string.Join(", ", covered)}, where {clear_of_cards} it would lie on no card and cover nothing"
             : null;
     }
 
@@ -145,6 +152,31 @@ internal static class GuideCover
                 .Where(control => control.Item2.Width * control.Item2.Height <= screen / 4).Select(control => (control.Item1, Grown(control.Item2, ControlRoom)))];
         string[] covered = Covered(drawn, seen);
         Assert.True(covered.Length == 0, $"the bubble of {id} at {string.Join(" and ", drawn)} covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>
+    /// The cards of the screens behind, each whole with room round it, as the controls are: a frame stretched by its border, no larger
+    /// than an eighth of the screen nor wider than half of it (a larger one is a window's or a box's, a wider one a row's or a bar's),
+    /// that holds a picture and a text, as a new pet's card its picture and name. The card reads as one: over its corner the bubble lay on the card, though it hid
+    /// neither the picture nor the name.
+    /// </summary>
+    private static IEnumerable<(string What, Rect Where)> CardsOf(MyPanel[] behind)
+    {
+        float screen = Display.Width * Display.Height;
+        foreach (MyPanel panel in behind)
+        {
+            UINode[] drawn = [.. DrawnOver(panel)];
+            (Rect Where, string Text)[] texts = [.. drawn.Where(node => !string.IsNullOrWhiteSpace(Screen.TextOf(node))).Select(node => (GuideRings.LinesOf(node), Screen.TextOf(node)))];
+            Rect[] pictures = [.. drawn.Where(node => string.IsNullOrWhiteSpace(Screen.TextOf(node)) && IsPicture(node)).Select(Screen.RectOf)];
+            foreach (UINode frame in drawn.Where(node => node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > 0.1f } && !IsControl(node)))
+            {
+                Rect card = Screen.RectOf(frame), within = Grown(card, 1);
+                if (card.Width * card.Height > screen / 8 || card.Width > Display.Width / 2f || !pictures.Any(picture => Inside(picture, within)))
+                    continue;
+                if (texts.FirstOrDefault(text => Inside(text.Where, within)) is { Text: { } name })
+                    yield return ($"the card of \"{name}\"", Grown(card, ControlRoom));
+            }
+        }
     }
 
     /// <summary>The texts that the bubble's words speak of, as the daily quests' names and goals, where their lines are.</summary>

@@ -26,6 +26,12 @@ public sealed record OverlayRequest(Rect Room)
     public IReadOnlyList<Rect> Readable { get; init; } = [];
 
     /// <summary>
+    /// Cards, as a new pet's round its picture and name: kept clear after the other texts, as a box over a card's corner reads as
+    /// lying on it though it hides nothing there, and one partly covered weighs only as much as is covered.
+    /// </summary>
+    public IReadOnlyList<Rect> Cards { get; init; } = [];
+
+    /// <summary>
     /// What goes by itself in a moment, as a notice that a skill has grown stronger: kept clear after all the rest, as the box
     /// stays longer than it.
     /// </summary>
@@ -43,11 +49,14 @@ public static class OverlayPlacer
     private const MethodImplOptions Compiled = MethodImplOptions.AggressiveOptimization;
 
     // How much of the screen a box's place leaves clear: what is foremost, the weightier also, the frames also, the other texts
-    // also, or all, what passes as well.
+    // also, the cards also, or all, what passes as well.
     private static class Clear
     {
-        public const int None = 0, Foremost = 1, Major = 2, Frames = 3, Texts = 4, All = 5;
+        public const int None = 0, Foremost = 1, Major = 2, Frames = 3, Texts = 4, Cards = 5, All = 6;
     }
+
+    // A card's corner covered weighs less than a text hidden: it hides nothing that is read.
+    private const float CardWeight = 0.25f;
 
     /// <summary>
     /// How far to move a box drawn as <paramref name="drawn"/> (its parts, as a bubble and a picture beside it), or not at all: the
@@ -59,10 +68,10 @@ public static class OverlayPlacer
 
     /// <summary>
     /// Which of the box's <paramref name="forms"/>, each the parts that it draws as <see cref="Shift"/> takes them, to draw, and how
-    /// far to move it: the first form that finds a place that hides nothing but what passes; where none does, the one whose place
+    /// far to move it: the first form that finds a place that hides nothing but cards and what passes; where none does, the one whose place
     /// leaves the most of the foremost, the weightier and the frames, and the other texts clear, in that order, and of those the one
     /// that hides least. Each form's place is found so too: of the places that leave the most clear in that order, what passes
-    /// last, the one that hides least. A notice that goes by itself is no reason for a smaller form.
+    /// last, the one that hides least. A card's corner, and a notice that goes by itself, are no reason for a smaller form.
     /// Where the box stands now, <paramref name="now"/>, it stays while its place there leaves as much clear as the best: room that
     /// opens beside it, as a notice goes, is no reason to move.
     /// </summary>
@@ -91,7 +100,7 @@ public static class OverlayPlacer
         if (moved.XMin < request.Room.XMin || moved.YMin < request.Room.YMin || moved.XMax > request.Room.XMax || moved.YMax > request.Room.YMax)
             return Clear.None;
 
-        Rect[][] lists = [[.. request.Foremost], [.. request.Major], [.. request.Figures], [.. request.Frames], [.. request.Readable], [.. request.Passing]];
+        Rect[][] lists = [[.. request.Foremost], [.. request.Major], [.. request.Figures], [.. request.Frames], [.. request.Readable], [.. request.Passing], [.. request.Cards]];
         return ClearOf(parts, new Place(shift, Near.Anywhere, Near.Anywhere), lists, new Near(lists, parts, bounds.Position, [], []));
     }
 
@@ -103,7 +112,8 @@ public static class OverlayPlacer
             || HiddenPart(drawn, place.Shift, kept[Near.Figures], near.At(Near.Figures, place)) > 0 ? Clear.Foremost
         : Hidden(drawn, place.Shift, kept[Near.Frames], 1, near.At(Near.Frames, place)) > 0 ? Clear.Major
         : Hidden(drawn, place.Shift, kept[Near.Readable], 1, near.At(Near.Readable, place)) > 0 ? Clear.Frames
-        : Hidden(drawn, place.Shift, kept[Near.Passing], 1, near.At(Near.Passing, place)) > 0 ? Clear.Texts : Clear.All;
+        : HiddenPart(drawn, place.Shift, kept[Near.Cards], near.At(Near.Cards, place)) > 0 ? Clear.Texts
+        : Hidden(drawn, place.Shift, kept[Near.Passing], 1, near.At(Near.Passing, place)) > 0 ? Clear.Cards : Clear.All;
 
     /// <summary>
     /// The place that hides least, what it hides, weighed, and how much it leaves clear. The places lie on a grid, and also flush
@@ -118,14 +128,15 @@ public static class OverlayPlacer
         // Copied into arrays: read through their lists' interface, the rectangles took half the time of the weighing.
         (Rect room, Rect[] drawn, Rect[] foremost, Rect[] major) = (request.Room, [.. drawn_as], [.. request.Foremost], [.. request.Major]);
         (Rect[] figures, Rect[] readable, Rect[] frames, Rect[] passing) = ([.. request.Figures], [.. request.Readable], [.. request.Frames], [.. request.Passing]);
-        Rect[][] lists = [foremost, major, figures, frames, readable, passing];
+        Rect[] cards = [.. request.Cards];
+        Rect[][] lists = [foremost, major, figures, frames, readable, passing, cards];
         Rect bounds = drawn.Aggregate(Enclose);
         (List<float> xs, List<float> ys) = ([], []);
         for (float x = room.XMin; x + bounds.Width <= room.XMax; x += ShiftStep)
             xs.Add(x);
         for (float y = room.YMin; y + bounds.Height <= room.YMax; y += ShiftStep)
             ys.Add(y);
-        foreach (Rect kept in foremost.Concat(major).Concat(figures).Concat(readable).Concat(frames).Concat(passing))
+        foreach (Rect kept in foremost.Concat(major).Concat(figures).Concat(readable).Concat(frames).Concat(passing).Concat(cards))
         {
             AddWithin(xs, [kept.XMax, kept.XMin - bounds.Width], room.XMin, room.XMax - bounds.Width);
             AddWithin(ys, [kept.YMax, kept.YMin - bounds.Height], room.YMin, room.YMax - bounds.Height);
@@ -170,6 +181,8 @@ public static class OverlayPlacer
             if (cost < least)
                 cost += Hidden(drawn, shift, readable, least - cost, near.At(Near.Readable, move));
             if (cost < least)
+                cost += CardWeight * HiddenPart(drawn, shift, cards, near.At(Near.Cards, move));
+            if (cost < least)
                 cost += PassingWeight * Hidden(drawn, shift, passing, (least - cost) / PassingWeight, near.At(Near.Passing, move));
             if (cost < least)
                 (best, least) = (move, cost);
@@ -206,7 +219,7 @@ public static class OverlayPlacer
     /// </summary>
     private sealed class Near
     {
-        public const int Foremost = 0, Major = 1, Figures = 2, Frames = 3, Readable = 4, Passing = 5;
+        public const int Foremost = 0, Major = 1, Figures = 2, Frames = 3, Readable = 4, Passing = 5, Cards = 6;
 
         /// <summary>The column or row of a place off the grid, where every rectangle is looked at.</summary>
         public const int Anywhere = -1;

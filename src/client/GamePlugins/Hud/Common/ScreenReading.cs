@@ -19,6 +19,10 @@ public static class ScreenReading
     // A control as large as this share of the screen is a surface rather than a control: a backdrop that closes its panel on a tap.
     private const float ControlShare = 0.25f;
 
+    // A card is no larger than this share of the screen, and no wider than half of it: a larger frame is a window's or a box's, and
+    // a wider one a row's or a bar's.
+    private const float CardShare = 0.125f;
+
     // The largest icon, in the reference screen's units, and the sprites drawn whole that are surfaces rather than icons.
     private const float IconSize = 160;
     private static readonly HashSet<string> Surfaces = ["circle", "ring", "glow", "btn_round", "btn_round_on", "knob"];
@@ -112,6 +116,38 @@ public static class ScreenReading
     public static void AddDrawnCells(MyPanel self, List<Rect> kept_in, Func<RectTransform, Rect> rect_of) =>
         VisitDrawn(self, null, node => node.graphic is light_ui.LightGraphic && node.parent?.list != null,
             node => kept_in.Add(Grown(rect_of(node.rt), TextMargin)));
+
+    /// <summary>
+    /// Adds the cards under <paramref name="self"/>, from the panels that <see cref="AddReadableTexts"/> reads, each to the list that
+    /// <paramref name="kept_in"/> gives for its frame, grown by <paramref name="margin"/>: a frame drawn stretched by its border, small
+    /// and taking no taps itself, round a picture and a text, as a new pet's card round its picture and name.
+    /// The player reads the card as one: a box over its corner reads as lying on it, though it hides neither the picture nor the name.
+    /// </summary>
+    public static void AddCards(MyPanel self, float margin, Func<UINode, List<Rect>> kept_in, Func<RectTransform, Rect> rect_of)
+    {
+        Rect screen = rect_of(self.node.rt);
+        (List<Rect> pictures, List<Rect> texts, List<(UINode, Rect)> frames) = ([], [], []);
+        VisitReadable(self, null, node => (node.text != null ? texts : pictures).Add(rect_of(node.rt)));
+        VisitDrawn(self, null, IsFrame, node =>
+        {
+            Rect frame = rect_of(node.rt);
+            if (Area(frame) <= CardShare * Area(screen) && frame.Width <= screen.Width / 2)
+                frames.Add((node, frame));
+        });
+
+        foreach ((UINode node, Rect frame) in frames)
+        {
+            Rect within = Grown(frame, 1);
+            if (pictures.Exists(picture => Holds(within, picture)) && texts.Exists(text => Holds(within, text)))
+                kept_in(node).Add(Grown(frame, margin));
+        }
+    }
+
+    private static bool IsFrame(UINode node) =>
+        node.graphic is Image { _type: Image.DrawType.Scale9, _color.A: > SeenAlpha } && node.input is not IClickHandler;
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.YMin >= outer.YMin && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>
     /// Adds the cards and boxes under <paramref name="self"/> whose edges a box of <paramref name="size"/> keeps off, from the panels

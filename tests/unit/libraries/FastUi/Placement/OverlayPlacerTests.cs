@@ -189,6 +189,20 @@ public class OverlayPlacerTests
     }
 
     /// <summary>
+    /// A card, 380 by 540 at (1400, 300), under the bubble's right end: on a screen with room, the bubble goes 80 left, clear of it.
+    /// With texts above 390 and below 770 and a column of text up to 400 across, every place clear of the card hides a text, and
+    /// the bubble laps the card rather than hide one, as little of it as it can: 40 left, its edge on the column's.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], -80)]
+    [InlineData(new float[] { 0, 0, 1920, 390, 0, 770, 1920, 310, 0, 0, 400, 1080 }, -40)]
+    public void ACardIsKeptClearAfterTheTextsAndLappedAsLittleAsCanBe(float[] texts, float x)
+    {
+        var request = new OverlayRequest(Screen) { Readable = Of(texts), Cards = [new Rect(1400, 300, 380, 540)] };
+        Assert.Equal((0, new Vector2(x, 0)), OverlayPlacer.ChooseForm([[Bubble]], request));
+    }
+
+    /// <summary>
     /// Where the box stands now it stays while its place leaves as much clear as the best, as on an empty screen 100 right and 50
     /// down; from over a text, 300 by 80 at (800, 350), it goes to the nearest place clear of it, 30 up from home; and from a place
     /// past the screen's edge, home.

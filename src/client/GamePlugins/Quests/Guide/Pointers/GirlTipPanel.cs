@@ -133,9 +133,10 @@ public sealed partial class GirlTipPanel : MyPanel
     /// gives to read, its texts and its pictures, and before all else nothing of what the words speak of: the control that the guide
     /// pointed at before them and the controls that they name; then nothing of the other controls' labels, which the player may
     /// want next, as the "Quick patrol" beside the patrol's words, nor of the pictures, as a new pet's; then nothing of the controls
-    /// themselves, with room round them, as the OK under a new pet, before the other texts. The
-    /// figure of a preview, as a trial's monster, and the character in the world beside the HUD or behind a screen that shows it, as
-    /// the mounts' does, count as pictures, each as much as the bubble hides of it.
+    /// themselves, with room round them, as the OK under a new pet, before the other texts; and after those, of the cards whole, as
+    /// the new pet's, over whose corner the bubble reads as lying on the card. The figure of a preview, as a trial's monster, and the
+    /// character in the world beside the HUD or behind a screen that shows it, as the mounts' does, count as pictures, each as much
+    /// as the bubble hides of it.
     /// Where the screen leaves no such place for them, a narrower bubble or a smaller speaker may find one. Listed in docs/departures.md.
     /// </summary>
     private void PlaceBox()
@@ -148,7 +149,7 @@ public sealed partial class GirlTipPanel : MyPanel
         (List<Rect> spoken_of, List<Rect> controls, List<Rect> figures, List<Rect> readable) = ([], [], [], []);
         string words = FindChild("info/tips").text?.text;
         (UINode[] notices, List<Rect> passing) = PassingNotices();
-        ScreenReading.AddReadableTexts(this, null, node => Array.Exists(notices, notice => ScreenReading.IsWithin(node, notice)) ? passing
+        ScreenReading.AddReadableTexts(this, null, node => IsPassing(node, notices) ? passing
             : node.text == null ? ScreenReading.IsPreview(node) ? figures : controls
             : Names(words, node.text.text) ? spoken_of : ScreenReading.IsControlLabel(node) ? controls : readable, ReadRectOf, figures: true);
 
@@ -156,6 +157,8 @@ public sealed partial class GirlTipPanel : MyPanel
         List<Rect> frames = [];
         ScreenReading.AddControls(this, null, ControlMargin, frames, RectOf);
         frames.RemoveAll(passing.Contains);
+        List<Rect> cards = [];
+        ScreenReading.AddCards(this, ControlMargin, node => IsPassing(node, notices) ? passing : cards, ReadRectOf);
         if (_about != null && _about.SceneObject != null && _about.SceneObject.ActiveInHierarchy)
             spoken_of.Add(RectOf(_about.rt));
         if (_read != null && _read.SceneObject != null && _read.SceneObject.ActiveInHierarchy)
@@ -167,12 +170,12 @@ public sealed partial class GirlTipPanel : MyPanel
 
         // Weighing every place takes a while, and the screen behind mostly stands still between looks.
         Rect[] seen = [room, .. drawn.SelectMany(parts => parts), .. spoken_of, default, .. controls, default, .. figures, default, .. readable,
-            default, .. frames, default, .. passing];
+            default, .. frames, default, .. passing, default, .. cards];
         if (_seen is null || !_seen.AsSpan().SequenceEqual(seen))
         {
             var request = new OverlayRequest(room)
             {
-                Foremost = spoken_of, Major = controls, Figures = figures, Frames = frames, Readable = readable, Passing = passing,
+                Foremost = spoken_of, Major = controls, Figures = figures, Frames = frames, Readable = readable, Passing = passing, Cards = cards,
             };
             (int, Vector2)? now = _seen is null ? null : (Array.IndexOf(forms, _form), _shift);
             (int form, Vector2 shift) = OverlayPlacer.ChooseForm(drawn, request, now);
@@ -202,6 +205,8 @@ public sealed partial class GirlTipPanel : MyPanel
             AddControls(notice, controls);
         return (notices, controls);
     }
+
+    private static bool IsPassing(UINode node, UINode[] notices) => Array.Exists(notices, notice => ScreenReading.IsWithin(node, notice));
 
     private void AddControls(UINode node, List<Rect> kept_in)
     {
