@@ -26,6 +26,8 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     /// <summary>Over the wardrobe the companion's words leave its title clear: the bubble lay on the title's lower edge.</summary>
     protected override void WhileSpeaking(GuideId id)
     {
+        if (id == GuideId.Rs && IsOpen<DyePanel>())
+            TakePicture("guide_Rs_words_on_the_dyeing");
         if (id != GuideId.Yichu2 || !IsOpen<YichuPanel>())
             return;
 
