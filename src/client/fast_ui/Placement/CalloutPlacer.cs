@@ -37,8 +37,8 @@ public sealed record CalloutRequest(Rect Target, Vector2 Size, Rect Room)
     public IReadOnlyList<Rect> Fleeting { get; init; } = [];
 
     /// <summary>
-    /// Where the box stands now, or null: where it can but cover what is fleeting, it stays there while that place leaves all else
-    /// clear, rather than moving round the character and the gains of each kill.
+    /// Where the box stands now, or null: it stays there while that place covers nothing by its target, or, where the box can but
+    /// cover what is fleeting, while it leaves all else clear, rather than moving round the character and the gains of each kill.
     /// </summary>
     public Rect? Kept { get; init; }
 
@@ -145,6 +145,12 @@ public static partial class CalloutPlacer
     {
         (Rect target, Rect room, IReadOnlyList<Rect> boxes) = (request.Target, request.Room, request.Boxes);
         var weights = new Weights(request);
+
+        // Where the box stands it stays while that place is free and by its target: in a fight the character and the gains of each
+        // kill move about, and the first free spot shifted the words to and fro along the foot of a "Something better" box.
+        if (request.Kept is { } kept && kept.Size == size && IsFreeBy(weights, kept, room))
+            return (kept, Standing.Free, 0);
+
         Span<Rect> spots = stackalloc Rect[SpotCount];
         Spots(target, size, room, spots);
 
@@ -270,6 +276,14 @@ public static partial class CalloutPlacer
 
         return beside is { } place_found ? (place_found, least) : null;
     }
+
+    /// <summary>
+    /// Whether <paramref name="place"/> inside <paramref name="room"/> covers nothing, stands within <see cref="SpotReach"/> of the
+    /// target and not astray of it, nor past another control of its row, and laps none of the boxes behind.
+    /// </summary>
+    private static bool IsFreeBy(in Weights weights, Rect place, Rect room) =>
+        place.XMin >= room.XMin && place.YMin >= room.YMin && place.XMax <= room.XMax && place.YMax <= room.YMax
+        && Reach(place, weights.Target) <= SpotReach && weights.Free(place) && !weights.StandsPast(place) && !LapsAny(place, weights.Boxes);
 
     /// <summary>
     /// Of the spots and places by the target that cover nothing but what is fleeting, and stand nearer it than any other control,

@@ -273,6 +273,23 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// The button with nothing round it stands its box above it, reaching towards the middle, at (309, 196). A box that stands free
+    /// by the button, centred above it at (45, 196), stays there; one kept across the button, far off, or under a text that has come
+    /// since goes to the first spot again.
+    /// </summary>
+    [Theory]
+    [InlineData(45, 196, false, 45, 196)]
+    [InlineData(45, 196, true, 309, 196)]
+    [InlineData(200, 100, false, 309, 196)]
+    [InlineData(1200, 600, false, 309, 196)]
+    public void ABoxStaysWhereItStandsWhileThatPlaceIsFreeByItsTarget(float kept_x, float kept_y, bool covered, float x, float y)
+    {
+        var kept = new Rect(kept_x, kept_y, 560, 140);
+        var request = new CalloutRequest(Button, Box, Screen) { Kept = kept, Others = covered ? [new Rect(60, 250, 100, 40)] : [] };
+        Assert.Equal(new Rect(x, y, 560, 140), CalloutPlacer.Place(request));
+    }
+
+    /// <summary>
     /// The button on a screen of text, under a figure that a preview draws from (150, 220) to (750, 700): the first spot, above the
     /// button, would cover as much text as any other and hide the figure's feet too; the box goes where it covers the text alone.
     /// </summary>

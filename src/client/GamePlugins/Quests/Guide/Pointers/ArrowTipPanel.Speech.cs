@@ -20,8 +20,9 @@ public sealed partial class ArrowTipPanel
 
     private float _full_width;
 
-    // Where the words stand, in this panel's units, while they show: the hand keeps off them.
+    // Where the words stand, in this panel's units, while they show, and the control they stand by: the hand keeps off them.
     private Rect? _words;
+    private UINode _words_by;
 
     // The box looks again twice a second, mostly at a screen that stands still: over the bag of 300 items weighing its places took
     // 16 ms, and before that code was compiled fully, over 100.
@@ -94,7 +95,7 @@ public sealed partial class ArrowTipPanel
 
             // The words stand clear of the hand that points with them, but where nothing else by the target is, it makes room.
             Yielding = _hand is { } hand ? [hand] : [],
-            Kept = _words,
+            Kept = _words_by == _target_node ? _words : null,
         };
         Rect spot = _speech_places.Place(request);
 
@@ -104,7 +105,7 @@ public sealed partial class ArrowTipPanel
         Rect origin = OriginAs(box, bubble, forms[Math.Max(0, Array.IndexOf(sizes, spot.Size))]);
         box.rt.AnchoredPosition = spot.Position - origin.Position;
         _set_dirty |= box.rt.AnchoredPosition != was || box.Transform.LocalScale != was_scale || bubble.rt.Size.X != was_width;
-        _words = spot;
+        (_words, _words_by) = (spot, _target_node);
         if (_hand is { } pointing && spot.Overlaps(pointing))
             TurnHand();
     }
@@ -137,7 +138,7 @@ public sealed partial class ArrowTipPanel
 
     private void HideSpeech()
     {
-        _words = null;
+        (_words, _words_by) = (null, null);
         ShowOnlyBox(null);
         SetEffect("arrow_effect", null);
     }
