@@ -304,9 +304,8 @@ public sealed class CompanionGuidesPlaythrough : GuideWalk
     }
 
     /// <summary>
-    /// The companion's words on a new pet leave its name and its picture to be seen. The card leaves no room for the bubble on any
-    /// side at its full width, and a bubble of two lines stands beside OK, the button that the player taps once the bubble is gone.
-    /// On the crowded pet team the smaller speaker is pictured.
+    /// The companion's words on a new pet leave its name and its picture to be seen: they stand beside its card, clear of it and of
+    /// OK, the button that the player taps once the bubble is gone. On the crowded pet team the smaller speaker is pictured.
     /// </summary>
     protected override void WhileSpeaking(GuideId id)
     {
