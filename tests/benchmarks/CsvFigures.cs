@@ -19,7 +19,10 @@ public sealed class CsvFigures : IFigureGroup
 
         // Timed by turns, one load of each at a time, as the ratio compares the two on the machine as it is at one time: a core's
         // speed may change for seconds at a time, and the medians of two runs of loads taken one after the other with it.
-        (double oursMs, double theirsMs) = Timing.MediansMsByTurns(() => LoadWithCsvTable(text), () => LoadWithCsvHelper(text), Runs);
+        // Each load starts from a collected heap: otherwise a collection that the two loads' garbage brings together falls in one
+        // load's time or the other's as the heap's history has it, and the share of them each load took differed between builds.
+        (double oursMs, double theirsMs) =
+            Timing.MediansMsByTurns(() => LoadWithCsvTable(text), () => LoadWithCsvHelper(text), Runs, collectFirst: true);
         yield return ("csv.load_20000_rows_ms", oursMs);
         yield return ("csv.time_vs_csvhelper", oursMs / theirsMs);
     }

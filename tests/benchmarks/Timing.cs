@@ -37,23 +37,33 @@ public static class Timing
     /// cores slow by half or more for seconds at a time, so that two medians timed one after the other may differ by as much, and so
     /// would a ratio of them.
     /// </summary>
-    public static (double First, double Second) MediansMsByTurns(Action first, Action second, int runs = 100)
+    /// <remarks>
+    /// With <paramref name="collectFirst"/> each run starts from a heap collected outside its time, so that it pays for the collections
+    /// that its own allocations bring, not for those that the other's left due.
+    /// </remarks>
+    public static (double First, double Second) MediansMsByTurns(Action first, Action second, int runs = 100, bool collectFirst = false)
     {
         WarmUp(first);
         WarmUp(second);
         double[] firsts = new double[runs], seconds = new double[runs];
         for (int i = 0; i < runs; i++)
         {
-            long start = Stopwatch.GetTimestamp();
-            first();
-            long between = Stopwatch.GetTimestamp();
-            second();
-            (firsts[i], seconds[i]) = (Stopwatch.GetElapsedTime(start, between).TotalMilliseconds, Stopwatch.GetElapsedTime(between).TotalMilliseconds);
+            firsts[i] = TimeMs(first, collectFirst);
+            seconds[i] = TimeMs(second, collectFirst);
         }
 
         Array.Sort(firsts);
         Array.Sort(seconds);
         return (Percentile(firsts, 50), Percentile(seconds, 50));
+    }
+
+    private static double TimeMs(Action work, bool collectFirst)
+    {
+        if (collectFirst)
+            GC.Collect();
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void WarmUp(Action work)
