@@ -29,6 +29,9 @@ public sealed class SoakFigures : IFigureGroup
 
     private static readonly int[] Round = [209001, 10997, 10301, 20301, TownFigures.Town];
 
+    // What the censuses so far keep, each to be compared with the next: the measurement's own, not what scenes left.
+    private long keptByCensuses;
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
         ObjectCensus.Start();
@@ -59,7 +62,7 @@ public sealed class SoakFigures : IFigureGroup
         ];
     }
 
-    private static Census Travel(MeasuredClient client, GlWindow window, int changes)
+    private Census Travel(MeasuredClient client, GlWindow window, int changes)
     {
         for (int change = 0; change < changes; change++)
         {
@@ -82,13 +85,25 @@ public sealed class SoakFigures : IFigureGroup
         GC.Collect();
         GC.WaitForPendingFinalizers();
         client.Frame();
-        Dictionary<string, int> objects = ObjectCensus.Take().CountBy(KindOf).ToDictionary();
-
-        // The runtime's shared pools keep arrays given back to them, for whoever asks next, and let them go by the clock. A few
-        // megabytes of them would land at whichever census came before the pools let them go, and none of it is what scenes left.
-        long heap = GC.GetTotalMemory(forceFullCollection: true) - PooledArrays.Bytes();
-        return new Census(heap, objects, window.Gl.ResourceCount);
+        (Dictionary<string, int> objects, long counted) = CountKinds();
+        keptByCensuses += counted;
+        return new Census(LiveHeap() - keptByCensuses, objects, window.Gl.ResourceCount);
     }
+
+    /// <summary>The live objects by kind, and the bytes that keeping that count takes.</summary>
+    private static (Dictionary<string, int> Kinds, long Bytes) CountKinds()
+    {
+        List<EngineObject> alive = ObjectCensus.Take();
+        long before = LiveHeap();
+        Dictionary<string, int> kinds = alive.CountBy(KindOf).ToDictionary();
+        long after = LiveHeap();
+        GC.KeepAlive(alive);
+        return (kinds, after - before);
+    }
+
+    // The runtime's shared pools keep arrays given back to them, for whoever asks next, and let them go by the clock. A few megabytes
+    // of them would land at whichever census came before the pools let them go, and none of it is what scenes left.
+    private static long LiveHeap() => GC.GetTotalMemory(forceFullCollection: true) - PooledArrays.Bytes();
 
     /// <summary>A prop gets a material of its own when it first fades, so the count would depend on how the camera arrived.</summary>
     private static void FadeEverySmallProp(MeasuredClient client)
