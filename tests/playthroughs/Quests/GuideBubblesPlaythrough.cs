@@ -15,6 +15,15 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     private const int TeamDungeonsFunction = 16;
     private const int DailyQuestsFunction = 17;
     private const int ErrandsFunction = 34;
+    private const int CollectionFunction = 38;
+    private const int FeedingFunction = 44;
+    private const int StrengthenFunction = 20;
+    private const int CrystalsFunction = 23;
+    private const int LifeSkillsFunction = 7;
+    private const int DyeingFunction = 43;
+    private const int PatrolFunction = 12;
+    private const int ArenaFunction = 13;
+    private const int ShadowZoneFunction = 35;
     private const int GreyWolf = 2005;
 
     // The hints that a new player meets first: a skill to improve, a look to try on, a daily reward.
@@ -79,6 +88,67 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         StartTheGuide(id, button);
         WordsStandByTheirButton(id, fighting);
     });
+
+    /// <summary>
+    /// The open menu's entries stand edge to edge, under the HUD's top row: a guide's "Tap Collection." stood beside the menu's X
+    /// over the minimap, above Crystals and Mounts, far from Collection in the second row. Each guide that leads into the menu has
+    /// its words read as the entry it names, on the HUD as a few minutes into the game shows it; the pets' guide goes on to the
+    /// pets' screen, where "Tap Team to choose who fights." stood beside the column of buttons level with Workshop.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideId.Hl2, PetFunction)]
+    [InlineData(GuideId.Gwtj, CollectionFunction)]
+    [InlineData(GuideId.Jl, SpiritFunction)]
+    [InlineData(GuideId.Jlws, FeedingFunction)]
+    [InlineData(GuideId.Zbqh, StrengthenFunction)]
+    [InlineData(GuideId.Horse, MountFunction)]
+    [InlineData(GuideId.Jiejing, CrystalsFunction)]
+    [InlineData(GuideId.LifeSkill, LifeSkillsFunction)]
+    [InlineData(GuideId.Rs, DyeingFunction)]
+    [InlineData(GuideId.Lxgj, PatrolFunction)]
+    [InlineData(GuideId.drb, TrialsFunction)]
+    [InlineData(GuideId.TeamSubline, TeamDungeonsFunction)]
+    [InlineData(GuideId.RiChange, DailyQuestsFunction)]
+    [InlineData(GuideId.WeiTuo, ErrandsFunction)]
+    [InlineData(GuideId.Tianti, ArenaFunction)]
+    [InlineData(GuideId.ZhangQi, ShadowZoneFunction)]
+    public void A_menu_guide_s_words_stand_by_the_entry_they_name(GuideId id, int function) => Play(() =>
+    {
+        Begin(function);
+        ShowHints();
+        menuGuide = id;
+        if (id == GuideId.Hl2)
+        {
+            Walk(GuideId.Hl);
+            Walk(id);
+        }
+        else
+        {
+            StartTheGuide(id, "btn_meum");
+            Tap(Arrow.Target);
+            WaitUntil(() => Arrow is { } arrow && IsInTheMenu(arrow.Target), what: "the guide's arrow on an entry of the menu");
+            WordsStandByTheirEntry(id, Arrow);
+        }
+
+        Assert.True(menuChecked, $"the guide {id} never pointed into the menu");
+        Assert.True(id != GuideId.Hl2 || teamChecked, "the pets' guide never pointed at Team");
+    });
+
+    private GuideId? menuGuide;
+    private bool menuChecked, teamChecked;
+
+    private static bool IsInTheMenu(UINode target) => UIManager.FindPanel<MenuPanel>() is { has_show: true } menu && Screen.NodesOf(menu).Contains(target);
+
+    /// <summary>The words over the open menu, once they have looked again, twice a second, on the menu come to rest.</summary>
+    private void WordsStandByTheirEntry(GuideId id, ArrowTipPanel arrow)
+    {
+        Wait(1.2f);
+        Rect? hand = GuideCover.AssertHandLeavesClear(id, arrow, () => Frame());
+        GuideCover.AssertWordsReadAsTheirTarget(id, arrow, hand);
+        GuideCover.AssertWordsLeaveClear(id, arrow, hand);
+        TakePicture($"guide_{id}_in_the_menu");
+        menuChecked = true;
+    }
 
     // Stands for the quest's row in the tracker, which the tracker's guides point at.
     private const string TrackedQuest = "the tracked quest";
@@ -217,6 +287,14 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     {
         if (watchingReplace && arrow.Target.name == "btn_replace")
             WatchTheWordsByReplace(arrow);
+        if (menuGuide is { } guide && !menuChecked && IsInTheMenu(arrow.Target))
+            WordsStandByTheirEntry(guide, arrow);
+        if (menuGuide == GuideId.Hl2 && arrow.Target.name == "btn_pet_team")
+        {
+            GuideCover.AssertWordsReadAsTheirTarget(GuideId.Hl2, arrow, null);
+            TakePicture("guide_Hl2_words_by_team");
+            teamChecked = true;
+        }
         if (crowdedButton != null && !crowdedChecked && IsCrowdedButton(arrow.Target))
             WordsStandByTheirButton(crowdedGuide, crowdedFight);
         if (arrow.Target.name != "btn_buy2" || Screen.NodesOf(arrow).FirstOrDefault(node => node.name == "bubble") is not { } bubble)

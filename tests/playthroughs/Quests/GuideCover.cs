@@ -436,6 +436,36 @@ internal static class GuideCover
     }
 
     /// <summary>
+    /// Where the arrow's words and their target stand, in pixels, and round them what the player reads, the cards and boxes that the
+    /// words keep off, the other controls, and the size of the words as their template draws them.
+    /// </summary>
+    private static (Rect Words, Rect Target, (string What, Rect Where)[] Texts, UINode[] Pictures, Rect[] Boxes, (string What, Rect Where)[] Controls, Vector2 Full)
+        WordsScene(ArrowTipPanel arrow, UINode bubble)
+    {
+        Rect words = Screen.RectOf(bubble), target = Screen.RectOf(arrow.Target);
+        UINode[] drawn = [.. SeenNodes().Where(node => !IsWithin(node, arrow.node) && !IsWithin(node, arrow.Target))];
+        bool IsDrawnPicture(UINode node) => string.IsNullOrWhiteSpace(Screen.TextOf(node)) && node.raw_image is { mainTexture: not null };
+        (string What, Rect Where)[] texts = [.. drawn.Where(node => IsReadable(node) && !IsDrawnPicture(node))
+                .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
+            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
+        // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
+        Vector2 full = FullWords(arrow, words);
+        Rect[] boxes = [.. drawn.Where(node => IsBox(node, full)).Select(Screen.RectOf)];
+
+        // The other controls, but for those that hold the target, as the row whose button it is, and the surfaces that fill much of
+        // the screen, as a backdrop that closes its panel on a tap.
+        Rect screen = new(0, 0, Display.Width, Display.Height);
+        (string What, Rect Where)[] controls = [.. drawn.Where(IsControl).Select(node => (ControlName(node), Screen.RectOf(node)))
+            .Where(control => !control.Item2.Contains(target.Center) && control.Item2.Width * control.Item2.Height <= screen.Width * screen.Height / 4)];
+        return (words, target, texts, [.. drawn.Where(node => IsReadable(node) && IsDrawnPicture(node))], boxes, controls, full);
+    }
+
+    /// <summary>The smallest of <paramref name="boxes"/> that holds <paramref name="target"/> and is small enough to be its card or row, or null.</summary>
+    private static Rect? CardOf(Rect target, Rect[] boxes, Vector2 full) => boxes
+        .Where(box => box.Contains(target.Min) && box.Contains(target.Max) && box.Width * box.Height <= CardBoxes * full.X * full.Y)
+        .Select(box => (Rect?)box).MinBy(box => box.Value.Width * box.Value.Height);
+
+    /// <summary>
     /// The arrow's words stand by their target: within a short reach of it, across or up, or farther along its row, level with it;
     /// and nearer it than any other control, by their edges and by their middle, where any place by it is free of the target. They
     /// keep clear of every other control whole, with room round it, and cover no text or picture of the screen behind, nor the
@@ -488,8 +518,9 @@ internal static class GuideCover
         if (StandsPast(words, target, card, controls) is { } past)
         {
             // Far along the row, past its other controls, the words read as one of those: a place within the short reach that
-            // covers nothing and lies on no control comes first, though it stands nearer another control.
-            bool Free(Rect place) => !spared.Any(place.Overlaps);
+            // covers nothing and lies on no control comes first, though it stands nearer another control, but for one of the
+            // target's kind, as the next entry of the open menu's grid, whose words they would read as the more.
+            bool Free(Rect place) => !spared.Any(place.Overlaps) && !NearerAnAlike(place, target, controls);
             Rect? by = PlaceFor(words.Size, target, WordsReach, Free) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Free) : null);
             Assert.True(by == null, $"the words of {id} at {words} stand {past}, where at {by} they would stand by it on no control and cover nothing");
         }
@@ -553,6 +584,41 @@ internal static class GuideCover
             .Where(control => !control.Item2.Contains(target.Center) && control.Item2.Width * control.Item2.Height <= screen.Width * screen.Height / 4)
             .Where(control => Covers(words, control.Item2)).Select(control => $"{control.Item1} at {control.Item2}")];
         Assert.True(under.Length == 0, $"the words of {id} at {words} lie on the control {string.Join(", ", under)}");
+    }
+
+    /// <summary>
+    /// The arrow's words read as their target's: within a short reach of it, across or up, or farther along its row, level with it,
+    /// on no other control, and nearer it than any other control, by their edges and by their middle, where any place that near
+    /// does on no control, over no text and clear of the target and <paramref name="hand"/>, lapping no more than the edge of a
+    /// picture's figure. Over the open menu, whose entries stand edge to edge under the HUD's top row, <see cref="AssertWordsLeaveClear"/>
+    /// let "Tap Collection." stand beside the menu's X over Crystals, as no place within the short reach read as Collection's;
+    /// beside the menu, level with Collection's row, the words are its. On the pets' screen, beside the column of buttons, they
+    /// stood level with Workshop under Team.
+    /// </summary>
+    public static void AssertWordsReadAsTheirTarget(GuideId id, ArrowTipPanel arrow, Rect? hand)
+    {
+        if (WordsBubble(arrow) is not { } bubble)
+            return;
+
+        (Rect words, Rect target, (string What, Rect Where)[] texts, UINode[] pictures, Rect[] boxes, (string What, Rect Where)[] controls, Vector2 full) =
+            WordsScene(arrow, bubble);
+        AssertWordsByTheirTarget(id, words, target, controls);
+        Rect? card = CardOf(target, boxes, full);
+        if (Astray(words, target, card, controls, WordsGap + StrayRoom, WordsNear + StrayRoom, WordsFarNear + StrayRoom) is not { } astray)
+            return;
+
+        // A picture counts where it is drawn solid, as a pet's or a preview's figure, which a place may lap the edge of, as the
+        // companion may; one as large as a quarter of the screen is the backdrop of a pane. The margins are the game's, a little less.
+        Rect[] spared = [.. texts.Select(seen => Grown(seen.Where, Spare)), .. controls.Select(control => Grown(control.Where, ControlRoom)),
+            Grown(target, ControlRoom), Grown(hand ?? target, ControlRoom)];
+        (Rect Where, int Width, int Height, Color32[] Pixels, int Solid)[] drawn = [.. pictures.Select(picture => (Where: Screen.RectOf(picture), Drawn: picture.raw_image._tex))
+            .Where(picture => picture.Where.Width * picture.Where.Height <= Display.Width * Display.Height / 4)
+            .Select(picture => (picture.Where, picture.Drawn.Width, picture.Drawn.Height, Pixels: picture.Drawn is RenderTexture preview ? Screen.PixelsOf(preview) : picture.Drawn.GetPixels()))
+            .Select(picture => (picture.Where, picture.Width, picture.Height, picture.Pixels, SolidUnder(picture.Where, picture.Where, picture.Width, picture.Height, picture.Pixels)))];
+        bool Reads(Rect place) => !spared.Any(place.Overlaps) && Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null
+            && drawn.All(picture => SolidUnder(place, picture.Where, picture.Width, picture.Height, picture.Pixels) <= FigureHidden * picture.Solid);
+        Rect? by = PlaceFor(words.Size, target, WordsFarReach, Reads) ?? (SmallestWords(arrow, words) is { } small ? PlaceFor(small, target, WordsFarReach, Reads) : null);
+        Assert.True(by == null, $"the words of {id} at {words} {astray}, where at {by} they would read as its, on no control and over nothing");
     }
 
     /// <summary>
@@ -656,6 +722,17 @@ internal static class GuideCover
         return across > WordsNear + StrayRoom && !(card is { } own && own.Contains(words.Center)) ? $"{across} from their target at {target}, outside its card" : null;
     }
 
+    // Controls whose sizes differ by no more than this share of the target's are of its kind, as the entries of a grid.
+    private const float AlikeShare = 0.15f;
+
+    /// <summary>
+    /// Whether <paramref name="place"/> stands nearer, by its edges and by more than the words' gap, another of the
+    /// <paramref name="controls"/> of the target's kind than <paramref name="target"/>: about as large, as another entry of a grid.
+    /// </summary>
+    private static bool NearerAnAlike(Rect place, Rect target, (string What, Rect Where)[] controls) => controls.Any(control =>
+        MathF.Abs(control.Where.Width - target.Width) <= AlikeShare * target.Width && MathF.Abs(control.Where.Height - target.Height) <= AlikeShare * target.Height
+        && Distance(place, control.Where) + WordsGap < Distance(place, target));
+
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;
 
     private static float Gap(float min, float max, float other_min, float other_max) => MathF.Max(0, MathF.Max(min - other_max, other_min - max));
@@ -734,6 +811,25 @@ internal static class GuideCover
         }
 
         return counted.Count;
+    }
+
+    /// <summary>How many of the solid <paramref name="pixels"/> of a picture drawn at <paramref name="picture"/> lie under <paramref name="place"/>.</summary>
+    private static int SolidUnder(Rect place, Rect picture, int width, int height, Color32[] pixels)
+    {
+        Rect under = place.Intersect(picture);
+        if (under.Width <= 0 || under.Height <= 0)
+            return 0;
+        int count = 0;
+        for (int y = Math.Max(0, (int)((under.YMin - picture.YMin) / picture.Height * height)); y < Math.Min(height, (under.YMax - picture.YMin) / picture.Height * height); y++)
+        {
+            for (int x = Math.Max(0, (int)((under.XMin - picture.XMin) / picture.Width * width)); x < Math.Min(width, (under.XMax - picture.XMin) / picture.Width * width); x++)
+            {
+                if (pixels[y * width + x].A >= Solid)
+                    count++;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>A card or box whose edge words of <paramref name="size"/> keep off: a frame stretched by its border, as wide or as high at least.</summary>

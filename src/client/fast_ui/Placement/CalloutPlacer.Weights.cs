@@ -82,6 +82,12 @@ public static partial class CalloutPlacer
 
         public bool Astray(Rect place) => IsAstray(place, Target, _rivals, _card);
 
+        /// <summary>Whether what <paramref name="place"/> covers is only texts and pictures, and the margins of controls: no figure of a preview.</summary>
+        public bool CoversOnlyTexts(Rect place) => Covered(place, _request.Figures) == 0;
+
+        /// <summary>Whether <paramref name="place"/> stands nearer another control of the target's kind than the target.</summary>
+        public bool ReadsAsAnAlike(Rect place) => IsNearerAnAlike(place, Target, _rivals);
+
         /// <summary>Whether <paramref name="place"/> stands far along the target's row past another control, outside its card.</summary>
         public bool StandsPast(Rect place) => IsPast(place, Target, _rivals, _card);
 

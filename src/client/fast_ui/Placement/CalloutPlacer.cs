@@ -88,6 +88,9 @@ public static partial class CalloutPlacer
     // A card or row is no larger than this many boxes of words: a whole window is neither.
     private const float CardBoxes = 3;
 
+    // Controls whose sizes differ by no more than this share of the target's are of its kind, as the entries of a grid.
+    private const float AlikeShare = 0.15f;
+
     /// <summary>How well a place stands, best first: as <see cref="PlaceAt"/> tries them.</summary>
     private enum Standing
     {
@@ -97,6 +100,8 @@ public static partial class CalloutPlacer
         NearFleeting,
         NearFree,
         FarPast,
+        OverTexts,
+        NearAnother,
         Crowded,
         Beside,
         Yielded,
@@ -139,7 +144,9 @@ public static partial class CalloutPlacer
     /// the one that covers least, where the texts that go with the target weigh far more than the others, and where one leaves the
     /// target and its own texts clear and lies on no other control; where none does, the one as near that lies on no control and
     /// covers least, then such a one in the room of what yields, then the one by the target over another control, and only then a
-    /// free one astray. The box never covers the target where any spot leaves it free.
+    /// free one astray. A free place as near that stands nearer another control of the target's kind, by its edges, reads as that
+    /// one's: it comes after the place far along the row and the one by the target that covers least. The box never covers the
+    /// target where any spot leaves it free.
     /// </summary>
     private static (Rect Place, Standing Standing, float Cost) PlaceAt(CalloutRequest request, Vector2 size)
     {
@@ -223,13 +230,27 @@ public static partial class CalloutPlacer
         // by the box lay on the character or on the gains of a kill.
         if (request.Fleeting.Count > 0 && LeastOverFleeting(weights.Sparing(), spots, size, room, request.Kept) is { } over_fleeting)
             return (over_fleeting.Place, Standing.NearFleeting, over_fleeting.Cost);
+
+        // A free place that stands nearer another control of the target's kind, as the next entry of the open menu's grid or
+        // the next button of a column, reads as that one's, though the ring shows the target: "Tap Collection." stood beside the
+        // menu's X above Crystals, and "Tap Team to choose who fights." under the list level with Workshop. Along the target's
+        // row, past its others, or by the target over a little of a text or a picture, as the corner of a pet's, the words are
+        // the target's; over a preview's figure they are not worth it, as over the bag's character's head.
         (Rect Place, float Cost)? beside = LeastBeside(weights, spots, size, room);
-        if (beside is { Cost: 0 } clear_near)
+        bool reads_as_another = beside is { Cost: 0 } free_near && weights.ReadsAsAnAlike(free_near.Place);
+        if (beside is { Cost: 0 } clear_near && !reads_as_another)
             return (clear_near.Place, Standing.NearFree, 0);
         if (past is { } along)
             return (along, Standing.FarPast, 0);
-        if (by is { } crowded && !weights.LiesOnRival(crowded))
-            return (crowded, Standing.Crowded, least);
+        bool by_free = by is { } by_target && !weights.LiesOnRival(by_target);
+        if (by_free && weights.CoversOnlyTexts(by.Value))
+            return (by.Value, Standing.OverTexts, least);
+        if (by_free && !reads_as_another)
+            return (by.Value, Standing.Crowded, least);
+        if (beside is { Cost: 0 } another)
+            return (another.Place, Standing.NearAnother, 0);
+        if (by_free)
+            return (by.Value, Standing.Crowded, least);
         if (beside is { } covering)
             return (covering.Place, Standing.Beside, covering.Cost);
         if (request.Yielding.Count > 0 && LeastBeside(weights.Taking(), spots, size, room) is { } taken)
@@ -300,20 +321,25 @@ public static partial class CalloutPlacer
 
     /// <summary>
     /// Of the places free by <paramref name="weights"/>, or only those of them level with the target, the nearest, and the nearest
-    /// that laps none of the request's boxes; of places as near, the first.
+    /// that laps none of the request's boxes; of places as near, the first, or of those level with the target the one whose middle
+    /// is most level with its middle: the first stood level with the menu's Spirit only by its top, beside the row under it.
     /// </summary>
     private static (Rect? Free, Rect? Square) NearestFree(in Weights weights, GridPlaces places, bool level)
     {
         (Rect? free, Rect? square) = (null, null);
         (float free_gap, float square_gap) = (float.PositiveInfinity, float.PositiveInfinity);
+        (float free_off, float square_off) = (float.PositiveInfinity, float.PositiveInfinity);
         foreach ((Rect place, float gap) in places)
         {
-            if ((gap >= free_gap && gap >= square_gap) || (level && !IsLevel(place, weights.Target)) || !weights.Free(place))
+            float off = level ? MathF.Abs(place.Center.Y - weights.Target.Center.Y) : 0;
+            bool nearer = gap < free_gap || (gap == free_gap && off < free_off);
+            bool nearer_square = gap < square_gap || (gap == square_gap && off < square_off);
+            if ((!nearer && !nearer_square) || (level && !IsLevel(place, weights.Target)) || !weights.Free(place))
                 continue;
-            if (gap < free_gap)
-                (free, free_gap) = (place, gap);
-            if (gap < square_gap && !LapsAny(place, weights.Boxes))
-                (square, square_gap) = (place, gap);
+            if (nearer)
+                (free, free_gap, free_off) = (place, gap, off);
+            if (nearer_square && !LapsAny(place, weights.Boxes))
+                (square, square_gap, square_off) = (place, gap, off);
         }
 
         return (free, square);
@@ -345,6 +371,27 @@ public static partial class CalloutPlacer
                 || (level && !IsLevel(rival, target)) || Distance(place, rival) > SpotReach)
                 continue;
             if (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="place"/> stands nearer, by its edges and by more than a spot's gap, one of the <paramref name="rivals"/>
+    /// of the same kind as <paramref name="target"/> than the target: as large as it, within <see cref="AlikeShare"/> of its width
+    /// and its height, as another entry of the menu's grid or another button of a column. Words under the HUD's hint strip with their
+    /// end under Menu stand as near Menu as Bag, and read as the menu's.
+    /// </summary>
+    private static bool IsNearerAnAlike(Rect place, Rect target, IReadOnlyList<Rect> rivals)
+    {
+        float edges = Distance(place, target);
+        for (int i = 0; i < rivals.Count; i++)
+        {
+            Rect rival = rivals[i];
+            bool alike = MathF.Abs(rival.Width - target.Width) <= AlikeShare * target.Width
+                && MathF.Abs(rival.Height - target.Height) <= AlikeShare * target.Height;
+            if (alike && Distance(place, rival) + SpotGap < edges)
                 return true;
         }
 

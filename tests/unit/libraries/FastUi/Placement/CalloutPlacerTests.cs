@@ -217,6 +217,64 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// The open menu as a new character sees it, its panel from (1036, 292) to (1896, 940) under the HUD's top row of four buttons:
+    /// two rows of six entries, 132 by 118 and 136 apart, from (1060, 802) and (1060, 680), each with its label as its own, the row of
+    /// three cards under them and the plays' entries under those. Every place within reach of the third entry of either row lies on
+    /// another entry or a button, but above the panel's right end, beside the menu's button, where the words stood nearer Pets,
+    /// Mounts and Crystals than the target, and read as theirs. Left of the panel, level with the target's row past its first two
+    /// entries, they read as the target's: the box stands there, its middle level with the target's, clear of the panel.
+    /// </summary>
+    [Theory]
+    [InlineData(802)]
+    [InlineData(680)]
+    public void ABoxByAnEntryOfTheOpenMenuStandsLevelWithItsRowRatherThanOverTheOthers(float row)
+    {
+        Rect target = new(1332, row, 132, 118);
+        Rect[] entries = [.. new[] { 802f, 680f }.SelectMany(y => Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), y, 132, 118))),
+            new Rect(1060, 554, 304, 104), new Rect(1376, 554, 276, 104), new Rect(1664, 554, 208, 104),
+            .. Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), 430, 132, 118)), new Rect(1060, 308, 132, 118)];
+        Rect[] top = [new Rect(1168, 972, 92, 92), new Rect(1278, 972, 92, 92), new Rect(1388, 972, 92, 92), new Rect(1498, 972, 92, 92)];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = [.. entries.Select(entry => new Rect(entry.X + 16, entry.Y, 100, 36))],
+            Boxes = [new Rect(1036, 292, 860, 648)],
+            Controls = [.. entries, .. top],
+            Sizes = [new Vector2(343, 140), new Vector2(300, 140), new Vector2(274, 112), new Vector2(240, 112)],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        Assert.True(place.XMax <= 1036 && MathF.Abs(place.Center.Y - target.Center.Y) <= target.Height / 2,
+            $"{place} stands by the menu's panel elsewhere than level with its row at {target}");
+    }
+
+    /// <summary>
+    /// The pets' screen: a column of eight buttons, 220 by 84 and 98 apart, from (894, 136) up to 822, whose third is the target, at
+    /// (894, 626); on its right the pet's card in the list, 330 by 300 at (1352, 562), a control, and the list's tabs above it; on
+    /// its left the pet's picture from (187, 170) to (759, 882) on the pane's backdrop. Right of the target the card leaves no room,
+    /// and under the card, level with the button below the target, the words covered nothing, but read as that one's. Beside the
+    /// target on the left, at its smallest, the box covers only a corner of the picture, and is the target's.
+    /// </summary>
+    [Fact]
+    public void ABoxBesideAColumnOfButtonsStandsLevelWithTheOneItNames()
+    {
+        Rect target = new(894, 626, 220, 84), card = new(1352, 562, 330, 300);
+        Rect[] column = [.. Enumerable.Range(0, 8).Select(i => new Rect(894, 822 - (i * 98), 220, 84))];
+        Rect[] tabs = [.. Enumerable.Range(0, 4).Select(i => new Rect(1174 + (i * 166), 874, 160, 64))];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = [.. column.Select(button => new Rect(button.X + 40, button.Y + 18, 140, 48))],
+            Others = [new Rect(48, 40, 1090, 912), new Rect(187, 170, 572, 712), new Rect(1354, 572, 228, 282)],
+            Boxes = [new Rect(48, 40, 1090, 912), new Rect(1162, 40, 710, 912), card],
+            Controls = [.. column, card, .. tabs],
+            Sizes = [new Vector2(551, 140), new Vector2(375, 140), new Vector2(316, 140), new Vector2(441, 112), new Vector2(300, 112), new Vector2(253, 112)],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        Assert.True(MathF.Abs(place.Center.Y - target.Center.Y) <= target.Height / 2 && !place.Overlaps(card) && target.XMin - place.XMax <= 150,
+            $"{place} stands beside the column elsewhere than level with the target at {target}, by it");
+    }
+
+    /// <summary>
     /// A button of 92 at the right end of a row of four at the top of the screen, at (1498, 972), with a strip of 400 by 56 under the
     /// right of the row, a list's tabs under the strip's right end, and a map on the row's right, as the HUD's Menu beside Hints,
     /// Shop and Bag over the hint strip and the quest tracker: the spots above are pushed onto the row by the screen's top, those
