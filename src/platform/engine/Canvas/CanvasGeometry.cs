@@ -15,7 +15,7 @@ internal sealed class CanvasGeometry
     // A mesh takes lists of at most four times the capacity it needs, so that a small one does not hold on to a large one.
     private const int LargerSizesTried = 2;
 
-    private static readonly Stack<CanvasGeometry>[] lent = [.. Enumerable.Range(0, Sizes).Select(_ => new Stack<CanvasGeometry>())];
+    private static readonly Stack<CanvasGeometry>[] lent = KeptUntilSceneChange();
 
     public readonly List<CanvasVertex> Vertices;
     public readonly List<int> Indices;
@@ -81,6 +81,15 @@ internal sealed class CanvasGeometry
         int size = SizeOf(Vertices.Capacity, roundUp: false);
         if (size < Sizes && lent[size].Count < KeptOfEachSize)
             lent[size].Push(this);
+    }
+
+    // The lists wait for the renderers of the scene's panels. Kept across scenes, each size would fill a little more at every
+    // change with those of panels long closed, towards some 2 MB in all, and keep them for as long as the game runs.
+    private static Stack<CanvasGeometry>[] KeptUntilSceneChange()
+    {
+        Stack<CanvasGeometry>[] kept = [.. Enumerable.Range(0, Sizes).Select(_ => new Stack<CanvasGeometry>())];
+        Scenes.Unloaded += () => Array.ForEach(kept, size => size.Clear());
+        return kept;
     }
 
     private static int RoundUp(int count) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 1));

@@ -252,12 +252,31 @@ public class CanvasTests : EngineTest
     }
 
     [Fact]
+    public void ASceneChangeLetsGoOfTheListsThatClearedRenderersLent()
+    {
+        WeakReference lent = LendTheListsOfALongText();
+
+        Scenes.Load("next");
+        Frame();
+        Assert.True(IsCollected(lent));
+    }
+
+    [Fact]
     public void AStandingCanvasKeepsNoMaterialThatWentOnceAnotherComes()
     {
         WeakReference gone = DrawAMaterialThatThenGoes();
         Square(canvas.SceneObject, second, 0);
         canvas.Batch();
         Assert.True(IsCollected(gone));
+    }
+
+    // Out of line, so that nothing of this frame keeps the lists.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LendTheListsOfALongText()
+    {
+        CanvasGeometry lists = CanvasGeometry.Take(1000, 1500);
+        lists.Lend();
+        return new WeakReference(lists);
     }
 
     // Out of line, so that nothing of this frame keeps the material.
