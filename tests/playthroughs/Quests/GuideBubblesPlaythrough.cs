@@ -312,6 +312,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     private const float ReplaceWatchSeconds = 8;
 
     private bool watchingReplace, gainsSeenByReplace;
+    private string replacePicture;
 
     /// <summary>
     /// "This is better than what you wear. Tap to put it on." comes in a fight among wolves, beside the "Something better" box, with
@@ -319,14 +320,18 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
     /// no control, as the gains float and fade. They stood left of the character, far from the box, where every place by it lay on
     /// the character or on the gains.
     /// </summary>
-    [Fact]
-    public void The_better_piece_s_words_stand_by_Replace_in_a_fight() => Play(() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_better_piece_s_words_stand_by_Replace_in_a_fight(bool mounted) => Play(() =>
     {
         Begin(0, level: 6);
+        if (mounted)
+            Gm($"horse_give {entity.HorseDefs.DEFAUT_HORSE_ID}");
         GoTo(Forest);
         ShowHints();
         Fight();
-        watchingReplace = true;
+        (watchingReplace, replacePicture) = (true, $"guide_Better_words_by_replace_in_a_fight{(mounted ? "_mounted" : "")}");
         Walk(GuideId.Better, () => Gm($"item {BetterArmour()} 1"));
         Assert.True(gainsSeenByReplace, "no gains floated up while the words stood by Replace");
     });
@@ -337,7 +342,7 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         {
             GuideCover.AssertWordsStandBy(GuideId.Better, arrow);
             if (!gainsSeenByReplace && FloatingGains())
-                TakePicture("guide_Better_words_by_replace_in_a_fight");
+                TakePicture(replacePicture);
             gainsSeenByReplace |= FloatingGains();
         }
     }

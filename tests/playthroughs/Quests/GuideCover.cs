@@ -274,20 +274,21 @@ internal static class GuideCover
     private const float HeadShare = 0.35f;
 
     /// <summary>Where the head of the character that the screen in front frames stands, the top of its box; null where none frames it.</summary>
-    public static Rect? HeadOfTheFramedCharacter() => UIManager.HasUIHidingPanel() && CharacterInTheWorld([]) is { } body
+    public static Rect? HeadOfTheFramedCharacter() => UIManager.HasUIHidingPanel() && CharacterInTheWorld([PanelLookSelfUtils.Framing]) is { } body
         ? new Rect(body.X, body.YMax - (body.Height * HeadShare), body.Width, body.Height * HeadShare)
         : null;
 
     /// <summary>
     /// The box on the screen round the character in the world, where the world shows it: through a screen that shows the character,
-    /// once the view that frames it has come round, or on the HUD among <paramref name="behind"/>, where no window stands in the middle,
-    /// its shadow on the ground left out. Each part counts where its bones hold its vertices: the box that a skinned part is culled by
-    /// holds every pose, and round a rider seen from near it reached far above the head. Null where a screen hides the world.
+    /// once the view that frames it has come round, where that screen is among <paramref name="behind"/>, and not under another's
+    /// window, as the wardrobe's under the dyeing; or on the HUD among them, where no window stands in the middle, its shadow on the
+    /// ground left out. Each part counts where its bones hold its vertices: the box that a skinned part is culled by holds every pose,
+    /// and round a rider seen from near it reached far above the head. Null where a screen hides the world.
     /// </summary>
     private static Rect? CharacterInTheWorld(MyPanel[] behind)
     {
         bool on_screen = UIManager.HasUIHidingPanel();
-        if (on_screen ? PanelLookSelfUtils.FigureInView() is null : !behind.OfType<MainUIPanel>().Any())
+        if (on_screen ? PanelLookSelfUtils.FigureInView() is null || !behind.Contains(PanelLookSelfUtils.Framing) : !behind.OfType<MainUIPanel>().Any())
             return null;
         if (PluginMM.mainRole.GetMainRole() is not { } role || role == null)
             return null;
@@ -302,6 +303,20 @@ internal static class GuideCover
         Vector2[] corners = [.. (on_screen ? AtTheMiddlesDepth(points) : points).Select(point => CameraUtils.main.WorldToScreen(point).XY)];
         return Rect.FromEdges(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
     }
+
+    private const string NamePlate = "the name plate";
+
+    /// <summary>
+    /// The name plates over the figures in the world, each where it is drawn, as the HUD among <paramref name="behind"/> shows the
+    /// world: the character's own, the monsters' and other people's. None where a screen hides the world.
+    /// </summary>
+    private static (string What, Rect Where)[] NamePlates(MyPanel[] behind) =>
+        UIManager.HasUIHidingPanel() || !behind.OfType<MainUIPanel>().Any() || UIManager.FindPanel<HeadInfoPanel>() is not { has_show: true } plates
+            || CameraUtils.main is not { } camera || camera == null
+            ? []
+            : [.. Screen.NodesOf(plates).Where(node => node.name.StartsWith("head_info ", StringComparison.Ordinal) && node.IsActiveAndEnabled)
+                .Select(node => (Plate: node, Where: HeadInfoPanel.ScreenRectOf(node, camera)))
+                .Where(plate => plate.Where != null).Select(plate => ($"{NamePlate} {plate.Plate.name}", plate.Where.Value))];
 
     /// <summary>
     /// The <paramref name="points"/> of a figure's boxes brought, along the camera's view, to the depth of the figure's middle, as the
@@ -447,7 +462,8 @@ internal static class GuideCover
         bool IsDrawnPicture(UINode node) => string.IsNullOrWhiteSpace(Screen.TextOf(node)) && node.raw_image is { mainTexture: not null };
         (string What, Rect Where)[] texts = [.. drawn.Where(node => IsReadable(node) && !IsDrawnPicture(node))
                 .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
-            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
+            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>(),
+            .. NamePlates([.. Behind(arrow)])];
         // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
         Vector2 full = FullWords(arrow, words);
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, full)).Select(Screen.RectOf)];
@@ -486,15 +502,16 @@ internal static class GuideCover
         (string What, Rect Where)[] readable = [.. drawn.Where(node => IsReadable(node) && !IsPreview(node))
                 .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node))),
             .. Seen([.. drawn.Where(IsPreview)]),
-            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>()];
+            .. CharacterInTheWorld([.. Behind(arrow)]) is { } character ? [("the character", character)] : Array.Empty<(string, Rect)>(),
+            .. NamePlates([.. Behind(arrow)])];
 
-        // The character in the world moves, and the gains of a kill float up and fade: words over them by their target are as good
-        // as any, and stand better there than far from it or nearer another control. A place over the gains is no better than
-        // the words' own; over them the words cover nothing that stays.
+        // The character in the world moves, with the names over the figures, and the gains of a kill float up and fade: words over
+        // them by their target are as good as any, and stand better there than far from it or nearer another control. A place over
+        // the gains is no better than the words' own; over them the words cover nothing that stays.
         UINode[] notices = [.. UIManager.Panels.Where(panel => panel is IPassingNotice { Passes: true }).Select(panel => panel.node)];
         (string What, Rect Where)[] gains = [.. drawn.Where(node => notices.Any(notice => IsWithin(node, notice)) && IsReadable(node))
             .Select(node => (Named(node), Screen.TextOf(node) is { Length: > 0 } ? GuideRings.LinesOf(node) : Screen.RectOf(node)))];
-        bool IsFleeting((string What, Rect Where) seen) => seen.What == "the character" || gains.Contains(seen);
+        bool IsFleeting((string What, Rect Where) seen) => seen.What == "the character" || seen.What.StartsWith(NamePlate, StringComparison.Ordinal) || gains.Contains(seen);
         // The cards and boxes that the words keep off are those as large as their template's box, at whatever size it stands.
         Vector2 full = FullWords(arrow, words);
         Rect[] boxes = [.. drawn.Where(node => IsBox(node, full)).Select(Screen.RectOf)];

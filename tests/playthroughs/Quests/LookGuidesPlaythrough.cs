@@ -156,9 +156,14 @@ public sealed class LookGuidesPlaythrough : GuideWalk
     protected override void WhilePointing(ArrowTipPanel arrow)
     {
         if (arrow.Target.name == "btn_coloring")
+        {
             dyeWords = GuideWords.Of(arrow);
+            TakePicture("guide_Rs_words_by_dye");
+        }
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_45")))
             OnThePart();
+        else if (GuideWords.Of(arrow) == Lang.GetString("taskguide_44"))
+            WordsStandByTheDye(arrow);
         else if (GuideWords.Of(arrow).Contains(Lang.GetString("taskguide_39")))
             DyeBeforeItOpens();
         else if (UIManager.FindPanel<TujianPanel>() is { has_show: true } book && arrow.Target == book.GetAvatarGuideNode())
@@ -189,6 +194,25 @@ public sealed class LookGuidesPlaythrough : GuideWalk
         WaitForText(PluginMM.role.GetFuncOpenTip(DyeFunction));
         Wait(0.6f);
         TakePicture("guide_Yichu2_dye_not_open");
+    }
+
+    /// <summary>
+    /// "Pick a colour." rings the first dye, under the colour parts, whose discs look like colours to pick: the words stand nearer
+    /// the dye than any part, and level with it. They stood left of the panel level with the parts, as the room beside the dyeing's
+    /// figure, level with the dye, was taken for the character that the wardrobe under the dyeing frames, hidden there.
+    /// </summary>
+    private void WordsStandByTheDye(ArrowTipPanel arrow)
+    {
+        Rect words = Screen.RectOf(Screen.NodesOf(arrow).First(node => node.name == "bubble")), dye = Screen.RectOf(arrow.Target);
+        foreach (UINode part in UIManager.FindPanel<DyePanel>().FindChild("part_panel/scroll_rect/parts").Children.Where(part => part.GetActive()))
+        {
+            Rect disc = Screen.RectOf(part);
+            Assert.True(GuideCover.Distance(words, dye) < GuideCover.Distance(words, disc),
+                $"the words at {words} stand {GuideCover.Distance(words, disc)} from the colour part at {disc}, nearer than from the dye they name at {dye}, {GuideCover.Distance(words, dye)}");
+        }
+
+        Assert.True(words.Center.Y >= dye.YMin && words.Center.Y <= dye.YMax, $"the words at {words} stand elsewhere than level with the dye they name at {dye}");
+        TakePicture("guide_Rs_words_by_the_dye");
     }
 
     private void OnThePart()

@@ -321,8 +321,9 @@ public static partial class CalloutPlacer
 
     /// <summary>
     /// Of the places free by <paramref name="weights"/>, or only those of them level with the target, the nearest, and the nearest
-    /// that laps none of the request's boxes; of places as near, the first, or of those level with the target the one whose middle
-    /// is most level with its middle: the first stood level with the menu's Spirit only by its top, beside the row under it.
+    /// that laps none of the request's boxes; of places as near, one level with the target, the one whose middle is most level with
+    /// its middle, and else the first: the first stood level with the menu's Spirit only by its top, beside the row under it, and
+    /// beside the dyeing's first dye, as near as the places level with it, under its row.
     /// </summary>
     private static (Rect? Free, Rect? Square) NearestFree(in Weights weights, GridPlaces places, bool level)
     {
@@ -331,7 +332,7 @@ public static partial class CalloutPlacer
         (float free_off, float square_off) = (float.PositiveInfinity, float.PositiveInfinity);
         foreach ((Rect place, float gap) in places)
         {
-            float off = level ? MathF.Abs(place.Center.Y - weights.Target.Center.Y) : 0;
+            float off = level || IsLevel(place, weights.Target) ? MathF.Abs(place.Center.Y - weights.Target.Center.Y) : float.MaxValue;
             bool nearer = gap < free_gap || (gap == free_gap && off < free_off);
             bool nearer_square = gap < square_gap || (gap == square_gap && off < square_off);
             if ((!nearer && !nearer_square) || (level && !IsLevel(place, weights.Target)) || !weights.Free(place))

@@ -49,21 +49,45 @@ public static class ScreenReading
     /// <summary>
     /// Adds the box round the character in the world, in the units of <paramref name="rect"/>, where the screen behind
     /// <paramref name="self"/> shows it: through a screen that shows the character, as the mounts' does, and on the HUD, where no
-    /// window stands in the middle of the screen.
+    /// window stands in the middle of the screen. A screen opened over the one that frames the character, as the dyeing over the
+    /// wardrobe, hides it behind its own window: the room beside the dyeing's own figure, level with its first dye, counted as
+    /// the character's, and "Pick a colour." stood above it, level with the colour parts.
     /// </summary>
     public static void AddCharacter(MyPanel self, RectTransform rect, List<Rect> kept_in)
     {
         // The view that a screen frames the character in is measured as it will stand, as the camera comes round to it.
-        bool hud = false;
-        Rect? seen = UIManager.HasUIHidingPanel() ? PanelLookSelfUtils.FigureInView() : ReadsTheHud(self) ? ShownFigures.OfCharacter() : null;
+        Rect? seen = UIManager.HasUIHidingPanel()
+            ? PanelLookSelfUtils.Framing is { } framing && Reads(self, panel => panel == framing, past_questions: true) ? PanelLookSelfUtils.FigureInView() : null
+            : Reads(self, panel => panel is MainUIPanel, past_questions: false) ? ShownFigures.OfCharacter() : null;
         if (seen is { } figure)
             kept_in.Add(Grown(ShownFigures.ViewportIn(rect, figure), TextMargin));
+    }
 
-        bool ReadsTheHud(MyPanel self)
-        {
-            VisitPanels(self, null, panel => hud |= panel is MainUIPanel);
-            return hud;
-        }
+    /// <summary>
+    /// Adds the name plates over the figures in the world, in the units of <paramref name="rect"/>, where the HUD behind
+    /// <paramref name="self"/> shows the world: the character's own, the monsters' and other people's.
+    /// </summary>
+    public static void AddNamePlates(MyPanel self, RectTransform rect, List<Rect> kept_in)
+    {
+        if (UIManager.HasUIHidingPanel() || UIManager.FindPanel<HeadInfoPanel>() is not { has_show: true } plates
+            || !Reads(self, panel => panel is MainUIPanel, past_questions: false))
+            return;
+
+        List<Rect> seen = [];
+        plates.AddShownPlates(seen);
+        foreach (Rect plate in seen)
+            kept_in.Add(Grown(ShownFigures.ViewportIn(rect, plate), TextMargin));
+    }
+
+    /// <summary>
+    /// Whether a panel that is <paramref name="sought"/> is among the panels read under <paramref name="self"/>, and with
+    /// <paramref name="past_questions"/> past a question's dimming backdrop to the screen that asks it.
+    /// </summary>
+    private static bool Reads(MyPanel self, Func<MyPanel, bool> sought, bool past_questions)
+    {
+        bool read = false;
+        VisitPanels(self, null, panel => read |= sought(panel), past_questions ? static _ => { } : null);
+        return read;
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public static class PanelLookSelfUtils
 
     private static Task _task;
     private static PanelLookSelf _bhv;
+    private static MyPanel _panel;
 
     /// <summary>The view lasts while the panel is shown, or until another panel asks for it.</summary>
     public static void LookSelf(MyPanel panel) => (_task ??= new Task(true)).Start(_LookSelf(panel));
@@ -22,6 +23,12 @@ public static class PanelLookSelfUtils
 
     /// <summary>The box round the character in the viewport of the view that a panel shows of it; null while there is none.</summary>
     public static Rect? FigureInView() => _bhv != null ? _bhv.FigureInView() : null;
+
+    /// <summary>
+    /// The panel whose view frames the character, while it does; null while none does. A screen opened over it, as the dyeing over
+    /// the wardrobe, may hide the view behind its own window.
+    /// </summary>
+    public static MyPanel Framing => _bhv != null ? _panel : null;
 
     public static VirtualCamera FindCamera(MyPanel p, string name)
     {
@@ -41,6 +48,7 @@ public static class PanelLookSelfUtils
             SceneObject copy = camera.SceneObject.Copy(null);
             copy.SetActive(true);
             _bhv = copy.AddComponent<PanelLookSelf>();
+            _panel = p;
         }
 
         PluginMM.obj.AppearVisibleMaskUI = ObjUIMask.MainRole;
@@ -53,7 +61,7 @@ public static class PanelLookSelfUtils
     {
         if (_bhv != null)
             _bhv.PlayStop();
-        _bhv = null;
+        (_bhv, _panel) = (null, null);
         PluginMM.obj.AppearVisibleMaskUI = ObjUIMask.All;
     }
 }

@@ -69,6 +69,23 @@ public partial class HeadInfoPanel : MyPanel
         KeepNamesApart(camera);
     }
 
+    /// <summary>Adds where each name plate shown stands in the main camera's viewport, from its lower left.</summary>
+    public void AddShownPlates(List<Rect> kept_in)
+    {
+        Camera camera = CameraUtils.main;
+        if (camera == null)
+            return;
+
+        foreach (HeadInfo plate in _list.Array)
+        {
+            if (plate.Node.IsActiveAndEnabled && ScreenRectOf(plate.Node, camera) is { } drawn)
+            {
+                Vector3 min = camera.ScreenToViewport(new Vector3(drawn.Min, 1)), max = camera.ScreenToViewport(new Vector3(drawn.Max, 1));
+                kept_in.Add(Rect.FromEdges(min.X, min.Y, max.X, max.Y));
+            }
+        }
+    }
+
     /// <summary>
     /// The character walks through people, so its name may stand on another's. A plate that its own would cover steps up
     /// above it, for as long as they meet, and both names stay readable.

@@ -302,6 +302,31 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// The first of a grid of cells, 124 square and 136 apart, at (1168, 588), 36 inside the left edge of a panel from (1132, 40) up
+    /// to 952, under a row of three parts and their header, as a dyeing's first dye; left of the panel a figure from (336, 34) to
+    /// (749, 921). Beside the cell a box of 323 by 140 would lap the panel's edge, a step farther it would lie on the figure, and above
+    /// and below the cell lie the parts and the other cells: it stands left of the panel, 40 from the cell on the grid of places, where
+    /// it is free as far down as beside the row under the cell's. Of the places as near, it takes the one level with the cell, not
+    /// the first, low beside the row under it.
+    /// </summary>
+    [Fact]
+    public void ABoxBesideACellAtAPanelsEdgeStandsLevelWithIt()
+    {
+        Rect target = new(1168, 588, 124, 124);
+        Rect[] cells = [.. new[] { 588f, 452f, 316f }.SelectMany(y => Enumerable.Range(0, 5).Select(column => new Rect(1168 + (column * 136), y, 124, 124)))];
+        Rect[] parts = [.. Enumerable.Range(0, 3).Select(i => new Rect(1148 + (i * 110), 788, 96, 96))];
+        var request = new CalloutRequest(target, new Vector2(323, 140), Placing.RoomOn(Screen))
+        {
+            Own = [new Rect(1164, 720, 81, 48)], Figures = [new Rect(336, 34, 413, 887)], Boxes = [new Rect(1132, 40, 740, 912)],
+            Controls = [.. cells, .. parts],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        Assert.True(place.XMax <= 1132 && MathF.Abs(place.Center.Y - target.Center.Y) <= target.Height / 2,
+            $"{place} stands elsewhere than left of the panel level with the cell at {target}");
+    }
+
+    /// <summary>
     /// A "Something better" box, 440 by 290 at (1040, 310), with its title and item above its Replace, 240 by 76 at (1140, 330), texts
     /// above, below and on the right of the box, and on its left the character in the world, 170 by 280 at (860, 220), with the gains
     /// of a kill floating over its head. Every place within reach of Replace lies on the character or on a text, and far along the

@@ -86,9 +86,11 @@ public sealed partial class ArrowTipPanel
         // The words stand nearer their target than any other control, whose they would read as.
         AddControls(this, _target_node, 0, controls, RectOf);
 
-        // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight, and the
-        // gains of a kill floating up; but these move or fade, and the words stand by their target over them rather than far off.
+        // Where they can, the words leave the character in the world clear too, as the "Something better" beside a fight, the names
+        // over the figures and the gains of a kill floating up; but these move or fade, and the words stand by their target over them
+        // rather than far off. Beside the box the words lay on the character's name.
         AddCharacter(this, _root.rt, figure);
+        AddNamePlates(this, _root.rt, figure);
         var request = new CalloutRequest(target, sizes[0], room)
         {
             Own = own, Others = others, Figures = previews, Boxes = boxes, Controls = controls, Sizes = sizes[1..], Fleeting = [.. figure, .. passing],
