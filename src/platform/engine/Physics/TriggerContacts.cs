@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorl.Engine;
 
 /// <summary>A component that hears, in each fixed step after its fixed tick, what overlaps the colliders of its node.</summary>
@@ -18,8 +20,12 @@ internal static class TriggerContacts
     private static readonly List<(Collider Own, Collider Other)> s_found = [];
     private static readonly HashSet<(Collider Own, Collider Other)> s_previous = [];
 
-    // Measured once a step: in a crowd every hit box is held against every body.
-    private static readonly List<(Collider Collider, Bounds Bounds)> s_candidates = [];
+    // Measured once a step, and filed by where they stand: in a crowd there are about as many hit boxes as bodies. Each shape is
+    // worked out once, not again for every hit box whose box meets its own.
+    private static readonly List<(Vector3 Center, Vector3 Extents)> s_boxes = [];
+    private static readonly List<(Collider Collider, Volume Volume, Body? Body)> s_candidates = [];
+    private static readonly BoxSquares s_squares = new();
+    private static readonly List<int> s_meeting = [];
 
     public static void Step()
     {
@@ -29,6 +35,7 @@ internal static class TriggerContacts
             if (own is not MeshCollider && own.SceneObject.GetComponent<ITriggerListener>() != null)
                 FindOverlaps(own);
         }
+        s_boxes.Clear();
         s_candidates.Clear();
 
         foreach ((Collider own, Collider other) in s_found)
@@ -45,22 +52,31 @@ internal static class TriggerContacts
         {
             foreach (Collider collider in Physics.Colliders)
             {
-                if (collider is not MeshCollider)
-                    s_candidates.Add((collider, collider.Bounds));
+                if (collider is MeshCollider)
+                    continue;
+
+                // As Collider.Bounds has it.
+                Volume shape = collider.Volume;
+                var bounds = new Bounds(shape.Center, shape.Reach * 2);
+                s_boxes.Add((bounds.Center, bounds.Extents));
+                s_candidates.Add((collider, shape, collider.SceneObject.GetComponentInParent<Body>()));
             }
+
+            s_squares.File(CollectionsMarshal.AsSpan(s_boxes));
         }
 
         Volume volume = own.Volume;
-        Bounds reach = own.Bounds;
+        var reach = new Bounds(volume.Center, volume.Reach * 2);
+        (Vector3 center, Vector3 extents) = (reach.Center, reach.Extents);
         Body? body = own.SceneObject.GetComponentInParent<Body>();
-        foreach ((Collider other, Bounds bounds) in s_candidates)
+        s_squares.Meeting(center, extents, CollectionsMarshal.AsSpan(s_boxes), s_meeting);
+        foreach (int i in s_meeting)
         {
-            // The colliders of one body don't touch each other, and neither do two without any.
-            if (reach.Intersects(bounds) && (own.IsTrigger || other.IsTrigger) && volume.Overlaps(other.Volume)
-                && other.SceneObject.GetComponentInParent<Body>() != body)
-            {
+            // The colliders of one body don't touch each other, and neither do two without any: in a crowd most hit boxes that meet
+            // are of that kind, so that is asked before their shapes.
+            (Collider other, Volume shape, Body? its) = s_candidates[i];
+            if ((own.IsTrigger || other.IsTrigger) && its != body && volume.Overlaps(shape))
                 s_found.Add((own, other));
-            }
         }
     }
 

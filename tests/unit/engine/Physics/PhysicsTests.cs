@@ -80,6 +80,39 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(2, counter.Entered);
     }
 
+    [Fact]
+    public void Triggers_in_a_crowd_hear_the_bodies_they_overlap_and_no_others_in_the_order_of_the_colliders()
+    {
+        // Bodies a unit wide, three units apart, from -30 to 30 on both sides of the ground, after a stretch of ground that triggers
+        // leave out; last, one as wide as the whole field.
+        Place<MeshCollider>(new Vector3(-40, 0, 0)).Mesh = Slope(side: 4);
+        List<Collider> crowd = [];
+        for (int x = -10; x <= 10; x++)
+        {
+            for (int z = -10; z <= 10; z++)
+                crowd.Add(Body(new Vector3(x * 3, 0, z * 3), Vector3.One));
+        }
+        Collider giant = Body(new Vector3(0, 0, 200), new Vector3(500, 1, 1));
+
+        Recorder one = Trigger(new Vector3(3, 0, 6), Vector3.One);
+        Recorder between = Trigger(new Vector3(1.5f, 0, 1.5f), new Vector3(0.9f, 1, 0.9f));
+        Recorder pair = Trigger(new Vector3(1.5f, 0, -3), new Vector3(2.2f, 1, 1));
+        Recorder square = Trigger(new Vector3(1.5f, 0, 1.5f), new Vector3(4.2f, 1, 4.2f));
+        Recorder touching = Trigger(new Vector3(-27, 0, 0), new Vector3(2, 1, 1));
+        Recorder far = Trigger(new Vector3(0, 0, 199.6f), Vector3.One);
+        Recorder field = Trigger(Vector3.Zero, new Vector3(100, 1, 100));
+        Frames(2);
+
+        Collider At(int x, int z) => crowd[(x + 10) * 21 + z + 10];
+        Assert.Equal([At(1, 2)], one.Heard);
+        Assert.Empty(between.Heard);
+        Assert.Equal([At(0, -1), At(1, -1)], pair.Heard);
+        Assert.Equal([At(0, 0), At(0, 1), At(1, 0), At(1, 1)], square.Heard);
+        Assert.Equal([At(-9, 0)], touching.Heard);
+        Assert.Equal([giant], far.Heard);
+        Assert.Equal(crowd, field.Heard);
+    }
+
     private static T Place<T>(Vector3 position, int layer = 0) where T : Collider
     {
         var node = new SceneObject { Layer = layer };
@@ -103,6 +136,40 @@ public sealed class PhysicsTests : EngineTest
         }
         mesh.SetTriangles(triangles);
         return mesh;
+    }
+
+    private static Collider Body(Vector3 position, Vector3 size)
+    {
+        BoxCollider box = Place<BoxCollider>(position);
+        box.Size = size;
+        box.SceneObject.AddComponent<Body>();
+        return box;
+    }
+
+    private static Recorder Trigger(Vector3 position, Vector3 size)
+    {
+        BoxCollider box = Place<BoxCollider>(position);
+        (box.IsTrigger, box.Size) = (true, size);
+        return box.SceneObject.AddComponent<Recorder>();
+    }
+
+    /// <summary>What a trigger heard touch it in the last step, in the order heard.</summary>
+    private sealed class Recorder : Component, ITriggerListener
+    {
+        private float step = -1;
+
+        public List<Collider> Heard { get; } = [];
+
+        public void OnTriggerTouching(Collider other)
+        {
+            if (Clock.Time != step)
+            {
+                step = Clock.Time;
+                Heard.Clear();
+            }
+
+            Heard.Add(other);
+        }
     }
 
     private sealed class Counter : Component, ITriggerListener
