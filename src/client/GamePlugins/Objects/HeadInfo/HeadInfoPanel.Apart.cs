@@ -7,15 +7,21 @@ public partial class HeadInfoPanel
     // The order in which plates keep their place, each group by distance.
     private const int OwnPlate = 0, SelectedPlate = 1, QuestPlate = 2, OtherPlate = 3;
 
+    // The plates kept so far, filed by squares of the screen: in a crowd each plate was held against every one kept before it. A
+    // plate as large as many squares, or far off the screen, is filed in the border's squares.
+    private const float KeptCell = 64;
+    private const int KeptCellsAcross = 64;
+
     private readonly List<((int Group, float Distance) Rank, Rect Drawn, HeadInfo Plate)> _shown = [];
-    private readonly List<Rect> _kept = [];
+    private readonly List<Rect>[] _kept = new List<Rect>[KeptCellsAcross * KeptCellsAcross];
+    private readonly List<int> _kept_cells = [];
 
     private void KeepNamesApart(Camera camera)
     {
         _shown.Clear();
-        foreach (HeadInfo plate in _list.Array)
+        foreach ((HeadInfo plate, Rect? seen) in _drawn)
         {
-            if (plate.Node.IsActiveAndEnabled && ScreenRectOf(plate.Node, camera) is { } drawn)
+            if (seen is { } drawn)
                 _shown.Add((RankOf(plate, camera), drawn, plate));
         }
 
@@ -23,26 +29,59 @@ public partial class HeadInfoPanel
             return;
 
         _shown.Sort((a, b) => a.Rank.CompareTo(b.Rank));
-        _kept.Clear();
+        foreach (int cell in _kept_cells)
+            _kept[cell].Clear();
+        _kept_cells.Clear();
         foreach ((_, Rect drawn, HeadInfo plate) in _shown)
         {
             if (MeetsKept(drawn))
                 plate.Node.Transform.LocalPosition = HeadInfo.OutOfView;
             else
-                _kept.Add(drawn);
+                Keep(drawn);
         }
     }
 
     private bool MeetsKept(Rect drawn)
     {
-        foreach (Rect kept in _kept)
+        (int x0, int y0, int x1, int y1) = CellsOf(drawn);
+        for (int x = x0; x <= x1; x++)
         {
-            if (kept.Overlaps(drawn))
-                return true;
+            for (int y = y0; y <= y1; y++)
+            {
+                if (_kept[x * KeptCellsAcross + y] is { } cell)
+                {
+                    foreach (Rect kept in cell)
+                    {
+                        if (kept.Overlaps(drawn))
+                            return true;
+                    }
+                }
+            }
         }
 
         return false;
     }
+
+    private void Keep(Rect drawn)
+    {
+        (int x0, int y0, int x1, int y1) = CellsOf(drawn);
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                List<Rect> cell = _kept[x * KeptCellsAcross + y] ??= [];
+                if (cell.Count == 0)
+                    _kept_cells.Add(x * KeptCellsAcross + y);
+                cell.Add(drawn);
+            }
+        }
+    }
+
+    // Two plates that overlap share a square: the squares of each are the ones its edges fall in, clamped alike to the border.
+    private static (int X0, int Y0, int X1, int Y1) CellsOf(Rect drawn) =>
+        (CellOf(drawn.XMin), CellOf(drawn.YMin), CellOf(drawn.XMax), CellOf(drawn.YMax));
+
+    private static int CellOf(float pixels) => float.IsNaN(pixels) ? 0 : (int)Math.Clamp(MathF.Floor(pixels / KeptCell), 0, KeptCellsAcross - 1);
 
     private static (int Group, float Distance) RankOf(HeadInfo plate, Camera camera)
     {

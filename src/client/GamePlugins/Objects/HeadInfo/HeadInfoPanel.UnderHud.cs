@@ -17,6 +17,9 @@ public partial class HeadInfoPanel
 
     private float _next_hud_scan;
 
+    /// <summary>Where each plate is drawn on the screen in this frame, null for one not shown, once it stands where it will.</summary>
+    private readonly List<(HeadInfo Plate, Rect? Drawn)> _drawn = [];
+
     /// <summary>The rectangle of the screen that the plate's mesh covers, or null while nothing of it is in front of the camera.</summary>
     public static Rect? ScreenRectOf(UINode plate, Camera camera) =>
         plate.cr != null && plate.cr.Bounds is { } drawn ? ToScreen(plate.Transform, drawn, camera) : null;
@@ -32,11 +35,22 @@ public partial class HeadInfoPanel
         if (_hud_rects.Count == 0)
             return;
 
-        foreach (HeadInfo plate in _list.Array)
+        for (int i = 0; i < _drawn.Count; i++)
         {
-            if (plate.Node.IsActiveAndEnabled && ScreenRectOf(plate.Node, camera) is { } drawn && IsUnderHud(drawn))
+            if (_drawn[i] is (HeadInfo plate, Rect drawn) && IsUnderHud(drawn))
+            {
                 plate.Node.Transform.LocalPosition = HeadInfo.OutOfView;
+                _drawn[i] = (plate, ScreenRectOf(plate.Node, camera));
+            }
         }
+    }
+
+    // Both the HUD's and the other plates' tests need them, and in a crowd a plate's corners through the camera cost as much as the tests.
+    private void FindDrawnRects(Camera camera)
+    {
+        _drawn.Clear();
+        foreach (HeadInfo plate in _list.Array)
+            _drawn.Add((plate, plate.Node.IsActiveAndEnabled ? ScreenRectOf(plate.Node, camera) : null));
     }
 
     private bool IsUnderHud(Rect drawn)

@@ -65,6 +65,7 @@ public partial class HeadInfoPanel : MyPanel
         }
 
         KeepClearOfMainRole(camera);
+        FindDrawnRects(camera);
         KeepOutFromUnderHud(camera);
         KeepNamesApart(camera);
     }
