@@ -6,43 +6,49 @@ namespace Vorl.Engine;
 /// </summary>
 internal sealed class BoxSquares
 {
+    // The side of a square where the boxes stand close; on ground where they stand far apart the squares grow, so that there are
+    // never many more of them than boxes.
     private const float Side = 2;
+    private const int SquaresPerBox = 4;
 
     // A box that reaches further than this from its centre, across the ground, is looked at for every box asked about.
     private const float WidestFiled = 2;
 
-    // Beyond this many squares the boxes stand too far apart to be worth filing.
-    private const int MostSquares = 1 << 16;
+    // Far enough out to keep the squares' numbers whole.
+    private const float FarthestFiled = 1e6f;
 
     private readonly List<int> wide = [];
     private int[] starts = [];
     private int[] filling = [];
     private int[] order = [];
+    private float side = Side;
     private int fromX, fromZ, across, down;
-    private bool filed;
 
     /// <summary>Files the boxes, centres and half sizes, each under its place in the span.</summary>
     public void File(ReadOnlySpan<(Vector3 Center, Vector3 Extents)> boxes)
     {
         wide.Clear();
-        (int lowX, int lowZ, int highX, int highZ) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        (float lowX, float lowZ, float highX, float highZ) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        int filed = 0;
         for (int i = 0; i < boxes.Length; i++)
         {
-            if (!Square(boxes[i], out int x, out int z))
+            if (!IsFiled(boxes[i]))
             {
                 wide.Add(i);
                 continue;
             }
 
-            (lowX, lowZ, highX, highZ) = (Math.Min(lowX, x), Math.Min(lowZ, z), Math.Max(highX, x), Math.Max(highZ, z));
+            Vector3 center = boxes[i].Center;
+            (lowX, lowZ, highX, highZ) = (MathF.Min(lowX, center.X), MathF.Min(lowZ, center.Z), MathF.Max(highX, center.X), MathF.Max(highZ, center.Z));
+            filed++;
         }
 
-        (fromX, fromZ) = (lowX, lowZ);
-        (across, down) = highX < lowX ? (0, 0) : (highX - lowX + 1, highZ - lowZ + 1);
-        filed = (long)across * down <= MostSquares;
-        if (!filed)
-            return;
+        side = Side;
+        while (filed > 0 && (long)Squares(lowX, highX) * Squares(lowZ, highZ) > SquaresPerBox * filed + SquaresPerBox)
+            side *= 2;
 
+        (fromX, fromZ) = filed > 0 ? ((int)MathF.Floor(lowX / side), (int)MathF.Floor(lowZ / side)) : (0, 0);
+        (across, down) = filed > 0 ? (Squares(lowX, highX), Squares(lowZ, highZ)) : (0, 0);
         int squares = across * down;
         if (starts.Length < squares + 1)
             (starts, filling) = (new int[squares + 1], new int[squares]);
@@ -52,8 +58,8 @@ internal sealed class BoxSquares
         Array.Clear(starts, 0, squares + 1);
         for (int i = 0; i < boxes.Length; i++)
         {
-            if (Square(boxes[i], out int x, out int z))
-                starts[SquareAt(x, z) + 1]++;
+            if (IsFiled(boxes[i]))
+                starts[SquareOf(boxes[i].Center) + 1]++;
         }
 
         for (int square = 0; square < squares; square++)
@@ -64,8 +70,8 @@ internal sealed class BoxSquares
 
         for (int i = 0; i < boxes.Length; i++)
         {
-            if (Square(boxes[i], out int x, out int z))
-                order[filling[SquareAt(x, z)]++] = i;
+            if (IsFiled(boxes[i]))
+                order[filling[SquareOf(boxes[i].Center)]++] = i;
         }
     }
 
@@ -79,11 +85,11 @@ internal sealed class BoxSquares
 
         // A box filed under a square beyond these would lie further off than its size lets it reach; the slack is for rounding.
         float slack = WidestFiled + 0.01f + 1e-5f * MathF.Max(MathF.Abs(center.X), MathF.Abs(center.Z));
-        float lowX = MathF.Floor((center.X - extents.X - slack) / Side) - fromX, highX = MathF.Floor((center.X + extents.X + slack) / Side) - fromX;
-        float lowZ = MathF.Floor((center.Z - extents.Z - slack) / Side) - fromZ, highZ = MathF.Floor((center.Z + extents.Z + slack) / Side) - fromZ;
+        float lowX = MathF.Floor((center.X - extents.X - slack) / side) - fromX, highX = MathF.Floor((center.X + extents.X + slack) / side) - fromX;
+        float lowZ = MathF.Floor((center.Z - extents.Z - slack) / side) - fromZ, highZ = MathF.Floor((center.Z + extents.Z + slack) / side) - fromZ;
 
-        // Written so that a NaN fails it too.
-        if (!filed || !((highX - lowX + 1) * (highZ - lowZ + 1) * 4 < boxes.Length))
+        // Where the box covers much of the squares, looking at each is quicker. Written so that a NaN takes that way too.
+        if (!((highX - lowX + 1) * (highZ - lowZ + 1) * SquaresPerBox < boxes.Length))
         {
             for (int i = 0; i < boxes.Length; i++)
             {
@@ -125,16 +131,13 @@ internal sealed class BoxSquares
     private static bool Meet(Vector3 center, Vector3 extents, in (Vector3 Center, Vector3 Extents) box) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(center - box.Center), extents + box.Extents);
 
-    /// <summary>The square of a box small enough to be filed, and false for any other.</summary>
-    private static bool Square(in (Vector3 Center, Vector3 Extents) box, out int x, out int z)
-    {
-        float squareX = MathF.Floor(box.Center.X / Side), squareZ = MathF.Floor(box.Center.Z / Side);
+    /// <summary>Whether the box is small enough, and near enough, to be filed under a square.</summary>
+    private static bool IsFiled(in (Vector3 Center, Vector3 Extents) box) =>
+        box.Extents.X <= WidestFiled && box.Extents.Z <= WidestFiled && MathF.Abs(box.Center.X) < FarthestFiled
+        && MathF.Abs(box.Center.Z) < FarthestFiled;
 
-        // Written so that a NaN fails it too.
-        bool small = box.Extents.X <= WidestFiled && box.Extents.Z <= WidestFiled && MathF.Abs(squareX) < 1e6f && MathF.Abs(squareZ) < 1e6f;
-        (x, z) = small ? ((int)squareX, (int)squareZ) : (0, 0);
-        return small;
-    }
+    private int Squares(float low, float high) => (int)(MathF.Floor(high / side) - MathF.Floor(low / side)) + 1;
 
-    private int SquareAt(int x, int z) => (z - fromZ) * across + (x - fromX);
+    private int SquareOf(Vector3 center) =>
+        ((int)MathF.Floor(center.Z / side) - fromZ) * across + ((int)MathF.Floor(center.X / side) - fromX);
 }

@@ -84,7 +84,7 @@ public sealed class PhysicsTests : EngineTest
     public void Triggers_in_a_crowd_hear_the_bodies_they_overlap_and_no_others_in_the_order_of_the_colliders()
     {
         // Bodies a unit wide, three units apart, from -30 to 30 on both sides of the ground, after a stretch of ground that triggers
-        // leave out; last, one as wide as the whole field.
+        // leave out; last, one as wide as the whole field, and one far off.
         Place<MeshCollider>(new Vector3(-40, 0, 0)).Mesh = Slope(side: 4);
         List<Collider> crowd = [];
         for (int x = -10; x <= 10; x++)
@@ -93,6 +93,7 @@ public sealed class PhysicsTests : EngineTest
                 crowd.Add(Body(new Vector3(x * 3, 0, z * 3), Vector3.One));
         }
         Collider giant = Body(new Vector3(0, 0, 200), new Vector3(500, 1, 1));
+        Collider hermit = Body(new Vector3(900, 0, -900), Vector3.One);
 
         Recorder one = Trigger(new Vector3(3, 0, 6), Vector3.One);
         Recorder between = Trigger(new Vector3(1.5f, 0, 1.5f), new Vector3(0.9f, 1, 0.9f));
@@ -101,6 +102,7 @@ public sealed class PhysicsTests : EngineTest
         Recorder touching = Trigger(new Vector3(-27, 0, 0), new Vector3(2, 1, 1));
         Recorder far = Trigger(new Vector3(0, 0, 199.6f), Vector3.One);
         Recorder field = Trigger(Vector3.Zero, new Vector3(100, 1, 100));
+        Recorder lonely = Trigger(new Vector3(900.5f, 0, -900), Vector3.One);
         Frames(2);
 
         Collider At(int x, int z) => crowd[(x + 10) * 21 + z + 10];
@@ -111,6 +113,7 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal([At(-9, 0)], touching.Heard);
         Assert.Equal([giant], far.Heard);
         Assert.Equal(crowd, field.Heard);
+        Assert.Equal([hermit], lonely.Heard);
     }
 
     private static T Place<T>(Vector3 position, int layer = 0) where T : Collider
