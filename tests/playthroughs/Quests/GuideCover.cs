@@ -562,13 +562,14 @@ internal static class GuideCover
         {
             // Words astray leave the target's own texts, as its label or price, and the hand clear, where none by it would that covers
             // nothing and lies on no other control: a place as near that covers nothing comes before one by the target that hides a
-            // text or a picture, and over another control the words hide it and read as its.
+            // text or a picture, and over another control the words hide it and read as its. Over the character, the names over the
+            // figures or the gains of a kill, which move or fade, they stand by it as well as over nothing.
             UINode group = arrow.Target.parent?.parent?.parent ?? arrow.Target;
             Rect[] own = [.. drawn.Where(node => IsWithin(node, group) && Screen.TextOf(node) is { Length: > 0 } text && !string.IsNullOrWhiteSpace(text))
                 .Select(node => Grown(GuideRings.LinesOf(node), HandSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
             Rect? by = PlaceFor(words.Size, target, WordsReach,
                 place => !own.Any(place.Overlaps) && !controls.Any(control => Covers(place, control.Where))
-                    && !readable.Any(seen => Covers(place, seen.Where)) && ByTarget(place));
+                    && !readable.Any(seen => !IsFleeting(seen) && Covers(place, seen.Where)) && ByTarget(place));
             Assert.True(by == null, $"the words of {id} at {words} {astray}, where at {by} they would stand by it");
         }
 
@@ -691,7 +692,7 @@ internal static class GuideCover
     private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
     {
         float across = MathF.Max(Gap(words.XMin, words.XMax, target.XMin, target.XMax), Gap(words.YMin, words.YMax, target.YMin, target.YMax));
-        if (across > (IsLevel(words, target) ? far_reach : reach))
+        if (across > (ReadLevel(words, target) ? far_reach : reach))
             return $"stand {across} from their target at {target}";
 
         bool in_card = card is { } own && own.Contains(words.Center);
@@ -699,7 +700,7 @@ internal static class GuideCover
         foreach ((string what, Rect where) in controls)
         {
             bool between = IsLevel(where, target) && where.XMin >= MathF.Min(words.XMax, target.XMax) - gap && where.XMax <= MathF.Max(words.XMin, target.XMin) + gap;
-            bool level = IsLevel(words, target);
+            bool level = ReadLevel(words, target);
             if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || level) && between) || (level && !IsLevel(where, target))
                 || Distance(words, where) > WordsNear - StrayRoom)
                 continue;
@@ -751,6 +752,14 @@ internal static class GuideCover
         && Distance(place, control.Where) + WordsGap < Distance(place, target));
 
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;
+
+    /// <summary>
+    /// Whether words at <paramref name="place"/> read as level with <paramref name="target"/>: beside it by at least half the height of
+    /// the lower of the two. Level with it by a few pixels only, they read as the row that they stand on, as beside Patrol under the
+    /// open menu's Life Skills, or beside the colour parts over the dyeing's first dye.
+    /// </summary>
+    private static bool ReadLevel(Rect place, Rect target) =>
+        MathF.Min(place.YMax, target.YMax) - MathF.Max(place.YMin, target.YMin) >= MathF.Min(place.Height, target.Height) / 2;
 
     private static float Gap(float min, float max, float other_min, float other_max) => MathF.Max(0, MathF.Max(min - other_max, other_min - max));
 

@@ -348,7 +348,7 @@ public static partial class CalloutPlacer
 
     /// <summary>
     /// Whether <paramref name="place"/> stands astray of <paramref name="target"/>: farther from it than <see cref="SpotReach"/>
-    /// across or up, or than <see cref="FarReach"/> level with it; or nearer one of the <paramref name="rivals"/> than the target, by
+    /// across or up, or than <see cref="FarReach"/> level with it, as <see cref="ReadsLevel"/> reads it; or nearer one of the <paramref name="rivals"/> than the target, by
     /// more than a spot's gap, by its edges or by its middle, or on one. Between two, as near the one as the other, the words still
     /// read as the target's; but standing over one control while reaching to the next, they read as the one under their middle.
     /// Words whose middle lies in the target's own <paramref name="card"/>, as the row whose button it is, read as its whatever lies
@@ -360,10 +360,11 @@ public static partial class CalloutPlacer
     /// </summary>
     private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
     {
-        if (Reach(place, target) > (IsLevel(place, target) ? FarReach : SpotReach))
+        bool level = ReadsLevel(place, target);
+        if (Reach(place, target) > (level ? FarReach : SpotReach))
             return true;
 
-        bool in_card = card is { } own && own.Contains(place.Center), level = IsLevel(place, target);
+        bool in_card = card is { } own && own.Contains(place.Center);
         float edges = Distance(place, target), middle = Distance(place.Center, target);
         for (int i = 0; i < rivals.Count; i++)
         {
@@ -434,6 +435,14 @@ public static partial class CalloutPlacer
     /// <summary>Whether <paramref name="rival"/> lies level with <paramref name="target"/>, between it and <paramref name="place"/> along its row.</summary>
     private static bool IsBetween(Rect rival, Rect place, Rect target) => IsLevel(rival, target)
         && rival.XMin >= MathF.Min(place.XMax, target.XMax) - SpotGap && rival.XMax <= MathF.Max(place.XMin, target.XMin) + SpotGap;
+
+    /// <summary>
+    /// Whether words at <paramref name="place"/> read as level with <paramref name="target"/>: beside it along its row by at least half
+    /// the height of the lower of the two. Level by a few pixels, under the open menu's Life Skills beside Patrol, or over the dyeing's
+    /// first dye beside the colour parts, they read as the row they stand on.
+    /// </summary>
+    private static bool ReadsLevel(Rect place, Rect target) =>
+        MathF.Min(place.YMax, target.YMax) - MathF.Max(place.YMin, target.YMin) >= MathF.Min(place.Height, target.Height) / 2;
 
     /// <summary>Whether <paramref name="place"/> lies level with <paramref name="target"/>, beside it along its row.</summary>
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;

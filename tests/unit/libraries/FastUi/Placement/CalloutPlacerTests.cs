@@ -248,6 +248,34 @@ public class CalloutPlacerTests
     }
 
     /// <summary>
+    /// The open menu's second entry of its second row, 132 by 118 at (1196, 680), 150 from the left edge of the panel, at (1046, 292),
+    /// whose entries all lie on others but left of the panel; there, level with the row, lie the names over the people in the world,
+    /// two bands of them, from 700 across and 705 and 765 up. Above or below them the box is free and level with the row by a few
+    /// pixels, but 14 from the first entry of the row above or the card below and 150 from its target: it reads as theirs. Over the
+    /// names, which move, level with the row by at least half its height, it is the target's.
+    /// </summary>
+    [Fact]
+    public void ABoxByAnEntryOfTheOpenMenuStandsLevelWithItsRowOverTheNamesRatherThanBesideTheRowAbove()
+    {
+        Rect target = new(1196, 680, 132, 118);
+        Rect[] entries = [.. new[] { 802f, 680f }.SelectMany(y => Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), y, 132, 118))),
+            new Rect(1060, 554, 304, 104), new Rect(1376, 554, 276, 104), new Rect(1664, 554, 208, 104),
+            .. Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), 430, 132, 118))];
+        var request = new CalloutRequest(target, Box, Placing.RoomOn(Screen))
+        {
+            Own = [.. entries.Select(entry => new Rect(entry.X + 16, entry.Y, 100, 36))],
+            Boxes = [new Rect(1046, 292, 850, 648)],
+            Controls = entries,
+            Sizes = [new Vector2(300, 140), new Vector2(240, 112)],
+            Fleeting = [.. new[] { 705f, 765f }.SelectMany(y => new[] { new Rect(700, y, 160, 20), new Rect(880, y, 160, 20) })],
+        };
+
+        Rect place = CalloutPlacer.Place(request);
+        Assert.True(place.XMax <= 1046 && MathF.Abs(place.Center.Y - target.Center.Y) <= target.Height / 2,
+            $"{place} stands by the menu's panel elsewhere than level with its row at {target}");
+    }
+
+    /// <summary>
     /// The pets' screen: a column of eight buttons, 220 by 84 and 98 apart, from (894, 136) up to 822, whose third is the target, at
     /// (894, 626); on its right the pet's card in the list, 330 by 300 at (1352, 562), a control, and the list's tabs above it; on
     /// its left the pet's picture from (187, 170) to (759, 882) on the pane's backdrop. Right of the target the card leaves no room,
