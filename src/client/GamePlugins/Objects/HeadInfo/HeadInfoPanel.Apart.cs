@@ -13,7 +13,10 @@ public partial class HeadInfoPanel
     private const int KeptCellsAcross = 64;
 
     private readonly List<((int Group, float Distance) Rank, Rect Drawn, HeadInfo Plate)> _shown = [];
-    private readonly List<Rect>[] _kept = new List<Rect>[KeptCellsAcross * KeptCellsAcross];
+    // Each square's plates are a chain through _kept, from the last kept in it back: a list for each square was made the first time a
+    // plate came into it, so a plate walking into squares it had not stood in before took memory in the middle of a game.
+    private readonly List<(Rect Drawn, int Before)> _kept = [];
+    private readonly int[] _last_kept = NewSquares();
     private readonly List<int> _kept_cells = [];
 
     private void KeepNamesApart(Camera camera)
@@ -30,8 +33,9 @@ public partial class HeadInfoPanel
 
         _shown.Sort((a, b) => a.Rank.CompareTo(b.Rank));
         foreach (int cell in _kept_cells)
-            _kept[cell].Clear();
+            _last_kept[cell] = None;
         _kept_cells.Clear();
+        _kept.Clear();
         foreach ((_, Rect drawn, HeadInfo plate) in _shown)
         {
             if (MeetsKept(drawn))
@@ -48,13 +52,10 @@ public partial class HeadInfoPanel
         {
             for (int y = y0; y <= y1; y++)
             {
-                if (_kept[x * KeptCellsAcross + y] is { } cell)
+                for (int i = _last_kept[x * KeptCellsAcross + y]; i != None; i = _kept[i].Before)
                 {
-                    foreach (Rect kept in cell)
-                    {
-                        if (kept.Overlaps(drawn))
-                            return true;
-                    }
+                    if (_kept[i].Drawn.Overlaps(drawn))
+                        return true;
                 }
             }
         }
@@ -69,12 +70,22 @@ public partial class HeadInfoPanel
         {
             for (int y = y0; y <= y1; y++)
             {
-                List<Rect> cell = _kept[x * KeptCellsAcross + y] ??= [];
-                if (cell.Count == 0)
-                    _kept_cells.Add(x * KeptCellsAcross + y);
-                cell.Add(drawn);
+                int cell = x * KeptCellsAcross + y;
+                if (_last_kept[cell] == None)
+                    _kept_cells.Add(cell);
+                _kept.Add((drawn, _last_kept[cell]));
+                _last_kept[cell] = _kept.Count - 1;
             }
         }
+    }
+
+    private const int None = -1;
+
+    private static int[] NewSquares()
+    {
+        int[] squares = new int[KeptCellsAcross * KeptCellsAcross];
+        Array.Fill(squares, None);
+        return squares;
     }
 
     // Two plates that overlap share a square: the squares of each are the ones its edges fall in, clamped alike to the border.
