@@ -1,6 +1,8 @@
+using entity;
 using fast_ui;
 using mygui;
 using task_guide;
+using static entity.TaskDefs;
 
 namespace Vorl.Tests.Quests;
 
@@ -88,6 +90,56 @@ public sealed class GuideBubblesPlaythrough : GuideWalk
         StartTheGuide(id, button);
         WordsStandByTheirButton(id, fighting);
     });
+
+    /// <summary>
+    /// A few minutes into the game the player hands a quest in at Wren's stall, and the news of the spirit companion or of the mounts
+    /// comes as the player taps the next quest on the tracker: the tap closes it, a tip says so, and the guide that follows says so
+    /// too. Its words, a line longer, stand by Menu under the hint strip, on no other control, over the tip if they must, and over
+    /// the name of someone behind the houses, which the houses hide: they stood left of Hints, Shop and Bag, far along the top row,
+    /// while the tip stood and after it had gone.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideId.Jl, SpiritFunction, "taskguide_1")]
+    [InlineData(GuideId.Horse, MountFunction, "taskguide_132")]
+    public void The_words_of_a_guide_after_news_that_took_a_tap_stand_by_Menu(GuideId id, int function, string first) => Play(() =>
+    {
+        SeesAnnouncements = true;
+        LogIn();
+        Gm($"level {LevelOf(function) - 1}");
+        GoTo(Town);
+        Gm("guide 0 1");
+        Gm($"guide {(int)id} 0");
+        Gm($"quest {FlowerQuest} {STATUS_CAN_DELIVER}");
+        WaitUntil(() => StatusOf(FlowerQuest) == STATUS_CAN_DELIVER);
+        CloseAnnouncements();
+        ShowHints();
+        TalkOver(FlowerQuest);
+        Wait(2);
+        Vector2 row = Finger.PointOf(Nodes("navigation_info/scroll_rect_info/content").SelectMany(list => list.Children).Last(row => row.data is ChTask));
+
+        Gm($"level {LevelOf(function)}");
+        Gm($"condition {DB.FunctionOpenBase[function].condition_id}");
+        WaitUntil(IsOpen<FunctionOpenPanel>, what: "the news");
+        Wait(1.5f);
+        Finger.Tap(row);
+        WaitUntilGone<FunctionOpenPanel>();
+        WaitForText(Lang.GetString("guide_news_took_tap", Lang.GetString(first)));
+        Wait(0.6f);
+        Assert.Contains(Screen.FloatingTips(), tip => tip.StartsWith("That tap closed the news", StringComparison.Ordinal));
+        WordsStandByMenu(id, "with_the_tip");
+
+        WaitUntil(() => !Screen.FloatingTips().Any(tip => tip.StartsWith("That tap closed the news", StringComparison.Ordinal)), 5, "the tip to go");
+        Wait(1.2f);
+        WordsStandByMenu(id, "after_the_tip");
+    });
+
+    private void WordsStandByMenu(GuideId id, string when)
+    {
+        ArrowTipPanel arrow = Arrow;
+        Assert.Equal("btn_meum", arrow?.Target.name);
+        GuideCover.AssertWordsLeaveClear(id, arrow, GuideCover.AssertHandLeavesClear(id, arrow, () => Frame()));
+        TakePicture($"guide_{id}_after_news_that_took_a_tap_{when}");
+    }
 
     /// <summary>
     /// The open menu's entries stand edge to edge, under the HUD's top row: a guide's "Tap Collection." stood beside the menu's X

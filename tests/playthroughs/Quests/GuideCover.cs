@@ -532,14 +532,19 @@ internal static class GuideCover
         AssertWordsByTheirTarget(id, words, target, controls);
         Rect[] spared = [.. readable.Select(seen => Grown(seen.Where, HandSpare)), .. controls.Select(control => Grown(control.Where, ControlSpare)),
             Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
+        Rect[] staying = [.. readable.Where(seen => !IsFleeting(seen)).Select(seen => Grown(seen.Where, HandSpare)),
+            .. controls.Select(control => Grown(control.Where, ControlSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
         if (StandsPast(words, target, card, controls) is { } past)
         {
             // Far along the row, past its other controls, the words read as one of those: a place within the short reach that
-            // covers nothing and lies on no control comes first, though it stands nearer another control, but for one of the
-            // target's kind, as the next entry of the open menu's grid, whose words they would read as the more.
-            bool Free(Rect place) => !spared.Any(place.Overlaps) && !NearerAnAlike(place, target, controls);
+            // covers no more than what moves about or fades and lies on no control comes first, though it stands nearer another
+            // control, but for one of the target's kind, as the next entry of the open menu's grid, whose words they would read as
+            // the more. Under the HUD's hint strip the names of the people in town, or the tip that a tap closed the news, sent
+            // "Open the menu." past Hints, Shop and Bag.
+            bool Free(Rect place) => !staying.Any(place.Overlaps) && !NearerAnAlike(place, target, controls);
             Rect? by = PlaceFor(words.Size, target, WordsReach, Free) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Free) : null);
-            Assert.True(by == null, $"the words of {id} at {words} stand {past}, where at {by} they would stand by it on no control and cover nothing");
+            Assert.True(by == null,
+                $"the words of {id} at {words} stand {past}, where at {by} they would stand by it on no control over no more than what moves or fades");
         }
 
         if (StandsFarOut(words, target, card) is { } far_out)
@@ -547,8 +552,6 @@ internal static class GuideCover
             // Far from the target outside its card, as left of the character beside a "Something better" box, the words read as the
             // box's no more than as the world's: a place by the target that lies on no control and covers no more than what moves
             // about or fades comes first.
-            Rect[] staying = [.. readable.Where(seen => !IsFleeting(seen)).Select(seen => Grown(seen.Where, HandSpare)),
-                .. controls.Select(control => Grown(control.Where, ControlSpare)), Grown(target, HandSpare), Grown(hand ?? target, HandSpare)];
             bool Over(Rect place) => !staying.Any(place.Overlaps) && Astray(place, target, card, controls, WordsGap, WordsReach, WordsFarReach) == null;
             Rect? by = PlaceFor(words.Size, target, WordsReach, Over) ?? (SmallestWords(arrow, words) is { } narrow ? PlaceFor(narrow, target, WordsReach, Over) : null);
             Assert.True(by == null, $"the words of {id} at {words} stand {far_out}, where at {by} they would stand by it over no more than the character and the gains of a kill");

@@ -27,6 +27,7 @@ public static partial class CalloutPlacer
         private readonly Rect? _card;
         private readonly bool _takes_yielding;
         private readonly bool _spares_fleeting;
+        private readonly bool _near_another;
 
         public Weights(CalloutRequest request)
         {
@@ -47,21 +48,27 @@ public static partial class CalloutPlacer
 
             // Which card is the target's does not change with the box's size.
             _card = CardOf(request.Target, request.Size, request.Boxes);
-            (_takes_yielding, _spares_fleeting) = (false, false);
+            (_takes_yielding, _spares_fleeting, _near_another) = (false, false, false);
         }
 
-        private Weights(in Weights kept, bool takes_yielding, bool spares_fleeting) =>
-            (_request, _rivals, _frames, _card, _takes_yielding, _spares_fleeting) =
-            (kept._request, kept._rivals, kept._frames, kept._card, takes_yielding, spares_fleeting);
+        private Weights(in Weights kept, bool takes_yielding, bool spares_fleeting, bool near_another) =>
+            (_request, _rivals, _frames, _card, _takes_yielding, _spares_fleeting, _near_another) =
+            (kept._request, kept._rivals, kept._frames, kept._card, takes_yielding, spares_fleeting, near_another);
 
         /// <summary>The same weights, but for what yields: the box may take its room.</summary>
-        public Weights Taking() => new(this, takes_yielding: true, spares_fleeting: false);
+        public Weights Taking() => new(this, takes_yielding: true, spares_fleeting: false, near_another: false);
 
         /// <summary>
         /// The weights of a place that covers only what is fleeting, by how much of it; a place that covers anything else, or stands
         /// astray of the target, weighs infinitely.
         /// </summary>
-        public Weights Sparing() => new(this, takes_yielding: false, spares_fleeting: true);
+        public Weights Sparing() => new(this, takes_yielding: false, spares_fleeting: true, near_another: false);
+
+        /// <summary>
+        /// As <see cref="Sparing"/>, but a place that stands nearer another control than the target weighs only what it covers of
+        /// what is fleeting, unless that control is of the target's kind: as a free place as near does, which reads as the target's.
+        /// </summary>
+        public Weights SparingNearAnother() => new(this, takes_yielding: false, spares_fleeting: true, near_another: true);
 
         public Rect Target => _request.Target;
 
@@ -76,7 +83,7 @@ public static partial class CalloutPlacer
                 + OwnWeight * (Covered(spot, _request.Own) + (_takes_yielding ? 0 : Covered(spot, _request.Yielding)) + Covered(spot, _rivals))
                 + ControlWeight * (Covered(spot, _frames) + Covered(spot, _request.Figures)) + Covered(spot, _request.Others);
             if (_spares_fleeting)
-                return cost > 0 || Astray(spot) ? float.PositiveInfinity : fleeting;
+                return cost > 0 || (_near_another ? ReadsAsAnAlike(spot) : Astray(spot)) ? float.PositiveInfinity : fleeting;
             return cost + fleeting;
         }
 

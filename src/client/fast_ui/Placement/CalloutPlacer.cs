@@ -99,6 +99,7 @@ public static partial class CalloutPlacer
         FarAlong,
         NearFleeting,
         NearFree,
+        NearOverFleeting,
         FarPast,
         OverTexts,
         NearAnother,
@@ -114,7 +115,8 @@ public static partial class CalloutPlacer
     /// The place for the box, at its own size or one of its other <see cref="CalloutRequest.Sizes"/>, which the place's size tells:
     /// at the first size that finds a free place by its target, as <see cref="PlaceAt"/> looks for one, that one. Where none does,
     /// the size whose place stands best, in <see cref="PlaceAt"/>'s order of preference, and of those on a crowded screen the one
-    /// that covers least; of sizes whose places stand as well, the first. A box too wide for the gap beside its target, as the one
+    /// that covers least; of sizes whose places stand as well, the first, and over what is fleeting nearer another control the
+    /// first such size however little a smaller one covers, as the names in town are no reason for smaller words. A box too wide for the gap beside its target, as the one
     /// by a cook book's Make between the list and the screen's edge, stood far along the screen's foot; set on two lines it fits.
     /// </summary>
     public static Rect Place(CalloutRequest request)
@@ -123,7 +125,7 @@ public static partial class CalloutPlacer
         for (int i = 0; i < request.Sizes.Count && best.standing != Standing.Free; i++)
         {
             (Rect place, Standing standing, float cost) found = PlaceAt(request, request.Sizes[i]);
-            if (found.standing < best.standing || (found.standing == best.standing && found.cost < best.cost))
+            if (found.standing < best.standing || (found.standing == best.standing && found.cost < best.cost && found.standing != Standing.NearOverFleeting))
                 best = found;
         }
 
@@ -145,7 +147,8 @@ public static partial class CalloutPlacer
     /// target and its own texts clear and lies on no other control; where none does, the one as near that lies on no control and
     /// covers least, then such a one in the room of what yields, then the one by the target over another control, and only then a
     /// free one astray. A free place as near that stands nearer another control of the target's kind, by its edges, reads as that
-    /// one's: it comes after the place far along the row and the one by the target that covers least. The box never covers the
+    /// one's: it comes after the place far along the row and the one by the target that covers least; but one as near that covers
+    /// only what is fleeting, nearer a control of another kind, comes before the place far along the row. The box never covers the
     /// target where any spot leaves it free.
     /// </summary>
     private static (Rect Place, Standing Standing, float Cost) PlaceAt(CalloutRequest request, Vector2 size)
@@ -240,6 +243,12 @@ public static partial class CalloutPlacer
         bool reads_as_another = beside is { Cost: 0 } free_near && weights.ReadsAsAnAlike(free_near.Place);
         if (beside is { Cost: 0 } clear_near && !reads_as_another)
             return (clear_near.Place, Standing.NearFree, 0);
+
+        // So does a place as near over no more than what moves about or fades, rather than one far along the row: under the HUD's
+        // hint strip the names of the people in town, or the tip that the last tap closed the news, sent "Open the menu." past
+        // Hints, Shop and Bag.
+        if (request.Fleeting.Count > 0 && LeastOverFleeting(weights.SparingNearAnother(), spots, size, room, request.Kept) is { } near_fleeting)
+            return (near_fleeting.Place, Standing.NearOverFleeting, near_fleeting.Cost);
         if (past is { } along)
             return (along, Standing.FarPast, 0);
         bool by_free = by is { } by_target && !weights.LiesOnRival(by_target);
@@ -313,7 +322,7 @@ public static partial class CalloutPlacer
     /// </summary>
     private static (Rect Place, float Cost)? LeastOverFleeting(in Weights sparing, Span<Rect> spots, Vector2 size, Rect room, Rect? kept)
     {
-        if (kept is { } standing && standing.Size == size && Reach(standing, sparing.Target) <= SpotReach && !sparing.Astray(standing)
+        if (kept is { } standing && standing.Size == size && Reach(standing, sparing.Target) <= SpotReach
             && sparing.CostBeside(standing) < float.PositiveInfinity)
             return (standing, 0);
         return LeastBeside(sparing, spots, size, room);

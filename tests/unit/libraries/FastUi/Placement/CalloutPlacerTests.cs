@@ -308,10 +308,15 @@ public class CalloutPlacerTests
     /// Shop and Bag over the hint strip and the quest tracker: the spots above are pushed onto the row by the screen's top, those
     /// below lie on the strip or the tabs, and the first free spot stands beside the row's left end, level with it, 389 left of the
     /// button past the three others, whose words it would read as. The box stands under the strip, within reach of the button, on
-    /// no control, its middle as near the button as the tabs let it, with its right end by the tabs' margin, under the strip's.
+    /// no control, its middle as near the button as the tabs let it, with its right end by the tabs' margin, under the strip's. So
+    /// it does, under the strip, where the names over the figures in the world, which move, lie there, or a tip that goes in a
+    /// moment: it covers as little of them as it can rather than standing past the row.
     /// </summary>
-    [Fact]
-    public void ABoxByTheLastButtonOfARowStandsNearItRatherThanFarAlongTheRowPastTheOthers()
+    [Theory]
+    [InlineData(new float[0])]
+    [InlineData(new float[] { 930, 790, 150, 30, 1100, 805, 160, 30, 1320, 780, 140, 30 })]
+    [InlineData(new float[] { 460, 690, 1000, 44 })]
+    public void ABoxByTheLastButtonOfARowStandsNearItRatherThanFarAlongTheRowPastTheOthers(float[] fleeting)
     {
         Rect target = new(1498, 972, 92, 92), strip = new(1190, 878, 400, 56);
         Rect[] row = [new Rect(1168, 972, 92, 92), new Rect(1278, 972, 92, 92), new Rect(1388, 972, 92, 92), target];
@@ -320,13 +325,14 @@ public class CalloutPlacerTests
         {
             Own = [.. row.Select(button => new Rect(button.X + 10, button.Y - 22, 72, 40))],
             Controls = [.. row, strip, .. tabs, new Rect(1648, 816, 240, 240)],
+            Fleeting = Of(fleeting),
         };
 
         Rect place = CalloutPlacer.Place(request);
         float across = MathF.Max(MathF.Max(place.XMin - target.XMax, target.XMin - place.XMax), MathF.Max(place.YMin - target.YMax, target.YMin - place.YMax));
         Assert.True(across <= 150 && place.YMax < target.YMin, $"{place} stands {across} from its target at {target}");
         Assert.DoesNotContain(request.Controls.Where(control => control != target), control => place.Intersect(control) is { Width: > 4, Height: > 4 });
-        Assert.True(place.XMax >= tabs[0].XMin - 30, $"{place} ends {tabs[0].XMin - place.XMax} short of the tabs under the strip");
+        Assert.True(fleeting.Length > 0 || place.XMax >= tabs[0].XMin - 30, $"{place} ends {tabs[0].XMin - place.XMax} short of the tabs under the strip");
     }
 
     /// <summary>
