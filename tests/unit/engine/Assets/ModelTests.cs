@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Diagnostics.Tracing;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Vorl.Tests.Assets;
@@ -33,6 +35,26 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
+    public void Reading_a_mesh_leaves_the_shared_array_pools_nothing_to_keep()
+    {
+        // A strip of quads, every vertex weighted to one of two bones: long enough for the lists of its indices and weights to grow.
+        const int Quads = 200;
+        var mesh = new Mesh { Name = "strip", BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity] };
+        mesh.Positions.Set([.. Enumerable.Range(0, 2 * (Quads + 1)).Select(i => new Vector3(i / 2, i % 2, 0))]);
+        mesh.BoneWeights.Set([.. Enumerable.Range(0, mesh.VertexCount).Select(i => new BoneWeight(i % 2))]);
+        mesh.AddSubMesh([.. Enumerable.Range(0, Quads).SelectMany(q => new[] { 2 * q, 2 * q + 1, 2 * q + 3, 2 * q, 2 * q + 3, 2 * q + 2 })]);
+        byte[] bytes = new ArchiveWriter().Add("strip.glb", mesh).ToBytes();
+
+        using var rents = new PoolRents(ArrayPool<int>.Shared, ArrayPool<BoneWeight>.Shared);
+        Mesh loaded = Archive.FromMemory(bytes, out _)!.Load<Mesh>("strip")!;
+        rents.Dispose();
+
+        Assert.Equal(mesh.GetTriangles(0).ToArray(), loaded.GetTriangles(0).ToArray());
+        Assert.Equal(mesh.BoneWeights.ToArray(), loaded.BoneWeights.ToArray());
+        Assert.Empty(rents.Sizes);
+    }
+
+    [Fact]
     public void An_animation_becomes_a_clip_in_the_engines_handedness()
     {
         var model = Gltf.ModelRoot.CreateModel();
@@ -48,5 +70,34 @@ public sealed class ModelTests : EngineTest
         clip.Sample(body, 1);
         Assert.Equal(new Vector3(-2, 1, 0), posed.LocalPosition);
         Assert.Equal(-1, Vector3.Transform(Vector3.UnitZ, posed.LocalRotation).X, 1e-4);
+    }
+
+    /// <summary>The sizes of the arrays that this thread borrows from the given shared pools while it listens.</summary>
+    private sealed class PoolRents(params object[] pools) : EventListener
+    {
+        private readonly int thread = Environment.CurrentManagedThreadId;
+        private bool done;
+
+        public List<int> Sizes { get; } = [];
+
+        public override void Dispose()
+        {
+            done = true;
+            base.Dispose();
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "System.Buffers.ArrayPoolEventSource")
+                EnableEvents(source, EventLevel.Verbose);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs rent)
+        {
+            if (done || rent.EventName != "BufferRented" || Environment.CurrentManagedThreadId != thread)
+                return;
+            if (pools.Any(pool => pool.GetHashCode() == (int)rent.Payload![2]!))
+                Sizes.Add((int)rent.Payload![1]!);
+        }
     }
 }

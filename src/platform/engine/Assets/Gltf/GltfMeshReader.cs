@@ -16,9 +16,7 @@ internal static class GltfMeshReader
             if (firstVertices.TryAdd(positions, mesh.VertexCount))
                 AppendVertices(mesh, primitive);
 
-            int first = firstVertices[positions];
-            mesh.AddSubMesh(
-                GltfSpace.Triangles([.. primitive.GetTriangleIndices().SelectMany(t => new[] { first + t.A, first + t.B, first + t.C })]));
+            mesh.AddSubMesh(GltfSpace.Triangles(TriangleIndices(primitive, firstVertices[positions])));
         }
         if (!mesh.IsSound)
             throw new InvalidDataException("a triangle names a vertex that the mesh lacks");
@@ -36,14 +34,36 @@ internal static class GltfMeshReader
         Append(mesh.Colors, GltfSpace.Colors, data => data.AsColorArray().Select(ToColor));
         Append(mesh.Uvs, GltfSpace.Uvs, data => data.AsVector2Array().Select(GltfSpace.Uv));
         Append(mesh.Uvs2, GltfSpace.Uvs2, data => data.AsVector2Array().Select(GltfSpace.Uv));
-        Append(mesh.BoneWeights, GltfSpace.Joints,
-            data => data.AsVector4Array().Zip(primitive.GetVertexAccessor(GltfSpace.Weights).AsVector4Array(), ToBoneWeight));
+        Append(mesh.BoneWeights, GltfSpace.Joints, data =>
+        {
+            IList<Vector4> joints = data.AsVector4Array(), weights = primitive.GetVertexAccessor(GltfSpace.Weights).AsVector4Array();
+            return Enumerable.Range(0, Math.Min(joints.Count, weights.Count)).Select(i => ToBoneWeight(joints[i], weights[i]));
+        });
 
+        // Each sequence knows its length, so that it becomes an array of that length at once.
         void Append<T>(VertexChannel<T> channel, string attribute, Func<Accessor, IEnumerable<T>> read) where T : unmanaged
         {
             if (primitive.GetVertexAccessor(attribute) is { } data)
                 channel.Append([.. read(data)]);
         }
+    }
+
+    /// <summary>
+    /// The primitive's triangles as indices into the mesh, whose vertices for it begin at <paramref name="first"/>. Gathered in a list:
+    /// a sequence of unknown length becomes an array through growing ones borrowed from the runtime's shared pool, which keeps them,
+    /// tens of kilobytes for a large mesh, for half a minute or more after the mesh is read.
+    /// </summary>
+    private static int[] TriangleIndices(MeshPrimitive primitive, int first)
+    {
+        var indices = new List<int>(primitive.IndexAccessor?.Count ?? primitive.GetVertexAccessor(GltfSpace.Positions).Count);
+        foreach ((int a, int b, int c) in primitive.GetTriangleIndices())
+        {
+            indices.Add(first + a);
+            indices.Add(first + b);
+            indices.Add(first + c);
+        }
+
+        return [.. indices];
     }
 
     private static Color32 ToColor(Vector4 color)
