@@ -134,7 +134,19 @@ public sealed partial class Transform
         LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale);
     }
 
-    private int IndexOfChild(Transform child) => ChildSpan.IndexOf(child);
+    // By reference and from the last child: the child that leaves is most often the newest (a pool hands out its last node, a list
+    // lets go of its items from the last), where a search from the first went through every other child, each through Equals.
+    private int IndexOfChild(Transform child)
+    {
+        Span<Transform> span = ChildSpan;
+        for (int i = span.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(span[i], child))
+                return i;
+        }
+
+        return -1;
+    }
 
     private void InsertChild(int index, Transform child)
     {
