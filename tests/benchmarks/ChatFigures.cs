@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime;
 using entity;
 using fast_ui;
 using mygui;
@@ -18,15 +17,6 @@ public sealed class ChatFigures : IFigureGroup
     private const int Stretches = 3;
     private const int LongestOpeningFrames = 300;
 
-    // The client's code runs first as the runtime's quick compile, and is compiled again, optimised, on the runtime's own thread a
-    // while after: a build that reaches the chat sooner had its openings timed in code not optimised yet, where a slower one had
-    // its optimised already. So the openings wait, in rounds of frames, until rounds in a row compile hardly any methods.
-    private const int WarmUpRound = 100;
-    private const int LeastWarmUpRounds = 4;
-    private const int MostWarmUpRounds = 100;
-    private const int SettledCompiles = 2;
-    private const int SettledRounds = 2;
-
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var data = new TempFolder();
@@ -41,7 +31,7 @@ public sealed class ChatFigures : IFigureGroup
         PluginMM.chat.model.TriggerChatInfoEvent();
         client.Frames(SettleFrames);
         yield return ("chat.strip_idle_alloc_bytes", Math.Max(0, Enumerable.Range(0, Stretches).Min(_ => IdleAllocation(client)) - without));
-        WarmUp(client);
+        Timing.WarmUpFrames(client);
         for (int i = 0; i < 2; i++)
         {
             double opening = Open(client);
@@ -63,18 +53,6 @@ public sealed class ChatFigures : IFigureGroup
         // The first opening also loads the window's template and pictures.
         yield return ("chat.open_1000_ms", Timing.Percentile([.. openings.Skip(1).Order()], 50));
         yield return ("chat.open_1000_first_ms", openings[0]);
-    }
-
-    private static void WarmUp(MeasuredClient client)
-    {
-        for (int round = 0, settled = 0; round < MostWarmUpRounds; round++)
-        {
-            long compiled = JitInfo.GetCompiledMethodCount();
-            client.Frames(WarmUpRound);
-            settled = JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles ? settled + 1 : 0;
-            if (round + 1 >= LeastWarmUpRounds && settled >= SettledRounds)
-                return;
-        }
     }
 
     private static double IdleAllocation(MeasuredClient client)

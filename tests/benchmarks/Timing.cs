@@ -15,6 +15,12 @@ public static class Timing
     private static readonly TimeSpan MostWarmUp = TimeSpan.FromSeconds(10);
     private const int SettledCompiles = 2;
 
+    // The same for the whole client, in rounds of frames.
+    private const int WarmUpRoundFrames = 100;
+    private const int LeastWarmUpRounds = 4;
+    private const int MostWarmUpRounds = 100;
+    private const int SettledRounds = 2;
+
     public static double MedianMs(Action work, int runs = 100) => Percentile(SampleMs(work, runs), 50);
 
     /// <summary>The duration of each run after a warm-up, shortest first.</summary>
@@ -75,6 +81,24 @@ public static class Timing
             long compiled = JitInfo.GetCompiledMethodCount();
             RunFor(work, WarmUpRound);
             if (JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Runs the client's frames until rounds of them in a row compile hardly any methods. The client's code runs first as the
+    /// runtime's quick compile, and is compiled again, optimised, on the runtime's own thread a while after, in an order and at a
+    /// pace of the runtime's own: work timed before then is timed in code more or less optimised from run to run, and a build that
+    /// reaches the work sooner has it timed in code not optimised yet, where a slower one has its optimised already.
+    /// </summary>
+    public static void WarmUpFrames(MeasuredClient client)
+    {
+        for (int round = 0, settled = 0; round < MostWarmUpRounds; round++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            client.Frames(WarmUpRoundFrames);
+            settled = JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles ? settled + 1 : 0;
+            if (round + 1 >= LeastWarmUpRounds && settled >= SettledRounds)
                 return;
         }
     }
