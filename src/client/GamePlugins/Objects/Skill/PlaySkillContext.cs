@@ -30,6 +30,9 @@ public sealed partial class PlaySkillContext : IPlaySkillContext
     public SkillPlayer player;
     public float cache_expired;
 
+    /// <summary>The next context of the same caster's same cast in the recent casts, in the order they came.</summary>
+    internal PlaySkillContext next_of_cast;
+
     private DoFightParam _param;
     private bool _has_do_fight;
     private int _max_hit_idx;
