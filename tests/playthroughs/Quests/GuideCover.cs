@@ -630,8 +630,9 @@ internal static class GuideCover
 
         // A picture counts where it is drawn solid, as a pet's or a preview's figure, which a place may lap the edge of, as the
         // companion may; one as large as a quarter of the screen is the backdrop of a pane. The margins are the game's, a little less.
-        Rect[] spared = [.. texts.Select(seen => Grown(seen.Where, Spare)), .. controls.Select(control => Grown(control.Where, ControlRoom)),
-            Grown(target, ControlRoom), Grown(hand ?? target, ControlRoom)];
+        // The names over the figures move with them: over them the words read as their target's as well as over nothing.
+        Rect[] spared = [.. texts.Where(seen => !seen.What.StartsWith(NamePlate, StringComparison.Ordinal)).Select(seen => Grown(seen.Where, Spare)),
+            .. controls.Select(control => Grown(control.Where, ControlRoom)), Grown(target, ControlRoom), Grown(hand ?? target, ControlRoom)];
         (Rect Where, int Width, int Height, Color32[] Pixels, int Solid)[] drawn = [.. pictures.Select(picture => (Where: Screen.RectOf(picture), Drawn: picture.raw_image._tex))
             .Where(picture => picture.Where.Width * picture.Where.Height <= Display.Width * Display.Height / 4)
             .Select(picture => (picture.Where, picture.Drawn.Width, picture.Drawn.Height, Pixels: picture.Drawn is RenderTexture preview ? Screen.PixelsOf(preview) : picture.Drawn.GetPixels()))
@@ -690,7 +691,8 @@ internal static class GuideCover
     /// target's own <paramref name="card"/>, as its quest's row, read as its whatever lies outside, and words in the card or level
     /// with the target read as its past the controls of its row between them; a control farther from the words than the game's short
     /// reach, a little less, is not one they read as, however near the place looked for, and words level with the target read as a
-    /// control of its row only.
+    /// control of its row only; words beside the target and another control, level with that one's row and not with the target's,
+    /// read as that row's, as "Tap Wardrobe." left of the open menu beside Character, above Wardrobe, the first of the row below.
     /// </summary>
     private static string Astray(Rect words, Rect target, Rect? card, (string What, Rect Where)[] controls, float gap, float reach, float far_reach)
     {
@@ -707,6 +709,8 @@ internal static class GuideCover
             if ((in_card && !card.Value.Contains(where.Center)) || ((in_card || level) && between) || (level && !IsLevel(where, target))
                 || Distance(words, where) > WordsNear - StrayRoom)
                 continue;
+            if (!level && ReadLevel(words, where) && Gap(words.XMin, words.XMax, where.XMin, where.XMax) > 0 && Gap(words.XMin, words.XMax, target.XMin, target.XMax) > 0)
+                return $"stand beside {what} at {where}, level with its row, not with their target's at {target}";
             if (Distance(words, where) + gap < edges)
                 return $"stand nearer {what} at {where}, {Distance(words, where)} off, than their target at {target}, {edges} off";
             if (Distance(new Rect(words.Center, Vector2.Zero), where) + gap < middle)

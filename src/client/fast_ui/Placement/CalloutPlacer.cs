@@ -362,10 +362,14 @@ public static partial class CalloutPlacer
     /// read as the target's; but standing over one control while reaching to the next, they read as the one under their middle.
     /// Words whose middle lies in the target's own <paramref name="card"/>, as the row whose button it is, read as its whatever lies
     /// outside the card; and words in the card or level with the target read as its past the controls of its row between them, as
-    /// beside a row of looks or of the menu's entries whose third is the target. A control farther from the words than
-    /// <see cref="SpotReach"/> is not one they read as, as a button across the screen from words along the target's row; and words
+    /// beside a row of looks or of the menu's entries whose third is the target. Where they stand level with the target, a control
+    /// farther from them than <see cref="SpotReach"/> is not one they read as, as a button across the screen from words along the
+    /// target's row; elsewhere such a one is, by its edges only, as Character to words above the open menu beside it; and words
     /// level with the target read as a control of its row, never one of another row, as the words on the row of a cook book's Make
-    /// under the last of its list's rows, or by a "Something better" box's Use beside the stick that walks the character.
+    /// under the last of its list's rows, or by a "Something better" box's Use beside the stick that walks the character. Words
+    /// beside the target and a rival within that reach, level with the rival's row and not the target's, read as its row: left of the
+    /// open menu "Tap Wardrobe." stood beside Character, level with the top row, as near Character as Wardrobe, the first entry of
+    /// the row under it.
     /// </summary>
     private static bool IsAstray(Rect place, Rect target, IReadOnlyList<Rect> rivals, Rect? card)
     {
@@ -378,10 +382,15 @@ public static partial class CalloutPlacer
         for (int i = 0; i < rivals.Count; i++)
         {
             Rect rival = rivals[i];
+            bool far = Distance(place, rival) > SpotReach;
             if ((in_card && !card.Value.Contains(rival.Center)) || ((in_card || level) && IsBetween(rival, place, target))
-                || (level && !IsLevel(rival, target)) || Distance(place, rival) > SpotReach)
+                || (level && !IsLevel(rival, target)) || (far && level))
                 continue;
-            if (Distance(place, rival) + SpotGap < edges || Distance(place.Center, rival) + SpotGap < middle)
+            if (Distance(place, rival) + SpotGap < edges)
+                return true;
+            if (far)
+                continue;
+            if (Distance(place.Center, rival) + SpotGap < middle || (!level && ReadsLevel(place, rival) && StandsBeside(place, rival) && StandsBeside(place, target)))
                 return true;
         }
 
@@ -452,6 +461,9 @@ public static partial class CalloutPlacer
     /// </summary>
     private static bool ReadsLevel(Rect place, Rect target) =>
         MathF.Min(place.YMax, target.YMax) - MathF.Max(place.YMin, target.YMin) >= MathF.Min(place.Height, target.Height) / 2;
+
+    /// <summary>Whether <paramref name="place"/> lies wholly left or right of <paramref name="target"/>.</summary>
+    private static bool StandsBeside(Rect place, Rect target) => place.XMax < target.XMin || place.XMin > target.XMax;
 
     /// <summary>Whether <paramref name="place"/> lies level with <paramref name="target"/>, beside it along its row.</summary>
     private static bool IsLevel(Rect place, Rect target) => place.YMin < target.YMax && place.YMax > target.YMin;

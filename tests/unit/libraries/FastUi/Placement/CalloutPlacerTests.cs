@@ -252,12 +252,16 @@ public class CalloutPlacerTests
     /// whose entries all lie on others but left of the panel; there, level with the row, lie the names over the people in the world,
     /// two bands of them, from 700 across and 705 and 765 up. Above or below them the box is free and level with the row by a few
     /// pixels, but 14 from the first entry of the row above or the card below and 150 from its target: it reads as theirs. Over the
-    /// names, which move, level with the row by at least half its height, it is the target's.
+    /// names, which move, level with the row by at least half its height, it is the target's. So it is by the row's first entry, at
+    /// (1060, 680), where beside the row above the box stands as near the first of that row as its own, and reads as the row
+    /// above's: it stands lower, its middle between the row above and the card below, over as little of the names as it can.
     /// </summary>
-    [Fact]
-    public void ABoxByAnEntryOfTheOpenMenuStandsLevelWithItsRowOverTheNamesRatherThanBesideTheRowAbove()
+    [Theory]
+    [InlineData(1196, 680, 798)]
+    [InlineData(1060, 658, 802)]
+    public void ABoxByAnEntryOfTheOpenMenuStandsLevelWithItsRowOverTheNamesRatherThanBesideTheRowAbove(float column, float low, float high)
     {
-        Rect target = new(1196, 680, 132, 118);
+        Rect target = new(column, 680, 132, 118);
         Rect[] entries = [.. new[] { 802f, 680f }.SelectMany(y => Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), y, 132, 118))),
             new Rect(1060, 554, 304, 104), new Rect(1376, 554, 276, 104), new Rect(1664, 554, 208, 104),
             .. Enumerable.Range(0, 6).Select(column => new Rect(1060 + (column * 136), 430, 132, 118))];
@@ -271,7 +275,7 @@ public class CalloutPlacerTests
         };
 
         Rect place = CalloutPlacer.Place(request);
-        Assert.True(place.XMax <= 1046 && MathF.Abs(place.Center.Y - target.Center.Y) <= target.Height / 2,
+        Assert.True(place.XMax <= 1046 && place.Center.Y >= low && place.Center.Y <= high,
             $"{place} stands by the menu's panel elsewhere than level with its row at {target}");
     }
 
