@@ -75,6 +75,7 @@ public sealed class SoakFigures : IFigureGroup
         Graphics.SkipsScreen = true;
         FadeEverySmallProp(client);
         client.Frames(SettleFrames);
+        ShowTheFirstLines(client);
 
         // The materials of freed UI pictures are otherwise swept only when the next one is made.
         MaterialManager.RemoveExpiredMaterials();
@@ -104,6 +105,19 @@ public sealed class SoakFigures : IFigureGroup
     // The runtime's shared pools keep arrays given back to them, for whoever asks next, and let them go by the clock. A few megabytes
     // of them would land at whichever census came before the pools let them go, and none of it is what scenes left.
     private static long LiveHeap() => GC.GetTotalMemory(forceFullCollection: true) - PooledArrays.Bytes();
+
+    /// <summary>
+    /// The townsfolk go on talking on the world channel, so each census would find other lines in the strip, in lists as large as they
+    /// happen to need, and more of them in the log, up to its cap: what was said, not what scenes left. Every census sees the lines of the
+    /// start instead.
+    /// </summary>
+    private static void ShowTheFirstLines(MeasuredClient client)
+    {
+        ChatLog.gs_chatlog.ClearMsgByChannel(ChatDefs.CHAT_TYPE_WORLD);
+        ChatFigures.Fill(ChatLogic.line_nums);
+        PluginMM.chat.model.TriggerChatInfoEvent();
+        client.Frames(StayFrames);
+    }
 
     /// <summary>A prop gets a material of its own when it first fades, so the count would depend on how the camera arrived.</summary>
     private static void FadeEverySmallProp(MeasuredClient client)
