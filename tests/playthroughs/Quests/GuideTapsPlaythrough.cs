@@ -97,8 +97,9 @@ public sealed class GuideTapsPlaythrough : GuideWalk
     });
 
     /// <summary>
-    /// The companion's one page on the patrol, read and tapped away, fades out as the guide turns to Quick patrol: a player who taps
-    /// Quick patrol at once opens it, where the fading words took the tap without a word.
+    /// The companion's one page on the patrol, read and tapped away on its bubble, fades out as the guide turns to Quick patrol: a
+    /// player who taps Quick patrol at once opens it, where the fading words took the tap without a word. The tap on the bubble, as
+    /// the words ask, is not said to have gone astray.
     /// </summary>
     [Fact]
     public void A_tap_as_the_companions_words_fade_out_reaches_the_button_beneath() => Play(() =>
@@ -106,10 +107,32 @@ public sealed class GuideTapsPlaythrough : GuideWalk
         Vector2 quick = FollowTheGuideToThePatrol();
         WaitForText(Lang.GetString("taskguide_68"));
         Wait(1.5f);
-        Finger.Tap(Finger.PointOf(Node("guide_prompt")));
+        Finger.Tap(Finger.PointOf(Node("guide_prompt/info")));
         Assert.True(IsOpen<GirlTipPanel>(), "the companion's words were gone before Quick patrol was tapped");
         Finger.Tap(quick);
         WaitUntil(IsOpen<PlaceQuickPanel>, 2, "the tap made as the companion's words faded out to open Quick patrol");
+        Assert.DoesNotContain(Lang.GetString("guide_words_took_tap"), Screen.FloatingTips());
+    });
+
+    /// <summary>
+    /// Once the companion's words on the patrol have stood a moment, a tap on Quick patrol beneath them closes them, as any tap
+    /// does: the player who reached for Quick patrol as they came, and never read them, is told where the tap went, and the next
+    /// tap opens it.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_control_that_closes_the_companions_words_says_so() => Play(() =>
+    {
+        Vector2 quick = FollowTheGuideToThePatrol();
+        WaitForText(Lang.GetString("taskguide_68"));
+        Wait(1.5f);
+        string tookTap = Lang.GetString("guide_words_took_tap");
+        Finger.Tap(quick);
+        WaitUntil(() => Screen.FloatingTips().Contains(tookTap), 1, $"the tip \"{tookTap}\"");
+        Assert.False(IsOpen<PlaceQuickPanel>(), "the tap that closed the companion's words opened Quick patrol as well");
+        WaitUntilGone<GirlTipPanel>();
+        TakePicture("companion_words_took_a_tap_over_quick_patrol");
+        Finger.Tap(quick);
+        WaitUntil(IsOpen<PlaceQuickPanel>, 2, "the second tap on Quick patrol");
     });
 
     /// <summary>Starts the patrol's guide and follows it through the menu to the patrol; gives where Quick patrol is.</summary>

@@ -59,7 +59,10 @@ public class FunctionOpenPanel : MyPanel
 
     protected override void OnClick(string id)
     {
-        if (cur_event_data?.touch is { } touch && !IsOnTheNews(touch.began_pos) && TouchesAControlBeneath(touch.position))
+        // A player who reached for a control beneath as the news came, and never saw it, would find the tap lost and the guide
+        // that follows the news in its place: a tap beside the news's own words and pictures is said to have closed the news.
+        // Listed in docs/departures.md.
+        if (cur_event_data?.touch is { } touch && !TapsBeneath.IsOn(this, Aimed, touch.began_pos) && TapsBeneath.ReachControl(this, touch.position))
         {
             BaseMM.notice.ShowTip(Lang.GetString("function_news_took_tap", DB.FunctionOpenBase[func_id].intro), checkSameTip: true);
             GuideManager.NewsTookTap(DB.FunctionOpenBase[func_id].func_id);
@@ -71,32 +74,6 @@ public class FunctionOpenPanel : MyPanel
         // comes just then: the news, fading out, took that tap without a word, and the tracker seemed not to answer. Once tapped
         // away it lets touches through, as in its first moment. Listed in docs/departures.md.
         (_leaving, _mouse_enabled) = (true, false);
-    }
-
-    private bool IsOnTheNews(Vector2 position) =>
-        Array.Exists(Aimed, name => FindChild(name, raise_error: false) is { } part && OnScreen(part).Contains(position));
-
-    /// <summary>Where a part of the news lies on the screen: a text where its lines lie.</summary>
-    private static Rect OnScreen(UINode part)
-    {
-        Rect local = part.text is { } text ? text.GetLinesRect() : part.rt.Rect;
-        Vector2 a = UIManager.RootCamera.WorldToScreen(part.Transform.TransformPoint(local.Min.WithZ(0))).XY;
-        Vector2 b = UIManager.RootCamera.WorldToScreen(part.Transform.TransformPoint(local.Max.WithZ(0))).XY;
-        return Rect.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-    }
-
-    /// <summary>
-    /// Whether a control of the screen beneath, as the quest tracker or the menu, would have taken the tap. The news takes it all the
-    /// same, as it is there to be read; but a player who reached for that control as the news came, and never saw the news, would
-    /// find the tap lost and the guide that follows the news in its place, so a tap beside the news's own words and pictures is
-    /// said to have closed the news. Listed in docs/departures.md.
-    /// </summary>
-    private bool TouchesAControlBeneath(Vector2 position)
-    {
-        _mouse_enabled = false;
-        bool reached = UIManager.HitTest(position, out UINode hit, out _);
-        _mouse_enabled = true;
-        return reached && UIManager.FindPanel(hit) is not BackInputPanel && fast_ui.EventUtils.FindHandler<IClickHandler>(hit) != null;
     }
 
     protected override void OnHide()

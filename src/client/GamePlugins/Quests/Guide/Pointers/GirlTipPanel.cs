@@ -29,6 +29,9 @@ public sealed partial class GirlTipPanel : MyPanel
     // The bubble, and the companion with its glow. The glow is faint, and what lies under it stays readable.
     private static readonly string[] Speaker = ["info", "companion"];
 
+    // What of the speaker a tap is aimed at: the bubble and the companion's picture, not the glow round it.
+    private static readonly string[] Aimed = ["info", "companion/npc"];
+
     // The words come as a panel opens or a step is done, just when the player reaches for a button that stood there: a tap in
     // their first moment was aimed at that, so until they have been seen the bubble lets touches through, and stays to be read, as
     // the news of a new function does. Listed in docs/departures.md.
@@ -340,9 +343,25 @@ public sealed partial class GirlTipPanel : MyPanel
 
     protected override bool ProcessDefaultClick(string id)
     {
-        if (infos.TryDequeue(out _))
-            ShowPage();
+        if (!infos.TryDequeue(out _))
+            return true;
+
+        if (infos.Count == 0)
+            SayWhereALastTapWent();
+        ShowPage();
         return true;
+    }
+
+    /// <summary>
+    /// The words come as a step is done or a panel opens, between the player's look at the screen and the tap on what it showed:
+    /// a tap beside the bubble and the companion, on a control beneath, as a skill or the tracker, was aimed at that control, and
+    /// closing the words it did nothing that the player meant. So it is said to have closed them, as a tap that closes the news of
+    /// a new function is. Listed in docs/departures.md.
+    /// </summary>
+    private void SayWhereALastTapWent()
+    {
+        if (cur_event_data?.touch is { } touch && !TapsBeneath.IsOn(this, Aimed, touch.began_pos) && TapsBeneath.ReachControl(this, touch.position))
+            BaseMM.notice.ShowTip(Lang.GetString("guide_words_took_tap"), checkSameTip: true);
     }
 
     private void ShowPage()
