@@ -13,7 +13,8 @@ public class NoticeMainPanel : MyPanel
     private const float BarFoot = 14;
     private const float NoteGap = 4;
 
-    private static readonly List<int> SkillNotices = [1001, 1002, 1003];
+    /// <summary>The hints that lead into the skills: an upgrade, and the two of a skill's awakening.</summary>
+    public static readonly List<int> SkillNotices = [1001, 1002, 1003];
 
     /// <summary>The settings view is on.</summary>
     public bool is_set;

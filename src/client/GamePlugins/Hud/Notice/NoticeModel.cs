@@ -45,6 +45,10 @@ public class NoticeModel : Model
     public List<int> GetNoticesLt(bool is_filter) =>
         [.. notices.Keys.Where(id => !IsGated(id) && !cache_notices.Contains(id) && (!is_filter || IsSwitchedOn(id)))];
 
+    /// <summary>The hint stands in the list as the player sees it.</summary>
+    public bool Lists(int notice_id) =>
+        notices.ContainsKey(notice_id) && !cache_notices.Contains(notice_id) && !IsGated(notice_id) && IsSwitchedOn(notice_id);
+
     public int GetNoticeNum() => notices.Count == 0 ? 0 : GetNoticesLt(true).Count;
 
     public void AddToCache(int notice_id) => cache_notices.Add(notice_id);

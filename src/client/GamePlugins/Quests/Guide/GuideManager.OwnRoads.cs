@@ -93,6 +93,15 @@ public static partial class GuideManager
             EndOnAnyRoad(GuideId.Yichu, nameof(TujianPanel), () => true);
     }
 
+    /// <summary>
+    /// A skill upgraded is what the skills' guide leads to, however the player came to it: the hint strip's "Improve a skill" and the
+    /// skills' own screen open the skill while the guide still asks for Hints. The guide otherwise went on saying "Something new is
+    /// waiting. Tap the hints." once the player was back on the HUD, over hints whose skill notice the upgrade had used up. An upgrade
+    /// that the guide's own tap made is left to its last words. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    public static void OnSkillUpgraded() =>
+        EndOnAnyRoad(GuideId.Jineng, nameof(SkillDetailPanel), () => HasTappedOn(GuideId.Jineng, nameof(SkillDetailPanel)));
+
     /// <summary>The guide stands at its step on the panel, and that step's tap has been made.</summary>
     private static bool HasTappedOn(GuideId id, string panel) =>
         _FindGuide(id) is GuideGroup { StepAhead: PanelClick step } && step.panel_id == panel && step.HasTapped;

@@ -52,6 +52,7 @@ public static partial class GuideManager
         attack.Complete();
 
         var skills = NewGuide(GuideId.Jineng, func_open_id: 1, repeat: true);
+        skills.check_handler = HasSkillHintToFollow;
         AddStep(skills, nameof(MainUIPanel)).Click(HintsButton, "taskguide_7");
         AddStep(skills, nameof(NoticeMainPanel)).Click(GetNoticeSkillNotice, "taskguide_8");
         PanelClick upgrade = AddStep(skills, nameof(SkillDetailPanel));
@@ -66,6 +67,25 @@ public static partial class GuideManager
 
         RegisterShop();
         RegisterMap();
+    }
+
+    /// <summary>
+    /// The skills' guide leads through the hints' skill notice, so until it stands at the skill it waits for one: "Something new is
+    /// waiting. Tap the hints." over hints that held none led to "Nothing needs your attention just now.", and the guide came back
+    /// a few seconds later to ask again. A deliberate departure, listed in docs/departures.md.
+    /// </summary>
+    private static bool HasSkillHintToFollow(bool is_running)
+    {
+        if (is_running && _FindGuide(GuideId.Jineng) is GuideGroup { StepAhead: PanelClick { panel_id: nameof(SkillDetailPanel) } })
+            return true;
+
+        foreach (int hint in NoticeMainPanel.SkillNotices)
+        {
+            if (PluginMM.notice.model.Lists(hint))
+                return true;
+        }
+
+        return false;
     }
 
     private static void RegisterShop()

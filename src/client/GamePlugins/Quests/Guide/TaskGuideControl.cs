@@ -37,6 +37,7 @@ public sealed class TaskGuideControl : Control
         PluginMM.tujian.model.InfoChangeEvent.AddLisenter(OnBookChanged);
         PluginMM.tujian.model.AvatarBooksChangeEvent.AddLisenter(OnLooksChanged);
         PluginMM.horse.model.HorseInfoChangeEvent.AddLisenter(OnMountsChanged);
+        PluginMM.skill.model.SkillUpChangeEvent.AddLisenter(OnSkillUpgraded);
         UIManager.ShowPanelEvent.AddLisenter(OnPanelShown);
     }
 
@@ -163,6 +164,8 @@ public sealed class TaskGuideControl : Control
     private void OnLooksChanged() => GuideManager.OnLooksChanged();
 
     private void OnMountsChanged() => GuideManager.OnMountsChanged();
+
+    private void OnSkillUpgraded(int skill_id) => GuideManager.OnSkillUpgraded();
 
     private void OnPanelShown(MyPanel panel) => GuideManager.OnPanelShown(panel);
 
