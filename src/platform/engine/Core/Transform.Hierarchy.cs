@@ -8,7 +8,7 @@ public sealed partial class Transform
     // The children in order fill the first places. An array handed out by Children is never changed afterwards, so that a loop over
     // the children may move or destroy them: a change then goes into a new array. Until the children are asked for again, further
     // changes are made in place, with room to grow, so that a list that takes its cells one by one copies them a few times rather
-    // than at every cell.
+    // than at every cell. These fields count in the size that the pose's fields speak of.
     private Transform[] children = [];
     private int childCount;
     private bool childrenHandedOut;
@@ -52,9 +52,6 @@ public sealed partial class Transform
     }
 
     private Span<Transform> ChildSpan => children.AsSpan(0, childCount);
-
-    /// <summary>Counts changes to the order or number of children anywhere in this subtree.</summary>
-    public int SubtreeVersion { get; private set; }
 
     public Transform GetChild(int index) => ChildSpan[index];
 
@@ -165,7 +162,6 @@ public sealed partial class Transform
 
         children[index] = child;
         childCount++;
-        CountChange();
     }
 
     private void RemoveChild(Transform child)
@@ -185,13 +181,6 @@ public sealed partial class Transform
         }
 
         childCount--;
-        CountChange();
-    }
-
-    private void CountChange()
-    {
-        for (Transform? node = this; node is not null; node = node.Parent)
-            node.SubtreeVersion++;
     }
 
     private void NotifyParentChanged()
