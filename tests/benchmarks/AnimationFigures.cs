@@ -23,7 +23,7 @@ public sealed class AnimationFigures : IFigureGroup
                 skin.ComputeSkin(matrices);
         }
 
-        yield return ("clips.100_skeletons_ms", Timing.MedianMs(Frame));
+        yield return ("clips.100_skeletons_ms", Timing.QuickSpellsMedianMs(Frame));
         yield return ("clips.alloc_bytes", Timing.AllocatedBytes(Frame));
     }
 

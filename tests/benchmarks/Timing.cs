@@ -21,12 +21,37 @@ public static class Timing
     private const int MostWarmUpRounds = 100;
     private const int SettledRounds = 2;
 
+    // This machine's cores run some 1.5 times slower for tenths of a second at a time, and seconds now and then, so that a hundred runs of
+    // work well under a millisecond, all timed within a few hundredths of a second, read whichever speed they fell on.
+    private static readonly TimeSpan SpellsTime = TimeSpan.FromSeconds(3);
+    private const int QuickSpellsPercent = 10;
+
     public static double MedianMs(Action work, int runs = 100) => Percentile(SampleMs(work, runs), 50);
+
+    /// <summary>
+    /// For work well under a millisecond: after a warm-up, the medians of spells of <paramref name="runs"/> runs, one spell after
+    /// another for a few seconds, and of those the one that a tenth of the spells beat, which is the work's time at the core's full speed.
+    /// </summary>
+    public static double QuickSpellsMedianMs(Action work, int runs = 100)
+    {
+        WarmUp(work);
+        List<double> medians = [];
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < SpellsTime;)
+            medians.Add(Percentile(TimeRunsMs(work, runs), 50));
+
+        medians.Sort();
+        return Percentile([.. medians], QuickSpellsPercent);
+    }
 
     /// <summary>The duration of each run after a warm-up, shortest first.</summary>
     public static double[] SampleMs(Action work, int runs)
     {
         WarmUp(work);
+        return TimeRunsMs(work, runs);
+    }
+
+    private static double[] TimeRunsMs(Action work, int runs)
+    {
         var samples = new double[runs];
         for (int i = 0; i < runs; i++)
         {
