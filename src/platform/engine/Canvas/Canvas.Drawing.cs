@@ -192,7 +192,7 @@ public sealed partial class Canvas : IDrawable
             return;
         }
 
-        if (renderer is { Enabled: true, Culled: false, SubMeshCount: > 0 })
+        if (renderer is { Enabled: true, Culled: false, SubMeshCount: > 0 } && !LiesOutOfSight(renderer, toCanvas))
         {
             Add(renderer, toCanvas, renderer.Color.WithAlpha(renderer.Alpha * alpha));
         }
@@ -208,6 +208,24 @@ public sealed partial class Canvas : IDrawable
                 ReadHidden(child);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether all of the renderer's geometry lies nearer than the camera sees, so that nothing of it could be drawn. Labels that
+    /// follow things in the world are put out of the way behind the camera while they are not to be seen, in a crowd most of them,
+    /// and gathering those cost as much as all the rest of the canvas.
+    /// </summary>
+    private bool LiesOutOfSight(CanvasRenderer renderer, in Matrix4x4 toCanvas)
+    {
+        if (float.IsNegativeInfinity(nearestSeen) || renderer.Bounds is not { } area)
+        {
+            return false;
+        }
+
+        (float near, float far) = renderer.Depths;
+        float farthest = toCanvas.M43 + MathF.Max(area.XMin * toCanvas.M13, area.XMax * toCanvas.M13)
+            + MathF.Max(area.YMin * toCanvas.M23, area.YMax * toCanvas.M23) + MathF.Max(near * toCanvas.M33, far * toCanvas.M33);
+        return farthest < nearestSeen;
     }
 
     private void Add(CanvasRenderer renderer, in Matrix4x4 toCanvas, Color tint)

@@ -9,7 +9,7 @@ public sealed partial class Canvas
     private Settings readSettings;
     private bool hasRead;
 
-    private Settings CurrentSettings => new(mode, scaleFactor, SceneObject.RectTransform?.Rect.Min ?? Vector2.Zero);
+    private Settings CurrentSettings => new(mode, scaleFactor, SceneObject.RectTransform?.Rect.Min ?? Vector2.Zero, nearestSeen);
 
     /// <summary>Whether the nodes are as the last gathering read them, so that its mesh still shows them.</summary>
     private bool IsAsRead()
@@ -62,7 +62,7 @@ public sealed partial class Canvas
 
     private void ReadHidden(Transform child) => readings.Add(Reading.Hidden(child));
 
-    private readonly record struct Settings(CanvasMode Mode, float ScaleFactor, Vector2 Corner);
+    private readonly record struct Settings(CanvasMode Mode, float ScaleFactor, Vector2 Corner, float NearestSeen);
 
     /// <summary>
     /// A node as gathering found it: its pose in its parent, whether it was shown, and its renderer's state. The root's own pose is

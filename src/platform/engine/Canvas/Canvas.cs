@@ -28,6 +28,10 @@ public sealed partial class Canvas : Component
     private float scaleFactor = 1;
     private bool pixelPerfect;
 
+    // The least z, in the canvas's own units, of what its camera can see: anything nearer lies in front of the near plane or behind
+    // the camera. None for an overlay or a canvas in the world.
+    private float nearestSeen = float.NegativeInfinity;
+
     static Canvas()
     {
         Stage.Join(FramePhase.Begin, FitAll);
@@ -174,6 +178,7 @@ public sealed partial class Canvas : Component
     /// <summary>Sizes and places a root canvas so that it covers the screen or its camera's view.</summary>
     private void Fit()
     {
+        nearestSeen = float.NegativeInfinity;
         if (mode == CanvasMode.World || !IsRoot)
         {
             return;
@@ -190,7 +195,9 @@ public sealed partial class Canvas : Component
             ? camera.OrthographicSize
             : planeDistance * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
         var eye = camera.Transform;
-        Place(pixels, eye.Position + eye.Forward * planeDistance, eye.Rotation, halfHeight * 2 / pixels.Y);
+        float unitsPerPixel = halfHeight * 2 / pixels.Y;
+        Place(pixels, eye.Position + eye.Forward * planeDistance, eye.Rotation, unitsPerPixel);
+        nearestSeen = (camera.NearClip - planeDistance) / (unitsPerPixel * scaleFactor);
     }
 
     // Only what differs is set, since a new pose makes the whole tree work out its matrices again.

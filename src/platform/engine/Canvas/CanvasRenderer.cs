@@ -9,6 +9,7 @@ public sealed class CanvasRenderer : Component
     private CanvasGeometry? geometry;
 
     private Rect? bounds;
+    private (float Near, float Far) depths;
     private int boundsRevision = -1;
 
     /// <summary>Multiplies the vertex colours.</summary>
@@ -47,8 +48,18 @@ public sealed class CanvasRenderer : Component
         get
         {
             if (boundsRevision != Revision)
-                (bounds, boundsRevision) = (Measure(Vertices), Revision);
+                (bounds, boundsRevision) = (Measure(Vertices, out depths), Revision);
             return bounds;
+        }
+    }
+
+    /// <summary>The least and greatest z of the vertices in the object's own space, measured with <see cref="Bounds"/>.</summary>
+    internal (float Near, float Far) Depths
+    {
+        get
+        {
+            _ = Bounds;
+            return depths;
         }
     }
 
@@ -126,14 +137,16 @@ public sealed class CanvasRenderer : Component
         geometry = null;
     }
 
-    private static Rect? Measure(ReadOnlySpan<CanvasVertex> vertices)
+    private static Rect? Measure(ReadOnlySpan<CanvasVertex> vertices, out (float Near, float Far) depths)
     {
+        depths = default;
         if (vertices.IsEmpty)
             return null;
 
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (CanvasVertex vertex in vertices)
-            (min, max) = (Vector2.Min(min, vertex.Position.XY), Vector2.Max(max, vertex.Position.XY));
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        depths = (min.Z, max.Z);
         return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 

@@ -32,6 +32,36 @@ public class CanvasTests : EngineTest
         Assert.Equal(new Vector2(500, 125), Vector2.Round(local));
     }
 
+    // A camera at the origin looks along +z onto a canvas 100 ahead, 1000 pixels high in a view of 60 degrees: a unit of the canvas
+    // is 2 * 100 * tan(30) / 1000 = 0.11547 in depth, so the near plane, 0.3 from the eye, lies at z = -863.4, and the eye at -866.
+    [Theory]
+    [InlineData(0f, 0f, false, 4)] // in front
+    [InlineData(-5000f, 0f, false, 0)] // behind the camera
+    [InlineData(-865f, 0f, false, 0)] // between the eye and the near plane
+    [InlineData(-865f, 10f, false, 4)] // reaching through the near plane
+    [InlineData(0f, 0f, true, 0)] // under a parent behind the camera
+    public void ACameraCanvasLeavesOutWhatLiesNearerThanItsCameraSees(float z, float tilt, bool parentBehind, int vertices)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+        Display.Resize(2000, 1000);
+        var parent = canvas.SceneObject.CreateChild("plate");
+        parent.Transform.LocalPosition = new Vector3(0, 0, parentBehind ? -5000 : 0);
+        CanvasRenderer square = Square(parent, first, 0);
+        Mesh tilted = SquareMesh();
+        tilted.Positions.Set(new Vector3[] { new(0, 0, -tilt), new(0, 10, -tilt), new(10, 10, tilt), new(10, 0, tilt) });
+        square.SetMesh(tilted);
+        square.Transform.LocalPosition = new Vector3(0, 0, z);
+        Frame();
+
+        Assert.Equal(vertices, canvas.Batch().Mesh.Positions.Count);
+
+        // Brought into view, it is gathered again.
+        (parent.Transform.LocalPosition, square.Transform.LocalPosition) = (Vector3.Zero, Vector3.Zero);
+        Frame();
+        Assert.Equal(4, canvas.Batch().Mesh.Positions.Count);
+    }
+
     [Fact]
     public void APixelPerfectCanvasSnapsEdgesToTheScreensPixels()
     {
