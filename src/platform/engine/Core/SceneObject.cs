@@ -5,6 +5,8 @@ public sealed partial class SceneObject : EngineObject
 {
     public const int LayerCount = 32;
 
+    private static int layerChanges;
+
     private bool isTemplateRoot;
 
     /// <summary>A new object at the top level of the current scene.</summary>
@@ -30,8 +32,21 @@ public sealed partial class SceneObject : EngineObject
     public int Layer
     {
         get;
-        set => field = (uint)value < LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "No such layer.");
+        set
+        {
+            if ((uint)value >= LayerCount)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "No such layer.");
+            if (field == value)
+                return;
+
+            field = value;
+            // Templates are built on other threads too.
+            Interlocked.Increment(ref layerChanges);
+        }
     }
+
+    /// <summary>Counts the changes of any object's layer, so that what is filed by layer knows when to look again.</summary>
+    internal static int LayerChanges => Volatile.Read(ref layerChanges);
 
     public string Tag { get; set; } = "";
 

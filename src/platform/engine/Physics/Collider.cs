@@ -36,9 +36,9 @@ public abstract class Collider : Component
         return Volume.Intersect(ray, out distance, out normal) && distance <= maxDistance;
     }
 
-    protected override void Activated() => Physics.Colliders.Add(this);
+    protected override void Activated() => Physics.Add(this);
 
-    protected override void Deactivated() => Physics.Colliders.Remove(this);
+    protected override void Deactivated() => Physics.Remove(this);
 }
 
 /// <summary>A box that turns and scales with its node.</summary>

@@ -7,6 +7,13 @@ public static class Physics
 
     internal static readonly List<Collider> Colliders = [];
 
+    // The layer of each collider, as its bit of a mask, in the order of the list. Every ray cast asked each collider in the scene for
+    // its node's layer, and in a crowd each step's look for the ground under it went past some hundreds of hit boxes: a cost that
+    // grew with the square of the crowd.
+    private static int[] s_layerBits = [];
+    private static int s_collidersChanged;
+    private static (int Colliders, int Layers) s_bitsReadAt = (-1, -1);
+
     static Physics() => Stage.Join(FramePhase.Contacts, TriggerContacts.Step);
 
     /// <summary>The nearest hit on the layers of a mask.</summary>
@@ -14,9 +21,10 @@ public static class Physics
     {
         hit = default;
         bool found = false;
-        foreach (Collider collider in Colliders)
+        ReadOnlySpan<int> layers = LayerBits();
+        for (int i = 0; i < layers.Length; i++)
         {
-            if (IsIn(collider, layerMask) && collider.Raycast(ray, out RayHit nearer, maxDistance))
+            if ((layerMask & layers[i]) != 0 && Colliders[i].Raycast(ray, out RayHit nearer, maxDistance))
                 (hit, maxDistance, found) = (nearer, nearer.Distance, true);
         }
 
@@ -34,9 +42,10 @@ public static class Physics
     public static int RaycastAll(Ray ray, Span<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         int count = 0;
-        foreach (Collider collider in Colliders)
+        ReadOnlySpan<int> layers = LayerBits();
+        for (int i = 0; i < layers.Length; i++)
         {
-            if (!IsIn(collider, layerMask) || !collider.Raycast(ray, out RayHit hit, maxDistance))
+            if ((layerMask & layers[i]) == 0 || !Colliders[i].Raycast(ray, out RayHit hit, maxDistance))
                 continue;
 
             int place = count;
@@ -54,5 +63,30 @@ public static class Physics
         return count;
     }
 
-    private static bool IsIn(Collider collider, int layerMask) => (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+    internal static void Add(Collider collider)
+    {
+        Colliders.Add(collider);
+        s_collidersChanged++;
+    }
+
+    internal static void Remove(Collider collider)
+    {
+        Colliders.Remove(collider);
+        s_collidersChanged++;
+    }
+
+    /// <summary>The bit of each collider's layer, read again after any collider or any object's layer has changed.</summary>
+    private static ReadOnlySpan<int> LayerBits()
+    {
+        if (s_bitsReadAt != (s_collidersChanged, SceneObject.LayerChanges))
+        {
+            if (s_layerBits.Length < Colliders.Count)
+                s_layerBits = new int[Math.Max(Colliders.Count, s_layerBits.Length * 2)];
+            for (int i = 0; i < Colliders.Count; i++)
+                s_layerBits[i] = 1 << Colliders[i].SceneObject.Layer;
+            s_bitsReadAt = (s_collidersChanged, SceneObject.LayerChanges);
+        }
+
+        return s_layerBits.AsSpan(0, Colliders.Count);
+    }
 }

@@ -26,6 +26,23 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void Rays_see_the_colliders_and_their_layers_as_they_are_at_the_cast()
+    {
+        Collider box = Place<BoxCollider>(new Vector3(0, 0, 10), layer: 11);
+        Assert.True(Physics.Raycast(Ahead, out _, 100, 1 << 11));
+
+        box.SceneObject.Layer = 12;
+        Assert.False(Physics.Raycast(Ahead, out _, 100, 1 << 11));
+        Assert.True(Physics.Raycast(Ahead, out _, 100, 1 << 12));
+
+        // One collider goes and another comes, as many as before, and no layer changes.
+        box.Enabled = false;
+        Collider ball = Place<SphereCollider>(new Vector3(0, 0, 5));
+        Assert.Empty(Physics.RaycastAll(Ahead, 100, 1 << 12));
+        Assert.Equal([ball], Physics.RaycastAll(Ahead, 100, 1 << 0).Select(each => each.Collider));
+    }
+
+    [Fact]
     public void Ground_has_no_cracks_and_slanted_rays_cross_its_cells()
     {
         MeshCollider ground = Place<MeshCollider>(new Vector3(100, 0, 0));
