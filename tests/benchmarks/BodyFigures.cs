@@ -38,7 +38,7 @@ public sealed class BodyFigures : IFigureGroup
             throw new InvalidOperationException("The crowd is not skinned.");
 
         var matrices = new Vector4[SkinnedRenderer.MaxBones * SkinnedRenderer.VectorsPerBone];
-        yield return ("anim.100_bodies_ms", Timing.MedianMs(Animate));
+        yield return ("anim.100_bodies_ms", Timing.QuickSpellsMedianMs(Animate));
         yield return ("anim.alloc_bytes", Timing.AllocatedBytes(Animate));
 
         void Animate()

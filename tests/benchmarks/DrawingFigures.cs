@@ -15,7 +15,7 @@ public sealed class DrawingFigures : IFigureGroup
     {
         Stage.Reset(new ManualTime());
         SceneObject scenery = BuildLandscape();
-        yield return ("draw.cull_2000_ms", Timing.MedianMs(Stage.RunFrame));
+        yield return ("draw.cull_2000_ms", Timing.QuickSpellsMedianMs(Stage.RunFrame));
 
         using var window = new GlWindow(Display.DefaultWidth, Display.DefaultHeight, hidden: true);
         Action drawAndWait = () => DrawAndWait(window);

@@ -16,7 +16,7 @@ public sealed class TaskFigures : IFigureGroup
         for (int i = 0; i < TaskCount; i++)
             Task.Run(Repeat(i % 2 == 0 ? null : i % MaxWaitMs));
 
-        yield return ("tasks.step_10000_ms", Timing.MedianMs(Step, runs: 500));
+        yield return ("tasks.step_10000_ms", Timing.QuickSpellsMedianMs(Step, runs: 500));
         yield return ("tasks.step_alloc_bytes", Timing.AllocatedBytes(Step));
     }
 
