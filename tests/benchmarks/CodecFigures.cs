@@ -27,13 +27,13 @@ public sealed class CodecFigures : IFigureGroup
         var options = new JsonSerializerOptions { IncludeFields = true, IgnoreReadOnlyProperties = true };
         (byte[] Text, Type Type)[] texts = [.. messages.Select(m => (JsonSerializer.SerializeToUtf8Bytes(m, options), m.GetType()))];
 
-        // Timed by turns, as the ratio compares the two on the machine as it is at one time.
-        (double codecMs, double jsonMs) = Timing.MediansMsByTurns(
-            () => Array.ForEach(bodies, body => decoder.Decode(new BinaryReader(new MemoryStream(body)))),
-            () => Array.ForEach(texts, json => JsonSerializer.Deserialize(json.Text, json.Type, options)),
-            Runs);
+        void Decode() => Array.ForEach(bodies, body => decoder.Decode(new BinaryReader(new MemoryStream(body))));
+        void Read() => Array.ForEach(texts, json => JsonSerializer.Deserialize(json.Text, json.Type, options));
 
-        yield return ("codec.decode_us", codecMs * 1000);
+        // The time alone over spells, as the cores slow for tenths of a second at a time; the ratio by turns, as it compares the two
+        // on the machine as it is at one time.
+        yield return ("codec.decode_us", Timing.QuickSpellsMedianMs(Decode) * 1000);
+        (double codecMs, double jsonMs) = Timing.MediansMsByTurns(Decode, Read, Runs);
         yield return ("codec.decode_time_vs_json", codecMs / jsonMs);
     }
 }

@@ -9,6 +9,10 @@ public sealed class PathFigures : IFigureGroup
     private const int Houses = 300;
     private const int HouseSide = 7;
 
+    // A search takes a couple of milliseconds, so a spell of a hundred lasts a fifth of a second, as long as the cores' slow
+    // stretches: spells of ten fit inside them.
+    private const int SpellRuns = 10;
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
         var mask = MapMask.CreateMapMask(Side, Side, (byte)MapMask.GetRuntimeValue(1), 0, null);
@@ -22,7 +26,7 @@ public sealed class PathFigures : IFigureGroup
         grid.LoadMask(Side, Side, mask.masks);
         List<int> path = [];
 
-        yield return ("path.across_256_ms", Timing.MedianMs(Cross));
+        yield return ("path.across_256_ms", Timing.QuickSpellsMedianMs(Cross, SpellRuns));
         yield return ("path.alloc_bytes", Timing.AllocatedBytes(Cross));
 
         void Cross()

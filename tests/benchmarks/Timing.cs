@@ -29,7 +29,7 @@ public static class Timing
     public static double MedianMs(Action work, int runs = 100) => Percentile(SampleMs(work, runs), 50);
 
     /// <summary>
-    /// For work well under a millisecond: after a warm-up, the medians of spells of <paramref name="runs"/> runs, one spell after
+    /// For work of a few milliseconds at most: after a warm-up, the medians of spells of <paramref name="runs"/> runs, one spell after
     /// another for a few seconds, and of those the one that a tenth of the spells beat, which is the work's time at the core's full speed.
     /// </summary>
     public static double QuickSpellsMedianMs(Action work, int runs = 100)
