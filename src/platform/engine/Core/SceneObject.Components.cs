@@ -8,6 +8,9 @@ public sealed partial class SceneObject
     /// <summary>Every component in the order of adding, the transform first.</summary>
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>The components as an array, which is the same one until a component comes or goes.</summary>
+    internal Component[] ComponentArray => components;
+
     /// <summary>On an active object the component's creation and activation hooks run before this returns.</summary>
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 

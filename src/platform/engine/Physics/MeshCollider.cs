@@ -15,9 +15,7 @@ public sealed class MeshCollider : Collider
     private Matrix4x4 _toLocal;
     private int _poseVersion = -1;
 
-    internal override Volume Volume => Mesh != null
-        ? Volume.Box(Transform, Mesh.Bounds.Center, Mesh.Bounds.Size)
-        : Volume.Box(Transform, Vector3.Zero, Vector3.Zero);
+    private protected override (Vector3 Center, Vector3 Size) Settings => Mesh != null ? (Mesh.Bounds.Center, Mesh.Bounds.Size) : default;
 
     private protected override bool Intersect(Ray ray, float maxDistance, out float distance, out Vector3 normal)
     {
@@ -38,6 +36,8 @@ public sealed class MeshCollider : Collider
         normal = Vector3.Dot(normal, ray.Direction) > 0 ? -normal : normal;
         return true;
     }
+
+    private protected override Volume WorkOut(Vector3 center, Vector3 size) => Volume.Box(Transform, center, size);
 
     private static TriangleGrid Index(Mesh mesh)
     {

@@ -23,7 +23,7 @@ internal static class TriggerContacts
     // Measured once a step, and filed by where they stand: in a crowd there are about as many hit boxes as bodies. Each shape is
     // worked out once, not again for every hit box whose box meets its own.
     private static readonly List<(Vector3 Center, Vector3 Extents)> s_boxes = [];
-    private static readonly List<(Collider Collider, Volume Volume, Body? Body)> s_candidates = [];
+    private static readonly List<(Collider Collider, Volume Volume, Body? Body, bool IsTrigger)> s_candidates = [];
     private static readonly BoxSquares s_squares = new();
     private static readonly List<int> s_meeting = [];
 
@@ -32,7 +32,7 @@ internal static class TriggerContacts
         s_found.Clear();
         foreach (Collider own in Physics.Colliders)
         {
-            if (own is not MeshCollider && own.SceneObject.GetComponent<ITriggerListener>() != null)
+            if (own is not MeshCollider && own.NodeListens)
                 FindOverlaps(own);
         }
         s_boxes.Clear();
@@ -55,27 +55,24 @@ internal static class TriggerContacts
                 if (collider is MeshCollider)
                     continue;
 
-                // As Collider.Bounds has it.
-                Volume shape = collider.Volume;
-                var bounds = new Bounds(shape.Center, shape.Reach * 2);
+                Volume shape = collider.GetShape(out Bounds bounds);
                 s_boxes.Add((bounds.Center, bounds.Extents));
-                s_candidates.Add((collider, shape, collider.SceneObject.GetComponentInParent<Body>()));
+                s_candidates.Add((collider, shape, collider.OwnBody, collider.IsTrigger));
             }
 
             s_squares.File(CollectionsMarshal.AsSpan(s_boxes));
         }
 
-        Volume volume = own.Volume;
-        var reach = new Bounds(volume.Center, volume.Reach * 2);
+        Volume volume = own.GetShape(out Bounds reach);
         (Vector3 center, Vector3 extents) = (reach.Center, reach.Extents);
-        Body? body = own.SceneObject.GetComponentInParent<Body>();
+        Body? body = own.OwnBody;
         s_squares.Meeting(center, extents, CollectionsMarshal.AsSpan(s_boxes), s_meeting);
         foreach (int i in s_meeting)
         {
             // The colliders of one body don't touch each other, and neither do two without any: in a crowd most hit boxes that meet
             // are of that kind, so that is asked before their shapes.
-            (Collider other, Volume shape, Body? its) = s_candidates[i];
-            if ((own.IsTrigger || other.IsTrigger) && its != body && volume.Overlaps(shape))
+            (Collider other, Volume shape, Body? its, bool isTrigger) = s_candidates[i];
+            if ((own.IsTrigger || isTrigger) && its != body && volume.Overlaps(shape))
                 s_found.Add((own, other));
         }
     }

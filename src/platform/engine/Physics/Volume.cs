@@ -98,14 +98,21 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
     /// <summary>Two boxes are apart exactly when one of their face normals, or a normal of two of their edges, separates them.</summary>
     private bool HasSeparatingAxis(in Volume other)
     {
+        // Each axis of the two boxes is worked out once, not again for every crossing of edges that it takes part in.
+        Vector3 first = Axis(0);
+        if (Separates(first, other))
+            return true;
+
+        Span<Vector3> its = [other.Axis(0), other.Axis(1), other.Axis(2)];
         for (int i = 0; i < 3; i++)
         {
-            if (Separates(Axis(i), other) || Separates(other.Axis(i), other))
+            Vector3 axis = i == 0 ? first : Axis(i);
+            if ((i > 0 && Separates(axis, other)) || Separates(its[i], other))
                 return true;
 
             for (int j = 0; j < 3; j++)
             {
-                if (Separates(Vector3.Cross(Axis(i), other.Axis(j)), other))
+                if (Separates(Vector3.Cross(axis, its[j]), other))
                     return true;
             }
         }

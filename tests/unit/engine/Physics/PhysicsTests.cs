@@ -133,6 +133,47 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal([hermit], lonely.Heard);
     }
 
+    [Fact]
+    public void Triggers_and_rays_see_each_collider_as_its_node_its_parents_and_its_settings_are_at_the_step()
+    {
+        BoxCollider trigger = Place<BoxCollider>(Vector3.Zero);
+        trigger.IsTrigger = true;
+        Counter counter = trigger.SceneObject.AddComponent<Counter>();
+        var holder = new SceneObject();
+        holder.Transform.Position = new Vector3(10, 0, 0);
+        Body held = holder.AddComponent<Body>();
+        BoxCollider box = Place<BoxCollider>(Vector3.Zero);
+        box.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        SphereCollider ball = Place<SphereCollider>(new Vector3(0, 0, 3));
+        ball.SceneObject.AddComponent<Body>();
+
+        (string Change, Action Make, bool Touching)[] steps =
+        [
+            ("the box's parent comes near", () => holder.Transform.Position = new Vector3(0.8f, 0, 0), true),
+            ("its centre moves off", () => box.Center = new Vector3(1, 0, 0), false),
+            ("it grows back over the trigger", () => box.Size = new Vector3(3, 1, 1), true),
+            ("the parent's body goes", () => EngineObject.Destroy(held), false),
+            ("the box gets a body of its own", () => box.SceneObject.AddComponent<Body>(), true),
+            ("the box goes off with its parent", () => holder.Transform.Position = new Vector3(10, 0, 0), false),
+            ("the ball grows to the trigger", () => ball.Radius = 2.8f, true),
+            ("the trigger's listener goes", () => EngineObject.Destroy(counter), false),
+        ];
+        foreach ((string change, Action make, bool touching) in steps)
+        {
+            make();
+            Frame();
+            int before = counter.Touching;
+            Frame();
+            Assert.True(touching == counter.Touching > before, change);
+        }
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(10, 0, -5), Vector3.Forward), out RayHit hit, 10));
+        Assert.Same(box, hit.Collider);
+        Counter another = trigger.SceneObject.AddComponent<Counter>();
+        Frame();
+        Assert.True(another.Touching > 0, "the trigger gets a listener again");
+    }
+
     private static T Place<T>(Vector3 position, int layer = 0) where T : Collider
     {
         var node = new SceneObject { Layer = layer };

@@ -1,0 +1,51 @@
+namespace Vorl.Engine;
+
+public abstract partial class Collider
+{
+    // What the trigger contacts of every fixed step ask of each collider's node, kept while the node's components stay the same:
+    // looking through them touched every component of every node, some thousands a step in a crowd.
+    private Component[]? componentsSeen;
+    private bool nodeListens;
+    private Body? nodeBody;
+
+    /// <summary>Whether a component of the node hears what overlaps its colliders.</summary>
+    internal bool NodeListens
+    {
+        get
+        {
+            LookThroughComponents();
+            return nodeListens;
+        }
+    }
+
+    /// <summary>The body the collider moves with: its node's, or the nearest ancestor's.</summary>
+    internal Body? OwnBody
+    {
+        get
+        {
+            LookThroughComponents();
+            if (nodeBody is not null)
+                return nodeBody;
+            return Transform.Parent is { } parent ? parent.SceneObject.GetComponentInParent<Body>() : null;
+        }
+    }
+
+    /// <summary>Lets go of the components seen, so that a collider switched off keeps none of those its node has since lost.</summary>
+    private void ForgetComponents() => (componentsSeen, nodeBody) = (null, null);
+
+    private void LookThroughComponents()
+    {
+        Component[] components = SceneObject.ComponentArray;
+        if (ReferenceEquals(components, componentsSeen))
+            return;
+
+        (nodeListens, nodeBody) = (false, null);
+        foreach (Component component in components)
+        {
+            nodeListens |= component is ITriggerListener;
+            if (nodeBody is null && component is Body body)
+                nodeBody = body;
+        }
+        componentsSeen = components;
+    }
+}
