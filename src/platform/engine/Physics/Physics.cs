@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vorl.Engine;
 
 /// <summary>Ray casts against the active colliders. A ray that starts inside a box or a ball does not hit it.</summary>
@@ -11,6 +13,11 @@ public static class Physics
     // its node's layer, and in a crowd each step's look for the ground under it went past some hundreds of hit boxes: a cost that
     // grew with the square of the crowd.
     private static int[] s_layerBits = [];
+
+    // The places of the colliders on each layer, in the list's order, one layer after another: a look for the ground goes past its
+    // few dozen pieces, not past every hit box in the crowd as well.
+    private static int[] s_byLayer = [];
+    private static readonly int[] s_layerStarts = new int[SceneObject.LayerCount + 1];
     private static int s_collidersChanged;
     private static (int Colliders, int Layers) s_bitsReadAt = (-1, -1);
 
@@ -21,10 +28,9 @@ public static class Physics
     {
         hit = default;
         bool found = false;
-        ReadOnlySpan<int> layers = LayerBits();
-        for (int i = 0; i < layers.Length; i++)
+        foreach (int i in OnLayers(layerMask))
         {
-            if ((layerMask & layers[i]) != 0 && Colliders[i].Raycast(ray, out RayHit nearer, maxDistance))
+            if (Colliders[i].Raycast(ray, out RayHit nearer, maxDistance))
                 (hit, maxDistance, found) = (nearer, nearer.Distance, true);
         }
 
@@ -42,10 +48,9 @@ public static class Physics
     public static int RaycastAll(Ray ray, Span<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         int count = 0;
-        ReadOnlySpan<int> layers = LayerBits();
-        for (int i = 0; i < layers.Length; i++)
+        foreach (int i in OnLayers(layerMask))
         {
-            if ((layerMask & layers[i]) == 0 || !Colliders[i].Raycast(ray, out RayHit hit, maxDistance))
+            if (!Colliders[i].Raycast(ray, out RayHit hit, maxDistance))
                 continue;
 
             int place = count;
@@ -75,18 +80,44 @@ public static class Physics
         s_collidersChanged++;
     }
 
-    /// <summary>The bit of each collider's layer, read again after any collider or any object's layer has changed.</summary>
-    private static ReadOnlySpan<int> LayerBits()
+    /// <summary>The places in the list of the colliders on the mask's layers, in the list's order.</summary>
+    private static LayerPlaces OnLayers(int layerMask)
     {
-        if (s_bitsReadAt != (s_collidersChanged, SceneObject.LayerChanges))
+        ReadLayers();
+        int count = Colliders.Count;
+        if (!BitOperations.IsPow2((uint)layerMask))
+            return new LayerPlaces(s_layerBits.AsSpan(0, count), layerMask);
+
+        int layer = BitOperations.Log2((uint)layerMask);
+        return new LayerPlaces(s_byLayer.AsSpan(s_layerStarts[layer], s_layerStarts[layer + 1] - s_layerStarts[layer]));
+    }
+
+    /// <summary>Reads each collider's layer again after any collider or any object's layer has changed.</summary>
+    private static void ReadLayers()
+    {
+        if (s_bitsReadAt == (s_collidersChanged, SceneObject.LayerChanges))
+            return;
+
+        int count = Colliders.Count;
+        if (s_layerBits.Length < count)
+            (s_layerBits, s_byLayer) = (new int[Math.Max(count, s_layerBits.Length * 2)], new int[Math.Max(count, s_layerBits.Length * 2)]);
+
+        Array.Clear(s_layerStarts);
+        for (int i = 0; i < count; i++)
         {
-            if (s_layerBits.Length < Colliders.Count)
-                s_layerBits = new int[Math.Max(Colliders.Count, s_layerBits.Length * 2)];
-            for (int i = 0; i < Colliders.Count; i++)
-                s_layerBits[i] = 1 << Colliders[i].SceneObject.Layer;
-            s_bitsReadAt = (s_collidersChanged, SceneObject.LayerChanges);
+            int layer = Colliders[i].SceneObject.Layer;
+            s_layerBits[i] = 1 << layer;
+            s_layerStarts[layer + 1]++;
         }
 
-        return s_layerBits.AsSpan(0, Colliders.Count);
+        for (int layer = 0; layer < SceneObject.LayerCount; layer++)
+            s_layerStarts[layer + 1] += s_layerStarts[layer];
+
+        Span<int> filling = stackalloc int[SceneObject.LayerCount];
+        s_layerStarts.AsSpan(0, SceneObject.LayerCount).CopyTo(filling);
+        for (int i = 0; i < count; i++)
+            s_byLayer[filling[BitOperations.Log2((uint)s_layerBits[i])]++] = i;
+
+        s_bitsReadAt = (s_collidersChanged, SceneObject.LayerChanges);
     }
 }

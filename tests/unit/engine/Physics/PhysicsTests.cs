@@ -40,6 +40,17 @@ public sealed class PhysicsTests : EngineTest
         Collider ball = Place<SphereCollider>(new Vector3(0, 0, 5));
         Assert.Empty(Physics.RaycastAll(Ahead, 100, 1 << 12));
         Assert.Equal([ball], Physics.RaycastAll(Ahead, 100, 1 << 0).Select(each => each.Collider));
+
+        // Of two as near on one layer, among others on the way, the one added last is the hit, whether one layer is asked or more.
+        Collider first = Place<BoxCollider>(new Vector3(0, 0, 20), layer: 31);
+        Place<BoxCollider>(new Vector3(0, 0, 20), layer: 30);
+        Collider last = Place<BoxCollider>(new Vector3(0, 0, 20), layer: 31);
+        foreach (int mask in (int[])[1 << 31, 1 << 31 | 1 << 12])
+        {
+            Assert.True(Physics.Raycast(Ahead, out RayHit hit, 100, mask));
+            Assert.Same(last, hit.Collider);
+            Assert.Equal([first, last], Physics.RaycastAll(Ahead, 100, mask).Select(each => each.Collider));
+        }
     }
 
     [Fact]
