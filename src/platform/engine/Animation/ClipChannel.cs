@@ -93,7 +93,7 @@ public sealed class ClipChannel
             share *= share * (3 - 2 * share);
 
         Vector4 to = Values[key + 1];
-        if (Target == ChannelTarget.Rotation && Vector4.Dot(from, to) < 0)
+        if (Target == ChannelTarget.Rotation && PoseMaths.Dot(from, to) < 0)
             to = -to;
 
         return from + (to - from) * share;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorl.Engine;
 
 /// <summary>Mixes samples of clips into one pose of a tree of nodes. Only values that some sample keyed are written.</summary>
@@ -22,6 +24,9 @@ internal sealed class PoseBlender(Transform root)
     }
 
     /// <summary>Adds a clip's sample to the pose. Lower layers must be added first.</summary>
+    // Not folded into the player's loop over its states: with both loops in one method, the values of the loop over channels no
+    // longer fit in the registers, and a frame of a hundred skeletons took 5 % longer.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Add(BoundChannel[] channels, float time, int layer, float weight)
     {
         foreach (ref BoundChannel bound in channels.AsSpan())

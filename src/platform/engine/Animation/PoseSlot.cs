@@ -36,14 +36,19 @@ internal sealed class PoseSlot
 
     public void Add(Vector4 value, int layer, float weight)
     {
+        // An empty sum is zero, which any rotation faces, as does a layer's first sample once the layer below is closed.
         if (!IsEmpty && layer != _layer)
         {
             _below = CloseLayer();
             _hasBelow = true;
         }
+        else if (!IsEmpty)
+        {
+            value = Facing(value, _sum);
+        }
 
         _layer = layer;
-        _sum += Facing(value, _sum) * weight;
+        _sum += value * weight;
         _weight += weight;
     }
 
@@ -63,7 +68,7 @@ internal sealed class PoseSlot
                 _node.LocalPosition = value.AsVector3();
                 break;
             case ChannelTarget.Rotation:
-                _node.LocalRotation = Quaternion.Normalize(value.AsQuaternion());
+                _node.LocalRotation = PoseMaths.Normalize(value);
                 break;
             case ChannelTarget.Scale:
                 _node.LocalScale = value.AsVector3();
@@ -88,6 +93,6 @@ internal sealed class PoseSlot
     /// <summary>A rotation and its negation are the same turn; mixing the nearer one takes the short way round.</summary>
     private Vector4 Facing(Vector4 value, Vector4 other)
     {
-        return _target == ChannelTarget.Rotation && Vector4.Dot(value, other) < 0 ? -value : value;
+        return _target == ChannelTarget.Rotation && PoseMaths.Dot(value, other) < 0 ? -value : value;
     }
 }

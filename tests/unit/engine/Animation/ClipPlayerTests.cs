@@ -75,6 +75,17 @@ public sealed class ClipPlayerTests : EngineTest
         new Clip().Add(turn).Sample(player.SceneObject, 0.5f);
 
         Assert.Equal(1, hip.Forward.Z, 1e-4);
+
+        // Two turns mixed in one layer, then a third over them by half. The turn by 340° comes out of its angles on the far side of the
+        // sphere from those by 20° and 30°, so that both mixes have to take one of the two the other way round.
+        Hold("left", Quaternion.FromEuler(0, 340, 0), layer: 1);
+        Hold("right", Quaternion.FromEuler(0, 20, 0), layer: 1);
+        Frame();
+        Assert.Equal(1, hip.Forward.Z, 1e-4);
+
+        Hold("look", Quaternion.FromEuler(0, 30, 0), layer: 2);
+        Frame();
+        Assert.Equal(1, Vector3.Dot(Quaternion.FromEuler(0, 15, 0) * Vector3.Forward, hip.Forward), 1e-4);
     }
 
     [Fact]
@@ -139,6 +150,12 @@ public sealed class ClipPlayerTests : EngineTest
 
     private static Clip Slide(string name, string path, float from, float to) =>
         new Clip { Name = name }.Add(ClipChannel.Position(path, (0, Vector3.UnitX * from), (1, Vector3.UnitX * to)));
+
+    private void Hold(string name, Quaternion turn, int layer)
+    {
+        ClipState state = player.AddClip(new Clip { Name = name, Wrap = WrapMode.Loop }.Add(ClipChannel.Rotation("hip", (0, turn))));
+        (state.Enabled, state.Weight, state.Layer) = (true, 0.5f, layer);
+    }
 
     private ClipState Loop(string name, string path, float x, int layer)
     {

@@ -108,15 +108,36 @@ public class SkinnedRenderer : Renderer
     {
         Matrix4x4[] bindPoses = Mesh != null ? Mesh.BindPoses : [];
         int count = Math.Min(bindPoses.Length, columns.Length / VectorsPerBone);
+        Span<Vector4> filled = columns[..(count * VectorsPerBone)];
         for (int i = 0; i < count; i++)
         {
             Transform? bone = i < Bones.Length ? Bones[i] : null;
-            Matrix4x4 skin = Matrix4x4.Transpose(bone != null ? bindPoses[i] * bone.LocalToWorld : Root.LocalToWorld);
-            columns[i * VectorsPerBone] = skin.X;
-            columns[i * VectorsPerBone + 1] = skin.Y;
-            columns[i * VectorsPerBone + 2] = skin.Z;
+            Span<Vector4> three = filled.Slice(i * VectorsPerBone, VectorsPerBone);
+            if (bone == null)
+            {
+                Matrix4x4 skin = Matrix4x4.Transpose(Root.LocalToWorld);
+                (three[0], three[1], three[2]) = (skin.X, skin.Y, skin.Z);
+                continue;
+            }
+
+            // Only the three columns sent are summed, from the bind pose's columns and each lane in the order that a matrix product sums
+            // it: the product's to the bit, without its fourth column and the turning of its rows into columns.
+            Matrix4x4 bind = Matrix4x4.Transpose(bindPoses[i]);
+            ref readonly Matrix4x4 world = ref bone.LocalToWorld;
+            three[0] = SumColumns(bind, world.M11, world.M21, world.M31, world.M41);
+            three[1] = SumColumns(bind, world.M12, world.M22, world.M32, world.M42);
+            three[2] = SumColumns(bind, world.M13, world.M23, world.M33, world.M43);
         }
-        return columns[..(count * VectorsPerBone)];
+        return filled;
+    }
+
+    /// <summary>The rows of <paramref name="columns"/> weighted by the four numbers, added in the order that a matrix product adds them.</summary>
+    private static Vector4 SumColumns(in Matrix4x4 columns, float x, float y, float z, float w)
+    {
+        Vector4 sum = columns.X * x;
+        sum = Vector4.MultiplyAddEstimate(columns.Y, new Vector4(y), sum);
+        sum = Vector4.MultiplyAddEstimate(columns.Z, new Vector4(z), sum);
+        return Vector4.MultiplyAddEstimate(columns.W, new Vector4(w), sum);
     }
 
     protected internal override Matrix4x4 Place(ref DrawCall call, int render)
