@@ -24,6 +24,11 @@ internal sealed class PoseSlot
 
     public bool IsEmpty => _weight == 0;
 
+    /// <summary>Whether it drives a node's position, rotation or scale, which runs nothing when written.</summary>
+    public bool IsPose => _write == null;
+
+    public Transform Node => _node;
+
     /// <summary>Null when the node lacks what the channel drives.</summary>
     public static PoseSlot? Create(Transform node, ClipChannel channel)
     {

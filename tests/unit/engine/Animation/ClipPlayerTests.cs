@@ -89,6 +89,33 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void Nodes_take_their_poses_whatever_the_order_and_other_values_are_written_in_the_clips()
+    {
+        var reach = new Clip { Name = "reach", Wrap = WrapMode.Loop }
+            .Add(ClipChannel.Position("hip", (0, Vector3.Zero), (1, Vector3.UnitX)))
+            .Add(ClipChannel.Position("hip/arm", (0, Vector3.Zero), (1, Vector3.UnitX * 2)));
+        player.AddClip(reach);
+        player.Play("reach");
+
+        Frame(0.25);
+        Assert.Equal(0.75, arm.Position.X, 1e-4);
+        Frame(0.25);
+        Assert.Equal(1.5, arm.Position.X, 1e-4);
+
+        List<string> heard = [];
+        (hip.SceneObject.AddComponent<Dial>().Heard, arm.SceneObject.AddComponent<Dial>().Heard) = (heard, heard);
+        player.AddClip(new Clip { Name = "turn", Wrap = WrapMode.Loop }
+            .Add(ClipChannel.Number("hip", "Dial.Level", (0, 1)))
+            .Add(ClipChannel.Position("hip/arm", (0, Vector3.UnitY)))
+            .Add(ClipChannel.Number("hip/arm", "Dial.Level", (0, 2))));
+        player.Play("turn");
+
+        Frame();
+        Assert.Equal(["hip", "arm"], heard);
+        Assert.Equal(new Vector3(0.5f, 1, 0), arm.Position);
+    }
+
+    [Fact]
     public void Members_active_flags_and_events_are_driven_without_allocating()
     {
         Lamp lamp = player.SceneObject.AddComponent<Lamp>();
@@ -163,6 +190,21 @@ public sealed class ClipPlayerTests : EngineTest
         (state.Wrap, state.Layer) = (WrapMode.Loop, layer);
         player.Play(name);
         return state;
+    }
+
+    private sealed class Dial : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public float Level
+        {
+            get;
+            set
+            {
+                field = value;
+                Heard.Add(SceneObject.Name);
+            }
+        }
     }
 
     private sealed class Lamp : Component, IClipEventListener
