@@ -15,6 +15,11 @@ public sealed class MeshCollider : Collider
     private Matrix4x4 _toLocal;
     private int _poseVersion = -1;
 
+    // The index of the mesh last cast at, found once for it: every look for the ground went past each piece of it, and asked the
+    // table of indexes for that piece's every time.
+    private TriangleGrid? _grid;
+    private Mesh? _gridOf;
+
     private protected override (Vector3 Center, Vector3 Size) Settings => Mesh != null ? (Mesh.Bounds.Center, Mesh.Bounds.Size) : default;
 
     private protected override bool Intersect(Ray ray, float maxDistance, out float distance, out Vector3 normal)
@@ -29,7 +34,9 @@ public sealed class MeshCollider : Collider
         // The direction keeps the node's scale, so that distances along it stay those of the world.
         Vector3 origin = Vector3.Transform(ray.Origin, _toLocal);
         Vector3 direction = Vector3.TransformNormal(ray.Direction, _toLocal);
-        if (!s_grids.GetValue(Mesh, Index).Intersect(origin, direction, maxDistance, out distance, out normal))
+        if (_grid is null || !ReferenceEquals(_gridOf, Mesh))
+            (_grid, _gridOf) = (s_grids.GetValue(Mesh, Index), Mesh);
+        if (!_grid.Intersect(origin, direction, maxDistance, out distance, out normal))
             return false;
 
         normal = Vector3.TransformNormal(normal, Matrix4x4.Transpose(_toLocal)).Normalized;

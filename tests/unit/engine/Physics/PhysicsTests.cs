@@ -79,6 +79,11 @@ public sealed class PhysicsTests : EngineTest
 
         Assert.False(Physics.Raycast(new Ray(new Vector3(99, 500, 5), Vector3.Down), out _));
         Assert.Equal(0, BytesAllocatedBy(() => Physics.Raycast(new Ray(new Vector3(120, 500, 5), Vector3.Down), out _)));
+
+        // Another mesh, a quarter as wide, is the ground from the next cast on.
+        ground.Mesh = Slope(side: 10);
+        Assert.True(Physics.Raycast(new Ray(new Vector3(110, 500, 5), Vector3.Down), out _));
+        Assert.False(Physics.Raycast(new Ray(new Vector3(150, 500, 5), Vector3.Down), out _));
     }
 
     [Fact]
