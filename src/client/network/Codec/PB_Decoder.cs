@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections;
-using System.Text;
 
 namespace protobuf;
 
@@ -18,24 +17,37 @@ public sealed class PB_Decoder(PB_Proto proto)
     private int _is_update_proto;
     private int _depth;
 
-    /// <summary>
-    /// How many more elements the body could hold. Each takes at least a byte, so charging every count against this one figure
-    /// keeps nested counts, each plausible alone, from adding up to a huge allocation.
-    /// </summary>
-    private long _element_budget;
+    private readonly BodyBytes _body = new();
 
-    /// <summary>The reader's stream must end where the body does. Gives null for a message that has no class here.</summary>
+    /// <summary>
+    /// The reader's stream must end where the body does; it is left after the message. Gives null for a message that has no class
+    /// here.
+    /// </summary>
     public object Decode(BinaryReader reader)
     {
-        _is_update_proto = Unknown;
-        _depth = 0;
-        _element_budget = Remaining(reader);
-        return DecodeMessage(reader);
+        Stream stream = reader.BaseStream;
+        long start = stream.Position;
+        int length = checked((int)(stream.Length - start));
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(bytes, 0, length);
+            _body.Reset(bytes, length);
+            _is_update_proto = Unknown;
+            _depth = 0;
+            return DecodeMessage();
+        }
+        finally
+        {
+            stream.Position = start + _body.Position;
+            _body.Reset([], 0);
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
-    private object DecodeMessage(BinaryReader reader)
+    private object DecodeMessage()
     {
-        int id = ByteUtils.Read7BitEncodedInt(reader);
+        int id = _body.Read7BitEncodedInt();
         if (id == 0)
         {
             return null;
@@ -53,74 +65,76 @@ public sealed class PB_Decoder(PB_Proto proto)
             PB_Utils.FillWithEmpty(msg, obj);
         }
 
-        DecodeMessageBody(reader, msg, obj);
+        DecodeMessageBody(msg, obj);
         return obj;
     }
 
-    private void DecodeMessageBody(BinaryReader reader, PB_Message msg, object obj)
+    private void DecodeMessageBody(PB_Message msg, object obj)
     {
         Descend();
         if (msg.base_msg != null)
         {
-            DecodeMessageBody(reader, msg.base_msg, obj);
+            DecodeMessageBody(msg.base_msg, obj);
         }
 
         foreach (PB_Field field in msg.reqs)
         {
-            field.TrySetValue(obj, DecodeValue(reader, field, 1));
+            DecodeField(field, obj);
         }
 
-        Span<byte> mask = stackalloc byte[msg.mask_count];
-        reader.BaseStream.ReadExactly(mask);
-        for (int i = 0; i < msg.opts.Length; i++)
+        ReadOnlySpan<byte> mask = _body.Take(msg.mask_count);
+        PB_Field[] opts = msg.opts;
+        for (int i = 0; i < opts.Length; i++)
         {
             if ((mask[i / 8] & (1 << (i % 8))) != 0)
             {
-                msg.opts[i].TrySetValue(obj, DecodeValue(reader, msg.opts[i], 1));
+                DecodeField(opts[i], obj);
             }
         }
 
         _depth--;
     }
 
-    private object DecodeValue(BinaryReader reader, PB_Field field, int level) => field.GetType(level) switch
+    private void DecodeField(PB_Field field, object obj) => field.TrySetValue(obj, DecodeValue(field, 1));
+
+    private object DecodeValue(PB_Field field, int level) => field.GetType(level) switch
     {
-        PB_Type.t_int8 => reader.ReadSByte(),
-        PB_Type.t_uint8 => reader.ReadByte(),
-        PB_Type.t_bool => reader.ReadBoolean(),
-        PB_Type.t_int16 => reader.ReadInt16(),
-        PB_Type.t_uint16 => reader.ReadUInt16(),
-        PB_Type.t_int32 => reader.ReadInt32(),
-        PB_Type.t_uint32 => reader.ReadUInt32(),
-        PB_Type.t_int32enc => ByteUtils.Read7BitEncodedInt(reader),
-        PB_Type.t_float => reader.ReadSingle(),
-        PB_Type.t_float00 => (float)(ByteUtils.Read7BitEncodedInt(reader) * 0.01),
-        PB_Type.t_int64 => reader.ReadInt64(),
-        PB_Type.t_uint64 => reader.ReadUInt64(),
-        PB_Type.t_int64enc => ByteUtils.Read7BitEncodedInt64(reader),
-        PB_Type.t_double => reader.ReadDouble(),
-        PB_Type.t_string => ReadString(reader),
-        PB_Type.t_message => DecodeMessage(reader),
-        PB_Type.t_array => DecodeList(reader, field, level),
-        PB_Type.t_inthash or PB_Type.t_strhash => DecodeDict(reader, field, level),
+        PB_Type.t_int8 => _body.ReadSByte(),
+        PB_Type.t_uint8 => _body.ReadByte(),
+        PB_Type.t_bool => _body.ReadBoolean(),
+        PB_Type.t_int16 => _body.ReadInt16(),
+        PB_Type.t_uint16 => _body.ReadUInt16(),
+        PB_Type.t_int32 => _body.ReadInt32(),
+        PB_Type.t_uint32 => _body.ReadUInt32(),
+        PB_Type.t_int32enc => _body.Read7BitEncodedInt(),
+        PB_Type.t_float => _body.ReadSingle(),
+        PB_Type.t_float00 => _body.ReadHundredths(),
+        PB_Type.t_int64 => _body.ReadInt64(),
+        PB_Type.t_uint64 => _body.ReadUInt64(),
+        PB_Type.t_int64enc => _body.Read7BitEncodedInt64(),
+        PB_Type.t_double => _body.ReadDouble(),
+        PB_Type.t_string => _body.ReadString(),
+        PB_Type.t_message => DecodeMessage(),
+        PB_Type.t_array => DecodeList(field, level),
+        PB_Type.t_inthash or PB_Type.t_strhash => DecodeDict(field, level),
         PB_Type type => throw new InvalidDataException($"DecodeValue, 未知的类型:{type}"),
     };
 
-    private IList DecodeList(BinaryReader reader, PB_Field field, int level)
+    private IList DecodeList(PB_Field field, int level)
     {
-        int count_plus_one = ByteUtils.Read7BitEncodedInt(reader);
+        int count_plus_one = _body.Read7BitEncodedInt();
         if (count_plus_one == 0)
         {
             return null;
         }
 
-        int count = CheckCount(reader, count_plus_one - 1);
+        int count = _body.CheckCount(count_plus_one - 1);
         Container container = field.ContainerAt(level);
         var list = (IList)field.TryCreateInstance(level, count);
         Descend();
         for (int i = 0; i < count; i++)
         {
-            object value = DecodeValue(reader, field, level + 1);
+            object value = DecodeValue(field, level + 1);
             if (list != null)
             {
                 Store(list, i, PB_Utils.ChangeType(value, container.ValueType));
@@ -131,22 +145,22 @@ public sealed class PB_Decoder(PB_Proto proto)
         return list;
     }
 
-    private IDictionary DecodeDict(BinaryReader reader, PB_Field field, int level)
+    private IDictionary DecodeDict(PB_Field field, int level)
     {
-        int count_plus_one = reader.ReadUInt16();
+        int count_plus_one = _body.ReadUInt16();
         if (count_plus_one == 0)
         {
             return null;
         }
 
-        int count = CheckCount(reader, count_plus_one - 1);
+        int count = _body.CheckCount(count_plus_one - 1);
         Container container = field.ContainerAt(level);
         var dict = (IDictionary)field.TryCreateInstance(level, count);
         Descend();
         for (int i = 0; i < count; i++)
         {
-            object key = field.GetType(level) == PB_Type.t_inthash ? ByteUtils.Read7BitEncodedInt(reader) : ReadString(reader);
-            object value = DecodeValue(reader, field, level + 1);
+            object key = field.GetType(level) == PB_Type.t_inthash ? _body.Read7BitEncodedInt() : _body.ReadString();
+            object value = DecodeValue(field, level + 1);
             dict?.Add(PB_Utils.ChangeType(key, container.KeyType), PB_Utils.ChangeType(value, container.ValueType));
         }
 
@@ -174,27 +188,6 @@ public sealed class PB_Decoder(PB_Proto proto)
         }
     }
 
-    private string ReadString(BinaryReader reader)
-    {
-        int length = CheckCount(reader, ByteUtils.Read7BitEncodedInt(reader));
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
-        reader.BaseStream.ReadExactly(bytes, 0, length);
-        string text = Encoding.UTF8.GetString(bytes, 0, length);
-        ArrayPool<byte>.Shared.Return(bytes);
-        return text;
-    }
-
-    private int CheckCount(BinaryReader reader, int count)
-    {
-        _element_budget -= count;
-        if (count < 0 || count > Remaining(reader) || _element_budget < 0)
-        {
-            throw new InvalidDataException($"A count of {count} does not fit in the rest of the body.");
-        }
-
-        return count;
-    }
-
     private void Descend()
     {
         if (++_depth > MaxDepth)
@@ -202,6 +195,4 @@ public sealed class PB_Decoder(PB_Proto proto)
             throw new InvalidDataException($"The body nests deeper than {MaxDepth}.");
         }
     }
-
-    private static long Remaining(BinaryReader reader) => reader.BaseStream.Length - reader.BaseStream.Position;
 }

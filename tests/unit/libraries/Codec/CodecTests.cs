@@ -1,4 +1,5 @@
 using System.Collections;
+using network;
 using protobuf;
 
 namespace Vorl.Tests.Codec;
@@ -125,6 +126,19 @@ public sealed class CodecTests
         var petless = new Update();
         PB_Utils.UpdateFields(petless, live);
         Assert.Null(petless.pet);
+    }
+
+    [Fact]
+    public void ABodyIsReadFromWhereItsWindowStandsAndLeavesItAfterTheMessage()
+    {
+        var window = new MyMemoryStream();
+        window.Reset(Wire.Bytes("AA BB  01 07 01 05  FF 0F"), 1, 7);
+        window.Position = 1;
+
+        var pet = (Pet)new PB_Decoder(Proto).Decode(new BinaryReader(window));
+
+        Assert.Equal((7, 5), (pet.id, pet.hp));
+        Assert.Equal(5, window.Position);
     }
 
     [Fact]

@@ -1,0 +1,141 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace protobuf;
+
+/// <summary>
+/// The bytes of one message body, read from the front in the wire forms, each read checked against the body's end. The decoder reads
+/// from these rather than through a stream, which costs a call or two a byte.
+/// </summary>
+internal sealed class BodyBytes
+{
+    private const int GroupBits = 7;
+    private const int GroupMask = 0x7F;
+    private const int TopBit = 0x80;
+    private const int MaxInt32Shift = 4 * GroupBits;
+    private const int LastGroupMask = 0x3F;
+    private const int SignBit = 0x40;
+    private const int EighthByteShift = 7 * GroupBits;
+    private const double Hundredth = 0.01;
+
+    private byte[] _bytes = [];
+    private int _position;
+    private int _end;
+
+    /// <summary>
+    /// How many more elements the body could hold. Each takes at least a byte, so charging every count against this one figure
+    /// keeps nested counts, each plausible alone, from adding up to a huge allocation.
+    /// </summary>
+    private long _element_budget;
+
+    public int Position => _position;
+
+    public int Remaining => _end - _position;
+
+    public void Reset(byte[] bytes, int length)
+    {
+        _bytes = bytes;
+        _position = 0;
+        _end = length;
+        _element_budget = length;
+    }
+
+    /// <summary>Charges a count of elements or bytes to come against the body, and fails the decode when it cannot fit.</summary>
+    public int CheckCount(int count)
+    {
+        _element_budget -= count;
+        if (count < 0 || count > Remaining || _element_budget < 0)
+        {
+            throw new InvalidDataException($"A count of {count} does not fit in the rest of the body.");
+        }
+
+        return count;
+    }
+
+    public sbyte ReadSByte() => (sbyte)ReadByte();
+
+    public byte ReadByte()
+    {
+        if (_position >= _end)
+        {
+            throw PastTheEnd();
+        }
+
+        return _bytes[_position++];
+    }
+
+    public bool ReadBoolean() => ReadByte() != 0;
+
+    public short ReadInt16() => BinaryPrimitives.ReadInt16LittleEndian(Take(sizeof(short)));
+
+    public ushort ReadUInt16() => BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort)));
+
+    public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    public uint ReadUInt32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(sizeof(uint)));
+
+    public long ReadInt64() => BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)));
+
+    public ulong ReadUInt64() => BinaryPrimitives.ReadUInt64LittleEndian(Take(sizeof(ulong)));
+
+    public float ReadSingle() => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+
+    public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double)));
+
+    /// <summary>Seven bits a byte, lowest first; bit 7 says that more follow. A fifth byte may have spare bits set.</summary>
+    public int Read7BitEncodedInt()
+    {
+        int value = 0;
+        for (int shift = 0; ; shift += GroupBits)
+        {
+            byte group = ReadByte();
+            value |= (group & GroupMask) << shift;
+            if (group < TopBit)
+            {
+                return value;
+            }
+
+            if (shift == MaxInt32Shift)
+            {
+                throw new FormatException("Format_Bad7BitInt32");
+            }
+        }
+    }
+
+    /// <summary>The signed form: bit 7 marks the last byte, whose bit 6 is the sign; an eighth byte is the last, its sign in bit 7.</summary>
+    public long Read7BitEncodedInt64()
+    {
+        long magnitude = 0;
+        int shift = 0;
+        int current = ReadByte();
+        for (; current < TopBit && shift < EighthByteShift; shift += GroupBits)
+        {
+            magnitude |= (long)current << shift;
+            current = ReadByte();
+        }
+
+        bool eighth = shift == EighthByteShift;
+        magnitude |= (long)(current & (eighth ? GroupMask : LastGroupMask)) << shift;
+        return (current & (eighth ? TopBit : SignBit)) != 0 ? ~magnitude : magnitude;
+    }
+
+    /// <summary>A varint of the value in hundredths.</summary>
+    public float ReadHundredths() => (float)(Read7BitEncodedInt() * Hundredth);
+
+    /// <summary>A varint byte count, then UTF-8.</summary>
+    public string ReadString() => Encoding.UTF8.GetString(Take(CheckCount(Read7BitEncodedInt())));
+
+    public ReadOnlySpan<byte> Take(int count)
+    {
+        if (count > _end - _position)
+        {
+            throw PastTheEnd();
+        }
+
+        var taken = new ReadOnlySpan<byte>(_bytes, _position, count);
+        _position += count;
+        return taken;
+    }
+
+    private static EndOfStreamException PastTheEnd() => new("Unable to read beyond the end of the stream.");
+}
