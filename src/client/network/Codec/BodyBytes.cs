@@ -13,6 +13,7 @@ internal sealed class BodyBytes
     private const int GroupMask = 0x7F;
     private const int TopBit = 0x80;
     private const int MaxInt32Shift = 4 * GroupBits;
+    private const int MaxInt32Bytes = 5;
     private const int LastGroupMask = 0x3F;
     private const int SignBit = 0x40;
     private const int EighthByteShift = 7 * GroupBits;
@@ -85,19 +86,28 @@ internal sealed class BodyBytes
     /// <summary>Seven bits a byte, lowest first; bit 7 says that more follow. A fifth byte may have spare bits set.</summary>
     public int Read7BitEncodedInt()
     {
+        // Most numbers take a byte or two, and a body has the bytes of the longest form left but at its very end.
+        if (_end - _position < MaxInt32Bytes)
+        {
+            return ReadNearTheEnd();
+        }
+
+        byte[] bytes = _bytes;
+        int position = _position;
         int value = 0;
         for (int shift = 0; ; shift += GroupBits)
         {
-            byte group = ReadByte();
+            byte group = bytes[position++];
             value |= (group & GroupMask) << shift;
             if (group < TopBit)
             {
+                _position = position;
                 return value;
             }
 
             if (shift == MaxInt32Shift)
             {
-                throw new FormatException("Format_Bad7BitInt32");
+                throw TooLong();
             }
         }
     }
@@ -136,6 +146,27 @@ internal sealed class BodyBytes
         _position += count;
         return taken;
     }
+
+    private int ReadNearTheEnd()
+    {
+        int value = 0;
+        for (int shift = 0; ; shift += GroupBits)
+        {
+            byte group = ReadByte();
+            value |= (group & GroupMask) << shift;
+            if (group < TopBit)
+            {
+                return value;
+            }
+
+            if (shift == MaxInt32Shift)
+            {
+                throw TooLong();
+            }
+        }
+    }
+
+    private static FormatException TooLong() => new("Format_Bad7BitInt32");
 
     private static EndOfStreamException PastTheEnd() => new("Unable to read beyond the end of the stream.");
 }

@@ -192,7 +192,9 @@ public sealed class PB_Decoder(PB_Proto proto)
     {
         if (++_depth > MaxDepth)
         {
-            throw new InvalidDataException($"The body nests deeper than {MaxDepth}.");
+            throw TooDeep();
         }
     }
+
+    private static InvalidDataException TooDeep() => new($"The body nests deeper than {MaxDepth}.");
 }

@@ -161,6 +161,8 @@ public sealed class CodecTests
     [InlineData("17,17,8,0", typeof(Box<int[][]>), "01 06 06 0000000000", "count of 5")]
     [InlineData("18,8,0,0", typeof(Box<Dictionary<int, int>>), "01 0300 0101 0102", "same key")]
     [InlineData("6,0,0,0", typeof(Box<int>), "01 0102", "end of the stream")]
+    [InlineData("8,0,0,0", typeof(Box<int>), "01 FFFFFFFF8F 01", "Bad7BitInt32")]
+    [InlineData("8,0,0,0", typeof(Box<int>), "01 FFFFFF", "end of the stream")]
     public void ABadBodyFailsTheDecode(string types, Type box, string hex, string reason) =>
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Wire.Decode(OneField("reqs", types, box), Wire.Bytes(hex))).Message);
 
