@@ -22,4 +22,15 @@ public static class Wire
         object? message = new PB_Decoder(proto).Decode(new BinaryReader(body));
         return body.Position == body.Length ? message : throw new InvalidDataException("The body has bytes left over.");
     }
+
+    /// <summary>Decodes a body as often as it takes for its messages to be read by the readers compiled for their classes.</summary>
+    public static object? DecodeOften(PB_Proto proto, byte[] bytes)
+    {
+        for (int i = 0; i < PB_Message.DecodesBeforeCompiling; i++)
+        {
+            Decode(proto, bytes);
+        }
+
+        return Decode(proto, bytes);
+    }
 }

@@ -32,10 +32,21 @@ internal sealed class Accessor(MemberInfo member)
         return Expression.Lambda<Func<object, object>>(Expression.Convert(On(obj), typeof(object)), obj).Compile();
     }
 
+    /// <summary>
+    /// Reads a value with <paramref name="read"/>, a method of <see cref="BodyBytes"/>, and stores it unboxed in the member of
+    /// <paramref name="target"/>: null when the member is read-only or its type is not the very one read, which takes the
+    /// conversions of <see cref="PB_Utils.ChangeType"/>.
+    /// </summary>
+    public Expression ReadInto(Expression target, MethodInfo read, Expression bytes) => read?.ReturnType != Type || IsReadOnly
+        ? null
+        : Expression.Assign(Expression.MakeMemberAccess(target, member), Expression.Call(bytes, read));
+
+    // A schema may name a computed member: it can be sent, and what arrives for it is dropped.
+    private bool IsReadOnly => member is PropertyInfo { CanWrite: false } or FieldInfo { IsInitOnly: true };
+
     private Action<object, object> CompileSetter()
     {
-        // A schema may name a computed member: it can be sent, and what arrives for it is dropped.
-        if (member is PropertyInfo { CanWrite: false } or FieldInfo { IsInitOnly: true })
+        if (IsReadOnly)
         {
             return (_, _) => { };
         }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Reflection;
 using System.Text;
 
 namespace protobuf;
@@ -19,6 +20,8 @@ internal sealed class BodyBytes
     private const int EighthByteShift = 7 * GroupBits;
     private const double Hundredth = 0.01;
 
+    private static readonly MethodInfo[] Readers = MakeReaders();
+
     private byte[] _bytes = [];
     private int _position;
     private int _end;
@@ -32,6 +35,9 @@ internal sealed class BodyBytes
     public int Position => _position;
 
     public int Remaining => _end - _position;
+
+    /// <summary>The method that reads a value of that wire type, for the types that read a single value; null for the others.</summary>
+    public static MethodInfo ReaderOf(PB_Type type) => (int)type < Readers.Length ? Readers[(int)type] : null;
 
     public void Reset(byte[] bytes, int length)
     {
@@ -112,7 +118,7 @@ internal sealed class BodyBytes
         }
     }
 
-    /// <summary>The signed form: bit 7 marks the last byte, whose bit 6 is the sign; an eighth byte is the last, its sign in bit 7.</summary>
+    /// <summary>The signed form: bit 7 marks the last byte, whose bit 6 is the sign; an eighth byte is last, its sign in bit 7.</summary>
     public long Read7BitEncodedInt64()
     {
         long magnitude = 0;
@@ -134,6 +140,17 @@ internal sealed class BodyBytes
 
     /// <summary>A varint byte count, then UTF-8.</summary>
     public string ReadString() => Encoding.UTF8.GetString(Take(CheckCount(Read7BitEncodedInt())));
+
+    /// <summary>Passes over the presence bytes of a message, and gives where they start for <see cref="IsSet"/>.</summary>
+    public int SkipMask(int count)
+    {
+        int at = _position;
+        Take(count);
+        return at;
+    }
+
+    /// <summary>Whether a bit of a byte passed over already is set.</summary>
+    public bool IsSet(int at, int bit) => (_bytes[at] & bit) != 0;
 
     public ReadOnlySpan<byte> Take(int count)
     {
@@ -169,4 +186,26 @@ internal sealed class BodyBytes
     private static FormatException TooLong() => new("Format_Bad7BitInt32");
 
     private static EndOfStreamException PastTheEnd() => new("Unable to read beyond the end of the stream.");
+
+    private static MethodInfo[] MakeReaders()
+    {
+        var readers = new MethodInfo[(int)PB_Type.t_string + 1];
+        void Add(PB_Type type, string name) => readers[(int)type] = typeof(BodyBytes).GetMethod(name, Type.EmptyTypes);
+        Add(PB_Type.t_int8, nameof(ReadSByte));
+        Add(PB_Type.t_uint8, nameof(ReadByte));
+        Add(PB_Type.t_bool, nameof(ReadBoolean));
+        Add(PB_Type.t_int16, nameof(ReadInt16));
+        Add(PB_Type.t_uint16, nameof(ReadUInt16));
+        Add(PB_Type.t_int32, nameof(ReadInt32));
+        Add(PB_Type.t_uint32, nameof(ReadUInt32));
+        Add(PB_Type.t_int32enc, nameof(Read7BitEncodedInt));
+        Add(PB_Type.t_float, nameof(ReadSingle));
+        Add(PB_Type.t_float00, nameof(ReadHundredths));
+        Add(PB_Type.t_int64, nameof(ReadInt64));
+        Add(PB_Type.t_uint64, nameof(ReadUInt64));
+        Add(PB_Type.t_int64enc, nameof(Read7BitEncodedInt64));
+        Add(PB_Type.t_double, nameof(ReadDouble));
+        Add(PB_Type.t_string, nameof(ReadString));
+        return readers;
+    }
 }

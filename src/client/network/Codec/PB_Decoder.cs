@@ -77,6 +77,21 @@ public sealed class PB_Decoder(PB_Proto proto)
             DecodeMessageBody(msg.base_msg, obj);
         }
 
+        if (msg.ReadFields is { } read)
+        {
+            read(_body, obj, this);
+        }
+        else
+        {
+            DecodeFields(msg, obj);
+        }
+
+        _depth--;
+    }
+
+    /// <summary>The message's own fields, one after another: for a message without a class, or an object of another class.</summary>
+    internal void DecodeFields(PB_Message msg, object obj)
+    {
         foreach (PB_Field field in msg.reqs)
         {
             DecodeField(field, obj);
@@ -91,11 +106,9 @@ public sealed class PB_Decoder(PB_Proto proto)
                 DecodeField(opts[i], obj);
             }
         }
-
-        _depth--;
     }
 
-    private void DecodeField(PB_Field field, object obj) => field.TrySetValue(obj, DecodeValue(field, 1));
+    internal void DecodeField(PB_Field field, object obj) => field.TrySetValue(obj, DecodeValue(field, 1));
 
     private object DecodeValue(PB_Field field, int level) => field.GetType(level) switch
     {

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace protobuf;
@@ -35,6 +36,12 @@ public sealed class PB_Field
             member.Set(obj, PB_Utils.ChangeType(value, member.Type));
         }
     }
+
+    /// <summary>
+    /// Reads the field's own value from <paramref name="bytes"/> into the bound member of <paramref name="target"/>, without boxing
+    /// it; null when the field is unbound, its type is no single value, or the member's type needs a conversion.
+    /// </summary>
+    internal Expression ReadInto(Expression target, Expression bytes) => Member?.ReadInto(target, BodyBytes.ReaderOf(type1), bytes);
 
     /// <summary>A container for <paramref name="count"/> elements at a level of the bound member's type; null when there is none.</summary>
     public object TryCreateInstance(int level, int count) => ContainerAt(level)?.Create(count);

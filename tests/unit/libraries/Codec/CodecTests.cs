@@ -16,6 +16,8 @@ public sealed class CodecTests
                                         ["g",2,0,0,0],["h",2,0,0,0],["i",2,0,0,0]]},
           {"id":5,"name":"Gone","reqs":[["ids",17,8,0,0],["names",19,15,0,0]]},
           {},
+          {"id":6,"base_id":1,"name":"Stray","reqs":[["id",8,0,0,0]]},
+          {"id":7,"base_id":4,"name":"Odd"},
           {"id":200,"name":"Nothing","reqs":[[]]}]}
         """;
 
@@ -61,6 +63,7 @@ public sealed class CodecTests
 
         Assert.Equal(Wire.Bytes("01" + hex), Wire.Encode(proto, sent));
         Assert.Equal(value, box.GetField("value")!.GetValue(Wire.Decode(proto, Wire.Bytes("01" + hex))));
+        Assert.Equal(value, box.GetField("value")!.GetValue(Wire.DecodeOften(proto, Wire.Bytes("01" + hex))));
     }
 
     [Theory]
@@ -86,6 +89,7 @@ public sealed class CodecTests
         byte[] bytes = Wire.Bytes("02  07 03 03 01 78  01 01 0000C03F");
         Assert.Equal(bytes, Wire.Encode(Proto, dragon));
         Assert.Equivalent(dragon, Wire.Decode(Proto, bytes), strict: true);
+        Assert.Equivalent(dragon, Wire.DecodeOften(Proto, bytes), strict: true);
     }
 
     [Fact]
@@ -145,6 +149,11 @@ public sealed class CodecTests
     public void WhatHasNoClassOrNoFittingMemberIsReadAndDropped()
     {
         Assert.Null(Wire.Decode(Proto, Wire.Bytes("05 03 01 02 02 00 01 61 01 62")));
+        Assert.Null(Wire.DecodeOften(Proto, Wire.Bytes("06 07 00 05")));
+        Assert.IsType<Odd>(Wire.DecodeOften(Proto, Wire.Bytes("07 00 00")));
+        PB_Proto computed = PB_Loader.FromJson(
+            """{"ver":1,"msgs":[{"id":1,"name":"ReadOnly","reqs":[["value",8,0,0,0],["computed",8,0,0,0]]}]}""", _ => typeof(ReadOnly));
+        Assert.Equal(0, ((ReadOnly)Wire.DecodeOften(computed, Wire.Bytes("01 05 06"))!).value);
 
         PB_Proto mismatched = OneField("reqs", "15,0,0,0", typeof(Box<int>));
         Assert.Equal(0, ((Box<int>)Wire.Decode(mismatched, Wire.Bytes("01 01 61"))!).value);
@@ -220,4 +229,14 @@ public sealed class CodecTests
     }
 
     public sealed class Nothing;
+
+    /// <summary>Not derived from the class of its base message, which only a body that sets none of the base's fields can fill.</summary>
+    public sealed class Odd;
+
+    public sealed class ReadOnly
+    {
+        public readonly int value;
+
+        public int computed => value;
+    }
 }
