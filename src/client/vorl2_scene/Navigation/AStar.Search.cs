@@ -18,9 +18,14 @@ public partial class AStar
     private const int LoopsInTargetArea = 100;
 
     private static readonly int[] COST_MAP = [COST_DEG45, COST_VERT, COST_DEG45, COST_HORZ, COST_HORZ, COST_DEG45, COST_VERT, COST_DEG45];
+
+    // The cost of each step on each surface, worked out once: the search takes it for every cell that it reaches.
+    private const int Surfaces = 256;
+    private const int PlainSurface = 100;
+    private static readonly int[] s_step_costs = StepCosts();
     private static readonly List<AStarCell> s_target_list = new(100);
     private static readonly List<List<int>> s_pos_lists = [];
-    private static List<AStarCell>[] s_open_list_buff;
+    private static OpenBuckets s_open_list_buff;
     private static StringBuilder s_sb;
 
     private uint _time;
@@ -109,11 +114,19 @@ public partial class AStar
         return _time = add;
     }
 
-    private static List<AStarCell>[] GetOpenListBuff()
+    /// <summary>For each neighbour and surface, the step's cost scaled by the surface's percentage and rounded.</summary>
+    private static int[] StepCosts()
     {
-        s_open_list_buff ??= [.. Enumerable.Range(0, MAX_OPEN_LIST).Select(_ => new List<AStarCell>())];
-        foreach (List<AStarCell> bucket in s_open_list_buff)
-            bucket.Clear();
+        var costs = new int[Neighbours * Surfaces];
+        for (int i = 0; i < costs.Length; i++)
+            costs[i] = (COST_MAP[i / Surfaces] * (i % Surfaces) + 50) / 100;
+        return costs;
+    }
+
+    private static OpenBuckets GetOpenListBuff()
+    {
+        s_open_list_buff ??= new OpenBuckets(MAX_OPEN_LIST);
+        s_open_list_buff.Clear();
         return s_open_list_buff;
     }
 
@@ -150,7 +163,8 @@ public partial class AStar
     /// </summary>
     private ref struct SearchRun(AStar grid, AStarCell start, AStarCell target, uint extraClasses, bool ignoresSurface)
     {
-        private readonly List<AStarCell>[] buckets = GetOpenListBuff();
+        private readonly OpenBuckets buckets = GetOpenListBuff();
+        private readonly AStarCell[] cells = grid._buf;
         private readonly uint closed = grid.UpdateTime(2);
         private int current;
 
@@ -162,80 +176,98 @@ public partial class AStar
         {
             int closeEnough = COST_HORZ * (error - 1);
             start.h = GetDistance(start.x, start.y, target.x, target.y);
-            Open(start, 0);
+            Open(start, grid.IndexOf(start.x, start.y, is_outer: false), 0);
             while (++Loops <= maxLoops)
             {
-                if (TakeCheapest() is not { } cell)
+                int index = TakeCheapest();
+                if (index < 0)
                     return null;
+                AStarCell cell = cells[index];
                 if (cell == target || (cell.g > 0 && cell.h <= closeEnough))
                     return cell;
                 if ((cell.passable & TARGET_MASK) != 0)
                     maxLoops = Math.Min(maxLoops, Loops + LoopsInTargetArea);
-                Expand(cell);
+                Expand(cell, index);
             }
             IsOutOfLoops = true;
             return null;
         }
 
-        private AStarCell TakeCheapest()
+        /// <summary>The index of the cheapest open cell, now closed, or -1 when none is left.</summary>
+        private int TakeCheapest()
         {
-            for (int tried = 0; tried < MAX_OPEN_LIST; tried++, current = (current + 1) % MAX_OPEN_LIST)
+            for (int tried = 0; tried < MAX_OPEN_LIST; tried++, current = Bucket(1))
             {
-                List<AStarCell> bucket = buckets[current];
-                while (bucket.Count > 0)
+                for (int index = buckets.Pop(current); index >= 0; index = buckets.Pop(current))
                 {
-                    AStarCell cell = bucket[^1];
-                    bucket.RemoveAt(bucket.Count - 1);
-
-                    // A cell that moved to a cheaper bucket was left in this one too: skipping it is quicker than removing it.
-                    if (cell.list != bucket)
+                    // A cell that moved to a cheaper bucket was left in this one too, and that bucket comes first: skipping it here
+                    // is quicker than removing it.
+                    AStarCell cell = cells[index];
+                    if (cell.time == closed)
                         continue;
-                    (cell.list, cell.time) = (null, closed);
-                    return cell;
+                    cell.time = closed;
+                    return index;
                 }
             }
-            return null;
+            return -1;
         }
 
-        private readonly void Expand(AStarCell cell)
+        // The neighbours are taken one by one, not in a loop, so that each one's link bit and step costs are constants.
+        private readonly void Expand(AStarCell cell, int index)
         {
-            AStarCell[] cells = grid._buf;
-            int[] spans = grid._link_span;
-            int index = grid.IndexOf(cell.x, cell.y, is_outer: false);
-            for (int k = 0; k < Neighbours; k++)
-            {
-                AStarCell next = cells[index + spans[k]];
-                if (next.time == closed || next.passable == 0)
-                    continue;
-
-                bool isExtra = (cell.passable & 1u << k) == 0;
-                if (isExtra && !AllowsExtraStep(cell, next, k))
-                    continue;
-
-                int g = cell.g + (ignoresSurface ? COST_MAP[k] : (COST_MAP[k] * next.cost_mutli + 50) / 100);
-                if (next.time != closed - 1)
-                    next.h = GetDistance(next.x, next.y, target.x, target.y);
-                else if (g >= next.g)
-                    continue;
-
-                (next.is_extra, next.parent, next.g) = (isExtra, cell, g);
-                int offset = g + next.h - (cell.g + cell.h);
-                if ((uint)offset >= MAX_OPEN_LIST)
-                    throw OffsetError(cell, next, offset);
-                Open(next, offset);
-            }
+            ReadOnlySpan<int> spans = grid._link_span.AsSpan(0, Neighbours);
+            (int g, int f) = (cell.g, cell.g + cell.h);
+            Reach(cell, g, f, index + spans[0], 0);
+            Reach(cell, g, f, index + spans[1], 1);
+            Reach(cell, g, f, index + spans[2], 2);
+            Reach(cell, g, f, index + spans[3], 3);
+            Reach(cell, g, f, index + spans[4], 4);
+            Reach(cell, g, f, index + spans[5], 5);
+            Reach(cell, g, f, index + spans[6], 6);
+            Reach(cell, g, f, index + spans[7], 7);
         }
+
+        /// <summary>Opens a neighbour, or files the cheaper way to it, unless it is closed or the step is not allowed.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private readonly void Reach(AStarCell cell, int cellG, int cellF, int nextIndex, int k)
+        {
+            AStarCell next = cells[nextIndex];
+            uint stamp = next.time;
+            if (stamp == closed || next.passable == 0)
+                return;
+
+            bool isExtra = (cell.passable & 1u << k) == 0;
+            if (isExtra && !AllowsExtraStep(cell, next, k))
+                return;
+
+            int g = cellG + s_step_costs[k * Surfaces + (ignoresSurface ? PlainSurface : next.cost_mutli)];
+            int h;
+            if (stamp != closed - 1)
+                next.h = h = GetDistance(next.x, next.y, target.x, target.y);
+            else if (g >= next.g)
+                return;
+            else
+                h = next.h;
+
+            (next.is_extra, next.parent, next.g) = (isExtra, cell, g);
+            int offset = g + h - cellF;
+            if ((uint)offset >= MAX_OPEN_LIST)
+                throw OffsetError(cell, next, offset);
+            Open(next, nextIndex, offset);
+        }
+
+        /// <summary>The bucket so many costs on from the current one, round the ring.</summary>
+        private readonly int Bucket(int offset) => current + offset < MAX_OPEN_LIST ? current + offset : current + offset - MAX_OPEN_LIST;
 
         private readonly bool AllowsExtraStep(AStarCell cell, AStarCell next, int k) =>
             (StraightLinks & 1u << k) != 0
             && ((next.passable & extraClasses) != 0 || ((cell.passable & extraClasses) != 0 && next.mask != MapMask.MASK_BLOCK));
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private readonly void Open(AStarCell cell, int offset)
+        private readonly void Open(AStarCell cell, int index, int offset)
         {
             cell.time = closed - 1;
-            cell.list = buckets[(current + offset) % MAX_OPEN_LIST];
-            cell.list.Add(cell);
+            buckets.Push(Bucket(offset), index);
         }
 
         private readonly InvalidOperationException OffsetError(AStarCell cell, AStarCell next, int offset) => new(string.Format(

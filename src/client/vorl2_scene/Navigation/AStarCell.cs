@@ -33,8 +33,5 @@ public sealed class AStarCell
     /// <summary>The best step into the cell is open only to an extra-passable class.</summary>
     public bool is_extra;
 
-    /// <summary>The open bucket that the cell waits in.</summary>
-    public List<AStarCell> list;
-
     public override string ToString() => $"({x},{y})";
 }

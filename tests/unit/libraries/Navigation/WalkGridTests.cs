@@ -82,6 +82,23 @@ public sealed class WalkGridTests : EngineTest
         Assert.Equal([[0, 0, 2, 0]], path);
     }
 
+    // Among paths of equal cost the search takes the one that the newest of the cheapest open cells leads to, so the cells and the
+    // number of cells expanded pin the order of the open list, across its ring of costs and round cells reached more cheaply later.
+    [Theory]
+    [InlineData(false, "0 0 4 0 8 4", 44, new[] { ".........", ".........", ".........", ".........", "........." })]
+    [InlineData(true, "0 0 4 4 8 4", 9, new[] { ".........", ".........", ".........", ".........", "........." })]
+    [InlineData(false, "0 0 1 0 3 2 6 2 8 4", 35, new[] { "....#....", "....#....", ".........", "....#....", "....#...." })]
+    [InlineData(false, "0 0 / 6 0 6 3 7 4", 22, new[] { "==......", ".#####..", ".#...#..", ".#.#.#..", "...#...." })]
+    [InlineData(true, "0 0 6 0 7 1 7 4", 13, new[] { "==......", ".#####..", ".#...#..", ".#.#.#..", "...#...." })]
+    [InlineData(false, "0 0 2 0 / 3 1 3 2 / 5 4 7 4", 27, new[] { "...=....", ".#.=.##.", ".#.=..#.", ".#====#.", "........" })]
+    public void TiesGoToTheNewestOfTheCheapestCells(bool jump, string turns, int loops, string[] rows)
+    {
+        AStar grid = Grid(rows);
+        List<List<int>> path = [];
+        Assert.Equal(Result.Ok, grid.Search(0, 0, rows[0].Length - 1, rows.Length - 1, 1, 0, out int used, false, 0, false, jump, 0, path));
+        Assert.Equal((turns, loops), (string.Join(" / ", path.Select(piece => string.Join(" ", piece))), used));
+    }
+
     [Fact]
     public void AVeryLongPathStillBeginsAtItsStart() => Assert.Equal([0, 0, 2999, 0], Path(Grid(new string('.', 3000)), 0, 0, 2999, 0));
 
