@@ -21,6 +21,7 @@ public sealed class TeamTimerTests : PanelTest
         PluginMM.role = (RoleControl)ModuleBase.InitControl(typeof(RoleControl));
         PluginMM.role.model.role = new Character { gcid = Me };
         PluginMM.scene = (SceneControl)ModuleBase.InitControl(typeof(SceneControl));
+        PluginMM.task = (TaskControl)ModuleBase.InitControl(typeof(TaskControl));
         PluginMM.autoPlay = (AutoPlayControl)ModuleBase.InitControl(typeof(AutoPlayControl));
         PluginMM.autoPlay.OnAppInit();
         PluginMM.chat = (ChatControl)ModuleBase.InitControl(typeof(ChatControl));
