@@ -30,6 +30,9 @@ internal sealed class TriangleGrid
             Insert(first);
     }
 
+    /// <summary>The box round every triangle, with the slack that the cells have.</summary>
+    public (Vector3 Min, Vector3 Max) Box => (_min, _max);
+
     /// <summary>The nearest hit, in lengths of <paramref name="direction"/>. The normal is neither unit nor turned to the ray.</summary>
     public bool Intersect(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {

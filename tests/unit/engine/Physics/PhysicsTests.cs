@@ -84,6 +84,12 @@ public sealed class PhysicsTests : EngineTest
         ground.Mesh = Slope(side: 10);
         Assert.True(Physics.Raycast(new Ray(new Vector3(110, 500, 5), Vector3.Down), out _));
         Assert.False(Physics.Raycast(new Ray(new Vector3(150, 500, 5), Vector3.Down), out _));
+
+        // Moved and shrunk, it is met where it now lies and no longer where it lay.
+        ground.Transform.SetLocalPose(new Vector3(-200, 10, 0), Quaternion.Identity, Vector3.One);
+        Assert.True(Physics.Raycast(new Ray(new Vector3(-195, 500, 5), Vector3.Down), out RayHit moved));
+        Assert.Equal(12.5, moved.Point.Y, 1e-3);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(110, 500, 5), Vector3.Down), out _));
     }
 
     [Fact]
