@@ -3,9 +3,14 @@ namespace Vorl.Engine;
 /// <summary>The active components that override one repeating hook, in the order they became active.</summary>
 internal sealed class HookList(Hook hook)
 {
+    private const int NoBlank = int.MaxValue;
+
     // A component that leaves only blanks its slot, so the list can change while it is being run.
     private readonly List<Component?> members = [];
-    private bool hasBlanks;
+
+    // Those before the first blank keep their places, so compacting starts there and tells only those after it their new places: a
+    // crowd's lists hold thousands, and the components that leave are mostly some of the last to have come.
+    private int firstBlank = NoBlank;
 
     public void Add(Component component)
     {
@@ -15,14 +20,15 @@ internal sealed class HookList(Hook hook)
 
     public void Remove(Component component)
     {
-        members[component.SlotIn(hook)] = null;
-        hasBlanks = true;
+        int slot = component.SlotIn(hook);
+        members[slot] = null;
+        firstBlank = Math.Min(firstBlank, slot);
     }
 
     /// <summary>A component that joins during the run waits for the next one.</summary>
     public void Run()
     {
-        if (hasBlanks)
+        if (firstBlank != NoBlank)
             Compact();
 
         for (int i = 0, count = members.Count; i < count; i++)
@@ -31,8 +37,8 @@ internal sealed class HookList(Hook hook)
 
     private void Compact()
     {
-        int kept = 0;
-        for (int i = 0; i < members.Count; i++)
+        int kept = firstBlank;
+        for (int i = firstBlank; i < members.Count; i++)
         {
             if (members[i] is not { } component)
                 continue;
@@ -40,6 +46,6 @@ internal sealed class HookList(Hook hook)
             members[kept++] = component;
         }
         members.RemoveRange(kept, members.Count - kept);
-        hasBlanks = false;
+        firstBlank = NoBlank;
     }
 }
