@@ -44,6 +44,31 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(visible, cube.IsVisible);
     }
 
+    // With no view and no projection the frustum is the cube from -1 to 1. A box of half size (0.5, 1, 2) reaches into it from a
+    // centre closer than 1.5, 2 and 3 along each axis, a sphere of radius 0.5 from a centre closer than 1.5: each side is tried.
+    [Theory]
+    [InlineData(1.4f, 0, 0, true)]
+    [InlineData(1.6f, 0, 0, false)]
+    [InlineData(-1.4f, 0, 0, true)]
+    [InlineData(-1.6f, 0, 0, false)]
+    [InlineData(0, 1.9f, 0, true)]
+    [InlineData(0, 2.1f, 0, false)]
+    [InlineData(0, -1.9f, 0, true)]
+    [InlineData(0, -2.1f, 0, false)]
+    [InlineData(0, 0, 2.9f, true)]
+    [InlineData(0, 0, 3.1f, false)]
+    [InlineData(0, 0, -2.9f, true)]
+    [InlineData(0, 0, -3.1f, false)]
+    public void A_frustum_keeps_what_reaches_into_it_through_any_of_its_six_sides(float x, float y, float z, bool touches)
+    {
+        var frustum = new Frustum(Matrix4x4.Identity);
+        var center = new Vector3(x, y, z);
+
+        Assert.Equal(touches, frustum.Touches(new Bounds(center, new Vector3(1, 2, 4))));
+        float pastSide = MathF.Abs(x + y + z) - 1;
+        Assert.Equal(pastSide < 0.5f, frustum.Touches(center, 0.5f));
+    }
+
     [Fact]
     public void Cameras_render_by_depth_and_a_hook_can_show_something_to_its_own_camera_only()
     {
