@@ -67,7 +67,9 @@ internal sealed partial class CameraPass(Camera camera)
             if (!camera.Sees(layer))
                 continue;
 
-            Bounds box = renderer.Bounds;
+            // Asked of a rigid renderer as such, the box is worked out in place: through the base class it comes back through memory,
+            // and reading it there again waited on the writes that had only just put it there, for every renderer in the scene.
+            Bounds box = renderer is MeshRenderer rigid ? rigid.Bounds : renderer.Bounds;
             Vector3 offset = box.Center - eye;
             if (!frustum.Touches(box) || IsBeyondLayerDistance(layer, offset, box.Size / 2, forward))
                 continue;

@@ -16,7 +16,8 @@ public class MeshRenderer : Renderer
         }
     }
 
-    public override Bounds Bounds => Batched is { } member && ReferenceEquals(member.Source, Mesh)
+    // Sealed, so that a camera asking a rigid renderer for its box calls this straight, in place.
+    public sealed override Bounds Bounds => Batched is { } member && ReferenceEquals(member.Source, Mesh)
         ? member.Bounds
         : (Mesh != null ? Mesh.Bounds : default).Transformed(Transform.LocalToWorld);
 
