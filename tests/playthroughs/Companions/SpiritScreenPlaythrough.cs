@@ -7,6 +7,9 @@ namespace Vorl.Tests.Companions;
 public sealed class SpiritScreenPlaythrough : Quests.QuestSteps
 {
     private const int SpiritFunction = 11;
+    private const int Warden = 2006;
+    private const string Lightning = "skill_4";
+    private const string MendingLight = "skill_5";
 
     // Strengthening, restoring, feeding and the guide to growing stronger: the spirit's screens that a new character can open.
     private static readonly int[] GrowthFunctions = [20, 37, 44, 50];
@@ -32,6 +35,31 @@ public sealed class SpiritScreenPlaythrough : Quests.QuestSteps
         PressBack();
         WaitUntilGone<MowuMainPanel>();
         PickFor(FlowerQuest);
+    });
+
+    /// <summary>A spell tapped while the one before still held the mage waits for it, and is not to be cast by the companion.</summary>
+    [Fact]
+    public void A_cast_that_waits_its_turn_is_dropped_as_the_spirit_companion_stands_in_the_characters_place() => Play(() =>
+    {
+        LogIn();
+        GoTo(Meadows);
+        foreach (string command in new[] { $"open {SpiritFunction}", "clear_monsters", "calm", "career 2", "skills", $"spawn {Warden} 1 5" })
+            Gm(command);
+        WaitForObject(AoiObjectType.AOI_OBJECT_TYPE_ID_MONSTER, Warden);
+        WaitUntil(() => Hero.IsAppearReady() && PluginMM.mainRole.GetMainRoleSelectedObj() != null);
+        Hero.GetSkillCoolTime().ClearAllCD();
+        Tap(Lightning);
+        WaitUntil(() => Hero.GetPlaySkillContext() != null && Hero.IsBlock, seconds: 1);
+        Hero.GetSkillCoolTime().ClearAllCD();
+        Tap(MendingLight);
+        Assert.True(Hero.HasPendingCommand);
+
+        // The companion's body has no pose for a spell: one cast behind the screen would play without its motion.
+        PluginMM.mowu.ShowMainPanel();
+        WaitFor<MowuMainPanel>();
+        WaitUntil(() => Hero.GetPlaySkillContext() == null && !Hero.IsBlock, seconds: 3);
+        Wait(1);
+        Assert.True(Hero.GetPlaySkillContext() == null && !Hero.HasPendingCommand);
     });
 
     /// <summary>In the meadow, where the grass stands tall, no tuft stands between the camera and the spirit.</summary>

@@ -25,9 +25,12 @@ public partial class MowuControl : Control
         if (!PluginMM.role.IsFuncOpenAndTips(CompanionFunction))
             return;
 
-        // The screen stands the companion in the character's place: a quest's errand would walk it on, and have it gather.
+        // The screen stands the companion in the character's place: a quest's errand would walk it on, and have it gather, and a
+        // cast still waiting for the one before would have it cast a spell its body has no pose for.
         PluginMM.autoPlay.StopGamePlay();
-        PluginMM.mainRole.GetMainRole()?.StopNow();
+        ObjBehaviour role = PluginMM.mainRole.GetMainRole();
+        role?.StopAI();
+        role?.StopNow();
         UIManager.ShowPanel<MowuMainPanel>();
     }
 
