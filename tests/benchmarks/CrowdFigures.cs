@@ -58,7 +58,11 @@ public sealed class CrowdFigures : IFigureGroup
         double[] hundredSorted = [.. hundred.Order()];
         yield return ("crowd.100_p50_ms", Timing.Percentile(hundredSorted, 50));
         yield return ("crowd.100_p99_ms", Timing.Percentile(hundredSorted, 99));
-        yield return ("crowd.400_vs_100", Timing.Percentile([.. crowd.Order()], 50) / Timing.Percentile(hundredSorted, 50));
+        // The ratio says how the frame grows with the bodies; the 400's own frame says what a brawl that size costs, which a build
+        // with less fixed cost a frame shows as a higher ratio for the same time a body.
+        double crowdMedian = Timing.Percentile([.. crowd.Order()], 50);
+        yield return ("crowd.400_p50_ms", crowdMedian);
+        yield return ("crowd.400_vs_100", crowdMedian / Timing.Percentile(hundredSorted, 50));
     }
 
     private static void StartBrawl(MeasuredClient client, int size)
