@@ -29,7 +29,17 @@ public sealed class TaskRunner
         return task;
     }
 
-    public void Update() => ForeachTask(static task => task.Update());
+    /// <summary>Steps the tasks that are running now, as <see cref="ForeachTask"/> visits them, with no call through a delegate.</summary>
+    public void Update()
+    {
+        if (IsDone)
+            return;
+
+        var snapshot = TakeSnapshot();
+        foreach (var task in snapshot)
+            task.Update();
+        s_snapshots.Release(ref snapshot);
+    }
 
     public void Stop() => ForeachTask(static task => task.Stop());
 
@@ -39,12 +49,18 @@ public sealed class TaskRunner
         if (IsDone)
             return;
 
-        var snapshot = s_snapshots.Get();
-        for (var node = _running_list.First; node != null; node = node.Next)
-            snapshot.Add(node.Value);
+        var snapshot = TakeSnapshot();
         foreach (var task in snapshot)
             handler(task);
         s_snapshots.Release(ref snapshot);
+    }
+
+    private List<Task> TakeSnapshot()
+    {
+        var snapshot = s_snapshots.Get();
+        for (var node = _running_list.First; node != null; node = node.Next)
+            snapshot.Add(node.Value);
+        return snapshot;
     }
 
     internal void StartRunning(LinkedListNode<Task> node) => _running_list.AddLast(node);
