@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Text;
+using static ByteUtils;
 
 namespace protobuf;
 
@@ -10,14 +11,7 @@ namespace protobuf;
 /// </summary>
 internal sealed class BodyBytes
 {
-    private const int GroupBits = 7;
-    private const int GroupMask = 0x7F;
-    private const int TopBit = 0x80;
-    private const int MaxInt32Shift = 4 * GroupBits;
-    private const int MaxInt32Bytes = 5;
-    private const int LastGroupMask = 0x3F;
-    private const int SignBit = 0x40;
-    private const int EighthByteShift = 7 * GroupBits;
+    private const int MaxInt32Bytes = MaxInt32Shift / GroupBits + 1;
     private const double Hundredth = 0.01;
 
     private static readonly MethodInfo[] Readers = MakeReaders();
@@ -121,18 +115,8 @@ internal sealed class BodyBytes
     /// <summary>The signed form: bit 7 marks the last byte, whose bit 6 is the sign; an eighth byte is last, its sign in bit 7.</summary>
     public long Read7BitEncodedInt64()
     {
-        long magnitude = 0;
-        int shift = 0;
-        int current = ReadByte();
-        for (; current < TopBit && shift < EighthByteShift; shift += GroupBits)
-        {
-            magnitude |= (long)current << shift;
-            current = ReadByte();
-        }
-
-        bool eighth = shift == EighthByteShift;
-        magnitude |= (long)(current & (eighth ? GroupMask : LastGroupMask)) << shift;
-        return (current & (eighth ? TopBit : SignBit)) != 0 ? ~magnitude : magnitude;
+        var bytes = new Checked(this);
+        return ByteUtils.Read7BitEncodedInt64(ref bytes);
     }
 
     /// <summary>A varint of the value in hundredths.</summary>
@@ -181,6 +165,12 @@ internal sealed class BodyBytes
                 throw TooLong();
             }
         }
+    }
+
+    /// <summary>This body's bytes, each read checked against its end.</summary>
+    private readonly struct Checked(BodyBytes body) : IByteSource
+    {
+        public byte ReadByte() => body.ReadByte();
     }
 
     private static FormatException TooLong() => new("Format_Bad7BitInt32");

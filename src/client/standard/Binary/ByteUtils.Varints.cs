@@ -1,14 +1,15 @@
 // The three variable-length integer forms of the wire format.
 public static partial class ByteUtils
 {
-    private const int GroupBits = 7;
-    private const int GroupMask = 0x7F;
-    private const int TopBit = 0x80;
-    private const int MaxInt32Shift = 4 * GroupBits;
+    // The forms themselves, for every reader of them.
+    public const int GroupBits = 7;
+    public const int GroupMask = 0x7F;
+    public const int TopBit = 0x80;
+    public const int MaxInt32Shift = 4 * GroupBits;
 
-    private const int LastGroupMask = 0x3F;
-    private const int SignBit = 0x40;
-    private const int EighthByteShift = 7 * GroupBits;
+    public const int LastGroupMask = 0x3F;
+    public const int SignBit = 0x40;
+    public const int EighthByteShift = 7 * GroupBits;
     private const int Int64MagnitudeBits = 55;
 
     private const int LowPartBits = 28;
@@ -55,13 +56,21 @@ public static partial class ByteUtils
 
     public static long Read7BitEncodedInt64(BinaryReader reader)
     {
+        var bytes = new ReaderBytes(reader);
+        return Read7BitEncodedInt64(ref bytes);
+    }
+
+    /// <summary>The signed form read from any source of bytes; a struct source is compiled into the reading, with no call a byte.</summary>
+    public static long Read7BitEncodedInt64<TBytes>(ref TBytes bytes)
+        where TBytes : struct, IByteSource
+    {
         long magnitude = 0;
         int shift = 0;
-        int current = reader.ReadByte();
+        int current = bytes.ReadByte();
         for (; current < TopBit && shift < EighthByteShift; shift += GroupBits)
         {
             magnitude |= (long)current << shift;
-            current = reader.ReadByte();
+            current = bytes.ReadByte();
         }
 
         bool eighth = shift == EighthByteShift;
