@@ -5,7 +5,7 @@ namespace Vorl.Tests.Drawing;
 /// <summary>
 /// A software device gives its draws to the rasteriser's threads as it goes, so that they shade the first ones while the later ones
 /// are still being prepared, where they used to wait for the frame to be shown or read; and after a copy of the depth, which has them
-/// finish everything before it, the next few go to them without waiting for more.
+/// finish everything before it, the next few go to them without waiting for more, as do the last of a frame whose show is put off.
 /// </summary>
 public sealed class RasteriserHandOverTests : EngineTest
 {
@@ -17,6 +17,9 @@ public sealed class RasteriserHandOverTests : EngineTest
     // The water's and the shadows' after the copy of the depth that the water reads: far too few for the device to hand over by their
     // number in the middle of a frame.
     private const int DrawsAfterCopy = 4;
+
+    // The HUD's canvases after the frame's last hand-over by number.
+    private const int LastDraws = 4;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(100);
@@ -47,6 +50,22 @@ public sealed class RasteriserHandOverTests : EngineTest
             Graphics.DrawNow(BuiltIn.Quad, 0, material, screenFilling);
 
         Assert.True(SpinWait.SpinUntil(() => ThreadTimes.RasteriserMs() > before, Patience), "The draws after the copy wait for more.");
+    }
+
+    [Fact]
+    public void A_frame_whose_show_is_put_off_goes_to_the_rasteriser_at_once()
+    {
+        using var pictures = OpenSoftwareDevice();
+        StartFrame();
+        for (int draw = 0; draw < LastDraws; draw++)
+            Graphics.DrawNow(BuiltIn.Quad, 0, material, screenFilling);
+        double before = SettledRasteriserMs();
+        var device = (GlDevice)Graphics.Device!;
+        device.ShowBeforeNextUse(() => { });
+
+        bool shaded = SpinWait.SpinUntil(() => ThreadTimes.RasteriserMs() > before, Patience);
+        device.ShowPending();
+        Assert.True(shaded, "The frame's last draws wait for its show.");
     }
 
     private Pictures OpenSoftwareDevice()

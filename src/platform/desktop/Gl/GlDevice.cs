@@ -208,6 +208,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         ShowPending();
         pendingShow = show;
+
+        // The draws since the last hand-over would otherwise wait for the show, and the threads would have nothing to shade meanwhile.
+        if (IsSoftware)
+            HandOver();
     }
 
     /// <summary>Shows the frame that waits to be shown, if there is one.</summary>
@@ -301,9 +305,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private void HandOverNowAndThen()
     {
-        if (!IsSoftware || ++drawsNotHandedOver < DrawsPerHandOver)
-            return;
+        if (IsSoftware && ++drawsNotHandedOver >= DrawsPerHandOver)
+            HandOver();
+    }
 
+    private void HandOver()
+    {
         drawsNotHandedOver = 0;
         Gl.Flush();
     }
