@@ -10,7 +10,8 @@ public sealed partial class UINode
 
     // What the rectangle in the root canvas was worked out from: the poses of the node and the root, which count every move of
     // theirs or of a parent's, and the node's own rectangle. Most of a screen stands still, and working it out walks up to the root
-    // for every node shown in every frame.
+    // for every node shown in every frame. Only a mask and what it clips read it, so it is worked out for those alone: the name
+    // plates of a crowd, which move in every frame and are clipped by nothing, each had their world matrix worked out again for it.
     private (Transform Root, int RootPose, int Pose, Rect Rect) _root_canvas_rect_of;
 
     /// <summary>The update pass: binding, check components, per-frame hooks and updaters.</summary>
@@ -49,7 +50,7 @@ public sealed partial class UINode
         }
 
         EnsureLayout();
-        if (_first_canvas is not null)
+        if (_first_canvas is not null && (_mask is not null || parent_mask is { _clip_visible: true }))
         {
             UpdateRootCanvasRect(_first_canvas.Root.Transform);
         }
