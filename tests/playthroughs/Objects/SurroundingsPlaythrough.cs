@@ -103,10 +103,12 @@ public sealed class SurroundingsPlaythrough : Playthrough
 
         Assert.True(label.Contains(HeadOnScreen(walker) + fromHead), $"the name would stand at {HeadOnScreen(walker) + fromHead}, the label at {label}");
         Assert.False(Drawn(walker) is { } under && under.Overlaps(label), "the name is drawn under the label");
+        Assert.True(walker.Plate.IsLeftOut, "the parked name is still gathered into its sheet");
         TakePicture("objects_name_under_hud");
 
         other.Gm($"goto {beside.X} {beside.Z}");
         WaitUntil(() => Drawn(walker) is { } back && !back.Overlaps(label));
+        Assert.False(walker.Plate.IsLeftOut, "the name that came out from under the label is still left out of its sheet");
         other.Dispose();
     });
 

@@ -61,6 +61,13 @@ public sealed partial class Canvas : IDrawable
         return batcher;
     }
 
+    /// <summary>
+    /// Leaves the node, with its subtree, out of what its canvas draws, or takes it back in, while its components go on running. Labels
+    /// that follow things in the world are parked out of sight while they are not to be seen, in a crowd most of them, and passing over
+    /// each of those, its components and its renderer, cost the canvas as much as all the labels it drew.
+    /// </summary>
+    public static void LeaveOut(SceneObject node, bool leftOut) => node.IsLeftOutOfCanvas = leftOut;
+
     /// <summary>After the next time the canvas is drawn, makes room for so many more renderers like this one.</summary>
     internal void KeepRoomFor(CanvasRenderer renderer, int count) => Root.roomWanted.Add((renderer, count));
 
@@ -199,7 +206,7 @@ public sealed partial class Canvas : IDrawable
 
         foreach (var child in node.Transform.Children)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (IsGathered(child))
             {
                 Gather(child.SceneObject, LocalMatrix(child) * toCanvas, alpha);
             }
@@ -209,6 +216,8 @@ public sealed partial class Canvas : IDrawable
             }
         }
     }
+
+    private static bool IsGathered(Transform child) => child.SceneObject is { ActiveSelf: true, IsLeftOutOfCanvas: false };
 
     /// <summary>
     /// Whether all of the renderer's geometry lies nearer than the camera sees, so that nothing of it could be drawn. Labels that

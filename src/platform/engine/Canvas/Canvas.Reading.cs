@@ -38,7 +38,7 @@ public sealed partial class Canvas
 
         foreach (var child in node.Transform.Children)
         {
-            bool same = child.SceneObject.ActiveSelf
+            bool same = IsGathered(child)
                 ? Matches(child.SceneObject, alpha, ref next)
                 : next < readings.Count && readings[next++] == Reading.Hidden(child);
             if (!same)

@@ -54,6 +54,9 @@ public sealed partial class SceneObject : EngineObject
 
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Passed over, with its subtree, by the canvas above it, though it stays active: see <see cref="Canvas.LeaveOut"/>.</summary>
+    internal bool IsLeftOutOfCanvas { get; set; }
+
     /// <summary>Part of a tree that is in no scene and only serves to be copied or stored. No hook runs in it.</summary>
     public bool IsTemplate => Transform.Root.SceneObject.isTemplateRoot;
 

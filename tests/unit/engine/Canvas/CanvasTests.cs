@@ -143,6 +143,7 @@ public class CanvasTests : EngineTest
         ["cleared"] = (nested, _, _) => nested.Clear(),
         ["given another material"] = (nested, other, _) => nested.SetMaterial(0, other.GetMaterial(0)),
         ["hidden"] = (nested, _, _) => nested.SceneObject.SetActive(false),
+        ["left out"] = (nested, _, _) => Canvas.LeaveOut(nested.SceneObject, true),
         ["shown"] = (_, hidden, _) => hidden.SceneObject.SetActive(true),
         ["moved behind"] = (nested, _, _) => nested.Transform.Parent!.SetAsFirstSibling(),
         ["given a sibling"] = (nested, _, _) => Square(nested.Transform.Parent!.SceneObject, new Material(Shader.Find("FastUI/Default")), 50),
@@ -354,6 +355,35 @@ public class CanvasTests : EngineTest
         renderer.Transform.LocalPosition = new Vector3(x, 0, 0);
         Fill(renderer, SquareMesh(), material);
         return renderer;
+    }
+
+    [Fact]
+    public void ANodeLeftOutDrawsNothingOfItsSubtreeAndComesBackAsItStandsNow()
+    {
+        var plate = canvas.SceneObject.CreateChild("plate");
+        CanvasRenderer name = Square(plate, first, 0);
+        Square(name.SceneObject, first, 20);
+        Square(canvas.SceneObject, second, 40);
+        Frame();
+        Assert.Equal(12, canvas.Batch().Mesh.Positions.Count);
+
+        Canvas.LeaveOut(plate, true);
+        Frame();
+        Assert.Equal(4, canvas.Batch().Mesh.Positions.Count);
+        Assert.True(name.SceneObject.ActiveInHierarchy);
+
+        // What changes while it is left out shows once it is back.
+        Mesh longer = SquareMesh();
+        longer.Positions.Set(new Vector3[] { new(0, 0, 0), new(0, 10, 0), new(30, 10, 0), new(30, 0, 0) });
+        name.SetMesh(longer);
+        Frame();
+        Assert.Equal(4, canvas.Batch().Mesh.Positions.Count);
+
+        Canvas.LeaveOut(plate, false);
+        Frame();
+        Mesh drawn = canvas.Batch().Mesh;
+        Assert.Equal(12, drawn.Positions.Count);
+        Assert.Contains(new Vector3(30, 10, 0), drawn.Positions.Span.ToArray());
     }
 
     [Fact]

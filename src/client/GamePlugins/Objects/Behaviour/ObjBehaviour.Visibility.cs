@@ -100,6 +100,9 @@ public sealed partial class ObjBehaviour
 
     public void OnHpChange() => _head?.OnChangeHp();
 
+    /// <summary>The name plate, while the object has one.</summary>
+    internal HeadInfo Plate => _head;
+
     public SelectionState GetSelectState() => _select_state;
 
     public void SetSelected(SelectionState state)

@@ -23,8 +23,13 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
     private SelectionState _state;
     private SelectionState _master_state;
     private Task _time_tk;
+    private bool _is_parked;
+    private bool _is_left_out;
 
     public UINode Node => _node;
+
+    /// <summary>Whether the plate is left out of its sheet, as it is while parked.</summary>
+    internal bool IsLeftOut => _is_left_out;
 
     public bool Visible
     {
@@ -50,7 +55,7 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
         Transform plate = _node.Transform;
         if (_target == null || !_target.IsAppearReady())
         {
-            plate.LocalPosition = OutOfView;
+            Park();
             return;
         }
 
@@ -58,6 +63,31 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
         float distance = Vector3.Distance(camera.Transform.Position, head);
         plate.Position = head;
         plate.LocalScale = new Vector3(distance, distance, 1);
+        _is_parked = false;
+    }
+
+    /// <summary>Puts the plate out of sight until it is placed again.</summary>
+    public void Park()
+    {
+        _node.Transform.LocalPosition = OutOfView;
+        _is_parked = true;
+    }
+
+    /// <summary>
+    /// Once every plate stands where it will, leaves a parked one out of its sheet, which it would draw nothing on, and takes it back
+    /// in when it is placed. Most of a crowd's plates stay parked from frame to frame, so this changes little.
+    /// </summary>
+    public void SettleParking()
+    {
+        if (_is_left_out != _is_parked)
+            Canvas.LeaveOut(_node.SceneObject, _is_left_out = _is_parked);
+    }
+
+    /// <summary>Takes a plate that goes back to the pool in again, for whatever uses its node next.</summary>
+    public void Unpark()
+    {
+        _is_parked = false;
+        SettleParking();
     }
 
     public void UpdateInfo()

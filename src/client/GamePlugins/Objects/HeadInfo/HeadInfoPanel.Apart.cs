@@ -39,7 +39,7 @@ public partial class HeadInfoPanel
         foreach ((_, Rect drawn, HeadInfo plate) in _shown)
         {
             if (MeetsKept(drawn))
-                plate.Node.Transform.LocalPosition = HeadInfo.OutOfView;
+                plate.Park();
             else
                 Keep(drawn);
         }

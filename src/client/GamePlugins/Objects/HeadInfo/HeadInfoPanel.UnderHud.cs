@@ -39,7 +39,7 @@ public partial class HeadInfoPanel
         {
             if (_drawn[i] is (HeadInfo plate, Rect drawn) && IsUnderHud(drawn))
             {
-                plate.Node.Transform.LocalPosition = HeadInfo.OutOfView;
+                plate.Park();
                 _drawn[i] = (plate, ScreenRectOf(plate.Node, camera));
             }
         }

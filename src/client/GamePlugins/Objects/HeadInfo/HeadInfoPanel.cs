@@ -40,6 +40,7 @@ public partial class HeadInfoPanel : MyPanel
     {
         hi.Clear();
         _list.Remove(hi);
+        hi.Unpark();
         UINodePool.Add(hi.Node);
     }
 
@@ -68,6 +69,8 @@ public partial class HeadInfoPanel : MyPanel
         FindDrawnRects(camera);
         KeepOutFromUnderHud(camera);
         KeepNamesApart(camera);
+        foreach (HeadInfo plate in _list.Array)
+            plate.SettleParking();
     }
 
     /// <summary>Adds where each name plate shown stands in the main camera's viewport, from its lower left.</summary>
