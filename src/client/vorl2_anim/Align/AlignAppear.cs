@@ -30,19 +30,27 @@ public sealed class AlignToBody : AlignAppear
     public AlignType align;
     public LookType look;
 
+    private BodyPlacement _placed;
+
     protected override void LateTick()
     {
         if (GetAppear() is not { } appear)
         {
+            _placed.Forget();
             Park();
             return;
         }
+
+        // Facing the camera follows a pose that is not watched.
+        if (_placed.Holds(appear, appear.GetAlignHeight(align), Transform) && look != LookType.Camera)
+            return;
 
         Transform.Position = appear.GetAlignPos(align);
         if (look == LookType.Front)
             Transform.Rotation = appear.Transform.Rotation;
         else if (look == LookType.Camera && Camera.Main != null)
             Transform.LookAt(Camera.Main.Transform.Position);
+        _placed.Placed(Transform);
     }
 }
 

@@ -7,6 +7,7 @@ public class SimpleEffect : AppearEffect
     public float duration = 3;
 
     private float _time_end;
+    private BodyPlacement _placed;
 
     public void StartPlay()
     {
@@ -46,10 +47,11 @@ public class SimpleEffect : AppearEffect
         }
 
         var appear = GetAppear(AppearUsage.Align);
-        if (appear == null)
+        if (appear == null || _placed.Holds(appear, appear.GetAlignHeight(AlignType.Center), Transform))
             return;
 
         Transform.Position = appear.GetAlignPos(AlignType.Center);
         Transform.Rotation = appear.Transform.Rotation;
+        _placed.Placed(Transform);
     }
 }

@@ -51,6 +51,31 @@ public sealed class EffectLookTests() : BodyTest(WithPortal)
         Assert.True(spark.IsPlaying);
     }
 
+    [Fact]
+    public void A_simple_effect_left_alone_while_its_target_stands_follows_whatever_moves_next()
+    {
+        AnimAppear body = Build("fw=doll|body=coat");
+        var spark = new SceneObject("spark").AddComponent<SimpleEffect>();
+        spark.duration = 0;
+        spark.StartPlay(body);
+        Frames(3);
+
+        List<Vector3> seen = [];
+        foreach (Action move in (Action[])[
+                     () => body.Transform.Position = Vector3.Right,
+                     () => spark.Transform.Position = Vector3.Forward,
+                     () => body.Transform.Rotation = Quaternion.AboutAxis(Vector3.Up, 90),
+                     () => body.AnimRoot.LocalPosition = Vector3.Up])
+        {
+            move();
+            Frames(2);
+            seen.Add(spark.Transform.Position);
+        }
+
+        Assert.Equal([new(1, 1, 0), new(1, 1, 0), new(1, 1, 0), new(1, 2, 0)], seen);
+        Assert.Equal(body.Transform.Rotation, spark.Transform.Rotation);
+    }
+
     private static Dictionary<string, byte[]> WithPortal()
     {
         Dictionary<string, byte[]> files = SampleBodies.Make();
