@@ -34,10 +34,7 @@ public sealed class EffectLookTests() : BodyTest(WithPortal)
     [Fact]
     public void A_simple_effect_rides_on_the_middle_of_its_target_until_its_time_is_up()
     {
-        AnimAppear body = Build("fw=doll|body=coat");
-        var spark = new SceneObject("spark").AddComponent<SimpleEffect>();
-        spark.duration = 1;
-        spark.StartPlay(body);
+        (AnimAppear body, SimpleEffect spark) = SparkOnABody(1);
         body.Transform.Position = Vector3.Right;
 
         RunFor(0.9);
@@ -54,10 +51,7 @@ public sealed class EffectLookTests() : BodyTest(WithPortal)
     [Fact]
     public void A_simple_effect_left_alone_while_its_target_stands_follows_whatever_moves_next()
     {
-        AnimAppear body = Build("fw=doll|body=coat");
-        var spark = new SceneObject("spark").AddComponent<SimpleEffect>();
-        spark.duration = 0;
-        spark.StartPlay(body);
+        (AnimAppear body, SimpleEffect spark) = SparkOnABody(0);
         Frames(3);
 
         List<Vector3> seen = [];
@@ -74,6 +68,16 @@ public sealed class EffectLookTests() : BodyTest(WithPortal)
 
         Assert.Equal([new(1, 1, 0), new(1, 1, 0), new(1, 1, 0), new(1, 2, 0)], seen);
         Assert.Equal(body.Transform.Rotation, spark.Transform.Rotation);
+    }
+
+    /// <summary>A simple effect of so many seconds (0: for ever) started on a sample body.</summary>
+    private (AnimAppear Body, SimpleEffect Spark) SparkOnABody(float duration)
+    {
+        AnimAppear body = Build("fw=doll|body=coat");
+        var spark = new SceneObject("spark").AddComponent<SimpleEffect>();
+        spark.duration = duration;
+        spark.StartPlay(body);
+        return (body, spark);
     }
 
     private static Dictionary<string, byte[]> WithPortal()
