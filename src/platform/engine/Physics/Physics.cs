@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vorl.Engine;
 
@@ -76,8 +77,23 @@ public static class Physics
 
     internal static void Remove(Collider collider)
     {
-        Colliders.Remove(collider);
+        // Looked for by reference: asking each collider whether it equals this one read every collider of a crowd, not the list.
+        int at = PlaceOf(collider);
+        if (at >= 0)
+            Colliders.RemoveAt(at);
         s_collidersChanged++;
+    }
+
+    private static int PlaceOf(Collider collider)
+    {
+        ReadOnlySpan<Collider> all = CollectionsMarshal.AsSpan(Colliders);
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (ReferenceEquals(all[i], collider))
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>The places in the list of the colliders on the mask's layers, in the list's order.</summary>
