@@ -8,6 +8,15 @@ public abstract partial class Collider
     private bool nodeListens;
     private Body? nodeBody;
 
+    /// <summary>
+    /// Given as it joins the list of colliders, larger than that of every collider before it there: the list's order is the
+    /// serials' order, and a collider that leaves and comes back is another one to those that kept what it overlapped.
+    /// </summary>
+    internal int Serial { get; set; }
+
+    /// <summary>Where the trigger contacts keep what the shape overlapped at their last look, and for which step and shape.</summary>
+    internal (int Step, int At, int Count, int Shape) OverlapsKept { get; set; } = (-1, 0, 0, 0);
+
     /// <summary>Whether a component of the node hears what overlaps its colliders.</summary>
     internal bool NodeListens
     {

@@ -12,6 +12,9 @@ public abstract partial class Collider : Component
     private Bounds bounds;
     private (int Pose, Vector3 Center, Vector3 Size) keptFor = (-1, default, default);
 
+    /// <summary>Differs from its last reading whenever the shape has been worked out again since.</summary>
+    internal int ShapeVersion { get; private set; }
+
     /// <summary>The upright box around it, in world space.</summary>
     public Bounds Bounds
     {
@@ -81,6 +84,7 @@ public abstract partial class Collider : Component
         volume = WorkOut(center, size);
         bounds = new Bounds(volume.Center, volume.Reach * 2);
         keptFor = (pose, center, size);
+        ShapeVersion++;
     }
 }
 

@@ -20,6 +20,7 @@ public static class Physics
     private static int[] s_byLayer = [];
     private static readonly int[] s_layerStarts = new int[SceneObject.LayerCount + 1];
     private static int s_collidersChanged;
+    private static int s_lastSerial;
     private static (int Colliders, int Layers) s_bitsReadAt = (-1, -1);
 
     static Physics() => Stage.Join(FramePhase.Contacts, TriggerContacts.Step);
@@ -71,6 +72,7 @@ public static class Physics
 
     internal static void Add(Collider collider)
     {
+        collider.Serial = ++s_lastSerial;
         Colliders.Add(collider);
         s_collidersChanged++;
     }

@@ -178,6 +178,8 @@ public sealed class PhysicsTests : EngineTest
             ("the box gets a body of its own", () => box.SceneObject.AddComponent<Body>(), true),
             ("the box goes off with its parent", () => holder.Transform.Position = new Vector3(10, 0, 0), false),
             ("the ball grows to the trigger", () => ball.Radius = 2.8f, true),
+            ("the trigger moves beside the ball, within the box round it", () => trigger.Transform.Position = new Vector3(2.7f, 0, 0.5f), false),
+            ("the trigger comes back", () => trigger.Transform.Position = Vector3.Zero, true),
             ("the trigger's listener goes", () => EngineObject.Destroy(counter), false),
         ];
         foreach ((string change, Action make, bool touching) in steps)
