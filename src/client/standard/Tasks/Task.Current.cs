@@ -25,8 +25,8 @@ public sealed partial class Task
 
         var task = _cur_t;
         if (task.IsRunning)
-            task._stack[0].ret_val = null;
-        task._stack.Insert(0, NewUnit(e));
+            task._top.ret_val = null;
+        task.PushUnit(NewUnit(e));
         task.Update();
         _calls--;
         return 0;

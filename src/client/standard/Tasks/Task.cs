@@ -9,6 +9,8 @@ public sealed partial class Task
 {
     public delegate bool CheckHandler();
 
+    internal const int NotRunning = -1;
+
     /// <summary>Tells from a unit's flag bits that it must not be interrupted.</summary>
     public delegate bool CantInterruptHandler(uint udata);
 
@@ -23,8 +25,10 @@ public sealed partial class Task
 
     // Index 0 is the top. A task is made to be started, and with room from the start its first start allocates nothing.
     private readonly List<TaskUnit> _stack = new(2);
+
+    // The stack's top unit, or null: a runner's step reads it for every task in every frame, most of them waiting.
+    private TaskUnit _top;
     private readonly TaskRunner _runner;
-    private readonly LinkedListNode<Task> _runner_node;
     private bool _has_check;
 
     /// <summary>A task on the default runner or, without <paramref name="auto_run"/>, one that its owner steps.</summary>
@@ -39,13 +43,14 @@ public sealed partial class Task
     public Task(bool auto_run, TaskRunner runner)
     {
         _runner = auto_run ? s_runner : runner;
-        if (_runner != null)
-            _runner_node = new LinkedListNode<Task>(this);
     }
 
-    public bool IsDone => _stack.Count == 0;
+    /// <summary>Where the runner keeps the task while it runs on it.</summary>
+    internal int RunnerIndex { get; set; } = NotRunning;
 
-    public bool IsRunning => _stack.Count != 0;
+    public bool IsDone => _top == null;
+
+    public bool IsRunning => _top != null;
 
     public bool IsCurrent => _cur_t == this;
 
@@ -91,7 +96,7 @@ public sealed partial class Task
         }
 
         // A guard that fails inside Call uncovers the caller while it is still in its step.
-        var unit = _stack[0];
+        var unit = _top;
         if (unit.time > _time || unit.IsStepping)
             return;
 
@@ -101,7 +106,10 @@ public sealed partial class Task
         {
             // A leave handler that started the task again has taken the unit off already.
             if (_stack.Remove(unit))
+            {
+                UpdateTop();
                 FreeUnit(unit);
+            }
             if (IsDone)
                 LeaveRunner();
         }
@@ -118,7 +126,11 @@ public sealed partial class Task
         return count == 0 ? null : TakeTop(count);
     }
 
-    public void RestoreStack(object units) => _stack.InsertRange(0, (TaskUnit[])units);
+    public void RestoreStack(object units)
+    {
+        _stack.InsertRange(0, (TaskUnit[])units);
+        UpdateTop();
+    }
 
     /// <summary>The units' user data, top first, in a shared list that is valid until the next call.</summary>
     public List<object> GetDatas()
@@ -174,14 +186,22 @@ public sealed partial class Task
         {
             _cur_t = previous;
         }
-        if (_runner_node is { List: null })
-            _runner.StartRunning(_runner_node);
+        if (_runner != null && RunnerIndex == NotRunning)
+            _runner.StartRunning(this);
     }
+
+    private void PushUnit(TaskUnit unit)
+    {
+        _stack.Insert(0, unit);
+        _top = unit;
+    }
+
+    private void UpdateTop() => _top = _stack.Count == 0 ? null : _stack[0];
 
     private void LeaveRunner()
     {
-        if (_runner_node is { List: not null })
-            _runner.StopRunning(_runner_node);
+        if (RunnerIndex != NotRunning)
+            _runner.StopRunning(this);
     }
 
     /// <summary>The lowest guard that fails stops everything above its unit. The top unit has nothing to guard.</summary>
@@ -222,6 +242,7 @@ public sealed partial class Task
         for (int i = 0; i < count; i++)
             taken.Add(_stack[i]);
         _stack.RemoveRange(0, count);
+        UpdateTop();
         foreach (var unit in taken)
         {
             unit.InvokeLeave();
@@ -238,6 +259,7 @@ public sealed partial class Task
         var units = new TaskUnit[count];
         _stack.CopyTo(0, units, 0, count);
         _stack.RemoveRange(0, count);
+        UpdateTop();
         return units;
     }
 }

@@ -3,16 +3,22 @@ using System.Collections;
 /// <summary>A set of tasks that are stepped and stopped together, in the order in which they started.</summary>
 public sealed class TaskRunner
 {
-    // The shared list pool drops long lists, which would cost a crowded runner a new snapshot every frame.
-    private static readonly ListPool<Task> s_snapshots = new("TaskRunner.s_snapshots", int.MaxValue);
+    private const int InitialRoom = 16;
 
-    private readonly LinkedList<Task> _running_list = new();
+    // The snapshots of walks that have ended, kept for the next ones: a walk may start another, so there may be more than one.
+    private static readonly Stack<Task[]> s_snapshots = new();
+
+    // The running tasks in the order in which they started, each at its index, with a hole where one has stopped since they were last
+    // closed up. A crowd's runner is walked every frame, and an array of them is copied without going to each task.
+    private Task[] _running = new Task[InitialRoom];
+    private int _end;
+    private int _count;
 
     public event Action OnAddedEvent;
 
-    public bool IsDone => _running_list.Count == 0;
+    public bool IsDone => _count == 0;
 
-    public int RunningCount => _running_list.Count;
+    public int RunningCount => _count;
 
     /// <summary>A new task that joins this runner when it is started.</summary>
     public Task AddTask()
@@ -35,10 +41,10 @@ public sealed class TaskRunner
         if (IsDone)
             return;
 
-        var snapshot = TakeSnapshot();
-        foreach (var task in snapshot)
-            task.Update();
-        s_snapshots.Release(ref snapshot);
+        var snapshot = TakeSnapshot(out int count);
+        for (int i = 0; i < count; i++)
+            snapshot[i].Update();
+        ReleaseSnapshot(snapshot, count);
     }
 
     public void Stop() => ForeachTask(static task => task.Stop());
@@ -49,21 +55,68 @@ public sealed class TaskRunner
         if (IsDone)
             return;
 
-        var snapshot = TakeSnapshot();
-        foreach (var task in snapshot)
-            handler(task);
-        s_snapshots.Release(ref snapshot);
+        var snapshot = TakeSnapshot(out int count);
+        for (int i = 0; i < count; i++)
+            handler(snapshot[i]);
+        ReleaseSnapshot(snapshot, count);
     }
 
-    private List<Task> TakeSnapshot()
+    internal void StartRunning(Task task)
     {
-        var snapshot = s_snapshots.Get();
-        for (var node = _running_list.First; node != null; node = node.Next)
-            snapshot.Add(node.Value);
+        if (_end == _running.Length)
+            MakeRoom();
+        task.RunnerIndex = _end;
+        _running[_end++] = task;
+        _count++;
+    }
+
+    internal void StopRunning(Task task)
+    {
+        _running[task.RunnerIndex] = null;
+        task.RunnerIndex = Task.NotRunning;
+        _count--;
+    }
+
+    private Task[] TakeSnapshot(out int count)
+    {
+        if (!s_snapshots.TryPop(out var snapshot) || snapshot.Length < _count)
+            snapshot = new Task[_running.Length];
+
+        count = 0;
+        for (int i = 0; i < _end; i++)
+        {
+            if (_running[i] is { } task)
+                snapshot[count++] = task;
+        }
         return snapshot;
     }
 
-    internal void StartRunning(LinkedListNode<Task> node) => _running_list.AddLast(node);
+    // Cleared, so that a kept snapshot holds on to no task.
+    private static void ReleaseSnapshot(Task[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        s_snapshots.Push(snapshot);
+    }
 
-    internal void StopRunning(LinkedListNode<Task> node) => _running_list.Remove(node);
+    /// <summary>Closes up the holes, in order, or grows when there are none: a hole is closed up once for each stop at most.</summary>
+    private void MakeRoom()
+    {
+        if (_count == _end)
+        {
+            Array.Resize(ref _running, _running.Length * 2);
+            return;
+        }
+
+        int kept = 0;
+        for (int i = 0; i < _end; i++)
+        {
+            if (_running[i] is not { } task)
+                continue;
+
+            task.RunnerIndex = kept;
+            _running[kept++] = task;
+        }
+        Array.Clear(_running, kept, _end - kept);
+        _end = kept;
+    }
 }

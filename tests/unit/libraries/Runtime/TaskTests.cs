@@ -301,6 +301,45 @@ public class TaskTests : ClientTest
         Assert.Equal(0, BytesAllocatedBy(runner.Update));
     }
 
+    [Fact]
+    public void A_runner_steps_its_tasks_in_the_order_they_started_through_stops_restarts_and_growth()
+    {
+        const int Count = 50;
+        var runner = new TaskRunner();
+        var tasks = Enumerable.Range(0, Count).Select(_ => runner.AddTask()).ToList();
+        List<int> expected = [], stepped = [];
+
+        IEnumerator Steps(int id)
+        {
+            while (true)
+            {
+                stepped.Add(id);
+                yield return null;
+            }
+        }
+
+        for (int round = 0; round < 20; round++)
+        {
+            // A task started again goes to the end; the stops leave holes that later starts make the runner close up.
+            foreach (int id in Enumerable.Range(0, Count).Where(id => (id * 7 + round * 3) % 5 == 0))
+            {
+                tasks[id].Start(Steps(id));
+                expected.Remove(id);
+                expected.Add(id);
+            }
+            foreach (int id in Enumerable.Range(0, Count).Where(id => (id * 11 + round) % 7 == 0))
+            {
+                tasks[id].Stop();
+                expected.Remove(id);
+            }
+
+            stepped.Clear();
+            runner.Update();
+            Assert.Equal(expected, stepped);
+            Assert.Equal(expected.Count, runner.RunningCount);
+        }
+    }
+
     private IEnumerator Waits(string name, params object[] waits)
     {
         Task.SetLeave(() => Note(name + "-left"));
