@@ -10,6 +10,12 @@ public sealed class PlayList
     internal AnimAppear _appear;
     private bool _backward_layer_1;
 
+    /// <summary>
+    /// Grows whenever a record is added, dropped, or gets another layer or flag, so that a body can tell in one look that what it
+    /// worked out from the records last still holds.
+    /// </summary>
+    internal int Version { get; private set; }
+
     public void SetAppear(AnimAppear appear) => _appear = appear;
 
     public PlayRecord PlayAction(string act, int layer, bool stop_same_layer)
@@ -22,6 +28,7 @@ public sealed class PlayList
         if (rec == null)
             _list.Add(rec = new PlayRecord { act = act, act2 = AnimUtils.TryParse_ActionTypeDetail(act) });
 
+        Version++;
         rec.layer = layer;
         rec.stop_same_layer = stop_same_layer;
         rec.speed = 1;
@@ -40,6 +47,7 @@ public sealed class PlayList
             if (FindAction(act) == null)
                 _list.Add(new PlayRecord { act = act, act2 = AnimUtils.TryParse_ActionTypeDetail(act) });
         }
+        Version++;
     }
 
     public PlayRecord FindAction(string act)
@@ -58,6 +66,7 @@ public sealed class PlayList
             return;
 
         rec._flag = PlayFlags.None;
+        Version++;
         if (stop_state && _appear != null)
             _appear.StopState(rec);
     }
@@ -79,7 +88,21 @@ public sealed class PlayList
 
     public void StopAll() => _list.ForEach(rec => StopAction(rec, stop_state: true));
 
-    public void Clear() => _list.Clear();
+    public void Clear()
+    {
+        _list.Clear();
+        Version++;
+    }
+
+    /// <summary>Lets the records go from the body that played them.</summary>
+    internal void Unbind()
+    {
+        _list.ForEach(rec => rec.Unbind());
+        Version++;
+    }
+
+    /// <summary>For a record's flag set from outside the list.</summary>
+    internal void NoteChange() => Version++;
 
     public void ReplayActions()
     {

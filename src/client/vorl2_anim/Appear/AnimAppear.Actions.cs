@@ -24,6 +24,10 @@ public sealed partial class AnimAppear
     private float _pause_anim_expire;
     private string _top_act;
 
+    // The play list's version at the last walk of its records, and whether one of them was still loading then.
+    private int _records_seen = -1;
+    private bool _records_loading;
+
     public event Action<string> OnAnimEvent;
 
     public ClipPlayer Anim => _anim;
@@ -74,6 +78,7 @@ public sealed partial class AnimAppear
         {
             rec._ab = _abs.Get(rec._clipname, _master.LoadingSpeed);
             rec._flag = PlayFlags.Loading;
+            _play_list.NoteChange();
         }
         else if (_visible && !_has_report_error && !is_replay)
         {
@@ -128,6 +133,7 @@ public sealed partial class AnimAppear
     {
         _play_list = plist;
         _play_list.SetAppear(this);
+        _records_seen = -1;
         _act_adjust_out = ActionAdjustType.None;
         _abs = new ClipArchives(this);
         LoopStartTime = AppTime.time;
@@ -169,7 +175,7 @@ public sealed partial class AnimAppear
     {
         if (OwnsPlayList)
         {
-            _play_list._list.ForEach(rec => rec.Unbind());
+            _play_list.Unbind();
             _play_list.SetAppear(null);
         }
 
@@ -192,11 +198,25 @@ public sealed partial class AnimAppear
 
     private void UpdateActions()
     {
+        // With nothing loading and no record changed since the last walk, a walk would start nothing and find the same top.
+        if (_records_loading || _records_seen != _play_list.Version)
+            WalkActions();
+
+        if (IsPauseAnim && _pause_anim_expire <= AppTime.time)
+            UnpauseAnim();
+    }
+
+    private void WalkActions()
+    {
+        // Taken first: a record that a start stops is walked again in the next frame.
+        _records_seen = _play_list.Version;
+        _records_loading = false;
         PlayRecord top = null;
         foreach (var rec in _play_list._list)
         {
             if (rec._flag == PlayFlags.Loading && rec._ab.IsDone)
                 StartState(rec);
+            _records_loading |= rec._flag == PlayFlags.Loading;
             if (rec._flag == PlayFlags.Playing && (top == null || rec.layer > top.layer))
                 top = rec;
         }
@@ -206,9 +226,6 @@ public sealed partial class AnimAppear
             _top_act = top?.act;
             UpdateWeaponVisible();
         }
-
-        if (IsPauseAnim && _pause_anim_expire <= AppTime.time)
-            UnpauseAnim();
     }
 
     private void StartState(PlayRecord rec)
