@@ -154,8 +154,13 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         // Before the parts, so that they show this frame's scale and flash.
         ApplySize();
         UpdateFlash();
-        foreach (var part in _all_parts)
-            part.DoLateUpdate();
+        if (_looks.LateWork)
+        {
+            // Cleared first: a part that has more for the next frame notes it again.
+            _looks.LateWork = false;
+            foreach (var part in _all_parts)
+                part.DoLateUpdate();
+        }
         UpdateActions();
         DrawPartsTogether();
     }
@@ -255,6 +260,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         foreach (var part in _all_parts)
             part.CountLooksIn(_looks);
         _looks.Add();
+        _looks.LateWork = true;
         _part_anim = _all_parts.OfType<IPartAnim>().FirstOrDefault();
         _race2 = built.RaceType;
         _footstep_type = built.Bundle.footstep_type;

@@ -34,6 +34,8 @@ public sealed class AnimPartAnimCustomSpring : AnimPartAnimCustom
         }
     }
 
+    protected override bool HasLateWorkEachFrame => true;
+
     public override void DoLateUpdate()
     {
         base.DoLateUpdate();

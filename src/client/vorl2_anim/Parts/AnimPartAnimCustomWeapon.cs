@@ -32,6 +32,8 @@ public sealed class AnimPartAnimCustomWeapon : AnimPartAnimCustom, IPartAnim
         SetVisible(PartVisualMask.Anim, false);
     }
 
+    protected override bool HasLateWorkEachFrame => true;
+
     public override void DoLateUpdate()
     {
         base.DoLateUpdate();

@@ -28,6 +28,7 @@ public abstract partial class AnimPartBase
     {
         _covers = has_cover ? [.. covers] : null;
         _mat_changed = true;
+        NoteLateWork();
     }
 
     public void SetIsAlpha(bool is_alpha)
@@ -55,6 +56,7 @@ public abstract partial class AnimPartBase
     {
         _flash_infos = flash_infos;
         _mpb_changed = true;
+        NoteLateWork();
     }
 
     /// <summary>An empty id gives the part's own texture back.</summary>
@@ -82,6 +84,7 @@ public abstract partial class AnimPartBase
     private PropertyBlock EditBlock()
     {
         _mpb_changed = true;
+        NoteLateWork();
         return mpb;
     }
 
@@ -91,6 +94,7 @@ public abstract partial class AnimPartBase
             return false;
 
         setting = value;
+        NoteLateWork();
         return _mat_changed = true;
     }
 
@@ -112,6 +116,12 @@ public abstract partial class AnimPartBase
 
     /// <summary>Has the part's look changes, and its end, count in its body's count as well as in its own.</summary>
     public void CountLooksIn(PartLooks body_looks) => _body_looks = body_looks;
+
+    private void NoteLateWork()
+    {
+        if (_body_looks != null)
+            _body_looks.LateWork = true;
+    }
 
     private void NoteLookChange()
     {

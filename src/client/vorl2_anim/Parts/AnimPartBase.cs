@@ -37,6 +37,9 @@ public abstract partial class AnimPartBase : Component
 
     public abstract Renderer render { get; }
 
+    /// <summary>A part with work of its own in every late update, which the body must call each frame.</summary>
+    protected virtual bool HasLateWorkEachFrame => false;
+
     public PartInfo part_info => item.part;
 
     public virtual Transform FindBone(string name) => Transform;
@@ -51,6 +54,10 @@ public abstract partial class AnimPartBase : Component
         _mat_changed = true;
     }
 
+    /// <summary>
+    /// Shows the part when its time has come and hands its renderer what changed. The body calls it only when one of its parts has
+    /// noted late work: a part with none would do nothing here.
+    /// </summary>
     public virtual void DoLateUpdate()
     {
         if (_tmp_hide_expire == NextLateUpdate || (_tmp_hide_expire > 0 && _tmp_hide_expire <= AppTime.time))
@@ -61,6 +68,10 @@ public abstract partial class AnimPartBase : Component
 
         UpdateFlashColors();
         ApplyRenderParams();
+
+        // A show still to come and a flash are looked at again in the next frame.
+        if (HasLateWorkEachFrame || _tmp_hide_expire > 0 || _flash_infos != null)
+            NoteLateWork();
     }
 
     public virtual void Attach(Transform root, AnimFramework fw) => TransformUtils.SetParentAndAlign(Transform, root);
@@ -86,6 +97,7 @@ public abstract partial class AnimPartBase : Component
             render.Enabled = false;
         else if (_tmp_hide_expire == 0)
             _tmp_hide_expire = NextLateUpdate;
+        NoteLateWork();
     }
 
     /// <summary>Hides the part for <paramref name="duration"/>, or lets it show again after <paramref name="delay"/>.</summary>
@@ -94,6 +106,7 @@ public abstract partial class AnimPartBase : Component
         if (!visible)
             render.Enabled = false;
         _tmp_hide_expire = MathF.Max(AppTime.time + (visible ? delay : duration), NextLateUpdate);
+        NoteLateWork();
     }
 
     public void SetLayer(int layer, bool cast_shadow)
