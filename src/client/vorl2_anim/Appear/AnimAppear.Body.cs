@@ -14,6 +14,10 @@ public sealed partial class AnimAppear
     private bool _size_dirty;
     private AlignHorse _align_horse;
 
+    // The skeleton's height and the height of its head, which come with it: a crowd's plates and effects ask for them every frame.
+    private float _fw_height;
+    private float _fw_head_height;
+
     /// <summary>The scale that the body's age gives it.</summary>
     public float ShapeScale => _shape_scale;
 
@@ -33,10 +37,10 @@ public sealed partial class AnimAppear
     {
         AlignType.Bottom => 0,
         _ when _fw == null => 1,
-        AlignType.Center => _fw.info.size.Y / 2,
-        AlignType.HeadPos => _fw.info.head_pos.Y,
-        AlignType.LookAt => _fw.info.size.Y * LookAtShare,
-        _ => _fw.info.size.Y,
+        AlignType.Center => _fw_height / 2,
+        AlignType.HeadPos => _fw_head_height,
+        AlignType.LookAt => _fw_height * LookAtShare,
+        _ => _fw_height,
     };
 
     public Vector3 GetAlignPos(AlignType align) =>

@@ -256,6 +256,7 @@ public sealed partial class AnimAppear : Component, IAppearOwner
         _builder?.Release();
         _builder = built;
         _fw = built.Framework;
+        (_fw_height, _fw_head_height) = (_fw.info.size.Y, _fw.info.head_pos.Y);
         _all_parts = built.AllParts;
         foreach (var part in _all_parts)
             part.CountLooksIn(_looks);
