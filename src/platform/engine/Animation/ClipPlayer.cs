@@ -17,6 +17,10 @@ public sealed class ClipPlayer : Component
     public bool PlayOnActivate = true;
 
     private readonly List<ClipState> _states = [];
+
+    // The states that a frame may change, in the order of all states, which is the order of their events and of their mixing. A body
+    // keeps most of its clips stopped but ready, and a stopped state that shows nothing is the same after a frame as before it.
+    private readonly List<ClipState> _live = [];
     private readonly List<ClipState> _shown = [];
     private PoseBlender? _pose;
     private bool _hasStoredClips;
@@ -36,7 +40,7 @@ public sealed class ClipPlayer : Component
             }
 
             if (DefaultClip != null && FindState(DefaultClip.Name) == null)
-                _states.Add(new ClipState(DefaultClip.Name, DefaultClip));
+                _states.Add(new ClipState(DefaultClip.Name, DefaultClip, this));
 
             return _states;
         }
@@ -52,8 +56,8 @@ public sealed class ClipPlayer : Component
         ClipState? state = this[name];
         if (state == null || state.Clip != clip)
         {
-            _states.Remove(state!);
-            _states.Add(state = new ClipState(name, clip));
+            Forget(state);
+            _states.Add(state = new ClipState(name, clip, this));
         }
 
         return state;
@@ -68,7 +72,7 @@ public sealed class ClipPlayer : Component
         return state;
     }
 
-    public void RemoveClip(string name) => _states.Remove(this[name]!);
+    public void RemoveClip(string name) => Forget(this[name]);
 
     public bool Play() => DefaultClip != null && Play(DefaultClip.Name);
 
@@ -99,6 +103,21 @@ public sealed class ClipPlayer : Component
 
     public void Stop() => AllStates.ForEach(state => state.Stop());
 
+    /// <summary>Takes a state that has started to play into those that each frame moves on.</summary>
+    internal void Wake(ClipState state)
+    {
+        if (!_states.Contains(state))
+            return;
+
+        state.IsLive = true;
+        _live.Clear();
+        foreach (ClipState each in _states)
+        {
+            if (each.IsLive)
+                _live.Add(each);
+        }
+    }
+
     /// <summary>Writes the pose of the states as they stand, without moving time on.</summary>
     public void Sample()
     {
@@ -116,9 +135,10 @@ public sealed class ClipPlayer : Component
     private void Advance(float seconds)
     {
         s_events.Clear();
-        foreach (ClipState state in _states)
+        foreach (ClipState state in _live)
             state.Advance(seconds, s_events);
 
+        LetIdleStatesRest();
         Sample();
         foreach (string name in s_events)
         {
@@ -139,6 +159,29 @@ public sealed class ClipPlayer : Component
 
     protected override void Deactivated() => s_active.Remove(this);
 
+    private void LetIdleStatesRest()
+    {
+        int kept = 0;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            ClipState state = _live[i];
+            state.IsLive = !state.IsIdle;
+            if (state.IsLive)
+                _live[kept++] = state;
+        }
+
+        _live.RemoveRange(kept, _live.Count - kept);
+    }
+
+    private void Forget(ClipState? state)
+    {
+        if (state == null || !_states.Remove(state))
+            return;
+
+        _live.Remove(state);
+        (state.Owner, state.IsLive) = (null, false);
+    }
+
     private ClipState? FindState(string name)
     {
         foreach (ClipState state in _states)
@@ -154,11 +197,11 @@ public sealed class ClipPlayer : Component
     private void CollectShownStates()
     {
         int lowestPlaying = int.MaxValue;
-        foreach (ClipState state in _states)
+        foreach (ClipState state in _live)
             lowestPlaying = state.Enabled ? Math.Min(lowestPlaying, state.Layer) : lowestPlaying;
 
         _shown.Clear();
-        foreach (ClipState state in _states)
+        foreach (ClipState state in _live)
         {
             // A finished clip lingers only over something that it can give way to.
             if (state.ShownWeight > 0 && (state.Enabled || state.JustEnded || state.Layer > lowestPlaying))

@@ -10,11 +10,13 @@ public sealed class ClipState
     private float _fadeSpeed;
     private float _releaseWeight;
     private float _releaseTime;
+    private bool _enabled;
 
-    internal ClipState(string name, Clip clip)
+    internal ClipState(string name, Clip clip, ClipPlayer owner)
     {
         Name = name;
         Clip = clip;
+        Owner = owner;
     }
 
     public string Name { get; }
@@ -22,7 +24,16 @@ public sealed class ClipState
     public Clip Clip { get; }
 
     /// <summary>Whether it plays. Switching it off freezes it where it is and takes it out of the pose.</summary>
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            if (value && !IsLive)
+                Owner?.Wake(this);
+        }
+    }
 
     /// <summary>A higher layer overrides lower ones, but only in what its clips key.</summary>
     public int Layer { get; set; }
@@ -54,6 +65,15 @@ public sealed class ClipState
     }
 
     internal BoundChannel[]? Channels { get; set; }
+
+    /// <summary>The player that moves it on, until it is taken out of that player.</summary>
+    internal ClipPlayer? Owner { get; set; }
+
+    /// <summary>Whether its player moves it on each frame: while it plays, ends, or gives way. Set by the player.</summary>
+    internal bool IsLive { get; set; }
+
+    /// <summary>Whether a frame can change nothing of it: stopped, and nothing of it shows.</summary>
+    internal bool IsIdle => !_enabled && _releaseWeight == 0 && !JustEnded;
 
     /// <summary>Set from the step in which a clip played once ran out until that step's pose is written.</summary>
     internal bool JustEnded { get; private set; }

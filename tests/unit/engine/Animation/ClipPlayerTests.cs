@@ -32,6 +32,47 @@ public sealed class ClipPlayerTests : EngineTest
         Assert.Equal(playing, state.Enabled);
     }
 
+    [Theory]
+    [InlineData("switched on")]
+    [InlineData("played")]
+    [InlineData("faded in")]
+    [InlineData("blended")]
+    public void A_clip_that_ended_long_ago_plays_again_however_it_is_started(string how)
+    {
+        ClipState slide = player.AddClip(Slide("slide", "hip", 0, 4));
+        player.Play("slide");
+        RunFor(2);
+        hip.LocalPosition = Vector3.Zero;
+        Frame();
+        Assert.Equal(0, hip.LocalPosition.X);
+
+        (slide.Time, slide.Weight) = (0.5f, 1);
+        Action start = how switch
+        {
+            "switched on" => () => slide.Enabled = true,
+            "played" => () => player.Play("slide"),
+            "faded in" => () => player.CrossFade("slide", 0),
+            _ => () => player.Blend("slide", 1, 0),
+        };
+        start();
+        Frame(0.25);
+        Assert.Equal(3, hip.LocalPosition.X, 1e-4);
+    }
+
+    [Fact]
+    public void A_state_taken_out_of_its_player_moves_nothing_when_switched_on()
+    {
+        ClipState removed = player.AddClip(Slide("slide", "hip", 1, 1));
+        ClipState replaced = player.AddClip(Slide("reach", "hip/arm", 2, 2));
+        player.RemoveClip("slide");
+        player.AddClip(Slide("reach", "hip/arm", 3, 3));
+
+        (removed.Enabled, replaced.Enabled) = (true, true);
+        (removed.Weight, replaced.Weight) = (1, 1);
+        Frame();
+        Assert.Equal((0f, 0f), (hip.LocalPosition.X, arm.LocalPosition.X));
+    }
+
     [Fact]
     public void A_cross_fade_mixes_the_two_and_then_stops_the_old_one()
     {
