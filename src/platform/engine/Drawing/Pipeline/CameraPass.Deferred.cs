@@ -11,8 +11,10 @@ internal sealed partial class CameraPass
     private void DrawOpaque()
     {
         int end = List.OpaqueCount;
+        StartFetching(0);
         for (int i = 0; i < end; i++)
         {
+            FetchItemsAhead(i, end);
             if (deferred.Count > 0 && List.GroupOf(i) != List.GroupOf(deferred[0]))
                 DrawDeferred(end);
 

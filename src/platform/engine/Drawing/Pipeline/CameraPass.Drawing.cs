@@ -125,8 +125,12 @@ internal sealed partial class CameraPass
 
     private void DrawItems(int from, int to, PassGroup group)
     {
+        StartFetching(from);
         for (int i = from; i < to; i++)
+        {
+            FetchItemsAhead(i, to);
             i += DrawItem(i, to, group);
+        }
     }
 
     /// <summary>Draws the item at the index and those after it that go as its copies, and tells how many of those there were.</summary>

@@ -59,6 +59,7 @@ internal sealed partial class CameraPass(Camera camera)
         List<Renderer> renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
+            FetchRenderersAhead(renderers, i);
             Renderer renderer = renderers[i];
             if (renderer.DrawnBy is { } host && host != null && host.IsActiveAndEnabled)
                 continue;

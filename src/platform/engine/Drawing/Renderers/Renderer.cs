@@ -117,6 +117,20 @@ public abstract class Renderer : Component
 
     internal static void BeginFrame() => frame++;
 
+    /// <summary>Asks for the memory that drawing the renderer reads, in two steps: what the renderer points to, then what those point to.</summary>
+    internal virtual void FetchForDraw(bool firstStep)
+    {
+        if (!firstStep)
+        {
+            MemoryHints.Prefetch(SceneObject.Transform, MemoryHints.TransformBytes);
+            return;
+        }
+
+        MemoryHints.Prefetch(SceneObject, MemoryHints.SceneObjectBytes);
+        if (block != null)
+            MemoryHints.Prefetch(block, MemoryHints.SmallObjectBytes);
+    }
+
     internal void MarkSeen() => seenFrame = frame;
 
     /// <summary>Called for each camera that is about to draw it: the time to build geometry that faces the camera.</summary>

@@ -109,6 +109,7 @@ public class SkinnedRenderer : Renderer
         Matrix4x4[] bindPoses = Mesh != null ? Mesh.BindPoses : [];
         int count = Math.Min(bindPoses.Length, columns.Length / VectorsPerBone);
         Span<Vector4> filled = columns[..(count * VectorsPerBone)];
+        PrefetchBones(count);
         for (int i = 0; i < count; i++)
         {
             Transform? bone = i < Bones.Length ? Bones[i] : null;
@@ -129,6 +130,33 @@ public class SkinnedRenderer : Renderer
             three[2] = SumColumns(bind, world.M13, world.M23, world.M33, world.M43);
         }
         return filled;
+    }
+
+    internal override void FetchForDraw(bool firstStep)
+    {
+        base.FetchForDraw(firstStep);
+        int count = Math.Min(Mesh != null ? Mesh.BindPoses.Length : 0, MaxBones);
+        if (!firstStep)
+        {
+            PrefetchBones(count);
+            return;
+        }
+
+        MemoryHints.Prefetch(Bones, MemoryHints.ArrayBytes(Math.Min(count, Bones.Length)));
+        if (RootBone is { } root)
+            MemoryHints.Prefetch(root, MemoryHints.TransformBytes);
+    }
+
+    // Each bone is an object of its own, which in a crowd has long left the caches when its body is drawn: read one after the other, each
+    // waited for its own lines, where asked for together they arrive together.
+    private void PrefetchBones(int count)
+    {
+        Transform?[] bones = Bones;
+        for (int i = 0; i < count && i < bones.Length; i++)
+        {
+            if (bones[i] is { } bone)
+                MemoryHints.Prefetch(bone, MemoryHints.TransformBytes);
+        }
     }
 
     /// <summary>The rows of <paramref name="columns"/> weighted by the four numbers, added in the order that a matrix product adds them.</summary>
