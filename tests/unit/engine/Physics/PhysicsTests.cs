@@ -134,6 +134,14 @@ public sealed class PhysicsTests : EngineTest
         Collider giant = Body(new Vector3(0, 0, 200), new Vector3(500, 1, 1));
         Collider hermit = Body(new Vector3(900, 0, -900), Vector3.One);
 
+        // Boulders fourteen units wide, fifteen apart, from 100 to 205 on both sides, as the scenery's rocks stand round a fight.
+        List<Collider> boulders = [];
+        for (int x = 0; x < 8; x++)
+        {
+            for (int z = 0; z < 8; z++)
+                boulders.Add(Body(new Vector3(100 + x * 15, 0, 100 + z * 15), new Vector3(14, 1, 14)));
+        }
+
         Recorder one = Trigger(new Vector3(3, 0, 6), Vector3.One);
         Recorder between = Trigger(new Vector3(1.5f, 0, 1.5f), new Vector3(0.9f, 1, 0.9f));
         Recorder pair = Trigger(new Vector3(1.5f, 0, -3), new Vector3(2.2f, 1, 1));
@@ -142,6 +150,8 @@ public sealed class PhysicsTests : EngineTest
         Recorder far = Trigger(new Vector3(0, 0, 199.6f), Vector3.One);
         Recorder field = Trigger(Vector3.Zero, new Vector3(100, 1, 100));
         Recorder lonely = Trigger(new Vector3(900.5f, 0, -900), Vector3.One);
+        Recorder rocky = Trigger(new Vector3(152.5f, 0, 145), new Vector3(1.2f, 1, 1));
+        Recorder clear = Trigger(new Vector3(152.5f, 0, 152.5f), new Vector3(0.8f, 1, 0.8f));
         Frames(2);
 
         Collider At(int x, int z) => crowd[(x + 10) * 21 + z + 10];
@@ -153,6 +163,8 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal([giant], far.Heard);
         Assert.Equal(crowd, field.Heard);
         Assert.Equal([hermit], lonely.Heard);
+        Assert.Equal([boulders[3 * 8 + 3], boulders[4 * 8 + 3]], rocky.Heard);
+        Assert.Empty(clear.Heard);
     }
 
     [Fact]
