@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorl.Engine;
 
 /// <summary>Plays clips by name on the tree below its node, in weighted layers, between the update and the late update.</summary>
@@ -5,7 +7,13 @@ public sealed class ClipPlayer : Component
 {
     public const float DefaultFadeSeconds = 0.3f;
 
-    private static readonly SteppedList<ClipPlayer> s_active = new(FramePhase.Clips, static player => player.Advance(Clock.DeltaTime));
+    // The bytes of a player's and a state's fields, and the stages of fetching a player ahead of its turn.
+    private const int PlayerBytes = 96;
+    private const int StateBytes = 72;
+    private const int FetchStages = 6;
+
+    private static readonly SteppedList<ClipPlayer> s_active = new(
+        FramePhase.Clips, static player => player.Advance(Clock.DeltaTime), static (player, stage) => player.Fetch(stage), FetchStages);
     private static readonly List<string> s_events = [];
 
     /// <summary>The clip that <see cref="Play()"/> plays.</summary>
@@ -158,6 +166,37 @@ public sealed class ClipPlayer : Component
     }
 
     protected override void Deactivated() => s_active.Remove(this);
+
+    // A crowd's players, their states, the states' channels and the slots that these mix into are objects all over memory, which by a
+    // player's turn the frame has pushed out of the caches, so each waited for its own lines in turn. They are asked for some turns
+    // ahead, a stage at a time, each stage following what the one before fetched.
+    private void Fetch(int stage)
+    {
+        ReadOnlySpan<ClipState> live = CollectionsMarshal.AsSpan(_live);
+        switch (stage)
+        {
+            case 0:
+                MemoryHints.Prefetch(this, PlayerBytes);
+                break;
+            case 1:
+                MemoryHints.Prefetch(_live, MemoryHints.SmallObjectBytes);
+                if (_pose != null)
+                    MemoryHints.Prefetch(_pose, MemoryHints.SmallObjectBytes);
+                break;
+            case 2:
+                MemoryHints.Prefetch(live, MemoryHints.ArrayBytes(live.Length));
+                _pose?.FetchTouched();
+                break;
+            case 3:
+                foreach (ClipState state in live)
+                    MemoryHints.Prefetch(state, StateBytes);
+                break;
+            default:
+                foreach (ClipState state in live)
+                    PoseBlender.FetchChannels(state.Channels, firstStep: stage == FetchStages - 2);
+                break;
+        }
+    }
 
     private void LetIdleStatesRest()
     {

@@ -5,6 +5,10 @@ namespace Vorl.Engine;
 /// <summary>Mixes samples of clips into one pose of a tree of nodes. Only values that some sample keyed are written.</summary>
 internal sealed class PoseBlender(Transform root)
 {
+    // How many channels ahead a slot is fetched, and how much of a clip's channels is fetched before its turn.
+    private const int SlotsAhead = 8;
+    private const int ChannelsBytes = 512;
+
     private readonly Dictionary<(Transform Node, ChannelTarget Target, string Member), PoseSlot> _slots = [];
     private readonly List<PoseSlot> _touched = [];
 
@@ -35,17 +39,46 @@ internal sealed class PoseBlender(Transform root)
     /// <summary>Adds a clip's sample to the pose. Lower layers must be added first.</summary>
     // Not folded into the player's loop over its states: with both loops in one method, the values of the loop over channels no
     // longer fit in the registers, and a frame of a hundred skeletons took 5 % longer.
+    // A crowd's slots and nodes have left the caches by their body's turn: a slot is asked for some channels before its own, and the
+    // node of a slot that the frame touches first as soon as it is, so that its lines have come in by the time the pose is written.
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void Add(BoundChannel[] channels, float time, int layer, float weight)
     {
-        foreach (ref BoundChannel bound in channels.AsSpan())
+        Span<BoundChannel> all = channels.AsSpan();
+        for (int i = 0; i < all.Length; i++)
         {
+            if (i + SlotsAhead < all.Length)
+                MemoryHints.Prefetch(all[i + SlotsAhead].Slot, PoseSlot.Bytes);
+
+            ref BoundChannel bound = ref all[i];
             if (bound.Slot.IsEmpty)
+            {
                 _touched.Add(bound.Slot);
+                MemoryHints.Prefetch(bound.Slot.Node, MemoryHints.TransformBytes);
+            }
 
             bound.Slot.Add(bound.Channel.Sample(time, ref bound.Cursor), layer, weight);
         }
     }
+
+    /// <summary>Fetches a clip's bound channels, then, in a later step, the slots of the first of them, ahead of <see cref="Add"/>.</summary>
+    public static void FetchChannels(BoundChannel[]? channels, bool firstStep)
+    {
+        if (channels == null)
+            return;
+
+        if (firstStep)
+        {
+            MemoryHints.Prefetch<BoundChannel>(channels, ChannelsBytes);
+            return;
+        }
+
+        for (int i = 0; i < SlotsAhead && i < channels.Length; i++)
+            MemoryHints.Prefetch(channels[i].Slot, PoseSlot.Bytes);
+    }
+
+    /// <summary>Fetches the list of the slots touched ahead of <see cref="Add"/>.</summary>
+    public void FetchTouched() => MemoryHints.Prefetch(_touched, MemoryHints.SmallObjectBytes);
 
     public void Apply()
     {

@@ -6,6 +6,9 @@ namespace Vorl.Engine;
 /// </summary>
 internal sealed class PoseSlot
 {
+    /// <summary>The bytes of a slot's fields in memory.</summary>
+    public const int Bytes = 64;
+
     private readonly Transform _node;
     private readonly ChannelTarget _target;
     private readonly Action<Vector4>? _write;

@@ -3,13 +3,23 @@ namespace Vorl.Engine;
 /// <summary>The active components of one kind that an engine system steps in its phase of each frame.</summary>
 internal sealed class SteppedList<T> where T : Component
 {
+    // The turns between one stage of fetching a member and the next: about as long as the memory takes to answer.
+    private const int TurnsAStage = 3;
+
     private readonly List<T> _members = [];
     private readonly List<T> _running = [];
     private readonly Action<T> _step;
+    private readonly Action<T, int>? _fetch;
+    private readonly int _fetchStages;
 
-    public SteppedList(FramePhase phase, Action<T> step)
+    /// <param name="fetch">
+    /// Asks the memory for what a member's step reads, some turns before the step, in stages: each stage may follow what the one before
+    /// it fetched, as that has come in by then. Only hints; it changes nothing.
+    /// </param>
+    public SteppedList(FramePhase phase, Action<T> step, Action<T, int>? fetch = null, int fetchStages = 0)
     {
         _step = step;
+        (_fetch, _fetchStages) = (fetch, fetch == null ? 0 : fetchStages);
         Stage.Join(phase, Run);
     }
 
@@ -21,8 +31,10 @@ internal sealed class SteppedList<T> where T : Component
     private void Run()
     {
         _running.AddRange(_members);
-        foreach (T component in _running)
+        for (int turn = 0; turn < _running.Count; turn++)
         {
+            FetchAhead(turn);
+            T component = _running[turn];
             try
             {
                 if (component.IsActiveAndEnabled)
@@ -34,5 +46,15 @@ internal sealed class SteppedList<T> where T : Component
             }
         }
         _running.Clear();
+    }
+
+    private void FetchAhead(int turn)
+    {
+        for (int stage = 0; stage < _fetchStages; stage++)
+        {
+            int ahead = turn + ((_fetchStages - stage) * TurnsAStage);
+            if (ahead < _running.Count)
+                _fetch!(_running[ahead], stage);
+        }
     }
 }

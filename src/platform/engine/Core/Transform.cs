@@ -14,6 +14,9 @@ public sealed partial class Transform : Component
     // A stale transform has only stale descendants, so marking stops at the first one that already is.
     private bool stale;
 
+    // The first bytes of a transform's fields, which hold the children and the flag that marking reads.
+    private const int MarkedBytes = 96;
+
     internal Transform()
     {
     }
@@ -190,11 +193,15 @@ public sealed partial class Transform : Component
     }
 
     // Every bone that a clip sets each frame marks its subtree: the loop walks the array itself, where a span of the children cost a
-    // call of its own for every transform marked, and it calls only into children still fresh.
+    // call of its own for every transform marked, and it calls only into children still fresh. In a crowd the children have left the
+    // caches, so all of them are asked for before the first is read, and arrive together rather than one after another.
     private void MarkSubtreeStale()
     {
         stale = true;
         Transform[] all = children;
+        for (int i = 0; i < childCount; i++)
+            MemoryHints.Prefetch(all[i], MarkedBytes);
+
         for (int i = 0; i < childCount; i++)
         {
             Transform child = all[i];

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Vorl.Engine;
@@ -30,7 +31,22 @@ internal static class MemoryHints
         if (!Sse.IsSupported)
             return;
 
-        byte* start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(target).Value);
+        Prefetch((byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(target).Value), bytes);
+    }
+
+    /// <summary>Fetches the lines of the first items, up to <paramref name="bytes"/> of them, as <see cref="Prefetch(object, int)"/> does.</summary>
+    public static unsafe void Prefetch<T>(ReadOnlySpan<T> items, int bytes)
+    {
+        bytes = Math.Min(bytes, items.Length * Unsafe.SizeOf<T>());
+        if (!Sse.IsSupported || bytes == 0)
+            return;
+
+        Prefetch((byte*)Unsafe.AsPointer(ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(items))), bytes);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(byte* start, int bytes)
+    {
         for (int offset = 0; offset < bytes; offset += LineBytes)
             Sse.Prefetch0(start + offset);
         Sse.Prefetch0(start + bytes - 1);
