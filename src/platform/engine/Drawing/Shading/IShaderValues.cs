@@ -40,7 +40,7 @@ public static class ShaderValueAccess
 
         /// <summary>Sets a texture with its scale (x, y) and offset (z, w), which a shader reads as NAME_ST.</summary>
         public void SetTexture(ShaderProperty name, Texture? texture, Vector4 scaleOffset) =>
-            holder.Values.Set(name.Id, [scaleOffset.X, scaleOffset.Y, scaleOffset.Z, scaleOffset.W]).Texture = texture;
+            holder.Values.SetTexture(name.Id, [scaleOffset.X, scaleOffset.Y, scaleOffset.Z, scaleOffset.W], texture);
 
         public void SetTextureScale(ShaderProperty name, Vector2 scale) =>
             holder.SetTexture(name, holder.GetTexture(name), holder.GetScaleOffset(name) with { X = scale.X, Y = scale.Y });

@@ -1,11 +1,31 @@
+using System.Runtime.InteropServices;
+
 namespace Vorl.Engine;
 
 /// <summary>Shader values by name. On a renderer it overrides the materials' values without copying them.</summary>
 public sealed class PropertyBlock : IShaderValues
 {
+    /// <summary>The most numbers that a block's lone value keeps a copy of in the block itself.</summary>
+    private const int LoneNumbersKept = 4;
+
     private readonly Dictionary<int, ShaderValue> values = [];
 
-    public bool IsEmpty { get; private set; } = true;
+    private int setCount;
+
+    // While the block holds one value, it keeps a copy of it here too: blocks of one small value, such as the fade of each shadow under
+    // a crowd, are told alike from these alone, without going through the values, which lie all over memory.
+    private int loneId;
+    private int loneLength;
+    private Vector4 loneNumbers;
+    private Texture? loneTexture;
+
+    public bool IsEmpty => setCount == 0;
+
+    /// <summary>Whether the block holds one value, which the copy beside it holds whole.</summary>
+    private bool HoldsLoneCopy => setCount == 1 && loneLength <= LoneNumbersKept;
+
+    private ReadOnlySpan<float> LoneNumbers =>
+        MemoryMarshal.Cast<Vector4, float>(new ReadOnlySpan<Vector4>(in loneNumbers))[..loneLength];
 
     /// <summary>What is set, in the order of the names.</summary>
     internal IEnumerable<(string Name, ShaderValue Value)> Named => values.Where(entry => entry.Value.IsSet)
@@ -24,7 +44,7 @@ public sealed class PropertyBlock : IShaderValues
             value.IsSet = false;
             value.Texture = null;
         }
-        IsEmpty = true;
+        setCount = 0;
     }
 
     /// <summary>Makes this block hold exactly what the other holds.</summary>
@@ -37,7 +57,7 @@ public sealed class PropertyBlock : IShaderValues
         foreach ((int id, ShaderValue source) in other.values)
         {
             if (source.IsSet)
-                Set(id, source.Numbers).Texture = source.Texture;
+                SetTexture(id, source.Numbers, source.Texture);
         }
     }
 
@@ -48,6 +68,8 @@ public sealed class PropertyBlock : IShaderValues
             return true;
         if (a is null || a.IsEmpty || b is null || b.IsEmpty)
             return (a is null || a.IsEmpty) && (b is null || b.IsEmpty);
+        if (a.HoldsLoneCopy && b.HoldsLoneCopy)
+            return a.loneId == b.loneId && a.loneTexture == b.loneTexture && a.LoneNumbers.SequenceEqual(b.LoneNumbers);
 
         return a.Covers(b) && b.Covers(a);
     }
@@ -85,14 +107,39 @@ public sealed class PropertyBlock : IShaderValues
         return false;
     }
 
-    internal ShaderValue Set(int id, ReadOnlySpan<float> numbers)
+    /// <summary>Sets the numbers of a value; a texture that it holds stays.</summary>
+    internal void Set(int id, ReadOnlySpan<float> numbers) => Put(id, numbers);
+
+    internal void SetTexture(int id, ReadOnlySpan<float> numbers, Texture? texture)
+    {
+        Put(id, numbers).Texture = texture;
+        loneTexture = texture;
+    }
+
+    private ShaderValue Put(int id, ReadOnlySpan<float> numbers)
     {
         if (!values.TryGetValue(id, out ShaderValue? value))
             values[id] = value = new ShaderValue();
 
         value.Set(numbers);
-        value.IsSet = true;
-        IsEmpty = false;
+        if (!value.IsSet)
+        {
+            value.IsSet = true;
+            setCount++;
+            loneTexture = null;
+        }
+        if (setCount == 1)
+            KeepLoneCopy(id, numbers);
         return value;
+    }
+
+    private void KeepLoneCopy(int id, ReadOnlySpan<float> numbers)
+    {
+        loneId = id;
+        loneLength = numbers.Length;
+        if (numbers.Length > LoneNumbersKept)
+            return;
+
+        numbers.CopyTo(MemoryMarshal.Cast<Vector4, float>(new Span<Vector4>(ref loneNumbers)));
     }
 }
