@@ -16,9 +16,11 @@ internal sealed partial class CameraPass
         if (!CanBeCopied(lead, shader))
             return 0;
 
+        // A run of copies, such as the shadows under a crowd, reaches far past the items that drawing them one by one has fetched.
         int count = 0;
         for (int i = first + 1; i < end && count + 1 < Graphics.MaxInstances; i++, count++)
         {
+            FetchItemsAhead(i, end);
             RenderItem next = List[i];
             if (next.Material != lead.Material || next.SubMesh != lead.SubMesh || !CanBeCopied(next, shader)
                 || next.Renderer!.DrawnMesh != lead.Renderer!.DrawnMesh || next.Renderer.SceneObject.Layer != lead.Renderer.SceneObject.Layer
