@@ -14,7 +14,7 @@ internal struct RenderItem
 }
 
 /// <summary>What one camera draws: opaque things, then transparent ones, each by sorting order, queue and distance.</summary>
-internal sealed class RenderList
+internal sealed partial class RenderList
 {
     // A sort key is, from its top bit down: transparent (1), sorting order (16), queue (13), distance (16), place in the list (18).
     private const int DistanceShift = 18;
@@ -58,14 +58,14 @@ internal sealed class RenderList
         }
         keys.Add(key);
         items.Add(item);
+        hints.Add(LastRankOf(item.Renderer));
     }
-
-    public void Sort() => CollectionsMarshal.AsSpan(keys).Sort();
 
     public void Clear()
     {
         items.Clear();
         keys.Clear();
+        hints.Clear();
         OpaqueCount = 0;
     }
 }

@@ -67,6 +67,9 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Active => ActiveList;
 
+    /// <summary>Where the last camera list to sort it put it, with which list that was, so that the next sort can start from there.</summary>
+    internal int ListRank { get; set; }
+
     internal PropertyBlock? Block => block is { IsEmpty: false } ? block : null;
 
     /// <summary>Null draws nothing.</summary>
