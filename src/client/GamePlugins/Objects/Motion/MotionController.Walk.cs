@@ -12,6 +12,11 @@ public sealed partial class MotionController
         private float _fraction;
         private float _length;
 
+        // The ends of the segment being walked, kept as it is entered: a crowd's walkers each read their way list and its points
+        // every frame, and the list changes only with a new way, which starts the walk again.
+        private Vector2 _from;
+        private Vector2 _to;
+
         private enum Phase
         {
             EnterSegment,
@@ -73,11 +78,12 @@ public sealed partial class MotionController
                         }
 
                         motion.Face(_segment);
+                        (_from, _to) = (ways[_segment].Point, ways[_segment + 1].Point);
                         _fraction = 0;
                         _phase = Phase.Stride;
                         break;
                     case Phase.Stride when _fraction < 1:
-                        _fraction = motion.Step(_segment, _fraction, _length);
+                        _fraction = motion.Step(_segment, _fraction, _length, _from, _to);
                         return true;
                     case Phase.Stride:
                         _segment++;

@@ -185,8 +185,8 @@ public sealed partial class MotionController
         SendDir();
     }
 
-    /// <summary>One frame along one segment, at the speed that the step before has set. Returns the new fraction.</summary>
-    private float Step(int segment, float fraction, float length)
+    /// <summary>One frame toward the segment's far end, at the speed that the step before has set. Returns the new fraction.</summary>
+    private float Step(int segment, float fraction, float length, Vector2 from, Vector2 to)
     {
         float rate = GetSpeedRate();
         if (rate < SPEED_STOP)
@@ -199,7 +199,7 @@ public sealed partial class MotionController
         {
             fraction = Advance(fraction, length);
             _cur_rate = segment + fraction;
-            var point = PointOn(segment, fraction);
+            var point = Maths.Lerp(from, to, fraction);
             (_cur_x, _cur_y) = (point.X, point.Y);
             SetSpeed(rate * _speed);
         }
