@@ -16,7 +16,13 @@ public sealed class PlayList
     /// </summary>
     internal int Version { get; private set; }
 
-    public void SetAppear(AnimAppear appear) => _appear = appear;
+    public void SetAppear(AnimAppear appear)
+    {
+        // A body that no longer plays the list is not told of its changes, so it goes back to telling them by the count.
+        if (_appear != null && !ReferenceEquals(_appear, appear))
+            _appear.LoseRecords();
+        _appear = appear;
+    }
 
     public PlayRecord PlayAction(string act, int layer, bool stop_same_layer)
     {
@@ -28,7 +34,7 @@ public sealed class PlayList
         if (rec == null)
             _list.Add(rec = new PlayRecord { act = act, act2 = AnimUtils.TryParse_ActionTypeDetail(act) });
 
-        Version++;
+        Changed();
         rec.layer = layer;
         rec.stop_same_layer = stop_same_layer;
         rec.speed = 1;
@@ -47,7 +53,7 @@ public sealed class PlayList
             if (FindAction(act) == null)
                 _list.Add(new PlayRecord { act = act, act2 = AnimUtils.TryParse_ActionTypeDetail(act) });
         }
-        Version++;
+        Changed();
     }
 
     public PlayRecord FindAction(string act)
@@ -66,7 +72,7 @@ public sealed class PlayList
             return;
 
         rec._flag = PlayFlags.None;
-        Version++;
+        Changed();
         if (stop_state && _appear != null)
             _appear.StopState(rec);
     }
@@ -91,18 +97,25 @@ public sealed class PlayList
     public void Clear()
     {
         _list.Clear();
-        Version++;
+        Changed();
     }
 
     /// <summary>Lets the records go from the body that played them.</summary>
     internal void Unbind()
     {
         _list.ForEach(rec => rec.Unbind());
-        Version++;
+        Changed();
     }
 
     /// <summary>For a record's flag set from outside the list.</summary>
-    internal void NoteChange() => Version++;
+    internal void NoteChange() => Changed();
+
+    // The body that plays the list is told at once, so that it need not read the count every frame.
+    private void Changed()
+    {
+        Version++;
+        _appear?.NoteRecordsChanged();
+    }
 
     public void ReplayActions()
     {

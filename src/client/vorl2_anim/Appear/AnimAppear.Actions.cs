@@ -24,9 +24,12 @@ public sealed partial class AnimAppear
     private float _pause_anim_expire;
     private string _top_act;
 
-    // The play list's version at the last walk of its records, and whether one of them was still loading then.
+    // The play list's version at the last walk of its records, and whether one of them was still loading then. While the body plays
+    // the list, the list tells it of each change; one that has lost the list to another body compares the version instead.
     private int _records_seen = -1;
     private bool _records_loading;
+    private bool _records_changed = true;
+    private bool _records_lost;
 
     public event Action<string> OnAnimEvent;
 
@@ -134,6 +137,7 @@ public sealed partial class AnimAppear
         _play_list = plist;
         _play_list.SetAppear(this);
         _records_seen = -1;
+        (_records_changed, _records_lost) = (true, false);
         _act_adjust_out = ActionAdjustType.None;
         _abs = new ClipArchives(this);
         LoopStartTime = AppTime.time;
@@ -199,17 +203,24 @@ public sealed partial class AnimAppear
     private void UpdateActions()
     {
         // With nothing loading and no record changed since the last walk, a walk would start nothing and find the same top.
-        if (_records_loading || _records_seen != _play_list.Version)
+        if (_records_loading || _records_changed || (_records_lost && _records_seen != _play_list.Version))
             WalkActions();
 
         if (IsPauseAnim && _pause_anim_expire <= AppTime.time)
             UnpauseAnim();
     }
 
+    /// <summary>From the play list that this body plays, when a record changes.</summary>
+    internal void NoteRecordsChanged() => _records_changed = true;
+
+    /// <summary>From the play list, when another body takes it or it is let go.</summary>
+    internal void LoseRecords() => _records_lost = true;
+
     private void WalkActions()
     {
         // Taken first: a record that a start stops is walked again in the next frame.
         _records_seen = _play_list.Version;
+        _records_changed = false;
         _records_loading = false;
         PlayRecord top = null;
         foreach (var rec in _play_list._list)
