@@ -11,10 +11,18 @@ public sealed partial class PlaySkillContext
     /// <summary>Adds those in the box that can be attacked and whose hits this client judges, once for each collider.</summary>
     public static void GetObjList(ObjBehaviour att, BoxFight bf, bool test_by_attacker, List<ObjBehaviour> list)
     {
+        // Another client's object's hits are judged here only on this client's own objects, and when the attacker judges them, on
+        // none: the boxes of a crowd's casts went through every body inside them to find that.
+        if (att == null || (test_by_attacker && !att.IsControlled))
+            return;
+
+        bool own_targets_only = !att.IsControlled;
         foreach (var collider in bf.list)
         {
             var target = collider != null ? collider.GetComponentInParent<ObjBehaviour>() : null;
-            if (target != null && target.CanBeAttack(out _) && FightUtils.IsTestByLocal(att, target, test_by_attacker))
+            if (target == null || (own_targets_only && !target.IsControlled))
+                continue;
+            if (target.CanBeAttack(out _) && FightUtils.IsTestByLocal(att, target, test_by_attacker))
                 list.Add(target);
         }
     }
