@@ -5,6 +5,11 @@ public abstract class AlignAppear : Component
 {
     private IAppearOwner _owner;
 
+    // The node's own transform, found once: a crowd's effects placed on bodies each went through their node to it every frame.
+    private Transform _own;
+
+    protected Transform Own => _own ??= Transform;
+
     /// <summary>Null while the body is hidden or absent.</summary>
     public AnimAppear GetAppear()
     {
@@ -42,15 +47,15 @@ public sealed class AlignToBody : AlignAppear
         }
 
         // Facing the camera follows a pose that is not watched.
-        if (_placed.Holds(appear, appear.GetAlignHeight(align), Transform) && look != LookType.Camera)
+        if (_placed.Holds(appear, appear.GetAlignHeight(align), Own) && look != LookType.Camera)
             return;
 
-        Transform.Position = appear.GetAlignPos(align);
+        Own.Position = appear.GetAlignPos(align);
         if (look == LookType.Front)
-            Transform.Rotation = appear.Transform.Rotation;
+            Own.Rotation = appear.Transform.Rotation;
         else if (look == LookType.Camera && Camera.Main != null)
-            Transform.LookAt(Camera.Main.Transform.Position);
-        _placed.Placed(Transform);
+            Own.LookAt(Camera.Main.Transform.Position);
+        _placed.Placed(Own);
     }
 }
 

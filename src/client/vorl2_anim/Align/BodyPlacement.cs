@@ -7,6 +7,7 @@ namespace vorl_anim;
 internal struct BodyPlacement
 {
     private AnimAppear _appear;
+    private Transform _body;
     private Transform _root;
     private float _height;
     private int _root_version;
@@ -16,13 +17,16 @@ internal struct BodyPlacement
     /// <summary>Whether the node stands as it was placed: the same body, height and poses of the body's root, the body and the node.</summary>
     public bool Holds(AnimAppear appear, float height, Transform own)
     {
-        // Each version is read, and so brought up to date, whether or not an earlier one already differs: they are kept below.
-        Transform root = appear.AnimRoot ?? appear.Transform;
+        // Each version is read, and so brought up to date, whether or not an earlier one already differs: they are kept below. The
+        // body's transform is its node's for good, so it is found only for another body.
+        Transform body = ReferenceEquals(appear, _appear) ? _body : appear.Transform;
+        Transform root = appear.AnimRoot ?? body;
         bool same = appear == _appear & root == _root & height.Equals(_height);
         int root_version = root.PoseVersion;
-        int body_version = appear.Transform.PoseVersion;
+        int body_version = body.PoseVersion;
         same &= root_version == _root_version & body_version == _body_version & own.PoseVersion == _own_version;
         _appear = appear;
+        _body = body;
         _root = root;
         _height = height;
         _root_version = root_version;
@@ -36,6 +40,7 @@ internal struct BodyPlacement
     public void Forget()
     {
         _appear = null;
+        _body = null;
         _root = null;
     }
 }
