@@ -40,13 +40,27 @@ public sealed partial class SceneObject : EngineObject
                 return;
 
             field = value;
-            // Templates are built on other threads too.
-            Interlocked.Increment(ref layerChanges);
+            // Only ray casts file objects by layer, and they read a collider's as it joins them: the layers that effects and bodies
+            // are made on, some hundreds a second in a crowd, made them read every collider again. Templates are built on other
+            // threads too.
+            if (HoldsListedCollider())
+                Interlocked.Increment(ref layerChanges);
         }
     }
 
-    /// <summary>Counts the changes of any object's layer, so that what is filed by layer knows when to look again.</summary>
+    /// <summary>Counts the changes of the layer of an object with a collider that ray casts look at, so that they know when to look again.</summary>
     internal static int LayerChanges => Volatile.Read(ref layerChanges);
+
+    private bool HoldsListedCollider()
+    {
+        foreach (Component component in Components)
+        {
+            if (component is Collider { IsListed: true })
+                return true;
+        }
+
+        return false;
+    }
 
     public string Tag { get; set; } = "";
 

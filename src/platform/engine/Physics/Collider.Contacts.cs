@@ -14,6 +14,9 @@ public abstract partial class Collider
     /// </summary>
     internal int Serial { get; set; }
 
+    /// <summary>Whether the collider is in the list that ray casts and contacts look through.</summary>
+    internal bool IsListed { get; set; }
+
     /// <summary>Where the trigger contacts keep what the shape overlapped at their last look, and for which step and shape.</summary>
     internal (int Step, int At, int Count, int Shape) OverlapsKept { get; set; } = (-1, 0, 0, 0);
 

@@ -12,8 +12,9 @@ public static class Physics
 
     // The layer of each collider, as its bit of a mask, in the order of the list. Every ray cast asked each collider in the scene for
     // its node's layer, and in a crowd each step's look for the ground under it went past some hundreds of hit boxes: a cost that
-    // grew with the square of the crowd.
-    private static int[] s_layerBits = [];
+    // grew with the square of the crowd. A collider's is read as it joins, so that hit boxes coming and going leave the others'
+    // objects unread; all are read again after the layer of an object with a listed collider has changed.
+    private static readonly List<int> s_layerBits = [];
 
     // The places of the colliders on each layer, in the list's order, one layer after another: a look for the ground goes past its
     // few dozen pieces, not past every hit box in the crowd as well.
@@ -73,7 +74,9 @@ public static class Physics
     internal static void Add(Collider collider)
     {
         collider.Serial = ++s_lastSerial;
+        collider.IsListed = true;
         Colliders.Add(collider);
+        s_layerBits.Add(1 << collider.SceneObject.Layer);
         s_collidersChanged++;
     }
 
@@ -81,8 +84,13 @@ public static class Physics
     {
         // Looked for by reference: asking each collider whether it equals this one read every collider of a crowd, not the list.
         int at = PlaceOf(collider);
+        collider.IsListed = false;
         if (at >= 0)
+        {
             Colliders.RemoveAt(at);
+            s_layerBits.RemoveAt(at);
+        }
+
         s_collidersChanged++;
     }
 
@@ -102,31 +110,34 @@ public static class Physics
     private static LayerPlaces OnLayers(int layerMask)
     {
         ReadLayers();
-        int count = Colliders.Count;
         if (!BitOperations.IsPow2((uint)layerMask))
-            return new LayerPlaces(s_layerBits.AsSpan(0, count), layerMask);
+            return new LayerPlaces(CollectionsMarshal.AsSpan(s_layerBits), layerMask);
 
         int layer = BitOperations.Log2((uint)layerMask);
         return new LayerPlaces(s_byLayer.AsSpan(s_layerStarts[layer], s_layerStarts[layer + 1] - s_layerStarts[layer]));
     }
 
-    /// <summary>Reads each collider's layer again after any collider or any object's layer has changed.</summary>
+    /// <summary>Files the colliders by layer again after any has come or gone, reading every one's layer after one has changed.</summary>
     private static void ReadLayers()
     {
         if (s_bitsReadAt == (s_collidersChanged, SceneObject.LayerChanges))
             return;
 
+        int layerChanges = SceneObject.LayerChanges;
         int count = Colliders.Count;
-        if (s_layerBits.Length < count)
-            (s_layerBits, s_byLayer) = (new int[Math.Max(count, s_layerBits.Length * 2)], new int[Math.Max(count, s_layerBits.Length * 2)]);
+        if (s_byLayer.Length < count)
+            s_byLayer = new int[Math.Max(count, s_byLayer.Length * 2)];
+
+        Span<int> bits = CollectionsMarshal.AsSpan(s_layerBits);
+        if (s_bitsReadAt.Layers != layerChanges)
+        {
+            for (int i = 0; i < count; i++)
+                bits[i] = 1 << Colliders[i].SceneObject.Layer;
+        }
 
         Array.Clear(s_layerStarts);
         for (int i = 0; i < count; i++)
-        {
-            int layer = Colliders[i].SceneObject.Layer;
-            s_layerBits[i] = 1 << layer;
-            s_layerStarts[layer + 1]++;
-        }
+            s_layerStarts[BitOperations.Log2((uint)bits[i]) + 1]++;
 
         for (int layer = 0; layer < SceneObject.LayerCount; layer++)
             s_layerStarts[layer + 1] += s_layerStarts[layer];
@@ -134,8 +145,8 @@ public static class Physics
         Span<int> filling = stackalloc int[SceneObject.LayerCount];
         s_layerStarts.AsSpan(0, SceneObject.LayerCount).CopyTo(filling);
         for (int i = 0; i < count; i++)
-            s_byLayer[filling[BitOperations.Log2((uint)s_layerBits[i])]++] = i;
+            s_byLayer[filling[BitOperations.Log2((uint)bits[i])]++] = i;
 
-        s_bitsReadAt = (s_collidersChanged, SceneObject.LayerChanges);
+        s_bitsReadAt = (s_collidersChanged, layerChanges);
     }
 }

@@ -41,6 +41,15 @@ public sealed class PhysicsTests : EngineTest
         Assert.Empty(Physics.RaycastAll(Ahead, 100, 1 << 12));
         Assert.Equal([ball], Physics.RaycastAll(Ahead, 100, 1 << 0).Select(each => each.Collider));
 
+        // A layer changed while the collider is away is the one seen when it comes back, and one that comes with an object alone
+        // changes none.
+        box.SceneObject.Layer = 13;
+        new SceneObject().Layer = 12;
+        box.Enabled = true;
+        Assert.Equal([box], Physics.RaycastAll(Ahead, 100, 1 << 13).Select(each => each.Collider));
+        Assert.Empty(Physics.RaycastAll(Ahead, 100, 1 << 12));
+        box.Enabled = false;
+
         // Of two as near on one layer, among others on the way, the one added last is the hit, whether one layer is asked or more.
         Collider first = Place<BoxCollider>(new Vector3(0, 0, 20), layer: 31);
         Place<BoxCollider>(new Vector3(0, 0, 20), layer: 30);
