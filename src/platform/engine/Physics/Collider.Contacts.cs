@@ -7,6 +7,9 @@ public abstract partial class Collider
     private Component[]? componentsSeen;
     private bool nodeListens;
     private Body? nodeBody;
+    // The stretch of those components from the first that listens to the last: in a crowd each overlap found was reported through
+    // every component of its node.
+    private int listenersFrom, listenersTo;
 
     /// <summary>
     /// Given as it joins the list of colliders, larger than that of every collider before it there: the list's order is the
@@ -27,6 +30,16 @@ public abstract partial class Collider
         {
             LookThroughComponents();
             return nodeListens;
+        }
+    }
+
+    /// <summary>The node's components as they are, from the first that hears what overlaps its colliders to the last.</summary>
+    internal ReadOnlySpan<Component> ListeningStretch
+    {
+        get
+        {
+            LookThroughComponents();
+            return componentsSeen.AsSpan(listenersFrom, listenersTo - listenersFrom);
         }
     }
 
@@ -51,11 +64,12 @@ public abstract partial class Collider
         if (ReferenceEquals(components, componentsSeen))
             return;
 
-        (nodeListens, nodeBody) = (false, null);
-        foreach (Component component in components)
+        (nodeListens, nodeBody, listenersFrom, listenersTo) = (false, null, 0, 0);
+        for (int i = 0; i < components.Length; i++)
         {
-            nodeListens |= component is ITriggerListener;
-            if (nodeBody is null && component is Body body)
+            if (components[i] is ITriggerListener)
+                (nodeListens, listenersFrom, listenersTo) = (true, nodeListens ? listenersFrom : i, i + 1);
+            if (nodeBody is null && components[i] is Body body)
                 nodeBody = body;
         }
         componentsSeen = components;

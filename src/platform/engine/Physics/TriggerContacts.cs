@@ -112,7 +112,7 @@ internal static class TriggerContacts
         if (own == null || other == null)
             return;
 
-        foreach (Component component in own.SceneObject.Components)
+        foreach (Component component in own.ListeningStretch)
         {
             if (component is not ITriggerListener listener || !component.IsActiveAndEnabled)
                 continue;

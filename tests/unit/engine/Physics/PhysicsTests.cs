@@ -121,6 +121,14 @@ public sealed class PhysicsTests : EngineTest
         Assert.InRange(counter.Touching, 4, 6);
         Assert.Equal(0, BytesAllocatedBy(() => Frame()));
 
+        // A listener after a component that does not listen hears as the first one does.
+        trigger.SceneObject.AddComponent<Quiet>();
+        Counter later = trigger.SceneObject.AddComponent<Counter>();
+        int before = counter.Touching;
+        Frames(3);
+        Assert.Equal(counter.Touching - before, later.Touching);
+        Assert.True(later.Touching > 0);
+
         monster.Enabled = false;
         Frame();
         monster.Enabled = true;
@@ -277,6 +285,8 @@ public sealed class PhysicsTests : EngineTest
             Heard.Add(other);
         }
     }
+
+    private sealed class Quiet : Component;
 
     private sealed class Counter : Component, ITriggerListener
     {
