@@ -50,6 +50,9 @@ public sealed partial class Task
 
     public bool IsDone => _top == null;
 
+    /// <summary>The unit that the next step goes to, for the runner to fetch ahead.</summary>
+    internal object Top => _top;
+
     public bool IsRunning => _top != null;
 
     public bool IsCurrent => _cur_t == this;

@@ -5,7 +5,7 @@ using System.Runtime.Intrinsics.X86;
 namespace Vorl.Engine;
 
 /// <summary>Asks the processor for memory before it is read, so that reads of scattered objects wait together rather than in turn.</summary>
-internal static class MemoryHints
+public static class MemoryHints
 {
     /// <summary>About the size of a transform in memory.</summary>
     public const int TransformBytes = 192;
