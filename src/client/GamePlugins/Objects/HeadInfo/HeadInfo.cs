@@ -9,6 +9,10 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
     /// <summary>Carried by who has earned the reward of the shadow zone's boss.</summary>
     private const int RewardBuffId = WorldBossDefs.ANYING_GUISHU_BUF_ID;
 
+    // About what a plate's placing and watch read of its node and of its object.
+    private const int NodeBytes = 128;
+    private const int TargetBytes = 192;
+
     internal static readonly Vector3 OutOfView = new(0, 0, -5000);
 
     private readonly UINode _node = node;
@@ -27,6 +31,14 @@ public partial class HeadInfo(UINode node, ObjBehaviour obj)
     private bool _is_left_out;
 
     public UINode Node => _node;
+
+    /// <summary>Asks the memory for the node and the object that the plate is about to read; only a hint.</summary>
+    internal void FetchParts()
+    {
+        MemoryHints.Prefetch(_node, NodeBytes);
+        if (_target != null)
+            MemoryHints.Prefetch(_target, TargetBytes);
+    }
 
     /// <summary>Whether the plate is left out of its sheet, as it is while parked.</summary>
     internal bool IsLeftOut => _is_left_out;

@@ -9,6 +9,8 @@ public partial class HeadInfoPanel : MyPanel
     private const float ReferenceHeight = 720;
     private const float NameLine = 30;
     private const float NameWidth = 150;
+    private const int PlatesAhead = 8;
+    private const int PlateBytes = 64;
 
     private readonly ArrayListT<HeadInfo> _list = new();
     private UINode _seed;
@@ -58,8 +60,11 @@ public partial class HeadInfoPanel : MyPanel
 
         Transform.Position = camera.Transform.TransformPoint(Vector3.UnitZ);
         Transform.Rotation = camera.Transform.Rotation;
-        foreach (HeadInfo plate in _list.Array)
+        HeadInfo[] plates = _list.Array;
+        for (int i = 0; i < plates.Length; i++)
         {
+            FetchAhead(plates, i);
+            HeadInfo plate = plates[i];
             plate.UpdatePos(camera);
             if (camera.Enabled)
                 plate.UpdateInfo();
@@ -138,4 +143,17 @@ public partial class HeadInfoPanel : MyPanel
     }
 
     protected override void LateTick() => UpdatePos();
+
+    /// <summary>
+    /// A crowd's plates, their nodes and their objects are all over memory, and by their turn the frame has pushed them out of the
+    /// caches: a plate is asked for some turns before it is placed, and its node and object, which the plate has come in to tell,
+    /// half as many. Only hints to the memory.
+    /// </summary>
+    private static void FetchAhead(HeadInfo[] plates, int turn)
+    {
+        if (turn + PlatesAhead < plates.Length)
+            MemoryHints.Prefetch(plates[turn + PlatesAhead], PlateBytes);
+        if (turn + (PlatesAhead / 2) < plates.Length)
+            plates[turn + (PlatesAhead / 2)].FetchParts();
+    }
 }
