@@ -59,10 +59,7 @@ public sealed class DeferredPassTests : EngineTest
     public void A_deferred_pass_bends_a_skin_as_its_other_passes_did_in_the_same_render()
     {
         new SceneObject("camera").AddComponent<Camera>();
-        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity] };
-        mesh.Positions.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
-        mesh.BoneWeights.Set([new BoneWeight(0), new BoneWeight(0), new BoneWeight(0)]);
-        mesh.SetTriangles([0, 1, 2]);
+        Mesh mesh = OneBoneMesh();
         Transform bone = new SceneObject("bone").Transform;
         bone.Position = new Vector3(0, 0, 3);
         var body = new SceneObject("body").AddComponent<SkinnedRenderer>();
@@ -83,9 +80,40 @@ public sealed class DeferredPassTests : EngineTest
         Assert.Equal("Body3 Outline3 Body4 Outline4", device.Draws);
     }
 
+    // Bodies at z = 2 to 5, each bent by a bone of its own at z = 12 to 15: the outlines, drawn after all the bodies, are each bent as
+    // their own body was, though the skins of the render were written one after another in the same frame.
+    [Fact]
+    public void Each_deferred_pass_bends_its_own_body_s_skin()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        Mesh mesh = OneBoneMesh();
+        var material = new Material(BodyShader());
+        for (int z = 2; z <= 5; z++)
+        {
+            Transform bone = new SceneObject($"bone {z}").Transform;
+            bone.Position = new Vector3(0, 0, z + 10);
+            var body = new SceneObject($"body {z}").AddComponent<SkinnedRenderer>();
+            (body.Mesh, body.Material, body.Bones) = (mesh, material, [bone]);
+            body.Transform.Position = new Vector3(0, 0, z);
+        }
+
+        Frame();
+
+        Assert.Equal("Body12 Body13 Body14 Body15 Outline12 Outline13 Outline14 Outline15", device.Draws);
+    }
+
     private sealed class BoneMover(Transform bone) : IDrawable
     {
         public void Draw(Camera camera) => bone.Position += Vector3.UnitZ;
+    }
+
+    private static Mesh OneBoneMesh()
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity] };
+        mesh.Positions.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        mesh.BoneWeights.Set([new BoneWeight(0), new BoneWeight(0), new BoneWeight(0)]);
+        mesh.SetTriangles([0, 1, 2]);
+        return mesh;
     }
 
     private static Shader BodyShader() => ShaderFile.TryParse(

@@ -118,7 +118,11 @@ public abstract class Renderer : Component
             into.CopyFrom(block);
     }
 
-    internal static void BeginFrame() => frame++;
+    internal static void BeginFrame()
+    {
+        frame++;
+        FrameSkins.BeginFrame();
+    }
 
     /// <summary>Asks for the memory that drawing the renderer reads, in two steps: what the renderer points to, then what those point to.</summary>
     internal virtual void FetchForDraw(bool firstStep)

@@ -13,9 +13,9 @@ public class SkinnedRenderer : Renderer
 
     private bool reportedTooManyBones;
 
-    // The skin of the latest render that drew the renderer: a later pass of the same render, such as a deferred outline, or another of
-    // its materials is drawn with it again rather than with a skin worked out afresh from every bone.
-    private Vector4[] skin = [];
+    // Where the frame's skins hold the skin of the latest render that drew the renderer: a later pass of the same render, such as a
+    // deferred outline, or another of its materials is drawn with it again rather than with a skin worked out afresh from every bone.
+    private int skinStart;
     private int skinLength;
     private int skinnedIn;
 
@@ -182,12 +182,11 @@ public class SkinnedRenderer : Renderer
         if (render != skinnedIn)
         {
             int length = Math.Min(call.Mesh.BindPoses.Length, MaxBones) * VectorsPerBone;
-            if (skin.Length < length)
-                skin = new Vector4[length];
-            skinLength = ComputeSkin(skin).Length;
+            skinStart = FrameSkins.Take(length);
+            skinLength = ComputeSkin(FrameSkins.At(skinStart, length)).Length;
             skinnedIn = render;
         }
-        Shader.Globals.SetVectors(BoneVectors, skin.AsSpan(0, skinLength));
+        Shader.Globals.SetVectors(BoneVectors, FrameSkins.At(skinStart, skinLength));
         call.Features |= DrawFeatures.Skinned;
         return Root.LocalToWorld;
     }
