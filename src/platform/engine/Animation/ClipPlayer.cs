@@ -169,10 +169,10 @@ public sealed class ClipPlayer : Component
 
     // A crowd's players, their states, the states' channels and the slots that these mix into are objects all over memory, which by a
     // player's turn the frame has pushed out of the caches, so each waited for its own lines in turn. They are asked for some turns
-    // ahead, a stage at a time, each stage following what the one before fetched.
+    // ahead, a stage at a time, each stage following what the one before fetched. A stage reads nothing that it asks for itself: reading
+    // a player's lists as the player was first asked for waited for the memory there and then, for every player in turn.
     private void Fetch(int stage)
     {
-        ReadOnlySpan<ClipState> live = CollectionsMarshal.AsSpan(_live);
         switch (stage)
         {
             case 0:
@@ -180,22 +180,30 @@ public sealed class ClipPlayer : Component
                 break;
             case 1:
                 MemoryHints.Prefetch(_live, MemoryHints.SmallObjectBytes);
+                MemoryHints.Prefetch(_shown, MemoryHints.SmallObjectBytes);
                 if (_pose != null)
                     MemoryHints.Prefetch(_pose, MemoryHints.SmallObjectBytes);
                 break;
             case 2:
-                MemoryHints.Prefetch(live, MemoryHints.ArrayBytes(live.Length));
+                FetchItems(_live);
+                FetchItems(_shown);
                 _pose?.FetchTouched();
                 break;
             case 3:
-                foreach (ClipState state in live)
+                foreach (ClipState state in CollectionsMarshal.AsSpan(_live))
                     MemoryHints.Prefetch(state, StateBytes);
                 break;
             default:
-                foreach (ClipState state in live)
+                foreach (ClipState state in CollectionsMarshal.AsSpan(_live))
                     PoseBlender.FetchChannels(state.Channels, firstStep: stage == FetchStages - 2);
                 break;
         }
+    }
+
+    private static void FetchItems(List<ClipState> states)
+    {
+        ReadOnlySpan<ClipState> items = CollectionsMarshal.AsSpan(states);
+        MemoryHints.Prefetch(items, MemoryHints.ArrayBytes(items.Length));
     }
 
     private void LetIdleStatesRest()

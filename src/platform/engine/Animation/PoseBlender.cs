@@ -8,9 +8,13 @@ internal sealed class PoseBlender(Transform root)
     // How many channels ahead a slot is fetched, and how much of a clip's channels is fetched before its turn.
     private const int SlotsAhead = 8;
     private const int ChannelsBytes = 512;
+    private const int InitialTouched = 4;
 
     private readonly Dictionary<(Transform Node, ChannelTarget Target, string Member), PoseSlot> _slots = [];
-    private readonly List<PoseSlot> _touched = [];
+    // The slots that the frame's samples went into, in order: an array of the blender's own, which the player can ask for ahead of the
+    // mixing, where the items of a list could only be found through the list.
+    private PoseSlot[] _touched = new PoseSlot[InitialTouched];
+    private int _touchedCount;
 
     public Transform Root => root;
 
@@ -53,7 +57,7 @@ internal sealed class PoseBlender(Transform root)
             ref BoundChannel bound = ref all[i];
             if (bound.Slot.IsEmpty)
             {
-                _touched.Add(bound.Slot);
+                Touch(bound.Slot);
                 MemoryHints.Prefetch(bound.Slot.Node, MemoryHints.TransformBytes);
             }
 
@@ -77,16 +81,25 @@ internal sealed class PoseBlender(Transform root)
             MemoryHints.Prefetch(channels[i].Slot, PoseSlot.Bytes);
     }
 
-    /// <summary>Fetches the list of the slots touched ahead of <see cref="Add"/>.</summary>
-    public void FetchTouched() => MemoryHints.Prefetch(_touched, MemoryHints.SmallObjectBytes);
+    /// <summary>Fetches the slots' list that <see cref="Add"/> fills.</summary>
+    public void FetchTouched() => MemoryHints.Prefetch(_touched, MemoryHints.ArrayBytes(_touched.Length));
+
+    private void Touch(PoseSlot slot)
+    {
+        if (_touchedCount == _touched.Length)
+            Array.Resize(ref _touched, _touched.Length * 2);
+
+        _touched[_touchedCount++] = slot;
+    }
 
     public void Apply()
     {
         // Switching a node runs its hooks, which may sample this tree again: hence no enumerator.
-        for (int i = 0; i < _touched.Count; i++)
+        for (int i = 0; i < _touchedCount; i++)
             _touched[i].Apply();
 
-        _touched.Clear();
+        Array.Clear(_touched, 0, _touchedCount);
+        _touchedCount = 0;
     }
 
     private static int Depth(Transform node) => node.Parent is { } parent ? Depth(parent) + 1 : 0;

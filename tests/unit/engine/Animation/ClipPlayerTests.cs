@@ -177,6 +177,26 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void A_hook_that_poses_the_tree_again_while_the_pose_is_written_leaves_every_value_posed()
+    {
+        arm.SceneObject.SetActive(false);
+        arm.SceneObject.AddComponent<Resampler>().Player = player;
+        var clip = new Clip { Name = "wake", Wrap = WrapMode.Loop }
+            .Add(ClipChannel.Active("arm", (0, true)))
+            .Add(ClipChannel.Position("hip", (0, Vector3.UnitX)))
+            .Add(ClipChannel.Scale("hip", (0, Vector3.One * 2)))
+            .Add(ClipChannel.Position("hip/arm", (0, Vector3.UnitY)))
+            .Add(ClipChannel.Scale("hip/arm", (0, Vector3.One * 3)));
+        player.AddClip(clip);
+        player.Play("wake");
+
+        Frame();
+        Assert.Equal((true, 1), (arm.SceneObject.ActiveSelf, arm.GetComponent<Resampler>()!.Woken));
+        Assert.Equal((Vector3.UnitX, Vector3.One * 2), (hip.LocalPosition, hip.LocalScale));
+        Assert.Equal((Vector3.UnitY, Vector3.One * 3), (arm.LocalPosition, arm.LocalScale));
+    }
+
+    [Fact]
     public void The_state_animator_follows_its_flags_and_holds_the_last_pose()
     {
         StateAnimator door = player.SceneObject.AddComponent<StateAnimator>();
@@ -231,6 +251,20 @@ public sealed class ClipPlayerTests : EngineTest
         (state.Wrap, state.Layer) = (WrapMode.Loop, layer);
         player.Play(name);
         return state;
+    }
+
+    // Samples its player as it wakes, which a clip that switches it on does while the player writes the pose.
+    private sealed class Resampler : Component
+    {
+        public ClipPlayer? Player;
+
+        public int Woken { get; private set; }
+
+        protected override void Activated()
+        {
+            Woken++;
+            Player?.Sample();
+        }
     }
 
     private sealed class Dial : Component
