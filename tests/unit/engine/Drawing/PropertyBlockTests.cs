@@ -7,7 +7,7 @@ namespace Vorl.Tests.Drawing;
 public sealed class PropertyBlockTests : EngineTest
 {
     // Each side is a list of steps: "_A=1,2" sets numbers, "_A@pic" a texture with the whole picture, "_A@white" the white one,
-    // "clear" clears the block, "copy" makes it a copy of a block that holds "_A=1".
+    // "clear" clears the block, "copy" makes it a copy of a block that holds "_A=1" unless "source=N" has given that one's _A another.
     [Theory]
     [InlineData("_A=1", "_A=1", true)]
     [InlineData("_A=1", "_A=0.5", false)]
@@ -32,6 +32,11 @@ public sealed class PropertyBlockTests : EngineTest
     [InlineData("copy _A=2", "_A=1", false)]
     [InlineData("_B=3 copy", "_A=1", true)]
     [InlineData("_A=1 clear", "", true)]
+    [InlineData("_A=1 _B=2 copy", "_A=1", true)]
+    [InlineData("_A@white copy", "_A=1", true)]
+    [InlineData("copy source=2 copy", "_A=2", true)]
+    [InlineData("copy _A=2 copy", "_A=1", true)]
+    [InlineData("copy _B=2 copy _B=2", "_A=1 _B=2", true)]
     public void Blocks_are_alike_when_they_hold_the_same_values(string one, string other, bool alike)
     {
         var picture = new Texture(2, 2);
@@ -44,6 +49,8 @@ public sealed class PropertyBlockTests : EngineTest
     private static PropertyBlock Build(string steps, Texture picture)
     {
         var block = new PropertyBlock();
+        var source = new PropertyBlock();
+        source.SetFloat("_A", 1);
         foreach (string step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (step == "clear")
@@ -52,9 +59,11 @@ public sealed class PropertyBlockTests : EngineTest
             }
             else if (step == "copy")
             {
-                var source = new PropertyBlock();
-                source.SetFloat("_A", 1);
                 block.CopyFrom(source);
+            }
+            else if (step.Split("source=") is ["", string number])
+            {
+                source.SetFloat("_A", float.Parse(number));
             }
             else if (step.Split('@') is [string name, string texture])
             {

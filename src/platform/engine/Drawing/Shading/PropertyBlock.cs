@@ -53,12 +53,59 @@ public sealed class PropertyBlock : IShaderValues
         if (other == this)
             return;
 
-        Clear();
+        // Only what differs is written: a value that is a copy of the other's already is left as it is, and one that the other lacks
+        // is let go, which it seldom does, as a body's blocks hold the same names from one frame to the next.
+        int taken = 0;
         foreach ((int id, ShaderValue source) in other.values)
         {
-            if (source.IsSet)
-                SetTexture(id, source.Numbers, source.Texture);
+            if (!source.IsSet)
+                continue;
+
+            Take(id, source);
+            taken++;
         }
+        if (setCount > taken)
+            LetGoOfAllBut(other);
+    }
+
+    private void LetGoOfAllBut(PropertyBlock other)
+    {
+        (int Id, ShaderValue? Value) kept = default;
+        foreach ((int id, ShaderValue value) in values)
+        {
+            if (!value.IsSet)
+                continue;
+
+            if (other.Holds(id))
+            {
+                kept = (id, value);
+                continue;
+            }
+            value.IsSet = false;
+            value.Texture = null;
+            setCount--;
+        }
+        if (setCount == 1)
+            KeepLoneCopy(kept.Id, kept.Value!.Numbers);
+    }
+
+    private bool Holds(int id) => values.TryGetValue(id, out ShaderValue? value) && value.IsSet;
+
+    private void Take(int id, ShaderValue source)
+    {
+        if (!values.TryGetValue(id, out ShaderValue? value))
+            values[id] = value = new ShaderValue();
+
+        value.CopyNumbers(source);
+        value.Texture = source.Texture;
+        if (!value.IsSet)
+        {
+            value.IsSet = true;
+            setCount++;
+        }
+        if (setCount == 1)
+            KeepLoneCopy(id, value.Numbers);
+        loneTexture = source.Texture;
     }
 
     /// <summary>Whether both hold the same values; null stands for an empty block.</summary>
