@@ -5,12 +5,16 @@ internal sealed class HookList(Hook hook)
 {
     private const int NoBlank = int.MaxValue;
 
+    // Compacting waits until blanks are this share of the list, as skipping a blank costs a run next to nothing.
+    private const int MembersABlank = 8;
+
     // A component that leaves only blanks its slot, so the list can change while it is being run.
     private readonly List<Component?> members = [];
 
     // Those before the first blank keep their places, so compacting starts there and tells only those after it their new places: a
     // crowd's lists hold thousands, and the components that leave are mostly some of the last to have come.
     private int firstBlank = NoBlank;
+    private int blanks;
 
     public void Add(Component component)
     {
@@ -23,12 +27,13 @@ internal sealed class HookList(Hook hook)
         int slot = component.SlotIn(hook);
         members[slot] = null;
         firstBlank = Math.Min(firstBlank, slot);
+        blanks++;
     }
 
     /// <summary>A component that joins during the run waits for the next one.</summary>
     public void Run()
     {
-        if (firstBlank != NoBlank)
+        if (firstBlank != NoBlank && blanks * MembersABlank >= members.Count)
             Compact();
 
         for (int i = 0, count = members.Count; i < count; i++)
@@ -47,5 +52,6 @@ internal sealed class HookList(Hook hook)
         }
         members.RemoveRange(kept, members.Count - kept);
         firstBlank = NoBlank;
+        blanks = 0;
     }
 }

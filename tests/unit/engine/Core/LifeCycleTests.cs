@@ -74,6 +74,32 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void ComponentsThatComeAndGoTickInTheOrderTheyBecameActive()
+    {
+        var random = new Random(7);
+        Recorder[] all = [.. Enumerable.Range(0, 40).Select(i => new SceneObject($"c{i}").AddComponent<Recorder>())];
+        List<Recorder> active = [.. all];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            // A few leave or come back each frame, now and then many at once, so the list both waits and compacts.
+            int changes = frame % 10 == 9 ? 15 : random.Next(4);
+            for (int change = 0; change < changes; change++)
+            {
+                Recorder picked = all[random.Next(all.Length)];
+                picked.Enabled = !picked.Enabled;
+                if (picked.Enabled)
+                    active.Add(picked);
+                else
+                    active.Remove(picked);
+            }
+
+            calls.Clear();
+            Frame(0.01);
+            Assert.Equal(active.Select(recorder => $"{recorder.Name}.Tick"), calls.Where(call => call.EndsWith(".Tick")));
+        }
+    }
+
+    [Fact]
     public void ASceneChangeWaitsForItsSourceAndSparesWhatIsKept()
     {
         var old = new SceneObject("old");
