@@ -31,6 +31,12 @@ public sealed class ActivationTrack : Track
             Switch(active);
         }
 
+        public override void Fetch(int stage)
+        {
+            if (stage == 0 && Node != null)
+                MemoryHints.Prefetch(Node, MemoryHints.SceneObjectBytes);
+        }
+
         public override void Stop()
         {
             if (track.AfterStop != AfterStop.LeaveAsIs)

@@ -16,7 +16,12 @@ public sealed class TimelinePlayer : Component
     /// <summary>A very short looping timeline drops whole rounds beyond these rather than stall a long frame.</summary>
     private const int MostRoundsAStep = 8;
 
-    private static readonly SteppedList<TimelinePlayer> s_active = new(FramePhase.Timelines, static player => player.Step());
+    // A step reads the player, its runners and what they run; the last three stages are the runners' own.
+    private const int FetchStages = 5;
+    private const int PlayerBytes = 128;
+
+    private static readonly SteppedList<TimelinePlayer> s_active =
+        new(FramePhase.Timelines, static player => player.Step(), static (player, stage) => player.Fetch(stage), FetchStages);
 
     public Timeline? Timeline;
     public bool PlayOnActivate = true;
@@ -147,6 +152,31 @@ public sealed class TimelinePlayer : Component
     {
         s_active.Remove(this);
         Stop();
+    }
+
+    // A crowd's players, their runners and the runners' behaviours are objects all over memory, which by a player's turn the frame has
+    // pushed out of the caches, so each step waited for them one after another. They are asked for some turns ahead, a stage at a time.
+    private void Fetch(int stage)
+    {
+        switch (stage)
+        {
+            case 0:
+                MemoryHints.Prefetch(this, PlayerBytes);
+                break;
+            case 1:
+                MemoryHints.Prefetch(_runners, MemoryHints.ArrayBytes(_runners.Length));
+                if (_nextMarker < _markers.Length)
+                    MemoryHints.Prefetch(_markers.AsSpan(_nextMarker), MemoryHints.SmallObjectBytes);
+                break;
+            case 2:
+                foreach (TrackRunner runner in _runners)
+                    MemoryHints.Prefetch(runner, MemoryHints.SmallObjectBytes);
+                break;
+            default:
+                foreach (TrackRunner runner in _runners)
+                    runner.Fetch(stage - 3);
+                break;
+        }
     }
 
     private void Start(Timeline timeline, float time)

@@ -16,6 +16,11 @@ internal abstract class TrackRunner(Track track)
     public virtual void Stop()
     {
     }
+
+    /// <summary>Asks the memory for what an evaluation reads besides the runner, in two stages a few turns apart. Only hints.</summary>
+    public virtual void Fetch(int stage)
+    {
+    }
 }
 
 /// <summary>Runs a track whose clips bring their own behaviours.</summary>
@@ -52,6 +57,21 @@ internal sealed class BehaviourRunner(Track track, TimelinePlayer player) : Trac
     {
         foreach (ClipBehaviour? behaviour in _behaviours)
             Leave(behaviour);
+    }
+
+    public override void Fetch(int stage)
+    {
+        if (stage == 0)
+        {
+            MemoryHints.Prefetch(_behaviours, MemoryHints.ArrayBytes(_behaviours.Length));
+            return;
+        }
+
+        foreach (ClipBehaviour? behaviour in _behaviours)
+        {
+            if (behaviour != null)
+                MemoryHints.Prefetch(behaviour, MemoryHints.SmallObjectBytes);
+        }
     }
 
     private static void Visit(ClipBehaviour behaviour, TimelineClip clip, float time)
