@@ -9,6 +9,11 @@ public class SimpleEffect : AppearEffect
     private float _time_end;
     private BodyPlacement _placed;
 
+    // The node's own transform, found once: a crowd's effects on bodies each went through their node to it every frame.
+    private Transform _own;
+
+    private Transform Own => _own ??= Transform;
+
     public void StartPlay()
     {
         _time_end = duration > 0 ? AppTime.time + duration : 0;
@@ -47,11 +52,11 @@ public class SimpleEffect : AppearEffect
         }
 
         var appear = GetAppear(AppearUsage.Align);
-        if (appear == null || _placed.Holds(appear, appear.GetAlignHeight(AlignType.Center), Transform))
+        if (appear == null || _placed.Holds(appear, appear.GetAlignHeight(AlignType.Center), Own))
             return;
 
-        Transform.Position = appear.GetAlignPos(AlignType.Center);
-        Transform.Rotation = appear.Transform.Rotation;
-        _placed.Placed(Transform);
+        Own.Position = appear.GetAlignPos(AlignType.Center);
+        Own.Rotation = appear.Transform.Rotation;
+        _placed.Placed(Own);
     }
 }
