@@ -53,6 +53,9 @@ public sealed partial class Task
     /// <summary>The unit that the next step goes to, for the runner to fetch ahead.</summary>
     internal object Top => _top;
 
+    /// <summary>The routine that the next step would run now, if any; for fetching it ahead.</summary>
+    internal object DueRoutine => _top is { IsStepping: false } unit && unit.time <= _time ? unit.e : null;
+
     public bool IsRunning => _top != null;
 
     public bool IsCurrent => _cur_t == this;

@@ -6,10 +6,12 @@ public sealed class TaskRunner
     private const int InitialRoom = 16;
 
     // A crowd's tasks and their units are objects all over memory, which by their turn the frame has pushed out of the caches: a task
-    // is asked for this many turns before its step, and its top unit, which the task has come in to tell, half as many.
+    // is asked for this many turns before its step, its top unit, which the task has come in to tell, half as many, and the routine
+    // that the unit is about to step, which the unit has come in to tell, a quarter.
     private const int TurnsAhead = 8;
     private const int TaskBytes = 64;
     private const int UnitBytes = 128;
+    private const int RoutineBytes = 128;
 
     // The snapshots of walks that have ended, kept for the next ones: a walk may start another, so there may be more than one.
     private static readonly Stack<Task[]> s_snapshots = new();
@@ -56,13 +58,15 @@ public sealed class TaskRunner
         ReleaseSnapshot(snapshot, count);
     }
 
-    /// <summary>Only hints: the one read is of a task fetched some turns before, to find its unit.</summary>
+    /// <summary>Only hints: the reads are of a task and a unit fetched some turns before, to find the unit and its routine.</summary>
     private static void FetchAhead(Task[] snapshot, int turn, int count)
     {
         if (turn + TurnsAhead < count)
             MemoryHints.Prefetch(snapshot[turn + TurnsAhead], TaskBytes);
         if (turn + (TurnsAhead / 2) < count && snapshot[turn + (TurnsAhead / 2)].Top is { } unit)
             MemoryHints.Prefetch(unit, UnitBytes);
+        if (turn + (TurnsAhead / 4) < count && snapshot[turn + (TurnsAhead / 4)].DueRoutine is { } routine)
+            MemoryHints.Prefetch(routine, RoutineBytes);
     }
 
     public void Stop() => ForeachTask(static task => task.Stop());
