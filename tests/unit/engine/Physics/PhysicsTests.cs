@@ -227,6 +227,67 @@ public sealed class PhysicsTests : EngineTest
         Assert.True(another.Touching > 0, "the trigger gets a listener again");
     }
 
+    [Fact]
+    public void Turned_boxes_touch_a_turned_trigger_unless_a_face_or_a_pair_of_edges_keeps_them_apart()
+    {
+        // Bars on their edges, crossed above one another: where the edges cross, only the normal of the two edges can keep them
+        // apart. The whole scene is turned, so that the upright boxes round them meet.
+        Quaternion scene = Quaternion.FromEuler(29, 20, 11);
+        Quaternion alongX = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
+        Quaternion alongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Quaternion askew = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        Vector3 belowBar = new Vector3(0, -1, -1) / MathF.Sqrt(2);
+        BoxCollider Turned(Vector3 position, Vector3 size, Quaternion turn)
+        {
+            BoxCollider box = Place<BoxCollider>(Vector3.Transform(position, scene));
+            (box.Size, box.Transform.Rotation) = (size, scene * turn);
+            return box;
+        }
+        Recorder Listen(BoxCollider box)
+        {
+            box.IsTrigger = true;
+            return box.SceneObject.AddComponent<Recorder>();
+        }
+        Collider Body(Vector3 position, Vector3 size, Quaternion turn)
+        {
+            BoxCollider box = Turned(position, size, turn);
+            box.SceneObject.AddComponent<Body>();
+            return box;
+        }
+
+        Recorder bar = Listen(Turned(Vector3.Zero, new Vector3(6, 1, 1), alongX));
+        Recorder crossBar = Listen(Turned(new Vector3(10, 1.5f, 0), new Vector3(1, 1, 6), alongZ));
+        (Vector3 At, Vector3 Size, Quaternion Turn, bool Touches)[] round =
+        [
+            // Above the bar, clear of it by the normal of the two top edges alone, then crossing it.
+            (new(-2, 1.5f, 0), new(1, 1, 6), alongZ, false),
+            (new(2, 1.3f, 0), new(1, 1, 6), alongZ, true),
+            // Askew plates, each clear of it by one axis alone: a face's of the bar, two faces' of the plate, two edges' normal.
+            (new(0, -1.2f, -2.3f), new(0.2f, 3, 3), askew, false),
+            (new(-2.5f, -2.3f, 0.2f), new(0.2f, 3, 3), askew, false),
+            (new(-2, 0.9f, 0.8f), new(3, 0.2f, 3), askew, false),
+            (new(0, -2.5f, -0.8f), new(0.2f, 3, 3), askew, false),
+            (new Vector3(1, 0, 0) + belowBar * 1.2f, Vector3.One, askew, true),
+            (new(-2, 0.9f, 0.8f), new(3, 0.2f, 3), alongZ, true),
+        ];
+        Collider[] bodies = [.. round.Select(body => Body(body.At, body.Size, body.Turn))];
+        Body(new Vector3(10, 0, -2), new Vector3(6, 1, 1), alongX);
+        Collider underCrossBar = Body(new Vector3(10, 0.2f, 2), new Vector3(6, 1, 1), alongX);
+        Frames(2);
+        Assert.Equal(bodies.Where((_, i) => round[i].Touches), bar.Heard);
+        Assert.Equal([underCrossBar], crossBar.Heard);
+
+        // Turned where they are: the first, stood on its end, goes through the bar; the second, set upright, and the last, turned as
+        // the plate in its place, clear it.
+        bodies[0].Transform.Rotation = scene * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        bodies[1].Transform.Rotation = scene;
+        bodies[^1].Transform.Rotation = scene * askew;
+        Frames(2);
+        Assert.Equal([bodies[0], bodies[^2]], bar.Heard);
+        Assert.Equal([underCrossBar], crossBar.Heard);
+    }
+
     private static T Place<T>(Vector3 position, int layer = 0) where T : Collider
     {
         var node = new SceneObject { Layer = layer };
