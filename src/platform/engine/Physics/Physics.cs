@@ -26,6 +26,9 @@ public static class Physics
 
     static Physics() => Stage.Join(FramePhase.Contacts, TriggerContacts.Step);
 
+    /// <summary>The serial given to the latest collider to join the list.</summary>
+    internal static int LastSerial => s_lastSerial;
+
     /// <summary>The nearest hit on the layers of a mask.</summary>
     public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {

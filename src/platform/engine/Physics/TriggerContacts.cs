@@ -17,8 +17,14 @@ public interface ITriggerListener
 /// <summary>Finds the overlaps in which one collider is a trigger and one has a <see cref="Body"/>, for the nodes that listen.</summary>
 internal static class TriggerContacts
 {
-    private static readonly List<(Collider Own, Collider Other)> s_found = [];
-    private static readonly HashSet<(Collider Own, Collider Other)> s_previous = [];
+    // The overlaps found in this step, each with whether it began in it, and those of the last step.
+    private static List<(Collider Own, Collider Other, bool Began)> s_found = [];
+    private static List<(Collider Own, Collider Other, bool Began)> s_foundBefore = [];
+
+    // The last serial given before the look of the last step, and of this one: a collider with a later one was not in the last
+    // step's findings under that serial, though it may have been under an earlier one and have left and come back since.
+    private static int s_lastJoinedBefore;
+    private static int s_joinedBefore;
 
     // Measured once a step, and filed by where they stand: in a crowd there are about as many hit boxes as bodies. Each shape is
     // worked out once, not again for every hit box whose box meets its own.
@@ -29,15 +35,18 @@ internal static class TriggerContacts
 
     // Whether two shapes overlap, as found in the last step for each collider that listens, by the other's serial and shape, in the
     // list's order: most bodies of a crowd stand while they strike, and nothing moves between two steps of one frame, so most pairs
-    // are the same two shapes as in the step before and are not worked out again.
+    // are the same two shapes as in the step before and are not worked out again. They also tell whether an overlap found went on
+    // from the last step, without hashing both colliders of each of the some 275 pairs that a crowd of 400 finds every step.
     private static List<(int Serial, int Shape, bool Overlaps)> s_kept = [];
     private static List<(int Serial, int Shape, bool Overlaps)> s_keeping = [];
     private static int s_step;
 
     public static void Step()
     {
+        (s_found, s_foundBefore) = (s_foundBefore, s_found);
         s_found.Clear();
         s_step++;
+        (s_lastJoinedBefore, s_joinedBefore) = (s_joinedBefore, Physics.LastSerial);
         foreach (Collider own in Physics.Colliders)
         {
             if (own is not MeshCollider && own.NodeListens)
@@ -48,12 +57,8 @@ internal static class TriggerContacts
         (s_kept, s_keeping) = (s_keeping, s_kept);
         s_keeping.Clear();
 
-        foreach ((Collider own, Collider other) in s_found)
-            Report(own, other, began: !s_previous.Contains((own, other)));
-
-        s_previous.Clear();
-        foreach ((Collider, Collider) contact in s_found)
-            s_previous.Add(contact);
+        foreach ((Collider own, Collider other, bool began) in s_found)
+            Report(own, other, began);
     }
 
     private static void FindOverlaps(Collider own)
@@ -77,7 +82,7 @@ internal static class TriggerContacts
         (Vector3 center, Vector3 extents) = (reach.Center, reach.Extents);
         Body? body = own.OwnBody;
         s_squares.Meeting(center, extents, CollectionsMarshal.AsSpan(s_boxes), s_meeting);
-        (int at, int end) = KeptFor(own);
+        (int at, int end, bool sameShape) = KeptFor(own);
         int start = s_keeping.Count;
         foreach (int i in s_meeting)
         {
@@ -89,22 +94,38 @@ internal static class TriggerContacts
 
             while (at < end && s_kept[at].Serial < serial)
                 at++;
-            bool overlaps = at < end && s_kept[at].Serial == serial && s_kept[at].Shape == otherShape
+            bool seen = at < end && s_kept[at].Serial == serial;
+            bool overlaps = seen && sameShape && s_kept[at].Shape == otherShape
                 ? s_kept[at].Overlaps
                 : volume.Overlaps(shape);
             s_keeping.Add((serial, otherShape, overlaps));
             if (overlaps)
-                s_found.Add((own, other));
+                s_found.Add((own, other, !(seen ? s_kept[at].Overlaps : serial > s_lastJoinedBefore && FoundBefore(own, other))));
         }
 
         own.OverlapsKept = (s_step, start, s_keeping.Count - start, own.ShapeVersion);
     }
 
-    /// <summary>The stretch of the last step's findings that holds for the collider's shape as it is now; empty if none does.</summary>
-    private static (int At, int End) KeptFor(Collider own)
+    /// <summary>The stretch of the last step's findings for the collider, and whether they hold for its shape as it is now.</summary>
+    private static (int At, int End, bool SameShape) KeptFor(Collider own)
     {
         (int step, int at, int count, int shape) = own.OverlapsKept;
-        return step == s_step - 1 && shape == own.ShapeVersion ? (at, at + count) : (0, 0);
+        return step == s_step - 1 ? (at, at + count, shape == own.ShapeVersion) : (0, 0, false);
+    }
+
+    /// <summary>Whether the last step found the two to overlap: asked only of a collider that has come since its look began.</summary>
+    private static bool FoundBefore(Collider own, Collider other)
+    {
+        if (own.OverlapsKept.Step != s_step - 1)
+            return false;
+
+        foreach ((Collider was, Collider with, _) in s_foundBefore)
+        {
+            if (ReferenceEquals(was, own) && ReferenceEquals(with, other))
+                return true;
+        }
+
+        return false;
     }
 
     private static void Report(Collider own, Collider other, bool began)

@@ -134,6 +134,15 @@ public sealed class PhysicsTests : EngineTest
         monster.Enabled = true;
         Frame();
         Assert.Equal(2, counter.Entered);
+
+        // Switched off and on again between two steps, either is still where it was.
+        foreach (Collider collider in (Collider[])[monster, trigger])
+        {
+            collider.Enabled = false;
+            collider.Enabled = true;
+        }
+        Frame();
+        Assert.Equal(2, counter.Entered);
     }
 
     [Fact]
