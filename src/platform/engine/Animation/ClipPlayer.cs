@@ -13,7 +13,8 @@ public sealed class ClipPlayer : Component
     private const int FetchStages = 6;
 
     private static readonly SteppedList<ClipPlayer> s_active = new(
-        FramePhase.Clips, static player => player.Advance(Clock.DeltaTime), static (player, stage) => player.Fetch(stage), FetchStages);
+        FramePhase.Clips, static player => player.Advance(Clock.DeltaTime), PlayerBytes, static (player, stage) => player.Fetch(stage),
+        FetchStages);
     private static readonly List<string> s_events = [];
 
     /// <summary>The clip that <see cref="Play()"/> plays.</summary>
@@ -170,14 +171,12 @@ public sealed class ClipPlayer : Component
     // A crowd's players, their states, the states' channels and the slots that these mix into are objects all over memory, which by a
     // player's turn the frame has pushed out of the caches, so each waited for its own lines in turn. They are asked for some turns
     // ahead, a stage at a time, each stage following what the one before fetched. A stage reads nothing that it asks for itself: reading
-    // a player's lists as the player was first asked for waited for the memory there and then, for every player in turn.
+    // a player's lists as the player was first asked for waited for the memory there and then, for every player in turn. The first
+    // stage, the player itself, is the list's.
     private void Fetch(int stage)
     {
         switch (stage)
         {
-            case 0:
-                MemoryHints.Prefetch(this, PlayerBytes);
-                break;
             case 1:
                 MemoryHints.Prefetch(_live, MemoryHints.SmallObjectBytes);
                 MemoryHints.Prefetch(_shown, MemoryHints.SmallObjectBytes);

@@ -9,18 +9,25 @@ internal sealed class SteppedList<T> where T : Component
     private readonly List<T> _members = [];
     private readonly List<T> _running = [];
     private readonly Action<T> _step;
-    private readonly Action<T, int>? _fetch;
+    private readonly int _memberBytes;
+    private readonly Action<T, int>? _fetchLater;
     private readonly int _fetchStages;
 
-    /// <param name="fetch">
-    /// Asks the memory for what a member's step reads, some turns before the step, in stages: each stage may follow what the one before
-    /// it fetched, as that has come in by then. Only hints; it changes nothing.
-    /// </param>
-    public SteppedList(FramePhase phase, Action<T> step, Action<T, int>? fetch = null, int fetchStages = 0)
+    public SteppedList(FramePhase phase, Action<T> step)
     {
         _step = step;
-        (_fetch, _fetchStages) = (fetch, fetch == null ? 0 : fetchStages);
         Stage.Join(phase, Run);
+    }
+
+    /// <param name="memberBytes">The first stage asks for the member's own first bytes.</param>
+    /// <param name="fetchLater">
+    /// Asks the memory for what else a member's step reads, in the stages after the first, some turns before the step: each stage may
+    /// follow what the one before it fetched, as that has come in by then. Only hints; it changes nothing.
+    /// </param>
+    public SteppedList(FramePhase phase, Action<T> step, int memberBytes, Action<T, int> fetchLater, int fetchStages)
+        : this(phase, step)
+    {
+        (_memberBytes, _fetchLater, _fetchStages) = (memberBytes, fetchLater, fetchStages);
     }
 
     public void Add(T component) => _members.Add(component);
@@ -53,8 +60,13 @@ internal sealed class SteppedList<T> where T : Component
         for (int stage = 0; stage < _fetchStages; stage++)
         {
             int ahead = turn + ((_fetchStages - stage) * TurnsAStage);
-            if (ahead < _running.Count)
-                _fetch!(_running[ahead], stage);
+            if (ahead >= _running.Count)
+                continue;
+
+            if (stage == 0)
+                MemoryHints.Prefetch(_running[ahead], _memberBytes);
+            else
+                _fetchLater!(_running[ahead], stage);
         }
     }
 }

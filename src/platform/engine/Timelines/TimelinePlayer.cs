@@ -21,7 +21,7 @@ public sealed class TimelinePlayer : Component
     private const int PlayerBytes = 128;
 
     private static readonly SteppedList<TimelinePlayer> s_active =
-        new(FramePhase.Timelines, static player => player.Step(), static (player, stage) => player.Fetch(stage), FetchStages);
+        new(FramePhase.Timelines, static player => player.Step(), PlayerBytes, static (player, stage) => player.Fetch(stage), FetchStages);
 
     public Timeline? Timeline;
     public bool PlayOnActivate = true;
@@ -155,14 +155,12 @@ public sealed class TimelinePlayer : Component
     }
 
     // A crowd's players, their runners and the runners' behaviours are objects all over memory, which by a player's turn the frame has
-    // pushed out of the caches, so each step waited for them one after another. They are asked for some turns ahead, a stage at a time.
+    // pushed out of the caches, so each step waited for them one after another. They are asked for some turns ahead, a stage at a time;
+    // the first stage, the player itself, is the list's.
     private void Fetch(int stage)
     {
         switch (stage)
         {
-            case 0:
-                MemoryHints.Prefetch(this, PlayerBytes);
-                break;
             case 1:
                 MemoryHints.Prefetch(_runners, MemoryHints.ArrayBytes(_runners.Length));
                 if (_nextMarker < _markers.Length)
